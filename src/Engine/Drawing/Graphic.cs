@@ -1,0 +1,53 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// A behaviour that draws. The renderer walks the tree in sibling order (canvases with their own sort order
+/// apart), skips subtrees at alpha 0 or outside the clip, and calls <see cref="Draw"/> with the canvas placed at
+/// this rectangle's top-left corner, x right and y down, in layout units.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    Color m_color = Color.White;
+
+    public Color Color { get => m_color; set { if (m_color != value) { m_color = value; SetDirty(); } } }
+
+    /// <summary>Whether the pointer can hit this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Set when what this graphic draws changed; cleared by the renderer.</summary>
+    public bool IsDirty { get; private set; } = true;
+
+    public void SetDirty() { IsDirty = true; RectTransform.Touch(); }
+
+    internal void ClearDirty() => IsDirty = false;
+
+    public abstract void Draw(DrawContext ctx);
+
+    /// <summary>Hit test in local coordinates (y up, relative to the pivot).</summary>
+    public virtual bool HitTest(Vector2 local) => Rect.LocalRect.Contains(local);
+}
+
+/// <summary>Everything a graphic needs to draw itself.</summary>
+public sealed class DrawContext
+{
+    public DrawContext(SKCanvas canvas) => Canvas = canvas;
+
+    public SKCanvas Canvas { get; internal set; }
+
+    /// <summary>Alpha of all enclosing groups multiplied together, clamped to 0..1.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>The rectangle's size in layout units; draw in (0, 0, Width, Height).</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>Pixels per layout unit at this point, for choosing raster detail.</summary>
+    public float PixelScale { get; set; } = 1f;
+
+    /// <summary>The clock, for graphics that animate as they draw.</summary>
+    public GameClock? Clock { get; set; }
+
+    public SKRect Bounds => new(0, 0, Size.X, Size.Y);
+}

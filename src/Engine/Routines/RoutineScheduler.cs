@@ -1,0 +1,60 @@
+namespace Engine;
+
+/// <summary>Resumes routines in the order they were started: frame waits after the updates, end-of-frame waits last.</summary>
+public sealed class RoutineScheduler
+{
+    readonly List<TimedRoutine> m_running = new();
+    readonly List<TimedRoutine> m_pending = new();
+    readonly GameClock m_clock;
+
+    public RoutineScheduler(GameClock clock) => m_clock = clock;
+
+    public int Count => m_running.Count + m_pending.Count;
+
+    internal void Start(TimedRoutine r)
+    {
+        r.Step(m_clock);
+        if (r.IsRunning) m_pending.Add(r);
+    }
+
+    void Merge()
+    {
+        if (m_pending.Count == 0) return;
+        m_running.AddRange(m_pending);
+        m_pending.Clear();
+    }
+
+    /// <summary>Resumes every routine whose wait (other than end of frame) is over.</summary>
+    public void ResumeFrameWaits()
+    {
+        Merge();
+        var n = m_running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var r = m_running[i];
+            if (!r.IsRunning || r.AtEndOfFrame || r.ResumeFrame > m_clock.FrameCount) continue;
+            if (r.Waiting is { } w && !Runtime.GuardWait(w, m_clock, r)) continue;
+            r.Step(m_clock);
+        }
+        m_running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    public void ResumeEndOfFrame()
+    {
+        Merge();
+        var n = m_running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var r = m_running[i];
+            if (r.IsRunning && r.AtEndOfFrame) { r.AtEndOfFrame = false; r.Step(m_clock); }
+        }
+        m_running.RemoveAll(static r => !r.IsRunning);
+    }
+
+    public void StopAll()
+    {
+        Merge();
+        foreach (var r in m_running.ToArray()) r.Stop();
+        m_running.Clear();
+    }
+}

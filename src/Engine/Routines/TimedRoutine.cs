@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A cooperative routine owned by one behaviour. Yield null or <see cref="Wait.Frame"/>, <see cref="Wait.EndOfFrame"/>,
+/// <see cref="Wait.Seconds"/>, another <see cref="TimedRoutine"/> (which lives on if this one stops), any
+/// <see cref="IWait"/>, or an enumerator, which runs inline and ends with this routine.
+/// </summary>
+public sealed class TimedRoutine : IWait
+{
+    readonly Stack<IEnumerator> m_stack = new();
+    internal IWait? Waiting;
+    internal bool AtEndOfFrame;
+    internal long ResumeFrame;
+    bool m_stopRequested;
+    bool m_inStep;
+
+    internal TimedRoutine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        m_stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+
+    bool IWait.IsDone(GameClock clock) => !IsRunning;
+
+    internal void MarkFinished() { IsRunning = false; m_stack.Clear(); }
+
+    /// <summary>From inside its own step the routine runs on to its next wait and then ends.</summary>
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        m_stopRequested = true;
+        if (m_inStep) return;
+        End();
+    }
+
+    void End()
+    {
+        IsRunning = false;
+        m_stack.Clear();
+        Waiting = null;
+        Owner.Routines.Remove(this);
+    }
+
+    /// <summary>Runs until the next wait, or to the end. Exceptions end only this routine.</summary>
+    internal void Step(GameClock clock)
+    {
+        if (!IsRunning) return;
+        m_inStep = true;
+        try
+        {
+            while (m_stack.Count > 0)
+            {
+                var top = m_stack.Peek();
+                bool moved;
+                try { moved = top.MoveNext(); }
+                catch (EngineFailureException) { End(); throw; }
+                catch (Exception e)
+                {
+                    Runtime.ReportError(e, Owner);
+                    End();
+                    return;
+                }
+                if (!moved) { m_stack.Pop(); continue; }
+                if (m_stopRequested) { End(); return; }
+                var y = top.Current;
+                switch (y)
+                {
+                    case IEnumerator inner:
+                        m_stack.Push(inner);
+                        continue;
+                    case Wait.EndOfFrameMarker:
+                        Waiting = null; AtEndOfFrame = true;
+                        break;
+                    case Wait.SecondsWait s:
+                        s.Begin(clock); Waiting = s; AtEndOfFrame = false;
+                        break;
+                    case Wait.RealSecondsWait rs:
+                        rs.Begin(clock); Waiting = rs; AtEndOfFrame = false;
+                        break;
+                    case IWait w:
+                        Waiting = w; AtEndOfFrame = false;
+                        break;
+                    default:
+                        Waiting = Wait.Frame; AtEndOfFrame = false;
+                        break;
+                }
+                ResumeFrame = clock.FrameCount + 1;
+                return;
+            }
+            End();
+        }
+        finally
+        {
+            m_inStep = false;
+            if (m_stopRequested && IsRunning) End();
+        }
+    }
+}

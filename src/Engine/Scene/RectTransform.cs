@@ -1,0 +1,206 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Placement of a scene object inside its parent's rectangle. Y points up; one world unit is one layout unit.
+/// The anchored position is the primary value; the local position (from the parent's pivot) is derived from it.
+/// </summary>
+public sealed class RectTransform
+{
+    /// <summary>Bumped by every change anywhere, so cached world values know when to recompute.</summary>
+    public static long Epoch { get; private set; }
+
+    internal static void Touch() => Epoch++;
+
+    readonly SceneObject m_owner;
+    Vector2 m_anchorMin = new(0.5f, 0.5f), m_anchorMax = new(0.5f, 0.5f), m_pivot = new(0.5f, 0.5f);
+    Vector2 m_anchoredPosition, m_sizeDelta = new(100, 100), m_localScale = Vector2.One;
+    float m_localZ, m_rotation;
+    long m_cacheEpoch = -1;
+    Matrix3x2 m_world;
+    RectF m_rect;
+
+    internal RectTransform(SceneObject owner) => m_owner = owner;
+
+    public SceneObject Owner => m_owner;
+    public RectTransform? Parent => m_owner.Parent?.Rect;
+
+    public Vector2 AnchorMin { get => m_anchorMin; set { m_anchorMin = value; Touch(); } }
+    public Vector2 AnchorMax { get => m_anchorMax; set { m_anchorMax = value; Touch(); } }
+
+    /// <summary>Setting the pivot keeps the anchored position, so the rectangle moves around it.</summary>
+    public Vector2 Pivot { get => m_pivot; set { m_pivot = value; Touch(); } }
+
+    public Vector2 AnchoredPosition { get => m_anchoredPosition; set { m_anchoredPosition = value; Touch(); } }
+    public Vector2 SizeDelta { get => m_sizeDelta; set { m_sizeDelta = value; Touch(); } }
+    public Vector2 LocalScale { get => m_localScale; set { m_localScale = value; Touch(); } }
+
+    /// <summary>Rotation about z in degrees, counter-clockwise positive.</summary>
+    public float LocalRotation { get => m_rotation; set { m_rotation = value; Touch(); } }
+
+    /// <summary>Depth is kept for data that carries it; drawing order is sibling order.</summary>
+    public float LocalZ { get => m_localZ; set { m_localZ = value; Touch(); } }
+
+    /// <summary>Size of the parent's rectangle, or zero for a root.</summary>
+    Vector2 ParentSize => Parent?.Size ?? Vector2.Zero;
+
+    /// <summary>Offset of the anchor reference point from the parent's pivot.</summary>
+    Vector2 AnchorReference
+    {
+        get
+        {
+            var parent = Parent;
+            if (parent is null) return Vector2.Zero;
+            var ps = parent.Size;
+            var min = -parent.m_pivot * ps;
+            var a = Vector2.Lerp(m_anchorMin, m_anchorMax, m_pivot);
+            return min + a * ps;
+        }
+    }
+
+    public Vector2 Size => (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
+
+    /// <summary>The rectangle in local space, relative to the pivot.</summary>
+    public RectF LocalRect
+    {
+        get
+        {
+            var s = Size;
+            return new RectF(-m_pivot.X * s.X, -m_pivot.Y * s.Y, s.X, s.Y);
+        }
+    }
+
+    /// <summary>Position of the pivot measured from the parent's pivot.</summary>
+    public Vector2 LocalPosition
+    {
+        get => AnchorReference + m_anchoredPosition;
+        set { m_anchoredPosition = value - AnchorReference; Touch(); }
+    }
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(m_localScale) * Matrix3x2.CreateRotation(m_rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(LocalPosition);
+
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (m_cacheEpoch != Epoch) Recompute();
+            return m_world;
+        }
+    }
+
+    void Recompute()
+    {
+        var parent = Parent;
+        m_world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+        m_rect = LocalRect;
+        m_cacheEpoch = Epoch;
+    }
+
+    public Vector2 Position
+    {
+        get => Vector2.Transform(Vector2.Zero, WorldMatrix);
+        set
+        {
+            var parent = Parent;
+            if (parent is null) { LocalPosition = value; return; }
+            Matrix3x2.Invert(parent.WorldMatrix, out var inv);
+            LocalPosition = Vector2.Transform(value, inv);
+        }
+    }
+
+    /// <summary>World rotation in degrees.</summary>
+    public float Rotation
+    {
+        get => (Parent?.Rotation ?? 0f) + m_rotation;
+        set => LocalRotation = value - (Parent?.Rotation ?? 0f);
+    }
+
+    public Vector2 LossyScale
+    {
+        get
+        {
+            var m = WorldMatrix;
+            return new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12) * MathF.Sign(m_localScale.X * (Parent?.LossyScale.X ?? 1f)),
+                MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) * MathF.Sign(m_localScale.Y * (Parent?.LossyScale.Y ?? 1f)));
+        }
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    /// <summary>World to local; a zero scale anywhere on the chain answers NaN-free zeros.</summary>
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return Vector2.Zero;
+        return Vector2.Transform(world, inv);
+    }
+
+    /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
+        var r = LocalRect;
+        var m = WorldMatrix;
+        corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        corners[1] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+    }
+
+    public bool ContainsWorldPoint(Vector2 world)
+    {
+        if (!Matrix3x2.Invert(WorldMatrix, out var inv)) return false;
+        return LocalRect.Contains(Vector2.Transform(world, inv));
+    }
+
+    /// <summary>Sets the width with the current anchors (stretching anchors keep their stretch).</summary>
+    public void SetWidth(float width)
+    {
+        var p = ParentSize;
+        m_sizeDelta.X = width - (m_anchorMax.X - m_anchorMin.X) * p.X;
+        Touch();
+    }
+
+    public void SetHeight(float height)
+    {
+        var p = ParentSize;
+        m_sizeDelta.Y = height - (m_anchorMax.Y - m_anchorMin.Y) * p.Y;
+        Touch();
+    }
+
+    /// <summary>Anchors to the parent's bottom edge, inset by <paramref name="inset"/>, with a fixed height.</summary>
+    public void SetInsetFromBottom(float inset, float height)
+    {
+        m_anchorMin.Y = 0; m_anchorMax.Y = 0;
+        m_sizeDelta.Y = height;
+        m_anchoredPosition.Y = inset + height * m_pivot.Y;
+        Touch();
+    }
+
+    /// <summary>Stretches over the whole parent with the given margins.</summary>
+    public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        m_anchorMin = Vector2.Zero; m_anchorMax = Vector2.One;
+        m_sizeDelta = new Vector2(-(left + right), -(bottom + top));
+        m_anchoredPosition = new Vector2(left * (1 - m_pivot.X) - right * m_pivot.X, bottom * (1 - m_pivot.Y) - top * m_pivot.Y);
+        Touch();
+    }
+
+    /// <summary>Makes the local matrix equal to <paramref name="world"/> seen from the current parent.</summary>
+    internal void SetWorldMatrix(Matrix3x2 world)
+    {
+        var parent = Parent;
+        var local = world;
+        if (parent is not null && Matrix3x2.Invert(parent.WorldMatrix, out var inv)) local = world * inv;
+        var sx = MathF.Sqrt(local.M11 * local.M11 + local.M12 * local.M12);
+        var det = local.M11 * local.M22 - local.M12 * local.M21;
+        var sy = sx == 0 ? MathF.Sqrt(local.M21 * local.M21 + local.M22 * local.M22) : det / sx;
+        var rot = MathF.Atan2(local.M12, local.M11) * 180f / MathF.PI;
+        if (float.IsFinite(sx) && float.IsFinite(sy))
+        {
+            m_localScale = new Vector2(sx, sy);
+            m_rotation = rot;
+        }
+        LocalPosition = local.Translation;
+    }
+}

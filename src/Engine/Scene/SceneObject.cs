@@ -1,0 +1,210 @@
+namespace Engine;
+
+/// <summary>
+/// A node of the scene tree: a name, a rectangle, children and behaviours. "Active" is the object's own flag;
+/// "active in hierarchy" also needs every ancestor to be active and the object to sit under a live root.
+/// </summary>
+public sealed partial class SceneObject
+{
+    readonly List<SceneObject> m_children = new();
+    readonly List<Behaviour> m_behaviours = new();
+    bool m_activeSelf = true;
+    bool m_activeInHierarchy;
+
+    public SceneObject(string name = "Object", SceneObject? parent = null)
+    {
+        Name = name;
+        Rect = new RectTransform(this);
+        if (parent is not null) SetParent(parent, keepWorld: false);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+    public RectTransform Rect { get; }
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => m_children;
+    public IReadOnlyList<Behaviour> Behaviours => m_behaviours;
+    public bool ActiveSelf => m_activeSelf;
+    public bool ActiveInHierarchy => m_activeInHierarchy;
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True for a root that the runtime treats as live (its subtree can be active in hierarchy).</summary>
+    public bool IsSceneRoot { get; private set; }
+
+    /// <summary>An object that has been destroyed tests as gone.</summary>
+    public static bool IsAlive(SceneObject? o) => o is not null && !o.IsDestroyed;
+
+    /// <summary>Makes this parentless object a live root; its active subtree becomes active in hierarchy at once.</summary>
+    public void MakeSceneRoot()
+    {
+        if (Parent is not null) throw new InvalidOperationException("Only a parentless object can be a scene root.");
+        IsSceneRoot = true;
+        Runtime.Current?.AddRoot(this);
+        RefreshActive();
+    }
+
+    internal void DropSceneRoot()
+    {
+        IsSceneRoot = false;
+        RefreshActive();
+    }
+
+    public int SiblingIndex => Parent?.m_children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves among the siblings; an index beyond the end is clamped.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        var list = Parent.m_children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        RectTransform.Touch();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetActive(bool value)
+    {
+        if (IsDestroyed || m_activeSelf == value) return;
+        m_activeSelf = value;
+        RectTransform.Touch();
+        RefreshActive();
+    }
+
+    /// <summary>
+    /// Re-parents this object and makes it the last child, also under the same parent. With
+    /// <paramref name="keepWorld"/> the world placement stays; otherwise the local values stay.
+    /// </summary>
+    public void SetParent(SceneObject? parent, bool keepWorld = true)
+    {
+        if (IsDestroyed) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
+        var world = Rect.WorldMatrix;
+        Parent?.m_children.Remove(this);
+        Parent = parent;
+        parent?.m_children.Add(this);
+        RectTransform.Touch();
+        if (keepWorld) Rect.SetWorldMatrix(world);
+        RefreshActive();
+    }
+
+    bool ComputeActive() => m_activeSelf && !IsDestroyed && (Parent is null ? IsSceneRoot : Parent.m_activeInHierarchy);
+
+    /// <summary>Brings the active-in-hierarchy flag of this subtree up to date, sending the notices.</summary>
+    void RefreshActive()
+    {
+        var now = ComputeActive();
+        if (now == m_activeInHierarchy) return;
+        if (now) Activate(); else Deactivate();
+    }
+
+    void Activate()
+    {
+        m_activeInHierarchy = true;
+        // A behaviour's notices may switch this object off again; stop as soon as it happens.
+        foreach (var b in m_behaviours.ToArray())
+        {
+            if (!m_activeInHierarchy) return;
+            b.OnObjectActivated();
+        }
+        foreach (var c in m_children.ToArray())
+        {
+            if (!m_activeInHierarchy) return;
+            if (c.Parent == this) c.RefreshActive();
+        }
+    }
+
+    void Deactivate()
+    {
+        m_activeInHierarchy = false;
+        foreach (var b in m_behaviours.ToArray())
+        {
+            if (m_activeInHierarchy) return;
+            b.OnObjectDeactivated();
+        }
+        foreach (var c in m_children.ToArray())
+            if (c.Parent == this) c.RefreshActive();
+    }
+
+    public T AddBehaviour<T>() where T : Behaviour, new() => AddBehaviour(new T());
+
+    public T AddBehaviour<T>(T behaviour) where T : Behaviour
+    {
+        if (behaviour.Owner is not null) throw new InvalidOperationException("A behaviour belongs to one object.");
+        behaviour.Attach(this);
+        m_behaviours.Add(behaviour);
+        if (m_activeInHierarchy) behaviour.OnObjectActivated();
+        return behaviour;
+    }
+
+    public T? GetBehaviour<T>() where T : class
+    {
+        foreach (var b in m_behaviours)
+            if (b is T t) return t;
+        return null;
+    }
+
+    public IEnumerable<T> GetBehaviours<T>() where T : class => m_behaviours.OfType<T>();
+
+    public T? GetBehaviourInParent<T>() where T : class
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            if (o.GetBehaviour<T>() is { } t) return t;
+        return null;
+    }
+
+    /// <summary>Behaviours of this subtree in hierarchy order.</summary>
+    public List<T> GetBehavioursInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list;
+
+        static void Collect(SceneObject o, List<T> into, bool inactive)
+        {
+            if (!inactive && !o.m_activeSelf) return;
+            foreach (var b in o.m_behaviours)
+                if (b is T t) into.Add(t);
+            foreach (var c in o.m_children) Collect(c, into, inactive);
+        }
+    }
+
+    public void RemoveBehaviour(Behaviour behaviour)
+    {
+        if (!m_behaviours.Remove(behaviour)) return;
+        behaviour.OnRemoved();
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of direct-child names, inactive ones included.</summary>
+    public SceneObject? Find(string path)
+    {
+        var o = this;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var c in o.m_children)
+                if (c.Name == part) { next = c; break; }
+            if (next is null) return null;
+            o = next;
+        }
+        return o;
+    }
+
+    /// <summary>Destroys the object at once: it is switched off, its behaviours are told, and it leaves its parent.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        if (m_activeInHierarchy) { m_activeSelf = false; Deactivate(); }
+        foreach (var c in m_children.ToArray()) c.Destroy();
+        IsDestroyed = true;
+        foreach (var b in m_behaviours.ToArray()) b.OnRemoved();
+        Parent?.m_children.Remove(this);
+        Parent = null;
+        if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
+        RectTransform.Touch();
+    }
+
+    public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
+}
