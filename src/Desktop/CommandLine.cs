@@ -28,7 +28,7 @@ public static class CommandLine
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
-            throw new StartupException(ExitCode.BadOption, $"{parsed.Errors[0].Message} (see --help)");
+            throw new StartupException(ExitCode.BadOption, $"{parsed.Errors[0].Message.TrimEnd('.')} (see --help)");
         if (parsed.Action is HelpAction)
         {
             parsed.Invoke(new InvocationConfiguration { Output = output });

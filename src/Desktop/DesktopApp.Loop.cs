@@ -7,7 +7,7 @@ namespace Desktop;
 public sealed unsafe partial class DesktopApp
 {
     readonly FramePacer m_pacer = new();
-    bool m_quit;
+    volatile bool m_quit;
     bool m_minimized;
     bool m_firstFrameLogged;
 

@@ -19,6 +19,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
     readonly Runtime m_runtime;
     readonly IGameView m_view;
     bool m_sdlStarted;
+    readonly List<System.Runtime.InteropServices.PosixSignalRegistration> m_signals = new();
 
     DesktopApp(LaunchOptions options, GameFactory factory)
     {
@@ -47,6 +48,9 @@ public sealed unsafe partial class DesktopApp : IDisposable
             var (w, h) = m_window.PixelSize;
             m_view.Resize(w, h);
             m_window.Show();
+            // A logout or Ctrl+C ends the loop like closing the window, so the game shuts down in order.
+            foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
+                m_signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_quit = true; }));
         }
         catch
         {
@@ -84,6 +88,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        foreach (var s in m_signals) s.Dispose();
         m_runtime?.Dispose();
         m_audio?.Dispose();
         m_renderer?.Dispose();
