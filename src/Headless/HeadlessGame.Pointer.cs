@@ -36,7 +36,8 @@ public sealed partial class HeadlessGame
             throw new HeadlessRunException($"'{name}' is outside the window (at {pixel.X:0}, {pixel.Y:0}).");
         var hit = View.Pick(pixel);
         if (hit is null) throw new HeadlessRunException($"'{name}' does not take the pointer at its centre.");
-        if (!IsSelfOrAncestor(target, hit)) throw new HeadlessRunException($"'{name}' is covered by '{hit}'.");
+        // The hit may be the object, a child of it, or (for a caption that lets the pointer through) its parent.
+        if (!IsSelfOrAncestor(target, hit) && !IsSelfOrAncestor(hit, target)) throw new HeadlessRunException($"'{name}' is covered by '{hit}'.");
         return pixel;
     }
 

@@ -35,8 +35,8 @@ public sealed class HeadlessPlatform : IPlatform, ITextInput, IAppNotices
     /// <summary>Seconds the run has been stepped.</summary>
     public double RealSeconds { get; internal set; }
 
-    /// <summary>The device clock; <see cref="ClockOffset"/> moves it without running frames (time away).</summary>
-    public DateTime UtcNow => m_startUtc + TimeSpan.FromSeconds(RealSeconds) + ClockOffset;
+    /// <summary>The device clock, to the millisecond; <see cref="ClockOffset"/> moves it without running frames (time away).</summary>
+    public DateTime UtcNow => m_startUtc.AddMilliseconds(Math.Round(RealSeconds * 1000)) + ClockOffset;
 
     public TimeSpan ClockOffset { get; set; }
 
