@@ -10,6 +10,8 @@ public sealed unsafe partial class DesktopApp
     volatile bool m_quit;
     bool m_minimized;
     bool m_firstFrameLogged;
+    Action<SkiaSharp.SKCanvas>? m_draw;
+    int m_drawWidth, m_drawHeight;
 
     /// <summary>
     /// Frames until the window closes. An unfocused or minimised window keeps playing; minimised, nothing is
@@ -31,7 +33,9 @@ public sealed unsafe partial class DesktopApp
             if (!m_minimized)
             {
                 var (w, h) = m_window.PixelSize;
-                m_renderer.Present(w, h, canvas => m_view.Draw(canvas, w, h));
+                (m_drawWidth, m_drawHeight) = (w, h);
+                // One delegate for the whole run: a frame must not allocate.
+                m_renderer.Present(w, h, m_draw ??= canvas => m_view.Draw(canvas, m_drawWidth, m_drawHeight));
                 if (!m_firstFrameLogged) { m_firstFrameLogged = true; Log.Info($"First frame shown at {w}x{h}"); }
             }
             var sleep = m_pacer.SleepBefore(m_platform.RealSeconds);
