@@ -63,7 +63,13 @@ public sealed unsafe partial class DesktopApp : IDisposable
     public static ExitCode Run(LaunchOptions options, GameFactory factory)
     {
         using var app = new DesktopApp(options, factory);
-        app.Loop();
+        try { app.Loop(); }
+        catch (Exception e)
+        {
+            // Written while the log file is still open, so the crash is on record beside the saves.
+            Log.Error("The game stopped on an unexpected error", e);
+            throw;
+        }
         return ExitCode.Ok;
     }
 

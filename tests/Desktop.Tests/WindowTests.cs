@@ -7,22 +7,26 @@ namespace Desktop.Tests;
 public sealed class WindowTests
 {
     [DisplayFact]
-    public void A_real_click_on_the_button_is_seen_with_OpenGL() => ClickTheButton(settings: null, expectRenderer: "OpenGL");
+    public void A_real_click_on_the_button_is_seen_with_OpenGL() =>
+        ClickTheButton(settings: null, expectRenderer: "OpenGL", audio: null, expectSound: null);
 
+    // The silent audio driver still pulls buffers from the game, so the device path runs too.
     [DisplayFact]
     public void A_real_click_on_the_button_is_seen_when_drawing_in_memory() =>
-        ClickTheButton(settings: """{ "renderer": "raster" }""", expectRenderer: "raster");
+        ClickTheButton(settings: """{ "renderer": "raster" }""", expectRenderer: "raster", audio: "dummy", expectSound: "Sound on dummy");
 
-    static void ClickTheButton(string? settings, string expectRenderer)
+    static void ClickTheButton(string? settings, string expectRenderer, string? audio, string? expectSound)
     {
         using var data = new TempFolder();
         if (settings is not null) File.WriteAllText(data.File(DesktopSettings.FileName), settings);
-        using var game = ProgramRunner.Start(["--data-dir", data.Path, "--size", "360x720"]);
+        var env = new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = audio };
+        using var game = ProgramRunner.Start(["--data-dir", data.Path, "--size", "360x720"], env);
         try
         {
             Assert.True(ProgramRunner.WaitForLog(data.Path, "First frame shown", TimeSpan.FromSeconds(30), game), Describe(game, data));
             var log = ProgramRunner.ReadLog(data.File(FileLog.FileName));
             Assert.Contains($"drawn with {expectRenderer}", log);
+            if (expectSound is not null) Assert.Contains(expectSound, log);
 
             var window = X11.FindWindow(game.Id, "Quellmarch", TimeSpan.FromSeconds(10));
             Assert.NotNull(window);
