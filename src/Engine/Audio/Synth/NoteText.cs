@@ -19,9 +19,8 @@ static class NoteText
         double beat = 0, last = 1;
         foreach (var token in Tokens(text))
         {
-            var (pitchPart, lengthPart) = Split(token);
-            var accent = pitchPart.EndsWith('!');
-            if (accent) pitchPart = pitchPart[..^1];
+            var accent = token.Contains('!');
+            var (pitchPart, lengthPart) = Split(accent ? token.Replace("!", "") : token);
             var beats = lengthPart.Length == 0 ? last : Length(lengthPart, token);
             last = beats;
             if (!string.Equals(pitchPart, "r", StringComparison.OrdinalIgnoreCase))

@@ -28,7 +28,8 @@ struct Oscillator
             case Wave.Square:
                 var u = t + 1 - duty;
                 u -= Math.Floor(u);
-                return (float)((t < duty ? 1 : -1) + Blep(t, step) - Blep(u, step));
+                // Less the mean of a pulse of this width, so narrow pulses carry no offset.
+                return (float)((t < duty ? 1 : -1) + Blep(t, step) - Blep(u, step) - (2 * duty - 1));
             default:
                 m_noise ^= m_noise << 13;
                 m_noise ^= m_noise >> 17;

@@ -39,6 +39,12 @@ static class ToneRenderer
         var filter = new StateVariableFilter();
         var start = startFrame + (long)Math.Round(s.Start * sampleRate);
 
+        // Sweeps are exponential, so each sample multiplies by a constant; the filter's coefficients follow every 16 samples.
+        var glideFrames = glide * sampleRate;
+        var pitchStep = Math.Pow(f1 / f0, 1 / glideFrames);
+        var cutoffStep = s.Filter is { } fl0 ? Math.Pow(fl0.CutoffTo / fl0.Cutoff, 1 / (duration * sampleRate)) : 1;
+        var cutoff = s.Filter?.Cutoff ?? 0;
+        var f = f0;
         for (long i = 0; i < count; i++)
         {
             var idx = start + i;
@@ -46,10 +52,11 @@ static class ToneRenderer
             else if (idx >= frames) break;
             var t = (double)i / sampleRate;
             var env = s.Envelope.At(t, g);
-            var f = f0 * Math.Pow(f1 / f0, Math.Min(t / glide, 1));
+            if (i < glideFrames) f *= pitchStep;
+            var fv = f;
             if (s.VibratoDepth != 0)
-                f *= Math.Pow(2, s.VibratoDepth / 12 * Math.Sin(2 * Math.PI * s.VibratoRate * t));
-            var step = f / sampleRate;
+                fv *= Math.Pow(2, s.VibratoDepth / 12 * Math.Sin(2 * Math.PI * s.VibratoRate * t));
+            var step = fv / sampleRate;
             double offset = 0;
             if (s.Fm is { } fm)
             {
@@ -59,8 +66,12 @@ static class ToneRenderer
             var v = osc.Next(s.Wave, step, offset, s.Duty);
             if (s.Detune != 0 && s.Wave != Wave.Noise)
                 v = 0.5f * (v + osc2.Next(s.Wave, step * detune, offset, s.Duty));
+            cutoff *= cutoffStep;
             if (s.Filter is { } fs)
-                v = filter.Next(fs.Kind, v, fs.Cutoff * Math.Pow(fs.CutoffTo / fs.Cutoff, t / duration), fs.Q, sampleRate);
+            {
+                if ((i & 15) == 0) filter.Tune(cutoff, fs.Q, sampleRate);
+                v = filter.Next(fs.Kind, v);
+            }
             if (idx < 0) continue;
             var e = (float)env * v;
             buf[2 * idx] += e * gl;
