@@ -14,12 +14,13 @@ public static partial class SkeletonJson
         static bool IsAttachment(JsonElement e) =>
             e.ValueKind == JsonValueKind.Object && (e.TryGetProperty("image", out _) || e.TryGetProperty("shapes", out _) || s_shapeKeys.Any(k => e.TryGetProperty(k, out _)));
 
-        Attachment ReadAttachment(string name, JsonElement e, string where)
+        Attachment ReadAttachment(string name, JsonElement e, BoneData bone, string where)
         {
             var (sx, sy) = Scale(e);
             var local = SKMatrix.CreateTranslation(Num(e, "x", 0f), Num(e, "y", 0f))
                 .PreConcat(SKMatrix.CreateRotationDegrees(Num(e, "rotation", 0f)))
                 .PreConcat(SKMatrix.CreateScale(sx, sy));
+            if (m_figureSpace) local = SetupWorld(bone).Invert().PreConcat(local);
             if (Str(e, "image") is { } image)
             {
                 SKPoint? anchor = e.TryGetProperty("anchor", out var a) ? new SKPoint(a[0].GetSingle(), a[1].GetSingle()) : null;
@@ -66,6 +67,15 @@ public static partial class SkeletonJson
             float width = Paint(s, parent, "lineWidth", out var w) ? w.GetSingle() : 3f;
             float opacity = s.TryGetProperty("opacity", out var o) ? o.GetSingle() : 1f;
             return new VectorShape(path, fill, line, width, opacity);
+        }
+
+        /// <summary>The bone's figure-space matrix in the setup pose, as the runtime computes it.</summary>
+        static SKMatrix SetupWorld(BoneData b)
+        {
+            var local = SKMatrix.CreateTranslation(b.X, b.Y)
+                .PreConcat(SKMatrix.CreateRotationDegrees(b.Rotation))
+                .PreConcat(SKMatrix.CreateScale(b.ScaleX, b.ScaleY));
+            return b.Parent is null ? local : SetupWorld(b.Parent).PreConcat(local);
         }
 
         static bool IsNone(JsonElement e) =>

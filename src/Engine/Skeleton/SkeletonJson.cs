@@ -28,6 +28,7 @@ public static partial class SkeletonJson
         readonly List<BoneData> m_bones = new();
         readonly List<SlotData> m_slots = new();
         readonly Dictionary<string, Color[]> m_palette = new(Palette.Defaults);
+        bool m_figureSpace;
         readonly string m_folder = assetPath.Contains('/') ? assetPath[..assetPath.LastIndexOf('/')] : "";
 
         public SkeletonData Read(JsonElement root)
@@ -37,6 +38,12 @@ public static partial class SkeletonJson
             if (root.TryGetProperty("colors", out var colors))
                 foreach (var c in colors.EnumerateObject()) m_palette[c.Name] = Colors(c.Value, "colors." + c.Name);
             var defaultSkin = new SkinData("default");
+            m_figureSpace = Str(root, "artSpace") switch
+            {
+                null or "bone" => false,
+                "figure" => true,
+                var other => throw Fail($"\"artSpace\" is \"bone\" or \"figure\", not \"{other}\""),
+            };
             if (!root.TryGetProperty("bones", out var bones) || bones.GetArrayLength() == 0) throw Fail("\"bones\" must list at least one bone");
             foreach (var b in bones.EnumerateArray()) ReadBone(b);
             if (root.TryGetProperty("slots", out var slots))
@@ -92,7 +99,7 @@ public static partial class SkeletonJson
                 Color = s.TryGetProperty("color", out var c) ? ColorOf(c, $"slot {name} color") : Color.White,
             };
             m_slots.Add(slot);
-            if (hasArt) defaultSkin.Add(slot.Index, attachment ?? name, ReadAttachment(attachment ?? name, s, $"slot {name}"));
+            if (hasArt) defaultSkin.Add(slot.Index, attachment ?? name, ReadAttachment(attachment ?? name, s, bone, $"slot {name}"));
         }
 
         SkinData ReadSkin(JsonProperty skinJson, SkinData? into)
@@ -102,10 +109,10 @@ public static partial class SkeletonJson
             {
                 var slot = m_slots.FirstOrDefault(x => x.Name == entry.Name) ?? throw Fail($"skin \"{skin.Name}\": no slot \"{entry.Name}\"");
                 if (IsAttachment(entry.Value))
-                    skin.Add(slot.Index, slot.Attachment ?? slot.Name, ReadAttachment(slot.Attachment ?? slot.Name, entry.Value, $"skin {skin.Name}.{slot.Name}"));
+                    skin.Add(slot.Index, slot.Attachment ?? slot.Name, ReadAttachment(slot.Attachment ?? slot.Name, entry.Value, slot.Bone, $"skin {skin.Name}.{slot.Name}"));
                 else
                     foreach (var att in entry.Value.EnumerateObject())
-                        skin.Add(slot.Index, att.Name, ReadAttachment(att.Name, att.Value, $"skin {skin.Name}.{slot.Name}.{att.Name}"));
+                        skin.Add(slot.Index, att.Name, ReadAttachment(att.Name, att.Value, slot.Bone, $"skin {skin.Name}.{slot.Name}.{att.Name}"));
             }
             return skin;
         }
