@@ -4,15 +4,15 @@ namespace Engine;
 /// How a key eases into the next one: linear, stepped (hold until the next key), or a cubic Bezier through
 /// (0, 0), (X1, Y1), (X2, Y2), (1, 1). Y may leave 0..1 for overshoot.
 /// </summary>
-public readonly record struct Curve(CurveKind Kind, float X1 = 0, float Y1 = 0, float X2 = 1, float Y2 = 1)
+public readonly record struct KeyCurve(CurveKind Kind, float X1 = 0, float Y1 = 0, float X2 = 1, float Y2 = 1)
 {
-    public static readonly Curve Linear = new(CurveKind.Linear);
-    public static readonly Curve Stepped = new(CurveKind.Stepped);
+    public static readonly KeyCurve Linear = new(CurveKind.Linear);
+    public static readonly KeyCurve Stepped = new(CurveKind.Stepped);
 
-    public static Curve Bezier(float x1, float y1, float x2, float y2) => new(CurveKind.Bezier, x1, y1, x2, y2);
+    public static KeyCurve Bezier(float x1, float y1, float x2, float y2) => new(CurveKind.Bezier, x1, y1, x2, y2);
 
     /// <summary>The curve names a skeleton file may use.</summary>
-    public static bool TryNamed(string name, out Curve curve)
+    public static bool TryNamed(string name, out KeyCurve curve)
     {
         curve = name switch
         {
