@@ -2,8 +2,10 @@
 import sys
 from svgkit import Atlases
 import equipment
+import items
+import ui
 
-MODULES = [equipment]
+MODULES = [equipment, items, ui]
 
 
 def main():
