@@ -4,8 +4,9 @@ from svgkit import Atlases
 import equipment
 import items
 import ui
+import landscapes
 
-MODULES = [equipment, items, ui]
+MODULES = [equipment, items, ui, landscapes]
 
 
 def main():
