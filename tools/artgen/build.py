@@ -5,8 +5,9 @@ import equipment
 import items
 import ui
 import landscapes
+import heroes
 
-MODULES = [equipment, items, ui, landscapes]
+MODULES = [equipment, items, ui, landscapes, heroes]
 
 
 def main():
