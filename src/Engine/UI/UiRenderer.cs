@@ -8,7 +8,7 @@ namespace Engine;
 /// picture until something changes (<see cref="RectTransform.Epoch"/>). The same list answers pointer hits, so
 /// drawing and the pointer agree on sort order, clipping and blocking.
 /// </summary>
-public sealed partial class UiRenderer : IDisposable
+public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 {
     readonly UiRoot m_root;
     readonly DrawContext m_ctx = new(null!);
@@ -53,19 +53,18 @@ public sealed partial class UiRenderer : IDisposable
     }
 
     /// <summary>Renders the interface off screen at any size (the reference picture fitted and centred).</summary>
-    public ScreenPicture Capture(int width, int height)
+    public Engine.Picture RenderPicture(int width, int height)
     {
         EnsureBuilt();
         var refSize = m_root.ReferenceSize;
         var scale = MathF.Min(width / refSize.X, height / refSize.Y);
         var offset = new Vector2((width - refSize.X * scale) / 2f, (height - refSize.Y * scale) / 2f);
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap)) DrawAll(canvas, scale, offset);
-        return new ScreenPicture(bitmap);
+        return Engine.Picture.FromBitmap(bitmap);
     }
 
-    /// <summary>Captures the window as it is now, at its own pixel size.</summary>
-    public ScreenPicture CaptureScreen() => Capture(m_root.WindowWidth, m_root.WindowHeight);
+    public (int Width, int Height) ScreenSize => (m_root.WindowWidth, m_root.WindowHeight);
 
     void DrawAll(SKCanvas canvas, float scale, Vector2 offset)
     {

@@ -33,6 +33,7 @@ public sealed partial class UiRoot : IDisposable
         {
             runtime.Input.Received += Pointer.Handle;
             runtime.Render += OnRender;
+            runtime.Capture.Renderer = Renderer;
         }
         Object.MakeSceneRoot();
     }
@@ -108,6 +109,7 @@ public sealed partial class UiRoot : IDisposable
         {
             m_runtime.Input.Received -= Pointer.Handle;
             m_runtime.Render -= OnRender;
+            if (m_runtime.Capture.Renderer == Renderer) m_runtime.Capture.Renderer = null;
         }
         Renderer.Dispose();
         if (!Object.IsDestroyed) Object.Destroy();
