@@ -33,6 +33,12 @@ public abstract class Collider2D : Behaviour
 
     protected void Invalidate() => m_shapeEpoch = -1;
 
+    protected override void OnCopied()
+    {
+        Id = 0;
+        Invalidate();
+    }
+
     internal void Refresh()
     {
         if (m_shapeEpoch == RectTransform.Epoch) return;

@@ -35,7 +35,8 @@ public sealed class PhysicsWorld
 
     internal void Remove(Collider2D c)
     {
-        if (!m_byId.Remove(c.Id)) return;
+        if (!m_byId.TryGetValue(c.Id, out var known) || known != c) return;
+        m_byId.Remove(c.Id);
         m_colliders.Remove(c);
         c.Id = 0;
     }

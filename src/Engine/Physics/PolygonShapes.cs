@@ -9,9 +9,9 @@ public abstract class PolygonShape2D : Collider2D
 
     internal ReadOnlySpan<Vector2> WorldPoints { get { Refresh(); return m_world; } }
 
-    /// <summary>Writes the local outline (from the pivot) into <paramref name="into"/>, which has the right length.</summary>
     protected abstract int PointCount { get; }
 
+    /// <summary>Writes the local outline (from the pivot) into <paramref name="into"/>, which has the right length.</summary>
     protected abstract void LocalPoints(Span<Vector2> into);
 
     protected sealed override RectF UpdateWorldShape(Matrix3x2 world)
