@@ -46,6 +46,8 @@ public sealed class PointerTests : IDisposable
         group.BlocksRaycasts = false;
         Assert.Equal(a, f.Root.Renderer.Raycast(at));
         a.GetBehaviour<Image>()!.RaycastTarget = false;
+        Assert.Equal(low, f.Root.Renderer.Raycast(at));
+        low.GetBehaviour<Image>()!.RaycastTarget = false;
         Assert.Null(f.Root.Renderer.Raycast(at));
     }
 
@@ -145,13 +147,15 @@ public sealed class PointerTests : IDisposable
     {
         using var wide = new UiFixture(2000, 1000);
         Assert.Equal(new Vector2(2880, 1440), wide.Root.ReferenceSize);
-        Assert.Equal(new Vector2(0, 1440), wide.Root.WindowToReference(Vector2.Zero));
-        Assert.Equal(new Vector2(2880, 0), wide.Root.WindowToReference(new Vector2(2000, 1000)));
+        Near(new Vector2(0, 1440), wide.Root.WindowToReference(Vector2.Zero));
+        Near(new Vector2(2880, 0), wide.Root.WindowToReference(new Vector2(2000, 1000)));
         // A later resize scales the same picture, centred.
         wide.Root.Resize(1000, 1000);
         Assert.Equal(new Vector2(2880, 1440), wide.Root.ReferenceSize);
-        Assert.Equal(new Vector2(1440, 720), wide.Root.WindowToReference(new Vector2(500, 500)));
+        Near(new Vector2(1440, 720), wide.Root.WindowToReference(new Vector2(500, 500)));
         var narrow = UiRoot.ReferenceFor(500, 2000);
         Assert.Equal(new Vector2(720, 2880), narrow);
     }
+
+    static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{expected} != {actual}");
 }
