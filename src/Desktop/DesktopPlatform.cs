@@ -36,7 +36,7 @@ sealed unsafe class DesktopPlatform : IPlatform, ITextInput, IAppNotices
 
     public bool OpenUrl(string address)
     {
-        if (!WebAddress.IsOpenable(address))
+        if (!WebAddress.IsHttp(address))
         {
             Log.Warning($"Refused to open an address that is not absolute http(s): '{address}'");
             return false;

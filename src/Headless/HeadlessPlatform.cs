@@ -48,7 +48,7 @@ public sealed class HeadlessPlatform : IPlatform, ITextInput, IAppNotices
 
     public bool OpenUrl(string address)
     {
-        if (!WebAddress.IsOpenable(address)) return false;
+        if (!WebAddress.IsHttp(address)) return false;
         m_opened.Add(address);
         return true;
     }

@@ -19,5 +19,5 @@ public sealed class WebAddressTests
     [InlineData(" https://example.org", false)]
     [InlineData("https://example.org/\nsecond", false)]
     [InlineData("https://user:secret@example.org/", false)]
-    public void Only_absolute_web_addresses_open(string? address, bool ok) => Assert.Equal(ok, WebAddress.IsOpenable(address));
+    public void Only_absolute_web_addresses_open(string? address, bool ok) => Assert.Equal(ok, WebAddress.IsHttp(address));
 }
