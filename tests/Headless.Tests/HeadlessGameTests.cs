@@ -8,12 +8,7 @@ namespace Headless.Tests;
 /// <summary>The game without a window: stepped time, taps through the real hit test, pictures, failures.</summary>
 public sealed class HeadlessGameTests
 {
-    // The stand-in's label type is its own; its text is read the way a test of the real game reads a widget.
-    static string LabelText(HeadlessGame game)
-    {
-        var label = game.Find(PlaceholderGame.LabelName).Behaviours.OfType<Graphic>().Single();
-        return label.GetType().GetProperty("Text")!.GetValue(label) as string ?? "";
-    }
+    static string LabelText(HeadlessGame game) => game.Find(PlaceholderGame.LabelName).GetBehaviour<Text>()!.Value;
 
     [Theory]
     [InlineData(720, 1440)]
@@ -41,7 +36,7 @@ public sealed class HeadlessGameTests
         cover.AddBehaviour<Blocker>();
         game.Step();
         var e = Assert.Throws<HeadlessRunException>(() => game.Tap(PlaceholderGame.ButtonName));
-        Assert.Contains("covered by 'Canvas/Cover'", e.Message);
+        Assert.Contains("covered by 'UIRoot/Cover'", e.Message);
         Assert.Equal("Not pressed yet", LabelText(game));
 
         cover.SetActive(false);
