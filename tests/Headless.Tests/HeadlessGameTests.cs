@@ -113,6 +113,38 @@ public sealed class HeadlessGameTests
         Assert.False(Directory.Exists(folder));
     }
 
+    [Fact]
+    public void A_focused_field_starts_text_entry_over_itself_and_gets_the_typed_text()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Width = 360, Height = 720 });
+        var field = game.Find(PlaceholderGame.LabelName).AddBehaviour<Field>();
+        var root = ((UiGameView)game.View).Root;
+        game.Step();
+        Assert.False(game.Platform.IsTextInputActive);
+
+        root.Pointer.SetFocus(field);
+        Assert.True(game.Platform.IsTextInputActive);
+        // The label is 520 x 60 units at half scale; its centre is 840 units up, 300 pixels down.
+        var area = game.Platform.TextInputArea;
+        Assert.Equal(new RectF(50, 285, 260, 30), new RectF(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height)));
+
+        game.Compose("ni", 2);
+        game.Type("你好");
+        Assert.Equal(["composing ni", "text 你好"], field.Seen);
+        root.Pointer.SetFocus(null);
+        Assert.False(game.Platform.IsTextInputActive);
+    }
+
+    sealed class Field : Behaviour, IFocusHandler
+    {
+        public List<string> Seen { get; } = new();
+        public void OnFocus() { }
+        public void OnBlur() { }
+        public void OnKey(KeyPressed key) => Seen.Add($"key {key.Key}");
+        public void OnText(string text) => Seen.Add($"text {text}");
+        public void OnComposing(string text, int caret) => Seen.Add($"composing {text}");
+    }
+
     sealed class Blocker : Graphic
     {
         public override void Draw(DrawContext ctx) => ctx.Canvas.DrawColor(new SKColor(0, 0, 0, 128));

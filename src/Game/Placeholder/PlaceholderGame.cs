@@ -45,7 +45,7 @@ public static class PlaceholderGame
             label.Value = clicks == 1 ? "Pressed once" : $"Pressed {clicks} times";
             Log.Info($"{ClickLogLine} ({clicks})");
         });
-        return new UiGameView(root);
+        return new UiGameView(root, runtime.Platform);
     }
 
     static Text Label(SceneObject o, string value, float size, Color color)
