@@ -8,7 +8,8 @@ public sealed unsafe partial class DesktopApp
 {
     readonly FrameStops m_stops = new();
     FramePacer? m_pacer;
-    volatile bool m_quit;
+    volatile bool m_closeRequested;
+    bool m_quit;
     bool m_minimized;
     bool m_redraw = true;
     bool m_firstFrameLogged;
@@ -27,12 +28,14 @@ public sealed unsafe partial class DesktopApp
         {
             var gap = m_pacer.WaitForNextFrame();
             PumpEvents();
-            if (m_quit) break;
+            // Closing asks the game to quit, so it can save; the loop ends after that frame.
+            if (m_closeRequested) m_runtime.Quit();
             var step = m_stops.Begin(gap, m_platform.UtcNow, m_runtime.Clock.TargetFrameRate);
             if (step.Stopped)
             {
                 Log.Info($"Frames stopped from {step.StoppedAtUtc:O} to {m_platform.UtcNow:O}");
-                m_platform.Notices.RaiseStop(step.StoppedAtUtc, m_platform.UtcNow);
+                m_runtime.SetPaused(true);
+                m_runtime.SetPaused(false);
             }
             m_runtime.Frame(step.Seconds);
             if (!m_minimized && (m_redraw || m_view.Changed))
@@ -44,6 +47,7 @@ public sealed unsafe partial class DesktopApp
                 m_renderer.Present(w, h, m_draw ??= canvas => m_view.Draw(canvas, m_drawWidth, m_drawHeight));
                 if (!m_firstFrameLogged) { m_firstFrameLogged = true; Log.Info($"First frame shown at {w}x{h}"); }
             }
+            if (m_runtime.QuitRequested) m_quit = true;
         }
         Log.Info("Window closed");
     }
@@ -57,7 +61,7 @@ public sealed unsafe partial class DesktopApp
             switch (e.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    m_quit = true;
+                    m_closeRequested = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                     var (w, h) = m_window.PixelSize;
@@ -75,10 +79,10 @@ public sealed unsafe partial class DesktopApp
                     m_redraw = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                    m_platform.Notices.RaiseFocus(true);
+                    m_runtime.SetFocus(true);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                    m_platform.Notices.RaiseFocus(false);
+                    m_runtime.SetFocus(false);
                     break;
             }
         }

@@ -50,7 +50,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
             m_window.Show();
             // A logout or Ctrl+C ends the loop like closing the window, so the game shuts down in order.
             foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
-                m_signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_quit = true; }));
+                m_signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_closeRequested = true; }));
         }
         catch
         {

@@ -74,9 +74,8 @@ public sealed class HeadlessGameTests
         Assert.Equal(start.AddSeconds(1), game.Platform.UtcNow);
 
         var notices = new List<string>();
-        game.Platform.Paused += t => notices.Add($"pause {t:HH:mm:ss}");
-        game.Platform.Resumed += t => notices.Add($"resume {t:HH:mm:ss}");
-        game.Platform.FocusChanged += f => notices.Add($"focus {f}");
+        game.Runtime.PauseChanged += p => notices.Add($"{(p ? "pause" : "resume")} {game.Platform.UtcNow:HH:mm:ss}");
+        game.Runtime.FocusChanged += f => notices.Add($"focus {f}");
         game.SetFocus(false);
         game.SleepMachine(TimeSpan.FromHours(2));
         game.Step();
@@ -99,6 +98,18 @@ public sealed class HeadlessGameTests
         Assert.True(game.Platform.OpenUrl("https://example.org/news?id=1"));
         Assert.False(game.Platform.OpenUrl("file:///etc/passwd"));
         Assert.Equal(["https://example.org/news?id=1"], game.Platform.OpenedAddresses);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_numbers()
+    {
+        int[] Draws(int seed)
+        {
+            using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Seed = seed });
+            return Enumerable.Range(0, 8).Select(_ => GameRandom.Range(0, 1000)).ToArray();
+        }
+        Assert.Equal(Draws(7), Draws(7));
+        Assert.NotEqual(Draws(7), Draws(8));
     }
 
     [Fact]
