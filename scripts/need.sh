@@ -36,9 +36,16 @@ need_debs() {
   fi
 }
 
-# qm_build PROJECT builds one project (or the solution) in Release, printing only problems.
+# qm_build PROJECT builds one project (or the solution) in Release; its output shows only when it fails.
 qm_build() {
-  dotnet build "$1" -c Release -nologo -v q -clp:NoSummary >&2 || { qm_say "the build failed"; exit 1; }
+  local log
+  log=$(mktemp)
+  if ! dotnet build "$1" -c Release -nologo -v q >"$log" 2>&1; then
+    cat "$log" >&2; rm -f "$log"
+    qm_say "the build failed"
+    exit 1
+  fi
+  rm -f "$log"
 }
 
 # qm_exe DIR NAME finds a built program under DIR (its folder carries the machine's runtime name).
