@@ -34,10 +34,7 @@ public sealed class WindowTests
             Assert.Equal((360, 720), (w, h));
             Assert.Contains("_NET_WM_ICON(CARDINAL)", X11.Run("xprop", "-id", window, "_NET_WM_ICON"));
 
-            // The scene fits 720 x 1440 units into the window; y points up in the scene and down on screen.
-            var scale = w / 720f;
-            var x = (int)(PlaceholderGame.ButtonCenter.X * scale);
-            var y = (int)(h - PlaceholderGame.ButtonCenter.Y * scale);
+            var (x, y) = ButtonPixel(w, h);
             X11.Click(window, x, y);
             Assert.True(ProgramRunner.WaitForLog(data.Path, PlaceholderGame.ClickLogLine + " (1)", TimeSpan.FromSeconds(10), game), Describe(game, data));
 
@@ -46,6 +43,14 @@ public sealed class WindowTests
             X11.Click(window, x, y);
             Assert.True(ProgramRunner.WaitForLog(data.Path, PlaceholderGame.ClickLogLine + " (2)", TimeSpan.FromSeconds(10), game), Describe(game, data));
             Assert.DoesNotContain("(3)", ProgramRunner.ReadLog(data.File(FileLog.FileName)));
+
+            // A wider, shorter window shows the same picture smaller, and the pointer follows it.
+            X11.Run("xdotool", "windowsize", window, "600", "400");
+            Assert.True(SpinWait.SpinUntil(() => X11.Size(window) == (600, 400), 5000));
+            Thread.Sleep(500);
+            (x, y) = ButtonPixel(600, 400);
+            X11.Click(window, x, y);
+            Assert.True(ProgramRunner.WaitForLog(data.Path, PlaceholderGame.ClickLogLine + " (3)", TimeSpan.FromSeconds(10), game), Describe(game, data));
 
             // While this copy runs, a second one on the same folder is refused.
             var second = ProgramRunner.Run(["--data-dir", data.Path]);
@@ -59,7 +64,16 @@ public sealed class WindowTests
         Assert.Contains("Quellmarch stopped", ProgramRunner.ReadLog(data.File(FileLog.FileName)));
     }
 
-    /// <summary>Closes the window the way the system does, and kills the process only if it does not exit.</summary>
+    /// <summary>The button's centre in a window of this size: the 720 x 1440 picture is fitted and centred, y flipped.</summary>
+    static (int X, int Y) ButtonPixel(int w, int h)
+    {
+        var scale = MathF.Min(w / 720f, h / 1440f);
+        var left = (w - 720 * scale) / 2;
+        var top = (h - 1440 * scale) / 2;
+        return ((int)(left + PlaceholderGame.ButtonCenter.X * scale), (int)(top + (1440 - PlaceholderGame.ButtonCenter.Y) * scale));
+    }
+
+    /// <summary>Ends the program as a logout does (SIGTERM), and kills it only if it does not exit.</summary>
     static void Stop(Process game)
     {
         if (game.HasExited) return;
