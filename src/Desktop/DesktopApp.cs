@@ -52,8 +52,9 @@ public sealed unsafe partial class DesktopApp : IDisposable
             foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
                 m_signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_closeRequested = true; }));
         }
-        catch
+        catch (Exception e)
         {
+            if (e is not StartupException && m_log is not null) Log.Error("The game could not start", e);
             Dispose();
             throw;
         }

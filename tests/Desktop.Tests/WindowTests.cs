@@ -8,25 +8,27 @@ public sealed class WindowTests
 {
     [DisplayFact]
     public void A_real_click_on_the_button_is_seen_with_OpenGL() =>
-        ClickTheButton(settings: null, expectRenderer: "OpenGL", audio: null, expectSound: null);
+        ClickTheButton(null, new() { ["SDL_AUDIO_DRIVER"] = null }, "drawn with OpenGL");
 
     // The silent audio driver still pulls buffers from the game, so the device path runs too.
     [DisplayFact]
     public void A_real_click_on_the_button_is_seen_when_drawing_in_memory() =>
-        ClickTheButton(settings: """{ "renderer": "raster" }""", expectRenderer: "raster", audio: "dummy", expectSound: "Sound on dummy");
+        ClickTheButton("""{ "renderer": "raster" }""", new() { ["SDL_AUDIO_DRIVER"] = "dummy" }, "drawn with raster", "Sound on dummy");
 
-    static void ClickTheButton(string? settings, string expectRenderer, string? audio, string? expectSound)
+    [DisplayFact]
+    public void Without_OpenGL_the_game_falls_back_to_drawing_in_memory() =>
+        ClickTheButton(null, new() { ["SDL_OPENGL_LIBRARY"] = "/nonexistent/libGL.so.1" }, "drawing in memory instead", "drawn with raster");
+
+    static void ClickTheButton(string? settings, Dictionary<string, string?> env, params string[] expectInLog)
     {
         using var data = new TempFolder();
         if (settings is not null) File.WriteAllText(data.File(DesktopSettings.FileName), settings);
-        var env = new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = audio };
         using var game = ProgramRunner.Start(["--data-dir", data.Path, "--size", "360x720"], env);
         try
         {
             Assert.True(ProgramRunner.WaitForLog(data.Path, "First frame shown", TimeSpan.FromSeconds(30), game), Describe(game, data));
             var log = ProgramRunner.ReadLog(data.File(FileLog.FileName));
-            Assert.Contains($"drawn with {expectRenderer}", log);
-            if (expectSound is not null) Assert.Contains(expectSound, log);
+            foreach (var line in expectInLog) Assert.Contains(line, log);
 
             var window = X11.FindWindow(game.Id, "Quellmarch", TimeSpan.FromSeconds(10));
             Assert.NotNull(window);
