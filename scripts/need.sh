@@ -10,7 +10,7 @@ qm_say() { echo "$(basename "$0"): $*" >&2; }
 
 need_dotnet() {
   if ! command -v dotnet >/dev/null 2>&1; then
-    qm_say "the .NET 10 SDK is missing: install it (https://dotnet.microsoft.com/download) and run again"
+    qm_say "the .NET 10 SDK is missing: install it and run again"
     exit 1
   fi
 }
