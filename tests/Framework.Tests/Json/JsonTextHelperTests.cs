@@ -29,8 +29,14 @@ public class JsonTextHelperTests
     {
         var r = new Record
         {
-            Rate = 1f, Count = 1, Currency = Kind.Diamond, Big = long.MinValue, Precise = 1e20, Text = "a\"b\\c\nd\t中",
-            ByKind = new() { [Kind.Diamond] = 2, [Kind.Gold] = 1 }, ByMark = new() { [Mark.A | Mark.B] = 0.25f, [(Mark)8] = 3f },
+            Rate = 1f,
+            Count = 1,
+            Currency = Kind.Diamond,
+            Big = long.MinValue,
+            Precise = 1e20,
+            Text = "a\"b\\c\nd\t中",
+            ByKind = new() { [Kind.Diamond] = 2, [Kind.Gold] = 1 },
+            ByMark = new() { [Mark.A | Mark.B] = 0.25f, [(Mark)8] = 3f },
         };
         var nl = Environment.NewLine;
         var expected = string.Join(nl,
