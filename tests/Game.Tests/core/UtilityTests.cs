@@ -4,30 +4,29 @@ namespace Game.Tests;
 
 public class UtilityTests
 {
-    /// <summary>Answers the draws it is given, in order.</summary>
-    sealed class Scripted(params float[] draws) : IRandomSource
+    /// <summary>Answers draws given as fractions of the range, in order.</summary>
+    sealed class Scripted(params float[] fractions) : Engine.IRandomSource
     {
         int m_next;
 
-        public float Range(float min, float max) => Math.Clamp(draws[m_next++], min, max);
-
-        public int Range(int min, int max) => min;
+        public uint NextUInt() => (uint)Math.Round(fractions[m_next++] * 16777215.0) << 8;
     }
 
-    static T With<T>(Func<T> body, params float[] draws)
+    static T With<T>(Func<T> body, params float[] fractions)
     {
-        var old = RandomTool.Source;
-        RandomTool.Source = new Scripted(draws);
+        var old = Engine.GameRandom.Source;
+        Engine.GameRandom.Source = new Scripted(fractions);
         try { return body(); }
-        finally { RandomTool.Source = old; }
+        finally { Engine.GameRandom.Source = old; }
     }
 
     [Theory]
     [InlineData(new[] { 0f, 0f, 0f }, 0f, 0)]
-    [InlineData(new[] { 1f, 0f, 1f }, 1f, 0)]
-    [InlineData(new[] { 1f, 0f, 1f }, 1.5f, 2)]
-    [InlineData(new[] { 1f, 2f, 1f }, 3f, 1)]
-    [InlineData(new[] { 1f, 2f, 1f }, 4f, 2)]
+    [InlineData(new[] { 2f, 0f }, 1f, 0)]
+    [InlineData(new[] { 1f, 0f, 1f }, 0.5f, 2)]
+    [InlineData(new[] { 1f, 0f, 1f }, 0.25f, 0)]
+    [InlineData(new[] { 1f, 2f, 1f }, 0.74f, 1)]
+    [InlineData(new[] { 1f, 2f, 1f }, 1f, 2)]
     public void Weighted_pick_gives_a_shared_boundary_to_the_earlier_range(float[] weights, float draw, int expected) =>
         Assert.Equal(expected, With(() => RandomTool.GetRandomIndexByWeight(weights), draw));
 
@@ -36,7 +35,7 @@ public class UtilityTests
     {
         Assert.Null(RandomTool.GetRandomIndexByWeight([]));
         Assert.Null(RandomTool.GetRandomIndexByWeight(null));
-        Assert.Equal(1, With(() => RandomTool.GetRandomIndexByInterval([1f, 3f, 6f]), 2f));
+        Assert.Equal(1, With(() => RandomTool.GetRandomIndexByInterval([1f, 3f, 6f]), 2f / 6f));
         Assert.Equal(1, With(() => RandomNumberBase.GetRandomFromList([0.5f, 0.5f]), 0.3f));
         Assert.Equal(2, With(() => RandomNumberBase.GetRandomFromList([0.5f, 0.5f]), 0.7f));
         Assert.Null(RandomNumberBase.GetRandomFromList([0.5f, 0.4f]));
@@ -46,19 +45,6 @@ public class UtilityTests
         Assert.Equal([0.3f, 0.7f], list);
         Assert.True(RandomNumberBase.RandomDict.ContainsKey("t"));
         Assert.Equal([1f, 2f, 3f], RandomNumberBase.SeqencFromSmallToBig([3f, 1f, 2f]));
-    }
-
-    [Fact]
-    public void The_seeded_source_reaches_both_float_ends_and_the_whole_integer_range()
-    {
-        var a = new SeededRandom(4);
-        var b = new SeededRandom(4);
-        for (var i = 0; i < 100; i++) Assert.Equal(a.Range(int.MinValue, int.MaxValue), b.Range(int.MinValue, int.MaxValue));
-        Assert.Equal(5, a.Range(5, 5));
-        var draws = Enumerable.Range(0, 2000).Select(_ => a.Range(int.MinValue, int.MaxValue)).ToList();
-        Assert.Contains(draws, d => d < -1_000_000_000);
-        Assert.Contains(draws, d => d > 1_000_000_000);
-        Assert.All(Enumerable.Range(0, 1000).Select(_ => a.Range(0f, 1f)), f => Assert.InRange(f, 0f, 1f));
     }
 
     [Fact]

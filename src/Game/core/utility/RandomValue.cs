@@ -1,3 +1,5 @@
+using Engine;
+
 namespace GameCore;
 
 /// <summary>Section bounds for a draw: built from weights (ranges as in the weighted pick) or given directly.</summary>
@@ -38,7 +40,7 @@ public sealed class RandomValue
     public int? GetSectionRandomIndex()
     {
         if (ValueList.Count == 0) return null;
-        var r = RandomTool.Source.Range(0f, ValueList[^1]);
+        var r = GameRandom.Range(0f, ValueList[^1]);
         if (r <= ValueList[0]) return 0;
         for (var i = 1; i < ValueList.Count; i++)
             if (ValueList[i - 1] <= r && r <= ValueList[i]) return i;
