@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using SDL;
 using static SDL.SDL3;
@@ -19,7 +20,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
     readonly Runtime m_runtime;
     readonly IGameView m_view;
     bool m_sdlStarted;
-    readonly List<System.Runtime.InteropServices.PosixSignalRegistration> m_signals = new();
+    readonly List<PosixSignalRegistration> m_signals = new();
 
     DesktopApp(LaunchOptions options, GameFactory factory)
     {
@@ -49,8 +50,11 @@ public sealed unsafe partial class DesktopApp : IDisposable
             m_view.Resize(w, h);
             m_window.Show();
             // A logout or Ctrl+C ends the loop like closing the window, so the game shuts down in order.
-            foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
-                m_signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_closeRequested = true; }));
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            {
+                try { m_signals.Add(PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_closeRequested = true; })); }
+                catch (PlatformNotSupportedException) { }
+            }
         }
         catch (Exception e)
         {
