@@ -101,6 +101,20 @@ public sealed class HeadlessGameTests
     }
 
     [Fact]
+    public void An_idle_frame_records_nothing_and_allocates_nothing()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create);
+        var root = ((UiGameView)game.View).Root;
+        game.Step(5);
+        var recorded = root.Renderer.RecordCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(recorded, root.Renderer.RecordCount);
+        Assert.False(game.View.Changed);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_numbers()
     {
         int[] Draws(int seed)
