@@ -6,8 +6,10 @@ import items
 import ui
 import landscapes
 import heroes
+import monsters
+import specials
 
-MODULES = [equipment, items, ui, landscapes, heroes]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials]
 
 
 def main():
