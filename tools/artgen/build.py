@@ -8,8 +8,9 @@ import landscapes
 import heroes
 import monsters
 import specials
+import effects
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects]
 
 
 def main():
