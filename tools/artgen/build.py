@@ -9,8 +9,9 @@ import heroes
 import monsters
 import specials
 import effects
+import vectorfigs
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs]
 
 
 def main():
