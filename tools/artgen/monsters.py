@@ -429,12 +429,14 @@ def rig_biped(fig, parts, big):
             "legB": {"rotate": keys((0, -28), (0.4, 28), (0.8, -28))},
             "armF": {"rotate": keys((0, -20), (0.4, 24), (0.8, -20))},
             "armB": {"rotate": keys((0, 20), (0.4, -24), (0.8, 20))}}
-    atk = {"armF": {"rotate": keys((0, 10), (0.3, 150), (0.4, -40), (0.8, 10))},
+    atk = {"armF": {"rotate": keys((0, 10), (0.3, -150), (0.4, 60), (0.8, 10))},
            "body": {"rotate": keys((0, 0), (0.3, 10), (0.4, -12), (0.8, 0)),
                     "translate": moves((0, 0, 0), (0.3, 6, 0), (0.4, -14, 0), (0.8, 0, 0))},
            "head": {"rotate": keys((0, 0), (0.3, 8), (0.4, -10), (0.8, 0))}}
-    die = {"root": {"rotate": keys((0, 0), (0.5, 80), (0.8, 90))},
-           "body": {"translate": moves((0, 0, 0), (0.8, 10, 16))}}
+    die = {"body": {"rotate": keys((0, 0), (0.5, -80), (0.8, -90)),
+                    "translate": moves((0, 0, 0), (0.5, 6, 10), (0.8, 8, 14))},
+           "legF": {"rotate": keys((0, 0), (0.8, 30))}, "legB": {"rotate": keys((0, 0), (0.8, 50))},
+           "armF": {"rotate": keys((0, 10), (0.5, 60), (0.8, 40))}, "head": {"rotate": keys((0, 0), (0.8, -20))}}
     return idle, walk, atk, die
 
 
@@ -458,8 +460,12 @@ def rig_quad(fig, parts, big):
     atk = {"body": {"translate": moves((0, 0, 0), (0.3, 10, 2), (0.4, -24, -4), (0.8, 0, 0)),
                     "rotate": keys((0, 0), (0.3, 6), (0.4, -8), (0.8, 0))},
            "head": {"rotate": keys((0, 0), (0.3, 14), (0.4, -20), (0.8, 0))}}
-    die = {"root": {"rotate": keys((0, 0), (0.5, 170), (0.8, 180))},
-           "body": {"translate": moves((0, 0, 0), (0.5, 0, -10), (0.8, 0, -8))}}
+    die = {"body": {"translate": moves((0, 0, 0), (0.2, 0, -10), (0.6, 0, 16)),
+                    "rotate": keys((0, 0), (0.6, -8))},
+           "head": {"rotate": keys((0, 0), (0.2, 20), (0.6, -30))},
+           "tail": {"rotate": keys((0, 0), (0.6, 40))},
+           "legFF": {"rotate": keys((0, 0), (0.6, 70))}, "legFB": {"rotate": keys((0, 0), (0.6, 60))},
+           "legBF": {"rotate": keys((0, 0), (0.6, -70))}, "legBB": {"rotate": keys((0, 0), (0.6, -60))}}
     return idle, walk, atk, die
 
 
@@ -483,7 +489,20 @@ def rig_flyer(fig, parts, big):
 RIGS = {"blob": rig_blob, "biped": rig_biped, "quad": rig_quad, "flyer": rig_flyer}
 
 
+DIE_STYLE = {
+    # ghosts rise as they fade, fire gutters out, snowmen slump; the rest fall by their body plan
+    "Ghost": {"body": {"translate": moves((0, 0, 0), (0.8, 0, -50)), "scale": [[0, 1, 1], [0.8, 0.6, 1.3]]}},
+    "FireSpirit": {"body": {"scale": [[0, 1, 1, "ease-in"], [0.2, 1.2, 1.1, "ease-in"], [0.8, 0.2, 0.05]]}},
+    "Snowman": {"body": {"rotate": keys((0, 0), (0.3, -10), (0.8, -70)), "scale": [[0, 1, 1], [0.8, 1.1, 0.7]]}},
+}
+
+
 def finish(fig, idle, walk, atk, die, boss=False):
+    fam = fig.name.replace("Boss_", "")
+    die = DIE_STYLE.get(fam, die)
+    parts = [n for n, _ in fig.slots if n != "shadow"]
+    flash = [[0, "#ffffff"], [0.08, "#ff8a8a"], [0.3, "#ffffff"]]
+    fade = [[0, "#ffffff"], [0.6, "#ffffff"], [1.0, "#ffffff00"]]
     names = ("idle", "Stand_1") if not boss else ("idle", "idle_01")
     for n in names:
         fig.animate(n, idle, duration=1.0 if "wingF" not in idle else 0.6)
@@ -491,9 +510,9 @@ def finish(fig, idle, walk, atk, die, boss=False):
     fig.animate("attack", atk, events=[[0.38, "Hit"]], duration=0.8)
     skill = {k: v for k, v in atk.items()}
     fig.animate("skill", skill, events=[[0.38, "Hit"], [0.6, "Hit"]], duration=1.0)
-    fig.animate("hurt", {}, slots={"body": {"color": [[0, "#ffffff"], [0.08, "#ff8a8a"], [0.3, "#ffffff"]]}}, duration=0.3)
-    fig.animate("die", die, slots={"body": {"color": [[0, "#ffffff"], [0.6, "#ffffff"], [1.0, "#ffffff00"]]}},
-                duration=1.0)
+    fig.animate("hurt", {"body": {"translate": moves((0, 0, 0), (0.08, 8, 0), (0.3, 0, 0))}},
+                slots={n: {"color": flash} for n in parts}, duration=0.3)
+    fig.animate("die", die, slots={n: {"color": fade} for n in parts}, duration=1.0)
 
 
 def build_family(name, folder, plan, base, make, skins, scale=None, extra=None):
