@@ -10,8 +10,9 @@ import monsters
 import specials
 import effects
 import vectorfigs
+import weather
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather]
 
 
 def main():
