@@ -11,8 +11,9 @@ import specials
 import effects
 import vectorfigs
 import weather
+import scenes
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes]
 
 
 def main():
