@@ -247,7 +247,9 @@ def fam_golem(P):
         rock(s, p, "M-26 0L-32 -40L-12 -56L20 -52L32 -30L24 0Z")
         s.path("M-10 -40L0 -30L-6 -16M10 -44L14 -30", stroke=p.raw(2), sw=3)
     def arm(s, p, b):
-        rock(s, p, "M-10 -4L-14 24L-6 40L10 38L12 10L8 -4Z")
+        rock(s, p, "M-10 -4L-14 20L-8 26L8 24L12 8L8 -4Z")
+        rock(s, p, "M-16 24L-18 40L-6 48L12 44L14 28L2 22Z")
+        s.path("M-8 32L2 36", stroke=p.raw(2), sw=2.5)
     def leg(s, p, b):
         rock(s, p, "M-10 -2L-12 22L10 24L10 -2Z")
     return biped_parts(P, head, torso, arm, leg)
@@ -294,19 +296,27 @@ def quad_parts(P, body, head, leg, tail, hbox=(-50, -40, 10, 20)):
 
 def fam_wolf(P):
     def body(s, p):
-        s.path("M-34 -4Q-36 -24 -10 -24Q20 -26 34 -16Q40 2 28 10Q0 16 -30 10Z", fill=p.body(), sw=SW)
-        s.path("M-30 4Q0 12 28 4", stroke=light(p.raw(0), 0.3), sw=3)
+        s.path("M-34 -2Q-38 -22 -16 -24L-8 -30L0 -24L8 -30L14 -24Q34 -24 38 -10Q40 6 26 10Q0 16 -30 10Z", fill=p.body(), sw=SW)
+        s.path("M-28 6Q0 14 26 6Q10 4 -28 6Z", fill=light(p.raw(0), 0.45), stroke=None)
     def head(s, p):
-        s.path("M0 10Q-8 -12 -20 -14L-24 -30L-14 -20Q-28 -18 -42 -4L-38 4Q-22 6 -14 12Z", fill=p.body(), sw=SW)
-        s.path("M-6 -14L-4 -32L4 -16Z", fill=p.body(), sw=2.4)
-        s.circle(-22, -8, 3, fill="#ffe36b", sw=1.6)
-        s.path("M-42 -4l-4 -2", stroke=INK, sw=5)
-        s.path("M-36 4l3 -5l3 5", fill="#fff", stroke=INK, sw=1.6)
+        s.path("M6 8Q10 -20 -10 -26Q-34 -28 -42 -10L-54 -4Q-56 4 -46 8Q-30 12 -18 16Q0 18 6 8Z", fill=p.body(), sw=SW)
+        s.path("M-4 -22L2 -44L10 -20Z", fill=p.body(), sw=2.6)
+        s.path("M-18 -24L-18 -44L-8 -26Z", fill=p.body(), sw=2.6)
+        s.path("M-2 -26L2 -36L6 -24Z", fill="#f59a8a", stroke=None)
+        s.path("M-30 -14Q-24 -20 -18 -14", fill="#ffe36b", sw=2.2)
+        s.circle(-24, -14, 2.2, fill=INK, stroke=None)
+        s.path("M-34 -20L-20 -16", stroke=INK, sw=2.6)
+        s.ellipse(-54, -6, 4, 3.5, fill=INK, stroke=None)
+        s.path("M-46 6L-42 0L-38 6M-34 8L-30 2L-26 8", fill="#fff", stroke=INK, sw=1.6)
+        s.path("M8 4Q-4 14 -18 16", stroke=light(p.raw(0), 0.4), sw=5)
     def leg(s, p, b):
-        s.path("M-5 -2H5L4 22H-8Q-8 18 -4 18Z", fill=p.body() if not b else dark(p.raw(1), 0.1), sw=SW)
+        fill = p.body() if not b else dark(p.raw(1), 0.15)
+        s.path("M-7 -2H7L4 18H-2Z", fill=fill, sw=SW)
+        s.ellipse(-2, 20, 7, 4.5, fill=fill, sw=2.6)
     def tail(s, p):
-        s.path("M0 0Q20 -10 36 -30Q34 -6 6 8Z", fill=p.body(), sw=SW)
-    return quad_parts(P, body, head, leg, tail)
+        s.path("M0 0Q18 -6 30 -24Q40 -34 38 -18Q34 0 6 8Z", fill=p.body(), sw=SW)
+        s.path("M30 -24Q36 -28 37 -20", stroke=light(p.raw(0), 0.5), sw=4)
+    return quad_parts(P, body, head, leg, tail, (-62, -50, 14, 22))
 
 
 def fam_boar(P):
@@ -403,13 +413,22 @@ def rig_blob(fig, parts, big):
     return idle, walk, atk, die
 
 
+# torso top (where the head sits) and shoulder half-width of the biped families
+BIPED = {"Goblin": (-30, 12), "Imp": (-30, 12), "Skeleton": (-34, 11), "Mummy": (-32, 12), "Yeti": (-50, 22),
+         "Golem": (-52, 26), "Treant": (-54, 14)}
+SCALE = {"Slime": 1.3, "Mushroom": 1.1, "Ghost": 1.3, "Frog": 1.3, "FireSpirit": 1.2, "Snowman": 1.3, "Goblin": 1.3,
+         "Skeleton": 1.3, "Mummy": 1.3, "Yeti": 1.3, "Golem": 1.35, "Treant": 1.3, "Imp": 1.2, "Wolf": 1.35,
+         "Boar": 1.35, "Scorpion": 1.3, "Bat": 1.3}
+
+
 def rig_biped(fig, parts, big):
     b = fig.bone
+    top, half = BIPED[fig.family]
     b("root")
     b("body", "root", 0, -24)
-    b("head", "body", 0, -30 if "Yeti" not in fig.name else -48)
-    b("armB", "body", 10, -26)
-    b("armF", "body", -12, -26)
+    b("head", "body", 0, top)
+    b("armB", "body", half - 2, top + 4)
+    b("armF", "body", -half, top + 4)
     b("legB", "body", 6, 0)
     b("legF", "body", -6, 0)
     if "wing" in parts:
@@ -498,8 +517,7 @@ DIE_STYLE = {
 
 
 def finish(fig, idle, walk, atk, die, boss=False):
-    fam = fig.name.replace("Boss_", "")
-    die = DIE_STYLE.get(fam, die)
+    die = DIE_STYLE.get(fig.family, die)
     parts = [n for n, _ in fig.slots if n != "shadow"]
     flash = [[0, "#ffffff"], [0.08, "#ff8a8a"], [0.3, "#ffffff"]]
     fade = [[0, "#ffffff"], [0.6, "#ffffff"], [1.0, "#ffffff00"]]
@@ -515,14 +533,13 @@ def finish(fig, idle, walk, atk, die, boss=False):
     fig.animate("die", die, slots={n: {"color": fade} for n in parts}, duration=1.0)
 
 
-def build_family(name, folder, plan, base, make, skins, scale=None, extra=None):
+def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, family=None):
     fig = Figure(name, folder)
+    fig.family = family or name
     probe = make(lambda s: Pal(s, base))
     idle, walk, atk, die = RIGS[plan](fig, probe, False)
-    if scale:
-        fig.bones[0]["scale"] = scale
-    if name == "LittleDemon":
-        fig.bones[0]["scale"] = [-1, 1]
+    k = round(SCALE.get(fig.family, 1.0) * (scale or 1.0), 3)
+    fig.bones[0]["scale"] = [-k, k] if name == "LittleDemon" else k
     for skin, tint in skins:
         parts = make(lambda s, tint=tint: Pal(s, base, tint))
         if extra:
@@ -567,5 +584,6 @@ def build(atlases):
         plan, base, make = FAMILIES[body]
         tint = BOSS_TINT[i]
         out.append(build_family("Boss_%s" % mapname, "Assets/GameMain/Art/Bosses/%s" % mapname, plan, base, make,
-                                [("default", tint)], scale=1.7, extra=lambda parts, t, plan=plan: crown(parts, plan, t)))
+                                [("default", tint)], scale=1.45, extra=lambda parts, t, plan=plan: crown(parts, plan, t),
+                                family=body))
     return out

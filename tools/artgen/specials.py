@@ -141,10 +141,11 @@ def pitfall(sprung):
 def build(atlases):
     out = []
     plan, base, make = FAMILIES["Imp"]
-    out.append(build_family("LittleDemon", "Assets/GameMain/Art/Specials/LittleDemon", plan, base, make, DEMON_TINTS))
+    out.append(build_family("LittleDemon", "Assets/GameMain/Art/Specials/LittleDemon", plan, base, make, DEMON_TINTS,
+                            family="Imp"))
     plan, base, make = FAMILIES["Yeti"]
     out.append(build_family("DifferentWorldDemon", "Assets/GameMain/Art/Specials/DifferentWorldDemon", plan, base, make,
-                            [("default", "#6a1a8a")], scale=1.6, extra=horns))
+                            [("default", "#6a1a8a")], scale=1.4, extra=horns, family="Yeti"))
     out.append(bomb_figure())
     out.append(event_figure("Box", chest_closed, chest_open))
     out.append(event_figure("Campsite", campsite(False), campsite(True)))
