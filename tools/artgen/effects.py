@@ -80,9 +80,25 @@ def frame(s, kind, c1, c2, i):
         s.circle(cx + u * 60 - 20, y, 14, fill=s.lin(c1, c2), stroke="#221a2e", sw=3)
 
 
+SKILL_KIND = {2001: "slash", 2002: "ring", 2003: "slash", 2004: "ring", 2005: "burst", 2006: "slash", 2007: "burst",
+              2008: "slash", 2009: "slash", 2010: "pillar", 2011: "rise", 2012: "shards", 2013: "burst", 2015: "slash",
+              2016: "ring"}
+
+
+def skill_effects():
+    from items import SKILL_THEME
+    out = {}
+    for sid, kind in SKILL_KIND.items():
+        _, c1, c2 = SKILL_THEME[sid]
+        out["Skill_%d" % sid] = (kind, light(c1, 0.3), c2)
+    return out
+
+
 def build(atlases):
     out = []
-    for atlas, (kind, c1, c2) in EFFECTS.items():
+    table = dict(skill_effects())
+    table.update(EFFECTS)
+    for atlas, (kind, c1, c2) in table.items():
         for i in range(FRAMES):
             s = Svg(128, 128)
             frame(s, kind, c1, c2, i)

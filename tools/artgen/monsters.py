@@ -513,7 +513,33 @@ DIE_STYLE = {
     "Ghost": {"body": {"translate": moves((0, 0, 0), (0.8, 0, -50)), "scale": [[0, 1, 1], [0.8, 0.6, 1.3]]}},
     "FireSpirit": {"body": {"scale": [[0, 1, 1, "ease-in"], [0.2, 1.2, 1.1, "ease-in"], [0.8, 0.2, 0.05]]}},
     "Snowman": {"body": {"rotate": keys((0, 0), (0.3, -10), (0.8, -70)), "scale": [[0, 1, 1], [0.8, 1.1, 0.7]]}},
+    "Skeleton": {"body": {"translate": moves((0, 0, 0), (0.3, 0, 14), (0.7, 4, 22)), "rotate": keys((0, 0), (0.7, -70))},
+                 "head": {"translate": moves((0, 0, 0), (0.25, 0, -10), (0.7, 8, 8)), "rotate": keys((0, 0), (0.7, 50))},
+                 "armF": {"rotate": keys((0, 10), (0.7, 120))}, "armB": {"rotate": keys((0, -10), (0.7, -110))},
+                 "legF": {"rotate": keys((0, 0), (0.7, 80))}, "legB": {"rotate": keys((0, 0), (0.7, -60))}},
 }
+
+
+def skill_motion(plan):
+    """A bigger move than the plain attack, different for each body plan; "Hit" lands at 0.5 s."""
+    if plan == "blob":
+        return {"body": {"translate": moves((0, 0, 0), (0.3, 0, -60), (0.5, -20, 0), (0.6, -20, 0), (1.0, 0, 0)),
+                         "scale": [[0, 1, 1, "ease-out"], [0.3, 0.9, 1.15, "ease-in"], [0.5, 1.3, 0.7, "ease-out"], [1.0, 1, 1]]}}
+    if plan == "biped":
+        return {"armF": {"rotate": keys((0, 10), (0.35, -170), (0.5, 40), (1.0, 10))},
+                "armB": {"rotate": keys((0, -10), (0.35, -190), (0.5, 30), (1.0, -10))},
+                "body": {"translate": moves((0, 0, 0), (0.35, 4, -24), (0.5, -12, 4), (1.0, 0, 0)),
+                         "rotate": keys((0, 0), (0.35, 12), (0.5, -16), (1.0, 0))},
+                "head": {"rotate": keys((0, 0), (0.35, 10), (0.5, -14), (1.0, 0))}}
+    if plan == "quad":
+        return {"body": {"translate": moves((0, 0, 0), (0.3, 20, 4), (0.5, -60, -14), (0.65, -50, 0), (1.0, 0, 0)),
+                         "rotate": keys((0, 0), (0.3, 8), (0.5, -12), (1.0, 0))},
+                "head": {"rotate": keys((0, 0), (0.3, 20), (0.5, -30), (1.0, 0))},
+                "legFF": {"rotate": keys((0, 0), (0.5, 50), (1.0, 0))}, "legBB": {"rotate": keys((0, 0), (0.5, -50), (1.0, 0))}}
+    return {"body": {"translate": moves((0, 0, 0), (0.3, 20, -40), (0.5, -60, 30), (1.0, 0, 0)),
+                     "rotate": keys((0, 0), (0.5, -40), (1.0, 0))},
+            "wingF": {"rotate": keys((0, 0), (0.3, -60), (0.5, 20), (1.0, 0))},
+            "wingB": {"rotate": keys((0, 0), (0.3, 60), (0.5, -20), (1.0, 0))}}
 
 
 def finish(fig, idle, walk, atk, die, boss=False):
@@ -526,8 +552,7 @@ def finish(fig, idle, walk, atk, die, boss=False):
         fig.animate(n, idle, duration=1.0 if "wingF" not in idle else 0.6)
     fig.animate("walk", walk)
     fig.animate("attack", atk, events=[[0.38, "Hit"]], duration=0.8)
-    skill = {k: v for k, v in atk.items()}
-    fig.animate("skill", skill, events=[[0.38, "Hit"], [0.6, "Hit"]], duration=1.0)
+    fig.animate("skill", skill_motion(fig.plan), events=[[0.5, "Hit"]], duration=1.0)
     fig.animate("hurt", {"body": {"translate": moves((0, 0, 0), (0.08, 8, 0), (0.3, 0, 0))}},
                 slots={n: {"color": flash} for n in parts}, duration=0.3)
     fig.animate("die", die, slots={n: {"color": fade} for n in parts}, duration=1.0)
@@ -536,6 +561,7 @@ def finish(fig, idle, walk, atk, die, boss=False):
 def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, family=None):
     fig = Figure(name, folder)
     fig.family = family or name
+    fig.plan = plan
     probe = make(lambda s: Pal(s, base))
     idle, walk, atk, die = RIGS[plan](fig, probe, False)
     k = round(SCALE.get(fig.family, 1.0) * (scale or 1.0), 3)
