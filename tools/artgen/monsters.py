@@ -570,6 +570,8 @@ def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, 
         parts = make(lambda s, tint=tint: Pal(s, base, tint))
         if extra:
             extra(parts, tint)
+        elif skin in GEAR:
+            GEAR[skin](parts, plan)
         for slot, part in parts.items():
             fig.skin(skin, slot, part)
         fig.skin(skin, "shadow", shadow({"quad": 44, "flyer": 26}.get(plan, 36)))
@@ -582,6 +584,56 @@ BOSS_BODIES = ["Yeti", "Treant", "Frog", "Scorpion", "Golem", "Skeleton", "Snowm
                "Mushroom", "Goblin", "Boar", "Mummy", "Imp", "Slime", "Bat", "Golem"]
 BOSS_TINT = ["#9ad8ff", "#4a9a3a", "#5a7a5a", "#ffb050", "#ff5a2a", "#b08ae0", "#e04a5a", "#7ad04a", "#a0b0c0",
              "#c06aff", "#ffd040", "#6ab8ff", "#5aa040", "#8a6a3a", "#2a3a6a", "#5a2a8a", "#3a0a3a", "#c02a6a"]
+
+
+def overlay(parts, key, draw, grow=(0, 0, 0, 0)):
+    """Draws more on top of a part, widening its box by grow = (left, top, right, bottom)."""
+    if key not in parts:
+        return
+    old = parts[key]
+
+    def d(s, old=old):
+        old.draw(s)
+        draw(s, old.box)
+    x0, y0, x1, y1 = old.box
+    parts[key] = Part(old.name, (x0 - grow[0], y0 - grow[1], x1 + grow[2], y1 + grow[3]), d)
+
+
+def gear_helmet(parts, plan):
+    """Map variants also change gear: an iron cap (frost lands)."""
+    if plan == "biped":
+        overlay(parts, "head", lambda s, b: (
+            s.path("M-22 %.1fQ-22 %.1f 0 %.1fQ22 %.1f 22 %.1fZ" % (b[1] + 30, b[1] + 6, b[1] + 4, b[1] + 6, b[1] + 30),
+                   fill=s.lin("#f4f8ff", "#7887a8"), sw=3),
+            s.path("M-24 %.1fH24" % (b[1] + 30), stroke="#94621f", sw=4)), (0, 0, 0, 0))
+    elif plan == "quad":
+        overlay(parts, "head", lambda s, b: s.path("M4 -4Q-6 8 -16 14", stroke=INK, sw=9) or
+                s.path("M4 -4Q-6 8 -16 14", stroke="#d9a441", sw=5))
+
+
+def gear_leaf(parts, plan):
+    """A leaf crown and moss (green lands)."""
+    if plan in ("biped", "blob"):
+        key = "head" if plan == "biped" else "body"
+        overlay(parts, key, lambda s, b: [s.path("M%d %.1fq-8 -14 0 -22q8 8 0 22z" % (x, b[1] + 14), fill=s.lin("#b7f07a", "#3f8a45"), sw=2.4)
+                                           for x in (-10, 0, 10)], (0, 8, 0, 0))
+    elif plan == "quad":
+        overlay(parts, "body", lambda s, b: s.path("M-20 -22q10 -12 20 0q10 -12 20 0", stroke="#3f8a45", sw=6))
+
+
+def gear_spikes(parts, plan):
+    """Spiked gear (fire lands)."""
+    if plan == "biped":
+        overlay(parts, "head", lambda s, b: [s.path("M%d %.1fl6 -18l6 18z" % (x, b[1] + 18), fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.4)
+                                              for x in (-20, -6, 8)], (0, 10, 0, 0))
+    elif plan == "quad":
+        overlay(parts, "body", lambda s, b: [s.path("M%d -22l6 -16l6 16z" % x, fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.4)
+                                              for x in (-18, -4, 10)], (0, 14, 0, 0))
+    elif plan == "flyer":
+        overlay(parts, "body", lambda s, b: s.path("M-8 -18l8 -14l8 14z", fill="#ffd966", sw=2.4), (0, 10, 0, 0))
+
+
+GEAR = {"v2": gear_helmet, "v3": gear_leaf, "v4": gear_spikes}
 
 
 def crown(parts, plan, tint):
