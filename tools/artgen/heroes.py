@@ -98,6 +98,8 @@ def head(L, prof):
         cx, cy = 3, -24
         if hat == "hood":
             s.path("M-26 -8Q-32 -46 2 -52Q34 -50 32 -14Q30 4 8 6Q-18 6 -26 -8Z", fill=L.cape(), sw=SW)
+        if hat == "wizard":
+            s.path("M-18 -40Q-38 -6 -26 14Q-12 6 -6 -12Z", fill=s.lin("#ffffff", "#c8c0e0"), sw=SW)
         s.ellipse(cx, cy, 26, 24, fill=L.skin(), sw=SW)
         # eyes, mouth, blush: facing right, both eyes visible
         ex = (cx + 2, cx + 16)

@@ -353,7 +353,13 @@ def near(p, seed):
                 if p.get("meadow") and i % 2:
                     s.circle(cx + 14 * sc, y - 16 * sc, 6 * sc, fill="#fff3b0", stroke=INK, sw=2)
             elif k == "snow":
-                s.ellipse(cx, y + 6, 40 * sc, 12 * sc, fill=light(g1, 0.3), stroke=None)
+                if i % 3 == 1:
+                    s.path("M%.1f %.1fl%.1f %.1fl%.1f %.1fl%.1f %.1fz" % (cx - 24 * sc, y + 10, 8 * sc, -26 * sc, 22 * sc, -6 * sc,
+                                                                         18 * sc, 32 * sc), fill=s.lin("#c4cde0", "#6a7a9a"), stroke=INK, sw=2.5)
+                    s.path("M%.1f %.1fl%.1f %.1fl%.1f %.1fz" % (cx - 16 * sc, y - 16 * sc + 10, 8 * sc, -6 * sc, 16 * sc, 6 * sc),
+                           fill="#ffffff", stroke=None)
+                else:
+                    s.ellipse(cx, y + 6, 40 * sc, 12 * sc, fill=light(g1, 0.3), stroke=None)
             elif k == "desert" or p.get("sea"):
                 s.path("M%.1f %.1fq%.1f %.1f %.1f 0z" % (cx - 18 * sc, y + 10, 18 * sc, -28 * sc, 36 * sc),
                        fill=det, stroke=INK, sw=2.5)
