@@ -107,6 +107,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IFocu
         if (m_textComponent is { } t) t.Value = shown;
         if (m_placeholder is { } p) p.Enabled = shown.Length == 0;
         Caret?.SetDirty();
+        RedrawSkins();
     }
 
     protected override void OnCreate() => Show();
