@@ -9,14 +9,19 @@ public static class ThemePaint
         SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom),
             [top.ToSk(alpha), bottom.ToSk(alpha)], SKShaderTileMode.Clamp);
 
-    /// <summary>A soft dark pad under a raised piece, offset down.</summary>
+    /// <summary>
+    /// A dark pad under a raised piece, offset down: a wider faint ring round a firmer core reads as a soft edge
+    /// without the cost of a blur.
+    /// </summary>
     public static void ContactShadow(SKCanvas c, SKRect r, float radius, float drop, float alpha)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = Theme.Shadow.ToSk(alpha) };
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-        p.MaskFilter = blur;
+        using var p = new SKPaint { IsAntialias = true, Color = Theme.Shadow.ToSk(alpha * 0.45f) };
         var s = r;
         s.Offset(0, drop);
+        s.Inflate(1.5f, 1.5f);
+        c.DrawRoundRect(s, radius + 1.5f, radius + 1.5f, p);
+        s.Inflate(-2.5f, -1.5f);
+        p.Color = Theme.Shadow.ToSk(alpha);
         c.DrawRoundRect(s, radius, radius, p);
     }
 
