@@ -40,9 +40,16 @@ public sealed partial class ParticleSystem
 
     void Move(ref Particle p, ParticleSettings s, float dt)
     {
+        // The mean velocity over the step keeps a fall under constant gravity exact at any step length.
+        var mean = p.Velocity + s.Gravity * (dt * 0.5f);
         p.Velocity += s.Gravity * dt;
-        if (s.Drag > 0f) p.Velocity *= Math.Max(0f, 1f - s.Drag * dt);
-        var v = p.Velocity + Drift;
+        if (s.Drag > 0f)
+        {
+            float keep = Math.Max(0f, 1f - s.Drag * dt);
+            p.Velocity *= keep;
+            mean *= keep;
+        }
+        var v = mean + Drift;
         if (s.SwayAmplitude != 0f) v.X += MathF.Sin((p.Age * s.SwayFrequency + p.Phase) * MathF.Tau) * s.SwayAmplitude;
         p.Position += v * dt;
         p.Rotation += p.Spin * dt;
@@ -60,10 +67,14 @@ public sealed partial class ParticleSystem
         m_owed += s.Rate * dt;
         int due = (int)m_owed;
         m_owed -= due;
-        while (m_nextBurst < s.Bursts.Length && s.Bursts[m_nextBurst].Time <= m_cycleTime)
-            due += s.Bursts[m_nextBurst++].Count;
-        // Spread births over the step, so a steady rate does not come out in clumps.
+        // Spread births over the step, so a steady rate does not come out in clumps; bursts are born at their time.
         for (int i = 0; i < due; i++) Spawn(s, dt * (1f - (i + 0.5f) / due));
+        while (m_nextBurst < s.Bursts.Length && s.Bursts[m_nextBurst].Time <= m_cycleTime)
+        {
+            var (time, count) = s.Bursts[m_nextBurst++];
+            float age = Math.Clamp(m_cycleTime - time, 0f, dt);
+            for (int i = 0; i < count; i++) Spawn(s, age);
+        }
         if (m_cycleTime < s.Duration) return;
         if (s.Loop) { m_cycleTime -= s.Duration; m_nextBurst = 0; }
         else IsEmitting = false;

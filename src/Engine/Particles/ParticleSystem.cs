@@ -48,6 +48,14 @@ public sealed partial class ParticleSystem : Graphic, ISortOrdered
     /// <summary>Still emitting or showing particles.</summary>
     public bool IsAlive => IsEmitting || m_count > 0;
 
+    /// <summary>Positions of the living particles, local to the pivot with y up (for tests and tools).</summary>
+    public List<Vector2> Positions()
+    {
+        var list = new List<Vector2>(m_count);
+        for (int i = 0; i < m_count; i++) list.Add(m_particles[i].Position);
+        return list;
+    }
+
     /// <summary>Restarts the cycle from its beginning; existing particles live on.</summary>
     public void Play()
     {
