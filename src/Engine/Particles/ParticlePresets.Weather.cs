@@ -10,10 +10,23 @@ public static partial class ParticlePresets
 {
     static ParticleSettings Falling(int rate, FloatRange speed, FloatRange life, FloatRange size, ParticleShape shape, params Color[] tints) => new()
     {
-        Duration = 2f, Loop = true, Prewarm = true, Rate = rate, MaxParticles = rate * (int)MathF.Ceiling(life.Max) + 10,
-        Emitter = EmitterShape.TopEdge, WrapInRect = true, Lifetime = life, Speed = speed, Direction = -90f, Spread = 12f,
-        Size = size, ColorOverLife = ColorGradient.Fade(Color.White, 0.05f, 0.1f), Tints = tints, Shape = shape,
-        Rotation = new(0f, 360f), Spin = new(-90f, 90f),
+        Duration = 2f,
+        Loop = true,
+        Prewarm = true,
+        Rate = rate,
+        MaxParticles = rate * (int)MathF.Ceiling(life.Max) + 10,
+        Emitter = EmitterShape.TopEdge,
+        WrapInRect = true,
+        Lifetime = life,
+        Speed = speed,
+        Direction = -90f,
+        Spread = 12f,
+        Size = size,
+        ColorOverLife = ColorGradient.Fade(Color.White, 0.05f, 0.1f),
+        Tints = tints,
+        Shape = shape,
+        Rotation = new(0f, 360f),
+        Spin = new(-90f, 90f),
     };
 
     public static ParticleSettings CherryBlossoms()
