@@ -92,7 +92,7 @@ public sealed class TrailRenderer : Graphic, ISortOrdered
     {
         if (m_count < 2 || Time <= 0f) return;
         int n = m_count;
-        if (m_strip.Length < n * 2) { m_strip = new SKPoint[n * 4]; m_colors = new SKColor[n * 4]; }
+        if (m_strip.Length != n * 2) { m_strip = new SKPoint[n * 2]; m_colors = new SKColor[n * 2]; }
         var pivot = Rect.Pivot;
         float ox = pivot.X * ctx.Size.X, oy = (1f - pivot.Y) * ctx.Size.Y;
         for (int i = 0; i < n; i++)
@@ -111,7 +111,7 @@ public sealed class TrailRenderer : Graphic, ISortOrdered
             var c = Mix(StartColor, EndColor, age) * Color;
             m_colors[i * 2] = m_colors[i * 2 + 1] = c.ToSk(ctx.Alpha);
         }
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.TriangleStrip, m_strip.AsSpan(0, n * 2).ToArray(), null, m_colors.AsSpan(0, n * 2).ToArray());
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.TriangleStrip, m_strip, null, m_colors);
         var paint = m_paint ??= new SKPaint { IsAntialias = true, Color = SKColors.White };
         ctx.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }

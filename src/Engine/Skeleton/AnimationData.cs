@@ -6,6 +6,8 @@ public sealed class AnimationData
     [Flags]
     internal enum Keyed : byte { None = 0, Rotate = 1, Translate = 2, Scale = 4, Color = 8, Attachment = 16 }
 
+    readonly Timeline[] m_timelines;
+    readonly SkeletonEvent[] m_events;
     readonly Keyed[] m_bones;
     readonly Keyed[] m_slots;
 
@@ -13,8 +15,8 @@ public sealed class AnimationData
     {
         Name = name;
         Duration = duration;
-        Timelines = timelines;
-        Events = events;
+        m_timelines = timelines;
+        m_events = events;
         m_bones = new Keyed[bones];
         m_slots = new Keyed[slots];
         foreach (var t in timelines)
@@ -35,10 +37,12 @@ public sealed class AnimationData
     /// <summary>Seconds at time scale 1.</summary>
     public float Duration { get; }
 
-    public IReadOnlyList<Timeline> Timelines { get; }
+    public IReadOnlyList<Timeline> Timelines => m_timelines;
 
     /// <summary>Events in time order.</summary>
-    public IReadOnlyList<SkeletonEvent> Events { get; }
+    public IReadOnlyList<SkeletonEvent> Events => m_events;
+
+    internal SkeletonEvent[] EventArray => m_events;
 
     /// <summary>
     /// Blends this animation at <paramref name="time"/> into the pose. With <paramref name="resetUnkeyed"/>,
@@ -47,7 +51,7 @@ public sealed class AnimationData
     /// </summary>
     internal void Apply(Skeleton skeleton, float time, float alpha, bool resetUnkeyed)
     {
-        foreach (var t in Timelines) t.Apply(skeleton, time, alpha);
+        foreach (var t in m_timelines) t.Apply(skeleton, time, alpha);
         if (!resetUnkeyed || alpha <= 0f) return;
         for (int i = 0; i < m_bones.Length; i++)
         {

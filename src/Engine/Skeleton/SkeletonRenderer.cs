@@ -47,7 +47,7 @@ public sealed class SkeletonRenderer : IDisposable
     {
         m_fill.ColorFilter = filter;
         m_line.ColorFilter = filter;
-        foreach (var s in attachment.Shapes)
+        foreach (var s in attachment.ShapeArray)
         {
             if (s.Fill.Length > 0)
             {
