@@ -10,6 +10,7 @@ public sealed class AnimationData
     readonly SkeletonEvent[] m_events;
     readonly Keyed[] m_bones;
     readonly Keyed[] m_slots;
+    readonly bool m_keysDrawOrder;
 
     internal AnimationData(string name, float duration, Timeline[] timelines, SkeletonEvent[] events, int bones, int slots)
     {
@@ -28,6 +29,7 @@ public sealed class AnimationData
                 case ScaleTimeline: m_bones[t.Target] |= Keyed.Scale; break;
                 case ColorTimeline: m_slots[t.Target] |= Keyed.Color; break;
                 case AttachmentTimeline: m_slots[t.Target] |= Keyed.Attachment; break;
+                case DrawOrderTimeline: m_keysDrawOrder = true; break;
             }
         }
     }
@@ -73,6 +75,7 @@ public sealed class AnimationData
             }
             if ((k & Keyed.Attachment) == 0 && alpha >= 0.5f) slot.AttachmentName = slot.Data.Attachment;
         }
+        if (!m_keysDrawOrder && alpha >= 0.5f) skeleton.ResetDrawOrder();
     }
 
     public override string ToString() => $"{Name} ({Duration:0.###} s)";
