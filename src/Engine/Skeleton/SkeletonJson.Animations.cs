@@ -60,13 +60,13 @@ public static partial class SkeletonJson
         }
 
         /// <summary>Keys as [time, value..., curve?]; a scale with one value scales both axes.</summary>
-        static Timeline Keys(JsonElement keys, int stride, string where, Func<float[], float[], Curve[], CurveTimeline> make, int target)
+        static Timeline Keys(JsonElement keys, int stride, string where, Func<float[], float[], KeyCurve[], CurveTimeline> make, int target)
         {
             int n = keys.GetArrayLength();
             if (n == 0) throw Fail($"{where}: no keys");
             var times = new float[n];
             var values = new float[n * stride];
-            var curves = new Curve[n];
+            var curves = new KeyCurve[n];
             int i = 0;
             foreach (var k in keys.EnumerateArray())
             {
@@ -74,7 +74,7 @@ public static partial class SkeletonJson
                 int numbers = k.EnumerateArray().Skip(1).TakeWhile(static x => x.ValueKind == JsonValueKind.Number).Count();
                 if (numbers != stride && !(stride == 2 && numbers == 1)) throw Fail($"{where}: key {i} needs {stride} value(s)");
                 for (int c = 0; c < stride; c++) values[i * stride + c] = k[1 + Math.Min(c, numbers - 1)].GetSingle();
-                curves[i] = k.GetArrayLength() > 1 + numbers ? CurveOf(k[1 + numbers], where) : Curve.Linear;
+                curves[i] = k.GetArrayLength() > 1 + numbers ? CurveOf(k[1 + numbers], where) : KeyCurve.Linear;
                 CheckOrder(times, i, where);
                 i++;
             }
@@ -88,14 +88,14 @@ public static partial class SkeletonJson
             int n = keys.GetArrayLength();
             var times = new float[n];
             var values = new float[n * 4];
-            var curves = new Curve[n];
+            var curves = new KeyCurve[n];
             int i = 0;
             foreach (var k in keys.EnumerateArray())
             {
                 times[i] = k[0].GetSingle();
                 var c = ColorOf(k[1], where);
                 values[i * 4] = c.R; values[i * 4 + 1] = c.G; values[i * 4 + 2] = c.B; values[i * 4 + 3] = c.A;
-                curves[i] = k.GetArrayLength() > 2 ? CurveOf(k[2], where) : Curve.Linear;
+                curves[i] = k.GetArrayLength() > 2 ? CurveOf(k[2], where) : KeyCurve.Linear;
                 CheckOrder(times, i++, where);
             }
             return n == 0 ? throw Fail($"{where}: no keys") : new ColorTimeline(times, values, curves) { Target = target };
@@ -141,11 +141,11 @@ public static partial class SkeletonJson
             if (i > 0 && times[i] < times[i - 1]) throw Fail($"{where}: key {i} comes before the key above it");
         }
 
-        static Curve CurveOf(JsonElement e, string where)
+        static KeyCurve CurveOf(JsonElement e, string where)
         {
             if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() == 4)
-                return Curve.Bezier(Math.Clamp(e[0].GetSingle(), 0f, 1f), e[1].GetSingle(), Math.Clamp(e[2].GetSingle(), 0f, 1f), e[3].GetSingle());
-            if (e.ValueKind == JsonValueKind.String && Curve.TryNamed(e.GetString()!, out var c)) return c;
+                return KeyCurve.Bezier(Math.Clamp(e[0].GetSingle(), 0f, 1f), e[1].GetSingle(), Math.Clamp(e[2].GetSingle(), 0f, 1f), e[3].GetSingle());
+            if (e.ValueKind == JsonValueKind.String && KeyCurve.TryNamed(e.GetString()!, out var c)) return c;
             throw Fail($"{where}: curve {e} is not one of linear, stepped, ease-in, ease-out, ease-in-out, back-in, back-out or [x1, y1, x2, y2]");
         }
     }

@@ -17,9 +17,9 @@ public abstract class CurveTimeline : Timeline
 {
     readonly float[] m_times;
     readonly float[] m_values;
-    readonly Curve[] m_curves;
+    readonly KeyCurve[] m_curves;
 
-    protected CurveTimeline(float[] times, float[] values, Curve[] curves)
+    protected CurveTimeline(float[] times, float[] values, KeyCurve[] curves)
     {
         m_times = times;
         m_values = values;
@@ -47,7 +47,7 @@ public abstract class CurveTimeline : Timeline
 }
 
 /// <summary>Degrees added to the bone's setup rotation.</summary>
-public sealed class RotateTimeline(float[] times, float[] values, Curve[] curves) : CurveTimeline(times, values, curves)
+public sealed class RotateTimeline(float[] times, float[] values, KeyCurve[] curves) : CurveTimeline(times, values, curves)
 {
     protected override int Stride => 1;
 
@@ -60,7 +60,7 @@ public sealed class RotateTimeline(float[] times, float[] values, Curve[] curves
 }
 
 /// <summary>An offset added to the bone's setup position.</summary>
-public sealed class TranslateTimeline(float[] times, float[] values, Curve[] curves) : CurveTimeline(times, values, curves)
+public sealed class TranslateTimeline(float[] times, float[] values, KeyCurve[] curves) : CurveTimeline(times, values, curves)
 {
     protected override int Stride => 2;
 
@@ -73,7 +73,7 @@ public sealed class TranslateTimeline(float[] times, float[] values, Curve[] cur
 }
 
 /// <summary>Factors on the bone's setup scale.</summary>
-public sealed class ScaleTimeline(float[] times, float[] values, Curve[] curves) : CurveTimeline(times, values, curves)
+public sealed class ScaleTimeline(float[] times, float[] values, KeyCurve[] curves) : CurveTimeline(times, values, curves)
 {
     protected override int Stride => 2;
 
@@ -86,7 +86,7 @@ public sealed class ScaleTimeline(float[] times, float[] values, Curve[] curves)
 }
 
 /// <summary>The slot's colour (red, green, blue, alpha), which multiplies its attachment.</summary>
-public sealed class ColorTimeline(float[] times, float[] values, Curve[] curves) : CurveTimeline(times, values, curves)
+public sealed class ColorTimeline(float[] times, float[] values, KeyCurve[] curves) : CurveTimeline(times, values, curves)
 {
     protected override int Stride => 4;
 

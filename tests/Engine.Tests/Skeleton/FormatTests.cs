@@ -29,7 +29,7 @@ public class FormatTests
     [InlineData("back-out", 0.7f, 1.076f)]
     public void NamedCurvesEase(string name, float t, float expected)
     {
-        Assert.True(Curve.TryNamed(name, out var c));
+        Assert.True(KeyCurve.TryNamed(name, out var c));
         Assert.InRange(c.Evaluate(t), expected - 0.005f, expected + 0.005f);
         Assert.Equal(1f, c.Evaluate(1f));
     }
