@@ -51,7 +51,7 @@ public class FormatTests
         var files = Directory.GetFiles(folder, "*.json");
         Assert.NotEmpty(files);
         var root = Path.GetFullPath(Path.Combine(folder, "..", "..", "..", ".."));
-        using var sprites = new SvgSpriteCache(root);
+        using var sprites = new SpriteFileSource(root);
         foreach (var file in files)
         {
             var data = SkeletonData.Load(file, "Assets/GameMain/Skeletons/Examples/" + Path.GetFileName(file));
