@@ -25,7 +25,9 @@ public sealed partial class ParticleSystem : Graphic, ISortOrdered
 
     public ParticleSettings Settings { get; set; } = new();
 
-    public int SortOrder { get; set; }
+    public int SortOrder { get => m_sortOrder; set { if (m_sortOrder != value) { m_sortOrder = value; SetDirty(); } } }
+
+    int m_sortOrder;
 
     /// <summary>Extra velocity for every particle, as wind over weather; change it at any time.</summary>
     public Vector2 Drift { get; set; }
@@ -47,6 +49,25 @@ public sealed partial class ParticleSystem : Graphic, ISortOrdered
 
     /// <summary>Still emitting or showing particles.</summary>
     public bool IsAlive => IsEmitting || m_count > 0;
+
+    /// <summary>Where the particles are now, with room for their size.</summary>
+    public override RectF LocalDrawBounds
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            if (m_count == 0) return r;
+            float x0 = r.X, y0 = r.Y, x1 = r.XMax, y1 = r.YMax;
+            for (int i = 0; i < m_count; i++)
+            {
+                var p = m_particles[i].Position;
+                x0 = Math.Min(x0, p.X); y0 = Math.Min(y0, p.Y); x1 = Math.Max(x1, p.X); y1 = Math.Max(y1, p.Y);
+            }
+            // Sparks trail behind their position; sizes are at most the largest start size times the life curve's peak.
+            float pad = Settings.Size.Max * 2f + Settings.Speed.Max * Settings.Stretch;
+            return new RectF(x0 - pad, y0 - pad, x1 - x0 + 2 * pad, y1 - y0 + 2 * pad);
+        }
+    }
 
     /// <summary>Positions of the living particles, local to the pivot with y up (for tests and tools).</summary>
     public List<Vector2> Positions()
@@ -85,6 +106,7 @@ public sealed partial class ParticleSystem : Graphic, ISortOrdered
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         if (PlayOnEnable) { Clear(); Play(); }
     }
 

@@ -23,7 +23,9 @@ public sealed class TrailRenderer : Graphic, ISortOrdered
     SKColor[] m_colors = [];
     SKPaint? m_paint;
 
-    public int SortOrder { get; set; }
+    public int SortOrder { get => m_sortOrder; set { if (m_sortOrder != value) { m_sortOrder = value; SetDirty(); } } }
+
+    int m_sortOrder;
 
     /// <summary>Seconds a point stays.</summary>
     public float Time { get; set; } = 0.35f;
@@ -50,7 +52,28 @@ public sealed class TrailRenderer : Graphic, ISortOrdered
         SetDirty();
     }
 
-    protected override void OnDisable() => Clear();
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Clear();
+    }
+
+    /// <summary>The points laid so far, with room for the ribbon's width.</summary>
+    public override RectF LocalDrawBounds
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            float x0 = r.X, y0 = r.Y, x1 = r.XMax, y1 = r.YMax;
+            for (int i = 0; i < m_count; i++)
+            {
+                var p = Rect.InverseTransformPoint(At(i).World);
+                x0 = Math.Min(x0, p.X); y0 = Math.Min(y0, p.Y); x1 = Math.Max(x1, p.X); y1 = Math.Max(y1, p.Y);
+            }
+            float pad = Math.Max(StartWidth, EndWidth);
+            return new RectF(x0 - pad, y0 - pad, x1 - x0 + 2 * pad, y1 - y0 + 2 * pad);
+        }
+    }
 
     protected override void OnLateUpdate()
     {

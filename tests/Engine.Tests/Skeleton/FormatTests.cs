@@ -59,6 +59,7 @@ public class FormatTests
             Assert.NotNull(attack);
             Assert.Contains(attack.Events, e => e.Name == "Hit");
             Assert.NotNull(data.FindAnimation("idle"));
+            Assert.True(data.Bounds.Bottom >= 0f && data.Bounds.Top < -80f, $"{Path.GetFileName(file)} bounds {data.Bounds}");
 
             using var white = Draw(data, Color.White, sprites);
             using var black = Draw(data, Color.Black, sprites);
