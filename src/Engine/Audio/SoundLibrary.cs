@@ -52,6 +52,14 @@ public sealed class SoundLibrary
         return handle;
     }
 
+    /// <summary>Makes a ready clip playable under an address, in place of a recipe.</summary>
+    public void Put(string assetPath, AudioClip clip)
+    {
+        var handle = new ClipHandle(assetPath);
+        handle.Complete(clip);
+        lock (m_lock) m_clips[assetPath] = handle;
+    }
+
     void Load(ClipHandle handle)
     {
         try
