@@ -76,16 +76,17 @@ public sealed partial class AudioMixer : IDisposable
             Log.Warning("Sound asset path is empty.");
             return 0;
         }
+        if (GetGroup(groupName) is null)
+        {
+            Log.Warning($"Sound group '{groupName}' is invalid.");
+            return 0;
+        }
+        // Outside the lock: an inline render must not hold up the device thread.
+        var handle = Library.Get(assetPath);
         lock (m_lock)
         {
-            if (Find(groupName) is not { } group)
-            {
-                Log.Warning($"Sound group '{groupName}' is invalid.");
-                return 0;
-            }
             var id = Interlocked.Increment(ref s_lastId);
-            var handle = Library.Get(assetPath);
-            if (handle.State == ClipState.Failed) return id;
+            if (handle.State == ClipState.Failed || Find(groupName) is not { } group) return id;
             if (group.Acquire(p.Priority, p.Loop) is not { } v)
             {
                 Log.Debug($"Sound group '{groupName}' has no voice for '{assetPath}'.");
