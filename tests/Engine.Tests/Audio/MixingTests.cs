@@ -92,6 +92,10 @@ public class MixingTests
         var v = f.LevelAfter(0.05);
         // Paused within the 10 ms ease, so the place moved on by no more than that.
         Assert.InRange(v, 0.15f, 0.17f);
+
+        f.Mixer.Pause(id);
+        f.Mixer.Stop(id, 3f);
+        Assert.DoesNotContain(f.Mixer.GetGroup("Sound")!.Voices, voice => voice.Busy);
     }
 
     [Fact]

@@ -214,7 +214,8 @@ public sealed partial class AudioMixer : IDisposable
     void BeginStop(Voice v, float fadeOut)
     {
         v.Id = 0;
-        if (v.Clip is null)
+        // Nothing is heard from a sound still loading or paused, so it has nothing to fade.
+        if (v.Clip is null || v.Paused)
         {
             v.Free();
             return;
