@@ -68,7 +68,7 @@ public class SynthTests
     {
         // The last chord rings past the end: its tail must reappear at the start.
         var text = """
-            { "tempo": 120, "bars": 2, "echo": { "time": 0.375, "feedback": 0.4, "mix": 0.3 },
+            { "tempo": 120, "bars": 2, "echo": { "time": 0.375, "feedback": 0.4, "mix": 0.3 }, "reverb": { "size": 0.8 },
               "instruments": { "pad": { "wave": "saw", "attack": 0.2, "sustain": 0.8, "release": 1.5, "detune": 10 },
                                "kick": { "wave": "sine", "freq": 150, "to": 45, "decay": 0.2 } },
               "tracks": [ { "instrument": "pad", "notes": ["[C4 E4 G4]/2 [A3 C4 E4]/2", "[F3 A3 C4]/1"] },

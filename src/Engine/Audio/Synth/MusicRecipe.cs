@@ -14,6 +14,7 @@ sealed class MusicRecipe
     public int Bars { get; init; } = 8;
     public double Level { get; init; } = 0.5;
     public EchoSpec? Echo { get; init; }
+    public ReverbSpec? Reverb { get; init; }
     public required IReadOnlyDictionary<string, IReadOnlyList<ToneSpec>> Instruments { get; init; }
     public required IReadOnlyList<MusicTrack> Tracks { get; init; }
 
@@ -49,6 +50,7 @@ sealed class MusicRecipe
                 }
         }
         Echo?.Apply(buf, sampleRate, true);
+        Reverb?.Apply(buf, sampleRate, true);
         Mastering.ScaleToPeak(buf, Level);
         return new AudioClip(buf, sampleRate);
     }
