@@ -3,24 +3,24 @@ namespace Engine;
 /// <summary>
 /// One running game: its clock, its live roots, its behaviours and routines, and the frame loop. A host creates
 /// it, sets <see cref="Current"/>, and calls <see cref="Frame"/> once per frame. An in-game restart disposes
-/// the runtime and makes a new one in the same process.
+/// the runtime and makes a new one in the same process; <see cref="GameClock.TotalFrames"/> and other statics survive.
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
     public static Runtime? Current { get; private set; }
 
     readonly List<SceneObject> m_roots = new();
-    readonly List<Behaviour> m_live = new();
-    readonly List<Behaviour> m_toStart = new();
-    readonly List<Action> m_afterFrame = new();
-    Behaviour[] m_updateOrder = [];
-    bool m_orderDirty;
+    readonly UpdateList m_updates = new();
+    List<Behaviour> m_toStart = new();
+    List<Behaviour> m_starting = new();
 
     public Runtime(IPlatform platform)
     {
         Platform = platform;
         Clock = new GameClock();
         Routines = new RoutineScheduler(Clock);
+        Physics = new PhysicsWorld();
+        Web = new WebService(this);
         Current = this;
     }
 
@@ -28,7 +28,13 @@ public sealed partial class Runtime : IDisposable
     public GameClock Clock { get; }
     public RoutineScheduler Routines { get; }
     public InputQueue Input { get; } = new();
+    public PhysicsWorld Physics { get; }
+    public WebService Web { get; }
+    public ScreenCapture Capture { get; } = new();
     public IReadOnlyList<SceneObject> Roots => m_roots;
+
+    /// <summary>The preferences of the data folder; the same store across restarts.</summary>
+    public PreferenceStore Preferences => PreferenceStore.Open(Platform.DataFolder);
 
     /// <summary>When set (headless runs), an exception in a behaviour or routine is rethrown after logging.</summary>
     public bool FailOnError { get; set; }
@@ -49,100 +55,63 @@ public sealed partial class Runtime : IDisposable
     internal void Register(Behaviour b, bool needsStart)
     {
         if (needsStart) m_toStart.Add(b);
-        if (b.HasUpdate || b.HasLateUpdate) { m_live.Add(b); m_orderDirty = true; }
+        if (b.HasUpdate || b.HasLateUpdate) m_updates.Add(b);
     }
 
     internal void Unregister(Behaviour b)
     {
-        if (b.HasUpdate || b.HasLateUpdate)
-        {
-            m_live.Remove(b);
-            m_orderDirty = true;
-        }
+        if (b.UpdateSlot != -1) m_updates.Remove(b);
     }
 
-    /// <summary>Runs <paramref name="action"/> after the current frame's callbacks, before the next frame.</summary>
-    public void AfterFrame(Action action) => m_afterFrame.Add(action);
-
-    /// <summary>One frame: clock, input, framework, starts, updates, routines, late updates, drawing, end of frame.</summary>
+    /// <summary>
+    /// One frame: frame count, clock, posted work and finished requests, input, framework, starts, trigger
+    /// notices, updates, starts of what the updates enabled, routines, late updates, drawing, end-of-frame
+    /// routines, after-frame actions. While paused nothing runs and neither frames nor time advance.
+    /// </summary>
     public void Frame(double realSeconds)
     {
+        if (IsPaused) return;
         GameClock.TotalFrames++;
+        if (m_skipGap) { realSeconds = Math.Min(realSeconds, 1.0 / Clock.TargetFrameRate); m_skipGap = false; }
         Clock.Advance(realSeconds);
+        DrainPosted();
         Input.Drain();
         Safe(BeforeUpdate);
         RunStarts();
-        if (m_orderDirty)
-        {
-            m_updateOrder = m_live.OrderBy(static b => b.UpdateOrder).ThenBy(static b => b.Sequence).ToArray();
-            m_orderDirty = false;
-        }
-        var order = m_updateOrder;
-        foreach (var b in order)
-            if (b.HasUpdate && b.IsActiveAndEnabled) Guard(b, b.RunUpdate);
+        Physics.Step();
+        m_updates.Settle();
+        m_updates.RunUpdates();
         RunStarts();
         Routines.ResumeFrameWaits();
-        foreach (var b in order)
-            if (b.HasLateUpdate && b.IsActiveAndEnabled) Guard(b, b.RunLateUpdate);
+        m_updates.RunLateUpdates();
         Safe(Render);
+        Capture.Serve();
         Routines.ResumeEndOfFrame();
-        if (m_afterFrame.Count > 0)
-        {
-            var list = m_afterFrame.ToArray();
-            m_afterFrame.Clear();
-            foreach (var a in list) Safe(a);
-        }
+        RunAfterFrame();
     }
 
     void RunStarts()
     {
         while (m_toStart.Count > 0)
         {
-            var batch = m_toStart.ToArray();
-            m_toStart.Clear();
-            foreach (var b in batch) Guard(b, b.RunStart);
+            (m_toStart, m_starting) = (m_starting, m_toStart);
+            foreach (var b in m_starting) Guard(b, Notice.Start);
+            m_starting.Clear();
         }
-    }
-
-    void Safe(Action? a)
-    {
-        if (a is null) return;
-        try { a(); }
-        catch (EngineFailureException) { throw; }
-        catch (Exception e) { ReportError(e, null); }
-    }
-
-    /// <summary>Runs a behaviour callback; an exception is logged and ends only that callback.</summary>
-    internal static void Guard(Behaviour b, Action action)
-    {
-        try { action(); }
-        catch (EngineFailureException) { throw; }
-        catch (Exception e) { ReportError(e, b); }
-    }
-
-    internal static bool GuardWait(IWait wait, GameClock clock, TimedRoutine r)
-    {
-        try { return wait.IsDone(clock); }
-        catch (EngineFailureException) { throw; }
-        catch (Exception e) { ReportError(e, r.Owner); r.Stop(); return false; }
-    }
-
-    public static void ReportError(Exception e, Behaviour? where)
-    {
-        Log.Error($"Unhandled exception{(where is null ? "" : " in " + where)}: {e.Message}", e);
-        if (Current?.FailOnError == true) throw new EngineFailureException(e);
     }
 
     public void Dispose()
     {
         Routines.StopAll();
-        foreach (var r in m_roots.ToArray()) r.Destroy();
+        Web.AbortAll();
+        for (var i = m_roots.Count - 1; i >= 0; i--)
+            if (i < m_roots.Count) m_roots[i].Destroy();
         m_roots.Clear();
-        m_live.Clear();
+        m_updates.Clear();
         m_toStart.Clear();
+        m_afterFrame.Clear();
+        Physics.Clear();
+        Capture.Clear();
         if (Current == this) Current = null;
     }
 }
-
-/// <summary>Raised in headless runs to fail the run on the first unhandled exception.</summary>
-public sealed class EngineFailureException(Exception inner) : Exception("A behaviour or routine failed: " + inner.Message, inner);

@@ -9,6 +9,7 @@ public sealed class RoutineScheduler
 
     public RoutineScheduler(GameClock clock) => m_clock = clock;
 
+    /// <summary>Routines that have not ended (those stopped in this frame may still be counted).</summary>
     public int Count => m_running.Count + m_pending.Count;
 
     internal void Start(TimedRoutine r)
@@ -39,6 +40,7 @@ public sealed class RoutineScheduler
         m_running.RemoveAll(static r => !r.IsRunning);
     }
 
+    /// <summary>Resumes the routines waiting for the end of this frame, including those that began waiting in it.</summary>
     public void ResumeEndOfFrame()
     {
         Merge();
@@ -54,7 +56,10 @@ public sealed class RoutineScheduler
     public void StopAll()
     {
         Merge();
-        foreach (var r in m_running.ToArray()) r.Stop();
+        for (var i = m_running.Count - 1; i >= 0; i--)
+            if (i < m_running.Count) m_running[i].Stop();
+        Merge();
+        foreach (var r in m_running) r.Stop();
         m_running.Clear();
     }
 }

@@ -58,11 +58,11 @@ public sealed class TimedRoutine : IWait
                 var top = m_stack.Peek();
                 bool moved;
                 try { moved = top.MoveNext(); }
-                catch (EngineFailureException) { End(); throw; }
                 catch (Exception e)
                 {
-                    Runtime.ReportError(e, Owner);
                     End();
+                    if (e is EngineFailureException) throw;
+                    Runtime.ReportError(e, Owner);
                     return;
                 }
                 if (!moved) { m_stack.Pop(); continue; }
@@ -76,11 +76,8 @@ public sealed class TimedRoutine : IWait
                     case Wait.EndOfFrameMarker:
                         Waiting = null; AtEndOfFrame = true;
                         break;
-                    case Wait.SecondsWait s:
-                        s.Begin(clock); Waiting = s; AtEndOfFrame = false;
-                        break;
-                    case Wait.RealSecondsWait rs:
-                        rs.Begin(clock); Waiting = rs; AtEndOfFrame = false;
+                    case Wait.ITimed timed:
+                        timed.Begin(clock); Waiting = timed; AtEndOfFrame = false;
                         break;
                     case IWait w:
                         Waiting = w; AtEndOfFrame = false;

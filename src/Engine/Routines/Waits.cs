@@ -28,17 +28,27 @@ public static class Wait
 
     internal sealed class EndOfFrameMarker;
 
-    internal sealed class SecondsWait(float seconds) : IWait
+    /// <summary>A wait whose end is fixed when it is yielded.</summary>
+    internal interface ITimed : IWait
+    {
+        void Begin(GameClock clock);
+    }
+
+    // A float second such as 0.1f is slightly more than its decimal; the tolerance keeps "at or after" exact
+    // for frame times written as the same decimal.
+    const double Tolerance = 1e-6;
+
+    sealed class SecondsWait(float seconds) : ITimed
     {
         double m_end = double.NaN;
-        internal void Begin(GameClock clock) => m_end = clock.Time + seconds;
+        public void Begin(GameClock clock) => m_end = clock.Time + seconds - Tolerance;
         public bool IsDone(GameClock clock) => clock.Time >= m_end;
     }
 
-    internal sealed class RealSecondsWait(float seconds) : IWait
+    sealed class RealSecondsWait(float seconds) : ITimed
     {
         double m_end = double.NaN;
-        internal void Begin(GameClock clock) => m_end = clock.RealTime + seconds;
+        public void Begin(GameClock clock) => m_end = clock.RealTime + seconds - Tolerance;
         public bool IsDone(GameClock clock) => clock.RealTime >= m_end;
     }
 

@@ -4,12 +4,15 @@ using System.Reflection;
 
 namespace Engine;
 
+/// <summary>The notices a behaviour receives, for guarded calls.</summary>
+internal enum Notice { Create, Enable, Start, Update, LateUpdate, Disable, Destroy }
+
 /// <summary>
 /// Code attached to a scene object. Notices, in order: created (once, at first activation, inside the call that
 /// activates), enabled, started (before the first update), updated and late-updated each frame, disabled.
 /// Switching the object off ends every routine it started, for good.
 /// </summary>
-public abstract class Behaviour
+public abstract partial class Behaviour
 {
     static readonly ConcurrentDictionary<(Type, string), bool> s_overrides = new();
     static long s_sequence;
@@ -18,7 +21,7 @@ public abstract class Behaviour
     bool m_created;
     bool m_started;
     bool m_live;
-    internal readonly List<TimedRoutine> Routines = new();
+    internal List<TimedRoutine> Routines = new();
 
     public SceneObject Owner { get; private set; } = null!;
     public RectTransform Rect => Owner.Rect;
@@ -28,6 +31,7 @@ public abstract class Behaviour
     public virtual int UpdateOrder => 0;
 
     internal long Sequence { get; private set; }
+    internal int UpdateSlot = -1;
     internal bool HasUpdate { get; private set; }
     internal bool HasLateUpdate { get; private set; }
 
@@ -38,7 +42,7 @@ public abstract class Behaviour
         {
             if (m_enabled == value) return;
             m_enabled = value;
-            if (!Owner?.ActiveInHierarchy ?? true) return;
+            if (Owner is null || !Owner.ActiveInHierarchy || !m_created) return;
             if (value) GoLive(); else GoDead();
         }
     }
@@ -55,17 +59,17 @@ public abstract class Behaviour
     }
 
     static bool Overrides(Type t, string method) => s_overrides.GetOrAdd((t, method), static key =>
-        key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Behaviour));
+        key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
 
     internal void OnObjectActivated()
     {
         if (!m_created)
         {
             m_created = true;
-            Runtime.Guard(this, OnCreate);
-            if (!Owner.ActiveInHierarchy) return;
+            Runtime.Guard(this, Notice.Create);
+            if (!Owner.ActiveInHierarchy || m_live) return;
         }
-        if (m_enabled) GoLive();
+        if (m_enabled && !m_live) GoLive();
     }
 
     internal void OnObjectDeactivated()
@@ -78,7 +82,7 @@ public abstract class Behaviour
     {
         StopAllRoutines();
         if (m_live) GoDead();
-        if (m_created) Runtime.Guard(this, OnDestroy);
+        if (m_created) Runtime.Guard(this, Notice.Destroy);
     }
 
     void GoLive()
@@ -86,25 +90,33 @@ public abstract class Behaviour
         m_live = true;
         Sequence = ++s_sequence;
         Runtime.Current?.Register(this, needsStart: !m_started);
-        Runtime.Guard(this, OnEnable);
+        Runtime.Guard(this, Notice.Enable);
     }
 
     void GoDead()
     {
         m_live = false;
         Runtime.Current?.Unregister(this);
-        Runtime.Guard(this, OnDisable);
+        Runtime.Guard(this, Notice.Disable);
     }
 
-    internal void RunStart()
+    internal void Invoke(Notice notice)
     {
-        if (m_started || !m_live) return;
-        m_started = true;
-        OnStart();
+        switch (notice)
+        {
+            case Notice.Create: OnCreate(); break;
+            case Notice.Enable: OnEnable(); break;
+            case Notice.Start:
+                if (m_started || !m_live) return;
+                m_started = true;
+                OnStart();
+                break;
+            case Notice.Update: OnUpdate(); break;
+            case Notice.LateUpdate: OnLateUpdate(); break;
+            case Notice.Disable: OnDisable(); break;
+            case Notice.Destroy: OnDestroy(); break;
+        }
     }
-
-    internal void RunUpdate() => OnUpdate();
-    internal void RunLateUpdate() => OnLateUpdate();
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }
@@ -120,20 +132,23 @@ public abstract class Behaviour
     /// </summary>
     public TimedRoutine StartRoutine(IEnumerator routine)
     {
+        ArgumentNullException.ThrowIfNull(routine);
         var r = new TimedRoutine(this, routine);
         if (Owner is null || !Owner.ActiveInHierarchy) { r.MarkFinished(); return r; }
         Routines.Add(r);
-        Runtime.Current?.Routines.Start(r);
+        if (Runtime.Current is { } rt) rt.Routines.Start(r);
+        else r.Step(GameClock.Detached);
         return r;
     }
 
     /// <summary>Stopping a finished, stopped or missing routine is harmless.</summary>
     public void StopRoutine(TimedRoutine? routine) => routine?.Stop();
 
+    /// <summary>Stops every routine started on this behaviour, also by other code; a running one ends at its next wait.</summary>
     public void StopAllRoutines()
     {
-        if (Routines.Count == 0) return;
-        foreach (var r in Routines.ToArray()) r.Stop();
+        for (var i = Routines.Count - 1; i >= 0; i--)
+            if (i < Routines.Count) Routines[i].Stop();
         Routines.Clear();
     }
 

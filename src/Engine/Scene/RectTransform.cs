@@ -23,6 +23,15 @@ public sealed class RectTransform
 
     internal RectTransform(SceneObject owner) => m_owner = owner;
 
+    /// <summary>Takes every local value of <paramref name="other"/> (template copies).</summary>
+    internal void CopyFrom(RectTransform other)
+    {
+        m_anchorMin = other.m_anchorMin; m_anchorMax = other.m_anchorMax; m_pivot = other.m_pivot;
+        m_anchoredPosition = other.m_anchoredPosition; m_sizeDelta = other.m_sizeDelta; m_localScale = other.m_localScale;
+        m_localZ = other.m_localZ; m_rotation = other.m_rotation;
+        Touch();
+    }
+
     public SceneObject Owner => m_owner;
     public RectTransform? Parent => m_owner.Parent?.Rect;
 

@@ -79,6 +79,7 @@ public sealed partial class SceneObject
     public void SetParent(SceneObject? parent, bool keepWorld = true)
     {
         if (IsDestroyed) return;
+        if (parent is { IsDestroyed: true }) throw new InvalidOperationException("Cannot parent under a destroyed object.");
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         var world = Rect.WorldMatrix;
@@ -104,28 +105,35 @@ public sealed partial class SceneObject
     {
         m_activeInHierarchy = true;
         // A behaviour's notices may switch this object off again; stop as soon as it happens.
-        foreach (var b in m_behaviours.ToArray())
+        using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                if (!m_activeInHierarchy) return;
+                if (behaviours[i].Owner == this && m_behaviours.Contains(behaviours[i])) behaviours[i].OnObjectActivated();
+            }
+        using var children = new Snapshot<SceneObject>(m_children);
+        for (var i = 0; i < children.Count; i++)
         {
             if (!m_activeInHierarchy) return;
-            b.OnObjectActivated();
-        }
-        foreach (var c in m_children.ToArray())
-        {
-            if (!m_activeInHierarchy) return;
-            if (c.Parent == this) c.RefreshActive();
+            if (children[i].Parent == this) children[i].RefreshActive();
         }
     }
 
     void Deactivate()
     {
         m_activeInHierarchy = false;
-        foreach (var b in m_behaviours.ToArray())
+        using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
+            for (var i = 0; i < behaviours.Count; i++)
+            {
+                if (m_activeInHierarchy) return;
+                behaviours[i].OnObjectDeactivated();
+            }
+        using var children = new Snapshot<SceneObject>(m_children);
+        for (var i = 0; i < children.Count; i++)
         {
             if (m_activeInHierarchy) return;
-            b.OnObjectDeactivated();
+            if (children[i].Parent == this) children[i].RefreshActive();
         }
-        foreach (var c in m_children.ToArray())
-            if (c.Parent == this) c.RefreshActive();
     }
 
     public T AddBehaviour<T>() where T : Behaviour, new() => AddBehaviour(new T());
@@ -197,9 +205,11 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed) return;
         if (m_activeInHierarchy) { m_activeSelf = false; Deactivate(); }
-        foreach (var c in m_children.ToArray()) c.Destroy();
+        using (var children = new Snapshot<SceneObject>(m_children))
+            for (var i = 0; i < children.Count; i++) children[i].Destroy();
         IsDestroyed = true;
-        foreach (var b in m_behaviours.ToArray()) b.OnRemoved();
+        using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
+            for (var i = 0; i < behaviours.Count; i++) behaviours[i].OnRemoved();
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);

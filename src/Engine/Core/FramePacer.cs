@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>
+/// Keeps the desktop loop at the target frame rate by sleeping between frames. Each call waits until the next
+/// frame is due and answers the real seconds since the previous one. A loop that falls behind is not hurried
+/// to catch up; the clock pays the time instead.
+/// </summary>
+public sealed class FramePacer
+{
+    readonly Func<int> m_targetFrameRate;
+    readonly Func<double> m_now;
+    readonly Action<double> m_sleep;
+    double m_last = double.NaN;
+    double m_due;
+
+    public FramePacer(GameClock clock) : this(() => clock.TargetFrameRate) { }
+
+    /// <param name="targetFrameRate">Read at every frame, so a change applies at once.</param>
+    /// <param name="now">Monotonic seconds; the system's high-resolution timer by default.</param>
+    /// <param name="sleep">Sleeps about this many seconds; the thread's sleep by default.</param>
+    public FramePacer(Func<int> targetFrameRate, Func<double>? now = null, Action<double>? sleep = null)
+    {
+        m_targetFrameRate = targetFrameRate;
+        m_now = now ?? (() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        m_sleep = sleep ?? SleepThread;
+    }
+
+    /// <summary>Seconds slept in the last call.</summary>
+    public double LastSleep { get; private set; }
+
+    public double WaitForNextFrame()
+    {
+        var interval = 1.0 / Math.Max(1, m_targetFrameRate());
+        var now = m_now();
+        if (double.IsNaN(m_last)) { m_last = now; m_due = now + interval; return 0; }
+        var start = now;
+        while (now < m_due)
+        {
+            m_sleep(m_due - now);
+            now = m_now();
+        }
+        LastSleep = now - start;
+        var dt = now - m_last;
+        m_last = now;
+        m_due += interval;
+        if (m_due < now) m_due = now + interval;
+        return dt;
+    }
+
+    static void SleepThread(double seconds)
+    {
+        // The system wakes late by up to a millisecond; sleep short of the deadline and yield for the rest.
+        if (seconds > 0.002) Thread.Sleep(TimeSpan.FromSeconds(seconds - 0.001));
+        else Thread.Yield();
+    }
+}

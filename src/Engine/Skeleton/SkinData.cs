@@ -1,0 +1,18 @@
+namespace Engine;
+
+/// <summary>A named set of attachments, keyed by slot and attachment name.</summary>
+public sealed class SkinData
+{
+    readonly Dictionary<(int Slot, string Name), Attachment> m_attachments = new();
+
+    public SkinData(string name) => Name = name;
+
+    public string Name { get; }
+    public int Count => m_attachments.Count;
+
+    internal void Add(int slot, string name, Attachment attachment) => m_attachments[(slot, name)] = attachment;
+
+    public Attachment? Get(int slot, string name) => m_attachments.GetValueOrDefault((slot, name));
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,80 @@
+using System.Text.Json;
+
+namespace Engine;
+
+public sealed partial class PreferenceStore
+{
+    /// <summary>Writes the values to disk when anything changed since the last save.</summary>
+    public void Save()
+    {
+        byte[] bytes;
+        lock (m_lock)
+        {
+            if (!m_dirty) return;
+            bytes = Serialize();
+            m_dirty = false;
+        }
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            var temp = Path + ".new";
+            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                f.Write(bytes);
+                f.Flush(flushToDisk: true);
+            }
+            File.Move(temp, Path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lock (m_lock) m_dirty = true;
+            Log.Error($"The preferences could not be written to {Path}: {e.Message}", e);
+        }
+    }
+
+    byte[] Serialize()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            foreach (var (key, e) in m_values)
+            {
+                w.WriteStartObject(key);
+                w.WriteString("type", e.Kind switch { Kind.Int => "int", Kind.Float => "float", _ => "string" });
+                w.WriteString("value", e.Value);
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        return ms.ToArray();
+    }
+
+    void Load()
+    {
+        if (!File.Exists(Path)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(Path));
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                var kind = p.Value.GetProperty("type").GetString() switch
+                {
+                    "int" => Kind.Int,
+                    "float" => Kind.Float,
+                    "string" => Kind.Text,
+                    var t => throw new FormatException($"unknown type '{t}'"),
+                };
+                m_values[p.Name] = new Entry(kind, p.Value.GetProperty("value").GetString() ?? "");
+            }
+        }
+        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or IOException)
+        {
+            // Keep the unreadable file for inspection rather than overwrite it at the next save.
+            m_values.Clear();
+            var aside = Path + ".broken";
+            try { File.Copy(Path, aside, overwrite: true); } catch (IOException) { }
+            Log.Warning($"The preferences file {Path} could not be read ({e.Message}); starting empty, the old file is kept as {aside}.");
+        }
+    }
+}

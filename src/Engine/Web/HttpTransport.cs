@@ -1,0 +1,44 @@
+using System.Net.Http.Headers;
+using System.Net.NetworkInformation;
+
+namespace Engine;
+
+/// <summary>The real network, through one shared client; time-outs come from the request's token.</summary>
+public sealed class HttpTransport : IWebTransport
+{
+    static readonly Lazy<HttpClient> s_client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+
+    public bool IsReachable
+    {
+        get
+        {
+            try { return NetworkInterface.GetIsNetworkAvailable(); }
+            catch (NetworkInformationException) { return false; }
+        }
+    }
+
+    public async Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancel)
+    {
+        using var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);
+        if (request.Body is { } body)
+        {
+            message.Content = new ByteArrayContent(body);
+            if (request.ContentType is { } type) message.Content.Headers.TryAddWithoutValidation("Content-Type", type);
+        }
+        foreach (var (name, value) in request.RequestHeaders)
+            if (!message.Headers.TryAddWithoutValidation(name, value))
+                message.Content?.Headers.TryAddWithoutValidation(name, value);
+        using var response = await s_client.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel).ConfigureAwait(false);
+        var bytes = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        Collect(response.Headers, headers);
+        Collect(response.Content.Headers, headers);
+        return new WebResponse((long)response.StatusCode, headers, bytes);
+    }
+
+    static void Collect(HttpHeaders from, Dictionary<string, string> into)
+    {
+        foreach (var (name, values) in from.NonValidated)
+            into[name] = into.TryGetValue(name, out var old) ? old + ", " + values : values.ToString();
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Engine;
+using GameCore;
+using SkiaSharp;
+
+namespace Headless.Tests;
+
+/// <summary>The game without a window: stepped time, taps through the real hit test, pictures, failures.</summary>
+public sealed class HeadlessGameTests
+{
+    // The stand-in's label type is its own; its text is read the way a test of the real game reads a widget.
+    static string LabelText(HeadlessGame game)
+    {
+        var label = game.Find(PlaceholderGame.LabelName).Behaviours.OfType<Graphic>().Single();
+        return label.GetType().GetProperty("Text")!.GetValue(label) as string ?? "";
+    }
+
+    [Theory]
+    [InlineData(720, 1440)]
+    [InlineData(360, 720)]
+    [InlineData(1000, 1000)]
+    public void A_tap_on_the_button_clicks_it_at_any_window_size(int width, int height)
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Width = width, Height = height });
+        game.Step();
+        Assert.Equal("Not pressed yet", LabelText(game));
+        game.Tap(PlaceholderGame.ButtonName);
+        Assert.Equal("Pressed once", LabelText(game));
+        game.Tap("Text"); // the caption lets the pointer through to its button
+        Assert.Equal("Pressed 2 times", LabelText(game));
+    }
+
+    [Fact]
+    public void A_covered_button_cannot_be_tapped()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create);
+        var cover = new SceneObject("Cover", game.Runtime.Roots[0]);
+        cover.Rect.AnchorMin = Vector2.Zero;
+        cover.Rect.AnchorMax = Vector2.One;
+        cover.Rect.SizeDelta = Vector2.Zero;
+        cover.AddBehaviour<Blocker>();
+        game.Step();
+        var e = Assert.Throws<HeadlessRunException>(() => game.Tap(PlaceholderGame.ButtonName));
+        Assert.Contains("covered by 'Canvas/Cover'", e.Message);
+        Assert.Equal("Not pressed yet", LabelText(game));
+
+        cover.SetActive(false);
+        game.Tap(PlaceholderGame.ButtonName);
+        Assert.Equal("Pressed once", LabelText(game));
+        Assert.Throws<HeadlessRunException>(() => game.Tap("NoSuchButton"));
+    }
+
+    [Fact]
+    public void A_press_that_ends_off_the_button_is_no_click()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create);
+        game.Step();
+        game.Drag(PlaceholderGame.ButtonName, new Vector2(0, -400));
+        Assert.Equal("Not pressed yet", LabelText(game));
+    }
+
+    [Fact]
+    public void An_exception_in_a_behaviour_fails_the_run()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create);
+        new SceneObject("Broken", game.Runtime.Roots[0]).AddBehaviour<Thrower>();
+        var e = Assert.Throws<EngineFailureException>(() => game.Step());
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Fact]
+    public void Time_moves_only_when_stepped_and_a_stop_is_reported_once()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { StartUtc = new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc) });
+        var start = game.Platform.UtcNow;
+        game.Step(30);
+        Assert.Equal(30, game.Runtime.Clock.FrameCount - (GameClock.TotalFrames - 30));
+        Assert.Equal(1.0, game.Runtime.Clock.Time, 6);
+        Assert.Equal(start.AddSeconds(1), game.Platform.UtcNow);
+
+        var notices = new List<string>();
+        game.Platform.Paused += t => notices.Add($"pause {t:HH:mm:ss}");
+        game.Platform.Resumed += t => notices.Add($"resume {t:HH:mm:ss}");
+        game.Platform.FocusChanged += f => notices.Add($"focus {f}");
+        game.SetFocus(false);
+        game.SleepMachine(TimeSpan.FromHours(2));
+        game.Step();
+        Assert.Equal(["focus False", "pause 00:00:01", "resume 02:00:01"], notices);
+        // The time away reaches the device clock, not the game clock.
+        Assert.Equal(1 + 1 / 30.0, game.Runtime.Clock.Time, 6);
+    }
+
+    [Fact]
+    public void A_picture_shows_the_scene_and_the_browser_takes_only_web_addresses()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Width = 360, Height = 720 });
+        game.Step();
+        using var picture = game.Picture();
+        Assert.Equal((360, 720), (picture.Width, picture.Height));
+        var button = game.View.WorldToWindow(PlaceholderGame.ButtonCenter + new Vector2(-100, 0));
+        var gold = picture.GetPixel((int)button.X, (int)button.Y);
+        Assert.True(gold.Red > 200 && gold.Blue < 120, $"expected the gold button, saw {gold}");
+
+        Assert.True(game.Platform.OpenUrl("https://example.org/news?id=1"));
+        Assert.False(game.Platform.OpenUrl("file:///etc/passwd"));
+        Assert.Equal(["https://example.org/news?id=1"], game.Platform.OpenedAddresses);
+    }
+
+    [Fact]
+    public void A_scratch_data_folder_is_private_and_removed()
+    {
+        string folder;
+        using (var game = new HeadlessGame(PlaceholderGame.Create))
+        {
+            folder = game.Platform.DataFolder;
+            File.WriteAllText(Path.Combine(folder, "save.json"), "{}");
+        }
+        Assert.False(Directory.Exists(folder));
+    }
+
+    sealed class Blocker : Graphic
+    {
+        public override void Draw(DrawContext ctx) => ctx.Canvas.DrawColor(new SKColor(0, 0, 0, 128));
+    }
+
+    sealed class Thrower : Behaviour
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("broken on purpose");
+    }
+}
