@@ -35,6 +35,10 @@ public sealed partial class AudioMixer : IDisposable
         }
     }
 
+    /// <summary>The usual set-up: recipes read from <paramref name="contentRoot"/>, the folder that holds "Assets/".</summary>
+    public static AudioMixer ForContent(IAudioOutput? output, string contentRoot, bool renderInline = false) =>
+        new(output, new SoundLibrary(output?.SampleRate ?? SilentSampleRate, SoundLibrary.FolderReader(contentRoot), renderInline));
+
     public SoundLibrary Library { get; }
     public int SampleRate { get; }
     public bool HasDevice => m_output is not null;
