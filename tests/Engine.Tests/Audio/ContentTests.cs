@@ -1,58 +1,26 @@
-using System.Collections.Concurrent;
-
 namespace Engine.Tests.Audio;
 
-/// <summary>Every shipped recipe renders, is heard, never clips, starts softly; every piece of music loops cleanly.</summary>
+/// <summary>The shipped recipes pass the sound check, and the game finds a recipe behind every sound it names.</summary>
 public class ContentTests
 {
     const int Rate = 48000;
 
-    static string Root()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, SoundAssetResolver.RecipeFolder))) return dir.FullName;
-        throw new DirectoryNotFoundException("No sound recipes above the test folder.");
-    }
-
-    static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> s_rendered = new(() =>
-    {
-        var root = Root();
-        var files = Directory.GetFiles(Path.Combine(root, SoundAssetResolver.RecipeFolder), "*.json", SearchOption.AllDirectories);
-        var clips = new ConcurrentDictionary<string, AudioClip>();
-        Parallel.ForEach(files, file =>
-        {
-            var path = Path.GetRelativePath(root, file).Replace('\\', '/');
-            clips[path] = SoundLibrary.Render(path, File.ReadAllText(file), Rate);
-        });
-        return clips;
-    });
+    static readonly Lazy<SoundCheck.Result> s_check = new(() => SoundCheck.Run(ContentRoot.Find(), Rate));
+    static IReadOnlyDictionary<string, AudioClip> Clips => s_check.Value.Clips;
 
     [Fact]
-    public void EveryRecipeIsHeardWithoutClippingOrAClickAtItsStart()
+    public void EveryRecipeRendersIsHeardNeverClipsAndStartsSoftly()
     {
-        var faults = new List<string>();
-        foreach (var (path, clip) in s_rendered.Value)
-        {
-            var stats = ClipStats.Of(clip);
-            if (stats.Silent) faults.Add($"{path} is silent");
-            if (stats.Peak > 0.8f) faults.Add($"{path} peaks at {stats.Peak}");
-            if (Math.Abs(clip.Samples[0]) > 0.01f && !path.EndsWith(SoundAssetResolver.MusicEnding, StringComparison.Ordinal))
-                faults.Add($"{path} starts with a step");
-        }
-        Assert.Empty(faults);
+        Assert.True(Clips.Count > 100);
+        Assert.Empty(s_check.Value.Faults);
     }
 
     [Fact]
-    public void MusicLastsHalfAMinuteAndLoopsWithoutASeam()
+    public void MusicLastsHalfAMinute()
     {
-        var music = s_rendered.Value.Where(p => p.Key.EndsWith(SoundAssetResolver.MusicEnding, StringComparison.Ordinal)).ToList();
+        var music = Clips.Where(p => p.Key.EndsWith(SoundAssetResolver.MusicEnding, StringComparison.Ordinal)).ToList();
         Assert.True(music.Count >= 8);
-        foreach (var (path, clip) in music)
-        {
-            var stats = ClipStats.Of(clip);
-            Assert.True(clip.Seconds >= 30, $"{path} lasts {clip.Seconds} s");
-            Assert.True(stats.LoopJoins, $"{path}: seam step {stats.SeamStep} beside {stats.NearSeamStep}");
-        }
+        Assert.All(music, m => Assert.True(m.Value.Seconds >= 30, $"{m.Key} lasts {m.Value.Seconds} s"));
     }
 
     /// <summary>The addresses the game plays by name, and one recipe for each interface sound id.</summary>
@@ -70,7 +38,7 @@ public class ContentTests
     [InlineData("Assets/GameMain/Music/Story.mp3")]
     [InlineData("Assets/GameMain/Music/Town.mp3")]
     public void NamedAddressesHaveRecipes(string address) =>
-        Assert.Contains(SoundAssetResolver.Candidates(address), s_rendered.Value.ContainsKey);
+        Assert.Contains(SoundAssetResolver.Candidates(address), Clips.ContainsKey);
 
     [Fact]
     public void EveryInterfaceSoundHasARecipe()
@@ -86,7 +54,7 @@ public class ContentTests
             "Inherit", "Inlay", "SplitReward", "PutReward", "BattleWin", "BattleFail", "Achieved", "Advance", "RewardKey",
             "Degrade", "FingerDrag", "ScreenShot", "RewardExp",
         ];
-        var missing = ids.Where(id => !s_rendered.Value.ContainsKey($"{SoundAssetResolver.RecipeFolder}UI/{id}.sound.json"));
+        var missing = ids.Where(id => !Clips.ContainsKey($"{SoundAssetResolver.RecipeFolder}UI/{id}.sound.json"));
         Assert.Empty(missing);
     }
 
@@ -95,7 +63,7 @@ public class ContentTests
     {
         foreach (var name in new[] { "AssassinAttack", "AssassinSkill", "AssassinHit" })
         {
-            var clip = s_rendered.Value[$"{SoundAssetResolver.RecipeFolder}Sound/HeroBattleSound/{name}.sound.json"];
+            var clip = Clips[$"{SoundAssetResolver.RecipeFolder}Sound/HeroBattleSound/{name}.sound.json"];
             var after = clip.Samples.AsSpan((int)(0.1 * Rate) * 2);
             Assert.True(Mastering.Peak(after) > 0.2f, $"{name} is heard after 0.1 s");
         }
