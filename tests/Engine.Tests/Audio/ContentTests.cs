@@ -69,3 +69,33 @@ public class ContentTests
         }
     }
 }
+
+public sealed class SoundCheckTests : IDisposable
+{
+    readonly string m_root = Directory.CreateTempSubdirectory("sound-check").FullName;
+
+    void Put(string path, string text)
+    {
+        var file = Path.Combine(m_root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    [Fact]
+    public void NamesEveryKindOfFault()
+    {
+        Put("Assets/GameMain/Sounds/UI/Good.sound.json", """{ "layers": [ { "freq": "C5" } ] }""");
+        Put("Assets/GameMain/Sounds/UI/Broken.sound.json", """{ "layers": [ { "freq": "C5" } """);
+        Put("Assets/GameMain/Sounds/UI/Quiet.sound.json", """{ "layers": [ { "freq": "C5", "gain": 0 } ] }""");
+        Put("Assets/GameMain/Sounds/UI/Loud.sound.json", """{ "level": 0.9, "layers": [ { "freq": "C5" } ] }""");
+        Put("Assets/GameMain/Sounds/Stray.sound.json", """{ "layers": [ { "freq": "C5" } ] }""");
+        var faults = SoundCheck.Run(m_root).Faults;
+        Assert.Collection(faults,
+            f => Assert.StartsWith("Assets/GameMain/Sounds/Stray.sound.json lies outside", f),
+            f => Assert.StartsWith("Assets/GameMain/Sounds/UI/Broken.sound.json does not render", f),
+            f => Assert.StartsWith("Assets/GameMain/Sounds/UI/Loud.sound.json peaks", f),
+            f => Assert.StartsWith("Assets/GameMain/Sounds/UI/Quiet.sound.json is silent", f));
+    }
+
+    public void Dispose() => Directory.Delete(m_root, true);
+}
