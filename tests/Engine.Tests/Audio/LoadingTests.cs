@@ -77,4 +77,25 @@ public class LoadingTests
         Assert.Equal(SoundState.Paused, f.Mixer.GetState(held));
         Assert.Equal(2, f.Mixer.ActiveCount(f.Mixer.GetGroup("Sound")!));
     }
+
+    [Fact]
+    public void ASilentMixerOnlyMeasuresItsClips()
+    {
+        var root = ContentRoot.Find();
+        using var mixer = AudioMixer.ForContent(null, root);
+        mixer.AddGroup("Music", 2);
+        const string title = "Assets/GameMain/Music/Title.mp3";
+        var id = mixer.Play(title, "Music");
+        Assert.Equal(SoundState.Playing, mixer.GetState(id));
+        var measured = mixer.Library.Get(title).Clip!;
+        Assert.True(measured.IsMeasured);
+        var file = SoundAssetResolver.Candidates(title)[0];
+        var rendered = SoundLibrary.Render(file, File.ReadAllText(Path.Combine(root, file)), mixer.SampleRate);
+        Assert.InRange(measured.Frames - rendered.Frames, -1, 1);
+
+        mixer.Update(measured.Seconds - 0.01);
+        Assert.Equal(SoundState.Playing, mixer.GetState(id));
+        mixer.Update(0.02);
+        Assert.Equal(SoundState.None, mixer.GetState(id));
+    }
 }

@@ -11,9 +11,12 @@ sealed class SoundRecipe
     public EchoSpec? Echo { get; init; }
     public ReverbSpec? Reverb { get; init; }
 
+    /// <summary>Seconds before any trim of an inaudible tail.</summary>
+    public double Seconds => Length ?? Layers.Select(LayerEnd).DefaultIfEmpty(0).Max() + (Echo?.Tail ?? 0) + (Reverb?.Tail ?? 0);
+
     public AudioClip Render(int sampleRate)
     {
-        var seconds = Length ?? Layers.Select(LayerEnd).DefaultIfEmpty(0).Max() + (Echo?.Tail ?? 0) + (Reverb?.Tail ?? 0);
+        var seconds = Seconds;
         var buf = new float[2 * Math.Max(1, (int)Math.Ceiling(seconds * sampleRate))];
         var seed = 1u;
         foreach (var layer in Layers)
