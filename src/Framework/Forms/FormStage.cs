@@ -85,7 +85,6 @@ public sealed partial class FormStage : FrameworkService
         form.SerialId = serial;
         form.UIFormAssetName = assetName;
         form.PauseCoveredUIForm = pauseCovered;
-        if (form.Owner.Parent != group.Root) form.Owner.SetParent(group.Root, keepWorld: false);
         group.Add(form);
         m_open.Add(form);
         if (isNew || !form.Initialised)
