@@ -21,8 +21,11 @@ public sealed class HeadlessGameTests
         Assert.Equal("Not pressed yet", LabelText(game));
         game.Tap(PlaceholderGame.ButtonName);
         Assert.Equal("Pressed once", LabelText(game));
-        game.Tap("Text"); // the caption lets the pointer through to its button
+        game.Tap(PlaceholderGame.ButtonName);
         Assert.Equal("Pressed 2 times", LabelText(game));
+        // The caption takes no pointer of its own, so tapping it by name is refused rather than passed on.
+        var e = Assert.Throws<HeadlessRunException>(() => game.Tap("Text"));
+        Assert.Contains("lets the pointer through to 'UIRoot/PressButton'", e.Message);
     }
 
     [Fact]
