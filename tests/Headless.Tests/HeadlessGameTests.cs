@@ -71,8 +71,9 @@ public sealed class HeadlessGameTests
     {
         using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { StartUtc = new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc) });
         var start = game.Platform.UtcNow;
+        var frames = game.Runtime.Clock.FrameCount;
         game.Step(30);
-        Assert.Equal(30, game.Runtime.Clock.FrameCount - (GameClock.TotalFrames - 30));
+        Assert.Equal(frames + 30, game.Runtime.Clock.FrameCount);
         Assert.Equal(1.0, game.Runtime.Clock.Time, 6);
         Assert.Equal(start.AddSeconds(1), game.Platform.UtcNow);
 
