@@ -80,8 +80,15 @@ public static partial class SkeletonJson
             var (sx, sy) = Scale(b);
             m_bones.Add(new BoneData
             {
-                Name = name, Index = m_bones.Count, Parent = parent, Length = Num(b, "length", 0f),
-                X = Num(b, "x", 0f), Y = Num(b, "y", 0f), Rotation = Num(b, "rotation", 0f), ScaleX = sx, ScaleY = sy,
+                Name = name,
+                Index = m_bones.Count,
+                Parent = parent,
+                Length = Num(b, "length", 0f),
+                X = Num(b, "x", 0f),
+                Y = Num(b, "y", 0f),
+                Rotation = Num(b, "rotation", 0f),
+                ScaleX = sx,
+                ScaleY = sy,
             });
         }
 
@@ -95,7 +102,10 @@ public static partial class SkeletonJson
             string? attachment = s.TryGetProperty("attachment", out var a) ? a.GetString() : hasArt ? name : null;
             var slot = new SlotData
             {
-                Name = name, Index = m_slots.Count, Bone = bone, Attachment = attachment,
+                Name = name,
+                Index = m_slots.Count,
+                Bone = bone,
+                Attachment = attachment,
                 Color = s.TryGetProperty("color", out var c) ? ColorOf(c, $"slot {name} color") : Color.White,
             };
             m_slots.Add(slot);

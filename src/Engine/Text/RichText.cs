@@ -13,11 +13,20 @@ public static class RichText
 {
     static readonly Dictionary<string, Color> s_names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["red"] = Color.FromHex("#ff0000"), ["green"] = Color.FromHex("#008000"), ["blue"] = Color.FromHex("#0000ff"),
-        ["white"] = Color.White, ["black"] = Color.Black, ["yellow"] = Color.FromHex("#ffff00"),
-        ["orange"] = Color.FromHex("#ffa500"), ["grey"] = Color.FromHex("#808080"), ["gray"] = Color.FromHex("#808080"),
-        ["cyan"] = Color.FromHex("#00ffff"), ["magenta"] = Color.FromHex("#ff00ff"), ["purple"] = Color.FromHex("#800080"),
-        ["brown"] = Color.FromHex("#a52a2a"), ["lime"] = Color.FromHex("#00ff00"),
+        ["red"] = Color.FromHex("#ff0000"),
+        ["green"] = Color.FromHex("#008000"),
+        ["blue"] = Color.FromHex("#0000ff"),
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["yellow"] = Color.FromHex("#ffff00"),
+        ["orange"] = Color.FromHex("#ffa500"),
+        ["grey"] = Color.FromHex("#808080"),
+        ["gray"] = Color.FromHex("#808080"),
+        ["cyan"] = Color.FromHex("#00ffff"),
+        ["magenta"] = Color.FromHex("#ff00ff"),
+        ["purple"] = Color.FromHex("#800080"),
+        ["brown"] = Color.FromHex("#a52a2a"),
+        ["lime"] = Color.FromHex("#00ff00"),
     };
 
     /// <summary>Strips the markup: the plain text and the style of each of its characters.</summary>

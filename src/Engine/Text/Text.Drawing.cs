@@ -24,8 +24,11 @@ public sealed partial class Text
         {
             using var rim = new SKPaint
             {
-                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round,
-                StrokeWidth = outline.Distance * 2f, Color = (outline.EffectColor with { A = outline.EffectColor.A * Color.A }).ToSk(ctx.Alpha),
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeJoin = SKStrokeJoin.Round,
+                StrokeWidth = outline.Distance * 2f,
+                Color = (outline.EffectColor with { A = outline.EffectColor.A * Color.A }).ToSk(ctx.Alpha),
             };
             if (outline.ShadowOffset != 0)
             {

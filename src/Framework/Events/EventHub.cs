@@ -62,7 +62,7 @@ public sealed partial class EventHub : FrameworkService
         if (m_handlers.TryGetValue(e.Id, out var list))
         {
             // A handler that throws ends the dispatch; the event is then not recycled.
-            for (var node = HandlerList.Live(list.First); node is not null; )
+            for (var node = HandlerList.Live(list.First); node is not null;)
             {
                 var next = node.Next;
                 node.Handler(sender, e);

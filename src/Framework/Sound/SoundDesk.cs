@@ -2,93 +2,86 @@ using Engine;
 
 namespace Framework;
 
-/// <summary>Play parameters of one sound.</summary>
+/// <summary>Play parameters of one sound. Heard volume is the group's volume times <see cref="VolumeInSoundGroup"/>.</summary>
 public sealed class PlaySoundParams
 {
+    /// <summary>Seconds into the clip at which playing starts.</summary>
     public float Time { get; set; }
     public bool MuteInSoundGroup { get; set; }
     public bool Loop { get; set; }
     public int Priority { get; set; }
     public float VolumeInSoundGroup { get; set; } = 1f;
     public float FadeInSeconds { get; set; }
-    public float Pitch { get; set; } = 1f;
 }
 
 /// <summary>
-/// Sound groups over the engine's mixer. A play answers its serial id at once, while the clip may still be
-/// loading; stop, pause and resume work by that id, and stopping an id that has ended does nothing.
+/// The sound service over the engine's mixer. A play answers its serial id at once, while the clip may still be
+/// loading; stop, pause and resume work by that id, and an id that has ended is ignored. Ids are unique in the
+/// process, so one kept across a restart never names a new sound. Without a mixer every play is refused.
 /// </summary>
-public sealed partial class SoundDesk : FrameworkService
+public sealed class SoundDesk : FrameworkService
 {
-    sealed record Pending(int SerialId, string Path, SoundGroup Group, PlaySoundParams Params, object? UserData);
-
-    readonly Dictionary<string, SoundGroup> m_groups = new(StringComparer.Ordinal);
-    readonly Dictionary<int, Pending> m_loading = new();
-    readonly HashSet<int> m_stopped = new();
-    // Process-wide, so an id kept across a restart never names a new sound.
-    static int s_serial;
+    readonly HashSet<string> m_groups = new(StringComparer.Ordinal);
 
     internal override int Priority => 80;
 
-    /// <summary>The mixer; without one every sound is silent.</summary>
-    public ISoundOutput? Output { get; set; }
+    /// <summary>The process's mixer, set by the host; it outlives in-game restarts.</summary>
+    public static AudioMixer? Mixer { get; set; }
 
     public int SoundGroupCount => m_groups.Count;
 
-    public bool AddSoundGroup(string name, bool avoidBeingReplacedBySamePriority = false, bool mute = false, float volume = 1f, int voiceCount = 1)
+    public bool AddSoundGroup(string name, bool mute = false, float volume = 1f, int voiceCount = 1)
     {
-        if (string.IsNullOrEmpty(name) || m_groups.ContainsKey(name)) return false;
-        m_groups[name] = new SoundGroup(name, voiceCount, avoidBeingReplacedBySamePriority) { Mute = mute, Volume = volume };
+        if (string.IsNullOrEmpty(name) || Mixer is null || !m_groups.Add(name)) return false;
+        var group = Mixer.AddGroup(name, voiceCount);
+        group.Mute = mute;
+        group.Volume = volume;
         return true;
     }
 
-    public bool HasSoundGroup(string name) => m_groups.ContainsKey(name);
+    public bool HasSoundGroup(string name) => m_groups.Contains(name);
 
-    public SoundGroup? GetSoundGroup(string name) => m_groups.GetValueOrDefault(name);
+    /// <summary>The group's mute flag and volume, which reach the sounds already playing.</summary>
+    public SoundGroup? GetSoundGroup(string name) => m_groups.Contains(name) ? Mixer?.GetGroup(name) : null;
 
-    public IEnumerable<SoundGroup> GetAllSoundGroups() => m_groups.Values;
+    public IEnumerable<SoundGroup> GetAllSoundGroups() => m_groups.Select(n => Mixer?.GetGroup(n)).OfType<SoundGroup>();
 
-    /// <summary>Starts loading and answers the serial id; an empty path or unknown group is refused with a log line (0).</summary>
-    public int PlaySound(string path, string groupName, int priority = 0, PlaySoundParams? playParams = null, object? userData = null)
+    /// <summary>Answers the serial id at once; an empty path or unknown group is refused with a log line (0).</summary>
+    public int PlaySound(string path, string groupName, int priority = 0, PlaySoundParams? playParams = null)
     {
-        if (string.IsNullOrEmpty(path)) { Log.Warning("Sound asset name is invalid."); return 0; }
-        if (!m_groups.TryGetValue(groupName, out var group)) { Log.Warning($"Sound group '{groupName}' is not exist."); return 0; }
+        if (Mixer is null) { Log.Warning($"No mixer for sound '{path}'."); return 0; }
+        if (!m_groups.Contains(groupName)) { Log.Warning($"Sound group '{groupName}' is invalid."); return 0; }
         var p = playParams ?? new PlaySoundParams();
-        p.Priority = priority;
-        var serial = Interlocked.Increment(ref s_serial);
-        m_loading[serial] = new Pending(serial, path, group, p, userData);
-        var loader = ServiceRegistry.Get<AssetLoader>();
-        if (loader is null) { m_loading.Remove(serial); return serial; }
-        loader.LoadAsset(path, priority, OnLoaded, OnLoadFailed, m_loading[serial]);
-        return serial;
+        return Mixer.Play(path, groupName, new SoundParams
+        {
+            Priority = priority,
+            Loop = p.Loop,
+            Volume = p.MuteInSoundGroup ? 0f : p.VolumeInSoundGroup,
+            FadeIn = p.FadeInSeconds,
+            StartTime = p.Time,
+        });
     }
 
-    public bool IsLoadingSound(int serialId) => m_loading.ContainsKey(serialId);
+    public bool IsLoadingSound(int serialId) => Mixer?.IsLoading(serialId) ?? false;
 
-    void OnLoaded(string path, object clip, float duration, object? userData)
-    {
-        var p = (Pending)userData!;
-        m_loading.Remove(p.SerialId);
-        if (m_stopped.Remove(p.SerialId)) return;
-        var voice = p.Group.Pick(p.Params.Priority);
-        if (voice is null) { Log.Debug($"Sound group '{p.Group.Name}' has no voice for '{path}'."); return; }
-        voice.Output?.Stop(0);
-        voice.SerialId = p.SerialId;
-        voice.Priority = p.Params.Priority;
-        voice.VolumeInGroup = p.Params.VolumeInSoundGroup;
-        voice.MuteInGroup = p.Params.MuteInSoundGroup;
-        voice.StartedAt = Runtime.Current?.Clock.RealTime ?? 0;
-        var start = new VoiceStart(p.Params.Loop, p.Group.Volume * voice.VolumeInGroup, p.Group.Mute || voice.MuteInGroup,
-            p.Params.FadeInSeconds, p.Params.Time, p.Params.Pitch);
-        voice.Output = Output?.Play(clip, p.Group.Name, start);
-        if (voice.Output is null) voice.SerialId = 0;
-    }
+    public bool IsPlaying(int serialId) => Mixer?.GetState(serialId) is SoundState.Playing or SoundState.Paused;
 
-    void OnLoadFailed(string path, string error, object? userData)
+    /// <summary>Stops a playing or still-loading sound; false for an id that had ended.</summary>
+    public bool StopSound(int serialId, float fadeOutSeconds = 0f) => Mixer?.Stop(serialId, fadeOutSeconds) ?? false;
+
+    public void PauseSound(int serialId) => Mixer?.Pause(serialId);
+
+    public void ResumeSound(int serialId) => Mixer?.Resume(serialId);
+
+    public void SetVolumeInSoundGroup(int serialId, float volume) => Mixer?.SetVolume(serialId, volume);
+
+    public void StopAllLoadedSounds(float fadeOutSeconds = 0f) => Mixer?.StopAll(fadeOutSeconds);
+
+    internal override void Update(float elapseSeconds, float realElapseSeconds) => Mixer?.Update(realElapseSeconds);
+
+    internal override void Shutdown()
     {
-        var p = (Pending)userData!;
-        m_loading.Remove(p.SerialId);
-        m_stopped.Remove(p.SerialId);
-        Log.Warning($"Play sound '{path}' failure: {error}");
+        Mixer?.StopAll();
+        m_groups.Clear();
     }
 }

@@ -10,7 +10,8 @@ public sealed partial class DRAuctionHouseProduct
             var p = Three(g);
             return new AuctionHouseProductDataRowRandomData
             {
-                Product = Cells.IntEnum<AuctionHouseProductType>(p[0]), Value = Cells.Long(p[1]),
+                Product = Cells.IntEnum<AuctionHouseProductType>(p[0]),
+                Value = Cells.Long(p[1]),
                 WeightValue = Cells.Float(p[2]),
             };
         });
@@ -21,7 +22,8 @@ public sealed partial class DRAuctionHouseProduct
             var p = Three(g);
             return new AuctionHouseProductDataRowGainData
             {
-                Gain = Cells.IntEnum<AuctionHouseProductGainType>(p[0]), Value = Cells.Long(p[1]),
+                Gain = Cells.IntEnum<AuctionHouseProductGainType>(p[0]),
+                Value = Cells.Long(p[1]),
                 WeightValue = Cells.Float(p[2]),
             };
         });
