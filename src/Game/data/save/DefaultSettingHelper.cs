@@ -29,6 +29,11 @@ public sealed class DefaultSettingHelper : ISettingHelper
     }
 
     public ArchiveFiles Files { get; }
+
+    /// <summary>Archive writes that reached the disk since start, for measuring.</summary>
+    public int FileWrites => m_fileWrites;
+
+    int m_fileWrites;
     public string FilePath => Files.FilePath;
     public string BackUpFilePath => Files.BackUpFilePath;
 
@@ -54,16 +59,20 @@ public sealed class DefaultSettingHelper : ISettingHelper
 
     static bool Refused => !EnableSaveData || AppCore.IsPause;
 
+    readonly object m_diskLock = new();
+    long m_sequence, m_written;
+
     public bool Save(IReadOnlyDictionary<string, string> settings)
     {
         if (Refused) return false;
         var bytes = ArchiveFormat.ToBytes(settings);
+        long seq;
         lock (m_writeLock)
         {
+            seq = ++m_sequence;
             m_pending = null;
-            m_writer?.Wait();
-            return Files.SaveBytes(bytes);
         }
+        return Write(seq, bytes);
     }
 
     /// <summary>
@@ -77,23 +86,44 @@ public sealed class DefaultSettingHelper : ISettingHelper
         lock (m_writeLock)
         {
             m_pending = bytes;
+            m_pendingSequence = ++m_sequence;
             if (m_writer is { IsCompleted: false }) return;
             m_writer = Task.Run(DrainPending);
         }
     }
+
+    long m_pendingSequence;
 
     void DrainPending()
     {
         while (true)
         {
             byte[]? next;
+            long seq;
             lock (m_writeLock)
             {
                 next = m_pending;
+                seq = m_pendingSequence;
                 m_pending = null;
                 if (next is null) return;
             }
-            Files.SaveBytes(next);
+            Write(seq, next);
+        }
+    }
+
+    /// <summary>One write at a time; bytes older than what is already on disk are dropped.</summary>
+    bool Write(long sequence, byte[] bytes)
+    {
+        lock (m_diskLock)
+        {
+            if (sequence <= m_written) return true;
+            var ok = Files.SaveBytes(bytes);
+            if (ok)
+            {
+                m_written = sequence;
+                Interlocked.Increment(ref m_fileWrites);
+            }
+            return ok;
         }
     }
 

@@ -101,7 +101,7 @@ public sealed partial class CloudStoreComponent
         Hub.Raise(this, StartDownLoadMainArchiveEventArgs.Create(null));
         byte[]? bytes = null;
         var url = MainArchiveURL;
-        if (url.Length > 0)
+        if (WebAddress.IsHttp(url))
         {
             var request = WebRequest.Get(url);
             request.TimeoutSeconds = 60;
@@ -112,7 +112,7 @@ public sealed partial class CloudStoreComponent
         }
         else if (MyCloudStore is { } store)
         {
-            // No address in the table: the storage client fetches the object itself, so the bucket stays private.
+            // No web address in the table: the storage client fetches the object itself, so the bucket stays private.
             var task = store.DownloadAsync(MainArchiveBucketPath);
             yield return Wait.Until(() => task.IsCompleted);
             if (task.IsCompletedSuccessfully) bytes = task.Result;

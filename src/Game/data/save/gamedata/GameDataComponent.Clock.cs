@@ -53,28 +53,20 @@ public sealed partial class GameDataComponent
         On(GetServerTimeSuccessEventArgs.EventId, OnGetServerTimeSuccess);
         On(RequestEnterGameEventArgs.EventId, OnRequestEnterGame);
         On(ClaimedOffLineEarningSuccessEventArgs.EventId, (_, _) => OffLineEarningTime = 0);
-        if (Runtime.Current?.Platform is IAppNotices notices)
-        {
-            m_notices = notices;
-            notices.Paused += OnPaused;
-            notices.Resumed += OnResumed;
-            notices.FocusChanged += OnApplicationFocus;
-        }
+        m_app = MyGameEntry.Base;
+        if (m_app is null) return;
+        m_app.ApplicationPaused += OnApplicationPause;
+        m_app.ApplicationFocusChanged += OnApplicationFocus;
     }
 
-    IAppNotices? m_notices;
-
-    void OnPaused(DateTime _) => OnApplicationPause(true);
-
-    void OnResumed(DateTime _) => OnApplicationPause(false);
+    AppCore? m_app;
 
     void UnsubscribeClock()
     {
-        if (m_notices is null) return;
-        m_notices.Paused -= OnPaused;
-        m_notices.Resumed -= OnResumed;
-        m_notices.FocusChanged -= OnApplicationFocus;
-        m_notices = null;
+        if (m_app is null) return;
+        m_app.ApplicationPaused -= OnApplicationPause;
+        m_app.ApplicationFocusChanged -= OnApplicationFocus;
+        m_app = null;
     }
 
     void SetClock(DateTime utc)
