@@ -61,6 +61,9 @@ public sealed partial class AssetLoader : FrameworkService
         m_pending.Add(new Request(path, priority, success, failure, userData, Runtime.Current?.Clock.RealTime ?? 0));
     }
 
+    /// <summary>The text of a text asset at once, or none; for readers that parse in the same call (data tables).</summary>
+    public string? ReadText(string path) => Read(path) switch { TextAsset t => t.Text, string s => s, _ => null };
+
     /// <summary>Loaded assets are owned by the code that asked; nothing is cached here.</summary>
     public void UnloadAsset(object? asset) { }
 
