@@ -82,22 +82,14 @@ public sealed partial class AppCore : FrameworkService
         ApplicationFocusChanged?.Invoke(focused);
     }
 
-    void OnPaused(DateTime _) => OnApplicationPause(true);
-
-    void OnResumed(DateTime _) => OnApplicationPause(false);
-
     protected override void OnCreate()
     {
         base.OnCreate();
         m_runtime = Runtime.Current;
         if (m_runtime is null) return;
         m_runtime.BeforeUpdate += FrameworkUpdate;
-        if (m_runtime.Platform is IAppNotices notices)
-        {
-            notices.Paused += OnPaused;
-            notices.Resumed += OnResumed;
-            notices.FocusChanged += OnApplicationFocus;
-        }
+        m_runtime.PauseChanged += OnApplicationPause;
+        m_runtime.FocusChanged += OnApplicationFocus;
     }
 
     protected override void OnDestroy()
@@ -105,12 +97,8 @@ public sealed partial class AppCore : FrameworkService
         if (m_runtime is not null)
         {
             m_runtime.BeforeUpdate -= FrameworkUpdate;
-            if (m_runtime.Platform is IAppNotices notices)
-            {
-                notices.Paused -= OnPaused;
-                notices.Resumed -= OnResumed;
-                notices.FocusChanged -= OnApplicationFocus;
-            }
+            m_runtime.PauseChanged -= OnApplicationPause;
+            m_runtime.FocusChanged -= OnApplicationFocus;
         }
         m_runtime = null;
         base.OnDestroy();
