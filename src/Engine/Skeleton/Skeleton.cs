@@ -70,6 +70,12 @@ public sealed class Skeleton
         foreach (var b in Bones) b.UpdateWorld(b.Parent?.World ?? root);
     }
 
+    /// <summary>Frees the colour filters drawing kept on the slots; the skeleton stays usable.</summary>
+    internal void ReleaseFilters()
+    {
+        foreach (var s in Slots) { s.Filter?.Dispose(); s.Filter = null; }
+    }
+
     public Bone? FindBone(string name) => Array.Find(Bones, b => b.Data.Name == name);
 
     public Slot? FindSlot(string name) => Array.Find(Slots, s => s.Data.Name == name);
