@@ -200,7 +200,12 @@ public sealed class RectTransform
     {
         var parent = Parent;
         var local = world;
-        if (parent is not null && Matrix3x2.Invert(parent.WorldMatrix, out var inv)) local = world * inv;
+        if (parent is not null)
+        {
+            // Under a parent of zero scale no local placement gives the old world one; keep the local values.
+            if (!Matrix3x2.Invert(parent.WorldMatrix, out var inv)) return;
+            local = world * inv;
+        }
         var sx = MathF.Sqrt(local.M11 * local.M11 + local.M12 * local.M12);
         var det = local.M11 * local.M22 - local.M12 * local.M21;
         var sy = sx == 0 ? MathF.Sqrt(local.M21 * local.M21 + local.M22 * local.M22) : det / sx;
