@@ -11,11 +11,12 @@ namespace Engine;
 public abstract class Graphic : Behaviour
 {
     Color m_color = Color.White;
+    bool m_raycastTarget = true;
 
     public Color Color { get => m_color; set { if (m_color != value) { m_color = value; SetDirty(); } } }
 
-    /// <summary>Whether the pointer can hit this graphic.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    /// <summary>Whether the pointer can hit this graphic; read live, so it may change in the middle of a drag.</summary>
+    public bool RaycastTarget { get => m_raycastTarget; set => m_raycastTarget = value; }
 
     /// <summary>Set when what this graphic draws changed; cleared by the renderer.</summary>
     public bool IsDirty { get; private set; } = true;
@@ -28,6 +29,15 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Hit test in local coordinates (y up, relative to the pivot).</summary>
     public virtual bool HitTest(Vector2 local) => Rect.LocalRect.Contains(local);
+
+    /// <summary>
+    /// The local area (y up, relative to the pivot) this graphic may paint, used to skip it outside the clip.
+    /// Graphics that paint beyond their rectangle (figures, glows) widen it.
+    /// </summary>
+    public virtual RectF LocalDrawBounds => Rect.LocalRect;
+
+    protected override void OnEnable() => SetDirty();
+    protected override void OnDisable() => SetDirty();
 }
 
 /// <summary>Everything a graphic needs to draw itself.</summary>
@@ -48,6 +58,9 @@ public sealed class DrawContext
 
     /// <summary>The clock, for graphics that animate as they draw.</summary>
     public GameClock? Clock { get; set; }
+
+    /// <summary>The clip in this graphic's drawing space (y down), for graphics that draw their own children.</summary>
+    public SKRect LocalClip { get; set; } = SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f);
 
     public SKRect Bounds => new(0, 0, Size.X, Size.Y);
 }

@@ -59,7 +59,7 @@ public abstract partial class Behaviour
     }
 
     static bool Overrides(Type t, string method) => s_overrides.GetOrAdd((t, method), static key =>
-        key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Behaviour));
+        key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
 
     internal void OnObjectActivated()
     {

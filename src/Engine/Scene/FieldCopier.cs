@@ -39,24 +39,24 @@ internal static class FieldCopier
             case Delegate d:
                 return MapDelegate(d, map);
             case Array a when a.Rank == 1:
-            {
-                var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
-                for (var i = 0; i < a.Length; i++) copy.SetValue(a.GetValue(i) is { } e ? MapElement(e, map) : null, i);
-                return copy;
-            }
+                {
+                    var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
+                    for (var i = 0; i < a.Length; i++) copy.SetValue(a.GetValue(i) is { } e ? MapElement(e, map) : null, i);
+                    return copy;
+                }
             case IList list when IsGeneric(value, typeof(List<>)):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var e in list) copy.Add(e is null ? null : MapElement(e, map));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var e in list) copy.Add(e is null ? null : MapElement(e, map));
+                    return copy;
+                }
             case IDictionary dict when IsGeneric(value, typeof(Dictionary<,>)):
-            {
-                var comparer = value.GetType().GetProperty("Comparer")!.GetValue(value);
-                var copy = (IDictionary)Activator.CreateInstance(value.GetType(), comparer)!;
-                foreach (DictionaryEntry e in dict) copy[MapElement(e.Key, map)] = e.Value is null ? null : MapElement(e.Value, map);
-                return copy;
-            }
+                {
+                    var comparer = value.GetType().GetProperty("Comparer")!.GetValue(value);
+                    var copy = (IDictionary)Activator.CreateInstance(value.GetType(), comparer)!;
+                    foreach (DictionaryEntry e in dict) copy[MapElement(e.Key, map)] = e.Value is null ? null : MapElement(e.Value, map);
+                    return copy;
+                }
             default:
                 return value;
         }

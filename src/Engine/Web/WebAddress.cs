@@ -3,12 +3,19 @@ namespace Engine;
 /// <summary>Checks of addresses that come from outside, such as downloaded documents.</summary>
 public static class WebAddress
 {
-    /// <summary>True for an absolute http or https address with a host.</summary>
-    public static bool IsHttp(string? address) =>
-        !string.IsNullOrWhiteSpace(address)
-        && Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-        && !string.IsNullOrEmpty(uri.Host);
+    /// <summary>
+    /// True for an absolute http or https address with a host, no user part, no blanks or control characters.
+    /// Addresses come from downloaded documents, so anything else (files, scripts, other schemes) is refused.
+    /// </summary>
+    public static bool IsHttp(string? address)
+    {
+        if (string.IsNullOrWhiteSpace(address) || address.Length > 2048) return false;
+        foreach (var c in address)
+            if (char.IsControl(c) || c == ' ') return false;
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return false;
+        return uri.Host.Length > 0 && string.IsNullOrEmpty(uri.UserInfo);
+    }
 
     /// <summary>
     /// Opens the address in the system browser when it is an absolute http or https address; anything else is
@@ -22,7 +29,7 @@ public static class WebAddress
             return false;
         }
         if (Runtime.Current is not { } runtime) return false;
-        try { return runtime.Platform.OpenUrl(address!.Trim()); }
+        try { return runtime.Platform.OpenUrl(address!); }
         catch (Exception e) when (e is not EngineFailureException)
         {
             Log.Warning($"The browser could not be opened: {e.Message}");

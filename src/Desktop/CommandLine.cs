@@ -1,0 +1,45 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+
+namespace Desktop;
+
+/// <summary>The program's command line. A mistake is reported in one line, not with the whole help text.</summary>
+public static class CommandLine
+{
+    /// <summary>Parses <paramref name="args"/>; answers null when the help was printed instead.</summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log", HelpName = "DIR" };
+        var size = new Option<(int, int)?>("--size")
+        {
+            Description = "Window size in screen units, for example 540x1080",
+            HelpName = "WxH",
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (LaunchOptions.TryParseSize(text, out var s)) return s;
+                result.AddError($"--size wants WIDTHxHEIGHT between 100 and 16384, not '{text}'");
+                return null;
+            },
+        };
+        var dev = new Option<bool>("--dev") { Description = "Development run: the game's developer switches are on" };
+        var open = new Option<string?>("--open") { Description = "Open this form at start", HelpName = "FORM" };
+        var root = new RootCommand("Quellmarch, an idle role-playing game") { dataDir, size, dev, open };
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+            throw new StartupException(ExitCode.BadOption, $"{parsed.Errors[0].Message.TrimEnd('.')} (see --help)");
+        if (parsed.Action is HelpAction)
+        {
+            parsed.Invoke(new InvocationConfiguration { Output = output });
+            return null;
+        }
+        return new LaunchOptions
+        {
+            DataDir = parsed.GetValue(dataDir),
+            Size = parsed.GetValue(size),
+            Dev = parsed.GetValue(dev),
+            Open = parsed.GetValue(open),
+        };
+    }
+}

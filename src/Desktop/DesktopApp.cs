@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+using Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>
+/// One run of the program: the data folder and its lock, the settings, the log, the window and its
+/// renderer, the sound device, and then the frame loop until the window closes.
+/// </summary>
+public sealed unsafe partial class DesktopApp : IDisposable
+{
+    readonly DataFolder m_data;
+    readonly FileLog m_log;
+    readonly SdlWindow m_window;
+    readonly IWindowRenderer m_renderer;
+    readonly SdlAudio? m_audio;
+    readonly DesktopPlatform m_platform;
+    readonly Runtime m_runtime;
+    readonly IGameView m_view;
+    bool m_sdlStarted;
+    readonly List<PosixSignalRegistration> m_signals = new();
+
+    DesktopApp(LaunchOptions options, GameFactory factory)
+    {
+        m_data = DataFolder.Open(options.DataDir);
+        try
+        {
+            var settings = DesktopSettings.Load(m_data.Path);
+            m_log = new FileLog(m_data.Path, options.Dev);
+            Log.Info($"Quellmarch starting; data folder {m_data.Path}");
+            if (options.Open is { } form) Log.Info($"--open {form}: forms are not available yet");
+
+            SDL_SetAppMetadata("Quellmarch", "0.1", "org.quellmarch.game");
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+                throw new StartupException(ExitCode.NoDisplay, "no display to open a window on: " + (SDL_GetError() ?? "unknown reason"));
+            m_sdlStarted = true;
+
+            (m_window, m_renderer) = OpenWindow(options.Size ?? settings.Size, settings.RendererChoice);
+            Log.Info($"Window {m_window.PixelSize.Width}x{m_window.PixelSize.Height} pixels, drawn with {m_renderer.Kind} on {SDL_GetCurrentVideoDriver()}");
+
+            m_audio = SdlAudio.TryOpen(out var audioNote);
+            Log.Info(m_audio is null ? $"No sound device ({audioNote}); the game runs silent" : $"Sound on {audioNote}");
+
+            m_platform = new DesktopPlatform(m_window, m_data, m_audio, options.Dev);
+            m_runtime = new Runtime(m_platform);
+            m_view = factory(m_runtime);
+            var (w, h) = m_window.PixelSize;
+            m_view.Resize(w, h);
+            m_window.Show();
+            // A logout or Ctrl+C ends the loop like closing the window, so the game shuts down in order.
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            {
+                try { m_signals.Add(PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_closeRequested = true; })); }
+                catch (PlatformNotSupportedException) { }
+            }
+        }
+        catch (Exception e)
+        {
+            if (e is not StartupException && m_log is not null) Log.Error("The game could not start", e);
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the game; start-up refusals surface as <see cref="StartupException"/>.</summary>
+    public static ExitCode Run(LaunchOptions options, GameFactory factory)
+    {
+        using var app = new DesktopApp(options, factory);
+        try { app.Loop(); }
+        catch (Exception e)
+        {
+            // Written while the log file is still open, so the crash is on record beside the saves.
+            Log.Error("The game stopped on an unexpected error", e);
+            throw;
+        }
+        return ExitCode.Ok;
+    }
+
+    static (SdlWindow, IWindowRenderer) OpenWindow((int, int)? size, DesktopSettings.Renderer choice)
+    {
+        if (choice == DesktopSettings.Renderer.Gl)
+        {
+            GlRenderer.RequestAttributes();
+            SdlWindow? glWindow = null;
+            try { glWindow = SdlWindow.Create(size, openGl: true); }
+            catch (InvalidOperationException e) { Log.Warning($"No OpenGL window ({e.Message}); drawing in memory instead"); }
+            if (glWindow is not null)
+            {
+                if (GlRenderer.TryCreate(glWindow, out var reason) is { } gl) return (glWindow, gl);
+                Log.Warning($"OpenGL is not usable ({reason}); drawing in memory instead");
+                glWindow.Dispose();
+            }
+        }
+        var window = SdlWindow.Create(size, openGl: false);
+        return (window, new RasterRenderer(window));
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in m_signals) s.Dispose();
+        m_runtime?.Dispose();
+        m_audio?.Dispose();
+        m_renderer?.Dispose();
+        m_window?.Dispose();
+        if (m_sdlStarted) SDL_Quit();
+        if (m_log is not null) Log.Info("Quellmarch stopped");
+        m_log?.Dispose();
+        m_data.Dispose();
+    }
+}

@@ -1,0 +1,100 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>Skia on the window's OpenGL framebuffer, with an 8-bit stencil.</summary>
+sealed unsafe class GlRenderer : IWindowRenderer
+{
+    readonly SdlWindow m_window;
+    readonly SDL_GLContextState* m_context;
+    readonly GRGlInterface m_interface;
+    readonly GRContext m_gr;
+    GRBackendRenderTarget? m_target;
+    SKSurface? m_surface;
+    int m_width, m_height;
+
+    GlRenderer(SdlWindow window, SDL_GLContextState* context, GRGlInterface glInterface, GRContext gr)
+    {
+        m_window = window;
+        m_context = context;
+        m_interface = glInterface;
+        m_gr = gr;
+    }
+
+    public string Kind => "OpenGL";
+
+    /// <summary>Set before the window is created, so its pixel format has them.</summary>
+    public static void RequestAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+    }
+
+    /// <summary>Answers null (with the reason) when this window cannot have a Skia GL context.</summary>
+    public static GlRenderer? TryCreate(SdlWindow window, out string reason)
+    {
+        var context = SDL_GL_CreateContext(window.Handle);
+        if (context == null) { reason = "no OpenGL context: " + SDL_GetError(); return null; }
+        SDL_GL_MakeCurrent(window.Handle, context);
+        SDL_GL_SetSwapInterval(0);
+        // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
+        if (glInterface is null || !glInterface.Validate())
+        {
+            glInterface?.Dispose();
+            SDL_GL_DestroyContext(context);
+            reason = "Skia cannot use this OpenGL";
+            return null;
+        }
+        var gr = GRContext.CreateGl(glInterface);
+        if (gr is null)
+        {
+            glInterface.Dispose();
+            SDL_GL_DestroyContext(context);
+            reason = "Skia cannot make a GPU context";
+            return null;
+        }
+        reason = "";
+        return new GlRenderer(window, context, glInterface, gr);
+    }
+
+    public void Present(int width, int height, Action<SKCanvas> draw)
+    {
+        if (m_surface is null || width != m_width || height != m_height) MakeSurface(width, height);
+        var canvas = m_surface!.Canvas;
+        canvas.ResetMatrix();
+        draw(canvas);
+        canvas.Flush();
+        m_gr.Flush();
+        SDL_GL_SwapWindow(m_window.Handle);
+    }
+
+    void MakeSurface(int width, int height)
+    {
+        m_surface?.Dispose();
+        m_target?.Dispose();
+        int stencil;
+        SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil);
+        var info = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        m_target = new GRBackendRenderTarget(width, height, 0, stencil, info);
+        m_surface = SKSurface.Create(m_gr, m_target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+            ?? throw new InvalidOperationException("Skia cannot draw on the OpenGL framebuffer");
+        m_width = width;
+        m_height = height;
+    }
+
+    public void Dispose()
+    {
+        m_surface?.Dispose();
+        m_target?.Dispose();
+        m_gr.Dispose();
+        m_interface.Dispose();
+        SDL_GL_DestroyContext(m_context);
+    }
+}

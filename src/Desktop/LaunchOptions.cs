@@ -1,0 +1,28 @@
+namespace Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>Window size in screen units, or null to fit the display.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public bool Dev { get; init; }
+
+    /// <summary>A form to open at start; accepted now, used once forms exist.</summary>
+    public string? Open { get; init; }
+
+    /// <summary>Parses "WxH" with both sides between 100 and 16384.</summary>
+    public static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var w)) return false;
+        if (!int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var h)) return false;
+        if (w < 100 || h < 100 || w > 16384 || h > 16384) return false;
+        size = (w, h);
+        return true;
+    }
+}

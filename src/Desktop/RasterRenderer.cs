@@ -1,0 +1,47 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>The fallback: Skia draws into memory and the picture is copied onto the window's surface.</summary>
+sealed unsafe class RasterRenderer : IWindowRenderer
+{
+    readonly SdlWindow m_window;
+    SKBitmap? m_bitmap;
+    SKCanvas? m_canvas;
+    SDL_Surface* m_source;
+
+    public RasterRenderer(SdlWindow window) => m_window = window;
+
+    public string Kind => "raster";
+
+    public void Present(int width, int height, Action<SKCanvas> draw)
+    {
+        if (m_bitmap is null || m_bitmap.Width != width || m_bitmap.Height != height) MakeBitmap(width, height);
+        m_canvas!.ResetMatrix();
+        draw(m_canvas);
+        m_canvas.Flush();
+        var target = SDL_GetWindowSurface(m_window.Handle);
+        if (target == null) return;
+        SDL_BlitSurface(m_source, null, target, null);
+        SDL_UpdateWindowSurface(m_window.Handle);
+    }
+
+    void MakeBitmap(int width, int height)
+    {
+        Release();
+        m_bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        m_canvas = new SKCanvas(m_bitmap);
+        m_source = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, m_bitmap.GetPixels(), m_bitmap.RowBytes);
+    }
+
+    void Release()
+    {
+        if (m_source != null) { SDL_DestroySurface(m_source); m_source = null; }
+        m_canvas?.Dispose();
+        m_bitmap?.Dispose();
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,93 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Desktop;
+
+/// <summary>The game's window: portrait 1:2 fitted to the display unless a size is given, resizable, with its icon.</summary>
+sealed unsafe class SdlWindow : IDisposable
+{
+    public const string Title = "Quellmarch";
+
+    SdlWindow(SDL_Window* handle, bool openGl)
+    {
+        Handle = handle;
+        IsOpenGl = openGl;
+    }
+
+    public SDL_Window* Handle { get; private set; }
+    public bool IsOpenGl { get; }
+
+    public static SdlWindow Create((int Width, int Height)? size, bool openGl)
+    {
+        var (w, h) = size ?? FitDisplay();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if (openGl) flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL;
+        var handle = SDL_CreateWindow(Title, w, h, flags);
+        if (handle == null) throw new InvalidOperationException("cannot open a window: " + SDL_GetError());
+        SDL_SetWindowMinimumSize(handle, 180, 360);
+        var window = new SdlWindow(handle, openGl);
+        window.SetIcon();
+        return window;
+    }
+
+    /// <summary>The largest 1:2 portrait that fits nine tenths of the primary display's usable area.</summary>
+    static (int, int) FitDisplay()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+            return (540, 1080);
+        var h = (int)(usable.h * 0.9);
+        var w = h / 2;
+        if (w > usable.w * 0.9) { w = (int)(usable.w * 0.9); h = w * 2; }
+        return (Math.Max(w, 180), Math.Max(h, 360));
+    }
+
+    void SetIcon()
+    {
+        using var bitmap = IconPainter.Paint(64);
+        var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        if (surface == null) return;
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(Handle, &w, &h);
+            return (Math.Max(1, w), Math.Max(1, h));
+        }
+    }
+
+    /// <summary>Pixels per window coordinate; pointer positions are multiplied by it.</summary>
+    public float PixelDensity
+    {
+        get
+        {
+            var d = SDL_GetWindowPixelDensity(Handle);
+            return d > 0 ? d : 1f;
+        }
+    }
+
+    public float DisplayScale
+    {
+        get
+        {
+            var s = SDL_GetWindowDisplayScale(Handle);
+            return s > 0 ? s : 1f;
+        }
+    }
+
+    public bool IsMinimized => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public void Dispose()
+    {
+        if (Handle == null) return;
+        SDL_DestroyWindow(Handle);
+        Handle = null;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// A picture to draw: a PNG decoded by Skia, or an SVG drawn once into pixels on first use at the pixel scale it
+/// is needed at (and again only if it is later shown much larger). Sizes are layout units.
+/// </summary>
+public sealed class Sprite : IDisposable
+{
+    readonly SKImage? m_image;
+    readonly SvgSource? m_svg;
+    SKImage? m_raster;
+    float m_rasterScale;
+
+    Sprite(string name, SKImage? image, SvgSource? svg, Vector2 size, float pixelsPerUnit)
+    {
+        Name = name;
+        m_image = image;
+        m_svg = svg;
+        Size = size;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The sprite's own size in layout units (an image's native size).</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Source pixels per layout unit for raster sprites.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Slice borders in layout units: left, bottom, right, top.</summary>
+    public Vector4 Border { get; init; }
+
+    /// <summary>Rasterisations done so far (an SVG is drawn into pixels once per needed scale).</summary>
+    public int RasterCount { get; private set; }
+
+    public static Sprite FromImage(string name, SKImage image, float pixelsPerUnit = 1f) =>
+        new(name, image, null, new Vector2(image.Width, image.Height) / pixelsPerUnit, pixelsPerUnit);
+
+    /// <summary>Decodes PNG (or any format Skia reads); null when the bytes are not a picture.</summary>
+    public static Sprite? FromEncoded(string name, ReadOnlySpan<byte> bytes, float pixelsPerUnit = 1f)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        var image = SKImage.FromEncodedData(data);
+        return image is null ? null : FromImage(name, image, pixelsPerUnit);
+    }
+
+    /// <summary>Reads SVG text; its size is the document's size in layout units. Null when it does not parse.</summary>
+    public static Sprite? FromSvg(string name, string svgText, Vector4 border = default)
+    {
+        var svg = SvgSource.Parse(svgText);
+        return svg is null ? null : new Sprite(name, null, svg, svg.Size, 1f) { Border = border };
+    }
+
+    /// <summary>Loads a ".svg" or ".png" file; null when it is missing or unreadable.</summary>
+    public static Sprite? Load(string path)
+    {
+        if (!File.Exists(path)) return null;
+        var name = Path.GetFileNameWithoutExtension(path);
+        try
+        {
+            return path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+                ? FromSvg(name, File.ReadAllText(path))
+                : FromEncoded(name, File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Sprite {path} could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The pixels to draw at <paramref name="pixelScale"/> pixels per layout unit, with their pixels per unit.</summary>
+    public (SKImage Image, float PixelsPerUnit)? GetImage(float pixelScale)
+    {
+        if (m_image is not null) return (m_image, PixelsPerUnit);
+        if (m_svg is null) return null;
+        var want = MathF.Max(0.25f, MathF.Min(pixelScale, 8f));
+        if (m_raster is null || want > m_rasterScale * 1.25f)
+        {
+            m_raster?.Dispose();
+            m_raster = m_svg.Rasterise(want);
+            m_rasterScale = want;
+            RasterCount++;
+        }
+        return m_raster is null ? null : (m_raster, m_rasterScale);
+    }
+
+    public void Dispose()
+    {
+        m_image?.Dispose();
+        m_raster?.Dispose();
+        m_svg?.Dispose();
+    }
+}

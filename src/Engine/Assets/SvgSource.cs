@@ -1,0 +1,56 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine;
+
+/// <summary>A parsed SVG document, kept as a vector picture and drawn into pixels on request.</summary>
+internal sealed class SvgSource : IDisposable
+{
+    readonly SKSvg m_svg;
+    readonly SKPicture m_picture;
+
+    SvgSource(SKSvg svg, SKPicture picture)
+    {
+        m_svg = svg;
+        m_picture = picture;
+        var b = picture.CullRect;
+        Size = new Vector2(b.Width, b.Height);
+    }
+
+    public Vector2 Size { get; }
+
+    public static SvgSource? Parse(string text)
+    {
+        var svg = new SKSvg();
+        try
+        {
+            var picture = svg.FromSvg(text);
+            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0) { svg.Dispose(); return null; }
+            return new SvgSource(svg, picture);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"SVG could not be read: {e.Message}");
+            svg.Dispose();
+            return null;
+        }
+    }
+
+    public SKImage? Rasterise(float scale)
+    {
+        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface is null) return null;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Scale(scale);
+        c.Translate(-m_picture.CullRect.Left, -m_picture.CullRect.Top);
+        c.DrawPicture(m_picture);
+        return surface.Snapshot();
+    }
+
+    public void Dispose() => m_svg.Dispose();
+}

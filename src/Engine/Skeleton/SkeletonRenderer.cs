@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>Draws a posed skeleton onto a canvas whose space is figure space (origin at the feet, y down).</summary>
+public sealed class SkeletonRenderer : IDisposable
+{
+    static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    readonly SKPaint m_fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    readonly SKPaint m_line = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    readonly SKPaint m_image = new() { IsAntialias = true };
+    readonly SKPaint m_layer = new();
+
+    public ISpriteSource? Sprites { get; set; }
+
+    /// <summary>
+    /// Draws every slot in order. The tint multiplies every colour (black gives a silhouette); its alpha and
+    /// <paramref name="alpha"/> fade the figure as one layer, so overlapping parts do not show through.
+    /// </summary>
+    public void Draw(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha)
+    {
+        float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
+        if (a <= 0f) return;
+        bool layer = a < 1f;
+        if (layer)
+        {
+            m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+            canvas.SaveLayer(m_layer);
+        }
+        foreach (var slot in skeleton.DrawOrder)
+        {
+            if (skeleton.GetAttachment(slot) is not { } attachment) continue;
+            var c = slot.Color;
+            if (c.A <= 0f) continue;
+            var filter = FilterFor(slot, new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, Math.Clamp(c.A, 0f, 1f)));
+            canvas.Save();
+            canvas.Concat(slot.Bone.World.PreConcat(attachment.Local));
+            if (attachment is ShapeAttachment shapes) DrawShapes(canvas, shapes, filter);
+            else if (attachment is ImageAttachment image) DrawImage(canvas, image, filter);
+            canvas.Restore();
+        }
+        if (layer) canvas.Restore();
+    }
+
+    void DrawShapes(SKCanvas canvas, ShapeAttachment attachment, SKColorFilter? filter)
+    {
+        m_fill.ColorFilter = filter;
+        m_line.ColorFilter = filter;
+        foreach (var s in attachment.ShapeArray)
+        {
+            if (s.Fill.Length > 0)
+            {
+                m_fill.Shader = s.FillShader;
+                m_fill.Color = s.FillShader is null ? s.Fill[0].ToSk(s.Opacity) : new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(s.Opacity, 0f, 1f) * 255f));
+                canvas.DrawPath(s.Path, m_fill);
+            }
+            if (s.Line is { } line && s.LineWidth > 0f)
+            {
+                m_line.Color = line.ToSk(s.Opacity);
+                m_line.StrokeWidth = s.LineWidth;
+                canvas.DrawPath(s.Path, m_line);
+            }
+        }
+        m_fill.Shader = null;
+    }
+
+    void DrawImage(SKCanvas canvas, ImageAttachment attachment, SKColorFilter? filter)
+    {
+        var m = canvas.TotalMatrix;
+        float pixels = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        if ((Sprites ?? SpriteSources.Default).Get(attachment.Path, pixels) is not { } sprite) return;
+        var size = attachment.Size ?? new SKSize(sprite.Width, sprite.Height);
+        var anchor = attachment.Anchor ?? new SKPoint(size.Width / 2f, size.Height / 2f);
+        m_image.ColorFilter = filter;
+        canvas.DrawImage(sprite.Image, SKRect.Create(-anchor.X, -anchor.Y, size.Width, size.Height), s_sampling, m_image);
+    }
+
+    /// <summary>A colour-multiply filter, kept on the slot while its colour stays the same; none for white.</summary>
+    static SKColorFilter? FilterFor(Slot slot, Color c)
+    {
+        if (c == Color.White) return null;
+        if (slot.Filter is not null && slot.FilterColor == c) return slot.Filter;
+        slot.Filter?.Dispose();
+        slot.FilterColor = c;
+        slot.Filter = SKColorFilter.CreateColorMatrix([
+            c.R, 0, 0, 0, 0,
+            0, c.G, 0, 0, 0,
+            0, 0, c.B, 0, 0,
+            0, 0, 0, c.A, 0,
+        ]);
+        return slot.Filter;
+    }
+
+    public void Dispose()
+    {
+        m_fill.Dispose();
+        m_line.Dispose();
+        m_image.Dispose();
+        m_layer.Dispose();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine;
+
+/// <summary>Calls <see cref="OnClick"/> on a click while interactable; a greyed button takes the click and does nothing.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    public UiAction OnClick { get; } = new();
+
+    public virtual void OnPointerClick(PointerEventData e)
+    {
+        if (e.Button != PointerButton.Left || !IsInteractable()) return;
+        OnClick.Invoke();
+    }
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Engine;
+
+public sealed partial class Image
+{
+    /// <summary>Nine pieces: corners keep their size, edges and centre stretch. Borders shrink in a small box.</summary>
+    void DrawSliced(SKCanvas canvas, SKImage image, float ppu, SKRect b, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var border = m_sprite!.Border;
+        float l = border.X, bt = border.Y, r = border.Z, t = border.W;
+        var fitX = l + r > b.Width && l + r > 0 ? b.Width / (l + r) : 1f;
+        var fitY = t + bt > b.Height && t + bt > 0 ? b.Height / (t + bt) : 1f;
+        float[] xs = [b.Left, b.Left + l * fitX, b.Right - r * fitX, b.Right];
+        float[] ys = [b.Top, b.Top + t * fitY, b.Bottom - bt * fitY, b.Bottom];
+        float[] sx = [0, l * ppu, image.Width - r * ppu, image.Width];
+        float[] sy = [0, t * ppu, image.Height - bt * ppu, image.Height];
+        for (var i = 0; i < 3; i++)
+            for (var j = 0; j < 3; j++)
+            {
+                var dst = new SKRect(xs[i], ys[j], xs[i + 1], ys[j + 1]);
+                var src = new SKRect(sx[i], sy[j], sx[i + 1], sy[j + 1]);
+                if (dst.Width <= 0 || dst.Height <= 0 || src.Width <= 0 || src.Height <= 0) continue;
+                canvas.DrawImage(image, src, dst, sampling, paint);
+            }
+    }
+
+    /// <summary>Repeats the picture at its native size from the top-left corner.</summary>
+    static void DrawTiled(SKCanvas canvas, SKImage image, float ppu, SKRect b, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var m = SKMatrix.CreateScale(1f / ppu, 1f / ppu).PostConcat(SKMatrix.CreateTranslation(b.Left, b.Top));
+        using var shader = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, sampling, m);
+        paint.Shader = shader;
+        canvas.DrawRect(b, paint);
+        paint.Shader = null;
+    }
+
+    /// <summary>The shown part of a filled image, in drawing space (y down).</summary>
+    SKPath FillPath(SKRect b)
+    {
+        using var path = new SKPathBuilder();
+        var f = m_fill;
+        switch (m_fillMethod)
+        {
+            case FillMethod.Horizontal:
+                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom));
+                break;
+            case FillMethod.Vertical:
+                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom));
+                break;
+            default:
+                AddPie(path, b, f);
+                break;
+        }
+        return path.Detach();
+    }
+
+    /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>
+    void AddPie(SKPathBuilder path, SKRect b, float f)
+    {
+        var (span, centre, start) = m_fillMethod switch
+        {
+            // Radial 90 turns about a corner, 180 about an edge's middle, 360 about the centre.
+            FillMethod.Radial90 => (90f, Corner(b, m_fillOrigin), 90f * (m_fillOrigin % 4) + 180f),
+            FillMethod.Radial180 => (180f, EdgeMiddle(b, m_fillOrigin), 90f * (m_fillOrigin % 4) + 180f),
+            _ => (360f, new SKPoint(b.MidX, b.MidY), -90f + 90f * (m_fillOrigin % 4)),
+        };
+        var radius = MathF.Sqrt(b.Width * b.Width + b.Height * b.Height) * 1.5f;
+        var sweep = span * f * (m_clockwise ? 1 : -1);
+        if (m_fillMethod != FillMethod.Radial360 && !m_clockwise) start += span;
+        var oval = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+        path.MoveTo(centre);
+        path.ArcTo(oval, start, sweep, false);
+        path.Close();
+    }
+
+    static SKPoint Corner(SKRect b, int origin) => (origin % 4) switch
+    {
+        0 => new SKPoint(b.Left, b.Bottom),
+        1 => new SKPoint(b.Left, b.Top),
+        2 => new SKPoint(b.Right, b.Top),
+        _ => new SKPoint(b.Right, b.Bottom),
+    };
+
+    static SKPoint EdgeMiddle(SKRect b, int origin) => (origin % 4) switch
+    {
+        0 => new SKPoint(b.MidX, b.Bottom),
+        1 => new SKPoint(b.Left, b.MidY),
+        2 => new SKPoint(b.MidX, b.Top),
+        _ => new SKPoint(b.Right, b.MidY),
+    };
+}

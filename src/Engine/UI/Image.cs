@@ -1,0 +1,106 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine;
+
+public enum ImageType { Simple, Sliced, Tiled, Filled }
+
+public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
+
+/// <summary>
+/// Draws a sprite tinted by <see cref="Graphic.Color"/>, or a plain rectangle of that colour when there is none.
+/// Filled images show <see cref="FillAmount"/> (clamped to 0..1, NaN as 0) of the picture.
+/// </summary>
+public sealed partial class Image : Graphic, ILayoutElement
+{
+    Sprite? m_sprite;
+    ImageType m_type;
+    FillMethod m_fillMethod = FillMethod.Radial360;
+    float m_fill = 1f;
+    int m_fillOrigin;
+    bool m_clockwise = true, m_preserveAspect;
+
+    public Sprite? Sprite { get => m_sprite; set { if (m_sprite != value) { m_sprite = value; SetDirty(); } } }
+    public ImageType Type { get => m_type; set { if (m_type != value) { m_type = value; SetDirty(); } } }
+    public FillMethod FillMethod { get => m_fillMethod; set { if (m_fillMethod != value) { m_fillMethod = value; SetDirty(); } } }
+
+    /// <summary>Share shown when filled; anything outside 0..1 is clamped and NaN counts as 0.</summary>
+    public float FillAmount
+    {
+        get => m_fill;
+        set
+        {
+            var v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (m_fill != v) { m_fill = v; SetDirty(); }
+        }
+    }
+
+    /// <summary>Where the fill starts: 0 left/bottom/top (radial from the top), 1 right/top, and so on round.</summary>
+    public int FillOrigin { get => m_fillOrigin; set { if (m_fillOrigin != value) { m_fillOrigin = value; SetDirty(); } } }
+
+    public bool FillClockwise { get => m_clockwise; set { if (m_clockwise != value) { m_clockwise = value; SetDirty(); } } }
+    public bool PreserveAspect { get => m_preserveAspect; set { if (m_preserveAspect != value) { m_preserveAspect = value; SetDirty(); } } }
+
+    /// <summary>Corner radius of a plain rectangle (no sprite), in layout units.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>Makes the rectangle the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (m_sprite is null) return;
+        var r = Rect;
+        r.AnchorMax = r.AnchorMin;
+        r.SizeDelta = m_sprite.Size;
+    }
+
+    public int LayoutPriority => 0;
+    public void CalculateLayout(int axis) { }
+    public float GetMin(int axis) => 0;
+    public float GetPreferred(int axis) => m_sprite is null ? 0 : m_sprite.Size[axis];
+    public float GetFlexible(int axis) => -1;
+
+    public override void Draw(DrawContext ctx)
+    {
+        if (m_type == ImageType.Filled && m_fill <= 0f) return;
+        var canvas = ctx.Canvas;
+        var bounds = ctx.Bounds;
+        var clipped = m_type == ImageType.Filled && m_fill < 1f;
+        if (clipped)
+        {
+            canvas.Save();
+            using var path = FillPath(bounds);
+            canvas.ClipPath(path, antialias: true);
+        }
+        using var paint = new SKPaint { IsAntialias = true, Color = Color.ToSk(ctx.Alpha) };
+        var image = m_sprite?.GetImage(ctx.PixelScale);
+        if (image is not { } img)
+        {
+            if (CornerRadius > 0) canvas.DrawRoundRect(bounds, CornerRadius, CornerRadius, paint);
+            else canvas.DrawRect(bounds, paint);
+        }
+        else
+        {
+            paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
+            if (Color.R < 1 || Color.G < 1 || Color.B < 1)
+                paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSk(), SKBlendMode.Modulate);
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+            switch (m_type)
+            {
+                case ImageType.Sliced: DrawSliced(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
+                case ImageType.Tiled: DrawTiled(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
+                default: canvas.DrawImage(img.Image, SimpleRect(bounds), sampling, paint); break;
+            }
+            paint.ColorFilter?.Dispose();
+        }
+        if (clipped) canvas.Restore();
+    }
+
+    SKRect SimpleRect(SKRect b)
+    {
+        if (!m_preserveAspect || m_sprite is null || m_sprite.Size.X <= 0 || m_sprite.Size.Y <= 0) return b;
+        var s = MathF.Min(b.Width / m_sprite.Size.X, b.Height / m_sprite.Size.Y);
+        var w = m_sprite.Size.X * s;
+        var h = m_sprite.Size.Y * s;
+        return SKRect.Create(b.MidX - w / 2, b.MidY - h / 2, w, h);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Engine;
+
+/// <summary>
+/// Runs layout for a tree once per change: sizes children first, then places parents first, horizontal before
+/// vertical so that wrapped texts know their width. A frame in which nothing moved does no layout work.
+/// </summary>
+public sealed class LayoutSystem
+{
+    readonly SceneObject m_root;
+    readonly List<SceneObject> m_objects = new();
+    long m_epoch = -1;
+
+    internal LayoutSystem(SceneObject root) => m_root = root;
+
+    /// <summary>Passes actually run; an idle frame leaves it alone.</summary>
+    public int PassCount { get; private set; }
+
+    public void Run()
+    {
+        if (m_epoch == RectTransform.Epoch) return;
+        Rebuild(m_root, m_objects, activeOnly: true);
+        PassCount++;
+        m_epoch = RectTransform.Epoch;
+    }
+
+    /// <summary>Lays out <paramref name="root"/>'s subtree now, hidden parts included (before a form is shown).</summary>
+    public static void ForceRebuildLayoutImmediate(RectTransform root) => Rebuild(root.Owner, new List<SceneObject>(), activeOnly: false);
+
+    static void Rebuild(SceneObject root, List<SceneObject> objects, bool activeOnly)
+    {
+        objects.Clear();
+        Collect(root, objects, activeOnly);
+        if (objects.Count == 0) return;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            for (var i = objects.Count - 1; i >= 0; i--)
+            {
+                var bs = objects[i].Behaviours;
+                for (var j = 0; j < bs.Count; j++)
+                    if (bs[j] is ILayoutElement e && bs[j].Enabled) e.CalculateLayout(axis);
+            }
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var bs = objects[i].Behaviours;
+                // A fitter sizes its own object before a group there places the children in it.
+                for (var j = 0; j < bs.Count; j++)
+                    if (bs[j] is ContentSizeFitter f && f.Enabled) f.SetLayout(axis);
+                for (var j = 0; j < bs.Count; j++)
+                    if (bs[j] is ILayoutController c and not ContentSizeFitter && bs[j].Enabled) c.SetLayout(axis);
+            }
+        }
+    }
+
+    static void Collect(SceneObject o, List<SceneObject> into, bool activeOnly)
+    {
+        if (activeOnly ? !o.ActiveInHierarchy : !o.ActiveSelf && into.Count > 0) return;
+        var bs = o.Behaviours;
+        for (var i = 0; i < bs.Count; i++)
+            if (bs[i] is ILayoutElement or ILayoutController) { into.Add(o); break; }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into, activeOnly);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>One graphic as the tree places it: world matrix, group alpha, clip and whether it blocks the pointer.</summary>
+internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, RectF Clip, bool Blocks, bool Visible);
+
+public sealed partial class UiRenderer
+{
+    /// <summary>Graphics of one sorting canvas, in tree order.</summary>
+    sealed class Layer
+    {
+        public int Order;
+        public int Sequence;
+        public readonly List<DrawItem> Items = new();
+    }
+
+    readonly List<Layer> m_layers = new();
+    int[] m_sorted = new int[8];
+    int m_layerCount;
+    long m_builtEpoch = -1;
+    Vector2 m_builtReference;
+
+    /// <summary>Graphics listed by the last walk that are drawn (not at alpha 0 and not clipped away).</summary>
+    public int VisibleCount { get; private set; }
+
+    /// <summary>Times the tree was walked; a frame in which nothing changed does not walk it.</summary>
+    public int BuildCount { get; private set; }
+
+    void EnsureBuilt()
+    {
+        if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize) return;
+        m_layerCount = 0;
+        VisibleCount = 0;
+        var screen = new RectF(0, 0, m_root.ReferenceSize.X, m_root.ReferenceSize.Y);
+        var rootLayer = NewLayer(m_root.Canvas.SortingOrder);
+        Walk(m_root.Object, 1f, true, screen, rootLayer, true);
+        // Other live roots that carry a canvas draw too, each at its own order.
+        if (Runtime.Current is { } runtime)
+        {
+            var roots = runtime.Roots;
+            for (var i = 0; i < roots.Count; i++)
+                if (roots[i] != m_root.Object && roots[i].GetBehaviour<Canvas>() is { } c)
+                    Walk(roots[i], 1f, true, screen, NewLayer(c.SortingOrder), true);
+        }
+        SortLayers();
+        m_builtEpoch = RectTransform.Epoch;
+        m_builtReference = m_root.ReferenceSize;
+        BuildCount++;
+    }
+
+    Layer NewLayer(int order)
+    {
+        if (m_layerCount == m_layers.Count) m_layers.Add(new Layer());
+        var l = m_layers[m_layerCount];
+        l.Order = order;
+        l.Sequence = m_layerCount++;
+        l.Items.Clear();
+        return l;
+    }
+
+    void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var bs = o.Behaviours;
+        var showOwn = true;
+        var masked = false;
+        for (var i = 0; i < bs.Count; i++)
+        {
+            var b = bs[i];
+            if (!b.IsActiveAndEnabled) continue;
+            switch (b)
+            {
+                case CanvasGroup g:
+                    if (g.IgnoreParentGroups) { alpha = 1f; blocks = true; }
+                    alpha *= g.ClampedAlpha;
+                    blocks &= g.BlocksRaycasts;
+                    break;
+                case Canvas c when c.OverrideSorting && !isRoot:
+                    layer = NewLayer(c.SortingOrder);
+                    break;
+                case Mask m:
+                    masked = true;
+                    showOwn = m.ShowMaskGraphic;
+                    break;
+                case RectMask2D:
+                    masked = true;
+                    break;
+            }
+        }
+        var world = o.Rect.WorldMatrix;
+        if (masked) clip = clip.Intersect(Bounds(o.Rect.LocalRect, world));
+        // A subtree clipped to nothing can be neither seen nor hit.
+        if (clip.Width <= 0 || clip.Height <= 0) return;
+        var shown = alpha > 0f;
+        for (var i = 0; i < bs.Count; i++)
+        {
+            if (bs[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            var visible = shown && showOwn && Bounds(g.LocalDrawBounds, world).Overlaps(clip);
+            if (visible) VisibleCount++;
+            layer.Items.Add(new DrawItem(g, world, alpha, clip, blocks, visible));
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, layer, false);
+    }
+
+    /// <summary>Stable insertion sort by order; equal orders keep tree order.</summary>
+    void SortLayers()
+    {
+        if (m_sorted.Length < m_layerCount) m_sorted = new int[m_layerCount * 2];
+        for (var i = 0; i < m_layerCount; i++)
+        {
+            var j = i;
+            var order = m_layers[i].Order;
+            while (j > 0 && m_layers[m_sorted[j - 1]].Order > order) { m_sorted[j] = m_sorted[j - 1]; j--; }
+            m_sorted[j] = i;
+        }
+    }
+
+    /// <summary>
+    /// The topmost object whose graphic takes the pointer at <paramref name="point"/> (reference units): the last
+    /// drawn, respecting sort order, clips, non-blocking groups, zero scale and graphics that do not take hits.
+    /// </summary>
+    public SceneObject? Raycast(Vector2 point) => RaycastGraphic(point)?.Owner;
+
+    public Graphic? RaycastGraphic(Vector2 point)
+    {
+        EnsureBuilt();
+        for (var s = m_layerCount - 1; s >= 0; s--)
+        {
+            var items = m_layers[m_sorted[s]].Items;
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                var it = items[i];
+                var g = it.Graphic;
+                if (!it.Blocks || !g.RaycastTarget || !g.IsActiveAndEnabled || !it.Clip.Contains(point)) continue;
+                if (!Matrix3x2.Invert(it.World, out var inv)) continue;
+                if (g.HitTest(Vector2.Transform(point, inv))) return g;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every drawn graphic in drawing order (diagnostics and tests).</summary>
+    public IEnumerable<Graphic> DrawOrder()
+    {
+        EnsureBuilt();
+        for (var s = 0; s < m_layerCount; s++)
+            foreach (var it in m_layers[m_sorted[s]].Items)
+                if (it.Visible) yield return it.Graphic;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Turns the tree under a root into a list of graphics in drawing order, records it as one picture and keeps that
+/// picture until something changes (<see cref="RectTransform.Epoch"/>). The same list answers pointer hits, so
+/// drawing and the pointer agree on sort order, clipping and blocking.
+/// </summary>
+public sealed partial class UiRenderer : IScreenRenderer, IDisposable
+{
+    readonly UiRoot m_root;
+    readonly DrawContext m_ctx = new(null!);
+    SKPicture? m_picture;
+    long m_drawnEpoch = -1;
+    int m_drawnWidth, m_drawnHeight;
+
+    internal UiRenderer(UiRoot root) => m_root = root;
+
+    /// <summary>The last recorded frame, in window pixels.</summary>
+    public SKPicture? Picture => m_picture;
+
+    /// <summary>Colour of the bars beside the picture when the window's shape differs from it.</summary>
+    public SKColor Backdrop { get; set; } = new(0x14, 0x12, 0x1e);
+
+    /// <summary>Frames recorded so far; an idle frame leaves it alone.</summary>
+    public int RecordCount { get; private set; }
+
+    /// <summary>Records a new picture when anything changed since the last one; answers whether it did.</summary>
+    public bool Update()
+    {
+        if (m_picture is not null && m_drawnEpoch == RectTransform.Epoch
+            && m_drawnWidth == m_root.WindowWidth && m_drawnHeight == m_root.WindowHeight) return false;
+        EnsureBuilt();
+        m_drawnEpoch = RectTransform.Epoch;
+        m_drawnWidth = m_root.WindowWidth;
+        m_drawnHeight = m_root.WindowHeight;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(m_drawnWidth, m_drawnHeight));
+        DrawAll(canvas, m_root.Scale, m_root.Offset);
+        m_picture?.Dispose();
+        m_picture = recorder.EndRecording();
+        RecordCount++;
+        return true;
+    }
+
+    /// <summary>Draws the current frame onto a host's surface of the window's size.</summary>
+    public void Present(SKCanvas canvas)
+    {
+        Update();
+        if (m_picture is not null) canvas.DrawPicture(m_picture);
+    }
+
+    /// <summary>Renders the interface off screen at any size (the reference picture fitted and centred).</summary>
+    public Engine.Picture RenderPicture(int width, int height)
+    {
+        EnsureBuilt();
+        var refSize = m_root.ReferenceSize;
+        var scale = MathF.Min(width / refSize.X, height / refSize.Y);
+        var offset = new Vector2((width - refSize.X * scale) / 2f, (height - refSize.Y * scale) / 2f);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap)) DrawAll(canvas, scale, offset);
+        return Engine.Picture.FromBitmap(bitmap);
+    }
+
+    public (int Width, int Height) ScreenSize => (m_root.WindowWidth, m_root.WindowHeight);
+
+    void DrawAll(SKCanvas canvas, float scale, Vector2 offset)
+    {
+        canvas.Clear(Backdrop);
+        var refH = m_root.ReferenceSize.Y;
+        // World (y up, reference units) to pixels (y down).
+        var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
+        m_ctx.Canvas = canvas;
+        m_ctx.Clock = Runtime.Current?.Clock;
+        for (var s = 0; s < m_layerCount; s++)
+        {
+            var items = m_layers[m_sorted[s]].Items;
+            for (var i = 0; i < items.Count; i++)
+            {
+                var it = items[i];
+                if (it.Visible) DrawItem(canvas, it, screen, scale);
+            }
+        }
+    }
+
+    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale)
+    {
+        var g = it.Graphic;
+        var r = g.Rect.LocalRect;
+        var toLocal = new Matrix3x2(1, 0, 0, -1, r.X, r.YMax);
+        var m = toLocal * it.World * screen;
+        canvas.Save();
+        var c = it.Clip;
+        var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
+        var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
+        canvas.ClipRect(new SKRect(p0.X, p0.Y, p1.X, p1.Y));
+        canvas.SetMatrix(ToSk(m));
+        m_ctx.Size = r.Size;
+        m_ctx.Alpha = it.Alpha;
+        m_ctx.PixelScale = scale * MathF.Sqrt(MathF.Abs(it.World.GetDeterminant()));
+        m_ctx.LocalClip = Matrix3x2.Invert(m, out var inv) ? Bounds(new RectF(p0.X, p0.Y, p1.X - p0.X, p1.Y - p0.Y), inv).ToSk() : SKRect.Empty;
+        try { g.Draw(m_ctx); }
+        catch (EngineFailureException) { throw; }
+        catch (Exception e) { Runtime.ReportError(e, g); }
+        finally { canvas.Restore(); }
+        g.ClearDirty();
+    }
+
+    static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>Axis-aligned bounds of a rectangle after a transform.</summary>
+    internal static RectF Bounds(RectF r, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    public void Dispose()
+    {
+        m_picture?.Dispose();
+        m_picture = null;
+    }
+}
+
+static class RectFSkia
+{
+    public static SKRect ToSk(this RectF r) => new(r.X, r.Y, r.XMax, r.YMax);
+
+    public static RectF Intersect(this RectF a, RectF b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        var x1 = MathF.Min(a.XMax, b.XMax);
+        var y1 = MathF.Min(a.YMax, b.YMax);
+        return new RectF(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Framework;
+
+public enum Language
+{
+    Unspecified = 0,
+    ChineseSimplified,
+    ChineseTraditional,
+    English,
+}
+
+/// <summary>
+/// The current language and the localisation dictionary: one map for every source, a repeated key refused.
+/// A missing key gives "&lt;NoKey&gt;" and the key, never an exception.
+/// </summary>
+public sealed class Localizer : FrameworkService
+{
+    readonly Dictionary<string, string> m_strings = new(StringComparer.Ordinal);
+
+    public Language Language { get; set; } = Language.English;
+
+    /// <summary>The device's language; the desktop answers from the user's culture.</summary>
+    public Language SystemLanguage { get; set; } = FromCulture(CultureInfo.CurrentUICulture);
+
+    public int DictionaryCount => m_strings.Count;
+
+    public static Language FromCulture(CultureInfo culture) => culture.Name switch
+    {
+        "zh-CN" or "zh-Hans" or "zh-SG" or "zh" => Language.ChineseSimplified,
+        "zh-TW" or "zh-HK" or "zh-MO" or "zh-Hant" => Language.ChineseTraditional,
+        _ => Language.English,
+    };
+
+    /// <summary>False, keeping the first text, when the key is already there.</summary>
+    public bool AddRawString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return m_strings.TryAdd(key, value ?? "");
+    }
+
+    public bool HasRawString(string key) => key is not null && m_strings.ContainsKey(key);
+
+    public bool RemoveRawString(string key) => m_strings.Remove(key);
+
+    public void RemoveAllRawStrings() => m_strings.Clear();
+
+    public static string MissingText(string key) => "<NoKey>" + key;
+
+    /// <summary>The text as stored, braces and all.</summary>
+    public string GetRawString(string key) => key is not null && m_strings.TryGetValue(key, out var v) ? v : MissingText(key ?? "");
+
+    public string GetString(string key) => GetRawString(key);
+
+    /// <summary>The text formatted with the invariant culture; a bad format gives the raw text.</summary>
+    public string GetString(string key, params object?[] args)
+    {
+        var raw = GetRawString(key);
+        if (args.Length == 0 || !m_strings.ContainsKey(key)) return raw;
+        try { return string.Format(CultureInfo.InvariantCulture, raw, args); }
+        catch (FormatException) { return raw; }
+    }
+
+    internal override void Shutdown() => m_strings.Clear();
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Framework;
+
+/// <summary>Reads and writes the settings map behind <see cref="SettingStore"/> (the save archive file).</summary>
+public interface ISettingHelper
+{
+    /// <summary>Fills <paramref name="into"/>; false when nothing could be read.</summary>
+    bool Load(IDictionary<string, string> into);
+
+    /// <summary>Writes the map; false when the write was refused or failed.</summary>
+    bool Save(IReadOnlyDictionary<string, string> settings);
+}
+
+/// <summary>
+/// The settings store: string keys in ordinal order, string values. Bools are "1" and "0"; numbers use the
+/// invariant culture; objects are JSON text. A shutdown never writes it.
+/// </summary>
+public sealed class SettingStore : FrameworkService
+{
+    readonly SortedDictionary<string, string> m_settings = new(StringComparer.Ordinal);
+
+    internal override int Priority => 90;
+
+    /// <summary>Where the store loads from and saves to; without one it lives in memory only.</summary>
+    public ISettingHelper? Helper { get; set; }
+
+    public int Count => m_settings.Count;
+
+    public IReadOnlyDictionary<string, string> Settings => m_settings;
+
+    protected override void OnStart() => Load();
+
+    public bool Load()
+    {
+        m_settings.Clear();
+        return Helper?.Load(m_settings) ?? true;
+    }
+
+    public bool Save() => Helper?.Save(m_settings) ?? true;
+
+    public string[] GetAllSettingNames() => m_settings.Keys.ToArray();
+
+    public bool HasSetting(string name) => m_settings.ContainsKey(name);
+
+    public bool RemoveSetting(string name) => m_settings.Remove(name);
+
+    public void RemoveAllSettings() => m_settings.Clear();
+
+    public bool GetBool(string name, bool defaultValue = false) =>
+        m_settings.TryGetValue(name, out var v) ? v == "1" || v.Equals("true", StringComparison.OrdinalIgnoreCase) : defaultValue;
+
+    public void SetBool(string name, bool value) => m_settings[name] = value ? "1" : "0";
+
+    public int GetInt(string name, int defaultValue = 0) =>
+        m_settings.TryGetValue(name, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
+
+    public void SetInt(string name, int value) => m_settings[name] = value.ToString(CultureInfo.InvariantCulture);
+
+    public long GetLong(string name, long defaultValue = 0) =>
+        m_settings.TryGetValue(name, out var v) && long.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
+
+    public void SetLong(string name, long value) => m_settings[name] = value.ToString(CultureInfo.InvariantCulture);
+
+    public float GetFloat(string name, float defaultValue = 0f) =>
+        m_settings.TryGetValue(name, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+
+    public void SetFloat(string name, float value) => m_settings[name] = value.ToString("R", CultureInfo.InvariantCulture);
+
+    public string? GetString(string name, string? defaultValue = null) => m_settings.TryGetValue(name, out var v) ? v : defaultValue;
+
+    public void SetString(string name, string value) => m_settings[name] = value ?? "";
+
+    /// <summary>The record stored as JSON text under <paramref name="name"/>, or none.</summary>
+    public T? GetObject<T>(string name) => m_settings.TryGetValue(name, out var v) ? JsonTextHelper.ToObject<T>(v) : default;
+
+    public T GetObject<T>(string name, T defaultValue) => m_settings.TryGetValue(name, out var v) ? JsonTextHelper.ToObject<T>(v) ?? defaultValue : defaultValue;
+
+    public void SetObject(string name, object? value) => m_settings[name] = JsonTextHelper.ToJson(value);
+}

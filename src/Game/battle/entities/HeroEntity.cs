@@ -1,0 +1,6 @@
+namespace GameCore;
+
+/// <summary>A hero on a battle scene.</summary>
+public partial class HeroEntity : BattleObjectEntity
+{
+}

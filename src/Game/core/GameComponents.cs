@@ -1,0 +1,59 @@
+using Framework;
+
+namespace GameCore;
+
+// Every game component is a service component; each subsystem writes the rest of its class.
+public partial class ADTarvoComponent : ServiceComponent { }
+public partial class AchievementComponent : ServiceComponent { }
+public partial class AdvertComponent : ServiceComponent { }
+public partial class AnalyticsComponent : ServiceComponent { }
+public partial class AndroidAdComponent : ServiceComponent { }
+public partial class AppStoreAppraiseComponent : ServiceComponent { }
+public partial class AssetsConponent : ServiceComponent { }
+public partial class AuctionHouseComponent : ServiceComponent { }
+public partial class BagComponent : ServiceComponent { }
+public partial class BattleComponent : ServiceComponent { }
+public partial class BuiltinDataComponent : ServiceComponent { }
+public partial class CSJADComponent : ServiceComponent { }
+public partial class CartridgeBagComponent : ServiceComponent { }
+public partial class CloudStoreComponent : ServiceComponent { }
+public partial class CrashReportComponent : ServiceComponent { }
+public partial class DataTableCacheComponent : ServiceComponent { }
+public partial class DateDataComponent : ServiceComponent { }
+public partial class DeviceIDComponent : ServiceComponent { }
+public partial class EngineAdsComponent : ServiceComponent { }
+public partial class EquipmentComponent : ServiceComponent { }
+public partial class FaceBookComponent : ServiceComponent { }
+public partial class FurnaceComponent : ServiceComponent { }
+public partial class GameDataComponent : ServiceComponent { }
+public partial class GameManagerComponent : ServiceComponent { }
+public partial class GemComponent : ServiceComponent { }
+public partial class GoogleAdmobComponent : ServiceComponent { }
+public partial class GuideComponent : ServiceComponent { }
+public partial class HeroComponent : ServiceComponent { }
+public partial class HotFixComponent : ServiceComponent { }
+public partial class HotFixInstanceSets : ServiceComponent { }
+public partial class IAPComponent : ServiceComponent { }
+public partial class IllustratedComponent : ServiceComponent { }
+public partial class InputControllerComponent : ServiceComponent { }
+public partial class ItemObjectPoolComponent : ServiceComponent { }
+public partial class LocalPushComponent : ServiceComponent { }
+public partial class MailBoxComponent : ServiceComponent { }
+public partial class MapComponent : ServiceComponent { }
+public partial class MediationComponent : ServiceComponent { }
+public partial class MessageComponent : ServiceComponent { }
+public partial class MonsterComponent : ServiceComponent { }
+public partial class OnLineEarningBuffComponent : ServiceComponent { }
+public partial class OnLineTimeRewardComponent : ServiceComponent { }
+public partial class PrimarySystemComponent : ServiceComponent { }
+public partial class ResComponent : ServiceComponent { }
+public partial class ShareComponent : ServiceComponent { }
+public partial class ShopComponent : ServiceComponent { }
+public partial class SignInComponent : ServiceComponent { }
+public partial class StoreHouseComponent : ServiceComponent { }
+public partial class TXYLHComponent : ServiceComponent { }
+public partial class TamselAntiAddictionComponent : ServiceComponent { }
+public partial class TamselDBComponent : ServiceComponent { }
+public partial class TamselSDKComponent : ServiceComponent { }
+public partial class TimerComponent : ServiceComponent { }
+public partial class UIAnimationComponent : ServiceComponent { }

@@ -1,0 +1,130 @@
+using System.Text;
+
+namespace GameCore;
+
+/// <summary>
+/// The archive's bytes: "GFS", a version byte, a 7-bit encoded entry count, then key and value strings
+/// (7-bit encoded UTF-8 byte length, then the bytes) in ascending ordinal key order. Nothing follows the last entry.
+/// </summary>
+public static class ArchiveFormat
+{
+    static readonly byte[] s_magic = "GFS"u8.ToArray();
+    public const byte Version = 0;
+
+    /// <summary>Writes every entry in ordinal key order.</summary>
+    public static void Write(Stream stream, IEnumerable<KeyValuePair<string, string>> entries)
+    {
+        var sorted = entries.ToList();
+        sorted.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        stream.Write(s_magic);
+        stream.WriteByte(Version);
+        Write7Bit(stream, (uint)sorted.Count);
+        foreach (var (k, v) in sorted)
+        {
+            WriteString(stream, k);
+            WriteString(stream, v);
+        }
+    }
+
+    public static byte[] ToBytes(IEnumerable<KeyValuePair<string, string>> entries)
+    {
+        using var ms = new MemoryStream();
+        Write(ms, entries);
+        return ms.ToArray();
+    }
+
+    /// <summary>
+    /// Reads a whole archive. Entries are collected into <paramref name="into"/> as they are read, so a caller
+    /// that wants all or nothing reads into a fresh map and throws it away on failure.
+    /// </summary>
+    public static void Read(Stream stream, IDictionary<string, string> into)
+    {
+        Span<byte> head = stackalloc byte[3];
+        var got = ReadFully(stream, head);
+        if (got < 3 || !head.SequenceEqual(s_magic))
+            throw new InvalidDataException(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "Header is invalid, need '{0}{1}{2}', current '{3}{4}{5}'.", 'G', 'F', 'S',
+                got > 0 ? (char)head[0] : ' ', got > 1 ? (char)head[1] : ' ', got > 2 ? (char)head[2] : ' '));
+        var version = stream.ReadByte();
+        if (version != Version)
+            throw new InvalidDataException($"Deserialize callback '{version}' is not exist.");
+        into.Clear();
+        var count = (int)Read7Bit(stream);
+        for (var i = 0; i < count; i++)
+        {
+            var key = ReadString(stream);
+            var value = ReadString(stream);
+            if (!into.TryAdd(key, value)) throw new InvalidDataException($"Repeated key '{key}'.");
+        }
+    }
+
+    /// <summary>True when <paramref name="bytes"/> is a whole, readable archive.</summary>
+    public static bool TryRead(ReadOnlySpan<byte> bytes, out SortedDictionary<string, string> entries)
+    {
+        entries = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            using var ms = new MemoryStream(bytes.ToArray(), writable: false);
+            Read(ms, entries);
+            return ms.Position == ms.Length;
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException or DecoderFallbackException)
+        {
+            entries.Clear();
+            return false;
+        }
+    }
+
+    static void Write7Bit(Stream s, uint value)
+    {
+        while (value >= 0x80)
+        {
+            s.WriteByte((byte)(value | 0x80));
+            value >>= 7;
+        }
+        s.WriteByte((byte)value);
+    }
+
+    static uint Read7Bit(Stream s)
+    {
+        uint result = 0;
+        for (var shift = 0; shift < 35; shift += 7)
+        {
+            var b = s.ReadByte();
+            if (b < 0) throw new EndOfStreamException();
+            result |= (uint)(b & 0x7F) << shift;
+            if ((b & 0x80) == 0) return result;
+        }
+        throw new InvalidDataException("7 bit encoded int is invalid.");
+    }
+
+    static readonly UTF8Encoding s_utf8 = new(false, true);
+
+    static void WriteString(Stream s, string text)
+    {
+        var bytes = s_utf8.GetBytes(text);
+        Write7Bit(s, (uint)bytes.Length);
+        s.Write(bytes);
+    }
+
+    static string ReadString(Stream s)
+    {
+        var length = Read7Bit(s);
+        if (length > s.Length - s.Position) throw new EndOfStreamException();
+        var bytes = new byte[length];
+        if (ReadFully(s, bytes) != length) throw new EndOfStreamException();
+        return s_utf8.GetString(bytes);
+    }
+
+    static int ReadFully(Stream s, Span<byte> buffer)
+    {
+        var total = 0;
+        while (total < buffer.Length)
+        {
+            var n = s.Read(buffer[total..]);
+            if (n == 0) break;
+            total += n;
+        }
+        return total;
+    }
+}

@@ -1,0 +1,9 @@
+using Framework;
+
+namespace GameCore;
+
+public sealed class StartRefurbishGiftsEventArgs : GameEvent<StartRefurbishGiftsEventArgs>
+{
+    public static StartRefurbishGiftsEventArgs Create(object? userData)
+    { var e = Take(userData); return e; }
+}

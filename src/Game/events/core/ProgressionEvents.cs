@@ -1,0 +1,9 @@
+using Framework;
+
+namespace GameCore;
+
+public sealed class EndRefurbishGiftsEventArgs : GameEvent<EndRefurbishGiftsEventArgs>
+{
+    public static EndRefurbishGiftsEventArgs Create(object? userData)
+    { var e = Take(userData); return e; }
+}

@@ -1,0 +1,9 @@
+using Framework;
+
+namespace GameCore;
+
+public sealed class RequestShareScreenShotEventArgs : GameEvent<RequestShareScreenShotEventArgs>
+{
+    public static RequestShareScreenShotEventArgs Create(object? userData)
+    { var e = Take(userData); return e; }
+}

@@ -1,0 +1,9 @@
+using Framework;
+
+namespace GameCore;
+
+public sealed class GetEquipmentEventArgs : GameEvent<GetEquipmentEventArgs>
+{
+    public static GetEquipmentEventArgs Create(object? userData)
+    { var e = Take(userData); return e; }
+}

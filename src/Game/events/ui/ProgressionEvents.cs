@@ -1,0 +1,9 @@
+using Framework;
+
+namespace GameCore;
+
+public sealed class CloseRewardUIFormEventArgs : GameEvent<CloseRewardUIFormEventArgs>
+{
+    public static CloseRewardUIFormEventArgs Create(object? userData)
+    { var e = Take(userData); return e; }
+}

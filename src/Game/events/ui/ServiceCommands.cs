@@ -1,0 +1,9 @@
+using Framework;
+
+namespace GameCore;
+
+public sealed class RequestShareFBEventArgs : GameEvent<RequestShareFBEventArgs>
+{
+    public static RequestShareFBEventArgs Create(object? userData)
+    { var e = Take(userData); return e; }
+}

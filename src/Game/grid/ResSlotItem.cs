@@ -1,0 +1,6 @@
+namespace GameCore;
+
+/// <summary>One cell view of an item-grid container.</summary>
+public partial class ResSlotItem
+{
+}

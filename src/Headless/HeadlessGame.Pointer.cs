@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+
+namespace Headless;
+
+public sealed partial class HeadlessGame
+{
+    const int PointerId = 0;
+
+    /// <summary>Finds an active object by name anywhere in the live scene (or by a path from a root's child).</summary>
+    public SceneObject Find(string name)
+    {
+        foreach (var root in Runtime.Roots)
+        {
+            if (root.Find(name) is { ActiveInHierarchy: true } byPath) return byPath;
+            if (FindDeep(root, name) is { } deep) return deep;
+        }
+        throw new HeadlessRunException($"No active object named '{name}'.");
+    }
+
+    static SceneObject? FindDeep(SceneObject o, string name)
+    {
+        if (o.Name == name && o.ActiveInHierarchy) return o;
+        foreach (var c in o.Children)
+            if (FindDeep(c, name) is { } hit) return hit;
+        return null;
+    }
+
+    /// <summary>The window pixel at the centre of an object, checked to be the object the pointer would hit.</summary>
+    public Vector2 PointOf(string name)
+    {
+        var target = Find(name);
+        var local = target.Rect.LocalRect.Center;
+        var pixel = View.WorldToWindow(target.Rect.TransformPoint(local));
+        if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= Options.Width || pixel.Y >= Options.Height)
+            throw new HeadlessRunException($"'{name}' is outside the window (at {pixel.X:0}, {pixel.Y:0}).");
+        var hit = View.Pick(pixel);
+        if (hit is null) throw new HeadlessRunException($"'{name}' does not take the pointer at its centre.");
+        // The hit may be the object, a child of it, or (for a caption that lets the pointer through) its parent.
+        if (!IsSelfOrAncestor(target, hit) && !IsSelfOrAncestor(hit, target)) throw new HeadlessRunException($"'{name}' is covered by '{hit}'.");
+        return pixel;
+    }
+
+    static bool IsSelfOrAncestor(SceneObject ancestor, SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>Presses and releases on the named object, one frame apart, through the real hit test.</summary>
+    public void Tap(string name)
+    {
+        var at = PointOf(name);
+        Runtime.Input.Enqueue(new PointerMoved(PointerId, at));
+        Runtime.Input.Enqueue(new PointerPressed(PointerId, at, PointerButton.Left));
+        Step();
+        Runtime.Input.Enqueue(new PointerReleased(PointerId, at, PointerButton.Left));
+        Step();
+    }
+
+    /// <summary>Drags from the named object by <paramref name="byPixels"/> window pixels over <paramref name="frames"/> frames.</summary>
+    public void Drag(string name, Vector2 byPixels, int frames = 10)
+    {
+        var from = PointOf(name);
+        Runtime.Input.Enqueue(new PointerPressed(PointerId, from, PointerButton.Left));
+        Step();
+        frames = Math.Max(1, frames);
+        for (var i = 1; i <= frames; i++)
+        {
+            Runtime.Input.Enqueue(new PointerMoved(PointerId, from + byPixels * (i / (float)frames)));
+            Step();
+        }
+        Runtime.Input.Enqueue(new PointerReleased(PointerId, from + byPixels, PointerButton.Left));
+        Step();
+    }
+
+    /// <summary>Turns the wheel over the named object (positive y scrolls up, as the system reports it).</summary>
+    public void Scroll(string name, float lines)
+    {
+        var at = PointOf(name);
+        Runtime.Input.Enqueue(new PointerMoved(PointerId, at));
+        Runtime.Input.Enqueue(new WheelScrolled(at, new Vector2(0, lines)));
+        Step();
+    }
+
+    /// <summary>Raw pointer events at a window pixel, for tests that check misses and covers themselves.</summary>
+    public void PointerDown(Vector2 pixel) => Runtime.Input.Enqueue(new PointerPressed(PointerId, pixel, PointerButton.Left));
+    public void PointerUp(Vector2 pixel) => Runtime.Input.Enqueue(new PointerReleased(PointerId, pixel, PointerButton.Left));
+    public void PointerMove(Vector2 pixel) => Runtime.Input.Enqueue(new PointerMoved(PointerId, pixel));
+}

@@ -1,0 +1,39 @@
+using System.CommandLine;
+using Engine;
+using GameCore;
+using Headless;
+
+namespace Tool;
+
+/// <summary>`gallery DIR`: renders each sheet through the headless host into PNG files, at several window sizes.</summary>
+static class GalleryCommand
+{
+    /// <summary>The sheets drawn, by file name.</summary>
+    static readonly (string Name, GameFactory Factory)[] Sheets = [("placeholder", PlaceholderGame.Create)];
+
+    /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
+    static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];
+
+    public static Command Create()
+    {
+        var dir = new Argument<string>("DIR") { Description = "Folder for the pictures; made if missing" };
+        var command = new Command("gallery", "Render every widget sheet to PNG files") { dir };
+        command.SetAction(result => Run(result.GetValue(dir)!));
+        return command;
+    }
+
+    static int Run(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        foreach (var (name, factory) in Sheets)
+            foreach (var (w, h) in Sizes)
+            {
+                using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
+                game.Step(2);
+                var path = Path.Combine(dir, $"{name}-{w}x{h}.png");
+                game.SavePicture(path);
+                Console.WriteLine(path);
+            }
+        return 0;
+    }
+}

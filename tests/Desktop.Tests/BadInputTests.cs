@@ -1,0 +1,61 @@
+namespace Desktop.Tests;
+
+/// <summary>Every refusal to start: one clear line on standard error, its own exit code, and nothing lost.</summary>
+public sealed class BadInputTests
+{
+    public static TheoryData<string> Cases => ["bad option", "bad size", "broken settings", "wrong settings value", "unwritable data folder", "second copy", "no display"];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_refused_start_says_why_in_one_line(string name)
+    {
+        using var data = new TempFolder();
+        var settings = data.File(DesktopSettings.FileName);
+        string[] args = ["--data-dir", data.Path];
+        var env = new Dictionary<string, string?>();
+        FileStream? heldLock = null;
+        ExitCode expected;
+        string mentions;
+        switch (name)
+        {
+            case "bad option": args = [.. args, "--speed", "9"]; expected = ExitCode.BadOption; mentions = "--speed"; break;
+            case "bad size": args = [.. args, "--size", "wide"]; expected = ExitCode.BadOption; mentions = "--size"; break;
+            case "broken settings":
+                File.WriteAllText(settings, "{ \"size\": \"540x1080\",\n  oops }");
+                expected = ExitCode.Settings; mentions = "line 2"; break;
+            case "wrong settings value":
+                File.WriteAllText(settings, """{ "renderer": "vulkan" }""");
+                expected = ExitCode.Settings; mentions = "renderer"; break;
+            case "unwritable data folder":
+                // A folder under a plain file cannot be made, even by an administrator.
+                File.WriteAllText(data.File("plain"), "");
+                args = ["--data-dir", Path.Combine(data.File("plain"), "saves")];
+                expected = ExitCode.DataFolder; mentions = "cannot write"; break;
+            case "second copy":
+                heldLock = new FileStream(data.File("quellmarch.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                expected = ExitCode.AlreadyRunning; mentions = "already running"; break;
+            case "no display":
+                env["DISPLAY"] = null; env["WAYLAND_DISPLAY"] = null; env["SDL_VIDEO_DRIVER"] = null;
+                expected = ExitCode.NoDisplay; mentions = "no display"; break;
+            default: throw new ArgumentOutOfRangeException(nameof(name));
+        }
+        var before = File.Exists(settings) ? File.ReadAllText(settings) : null;
+        ProgramRunner.Result result;
+        using (heldLock) result = ProgramRunner.Run(args, env);
+
+        Assert.Equal((int)expected, result.ExitCode);
+        var lines = result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var line = Assert.Single(lines);
+        Assert.StartsWith("quellmarch: ", line);
+        Assert.Contains(mentions, line);
+        Assert.Equal(before, File.Exists(settings) ? File.ReadAllText(settings) : null);
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_succeeds()
+    {
+        var result = ProgramRunner.Run(["--help"]);
+        Assert.Equal(0, result.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--size", "--dev", "--open" }) Assert.Contains(option, result.Stdout);
+    }
+}

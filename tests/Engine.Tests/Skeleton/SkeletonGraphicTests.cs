@@ -1,0 +1,103 @@
+using Engine;
+
+namespace Engine.Tests.Skeleton;
+
+public class SkeletonGraphicTests
+{
+    static SkeletonGraphic NewGraphic() => new SceneObject("Figure").AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
+
+    [Fact]
+    public void ReinitialisingDropsSkinTracksTimeScaleAndListenersEvenInsideAListener()
+    {
+        var g = NewGraphic();
+        g.InitialSkinName = "red";
+        g.Initialize(overwrite: true);
+        g.TimeScale = 3f;
+        int oldOwnerCalls = 0;
+        g.AnimationState.Event += (_, _) => oldOwnerCalls++;
+        g.AnimationState.Complete += _ =>
+        {
+            // A pooled item handed to a new owner in the middle of the old owner's notices.
+            g.InitialSkinName = "";
+            g.Initialize(overwrite: true);
+        };
+        g.SetAnimation(0, "step", true);
+        g.Advance(0.5f); // several passes at time scale 3; the first completion re-initialises
+
+        Assert.Equal(2, oldOwnerCalls); // Lift and Step of the first pass only
+        Assert.Null(g.CurrentAnimationName);
+        Assert.Null(g.Skeleton.Skin);
+        Assert.Equal(1f, g.TimeScale);
+        g.SetAnimation(0, "strike", false);
+        g.Advance(1f);
+        Assert.Equal(2, oldOwnerCalls);
+    }
+
+    [Fact]
+    public void MissingSkeletonAnimationOrSkinIsACatchableError()
+    {
+        var empty = new SceneObject("Empty").AddBehaviour(new SkeletonGraphic());
+        Assert.Throws<SkeletonException>(() => empty.Initialize(true));
+        Assert.Throws<SkeletonException>(() => empty.SetAnimation(0, "idle", true));
+        var g = NewGraphic();
+        Assert.Throws<SkeletonException>(() => g.SetAnimation(0, "fly", true));
+        Assert.Throws<SkeletonException>(() => g.SetSkin("gold"));
+        g.InitialSkinName = "gold";
+        Assert.Throws<SkeletonException>(() => g.Initialize(true));
+    }
+
+    [Fact]
+    public void AdvancesInGameTimeWhileNeverDrawnAndListsItsAnimations()
+    {
+        using var runtime = new Runtime(new StubPlatform());
+        var root = new SceneObject("Root");
+        root.MakeSceneRoot();
+        var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
+        g.InitialFlipX = true;
+        g.Initialize(true);
+        int hits = 0;
+        g.AnimationState.Event += (_, e) => hits += e.Name == "Hit" ? 1 : 0;
+        g.SetAnimation(0, "strike", false);
+        runtime.Clock.TimeScale = 2f; // game speed
+        for (int i = 0; i < 7; i++) runtime.Frame(1 / 30.0); // 0.467 s of game time
+        Assert.Equal(1, hits);
+        Assert.Equal("strike", g.CurrentAnimationName);
+        Assert.True(g.FlipX);
+        Assert.Equal(["strike 1", "step 0.5", "rest 0"], g.Animations.Select(a => $"{a.Name} {a.Duration:0.###}"));
+    }
+
+    [Theory]
+    [InlineData(false, 65, 35)]
+    [InlineData(true, 35, 65)]
+    public void DrawsStandingOnThePivotAndMirrorsWhenFlipped(bool flip, int armX, int emptyX)
+    {
+        var g = NewGraphic();
+        g.Rect.SizeDelta = new System.Numerics.Vector2(100, 100);
+        g.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0f);
+        g.InitialFlipX = flip;
+        g.Initialize(true);
+        using var bitmap = new SkiaSharp.SKBitmap(100, 100);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            g.Draw(new DrawContext(canvas) { Size = new System.Numerics.Vector2(100, 100) });
+        }
+        Assert.Equal(255, bitmap.GetPixel(armX, 90).Alpha);
+        Assert.Equal(0, bitmap.GetPixel(emptyX, 90).Alpha);
+    }
+
+    sealed class StubPlatform : IPlatform
+    {
+        public string DataFolder => Path.GetTempPath();
+        public (int Width, int Height) WindowSize => (720, 1440);
+        public float DisplayScale => 1f;
+        public string GetClipboard() => "";
+        public void SetClipboard(string text) { }
+        public bool OpenUrl(string address) => false;
+        public string DeviceId => "test";
+        public IAudioOutput? Audio => null;
+        public double RealSeconds => 0;
+        public DateTime UtcNow => DateTime.UnixEpoch;
+        public bool IsDevelopment => false;
+    }
+}
