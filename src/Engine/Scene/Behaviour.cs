@@ -85,18 +85,23 @@ public abstract partial class Behaviour
         if (m_created) Runtime.Guard(this, Notice.Destroy);
     }
 
+    /// <summary>The runtime this behaviour registered with when it went live; a restart may replace the current one.</summary>
+    Runtime? m_runtime;
+
     void GoLive()
     {
         m_live = true;
         Sequence = ++s_sequence;
-        Runtime.Current?.Register(this, needsStart: !m_started);
+        m_runtime = Runtime.Current;
+        m_runtime?.Register(this, needsStart: !m_started);
         Runtime.Guard(this, Notice.Enable);
     }
 
     void GoDead()
     {
         m_live = false;
-        Runtime.Current?.Unregister(this);
+        m_runtime?.Unregister(this);
+        m_runtime = null;
         Runtime.Guard(this, Notice.Disable);
     }
 
