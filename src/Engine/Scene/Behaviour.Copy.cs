@@ -10,6 +10,7 @@ public abstract partial class Behaviour
         c.m_created = false;
         c.m_started = false;
         c.m_live = false;
+        c.m_removed = false;
         c.m_runtime = null;
         c.Routines = new();
         c.Sequence = 0;

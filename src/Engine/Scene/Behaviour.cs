@@ -50,6 +50,11 @@ public abstract partial class Behaviour
     /// <summary>Enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => m_live;
 
+    /// <summary>True once removed from its object or destroyed with it; such a behaviour tests as gone.</summary>
+    public bool IsDestroyed => m_removed || (Owner?.IsDestroyed ?? false);
+
+    bool m_removed;
+
     internal void Attach(SceneObject owner)
     {
         Owner = owner;
@@ -80,6 +85,7 @@ public abstract partial class Behaviour
 
     internal void OnRemoved()
     {
+        m_removed = true;
         StopAllRoutines();
         if (m_live) GoDead();
         if (m_created) Runtime.Guard(this, Notice.Destroy);

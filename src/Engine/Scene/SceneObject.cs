@@ -156,6 +156,13 @@ public sealed partial class SceneObject
 
     public IEnumerable<T> GetBehaviours<T>() where T : class => m_behaviours.OfType<T>();
 
+    /// <summary>Adds this object's behaviours of type <typeparamref name="T"/> to <paramref name="into"/>, allocating nothing.</summary>
+    public void GetBehaviours<T>(List<T> into) where T : class
+    {
+        foreach (var b in m_behaviours)
+            if (b is T t) into.Add(t);
+    }
+
     public T? GetBehaviourInParent<T>() where T : class
     {
         for (var o = this; o is not null; o = o.Parent)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Tests.Core;
 
 public sealed class LifecycleTests : EngineFixture
@@ -93,6 +95,14 @@ public sealed class LifecycleTests : EngineFixture
         a.SetParent(q);
         Assert.Equal(world.X, a.Rect.Position.X, 3);
         Assert.Equal(world.Y, a.Rect.Position.Y, 3);
+
+        var flat = Object("Flat").Owner;
+        flat.Rect.LocalScale = Vector2.Zero;
+        a.SetParent(flat);
+        Assert.Equal(new Vector2(-2, 2), a.Rect.LocalScale);
+        Assert.False(a.Rect.ContainsWorldPoint(Vector2.Zero));
+        a.SetParent(p);
+        Assert.True(float.IsFinite(a.Rect.Position.X) && float.IsFinite(a.Rect.LocalScale.Y));
     }
 
     [Fact]
