@@ -98,8 +98,9 @@ public sealed class LifecycleTests : EngineFixture
 
         var flat = Object("Flat").Owner;
         flat.Rect.LocalScale = Vector2.Zero;
+        var scale = a.Rect.LocalScale;
         a.SetParent(flat);
-        Assert.Equal(new Vector2(-2, 2), a.Rect.LocalScale);
+        Assert.Equal(scale, a.Rect.LocalScale);
         Assert.False(a.Rect.ContainsWorldPoint(Vector2.Zero));
         a.SetParent(p);
         Assert.True(float.IsFinite(a.Rect.Position.X) && float.IsFinite(a.Rect.LocalScale.Y));
