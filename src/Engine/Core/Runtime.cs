@@ -21,6 +21,7 @@ public sealed partial class Runtime : IDisposable
         Routines = new RoutineScheduler(Clock);
         Physics = new PhysicsWorld();
         Web = new WebService(this);
+        Input.Received += Physics.OnInput;
         Current = this;
     }
 
