@@ -43,7 +43,8 @@ public abstract partial class Behaviour
             if (m_enabled == value) return;
             m_enabled = value;
             if (Owner is null || !Owner.ActiveInHierarchy || !m_created) return;
-            if (value) GoLive(); else GoDead();
+            if (value && !m_live) GoLive();
+            else if (!value && m_live) GoDead();
         }
     }
 

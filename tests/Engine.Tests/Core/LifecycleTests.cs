@@ -137,6 +137,20 @@ public sealed class LifecycleTests : EngineFixture
     }
 
     [Fact]
+    public void Switching_a_behaviour_off_while_it_is_created_sends_no_unpaired_notice()
+    {
+        var o = new SceneObject("A");
+        var a = o.AddBehaviour(new Recorder(Events));
+        a.On = (r, kind) => { if (kind == "create") r.Enabled = false; };
+        o.SetParent(Root);
+        Frames();
+        Assert.Equal("A:create", Take());
+        a.Enabled = true;
+        Frames();
+        Assert.Equal("A:enable A:start A:update A:late", Take());
+    }
+
+    [Fact]
     public void Update_order_then_enabling_order_decides_who_runs_first()
     {
         var late = new SceneObject("L", Root).AddBehaviour(new Ordered(Events, 5));
