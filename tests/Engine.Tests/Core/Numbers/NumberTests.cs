@@ -33,6 +33,14 @@ public sealed class NumberTests
     public void Fixed_text_rounds_the_shown_value_halves_away_from_zero_and_never_shows_minus_zero(float v, int decimals, string expected) =>
         Assert.Equal(expected, NumberText.Fixed(v, decimals));
 
+    [Theory]
+    [InlineData(-0.004f, "0.##", "0")]
+    [InlineData(0.125f, "0.##", "0.13")]
+    [InlineData(1234567f, "N0", "1,234,567")]
+    [InlineData(0.3f, "P0", "30 %")]
+    public void Format_applies_a_numeric_format_to_the_shown_value(float v, string format, string expected) =>
+        Assert.Equal(expected, NumberText.Format(v, format));
+
     [Fact]
     public void Parsing_uses_the_invariant_culture_whatever_the_system_says()
     {
