@@ -34,7 +34,8 @@ public class ContentTests
     [InlineData("Assets/GameMain/Sound/CommonSound/EndlessProgress.mp3")]
     [InlineData("Assets/GameMain/Sound/CommonSound/DarkDoorProgress.mp3")]
     [InlineData("Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3")]
-    [InlineData("Assets/GameMain/Music/Title.mp3")]
+    [InlineData("Assets/GameMain/Music/Login.mp3")]
+    [InlineData("Assets/GameMain/Music/BossBattle.mp3")]
     [InlineData("Assets/GameMain/Music/Story.mp3")]
     [InlineData("Assets/GameMain/Music/Town.mp3")]
     public void NamedAddressesHaveRecipes(string address) =>
