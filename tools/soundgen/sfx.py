@@ -26,10 +26,19 @@ def flt(type, freq, to=None, q=None):
 ROOMY = {"Login", "GetEpicRes", "GetNonsuchRes", "GetKillGodRes", "BattleWin", "BattleFail", "Achieved", "Advance",
          "StrengthenSuccess", "HealCast", "Revive", "Shield", "DarkDoorWarning", "DarkDoorProgress", "BossRoar", "BossMagic", "Musth"}
 
+# The interface sounds are addressed by their row ids in the UISound table ("ui_10010"); the names are those ids'.
+UI_IDS = {n: 10000 + i for i, n in enumerate(['Login', 'BagTakeOnWeapon', 'BagTakeOnDefend', 'BagTakeOnJewelry', 'BagPutDownWeapon', 'BagPutDownDefend', 'BagPutDownJewelry', 'HeroEquipSlotPutDownWeapon', 'HeroEquipSlotPutDownDefend', 'HeroEquipSlotPutDownJewelry', 'ButtonClick', 'SortRes', 'SplitRes', 'WindowButton', 'SwitchWindow', 'GetGold', 'GetDiamond', 'GetGeneralRes', 'GetFineRes', 'GetSuperiorRes', 'GetEpicRes', 'GetNonsuchRes', 'GetKillGodRes', 'Select', 'OpenBox', 'CantOpenBox', 'ClickHero', 'ClickMonster', 'CloseButton', 'ConfirmButton', 'CancelButton', 'BackButton', 'StrengthenTunk', 'StrengthenFail', 'StrengthenSuccess', 'Lock', 'Disable', 'GoToBattle', 'Merge', 'Random', 'Star', 'BoxTen', 'Inherit', 'Inlay', 'SplitReward', 'PutReward'])}
+UI_IDS.update({"BattleWin": 20001, "BattleFail": 20002, "Achieved": 20003, "Advance": 20004, "RewardKey": 20005,
+               "Degrade": 20006, "FingerDrag": 30001, "ScreenShot": 40001, "RewardExp": 50001})
+
 def write(path, comment, layers, level=0.45, echo=None, length=None):
+    name = path.split("/")[-1]
+    if path.startswith("UI/"):
+        path = f"UI/ui_{UI_IDS[name]}"
+        comment = f"{name}: {comment}"
     rec = {"layers": layers, "level": level}
     if echo: rec["echo"] = echo
-    if path.split("/")[-1] in ROOMY: rec["reverb"] = {"size": 0.5, "damp": 0.5, "mix": 0.25}
+    if name in ROOMY: rec["reverb"] = {"size": 0.5, "damp": 0.5, "mix": 0.25}
     if length: rec["length"] = length
     full = os.path.join(ROOT, path + ".sound.json")
     os.makedirs(os.path.dirname(full), exist_ok=True)

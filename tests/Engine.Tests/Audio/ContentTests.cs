@@ -41,21 +41,12 @@ public class ContentTests
     public void NamedAddressesHaveRecipes(string address) =>
         Assert.Contains(SoundAssetResolver.Candidates(address), Clips.ContainsKey);
 
+    /// <summary>The interface sounds are addressed by their rows in the UISound table: 10000 to 10045 and eight more.</summary>
     [Fact]
     public void EveryInterfaceSoundHasARecipe()
     {
-        string[] ids =
-        [
-            "Login", "BagTakeOnWeapon", "BagTakeOnDefend", "BagTakeOnJewelry", "BagPutDownWeapon", "BagPutDownDefend",
-            "BagPutDownJewelry", "HeroEquipSlotPutDownWeapon", "HeroEquipSlotPutDownDefend", "HeroEquipSlotPutDownJewelry",
-            "ButtonClick", "SortRes", "SplitRes", "WindowButton", "SwitchWindow", "GetGold", "GetDiamond", "GetGeneralRes",
-            "GetFineRes", "GetSuperiorRes", "GetEpicRes", "GetNonsuchRes", "GetKillGodRes", "Select", "OpenBox", "CantOpenBox",
-            "ClickHero", "ClickMonster", "CloseButton", "ConfirmButton", "CancelButton", "BackButton", "StrengthenTunk",
-            "StrengthenFail", "StrengthenSuccess", "Lock", "Disable", "GoToBattle", "Merge", "Random", "Star", "BoxTen",
-            "Inherit", "Inlay", "SplitReward", "PutReward", "BattleWin", "BattleFail", "Achieved", "Advance", "RewardKey",
-            "Degrade", "FingerDrag", "ScreenShot", "RewardExp",
-        ];
-        var missing = ids.Where(id => !Clips.ContainsKey($"{SoundAssetResolver.RecipeFolder}UI/{id}.sound.json"));
+        var ids = Enumerable.Range(10000, 46).Concat([20001, 20002, 20003, 20004, 20005, 20006, 30001, 40001, 50001]);
+        var missing = ids.Where(id => !Clips.ContainsKey($"{SoundAssetResolver.RecipeFolder}UI/ui_{id}.sound.json"));
         Assert.Empty(missing);
     }
 
