@@ -50,6 +50,19 @@ public class ContentTests
         Assert.Empty(missing);
     }
 
+    /// <summary>Whole sound addresses written in the data tables (map music, skill and monster sounds).</summary>
+    [Fact]
+    public void EveryAddressInTheTablesHasARecipe()
+    {
+        var tables = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "DataTables");
+        var addresses = Directory.GetFiles(tables, "*.txt")
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"Assets/GameMain/[\w/]+\.mp3"))
+            .Select(m => m.Value).Distinct().ToList();
+        Assert.NotEmpty(addresses);
+        var missing = addresses.Where(a => !SoundAssetResolver.Candidates(a).Any(Clips.ContainsKey)).ToList();
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void AssassinSoundsOutlastTheirStartOffset()
     {
