@@ -56,8 +56,10 @@ public sealed partial class SceneObject
     {
         if (Parent is null) return;
         var list = Parent.m_children;
+        var target = Math.Clamp(index, 0, list.Count - 1);
+        if (list[target] == this) return;
         list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        list.Insert(target, this);
         RectTransform.Touch();
     }
 
@@ -82,6 +84,7 @@ public sealed partial class SceneObject
         if (parent is { IsDestroyed: true }) throw new InvalidOperationException("Cannot parent under a destroyed object.");
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
+        if (parent == Parent && (parent is null || parent.m_children[^1] == this)) return;
         var world = Rect.WorldMatrix;
         Parent?.m_children.Remove(this);
         Parent = parent;
