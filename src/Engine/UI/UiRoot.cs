@@ -48,6 +48,9 @@ public sealed partial class UiRoot : IGameView, IDisposable
     /// <summary>The reference picture in layout units.</summary>
     public Vector2 ReferenceSize { get; private set; }
 
+    /// <summary>The part of the picture clear of system bars and notches, y from the bottom; all of it on the desktop.</summary>
+    public RectF SafeArea => new(0, 0, ReferenceSize.X, ReferenceSize.Y);
+
     public int WindowWidth { get; private set; }
     public int WindowHeight { get; private set; }
 
