@@ -68,7 +68,8 @@ public static class Gallery
                     Ui.Picture(frame, ImageType.Sliced).Size(150, 72),
                     Ui.Picture(tile, ImageType.Tiled).Size(144, 72),
                     Fill(Ui.Picture(sword), FillMethod.Horizontal, 0.6f).Size(72, 72),
-                    Cooldown(Ui.Picture(shield), 0.35f).Size(72, 72))),
+                    Cooldown(Ui.Slot(Quality.Rare, gem, size: 72), 0.35f),
+                    Avatar(landscape).Size(72, 72))),
             Ui.Dialog("Sort",
                 Ui.Column(16,
                     Ui.Body("Sort the bag by quality, then level?"),
@@ -94,14 +95,29 @@ public static class Gallery
     }
 
     /// <summary>A skill icon greyed by a clockwise sweep, as while it recharges.</summary>
-    static Image Cooldown(Image icon, float amount)
+    static SlotSkin Cooldown(SlotSkin icon, float amount)
     {
         var veil = Ui.Make("Veil", icon.Owner);
-        veil.Rect.Stretch();
-        var v = veil.AddBehaviour(new Image { Color = new Color(0.05f, 0.05f, 0.12f, 0.7f), Type = ImageType.Filled, FillMethod = FillMethod.Radial360 });
+        veil.Rect.Stretch(3, 3, 3, 3);
+        var v = veil.AddBehaviour(new Image { Color = new Color(0.05f, 0.05f, 0.12f, 0.72f), Type = ImageType.Filled, FillMethod = FillMethod.Radial360, CornerRadius = 10 });
         v.FillAmount = amount;
         v.FillClockwise = false;
         return icon;
+    }
+
+    /// <summary>A picture seen through a round mask, as player portraits are.</summary>
+    static SceneObject Avatar(Sprite picture)
+    {
+        var o = Ui.Make("Avatar");
+        o.AddBehaviour(new Image { Color = Theme.Ink });
+        var mask = o.AddBehaviour<Mask>();
+        mask.Shape = MaskShape.Ellipse;
+        var p = Ui.Picture(picture);
+        p.PreserveAspect = false;
+        p.Owner.SetParent(o, keepWorld: false);
+        p.Rect.Stretch(3, 3, 3, 3);
+        p.Rect.SizeDelta += new Vector2(120, 0);
+        return o;
     }
 
     static Text Fitted(string text)

@@ -82,6 +82,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         }
         ListDecorator?.Invoke(m_list);
         LayoutSystem.ForceRebuildLayoutImmediate(r);
+        // Near the bottom of the screen the list opens upwards instead.
+        if (r.AnchoredPosition.Y - r.Size.Y < 0)
+        {
+            var above = root.Object.Rect.InverseTransformPoint(corners[1]);
+            r.Pivot = Vector2.Zero;
+            r.AnchoredPosition = above + new Vector2(0, 6);
+        }
     }
 
     /// <summary>Adds the list's background (the theme's panel).</summary>
