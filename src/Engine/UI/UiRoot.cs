@@ -141,6 +141,7 @@ public sealed partial class UiRoot : IGameView, IDisposable
     void OnRender()
     {
         Layout.Run();
+        Pointer.RefreshHover();
         FrameChanged = Renderer.Update();
     }
 

@@ -139,6 +139,15 @@ public sealed class PointerTests : IDisposable
         f.Move(600, 600); f.Frame();
         Assert.Equal("Inner:exit Outer:exit", f.Take());
 
+        // A piece that opens under a still pointer takes the hover without a move.
+        var cover = f.Box("Cover", 550, 550, 100, 100, image: false);
+        f.Record<Hovers>(cover);
+        cover.AddBehaviour<Image>();
+        f.Frame();
+        Assert.Equal("Cover:enter", f.Take());
+        cover.Destroy();
+        f.Frame();
+
         // Also while dragging something else.
         var source = f.Box("Source", 500, 1000, 100, 100);
         f.Record<Drags>(source);
