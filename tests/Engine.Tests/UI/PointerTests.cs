@@ -35,7 +35,6 @@ public sealed class PointerTests : IDisposable
         masked.AddBehaviour<RectMask2D>();
         var spill = UiFixture.Box(masked, "Spill", 50, 50, 200, 200);
         Assert.Equal(spill, f.Root.Renderer.Raycast(new Vector2(480, 480)));
-        Assert.Equal(f.Root.Object, f.Root.Renderer.Raycast(new Vector2(560, 560)) ?? f.Root.Object);
         Assert.Null(f.Root.Renderer.Raycast(new Vector2(560, 560)));
         b.Rect.LocalScale = Vector2.Zero;
         Assert.Equal(a, f.Root.Renderer.Raycast(at));
@@ -119,7 +118,6 @@ public sealed class PointerTests : IDisposable
         icon.AddBehaviour<UIEventListener>();
         f.Drag(new Vector2(50, 50), new Vector2(120, 720));
         Assert.EndsWith("Strip:drag Strip:end", f.Take());
-        Assert.NotNull(icon);
     }
 
     [Fact]
@@ -129,7 +127,7 @@ public sealed class PointerTests : IDisposable
         f.Record<Hovers>(outer);
         var inner = UiFixture.Box(outer, "Inner", 100, 100, 100, 100);
         f.Record<Hovers>(inner);
-        var deep = UiFixture.Box(inner, "Deep", 10, 10, 20, 20, image: true);
+        UiFixture.Box(inner, "Deep", 10, 10, 20, 20);
         f.Move(50, 50); f.Frame();
         Assert.Equal("Outer:enter", f.Take());
         f.Move(115, 115); f.Frame();
@@ -153,7 +151,6 @@ public sealed class PointerTests : IDisposable
         f.Record<Drags>(source);
         f.Drag(new Vector2(550, 1050), new Vector2(150, 150), steps: 2);
         Assert.Contains("Outer:enter Inner:enter", f.Take());
-        Assert.NotNull(deep);
     }
 
     [Fact]
