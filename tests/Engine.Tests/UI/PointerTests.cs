@@ -81,6 +81,15 @@ public sealed class PointerTests : IDisposable
         f.Tap(300, 300);
         Assert.Equal(1, backgroundClicks);
 
+        // An enclosing group that is not interactable greys every button below it.
+        button.Interactable = true;
+        panel.AddBehaviour<CanvasGroup>().Interactable = false;
+        f.Frame();
+        Assert.Equal((SelectionState.Disabled, SelectionState.Disabled), (button.ShownState, background.ShownState));
+        f.Tap(70, 70);
+        f.Tap(300, 300);
+        Assert.Equal((1, 1), (clicks, backgroundClicks));
+
         // Down and up on different objects is no click; up still goes to the pressed object.
         var presses = f.Record<Presses>(f.Box("P", 500, 500, 100, 100));
         f.Move(550, 550); f.Down(550, 550); f.Move(200, 200); f.Up(200, 200); f.Frame();
