@@ -6,9 +6,10 @@ public enum PanelStyle { Panel, Well, Header, Card }
 
 /// <summary>
 /// The night-blue panel with brass rim and contact shadow (<see cref="PanelStyle.Panel"/>), the dark inset well
-/// for slots and bars, a header strip, and a plain card without rim.
+/// for slots and bars, a header strip, and a plain card without rim. On a button (list rows) it lightens on
+/// hover and darkens when pressed.
 /// </summary>
-public sealed class PanelSkin : Graphic
+public sealed class PanelSkin : Graphic, IStateSkin
 {
     PanelStyle m_style;
 
@@ -22,24 +23,27 @@ public sealed class PanelSkin : Graphic
         var c = ctx.Canvas;
         var b = ctx.Bounds;
         var a = ctx.Alpha * Math.Clamp(Color.A, 0, 1);
+        var state = Owner.GetBehaviour<Selectable>()?.ShownState;
+        var lift = state switch { SelectionState.Highlighted => 0.12f, SelectionState.Pressed => -0.15f, _ => 0f };
+        Color T(Color c) => Theme.Shade(c * Color, lift);
         switch (m_style)
         {
             case PanelStyle.Panel:
                 ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop, a);
-                ThemePaint.Body(c, b, Radius, Theme.PanelTop * Color, Theme.PanelBottom * Color, a);
+                ThemePaint.Body(c, b, Radius, T(Theme.PanelTop), T(Theme.PanelBottom), a);
                 ThemePaint.BrassRim(c, b, Radius, a);
                 break;
             case PanelStyle.Card:
                 ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop - 2, a);
-                ThemePaint.Body(c, b, Radius, Theme.Shade(Theme.PanelTop, 0.06f) * Color, Theme.PanelBottom * Color, a);
+                ThemePaint.Body(c, b, Radius, T(Theme.Shade(Theme.PanelTop, 0.06f)), T(Theme.PanelBottom), a);
                 break;
             case PanelStyle.Header:
-                ThemePaint.Body(c, b, Radius, Theme.Shade(Theme.PanelBottom, -0.25f) * Color, Theme.Shade(Theme.PanelBottom, -0.4f) * Color, a, 0);
+                ThemePaint.Body(c, b, Radius, T(Theme.Shade(Theme.PanelBottom, -0.25f)), T(Theme.Shade(Theme.PanelBottom, -0.4f)), a, 0);
                 break;
             default:
                 using (var fill = new SKPaint { IsAntialias = true })
                 {
-                    using var shader = ThemePaint.Vertical(b, Theme.Shade(Theme.Well, -0.2f) * Color, Theme.Well * Color, a);
+                    using var shader = ThemePaint.Vertical(b, T(Theme.Shade(Theme.Well, -0.2f)), T(Theme.Well), a);
                     fill.Shader = shader;
                     c.DrawRoundRect(b, Radius, Radius, fill);
                 }
