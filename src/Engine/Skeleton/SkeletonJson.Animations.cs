@@ -40,6 +40,7 @@ public static partial class SkeletonJson
                         });
                     }
                 }
+            if (a.TryGetProperty("drawOrder", out var order)) timelines.Add(DrawOrderKeys(order, $"animation \"{name}\" drawOrder"));
             var events = new List<SkeletonEvent>();
             if (a.TryGetProperty("events", out var ev))
                 foreach (var e in ev.EnumerateArray())
@@ -51,11 +52,12 @@ public static partial class SkeletonJson
                         payload.ValueKind == JsonValueKind.Number ? payload.GetSingle() : 0f,
                         payload.ValueKind == JsonValueKind.String ? payload.GetString() : null));
                 }
-            events.Sort(static (x, y) => x.Time.CompareTo(y.Time));
-            float last = Math.Max(timelines.Count == 0 ? 0f : timelines.Max(static t => t.LastTime), events.Count == 0 ? 0f : events[^1].Time);
+            // A stable order: events keyed at the same time fire as the file lists them.
+            var ordered = events.OrderBy(static e => e.Time).ToArray();
+            float last = Math.Max(timelines.Count == 0 ? 0f : timelines.Max(static t => t.LastTime), ordered.Length == 0 ? 0f : ordered[^1].Time);
             float duration = Num(a, "duration", last);
             if (duration < last) throw Fail($"animation \"{name}\": duration {duration} ends before its last key at {last}");
-            return new AnimationData(name, duration, timelines.ToArray(), events.ToArray(), m_bones.Count, m_slots.Count);
+            return new AnimationData(name, duration, timelines.ToArray(), ordered, m_bones.Count, m_slots.Count);
         }
 
         /// <summary>Keys as [time, value..., curve?]; a scale with one value scales both axes.</summary>
@@ -113,6 +115,25 @@ public static partial class SkeletonJson
                 CheckOrder(times, i++, where);
             }
             return n == 0 ? throw Fail($"{where}: no keys") : new AttachmentTimeline(times, names) { Target = target };
+        }
+
+        Timeline DrawOrderKeys(JsonElement keys, string where)
+        {
+            int n = keys.GetArrayLength();
+            var times = new float[n];
+            var fronts = new int[n][];
+            int i = 0;
+            foreach (var k in keys.EnumerateArray())
+            {
+                times[i] = k[0].GetSingle();
+                fronts[i] = k[1].EnumerateArray().Select(x =>
+                {
+                    string slot = x.GetString() ?? throw Fail($"{where}: key {i} lists a slot that is not a name");
+                    return m_slots.FirstOrDefault(s => s.Name == slot)?.Index ?? throw Fail($"{where}: no slot \"{slot}\"");
+                }).ToArray();
+                CheckOrder(times, i++, where);
+            }
+            return n == 0 ? throw Fail($"{where}: no keys") : new DrawOrderTimeline(times, fronts) { Target = -1 };
         }
 
         static void CheckOrder(float[] times, int i, string where)

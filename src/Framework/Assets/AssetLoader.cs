@@ -2,6 +2,13 @@ using Engine;
 
 namespace Framework;
 
+public enum ResourceMode
+{
+    Unspecified,
+    Package,
+    Updatable,
+}
+
 public delegate void LoadAssetSuccess(string assetName, object asset, float duration, object? userData);
 
 public delegate void LoadAssetFailure(string assetName, string errorMessage, object? userData);
@@ -16,8 +23,10 @@ public sealed partial class AssetLoader : FrameworkService
     readonly record struct Request(string Path, int Priority, LoadAssetSuccess? Success, LoadAssetFailure? Failure, object? UserData, double Start);
 
     readonly Dictionary<string, Func<object?>> m_registered = new(StringComparer.Ordinal);
+    readonly List<Func<string, object?>> m_resolvers = new();
     readonly List<Request> m_pending = new();
     readonly List<Request> m_batch = new();
+    readonly List<Action> m_initialising = new();
 
     internal override int Priority => 30;
 
@@ -26,10 +35,22 @@ public sealed partial class AssetLoader : FrameworkService
 
     public string InternalResourceVersion { get; set; } = "0";
 
+    /// <summary>Packaged: every resource ships with the game and nothing is updated.</summary>
+    public ResourceMode ResourceMode { get; set; } = ResourceMode.Package;
+
+    /// <summary>The resource variant in use (the language's, for localised assets).</summary>
+    public string? CurrentVariant { get; set; }
+
+    /// <summary>Prepares packaged resources; <paramref name="done"/> runs in a later update.</summary>
+    public void InitResources(Action done) => m_initialising.Add(done);
+
     public int LoadingAssetCount => m_pending.Count;
 
     /// <summary>Serves <paramref name="path"/> from code; later registrations replace earlier ones.</summary>
     public void RegisterAsset(string path, Func<object?> load) => m_registered[path] = load;
+
+    /// <summary>Serves whole families of paths (sprites, sounds); asked in order after the registered paths, before files.</summary>
+    public void AddResolver(Func<string, object?> resolve) => m_resolvers.Add(resolve);
 
     public bool HasAsset(string path) =>
         m_registered.ContainsKey(path) || (FilePath(path) is { } f && File.Exists(f));
@@ -40,11 +61,20 @@ public sealed partial class AssetLoader : FrameworkService
         m_pending.Add(new Request(path, priority, success, failure, userData, Runtime.Current?.Clock.RealTime ?? 0));
     }
 
+    /// <summary>The text of a text asset at once, or none; for readers that parse in the same call (data tables).</summary>
+    public string? ReadText(string path) => Read(path) switch { TextAsset t => t.Text, string s => s, _ => null };
+
     /// <summary>Loaded assets are owned by the code that asked; nothing is cached here.</summary>
     public void UnloadAsset(object? asset) { }
 
     internal override void Update(float elapseSeconds, float realElapseSeconds)
     {
+        if (m_initialising.Count > 0)
+        {
+            var done = m_initialising.ToArray();
+            m_initialising.Clear();
+            foreach (var d in done) d();
+        }
         if (m_pending.Count == 0) return;
         // Requests made by these callbacks finish in the next update.
         m_batch.AddRange(m_pending);
@@ -74,6 +104,8 @@ public sealed partial class AssetLoader : FrameworkService
     object? Read(string path)
     {
         if (m_registered.TryGetValue(path, out var load)) return load();
+        foreach (var resolve in m_resolvers)
+            if (resolve(path) is { } found) return found;
         var file = FilePath(path);
         return file is not null && File.Exists(file) ? new TextAsset(path, File.ReadAllBytes(file)) : null;
     }
@@ -90,6 +122,8 @@ public sealed partial class AssetLoader : FrameworkService
     internal override void Shutdown()
     {
         m_pending.Clear();
+        m_initialising.Clear();
         m_registered.Clear();
+        m_resolvers.Clear();
     }
 }

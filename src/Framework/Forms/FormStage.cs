@@ -25,8 +25,17 @@ public sealed partial class FormStage : FrameworkService
 
     public int UIGroupCount => m_groups.Count;
 
-    /// <summary>Where groups are created; a host sets it under its canvas, else the stage's own object.</summary>
-    public SceneObject Root => m_root ??= new SceneObject("UI Form Instances", Owner);
+    /// <summary>Where the stage puts its container of groups: the interface's root, else the stage's own object.</summary>
+    public SceneObject? InstanceParent { get; set; }
+
+    /// <summary>The container of the groups; the stage destroys it at shutdown.</summary>
+    public SceneObject Root => m_root ??= Stretched(new SceneObject("UI Form Instances", InstanceParent ?? Owner));
+
+    static SceneObject Stretched(SceneObject o)
+    {
+        o.Rect.Stretch();
+        return o;
+    }
 
     public bool HasUIGroup(string name) => m_groups.ContainsKey(name);
 
@@ -37,15 +46,19 @@ public sealed partial class FormStage : FrameworkService
     public bool AddUIGroup(string name, int depth = 0)
     {
         if (string.IsNullOrEmpty(name) || m_groups.ContainsKey(name)) return false;
-        m_groups[name] = new FormGroup(name, depth, new SceneObject(name, Root));
+        m_groups[name] = new FormGroup(name, depth, Stretched(new SceneObject(name, Root)));
         return true;
     }
 
-    /// <summary>Opens the form asset in a group and answers the opening's serial id.</summary>
+    /// <summary>Opens the form asset in a group and answers the opening's serial id; an unknown group is logged (0).</summary>
     public int OpenUIForm(string assetName, string groupName, int priority = 0, bool pauseCoveredUIForm = false, object? userData = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(assetName);
-        if (!m_groups.TryGetValue(groupName, out var group)) throw new InvalidOperationException($"UI group '{groupName}' does not exist.");
+        if (!m_groups.TryGetValue(groupName, out var group))
+        {
+            Log.Error($"UI group '{groupName}' is not exist.");
+            return 0;
+        }
         var serial = ++m_serial;
         if (m_free.TryGetValue(assetName, out var free) && free.Count > 0)
         {
@@ -85,7 +98,6 @@ public sealed partial class FormStage : FrameworkService
         form.SerialId = serial;
         form.UIFormAssetName = assetName;
         form.PauseCoveredUIForm = pauseCovered;
-        if (form.Owner.Parent != group.Root) form.Owner.SetParent(group.Root, keepWorld: false);
         group.Add(form);
         m_open.Add(form);
         if (isNew || !form.Initialised)

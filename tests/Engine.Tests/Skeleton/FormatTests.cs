@@ -21,6 +21,20 @@ public class FormatTests
         Assert.StartsWith("Assets/GameMain/Skeletons/Bad.json", e.Message);
     }
 
+    [Fact]
+    public void EventsKeepFileOrderAtEqualTimesAndCarryTheirValues()
+    {
+        var data = SkeletonJson.Parse("""
+            { "bones": [{ "name": "root" }],
+              "animations": { "a": { "events": [[0.4, "Shake", 2.5], [0.4, "Hit"], [0.1, "Sound", "Swoosh"]] } } }
+            """, "Assets/GameMain/Skeletons/E.json");
+        var events = data.FindAnimation("a")!.Events;
+        Assert.Equal(["Sound", "Shake", "Hit"], events.Select(e => e.Name));
+        Assert.Equal("Swoosh", events[0].String);
+        Assert.Equal(2.5f, events[1].Float);
+        Assert.Equal(0.4f, data.FindAnimation("a")!.Duration);
+    }
+
     [Theory]
     [InlineData("linear", 0.5f, 0.5f)]
     [InlineData("stepped", 0.99f, 0f)]
@@ -51,7 +65,7 @@ public class FormatTests
         var files = Directory.GetFiles(folder, "*.json");
         Assert.NotEmpty(files);
         var root = Path.GetFullPath(Path.Combine(folder, "..", "..", "..", ".."));
-        using var sprites = new SvgSpriteCache(root);
+        using var sprites = new SpriteFileSource(root);
         foreach (var file in files)
         {
             var data = SkeletonData.Load(file, "Assets/GameMain/Skeletons/Examples/" + Path.GetFileName(file));
@@ -59,6 +73,7 @@ public class FormatTests
             Assert.NotNull(attack);
             Assert.Contains(attack.Events, e => e.Name == "Hit");
             Assert.NotNull(data.FindAnimation("idle"));
+            Assert.True(data.Bounds.Bottom >= 0f && data.Bounds.Top < -80f, $"{Path.GetFileName(file)} bounds {data.Bounds}");
 
             using var white = Draw(data, Color.White, sprites);
             using var black = Draw(data, Color.Black, sprites);
