@@ -134,6 +134,8 @@ public sealed partial class UiRoot : IGameView, IDisposable
         Renderer.Present(canvas);
     }
 
+    bool IGameView.Changed => FrameChanged;
+
     public SceneObject? Pick(Vector2 windowPixel) => Renderer.Raycast(WindowToReference(windowPixel));
 
     public Vector2 WorldToWindow(Vector2 world) => ReferenceToWindow(world);
