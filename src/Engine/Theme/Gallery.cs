@@ -10,15 +10,6 @@ public static class Gallery
 {
     static Sprite Art(string name, string svg, Vector4 border = default) => Sprite.FromSvg(name, svg, border)!;
 
-    /// <summary>A game that is only the sheet, for hosts and the tool that render it.</summary>
-    public static IGameView Create(Runtime runtime)
-    {
-        var (w, h) = runtime.Platform.WindowSize;
-        var root = new UiRoot(runtime, w, h);
-        Build(root.Object);
-        return root;
-    }
-
     /// <summary>Builds the sheet under <paramref name="parent"/> (normally the interface root), stretched over it.</summary>
     public static SceneObject Build(SceneObject parent)
     {

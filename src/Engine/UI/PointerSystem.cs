@@ -32,20 +32,6 @@ public sealed partial class PointerSystem
 
     public event Action<IFocusHandler?>? FocusChanged;
 
-    /// <summary>Where the focused widget shows, in window pixels (x, y of the top-left, width, height), for placing an input method's window.</summary>
-    public RectF? FocusedWindowRect
-    {
-        get
-        {
-            if (m_focused is not Behaviour { Owner: { } o }) return null;
-            Span<Vector2> c = stackalloc Vector2[4];
-            o.Rect.GetWorldCorners(c);
-            var a = m_root.ReferenceToWindow(c[1]);
-            var b = m_root.ReferenceToWindow(c[3]);
-            return new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
-        }
-    }
-
     public void SetFocus(IFocusHandler? handler)
     {
         if (ReferenceEquals(handler, m_focused)) return;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Engine;
 
@@ -8,7 +7,7 @@ namespace Engine;
 /// origin bottom-left). The reference is fixed when the root is made: a wider window gets height 1440 and a wider
 /// reference, a narrower one width 720 and a taller one. A later resize scales the same picture, centred.
 /// </summary>
-public sealed partial class UiRoot : IGameView, IDisposable
+public sealed partial class UiRoot : IDisposable
 {
     public static readonly Vector2 DesignSize = new(720, 1440);
 
@@ -125,20 +124,6 @@ public sealed partial class UiRoot : IGameView, IDisposable
 
     /// <summary>Window pixel at the centre of an object's rectangle, for hosts that tap widgets by name.</summary>
     public Vector2 WindowCenterOf(SceneObject o) => ReferenceToWindow(o.Rect.TransformPoint(o.Rect.LocalRect.Center));
-
-    /// <summary>Draws the current frame into a host's canvas of the window's size (resizing first if it changed).</summary>
-    public void Draw(SKCanvas canvas, int width, int height)
-    {
-        if (width != WindowWidth || height != WindowHeight) Resize(width, height);
-        Layout.Run();
-        Renderer.Present(canvas);
-    }
-
-    bool IGameView.Changed => FrameChanged;
-
-    public SceneObject? Pick(Vector2 windowPixel) => Renderer.Raycast(WindowToReference(windowPixel));
-
-    public Vector2 WorldToWindow(Vector2 world) => ReferenceToWindow(world);
 
     void OnRender()
     {
