@@ -26,7 +26,7 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         m_homePosition = Rect.AnchoredPosition;
         TakenBy = null;
         IsDragging = true;
-        if (UiRoot.Current is { } root) Owner.SetParent(root.DragLayer, keepWorld: true);
+        if (UiRoot.Of(Owner) is { } root) Owner.SetParent(root.DragLayer, keepWorld: true);
         m_group = Owner.GetBehaviour<CanvasGroup>() ?? Owner.AddBehaviour<CanvasGroup>();
         m_group.BlocksRaycasts = false;
     }

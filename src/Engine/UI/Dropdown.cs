@@ -47,7 +47,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public void Show()
     {
-        if (IsExpanded || UiRoot.Current is not { } root || ItemFactory is null) return;
+        if (IsExpanded || UiRoot.Of(Owner) is not { } root || ItemFactory is null) return;
         m_blocker = new SceneObject("Blocker");
         m_blocker.SetParent(root.Object, keepWorld: false);
         m_blocker.Rect.Stretch();

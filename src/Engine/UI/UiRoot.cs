@@ -11,8 +11,18 @@ public sealed partial class UiRoot : IDisposable
 {
     public static readonly Vector2 DesignSize = new(720, 1440);
 
-    /// <summary>The most recently made root, for widgets that need the pointer or the drag layer.</summary>
+    /// <summary>The most recently made root.</summary>
     public static UiRoot? Current { get; private set; }
+
+    static readonly Dictionary<SceneObject, UiRoot> s_byObject = new();
+
+    /// <summary>The root whose tree holds <paramref name="o"/>, for widgets that need its pointer or drag layer.</summary>
+    public static UiRoot? Of(SceneObject? o)
+    {
+        var top = o;
+        while (top?.Parent is not null) top = top.Parent;
+        lock (s_byObject) return top is not null && s_byObject.TryGetValue(top, out var r) ? r : Current;
+    }
 
     readonly Runtime? m_runtime;
 
@@ -29,6 +39,7 @@ public sealed partial class UiRoot : IDisposable
         Object.Rect.SizeDelta = ReferenceSize;
         Resize(windowWidth, windowHeight);
         Current = this;
+        lock (s_byObject) s_byObject[Object] = this;
         if (runtime is not null)
         {
             runtime.Input.Received += Pointer.Handle;
@@ -141,6 +152,7 @@ public sealed partial class UiRoot : IDisposable
             if (m_runtime.Capture.Renderer == Renderer) m_runtime.Capture.Renderer = null;
         }
         Renderer.Dispose();
+        lock (s_byObject) s_byObject.Remove(Object);
         if (!Object.IsDestroyed) Object.Destroy();
         if (Current == this) Current = null;
     }
