@@ -28,6 +28,8 @@ public static partial class Ui
     public static Toggle Toggle(string label, bool on = false)
     {
         var o = Make("Toggle");
+        // The whole row, label included, takes the click.
+        o.AddBehaviour(new Image { Color = Color.Clear });
         var row = o.AddBehaviour<HorizontalLayoutGroup>();
         row.Spacing = 14;
         row.ChildAlignment = TextAnchor.MiddleLeft;

@@ -77,7 +77,7 @@ public sealed class WidgetTests : IDisposable
         var group = f.Root.Object.AddBehaviour<ToggleGroup>();
         a.Group = group;
         b.Group = group;
-        f.Tap(20, 125);
+        f.Tap(150, 125);
         Assert.Equal((false, true), (a.IsOn, b.IsOn));
         f.Tap(20, 125);
         Assert.True(b.IsOn);
