@@ -110,6 +110,13 @@ public sealed partial class ContentCheck
             Expect(row, GradeLevels.Where(l => l >= pc.DeblockInlayLevel).All(row.LevelData.ContainsKey),
                 "LevelData must cover every grade level from DeblockInlayLevel up");
         }
+        var gc = m_cache.GetGameConfigDataRow();
+        var bag = m_cache.GetBagAnStoreHouseDataRow();
+        var top = m_cache.GetProcessLevelDataRow(GradeLevels.Last());
+        var strengthenMax = Rows<DREquipStrengthen>().Select(s => s.StrengthenLevel).DefaultIfEmpty(0).Max();
+        var rate = Rows<DRProcessQuality>().Select(q => q.ResolveRate).DefaultIfEmpty(0).Max();
+        if (top is not null && (double)top.Resolve * rate * Math.Pow(gc.StrengthenCostRate, strengthenMax) * bag.BagRow * bag.BagColumn >= int.MaxValue)
+            Fail(top, "a full bag of the top salvage values overflows 32 bits");
         if (stones.Select(s => s.Attribute).Distinct().Count() != stones.Length) Fail("InlayStone", "each stone raises its own attribute");
     }
 }
