@@ -6,11 +6,29 @@ import items
 import ui
 import landscapes
 import heroes
+import monsters
+import specials
+import effects
+import vectorfigs
+import weather
+import scenes
 
-MODULES = [equipment, items, ui, landscapes, heroes]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes]
+
+
+def clean():
+    """Everything under Art/ and every atlas index is generated, so a rebuild starts from nothing."""
+    import glob
+    import os
+    import shutil
+    from svgkit import ROOT
+    shutil.rmtree(os.path.join(ROOT, "Assets/GameMain/Art"), ignore_errors=True)
+    for f in glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas.json")):
+        os.remove(f)
 
 
 def main():
+    clean()
     atlases = Atlases()
     count = 0
     for m in MODULES:

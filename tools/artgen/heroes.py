@@ -98,6 +98,8 @@ def head(L, prof):
         cx, cy = 3, -24
         if hat == "hood":
             s.path("M-26 -8Q-32 -46 2 -52Q34 -50 32 -14Q30 4 8 6Q-18 6 -26 -8Z", fill=L.cape(), sw=SW)
+        if hat == "wizard":
+            s.path("M-18 -40Q-38 -6 -26 14Q-12 6 -6 -12Z", fill=s.lin("#ffffff", "#c8c0e0"), sw=SW)
         s.ellipse(cx, cy, 26, 24, fill=L.skin(), sw=SW)
         # eyes, mouth, blush: facing right, both eyes visible
         ex = (cx + 2, cx + 16)
@@ -282,6 +284,15 @@ def rig(fig, prof):
         fig.slot(n, bone)
 
 
+REST = {"armF": -20, "foreF": -40, "armB": 20, "foreB": -50}
+
+
+def hold(anim, duration):
+    for bone, angle in REST.items():
+        anim.setdefault(bone, {}).setdefault("rotate", [[0, angle], [duration, angle]])
+    return anim
+
+
 def motions(fig, prof):
     caster = prof in ("Master", "Pastor")
     idle = {"hip": {"translate": moves((0, 0, 0), (0.6, 0, 2), (1.2, 0, 0))},
@@ -308,36 +319,38 @@ def motions(fig, prof):
     fig.animate("walking", walk, duration=w)
     # attack: wind-up, strike (the hit), recover
     if caster:
-        atk = {"armF": {"rotate": keys((0, -20), (0.25, -150), (0.32, -70), (0.6, -20))},
-               "foreF": {"rotate": keys((0, -40), (0.25, 10), (0.32, -10), (0.6, -40))},
+        atk = {"armF": {"rotate": keys((0, -20), (0.22, 0), (0.32, -30), (0.6, -20))},
+               "foreF": {"rotate": keys((0, -40), (0.22, -100), (0.32, 30), (0.6, -40))},
                "torso": {"rotate": keys((0, 0), (0.25, -8), (0.32, 8), (0.6, 0))},
                "head": {"rotate": keys((0, 0), (0.25, -6), (0.32, 4), (0.6, 0))}}
     else:
-        atk = {"armF": {"rotate": keys((0, -20), (0.22, -170), (0.3, -40), (0.6, -20))},
-               "foreF": {"rotate": keys((0, -40), (0.22, -20), (0.3, -60), (0.6, -40))},
+        atk = {"armF": {"rotate": keys((0, -20), (0.22, -170), (0.3, -90), (0.6, -20))},
+               "foreF": {"rotate": keys((0, -40), (0.22, -20), (0.3, 100), (0.6, -40))},
                "torso": {"rotate": keys((0, 0), (0.22, -10), (0.3, 12), (0.6, 0))},
                "hip": {"translate": moves((0, 0, 0), (0.22, -4, 0), (0.3, 10, 2), (0.6, 0, 0))},
                "legF": {"rotate": keys((0, 0), (0.3, -25), (0.6, 0))},
                "legB": {"rotate": keys((0, 0), (0.3, 20), (0.6, 0))}}
-    fig.animate("attack", atk, events=[[0.3, "Hit"]], duration=0.6)
-    skill = {"armF": {"rotate": keys((0, -20), (0.35, -160), (0.5, -90), (0.9, -20))},
+    fig.animate("attack", hold(atk, 0.6), events=[[0.3, "Hit"]], duration=0.6)
+    skill = {"armF": {"rotate": keys((0, -20), (0.35, -150), (0.5, -90), (0.9, -20))},
+             "foreF": {"rotate": keys((0, -40), (0.35, 90), (0.5, 40 if caster else 110), (0.9, -40))},
              "armB": {"rotate": keys((0, 20), (0.35, -120), (0.5, -60), (0.9, 20))},
+             "foreB": {"rotate": keys((0, -50), (0.35, -20), (0.5, -40), (0.9, -50))},
              "torso": {"rotate": keys((0, 0), (0.35, -12), (0.5, 10), (0.9, 0))},
              "hip": {"translate": moves((0, 0, 0), (0.35, 0, -10), (0.5, 6, 0), (0.9, 0, 0))}}
-    fig.animate("skill", skill, events=[[0.5, "Hit"]], duration=0.9)
-    fig.animate("landing", {"hip": {"translate": moves((0, 0, -40), (0.15, 0, 6), (0.3, 0, 0))},
+    fig.animate("skill", hold(skill, 0.9), events=[[0.5, "Hit"]], duration=0.9)
+    fig.animate("landing", hold({"hip": {"translate": moves((0, 0, -40), (0.15, 0, 6), (0.3, 0, 0))},
                             "legF": {"rotate": keys((0, -20), (0.15, -40), (0.3, 0))},
                             "shinF": {"rotate": keys((0, 30), (0.15, 60), (0.3, 0))},
                             "legB": {"rotate": keys((0, 20), (0.15, 10), (0.3, 0))},
-                            "shinB": {"rotate": keys((0, 20), (0.15, 50), (0.3, 0))}}, duration=0.3)
-    fig.animate("hurt", {"torso": {"rotate": keys((0, 0), (0.08, -14), (0.3, 0))},
+                            "shinB": {"rotate": keys((0, 20), (0.15, 50), (0.3, 0))}}, 0.3), duration=0.3)
+    fig.animate("hurt", hold({"torso": {"rotate": keys((0, 0), (0.08, -14), (0.3, 0))},
                          "head": {"rotate": keys((0, 0), (0.08, -12), (0.3, 0))},
-                         "hip": {"translate": moves((0, 0, 0), (0.08, -8, 0), (0.3, 0, 0))}},
+                         "hip": {"translate": moves((0, 0, 0), (0.08, -8, 0), (0.3, 0, 0))}}, 0.3),
                 slots={"torso": {"color": [[0, "#ffffff"], [0.08, "#ff9a9a"], [0.3, "#ffffff"]]},
                        "head": {"color": [[0, "#ffffff"], [0.08, "#ff9a9a"], [0.3, "#ffffff"]]}}, duration=0.3)
-    fig.animate("die", {"root": {"rotate": keys((0, 0), (0.5, -80), (0.8, -90))},
+    fig.animate("die", hold({"root": {"rotate": keys((0, 0), (0.5, -80), (0.8, -90))},
                         "hip": {"translate": moves((0, 0, 0), (0.5, -10, 20), (0.8, -14, 30))},
-                        "head": {"rotate": keys((0, 0), (0.5, -20), (0.8, -10))}}, duration=0.8)
+                        "head": {"rotate": keys((0, 0), (0.5, -20), (0.8, -10))}}, 0.8), duration=0.8)
     if prof == "DarkHero":
         fig.animate("walk", walk, duration=w)
 

@@ -129,11 +129,14 @@ def facet_gem(s, c1, c2, w, h, facets=1):
 
 
 def stone(s, c1, c2, rune):
+    """Attribute stones carry a symbol, not a letter: fist, heart, eye, feather, flame."""
     s.path("M-22 -8Q-20 -26 0 -26Q24 -24 24 -2Q24 22 2 24Q-24 24 -22 -8Z", fill=s.lin(c1, c2), sw=SW)
-    glyph = {"S": "M8 -10Q-8 -16 -8 -5Q-8 0 0 0Q8 0 8 6Q8 16 -8 10", "H": "M-8 -10V10M8 -10V10M-8 0H8", "W": "M-10 -10L-5 10L0 -2L5 10L10 -10",
-             "A": "M-10 10L0 -12L10 10M-5 2H5", "P": "M0 -12V12M-10 -4L0 -12L10 -4"}[rune]
-    s.path(glyph, stroke=dark(c2, 0.3), sw=4.5)
-    s.path(glyph, stroke=light(c1, 0.6), sw=2)
+    glyph = {"S": "M-9 8V-4Q-9 -9 -5 -9Q-2 -9 -2 -5V-10Q-2 -13 1 -13Q4 -13 4 -10V-8Q4 -11 7 -11Q10 -11 10 -8V6Q10 12 4 12H-4Q-9 12 -9 8Z",
+             "H": "M0 12Q-14 2 -13 -5Q-12 -12 -5 -12Q-1 -12 0 -7Q1 -12 5 -12Q12 -12 13 -5Q14 2 0 12Z",
+             "W": "M-13 0Q0 -14 13 0Q0 14 -13 0ZM0 -5A5 5 0 1 0 0.1 -5Z",
+             "A": "M-10 12Q-12 -4 8 -14Q12 -4 2 6Q-4 10 -10 12ZM-10 12L4 -6",
+             "P": "M1 -14Q4 -6 9 -2Q14 6 7 11Q0 15 -7 11Q-13 6 -7 -2Q-6 2 -3 2Q-6 -8 1 -14Z"}[rune]
+    s.path(glyph, fill=light(c1, 0.6), stroke=dark(c2, 0.3), sw=2.4)
     shine(s, "M-14 -12Q-12 -20 -4 -21")
 
 

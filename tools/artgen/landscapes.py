@@ -297,6 +297,17 @@ def mid(p, seed):
                     s.rect(cx - 24 * sc, y - 14 * sc, 48 * sc, 14 * sc, 0, fill=acc, stroke=None)
                     s.path("M%.1f %.1fV%.1fM%.1f %.1fV%.1f" % (cx - 6 * sc, y - 140 * sc, y - 20 * sc, cx + 6 * sc,
                                                               y - 140 * sc, y - 20 * sc), stroke=dark(body, 0.2), sw=3)
+    if p.get("arena"):
+        stone = s.lin(light(p["mid"], 0.35), dark(p["mid"], 0.2))
+        for cx in (360, 1080):
+            s.path("M%d 500V270Q%d 170 %d 170Q%d 170 %d 270V500H%dV290Q%d 220 %d 220Q%d 220 %d 290V500Z" % (
+                cx - 150, cx - 150, cx, cx + 150, cx + 150, cx + 100, cx + 100, cx, cx - 100, cx - 100),
+                fill=stone, stroke=INK, sw=4)
+            for dx in (-125, 125):
+                s.path("M%d 240H%dV330L%d 316L%d 330Z" % (cx + dx - 16, cx + dx + 16, cx + dx, cx + dx - 16),
+                       fill=s.lin("#e5504f", "#7a1830", 0, 0, 0, 1), stroke=INK, sw=3)
+                s.path("M%d 262l6 10h-12z" % (cx + dx), fill="#ffd966", stroke=None)
+            s.path("M%d 176l-12 -20h24z" % cx, fill="#ffd966", stroke=INK, sw=3)
     if p.get("lights"):
         for i in range(40):
             x, y = rng.uniform(0, W), rng.uniform(380, 480)
@@ -342,7 +353,13 @@ def near(p, seed):
                 if p.get("meadow") and i % 2:
                     s.circle(cx + 14 * sc, y - 16 * sc, 6 * sc, fill="#fff3b0", stroke=INK, sw=2)
             elif k == "snow":
-                s.ellipse(cx, y + 6, 40 * sc, 12 * sc, fill=light(g1, 0.3), stroke=None)
+                if i % 3 == 1:
+                    s.path("M%.1f %.1fl%.1f %.1fl%.1f %.1fl%.1f %.1fz" % (cx - 24 * sc, y + 10, 8 * sc, -26 * sc, 22 * sc, -6 * sc,
+                                                                         18 * sc, 32 * sc), fill=s.lin("#c4cde0", "#6a7a9a"), stroke=INK, sw=2.5)
+                    s.path("M%.1f %.1fl%.1f %.1fl%.1f %.1fz" % (cx - 16 * sc, y - 16 * sc + 10, 8 * sc, -6 * sc, 16 * sc, 6 * sc),
+                           fill="#ffffff", stroke=None)
+                else:
+                    s.ellipse(cx, y + 6, 40 * sc, 12 * sc, fill=light(g1, 0.3), stroke=None)
             elif k == "desert" or p.get("sea"):
                 s.path("M%.1f %.1fq%.1f %.1f %.1f 0z" % (cx - 18 * sc, y + 10, 18 * sc, -28 * sc, 36 * sc),
                        fill=det, stroke=INK, sw=2.5)

@@ -72,7 +72,9 @@ def frame(doc, folder, skin, anim, t, counter):
     skins = doc.get("skins", {}).get(skin, {})
     out = []
     for sl in doc["slots"]:
-        att = skins.get(sl["name"]) or (sl if "image" in sl else None)
+        att = skins.get(sl["name"])
+        if not att or "image" not in att:
+            att = sl if "image" in sl else None
         if not att:
             continue
         m = world[sl["bone"]]

@@ -84,6 +84,8 @@ class Figure:
             if default and name in default:
                 sl.update(default[name])
             doc["slots"].append(sl)
+        if getattr(self, "extra_default", None):
+            skins = dict(skins, default=self.extra_default)
         doc["skins"] = skins
         doc["animations"] = self.animations
         doc["mix"] = mix

@@ -11,6 +11,7 @@ public sealed partial class AppCore
     public static event Action? QuitRequested;
 
     bool m_shutdownPending;
+    static SceneObject? s_launcher;
 
     /// <summary>
     /// Quits or restarts after the current frame's callbacks, since forms go on to close and play sounds after
@@ -30,8 +31,10 @@ public sealed partial class AppCore
         if (runtime is not null)
         {
             runtime.Routines.StopAll();
-            foreach (var root in runtime.Roots.ToArray()) root.Destroy();
         }
+        // The host's own roots (the interface root) stay; everything the game made hangs under the launcher.
+        s_launcher?.Destroy();
+        s_launcher = null;
         ServiceRegistry.Clear();
         RecyclePool.ClearAll();
         if (type == ShutdownType.Quit) { QuitRequested?.Invoke(); return; }
@@ -56,6 +59,7 @@ public sealed partial class AppCore
     {
         if (LauncherFactory is not { } build) return null;
         var root = build();
+        s_launcher = root;
         if (root.Parent is null && !root.IsSceneRoot) root.MakeSceneRoot();
         return root;
     }

@@ -1,0 +1,108 @@
+"""Frame effects: each atlas holds frames named 0, 1, 2 ... played in order.
+
+Recovery frames are white because the game tints them.
+"""
+import math
+from svgkit import Svg, light, dark
+from items import sparkle, star_pts
+
+FRAMES = 6
+EFFECTS = {
+    "Effect_Hit": ("burst", "#fff3b0", "#ff8a3a"),
+    "Effect_Assassinate": ("slash", "#ffffff", "#b368f0"),
+    "Effect_Recovery": ("rise", "#ffffff", "#ffffff"),
+    "Effect_Relive": ("pillar", "#fffbe0", "#ffd966"),
+    "Effect_Grave": ("grave", "#c4cad4", "#5d6472"),
+    "Effect_Bomb": ("burst", "#ffe08a", "#ff4f2e"),
+    "Effect_Shield": ("ring", "#a8e0ff", "#4aa3f0"),
+    "Effect_Fire": ("burst", "#ffd27a", "#e0401c"),
+    "Effect_Ice": ("shards", "#e8fbff", "#4aa3f0"),
+    "Effect_Furnace": ("sparks", "#fff3b0", "#ffa630"),
+    "Effect_Reward": ("sparks", "#fffbe0", "#ffd966"),
+    "Skill_2017": ("slash", "#e2d8ff", "#5a3ab0"),
+    "Skill_2014": ("meteor", "#ffd27a", "#c0203a"),
+    "Buff_2016": ("ring", "#fff6c8", "#ffa630"),
+}
+
+
+def frame(s, kind, c1, c2, i):
+    u = (i + 0.5) / FRAMES
+    fade = 1 - u ** 2
+    cx = cy = 64
+    if kind == "burst":
+        r = 18 + 44 * u
+        s.circle(cx, cy, r, fill=s.rad_stops([(0, "#ffffff", fade), (0.5, c1, fade * 0.9), (1, c2, 0)]), stroke=None)
+        s.path(star_pts(cx, cy, r * 1.1, r * 0.35, 8, u), fill=c1, stroke=None, extra=' opacity="%.2f"' % fade)
+    elif kind == "slash":
+        a = -0.8 + u * 0.6
+        w = 10 * fade + 2
+        x1, y1 = cx - 56 * math.cos(a), cy - 56 * math.sin(a)
+        x2, y2 = cx + 56 * math.cos(a), cy + 56 * math.sin(a)
+        s.path("M%.1f %.1fQ%.1f %.1f %.1f %.1f" % (x1, y1, cx + 12, cy - 12, x2, y2), stroke=c2, sw=w * 2, extra=' opacity="%.2f"' % fade)
+        s.path("M%.1f %.1fQ%.1f %.1f %.1f %.1f" % (x1, y1, cx + 12, cy - 12, x2, y2), stroke=c1, sw=w, extra=' opacity="%.2f"' % fade)
+    elif kind == "rise":
+        for k in range(5):
+            x = 24 + k * 20
+            y = 110 - u * 80 - (k % 2) * 14
+            s.path("M%.1f %.1fh10M%.1f %.1fv10" % (x - 5, y, x, y - 5), stroke=c1, sw=4, extra=' opacity="%.2f"' % fade)
+        s.circle(cx, 90, 40 * (0.5 + u), fill=s.rad(c1, 0.5 * fade, 0), stroke=None)
+    elif kind == "pillar":
+        s.rect(cx - 22 * (1 - u * 0.5), 0, 44 * (1 - u * 0.5), 128, 20,
+               fill=s.lin_stops([(0, c1, 0), (0.6, c1, fade), (1, c2, fade * 0.6)]), stroke=None)
+        sparkle(s, cx + 24, 100 - u * 80, 8 * fade + 2)
+        sparkle(s, cx - 26, 80 - u * 60, 6 * fade + 2)
+    elif kind == "grave":
+        h = 20 + 40 * min(1, u * 2)
+        s.path("M44 112V%.1fQ64 %.1f 84 %.1fV112Z" % (112 - h, 112 - h - 22, 112 - h), fill=s.lin(c1, c2), stroke="#221a2e", sw=3)
+        s.path("M64 %.1fV%.1fM56 %.1fH72" % (112 - h + 6, 112 - h + 26, 112 - h + 12), stroke="#221a2e", sw=3)
+        s.ellipse(64, 114, 34, 6, fill="#000", stroke=None, extra=' opacity=".25"')
+    elif kind == "ring":
+        r = 30 + 20 * u
+        s.circle(cx, cy, r, fill=s.rad_stops([(0, c1, 0), (0.8, c1, 0.25 * fade + 0.1), (1, c2, 0.7 * fade + 0.2)]),
+                 stroke=c2, sw=3, extra=' opacity="%.2f"' % (0.5 + 0.5 * fade))
+    elif kind == "shards":
+        for k in range(6):
+            a = k * math.pi / 3 + u
+            d = 14 + 40 * u
+            x, y = cx + d * math.cos(a), cy + d * math.sin(a)
+            s.path("M%.1f %.1fl6 -14l6 14l-6 8z" % (x - 6, y), fill=s.lin(c1, c2), stroke="#221a2e", sw=2,
+                   extra=' opacity="%.2f"' % fade)
+    elif kind == "sparks":
+        for k in range(8):
+            a = k * math.pi / 4 + 0.3
+            d = 10 + 46 * u
+            sparkle(s, cx + d * math.cos(a), cy + d * math.sin(a) + 10 * u * u, 9 * fade + 2)
+        s.circle(cx, cy, 30 * (1 - u) + 4, fill=s.rad(c1, 0.8 * fade, 0), stroke=None)
+    elif kind == "meteor":
+        y = -20 + u * 100
+        s.path("M%.1f %.1fL%.1f %.1f" % (cx - 50 + u * 60, y - 40, cx + u * 60 - 20, y), stroke=c1, sw=12 * fade + 2,
+               extra=' opacity=".6"')
+        s.circle(cx + u * 60 - 20, y, 14, fill=s.lin(c1, c2), stroke="#221a2e", sw=3)
+
+
+SKILL_KIND = {2001: "slash", 2002: "ring", 2003: "slash", 2004: "ring", 2005: "burst", 2006: "slash", 2007: "burst",
+              2008: "slash", 2009: "slash", 2010: "pillar", 2011: "rise", 2012: "shards", 2013: "burst", 2015: "slash",
+              2016: "ring"}
+
+
+def skill_effects():
+    from items import SKILL_THEME
+    out = {}
+    for sid, kind in SKILL_KIND.items():
+        _, c1, c2 = SKILL_THEME[sid]
+        out["Skill_%d" % sid] = (kind, light(c1, 0.3), c2)
+    return out
+
+
+def build(atlases):
+    out = []
+    table = dict(skill_effects())
+    table.update(EFFECTS)
+    for atlas, (kind, c1, c2) in table.items():
+        for i in range(FRAMES):
+            s = Svg(128, 128)
+            frame(s, kind, c1, c2, i)
+            rel = s.save("Assets/GameMain/Art/Effects/%s/%d.svg" % (atlas, i))
+            atlases.put(atlas, str(i), rel)
+            out.append(rel)
+    return out
