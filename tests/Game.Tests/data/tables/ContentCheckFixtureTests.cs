@@ -68,7 +68,7 @@ public sealed class ContentCheckFixtureTests : IDisposable
     {
         // Without shop pieces of level 1 among the General swords, page 0 can never finish a draw.
         var lines = File.ReadAllLines(TablePath("Equipment"))
-            .Select(l => l.Contains("\tSword\t1\t") && l.Contains("\tmain_1_") ? l.Replace("\tSword\t1\t", "\tSword\t10\t") : l);
+            .Select(l => l.Contains("\tSword\t1\t") && l.Contains("\tSword_1_") ? l.Replace("\tSword\t1\t", "\tSword\t10\t") : l);
         File.WriteAllLines(TablePath("Equipment"), lines);
         Assert.Contains(ContentCheck.Run(m_root), p => p.Message.Contains("can never be drawn at level 1"));
     }
