@@ -65,7 +65,7 @@ public sealed partial class Content
     public static string[] Atlases =>
     [
         "Res", "Reward", "Box", "Achievement", "CurrencyType", "HeroSkill", "Profession", "Gem", "ForceBullet",
-        "MainTab", "MenuBG", "UI", "Battle", "Tutorial", "WorldMap", "Weather", "Projectile",
+        "MainTab", "MenuBG", "UI", "WorldMap", "Weather", "Projectile",
         .. Kinds.Select(k => k.Type.ToString()),
         .. Enumerable.Range(2001, 17).Select(id => $"Skill_{id}"), "Buff_2016",
         "Effect_Assassinate", "Effect_Bomb", "Effect_Fire", "Effect_Furnace", "Effect_Grave", "Effect_Hit",

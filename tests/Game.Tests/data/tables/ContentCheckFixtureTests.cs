@@ -42,6 +42,9 @@ public sealed class ContentCheckFixtureTests : IDisposable
     [InlineData("Hero", 1, "\t1\tHeroName_1", "\t1\tHeroName_Missing", "has no English text")]
     [InlineData("Gem", 4, "\t15", "\t0", "needs a weight above 0")]
     [InlineData("WorldMap", 2, "/3_0\t", "/3_20\t", "StarData")]
+    [InlineData("Equipment", 1, "Sword_1_1", "Sword_1_9", "sprite 'Sword_1_9' is not in atlas 'Sword'")]
+    [InlineData("Monster", 2, "\tidle\t", "\tsleep\t", "has no animation 'sleep'")]
+    [InlineData("Hero", 1, "SoldierAttack.mp3", "SoldierYawn.mp3", "has no recipe")]
     [InlineData("EquipStrengthen", 1, "\t0\t1\t1\t1\t", "\t0\t1\t1\t1.1\t", "AttributeRate exactly 1")]
     public void ReportsABrokenReferenceAtItsRow(string table, int id, string from, string to, string message)
     {
