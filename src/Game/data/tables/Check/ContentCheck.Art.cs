@@ -7,7 +7,10 @@ public sealed partial class ContentCheck
     /// <summary>Sprite names of every atlas that the atlas table lists and that exists, by atlas key.</summary>
     Dictionary<string, HashSet<string>> m_sprites = null!;
 
-    readonly Dictionary<string, (HashSet<string> Skins, HashSet<string> Animations)?> m_figures = [];
+    /// <summary>A figure's skins, and its animations with their events (time in seconds, name).</summary>
+    sealed record FigureInfo(HashSet<string> Skins, Dictionary<string, List<(float Time, string Name)>> Animations);
+
+    readonly Dictionary<string, FigureInfo?> m_figures = [];
 
     void LoadAtlases()
     {
@@ -41,22 +44,30 @@ public sealed partial class ContentCheck
         Expect(row, HasSprite(atlas, sprite), $"sprite '{sprite}' is not in atlas '{atlas}'");
 
     /// <summary>The skins and animations of a figure file, or null when it is missing or unreadable.</summary>
-    (HashSet<string> Skins, HashSet<string> Animations)? Figure(string path)
+    FigureInfo? Figure(string path)
     {
         if (m_figures.TryGetValue(path, out var known)) return known;
-        (HashSet<string>, HashSet<string>)? figure = null;
+        FigureInfo? figure = null;
         if (ReadAsset(path) is { } text)
             try
             {
                 using var doc = JsonDocument.Parse(text);
-                var skins = new HashSet<string> { "default" };
-                var animations = new HashSet<string>();
-                if (doc.RootElement.TryGetProperty("skins", out var s)) foreach (var p in s.EnumerateObject()) skins.Add(p.Name);
-                if (doc.RootElement.TryGetProperty("animations", out var an)) foreach (var p in an.EnumerateObject()) animations.Add(p.Name);
-                figure = (skins, animations);
+                figure = new FigureInfo(["default"], []);
+                if (doc.RootElement.TryGetProperty("skins", out var s)) foreach (var p in s.EnumerateObject()) figure.Skins.Add(p.Name);
+                if (doc.RootElement.TryGetProperty("animations", out var an))
+                    foreach (var p in an.EnumerateObject())
+                    {
+                        var events = new List<(float, string)>();
+                        if (p.Value.ValueKind == JsonValueKind.Object && p.Value.TryGetProperty("events", out var ev))
+                            foreach (var e in ev.EnumerateArray())
+                                if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() >= 2)
+                                    events.Add((e[0].GetSingle(), e[1].GetString() ?? ""));
+                        figure.Animations[p.Name] = events;
+                    }
             }
-            catch (JsonException)
+            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
             {
+                figure = null;
             }
         m_figures[path] = figure;
         return figure;
@@ -70,7 +81,7 @@ public sealed partial class ContentCheck
             return;
         }
         foreach (var s in skins.Where(s => !f.Skins.Contains(s))) Fail(row, $"figure '{path}' has no skin '{s}'");
-        foreach (var a in animations.Where(a => a.Length > 0 && !f.Animations.Contains(a)))
+        foreach (var a in animations.Where(a => a.Length > 0 && !f.Animations.ContainsKey(a)))
             Fail(row, $"figure '{path}' has no animation '{a}'");
     }
 
@@ -131,6 +142,15 @@ public sealed partial class ContentCheck
                 : [m.SkinName];
             ExpectFigure(m, m.AssetPath, skins, [m.IdleAnimationName, m.BaseAttackAnimationName, m.WalkAnimationName, .. m.DeathAnimationName, .. moves]);
             ExpectSound(m, m.BaseAttackSound);
+            if (m.MapEvent == MapRandomEventType.Monster && Figure(m.AssetPath) is { } f)
+                foreach (var b in behaviours.Where(b => b.ApplyMonsterSet.Contains(m.Monster)))
+                    if (f.Animations.TryGetValue(b.SkillAnimationName, out var events))
+                        Expect(m, events.Any(e => e.Name == "Hit" && e.Time <= b.SkillAnimationTime),
+                            $"animation '{b.SkillAnimationName}' needs the event 'Hit' within {b.SkillAnimationTime} s");
+            foreach (var b in behaviours.Where(b => b.ApplyMonsterSet.Contains(m.Monster)))
+                foreach (var name in b.SkillInfo.Select(i => i.CallBackFunctionName).Where(n => n.Length > 0))
+                    if (Figure(m.AssetPath) is { } g && g.Animations.TryGetValue(b.SkillAnimationName, out var evs))
+                        Expect(b, evs.Any(e => e.Name == name), $"'{name}' is no event of animation '{b.SkillAnimationName}'");
         }
         foreach (var b in behaviours) ExpectSound(b, b.AttackSoundName);
         CheckSounds();
