@@ -26,6 +26,12 @@ public static class Curves
 
     public static int MonsterGold(int level) => (int)Math.Round(6 * Math.Pow(1.065, level - 1));
 
+    /// <summary>
+    /// Diamonds grow with the level as gold does, so that prices, salvage and off-line diamonds keep their
+    /// proportions at every stage: about one unit at level 1 and 500 at level 100.
+    /// </summary>
+    public static double DiamondUnit(int level) => Math.Pow(1.065, level - 1);
+
     public static long HeroExp(int level) => (long)Math.Round(KillsForLevel(level) * MonsterExp(level));
 
     /// <summary>Lowest enemy level of a story map; map 18 starts at 95.</summary>

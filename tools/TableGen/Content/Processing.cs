@@ -4,13 +4,13 @@ namespace TableGen;
 
 public sealed partial class Content
 {
-    public const float StrengthenCostRate = 1.35f;
+    public const float StrengthenCostRate = 1.25f;
     public const int MaxStrengthenLevel = 15;
 
     static readonly string[] QualityColors = ["#B8B8B8", "#5BC95B", "#4A90E2", "#A45BE3", "#F2A93B", "#E8473F"];
     static readonly float[] QualityRates = [1f, 1.2f, 1.45f, 1.75f, 2.1f, 2.6f];
 
-    /// <summary>Salvage factors by quality: a piece returns about a quarter of what its box costs.</summary>
+    /// <summary>Salvage factors by quality: a piece returns a tenth or less of what its diamond box costs.</summary>
     static readonly float[] ResolveRates = [1f, 2f, 4f, 8f, 14f, 24f];
 
     void BuildQualities()
@@ -60,9 +60,10 @@ public sealed partial class Content
             "ForgeCostGemRate", "StrengthCostGemRate", "InheritCostGemRate", "InlayCostGemRate", "InlayCostDiamondRate");
         foreach (var level in Curves.GradeLevels)
         {
-            float resolve = 5 * Curves.MonsterGold(level);
-            process.Row(level, resolve * 8, resolve * 6, resolve * 10, resolve * 2, resolve, 0.2f, 1 + level / 40,
-                1 + level / 20f, 1 + level / 20f, 1 + level / 25f, 1 + level / 25f, 1 + level / 20f, 10 + level);
+            // Furnace prices and salvage are diamonds. A strengthen step costs more than the salvage it adds.
+            var unit = Curves.DiamondUnit(level);
+            process.Row(level, unit * 4, unit * 3, unit * 6, unit * 4, unit, 0.2f, 1 + level / 40,
+                1 + level / 20f, 1 + level / 20f, 1 + level / 25f, 1 + level / 25f, 1 + level / 20f, unit * 2);
         }
 
         var quality = New("ProcessQuality", "Id", "Quality", "MergeCostRate", "ReforgeCostRate", "ForgeCostRate",
