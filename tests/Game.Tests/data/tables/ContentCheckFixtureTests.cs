@@ -83,4 +83,22 @@ public sealed class ContentCheckFixtureTests : IDisposable
         File.WriteAllLines(path, File.ReadAllLines(path).Where(l => !l.Contains("\"Equip_10101001\"")));
         Assert.Contains(ContentCheck.Run(m_root), p => p.Message.Contains("'Equip_10101001' has no ChineseTraditional text"));
     }
+
+    [Fact]
+    public void AnXmlDictionaryIsMergedAndItsFaultsReported()
+    {
+        string[] texts = ["你好{0}", "你好{0}", "Hello {1}"];
+        for (var l = 0; l < 3; l++)
+        {
+            var language = ContentCheck.Languages[l];
+            var folder = Path.Combine(m_root, "Assets", "GameMain", "Localization", language, "Dictionaries");
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "Default.xml"),
+                $"<Dictionaries><Dictionary Language=\"{language}\"><String Key=\"Greeting\" Value=\"{texts[l]}\"/>" +
+                $"<String Key=\"Snow\" Value=\"x\"/></Dictionary></Dictionaries>");
+        }
+        var problems = ContentCheck.Run(m_root);
+        Assert.Contains(problems, p => p.Message == "key 'Greeting': the placeholders differ between languages");
+        Assert.Contains(problems, p => p.Message == "key 'Snow' repeats" && p.File.EndsWith("Default.xml"));
+    }
 }
