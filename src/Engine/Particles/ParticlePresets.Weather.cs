@@ -4,7 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Full-screen weather: particles are born along the top edge of the system's rectangle, fall through it, wrap
-/// at its sides and start spread over it (prewarmed). Give the system a rectangle that covers the view.
+/// at its sides, end below it, and start spread over it (prewarmed). Lifetimes cover a fall through a whole
+/// 1440-unit screen. Give the system a rectangle that covers the view. With a picture path the particles are
+/// that picture instead of the built-in shape.
 /// </summary>
 public static partial class ParticlePresets
 {
@@ -29,44 +31,53 @@ public static partial class ParticlePresets
         Spin = new(-90f, 90f),
     };
 
-    public static ParticleSettings CherryBlossoms()
+    public static ParticleSettings CherryBlossoms(string? picture = null)
     {
-        var s = Falling(6, new(45f, 80f), new(18f, 26f), new(12f, 18f), ParticleShape.Petal, Hex("#ffc9dc"), Hex("#ff9ec0"), Hex("#fff0f5"));
+        var s = Falling(6, new(45f, 80f), new(36f, 40f), new(12f, 18f), ParticleShape.Petal, Hex("#ffc9dc"), Hex("#ff9ec0"), Hex("#fff0f5"));
         s.SwayAmplitude = 40f; s.SwayFrequency = 0.35f;
-        return s;
+        return WithPicture(s, picture);
     }
 
-    public static ParticleSettings AutumnLeaves()
+    public static ParticleSettings AutumnLeaves(string? picture = null)
     {
-        var s = Falling(4, new(55f, 95f), new(16f, 24f), new(16f, 24f), ParticleShape.Leaf, Hex("#e8892f"), Hex("#c9542a"), Hex("#d9a441"));
+        var s = Falling(4, new(55f, 95f), new(30f, 32f), new(16f, 24f), ParticleShape.Leaf, Hex("#e8892f"), Hex("#c9542a"), Hex("#d9a441"));
         s.SwayAmplitude = 50f; s.SwayFrequency = 0.3f; s.Spin = new(-140f, 140f);
-        return s;
+        return WithPicture(s, picture);
     }
 
-    public static ParticleSettings GreenLeaves()
+    public static ParticleSettings GreenLeaves(string? picture = null)
     {
-        var s = Falling(4, new(55f, 95f), new(16f, 24f), new(14f, 22f), ParticleShape.Leaf, Hex("#8fd16a"), Hex("#4fae45"), Hex("#b7f07a"));
+        var s = Falling(4, new(55f, 95f), new(30f, 32f), new(14f, 22f), ParticleShape.Leaf, Hex("#8fd16a"), Hex("#4fae45"), Hex("#b7f07a"));
         s.SwayAmplitude = 50f; s.SwayFrequency = 0.3f; s.Spin = new(-140f, 140f);
-        return s;
+        return WithPicture(s, picture);
     }
 
-    public static ParticleSettings HeavySnow()
+    public static ParticleSettings HeavySnow(string? picture = null)
     {
-        var s = Falling(28, new(110f, 190f), new(8f, 13f), new(6f, 13f), ParticleShape.Flake, Color.White, Hex("#e8f1fb"));
+        var s = Falling(28, new(110f, 190f), new(15f, 16f), new(6f, 13f), ParticleShape.Flake, Color.White, Hex("#e8f1fb"));
         s.SwayAmplitude = 20f; s.SwayFrequency = 0.6f;
-        return s;
+        return WithPicture(s, picture);
     }
 
-    public static ParticleSettings LightSnow()
+    public static ParticleSettings LightSnow(string? picture = null)
     {
-        var s = Falling(8, new(60f, 100f), new(14f, 22f), new(4f, 9f), ParticleShape.Flake, Color.White);
+        var s = Falling(8, new(60f, 100f), new(26f, 28f), new(4f, 9f), ParticleShape.Flake, Color.White);
         s.SwayAmplitude = 16f; s.SwayFrequency = 0.4f;
+        return WithPicture(s, picture);
+    }
+
+    static ParticleSettings WithPicture(ParticleSettings s, string? picture)
+    {
+        if (picture is null) return s;
+        s.Shape = ParticleShape.Image;
+        s.ImagePath = picture;
+        s.Tints = [];
         return s;
     }
 
     public static ParticleSettings Rain()
     {
-        var s = Falling(40, new(700f, 900f), new(1.6f, 2.2f), new(14f, 20f), ParticleShape.Drop, Hex("#c9efffaa"));
+        var s = Falling(40, new(700f, 900f), new(2.5f, 3f), new(14f, 20f), ParticleShape.Drop, Hex("#c9efffaa"));
         s.Spread = 3f; s.Stretch = 0.03f; s.Rotation = 0f; s.Spin = 0f; s.Gravity = new Vector2(0, -200f);
         return s;
     }

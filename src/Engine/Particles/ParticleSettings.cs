@@ -63,7 +63,7 @@ public sealed class ParticleSettings
     /// <summary>Adds light instead of covering (sparks, glows).</summary>
     public bool Additive { get; set; }
 
-    /// <summary>Particles leaving the rectangle sideways come back on the other side (weather).</summary>
+    /// <summary>Particles leaving the rectangle sideways come back on the other side, and end below it (weather).</summary>
     public bool WrapInRect { get; set; }
 
     /// <summary>Sparks stretch along their motion by this many seconds of travel.</summary>

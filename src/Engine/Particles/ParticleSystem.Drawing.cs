@@ -8,7 +8,10 @@ public sealed partial class ParticleSystem
     static readonly SKPath s_leaf = SKPath.ParseSvgPathData("M0 -1Q0.8 0 0 1Q-0.8 0 0 -1Z");
     static readonly SKPath s_star = SKPath.ParseSvgPathData("M0 -1L0.22 -0.22 1 0 0.22 0.22 0 1-0.22 0.22-1 0-0.22 -0.22Z");
 
+    static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     SKPaint? m_paint;
+    float m_spriteHeight = 64f;
 
     public override void Draw(DrawContext ctx)
     {
@@ -21,8 +24,13 @@ public sealed partial class ParticleSystem
         paint.BlendMode = s.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         var tint = Color;
         float alpha = ctx.Alpha;
-        SpriteImage? sprite = s.Shape == ParticleShape.Image && s.ImagePath is { } path
-            ? SpriteSources.Default.Get(path, ctx.PixelScale * s.Size.Max / 32f) : null;
+        SpriteImage? sprite = null;
+        if (s.Shape == ParticleShape.Image && s.ImagePath is { } path)
+        {
+            // Raster detail for the largest particle: pixels per picture unit at its drawn height.
+            sprite = SpriteSources.Default.Get(path, ctx.PixelScale * s.Size.Max / m_spriteHeight);
+            if (sprite is { } got) m_spriteHeight = Math.Max(1f, got.Height);
+        }
         for (int i = 0; i < m_count; i++)
         {
             ref var p = ref m_particles[i];
@@ -69,7 +77,7 @@ public sealed partial class ParticleSystem
                 canvas.Save();
                 canvas.Translate(x, y);
                 canvas.RotateDegrees(-p.Rotation);
-                canvas.DrawImage(img.Image, SKRect.Create(-w / 2f, -r, w, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
+                canvas.DrawImage(img.Image, SKRect.Create(-w / 2f, -r, w, size), s_sampling, paint);
                 canvas.Restore();
                 return;
         }

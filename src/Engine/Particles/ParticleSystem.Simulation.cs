@@ -34,6 +34,12 @@ public sealed partial class ParticleSystem
                 continue;
             }
             Move(ref p, s, dt);
+            if (s.WrapInRect && Owner is not null && p.Position.Y < Rect.LocalRect.Y - p.Size)
+            {
+                // Weather that has fallen out of its view is done, whatever its lifetime.
+                m_particles[i] = m_particles[--m_count];
+                i--;
+            }
         }
         if (IsEmitting) Emit(s, dt);
     }

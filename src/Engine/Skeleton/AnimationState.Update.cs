@@ -23,11 +23,11 @@ public sealed partial class AnimationState
                 if (entry is null || entry.BornIn == m_updates) continue;
                 if (entry.MixingFrom is { } from)
                 {
-                    from.TrackTime += step * from.TimeScale;
+                    from.TrackTime += Math.Max(0, step * from.TimeScale);
                     entry.MixTime += (float)step;
                     if (entry.MixTime >= entry.MixDuration) entry.MixingFrom = null;
                 }
-                Advance(entry, step * entry.TimeScale);
+                Advance(entry, Math.Max(0, step * entry.TimeScale));
                 StartQueued(i, entry);
             }
             Drain();

@@ -70,58 +70,13 @@ public sealed class Skeleton
         foreach (var b in Bones) b.UpdateWorld(b.Parent?.World ?? root);
     }
 
+    /// <summary>Frees the colour filters drawing kept on the slots; the skeleton stays usable.</summary>
+    internal void ReleaseFilters()
+    {
+        foreach (var s in Slots) { s.Filter?.Dispose(); s.Filter = null; }
+    }
+
     public Bone? FindBone(string name) => Array.Find(Bones, b => b.Data.Name == name);
 
     public Slot? FindSlot(string name) => Array.Find(Slots, s => s.Data.Name == name);
-}
-
-/// <summary>A bone's current local values and, after <see cref="Skeleton.UpdateWorldTransforms"/>, its figure-space matrix.</summary>
-public sealed class Bone(BoneData data)
-{
-    public BoneData Data { get; } = data;
-    public Bone? Parent { get; internal set; }
-    public float X { get; set; }
-    public float Y { get; set; }
-    public float Rotation { get; set; }
-    public float ScaleX { get; set; }
-    public float ScaleY { get; set; }
-    public SKMatrix World { get; private set; } = SKMatrix.Identity;
-
-    /// <summary>The bone's origin in figure space (y down).</summary>
-    public SKPoint WorldPosition => new(World.TransX, World.TransY);
-
-    public void SetToSetupPose()
-    {
-        X = Data.X; Y = Data.Y; Rotation = Data.Rotation; ScaleX = Data.ScaleX; ScaleY = Data.ScaleY;
-    }
-
-    internal void UpdateWorld(SKMatrix parent)
-    {
-        var local = SKMatrix.CreateTranslation(X, Y)
-            .PreConcat(SKMatrix.CreateRotationDegrees(Rotation))
-            .PreConcat(SKMatrix.CreateScale(ScaleX, ScaleY));
-        World = parent.PreConcat(local);
-    }
-
-    public override string ToString() => Data.Name;
-}
-
-/// <summary>A slot's current colour and attachment name.</summary>
-public sealed class Slot(SlotData data, Bone bone)
-{
-    public SlotData Data { get; } = data;
-    public Bone Bone { get; } = bone;
-    public Color Color { get; set; }
-    public string? AttachmentName { get; set; }
-
-    internal SKColorFilter? Filter;
-    internal Color FilterColor;
-
-    public void SetToSetupPose()
-    {
-        Color = Data.Color;
-        AttachmentName = Data.Attachment;
-    }
-
-    public override string ToString() => Data.Name;
 }

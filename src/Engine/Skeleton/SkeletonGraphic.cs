@@ -47,6 +47,7 @@ public sealed partial class SkeletonGraphic : Graphic
         if (!overwrite && m_skeleton is not null && m_skeleton.Data == m_data) return;
         var data = m_data ?? throw new SkeletonException($"{Owner?.ToString() ?? "Skeleton graphic"} has no skeleton data");
         m_state?.Dispose();
+        m_skeleton?.ReleaseFilters();
         var skeleton = new Skeleton(data) { FlipX = InitialFlipX };
         skeleton.SetSkin(InitialSkinName);
         m_skeleton = skeleton;
@@ -92,6 +93,12 @@ public sealed partial class SkeletonGraphic : Graphic
 
     /// <summary>Discards animation notices not yet delivered.</summary>
     public void ClearNotices() => m_state?.ClearNotices();
+
+    protected override void OnDestroy()
+    {
+        m_state?.Dispose();
+        m_skeleton?.ReleaseFilters();
+    }
 
     protected override void OnUpdate() => Advance(Runtime.Current?.Clock.DeltaTime ?? 0f);
 

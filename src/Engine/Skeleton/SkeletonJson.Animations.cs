@@ -52,11 +52,12 @@ public static partial class SkeletonJson
                         payload.ValueKind == JsonValueKind.Number ? payload.GetSingle() : 0f,
                         payload.ValueKind == JsonValueKind.String ? payload.GetString() : null));
                 }
-            events.Sort(static (x, y) => x.Time.CompareTo(y.Time));
-            float last = Math.Max(timelines.Count == 0 ? 0f : timelines.Max(static t => t.LastTime), events.Count == 0 ? 0f : events[^1].Time);
+            // A stable order: events keyed at the same time fire as the file lists them.
+            var ordered = events.OrderBy(static e => e.Time).ToArray();
+            float last = Math.Max(timelines.Count == 0 ? 0f : timelines.Max(static t => t.LastTime), ordered.Length == 0 ? 0f : ordered[^1].Time);
             float duration = Num(a, "duration", last);
             if (duration < last) throw Fail($"animation \"{name}\": duration {duration} ends before its last key at {last}");
-            return new AnimationData(name, duration, timelines.ToArray(), events.ToArray(), m_bones.Count, m_slots.Count);
+            return new AnimationData(name, duration, timelines.ToArray(), ordered, m_bones.Count, m_slots.Count);
         }
 
         /// <summary>Keys as [time, value..., curve?]; a scale with one value scales both axes.</summary>

@@ -2,6 +2,13 @@ using Engine;
 
 namespace Framework;
 
+public enum ResourceMode
+{
+    Unspecified,
+    Package,
+    Updatable,
+}
+
 public delegate void LoadAssetSuccess(string assetName, object asset, float duration, object? userData);
 
 public delegate void LoadAssetFailure(string assetName, string errorMessage, object? userData);
@@ -19,6 +26,7 @@ public sealed partial class AssetLoader : FrameworkService
     readonly List<Func<string, object?>> m_resolvers = new();
     readonly List<Request> m_pending = new();
     readonly List<Request> m_batch = new();
+    readonly List<Action> m_initialising = new();
 
     internal override int Priority => 30;
 
@@ -26,6 +34,15 @@ public sealed partial class AssetLoader : FrameworkService
     public string? ContentRoot { get; set; }
 
     public string InternalResourceVersion { get; set; } = "0";
+
+    /// <summary>Packaged: every resource ships with the game and nothing is updated.</summary>
+    public ResourceMode ResourceMode { get; set; } = ResourceMode.Package;
+
+    /// <summary>The resource variant in use (the language's, for localised assets).</summary>
+    public string? CurrentVariant { get; set; }
+
+    /// <summary>Prepares packaged resources; <paramref name="done"/> runs in a later update.</summary>
+    public void InitResources(Action done) => m_initialising.Add(done);
 
     public int LoadingAssetCount => m_pending.Count;
 
@@ -44,11 +61,20 @@ public sealed partial class AssetLoader : FrameworkService
         m_pending.Add(new Request(path, priority, success, failure, userData, Runtime.Current?.Clock.RealTime ?? 0));
     }
 
+    /// <summary>The text of a text asset at once, or none; for readers that parse in the same call (data tables).</summary>
+    public string? ReadText(string path) => Read(path) switch { TextAsset t => t.Text, string s => s, _ => null };
+
     /// <summary>Loaded assets are owned by the code that asked; nothing is cached here.</summary>
     public void UnloadAsset(object? asset) { }
 
     internal override void Update(float elapseSeconds, float realElapseSeconds)
     {
+        if (m_initialising.Count > 0)
+        {
+            var done = m_initialising.ToArray();
+            m_initialising.Clear();
+            foreach (var d in done) d();
+        }
         if (m_pending.Count == 0) return;
         // Requests made by these callbacks finish in the next update.
         m_batch.AddRange(m_pending);
@@ -96,6 +122,7 @@ public sealed partial class AssetLoader : FrameworkService
     internal override void Shutdown()
     {
         m_pending.Clear();
+        m_initialising.Clear();
         m_registered.Clear();
         m_resolvers.Clear();
     }

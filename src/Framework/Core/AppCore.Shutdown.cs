@@ -10,6 +10,9 @@ public sealed partial class AppCore
     /// <summary>Told when the game asks to quit, after every service has shut down.</summary>
     public static event Action? QuitRequested;
 
+    /// <summary>Told first, while every service still runs, when a quit or restart is carried out.</summary>
+    public static event Action<ShutdownType>? ShuttingDown;
+
     bool m_shutdownPending;
     static SceneObject? s_launcher;
 
@@ -27,6 +30,9 @@ public sealed partial class AppCore
 
     static void Perform(ShutdownType type, Runtime? runtime)
     {
+        try { ShuttingDown?.Invoke(type); }
+        catch (EngineFailureException) { throw; }
+        catch (Exception e) { Runtime.ReportError(e, null); }
         ShutdownServices();
         if (runtime is not null)
         {

@@ -8,6 +8,7 @@ public sealed class TableStoreHost : FrameworkService
     protected override void OnCreate()
     {
         base.OnCreate();
+        Store.TextSource ??= path => ServiceRegistry.Get<AssetLoader>()?.ReadText(path);
         ServiceRegistry.Register(Store);
     }
 

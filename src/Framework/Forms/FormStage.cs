@@ -50,11 +50,15 @@ public sealed partial class FormStage : FrameworkService
         return true;
     }
 
-    /// <summary>Opens the form asset in a group and answers the opening's serial id.</summary>
+    /// <summary>Opens the form asset in a group and answers the opening's serial id; an unknown group is logged (0).</summary>
     public int OpenUIForm(string assetName, string groupName, int priority = 0, bool pauseCoveredUIForm = false, object? userData = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(assetName);
-        if (!m_groups.TryGetValue(groupName, out var group)) throw new InvalidOperationException($"UI group '{groupName}' does not exist.");
+        if (!m_groups.TryGetValue(groupName, out var group))
+        {
+            Log.Error($"UI group '{groupName}' is not exist.");
+            return 0;
+        }
         var serial = ++m_serial;
         if (m_free.TryGetValue(assetName, out var free) && free.Count > 0)
         {

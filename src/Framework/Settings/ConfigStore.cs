@@ -9,6 +9,10 @@ public sealed class ConfigStore : FrameworkService
 
     public int Count => m_configs.Count;
 
+    /// <summary>Reads the configuration asset; the hub is told the result in a later update.</summary>
+    public void ReadData(string assetPath, int priority = 0, object? userData = null) =>
+        TextAssetReader.Read(assetPath, priority, userData, ParseData, LoadConfigSuccessEventArgs.Create, LoadConfigFailureEventArgs.Create);
+
     public bool ParseData(string text)
     {
         foreach (var raw in text.Split('\n'))

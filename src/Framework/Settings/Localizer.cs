@@ -18,6 +18,15 @@ public sealed class Localizer : FrameworkService
 {
     readonly Dictionary<string, string> m_strings = new(StringComparer.Ordinal);
 
+    /// <summary>Turns a dictionary text into entries (<see cref="AddRawString"/>); false when the text is refused.</summary>
+    public Func<Localizer, string, bool>? Parser { get; set; }
+
+    /// <summary>Reads a dictionary asset; the hub is told the result in a later update.</summary>
+    public void ReadData(string assetPath, int priority = 0, object? userData = null) =>
+        TextAssetReader.Read(assetPath, priority, userData, ParseData, LoadDictionarySuccessEventArgs.Create, LoadDictionaryFailureEventArgs.Create);
+
+    public bool ParseData(string text) => Parser is { } parse ? parse(this, text) : throw new InvalidOperationException("No dictionary parser is set.");
+
     public Language Language { get; set; } = Language.English;
 
     /// <summary>The device's language; the desktop answers from the user's culture.</summary>

@@ -12,6 +12,9 @@ public sealed class PlaySoundParams
     public int Priority { get; set; }
     public float VolumeInSoundGroup { get; set; } = 1f;
     public float FadeInSeconds { get; set; }
+
+    /// <summary>0 for a flat sound; the game is drawn in 2D, so every sound plays flat.</summary>
+    public float SpatialBlend { get; set; }
 }
 
 /// <summary>
@@ -46,15 +49,19 @@ public sealed class SoundDesk : FrameworkService
 
     public IEnumerable<SoundGroup> GetAllSoundGroups() => m_groups.Select(n => Mixer?.GetGroup(n)).OfType<SoundGroup>();
 
-    /// <summary>Answers the serial id at once; an empty path or unknown group is refused with a log line (0).</summary>
-    public int PlaySound(string path, string groupName, int priority = 0, PlaySoundParams? playParams = null)
+    /// <summary>
+    /// Answers the serial id at once; an empty path or unknown group is refused with a log line (0). The asset
+    /// priority orders loading; the sound's own priority, in <paramref name="playParams"/>, decides whose voice it
+    /// may take. <paramref name="userData"/> and a binding entity are the caller's; a flat mix needs neither.
+    /// </summary>
+    public int PlaySound(string path, string groupName, int assetPriority = 0, PlaySoundParams? playParams = null, object? userData = null)
     {
         if (Mixer is null) { Log.Warning($"No mixer for sound '{path}'."); return 0; }
         if (!m_groups.Contains(groupName)) { Log.Warning($"Sound group '{groupName}' is invalid."); return 0; }
         var p = playParams ?? new PlaySoundParams();
         return Mixer.Play(path, groupName, new SoundParams
         {
-            Priority = priority,
+            Priority = p.Priority,
             Loop = p.Loop,
             Volume = p.MuteInSoundGroup ? 0f : p.VolumeInSoundGroup,
             FadeIn = p.FadeInSeconds,

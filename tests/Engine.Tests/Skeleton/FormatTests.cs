@@ -21,6 +21,20 @@ public class FormatTests
         Assert.StartsWith("Assets/GameMain/Skeletons/Bad.json", e.Message);
     }
 
+    [Fact]
+    public void EventsKeepFileOrderAtEqualTimesAndCarryTheirValues()
+    {
+        var data = SkeletonJson.Parse("""
+            { "bones": [{ "name": "root" }],
+              "animations": { "a": { "events": [[0.4, "Shake", 2.5], [0.4, "Hit"], [0.1, "Sound", "Swoosh"]] } } }
+            """, "Assets/GameMain/Skeletons/E.json");
+        var events = data.FindAnimation("a")!.Events;
+        Assert.Equal(["Sound", "Shake", "Hit"], events.Select(e => e.Name));
+        Assert.Equal("Swoosh", events[0].String);
+        Assert.Equal(2.5f, events[1].Float);
+        Assert.Equal(0.4f, data.FindAnimation("a")!.Duration);
+    }
+
     [Theory]
     [InlineData("linear", 0.5f, 0.5f)]
     [InlineData("stepped", 0.99f, 0f)]

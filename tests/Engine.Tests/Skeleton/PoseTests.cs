@@ -58,6 +58,24 @@ public class PoseTests
     }
 
     [Fact]
+    public void QueuedAfterALoopWaitsForTheEndOfThePassOrItsDelay()
+    {
+        var state = new AnimationState(Fixture.Data);
+        state.SetAnimation(0, "step", true);
+        state.Update(0.6f);
+        state.AddAnimation(0, "strike", false); // the pass in progress ends at 1.0
+        state.Update(0.3f);
+        Assert.Equal("step", state.GetCurrent(0)!.Name);
+        state.Update(0.2f);
+        Assert.Equal("strike", state.GetCurrent(0)!.Name);
+        Assert.Equal(0.1, state.GetCurrent(0)!.TrackTime, 5);
+
+        state.AddAnimation(0, "rest", false, delay: 0.3f);
+        state.Update(0.25f);
+        Assert.Equal("rest", state.GetCurrent(0)!.Name);
+    }
+
+    [Fact]
     public void HigherTrackLaysItsKeysOverTrackZero()
     {
         var skeleton = new Engine.Skeleton(Fixture.Data);

@@ -113,4 +113,22 @@ public class ProcedureAndStoreTests
         Assert.True(loc.AddRawString("Bad", "{x}"));
         Assert.Equal("{x}", loc.GetString("Bad", 1));
     }
+
+    [Fact]
+    public void Configuration_is_read_from_its_asset_in_a_later_update_and_told_through_the_hub()
+    {
+        using var host = new TestHost(root => root.AddBehaviour<ConfigStore>());
+        var config = TestHost.Get<ConfigStore>();
+        host.Assets.RegisterAsset("Assets/GameMain/Configs/DefaultConfig.txt", () => "# comment\nGame.Speed\t1.5\nGame.Name\tQuellmarch\n");
+        var told = new List<string>();
+        host.Hub.Subscribe(LoadConfigSuccessEventArgs.EventId, (s, e) => told.Add("ok " + ((LoadConfigSuccessEventArgs)e).ConfigAssetName));
+        host.Hub.Subscribe(LoadConfigFailureEventArgs.EventId, (s, e) => told.Add("fail " + ((LoadConfigFailureEventArgs)e).ConfigAssetName));
+        config.ReadData("Assets/GameMain/Configs/DefaultConfig.txt");
+        config.ReadData("Assets/GameMain/Configs/Missing.txt");
+        Assert.Empty(told);
+        host.Frame();
+        Assert.Equal(["ok Assets/GameMain/Configs/DefaultConfig.txt", "fail Assets/GameMain/Configs/Missing.txt"], told);
+        Assert.Equal(1.5f, config.GetFloat("Game.Speed"));
+        Assert.Equal("Quellmarch", config.GetString("Game.Name"));
+    }
 }

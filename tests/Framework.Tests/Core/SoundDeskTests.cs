@@ -25,9 +25,9 @@ public class SoundDeskTests
             var recipe = Directory.GetFiles(Path.Combine(RepoRoot(), "Assets/GameMain/Sounds/Sound"), "*.sound.json", SearchOption.AllDirectories)[0];
             var path = SoundAssetResolver.AddressOf(Path.GetRelativePath(RepoRoot(), recipe).Replace('\\', '/'))!;
 
-            var music = desk.PlaySound(path, "BattleScene_0", 0, new PlaySoundParams { Loop = true });
+            var music = desk.PlaySound(path, "BattleScene_0", 20, new PlaySoundParams { Loop = true, Priority = 64 });
             Assert.NotEqual(0, music);
-            for (var i = 0; i < 3; i++) desk.PlaySound(path, "BattleScene_0", 0);
+            for (var i = 0; i < 3; i++) desk.PlaySound(path, "BattleScene_0", 30, new PlaySoundParams { Priority = 64 });
             Assert.True(desk.IsPlaying(music));
 
             Assert.Equal(0, desk.PlaySound("", "BattleScene_0"));

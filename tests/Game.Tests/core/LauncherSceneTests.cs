@@ -10,7 +10,7 @@ public class LauncherSceneTests
 {
     sealed class Platform : IPlatform
     {
-        public string DataFolder => Path.GetTempPath();
+        public string DataFolder { get; } = Directory.CreateTempSubdirectory("qm-launcher").FullName;
         public (int Width, int Height) WindowSize => (720, 1440);
         public float DisplayScale => 1f;
         public string GetClipboard() => "";
@@ -50,5 +50,42 @@ public class LauncherSceneTests
             AppCore.LauncherFactory = null;
             foreach (var r in runtime.Roots.ToArray()) r.Destroy();
         }
+    }
+
+    [Fact]
+    public void Restarts_leave_nothing_of_the_old_scene_reachable()
+    {
+        using var runtime = new Runtime(new Platform());
+        AppCore.LauncherFactory = LauncherScene.Build;
+        try
+        {
+            AppCore.Launch();
+            runtime.Frame(1.0 / 30);
+            var registered = ServiceRegistry.Count;
+            var roots = runtime.Roots.Count;
+            var old = Restart(runtime);
+            for (var i = 0; i < 2; i++) Restart(runtime);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(old.IsAlive, "the first launcher's event hub is still reachable");
+            Assert.Equal(registered, ServiceRegistry.Count);
+            Assert.Equal(roots, runtime.Roots.Count);
+        }
+        finally
+        {
+            AppCore.LauncherFactory = null;
+            foreach (var r in runtime.Roots.ToArray()) r.Destroy();
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Restart(Runtime runtime)
+    {
+        var hub = new WeakReference(MyGameEntry.Event);
+        MyGameEntry.Base!.Shutdown(ShutdownType.Restart);
+        runtime.Frame(1.0 / 30);
+        runtime.Frame(1.0 / 30);
+        return hub;
     }
 }

@@ -4,18 +4,20 @@ using Framework;
 namespace GameCore;
 
 /// <summary>On a trigger area: whatever leaves it is hidden through the entity service, or destroyed when it is no entity.</summary>
-public sealed class HideByBoundary : Behaviour
+public sealed class HideByBoundary : Behaviour, ITriggerListener
 {
-    /// <summary>The trigger system's exit notice for <paramref name="other"/>.</summary>
-    public void OnTriggerExit(SceneObject other)
+    public void OnTriggerEnter(Collider2D other) { }
+
+    public void OnTriggerExit(Collider2D other)
     {
-        var entity = other.GetBehaviourInParent<EntityHost>();
+        var item = other.Owner;
+        var entity = item.GetBehaviourInParent<EntityHost>();
         if (entity is not null && MyGameEntry.Entity is { } stage && stage.HasEntity(entity.Id))
         {
             stage.HideEntity(entity);
             return;
         }
-        Log.Warning($"Unknown Sceneitem '{other.Name}', you must use entity only.");
-        other.Destroy();
+        Log.Warning($"Unknown Sceneitem '{item.Name}', you must use entity only.");
+        item.Destroy();
     }
 }

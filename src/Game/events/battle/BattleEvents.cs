@@ -41,8 +41,7 @@ public sealed class BattleWinEventArgs : GameEvent<BattleWinEventArgs>
 
 public sealed class ClaimMapRewardSuccessEventArgs : GameEvent<ClaimMapRewardSuccessEventArgs>
 {
-    public static ClaimMapRewardSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ClaimMapRewardSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class CurrentBattleEndEventArgs : GameEvent<CurrentBattleEndEventArgs>
@@ -79,20 +78,17 @@ public sealed class ExitBattleMapEventArgs : GameEvent<ExitBattleMapEventArgs>
 
 public sealed class FromBattleMapBackEventArgs : GameEvent<FromBattleMapBackEventArgs>
 {
-    public static FromBattleMapBackEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FromBattleMapBackEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class GameWinEventArgs : GameEvent<GameWinEventArgs>
 {
-    public static GameWinEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static GameWinEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class HeroDeathEventArgs : GameEvent<HeroDeathEventArgs>
 {
-    public static HeroDeathEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static HeroDeathEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class MapEventObjectChangedEventArgs : GameEvent<MapEventObjectChangedEventArgs>

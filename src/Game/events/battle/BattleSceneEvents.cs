@@ -34,26 +34,22 @@ public sealed class RequestApplyMapEventEventArgs : GameEvent<RequestApplyMapEve
 
 public sealed class RequestCheckBattleSceneDeblockStatusEventArgs : GameEvent<RequestCheckBattleSceneDeblockStatusEventArgs>
 {
-    public static RequestCheckBattleSceneDeblockStatusEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestCheckBattleSceneDeblockStatusEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RetreatEventArgs : GameEvent<RetreatEventArgs>
 {
-    public static RetreatEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RetreatEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class SelectedEndlessMapEventArgs : GameEvent<SelectedEndlessMapEventArgs>
 {
-    public static SelectedEndlessMapEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static SelectedEndlessMapEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StartExcuteGameModeBattleSceneEventArgs : GameEvent<StartExcuteGameModeBattleSceneEventArgs>
 {
-    public static StartExcuteGameModeBattleSceneEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StartExcuteGameModeBattleSceneEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StopBattleEventArgs : GameEvent<StopBattleEventArgs>

@@ -4,6 +4,5 @@ namespace GameCore;
 
 public sealed class StartRefurbishGiftsEventArgs : GameEvent<StartRefurbishGiftsEventArgs>
 {
-    public static StartRefurbishGiftsEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StartRefurbishGiftsEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,43 +4,37 @@ namespace GameCore;
 
 public sealed class GameAssetsIsReadyEventArgs : GameEvent<GameAssetsIsReadyEventArgs>
 {
-    public GameAssetsIsReadyEventArgs(object? userData)
-    { UserData = userData; }
+    public GameAssetsIsReadyEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class InitGameDataFinishedEventArgs : GameEvent<InitGameDataFinishedEventArgs>
 {
     public InitGameDataFinishedEventArgs() { }
-    public InitGameDataFinishedEventArgs(object? userData)
-    { UserData = userData; }
+    public InitGameDataFinishedEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class ReadyInitGameDataEventArgs : GameEvent<ReadyInitGameDataEventArgs>
 {
     public ReadyInitGameDataEventArgs() { }
-    public ReadyInitGameDataEventArgs(object? userData)
-    { UserData = userData; }
+    public ReadyInitGameDataEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class ReadyInitGameDataFinishedEventArgs : GameEvent<ReadyInitGameDataFinishedEventArgs>
 {
     public ReadyInitGameDataFinishedEventArgs() { }
-    public ReadyInitGameDataFinishedEventArgs(object? userData)
-    { UserData = userData; }
+    public ReadyInitGameDataFinishedEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class RequestInitGameDataEventArgs : GameEvent<RequestInitGameDataEventArgs>
 {
     public RequestInitGameDataEventArgs() { }
-    public RequestInitGameDataEventArgs(object? userData)
-    { UserData = userData; }
+    public RequestInitGameDataEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class RequestStartGameEventArgs : GameEvent<RequestStartGameEventArgs>
 {
     public RequestStartGameEventArgs() { }
-    public RequestStartGameEventArgs(object? userData)
-    { UserData = userData; }
+    public RequestStartGameEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class SetTotallVolumeEventArgs : GameEvent<SetTotallVolumeEventArgs>
@@ -53,25 +47,21 @@ public sealed class SetTotallVolumeEventArgs : GameEvent<SetTotallVolumeEventArg
 
 public sealed class ShutdownRestartEventArgs : GameEvent<ShutdownRestartEventArgs>
 {
-    public static ShutdownRestartEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ShutdownRestartEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StartInitGameDataEventArgs : GameEvent<StartInitGameDataEventArgs>
 {
     public StartInitGameDataEventArgs() { }
-    public StartInitGameDataEventArgs(object? userData)
-    { UserData = userData; }
+    public StartInitGameDataEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class UploadAssistantArchieveFailEventArgs : GameEvent<UploadAssistantArchieveFailEventArgs>
 {
-    public static UploadAssistantArchieveFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static UploadAssistantArchieveFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UploadAssistantArchieveSuccessEventArgs : GameEvent<UploadAssistantArchieveSuccessEventArgs>
 {
-    public static UploadAssistantArchieveSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static UploadAssistantArchieveSuccessEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,6 +4,5 @@ namespace GameCore;
 
 public sealed class EndRefurbishGiftsEventArgs : GameEvent<EndRefurbishGiftsEventArgs>
 {
-    public static EndRefurbishGiftsEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static EndRefurbishGiftsEventArgs Create(object? userData) => Take(userData);
 }

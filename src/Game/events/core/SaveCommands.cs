@@ -4,8 +4,7 @@ namespace GameCore;
 
 public sealed class RequestCheckBattleMapBackGroundSoundEventArgs : GameEvent<RequestCheckBattleMapBackGroundSoundEventArgs>
 {
-    public static RequestCheckBattleMapBackGroundSoundEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestCheckBattleMapBackGroundSoundEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestPrintLogEventArgs : GameEvent<RequestPrintLogEventArgs>
@@ -19,18 +18,15 @@ public sealed class RequestPrintLogEventArgs : GameEvent<RequestPrintLogEventArg
 
 public sealed class RequestPriteLogEventArgs : GameEvent<RequestPriteLogEventArgs>
 {
-    public static RequestPriteLogEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestPriteLogEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestRefurbishGiftsEventArgs : GameEvent<RequestRefurbishGiftsEventArgs>
 {
-    public static RequestRefurbishGiftsEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestRefurbishGiftsEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestShutdownRestartEventArgs : GameEvent<RequestShutdownRestartEventArgs>
 {
-    public static RequestShutdownRestartEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestShutdownRestartEventArgs Create(object? userData) => Take(userData);
 }

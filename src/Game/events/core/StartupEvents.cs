@@ -26,14 +26,12 @@ public sealed class CSJAdEventChangedEventArgs : GameEvent<CSJAdEventChangedEven
 
 public sealed class CheckOssAssistantArchiveFailEventArgs : GameEvent<CheckOssAssistantArchiveFailEventArgs>
 {
-    public static CheckOssAssistantArchiveFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CheckOssAssistantArchiveFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class CheckOssAssistantArchiveFinishedEventArgs : GameEvent<CheckOssAssistantArchiveFinishedEventArgs>
 {
-    public static CheckOssAssistantArchiveFinishedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CheckOssAssistantArchiveFinishedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class GetServerTimeSuccessEventArgs : GameEvent<GetServerTimeSuccessEventArgs>
@@ -65,8 +63,7 @@ public sealed class InitTarvoADSDKResultEventArgs : GameEvent<InitTarvoADSDKResu
 
 public sealed class ReadyStartInitGameDataEventArgs : GameEvent<ReadyStartInitGameDataEventArgs>
 {
-    public static ReadyStartInitGameDataEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ReadyStartInitGameDataEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UpdateHotFixStatusEventArgs : GameEvent<UpdateHotFixStatusEventArgs>

@@ -5,15 +5,13 @@ namespace GameCore;
 public sealed class CloseWaitUIFormEventArgs : GameEvent<CloseWaitUIFormEventArgs>
 {
     public CloseWaitUIFormEventArgs() { }
-    public CloseWaitUIFormEventArgs(object? userData)
-    { UserData = userData; }
+    public CloseWaitUIFormEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class CloseWaitUIFormSuccessEventArgs : GameEvent<CloseWaitUIFormSuccessEventArgs>
 {
     public CloseWaitUIFormSuccessEventArgs() { }
-    public CloseWaitUIFormSuccessEventArgs(object? userData)
-    { UserData = userData; }
+    public CloseWaitUIFormSuccessEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class EndTimerEventArgs : GameEvent<EndTimerEventArgs>
@@ -35,8 +33,7 @@ public sealed class PauseTimerEventArgs : GameEvent<PauseTimerEventArgs>
 public sealed class PreloadFinishedEventArgs : GameEvent<PreloadFinishedEventArgs>
 {
     public PreloadFinishedEventArgs() { }
-    public PreloadFinishedEventArgs(object? userData)
-    { UserData = userData; }
+    public PreloadFinishedEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class PreloadResourcesProcessEventArgs : GameEvent<PreloadResourcesProcessEventArgs>
@@ -50,8 +47,7 @@ public sealed class PreloadResourcesProcessEventArgs : GameEvent<PreloadResource
 
 public sealed class RequestResumeAllTimerDataEventArgs : GameEvent<RequestResumeAllTimerDataEventArgs>
 {
-    public RequestResumeAllTimerDataEventArgs(object? userData)
-    { UserData = userData; }
+    public RequestResumeAllTimerDataEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class ResumeTimerEventArgs : GameEvent<ResumeTimerEventArgs>

@@ -4,8 +4,7 @@ namespace GameCore;
 
 public sealed class UploadScreenShotFailEventArgs : GameEvent<UploadScreenShotFailEventArgs>
 {
-    public static UploadScreenShotFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static UploadScreenShotFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UploadScreenShotSuccessEventArgs : GameEvent<UploadScreenShotSuccessEventArgs>

@@ -31,14 +31,12 @@ public sealed class RequestReadyStartRunRouletteEventArgs : GameEvent<RequestRea
 
 public sealed class RequestResetGoldKeyEventArgs : GameEvent<RequestResetGoldKeyEventArgs>
 {
-    public static RequestResetGoldKeyEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestResetGoldKeyEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestResetKeyEventArgs : GameEvent<RequestResetKeyEventArgs>
 {
-    public static RequestResetKeyEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestResetKeyEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestUseMultiKeyEventArgs : GameEvent<RequestUseMultiKeyEventArgs>

@@ -13,42 +13,35 @@ public sealed class OnApplicationFocusChangedEventArgs : GameEvent<OnApplication
 public sealed class RequestStartCacheDataTableRowEventArgs : GameEvent<RequestStartCacheDataTableRowEventArgs>
 {
     public RequestStartCacheDataTableRowEventArgs() { }
-    public RequestStartCacheDataTableRowEventArgs(object? userData)
-    { UserData = userData; }
+    public RequestStartCacheDataTableRowEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class SaveAllArchivesDataEventArgs : GameEvent<SaveAllArchivesDataEventArgs>
 {
-    public SaveAllArchivesDataEventArgs(object? userData)
-    { UserData = userData; }
+    public SaveAllArchivesDataEventArgs(object? userData) => UserData = userData;
 }
 
 public sealed class SaveGameDataEventArgs : GameEvent<SaveGameDataEventArgs>
 {
-    public static SaveGameDataEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static SaveGameDataEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ServerTimeChangedEventArgs : GameEvent<ServerTimeChangedEventArgs>
 {
-    public static ServerTimeChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ServerTimeChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StartDownLoadMainArchiveEventArgs : GameEvent<StartDownLoadMainArchiveEventArgs>
 {
-    public static StartDownLoadMainArchiveEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StartDownLoadMainArchiveEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UploadMainArchiveFailEventArgs : GameEvent<UploadMainArchiveFailEventArgs>
 {
-    public static UploadMainArchiveFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static UploadMainArchiveFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UploadMainArchiveSuccessEventArgs : GameEvent<UploadMainArchiveSuccessEventArgs>
 {
-    public static UploadMainArchiveSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static UploadMainArchiveSuccessEventArgs Create(object? userData) => Take(userData);
 }

@@ -14,18 +14,15 @@ public sealed class AllowStartRunRouletteEventArgs : GameEvent<AllowStartRunRoul
 
 public sealed class ComeTomorrowEventArgs : GameEvent<ComeTomorrowEventArgs>
 {
-    public static ComeTomorrowEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ComeTomorrowEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class GoldKeyCountChangedEventArgs : GameEvent<GoldKeyCountChangedEventArgs>
 {
-    public static GoldKeyCountChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static GoldKeyCountChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class KeyCountChangedEventArgs : GameEvent<KeyCountChangedEventArgs>
 {
-    public static KeyCountChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static KeyCountChangedEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,14 +4,12 @@ namespace GameCore;
 
 public sealed class RequestCheckArchiveEventArgs : GameEvent<RequestCheckArchiveEventArgs>
 {
-    public static RequestCheckArchiveEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestCheckArchiveEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestDownLoaAssistantArchiveEventArgs : GameEvent<RequestDownLoaAssistantArchiveEventArgs>
 {
-    public static RequestDownLoaAssistantArchiveEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestDownLoaAssistantArchiveEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestDownLoadArchivesEventArgs : GameEvent<RequestDownLoadArchivesEventArgs>
@@ -24,14 +22,12 @@ public sealed class RequestDownLoadArchivesEventArgs : GameEvent<RequestDownLoad
 
 public sealed class RequestDownLoadMainArchiveEventArgs : GameEvent<RequestDownLoadMainArchiveEventArgs>
 {
-    public static RequestDownLoadMainArchiveEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestDownLoadMainArchiveEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestEnterGameEventArgs : GameEvent<RequestEnterGameEventArgs>
 {
-    public static RequestEnterGameEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestEnterGameEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestSaveGameDataEventArgs : GameEvent<RequestSaveGameDataEventArgs>
@@ -53,14 +49,12 @@ public sealed class RequestSetBattleShockScreenEventArgs : GameEvent<RequestSetB
 
 public sealed class RequestUploadAssistantArchiveEventArgs : GameEvent<RequestUploadAssistantArchiveEventArgs>
 {
-    public static RequestUploadAssistantArchiveEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestUploadAssistantArchiveEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestUploadMainArchiveEventArgs : GameEvent<RequestUploadMainArchiveEventArgs>
 {
-    public static RequestUploadMainArchiveEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestUploadMainArchiveEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestUploadScreenShotEventArgs : GameEvent<RequestUploadScreenShotEventArgs>

@@ -12,50 +12,42 @@ public sealed class BattleShockScreenChangedEventArgs : GameEvent<BattleShockScr
 
 public sealed class CachedDataRowFinishedEventArgs : GameEvent<CachedDataRowFinishedEventArgs>
 {
-    public static CachedDataRowFinishedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CachedDataRowFinishedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class CheckOssMainArchiveFailEventArgs : GameEvent<CheckOssMainArchiveFailEventArgs>
 {
-    public static CheckOssMainArchiveFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CheckOssMainArchiveFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class CheckOssMainArchiveFinishedEventArgs : GameEvent<CheckOssMainArchiveFinishedEventArgs>
 {
-    public static CheckOssMainArchiveFinishedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CheckOssMainArchiveFinishedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class DownLoadAssistantArchiveFailEventArgs : GameEvent<DownLoadAssistantArchiveFailEventArgs>
 {
-    public static DownLoadAssistantArchiveFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static DownLoadAssistantArchiveFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class DownLoadMainArchiveFailEventArgs : GameEvent<DownLoadMainArchiveFailEventArgs>
 {
-    public static DownLoadMainArchiveFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static DownLoadMainArchiveFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class DownLoadMainArchiveSuccessEventArgs : GameEvent<DownLoadMainArchiveSuccessEventArgs>
 {
-    public static DownLoadMainArchiveSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static DownLoadMainArchiveSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class GamePowerChangedEventArgs : GameEvent<GamePowerChangedEventArgs>
 {
-    public static GamePowerChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static GamePowerChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ReadyEnterGameEventArgs : GameEvent<ReadyEnterGameEventArgs>
 {
-    public static ReadyEnterGameEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ReadyEnterGameEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RegetFocusGetServerTimeSuccessEventArgs : GameEvent<RegetFocusGetServerTimeSuccessEventArgs>

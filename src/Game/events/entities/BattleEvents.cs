@@ -49,14 +49,12 @@ public sealed class HeroEnterBattleMapSuccessEventArgs : GameEvent<HeroEnterBatt
 
 public sealed class HeroExitBattleMapSuccessEventArgs : GameEvent<HeroExitBattleMapSuccessEventArgs>
 {
-    public static HeroExitBattleMapSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static HeroExitBattleMapSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class KillMonsterEventArgs : GameEvent<KillMonsterEventArgs>
 {
-    public static KillMonsterEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static KillMonsterEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class MonsterDeathEventArgs : GameEvent<MonsterDeathEventArgs>

@@ -4,8 +4,7 @@ namespace GameCore;
 
 public sealed class FirstKillBlackAngelEventArgs : GameEvent<FirstKillBlackAngelEventArgs>
 {
-    public static FirstKillBlackAngelEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FirstKillBlackAngelEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class FirstKillGodEventArgs : GameEvent<FirstKillGodEventArgs>
@@ -18,12 +17,10 @@ public sealed class FirstKillGodEventArgs : GameEvent<FirstKillGodEventArgs>
 
 public sealed class FirstReliveEventArgs : GameEvent<FirstReliveEventArgs>
 {
-    public static FirstReliveEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FirstReliveEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class FirstSecKillEventArgs : GameEvent<FirstSecKillEventArgs>
 {
-    public static FirstSecKillEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FirstSecKillEventArgs Create(object? userData) => Take(userData);
 }

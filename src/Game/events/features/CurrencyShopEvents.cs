@@ -4,8 +4,7 @@ namespace GameCore;
 
 public sealed class FreeBoxTimeSpeedUpSuccessEventArgs : GameEvent<FreeBoxTimeSpeedUpSuccessEventArgs>
 {
-    public static FreeBoxTimeSpeedUpSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FreeBoxTimeSpeedUpSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class OpenBoxSuccessEventArgs : GameEvent<OpenBoxSuccessEventArgs>
@@ -28,8 +27,7 @@ public sealed class RefurbishCurrencyBoxSuccessEventArgs : GameEvent<RefurbishCu
 
 public sealed class RequestFreeBoxTimeSpeedUpEventArgs : GameEvent<RequestFreeBoxTimeSpeedUpEventArgs>
 {
-    public static RequestFreeBoxTimeSpeedUpEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestFreeBoxTimeSpeedUpEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestOpenCurrencyBoxEventArgs : GameEvent<RequestOpenCurrencyBoxEventArgs>
@@ -69,20 +67,17 @@ public sealed class ResetCurrencyDataEventArgs : GameEvent<ResetCurrencyDataEven
 
 public sealed class ShareFBSuccessEventArgs : GameEvent<ShareFBSuccessEventArgs>
 {
-    public static ShareFBSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ShareFBSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class SignInSuccessEventArgs : GameEvent<SignInSuccessEventArgs>
 {
-    public static SignInSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static SignInSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StartRefurbishMailBoxEventArgs : GameEvent<StartRefurbishMailBoxEventArgs>
 {
-    public static StartRefurbishMailBoxEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StartRefurbishMailBoxEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UpdateAchievementStatusEventArgs : GameEvent<UpdateAchievementStatusEventArgs>
@@ -95,6 +90,5 @@ public sealed class UpdateAchievementStatusEventArgs : GameEvent<UpdateAchieveme
 
 public sealed class WatchAdClaimDoubleOfflineRewardSuccessEventArgs : GameEvent<WatchAdClaimDoubleOfflineRewardSuccessEventArgs>
 {
-    public static WatchAdClaimDoubleOfflineRewardSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static WatchAdClaimDoubleOfflineRewardSuccessEventArgs Create(object? userData) => Take(userData);
 }

@@ -59,8 +59,7 @@ public sealed class RequestDiamondTenEventArgs : GameEvent<RequestDiamondTenEven
 
 public sealed class RequestEnableOnLineEarningBuffEventArgs : GameEvent<RequestEnableOnLineEarningBuffEventArgs>
 {
-    public static RequestEnableOnLineEarningBuffEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestEnableOnLineEarningBuffEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestGainAuctionHouseProductEventArgs : GameEvent<RequestGainAuctionHouseProductEventArgs>
@@ -91,14 +90,12 @@ public sealed class RequestGoldTenEventArgs : GameEvent<RequestGoldTenEventArgs>
 
 public sealed class RequestRefurbishAuctionHouseProductEventArgs : GameEvent<RequestRefurbishAuctionHouseProductEventArgs>
 {
-    public static RequestRefurbishAuctionHouseProductEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestRefurbishAuctionHouseProductEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestRefurbishMailBoxEventArgs : GameEvent<RequestRefurbishMailBoxEventArgs>
 {
-    public static RequestRefurbishMailBoxEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestRefurbishMailBoxEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestSignInEventArgs : GameEvent<RequestSignInEventArgs>

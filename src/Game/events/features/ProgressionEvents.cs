@@ -21,38 +21,32 @@ public sealed class BuyProductSuccessEventArgs : GameEvent<BuyProductSuccessEven
 
 public sealed class ClaimIllustratedRewardSuccessEventArgs : GameEvent<ClaimIllustratedRewardSuccessEventArgs>
 {
-    public static ClaimIllustratedRewardSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ClaimIllustratedRewardSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ClaimedOffLineEarningSuccessEventArgs : GameEvent<ClaimedOffLineEarningSuccessEventArgs>
 {
-    public static ClaimedOffLineEarningSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ClaimedOffLineEarningSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class EndRefurbishMailBoxEventArgs : GameEvent<EndRefurbishMailBoxEventArgs>
 {
-    public static EndRefurbishMailBoxEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static EndRefurbishMailBoxEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class FirstMaxLevelEventArgs : GameEvent<FirstMaxLevelEventArgs>
 {
-    public static FirstMaxLevelEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FirstMaxLevelEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class FirstOffLineEventArgs : GameEvent<FirstOffLineEventArgs>
 {
-    public static FirstOffLineEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FirstOffLineEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class FirstPowerNoteEnoughEventArgs : GameEvent<FirstPowerNoteEnoughEventArgs>
 {
-    public static FirstPowerNoteEnoughEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FirstPowerNoteEnoughEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class GainAuctionHouseProductSuccessEventArgs : GameEvent<GainAuctionHouseProductSuccessEventArgs>
@@ -65,12 +59,10 @@ public sealed class GainAuctionHouseProductSuccessEventArgs : GameEvent<GainAuct
 
 public sealed class IllustratedStatusChangedEventArgs : GameEvent<IllustratedStatusChangedEventArgs>
 {
-    public static IllustratedStatusChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static IllustratedStatusChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RefurbishAuctionHouseProductSuccessEventArgs : GameEvent<RefurbishAuctionHouseProductSuccessEventArgs>
 {
-    public static RefurbishAuctionHouseProductSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RefurbishAuctionHouseProductSuccessEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,6 +4,5 @@ namespace GameCore;
 
 public sealed class RequestShareScreenShotEventArgs : GameEvent<RequestShareScreenShotEventArgs>
 {
-    public static RequestShareScreenShotEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestShareScreenShotEventArgs Create(object? userData) => Take(userData);
 }

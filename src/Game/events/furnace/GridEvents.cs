@@ -12,14 +12,12 @@ public sealed class ForgeResSuccessEventArgs : GameEvent<ForgeResSuccessEventArg
 
 public sealed class FurnaceMergeResSuccessEventArgs : GameEvent<FurnaceMergeResSuccessEventArgs>
 {
-    public static FurnaceMergeResSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static FurnaceMergeResSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ReforgeResSuccessEventArgs : GameEvent<ReforgeResSuccessEventArgs>
 {
-    public static ReforgeResSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ReforgeResSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestAddEquipmentToFurnaceEventArgs : GameEvent<RequestAddEquipmentToFurnaceEventArgs>
@@ -33,14 +31,12 @@ public sealed class RequestAddEquipmentToFurnaceEventArgs : GameEvent<RequestAdd
 
 public sealed class RequestForgeResEventArgs : GameEvent<RequestForgeResEventArgs>
 {
-    public static RequestForgeResEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestForgeResEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestMergeResEventArgs : GameEvent<RequestMergeResEventArgs>
 {
-    public static RequestMergeResEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestMergeResEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestReforgeResEventArgs : GameEvent<RequestReforgeResEventArgs>
@@ -63,24 +59,20 @@ public sealed class RequestRemoveEquipmentFromFurnaceEventArgs : GameEvent<Reque
 
 public sealed class StrengthenEquipFailEventArgs : GameEvent<StrengthenEquipFailEventArgs>
 {
-    public static StrengthenEquipFailEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StrengthenEquipFailEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StrengthenEquipMaxLevelEventArgs : GameEvent<StrengthenEquipMaxLevelEventArgs>
 {
-    public static StrengthenEquipMaxLevelEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StrengthenEquipMaxLevelEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StrengthenEquipSuccessEventArgs : GameEvent<StrengthenEquipSuccessEventArgs>
 {
-    public static StrengthenEquipSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StrengthenEquipSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StrengthenFailDegradeEventArgs : GameEvent<StrengthenFailDegradeEventArgs>
 {
-    public static StrengthenFailDegradeEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StrengthenFailDegradeEventArgs Create(object? userData) => Take(userData);
 }

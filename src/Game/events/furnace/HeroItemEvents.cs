@@ -12,8 +12,7 @@ public sealed class AddEquipmentSuccessEventArgs : GameEvent<AddEquipmentSuccess
 
 public sealed class ChangeGemSuccessEventArgs : GameEvent<ChangeGemSuccessEventArgs>
 {
-    public static ChangeGemSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ChangeGemSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class EquipmentDefaultLockStatusChangeEventArgs : GameEvent<EquipmentDefaultLockStatusChangeEventArgs>
@@ -27,8 +26,7 @@ public sealed class EquipmentDefaultLockStatusChangeEventArgs : GameEvent<Equipm
 
 public sealed class EquipmentInheritSuccessEventArgs : GameEvent<EquipmentInheritSuccessEventArgs>
 {
-    public static EquipmentInheritSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static EquipmentInheritSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class EquipmentLockStatusChangedEventArgs : GameEvent<EquipmentLockStatusChangedEventArgs>
@@ -42,12 +40,10 @@ public sealed class EquipmentLockStatusChangedEventArgs : GameEvent<EquipmentLoc
 
 public sealed class GemCountChangedEventArgs : GameEvent<GemCountChangedEventArgs>
 {
-    public static GemCountChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static GemCountChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class InlaySuccessEventArgs : GameEvent<InlaySuccessEventArgs>
 {
-    public static InlaySuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static InlaySuccessEventArgs Create(object? userData) => Take(userData);
 }

@@ -23,8 +23,7 @@ public sealed class RequestChangeGemEventArgs : GameEvent<RequestChangeGemEventA
 
 public sealed class RequestCheckEquipmentDataEventArgs : GameEvent<RequestCheckEquipmentDataEventArgs>
 {
-    public static RequestCheckEquipmentDataEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestCheckEquipmentDataEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestConsumeGemEventArgs : GameEvent<RequestConsumeGemEventArgs>
@@ -47,8 +46,7 @@ public sealed class RequestEquipmentStrengthenEventArgs : GameEvent<RequestEquip
 
 public sealed class RequestInheritEquipmentEventArgs : GameEvent<RequestInheritEquipmentEventArgs>
 {
-    public static RequestInheritEquipmentEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestInheritEquipmentEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestInlayGemEventArgs : GameEvent<RequestInlayGemEventArgs>
@@ -71,8 +69,7 @@ public sealed class RequestLockEquipmentEventArgs : GameEvent<RequestLockEquipme
 
 public sealed class RequestResetGemEventArgs : GameEvent<RequestResetGemEventArgs>
 {
-    public static RequestResetGemEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestResetGemEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestSetDefaultEquipmentLockSettingEventArgs : GameEvent<RequestSetDefaultEquipmentLockSettingEventArgs>

@@ -6,8 +6,7 @@ namespace GameCore;
 
 public sealed class AddEquipmentToFurnaceSuccessEventArgs : GameEvent<AddEquipmentToFurnaceSuccessEventArgs>
 {
-    public static AddEquipmentToFurnaceSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static AddEquipmentToFurnaceSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class AddResSuccessEventArgs : GameEvent<AddResSuccessEventArgs>
@@ -23,20 +22,17 @@ public sealed class AddResSuccessEventArgs : GameEvent<AddResSuccessEventArgs>
 
 public sealed class DeblockStoreHouseSuccessEventArgs : GameEvent<DeblockStoreHouseSuccessEventArgs>
 {
-    public static DeblockStoreHouseSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static DeblockStoreHouseSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class EquipEquipmentSuccessEventArgs : GameEvent<EquipEquipmentSuccessEventArgs>
 {
-    public static EquipEquipmentSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static EquipEquipmentSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RemoveEquipmentFromFurnaceSuccessEventArgs : GameEvent<RemoveEquipmentFromFurnaceSuccessEventArgs>
 {
-    public static RemoveEquipmentFromFurnaceSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RemoveEquipmentFromFurnaceSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestCheckEnterResAreaTipEventArgs : GameEvent<RequestCheckEnterResAreaTipEventArgs>
@@ -49,14 +45,12 @@ public sealed class RequestCheckEnterResAreaTipEventArgs : GameEvent<RequestChec
 
 public sealed class RequestDeblockStoreHouseEventArgs : GameEvent<RequestDeblockStoreHouseEventArgs>
 {
-    public static RequestDeblockStoreHouseEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestDeblockStoreHouseEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestHideResAreaTipEventArgs : GameEvent<RequestHideResAreaTipEventArgs>
 {
-    public static RequestHideResAreaTipEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestHideResAreaTipEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestMoveResEventArgs : GameEvent<RequestMoveResEventArgs>
@@ -70,8 +64,7 @@ public sealed class RequestMoveResEventArgs : GameEvent<RequestMoveResEventArgs>
 
 public sealed class RequestSortBagEventArgs : GameEvent<RequestSortBagEventArgs>
 {
-    public static RequestSortBagEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestSortBagEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestSortStoreHouseEventArgs : GameEvent<RequestSortStoreHouseEventArgs>
@@ -142,14 +135,12 @@ public sealed class ResEndDragDropOnGridEventArgs : GameEvent<ResEndDragDropOnGr
 
 public sealed class SetAutoSplitEventArgs : GameEvent<SetAutoSplitEventArgs>
 {
-    public static SetAutoSplitEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static SetAutoSplitEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class SortBagSuccessEventArgs : GameEvent<SortBagSuccessEventArgs>
 {
-    public static SortBagSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static SortBagSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class SortStoreHouseSuccessEventArgs : GameEvent<SortStoreHouseSuccessEventArgs>
@@ -162,36 +153,30 @@ public sealed class SortStoreHouseSuccessEventArgs : GameEvent<SortStoreHouseSuc
 
 public sealed class SplitResSuccessEventArgs : GameEvent<SplitResSuccessEventArgs>
 {
-    public static SplitResSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static SplitResSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StopAllResDragEventArgs : GameEvent<StopAllResDragEventArgs>
 {
-    public static StopAllResDragEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static StopAllResDragEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class TakeDownEquipmentSuccessEventArgs : GameEvent<TakeDownEquipmentSuccessEventArgs>
 {
-    public static TakeDownEquipmentSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static TakeDownEquipmentSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class TakeInToStoreHouseSuccessEventArgs : GameEvent<TakeInToStoreHouseSuccessEventArgs>
 {
-    public static TakeInToStoreHouseSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static TakeInToStoreHouseSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class TakeOutFromStoreHouseSuccessEventArgs : GameEvent<TakeOutFromStoreHouseSuccessEventArgs>
 {
-    public static TakeOutFromStoreHouseSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static TakeOutFromStoreHouseSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UpdateBagResCountEventArgs : GameEvent<UpdateBagResCountEventArgs>
 {
-    public static UpdateBagResCountEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static UpdateBagResCountEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,8 +4,7 @@ namespace GameCore;
 
 public sealed class RequestAutoSplitEventArgs : GameEvent<RequestAutoSplitEventArgs>
 {
-    public static RequestAutoSplitEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestAutoSplitEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestGainForceBulletEventArgs : GameEvent<RequestGainForceBulletEventArgs>

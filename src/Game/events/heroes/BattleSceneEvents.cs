@@ -51,8 +51,7 @@ public sealed class RequestOperateHeroEventArgs : GameEvent<RequestOperateHeroEv
 
 public sealed class RequestResetHeroFieldEventArgs : GameEvent<RequestResetHeroFieldEventArgs>
 {
-    public static RequestResetHeroFieldEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestResetHeroFieldEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestSwitchHeroFocusIdEventArgs : GameEvent<RequestSwitchHeroFocusIdEventArgs>
@@ -73,20 +72,17 @@ public sealed class RequestUpdateHeroAllAttributeUIDataEventArgs : GameEvent<Req
 
 public sealed class RequestUpdateHeroAttributeEventArgs : GameEvent<RequestUpdateHeroAttributeEventArgs>
 {
-    public static RequestUpdateHeroAttributeEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestUpdateHeroAttributeEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ResetHeroAttributePointDataSuccessEventArgs : GameEvent<ResetHeroAttributePointDataSuccessEventArgs>
 {
-    public static ResetHeroAttributePointDataSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ResetHeroAttributePointDataSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ResetHeroSkillDataSuccessEventArgs : GameEvent<ResetHeroSkillDataSuccessEventArgs>
 {
-    public static ResetHeroSkillDataSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ResetHeroSkillDataSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class StartDragHeroLayoutItemEventArgs : GameEvent<StartDragHeroLayoutItemEventArgs>
@@ -108,6 +104,5 @@ public sealed class UpgradeHeroSkillLevelSuccessEventArgs : GameEvent<UpgradeHer
 
 public sealed class WatchAdResumePowerSuccessEventArgs : GameEvent<WatchAdResumePowerSuccessEventArgs>
 {
-    public static WatchAdResumePowerSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static WatchAdResumePowerSuccessEventArgs Create(object? userData) => Take(userData);
 }

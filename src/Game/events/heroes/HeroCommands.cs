@@ -31,8 +31,7 @@ public sealed class RequestChangedHeroAutoFireSkillEventArgs : GameEvent<Request
 
 public sealed class RequestCheckHeroDataEventArgs : GameEvent<RequestCheckHeroDataEventArgs>
 {
-    public static RequestCheckHeroDataEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestCheckHeroDataEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestClaimHeroGradeRewardEventArgs : GameEvent<RequestClaimHeroGradeRewardEventArgs>
@@ -83,8 +82,7 @@ public sealed class RequestSetHeroForceBulletStatusEventArgs : GameEvent<Request
 
 public sealed class RequestUpdateHeroSkinEventArgs : GameEvent<RequestUpdateHeroSkinEventArgs>
 {
-    public static RequestUpdateHeroSkinEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestUpdateHeroSkinEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestUpgradeHeroSkillEventArgs : GameEvent<RequestUpgradeHeroSkillEventArgs>

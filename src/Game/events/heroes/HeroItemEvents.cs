@@ -4,20 +4,17 @@ namespace GameCore;
 
 public sealed class AddHeroAttributePointDataSuccessEventArgs : GameEvent<AddHeroAttributePointDataSuccessEventArgs>
 {
-    public static AddHeroAttributePointDataSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static AddHeroAttributePointDataSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class AddHeroToHeroFieldSuccessEventArgs : GameEvent<AddHeroToHeroFieldSuccessEventArgs>
 {
-    public static AddHeroToHeroFieldSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static AddHeroToHeroFieldSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ClaimHeroGradeRewardSuccessEventArgs : GameEvent<ClaimHeroGradeRewardSuccessEventArgs>
 {
-    public static ClaimHeroGradeRewardSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ClaimHeroGradeRewardSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class CloseHeroAllForceBulletEventArgs : GameEvent<CloseHeroAllForceBulletEventArgs>
@@ -38,8 +35,7 @@ public sealed class EndDragHeroLayoutItemEventArgs : GameEvent<EndDragHeroLayout
 
 public sealed class EquipSuitTotalEuipEventArgs : GameEvent<EquipSuitTotalEuipEventArgs>
 {
-    public static EquipSuitTotalEuipEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static EquipSuitTotalEuipEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class HeroExpOverflowEventArgs : GameEvent<HeroExpOverflowEventArgs>
@@ -60,8 +56,7 @@ public sealed class HeroForceBulletStatusChangedEventArgs : GameEvent<HeroForceB
 
 public sealed class OnHeroAutoFireSkillChangedEventArgs : GameEvent<OnHeroAutoFireSkillChangedEventArgs>
 {
-    public static OnHeroAutoFireSkillChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static OnHeroAutoFireSkillChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class OpenHeroLayoutUIFormSuccessEventArgs : GameEvent<OpenHeroLayoutUIFormSuccessEventArgs>

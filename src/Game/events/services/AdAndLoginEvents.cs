@@ -64,8 +64,7 @@ public sealed class TXYLHADStatusChangedEventArgs : GameEvent<TXYLHADStatusChang
 
 public sealed class TamselLoginDataChangedEventArgs : GameEvent<TamselLoginDataChangedEventArgs>
 {
-    public static TamselLoginDataChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static TamselLoginDataChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class TamselLoginFailEventArgs : GameEvent<TamselLoginFailEventArgs>
@@ -78,14 +77,12 @@ public sealed class TamselLoginFailEventArgs : GameEvent<TamselLoginFailEventArg
 
 public sealed class TamselLoginSuccessEventArgs : GameEvent<TamselLoginSuccessEventArgs>
 {
-    public static TamselLoginSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static TamselLoginSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class UserHeadChangedEventArgs : GameEvent<UserHeadChangedEventArgs>
 {
-    public static UserHeadChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static UserHeadChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class WatchRewardAdSuccessExcuteAwardEventArgs : GameEvent<WatchRewardAdSuccessExcuteAwardEventArgs>

@@ -23,8 +23,7 @@ public sealed class RequestBuyProductEventArgs : GameEvent<RequestBuyProductEven
 
 public sealed class RequestCheckTamselLoginStatusEventArgs : GameEvent<RequestCheckTamselLoginStatusEventArgs>
 {
-    public static RequestCheckTamselLoginStatusEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestCheckTamselLoginStatusEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestCollectEventEventArgs : GameEvent<RequestCollectEventEventArgs>
@@ -41,8 +40,7 @@ public sealed class RequestCollectEventEventArgs : GameEvent<RequestCollectEvent
 
 public sealed class RequestLoadAllMediationAdEventArgs : GameEvent<RequestLoadAllMediationAdEventArgs>
 {
-    public static RequestLoadAllMediationAdEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestLoadAllMediationAdEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestLoadCSJAdEventArgs : GameEvent<RequestLoadCSJAdEventArgs>
@@ -83,32 +81,27 @@ public sealed class RequestReloadGoogleAdEventArgs : GameEvent<RequestReloadGoog
 
 public sealed class RequestShareGameEventArgs : GameEvent<RequestShareGameEventArgs>
 {
-    public static RequestShareGameEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestShareGameEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestShowSplashAdEventArgs : GameEvent<RequestShowSplashAdEventArgs>
 {
-    public static RequestShowSplashAdEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestShowSplashAdEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestStartLoadGoogleAdEventArgs : GameEvent<RequestStartLoadGoogleAdEventArgs>
 {
-    public static RequestStartLoadGoogleAdEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestStartLoadGoogleAdEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestTamselLogOutEventArgs : GameEvent<RequestTamselLogOutEventArgs>
 {
-    public static RequestTamselLogOutEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestTamselLogOutEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestTamselLoginEventArgs : GameEvent<RequestTamselLoginEventArgs>
 {
-    public static RequestTamselLoginEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestTamselLoginEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class RequestTriggerAdEventArgs : GameEvent<RequestTriggerAdEventArgs>

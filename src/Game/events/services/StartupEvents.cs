@@ -4,14 +4,12 @@ namespace GameCore;
 
 public sealed class AntiAddictionStatusChangedEventArgs : GameEvent<AntiAddictionStatusChangedEventArgs>
 {
-    public static AntiAddictionStatusChangedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static AntiAddictionStatusChangedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class CheckTamselLoginStatusFinishedEventArgs : GameEvent<CheckTamselLoginStatusFinishedEventArgs>
 {
-    public static CheckTamselLoginStatusFinishedEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CheckTamselLoginStatusFinishedEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class EndShowAdEventArgs : GameEvent<EndShowAdEventArgs>
@@ -24,12 +22,10 @@ public sealed class EndShowAdEventArgs : GameEvent<EndShowAdEventArgs>
 
 public sealed class InitiaMediationSDKFaileEventArgs : GameEvent<InitiaMediationSDKFaileEventArgs>
 {
-    public static InitiaMediationSDKFaileEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static InitiaMediationSDKFaileEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class InitiaMediationSDKSuccessEventArgs : GameEvent<InitiaMediationSDKSuccessEventArgs>
 {
-    public static InitiaMediationSDKSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static InitiaMediationSDKSuccessEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,6 +4,5 @@ namespace GameCore;
 
 public sealed class GetEquipmentEventArgs : GameEvent<GetEquipmentEventArgs>
 {
-    public static GetEquipmentEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static GetEquipmentEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,6 +4,5 @@ namespace GameCore;
 
 public sealed class CloseRewardUIFormEventArgs : GameEvent<CloseRewardUIFormEventArgs>
 {
-    public static CloseRewardUIFormEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CloseRewardUIFormEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,6 +4,5 @@ namespace GameCore;
 
 public sealed class RequestShareFBEventArgs : GameEvent<RequestShareFBEventArgs>
 {
-    public static RequestShareFBEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static RequestShareFBEventArgs Create(object? userData) => Take(userData);
 }

@@ -4,20 +4,17 @@ namespace GameCore;
 
 public sealed class CloseLoginUIFormEventArgs : GameEvent<CloseLoginUIFormEventArgs>
 {
-    public static CloseLoginUIFormEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static CloseLoginUIFormEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class ConfirmSecreSuccessEventArgs : GameEvent<ConfirmSecreSuccessEventArgs>
 {
-    public static ConfirmSecreSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static ConfirmSecreSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class DownLoadAssistantArchiveSuccessEventArgs : GameEvent<DownLoadAssistantArchiveSuccessEventArgs>
 {
-    public static DownLoadAssistantArchiveSuccessEventArgs Create(object? userData)
-    { var e = Take(userData); return e; }
+    public static DownLoadAssistantArchiveSuccessEventArgs Create(object? userData) => Take(userData);
 }
 
 public sealed class MainUIFormWindowSwitchFinishedEventArgs : GameEvent<MainUIFormWindowSwitchFinishedEventArgs>
