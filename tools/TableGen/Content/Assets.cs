@@ -43,24 +43,6 @@ public sealed partial class Content
         _ => "PopUp",
     };
 
-    /// <summary>Interface sounds by id: 10000 to 10045 in this order, then the notices.</summary>
-    static readonly (int Id, string Name)[] UISounds =
-    [
-        .. new[]
-        {
-            "Login", "BagTakeOnWeapon", "BagTakeOnDefend", "BagTakeOnJewelry", "BagPutDownWeapon", "BagPutDownDefend",
-            "BagPutDownJewelry", "HeroEquipSlotPutDownWeapon", "HeroEquipSlotPutDownDefend",
-            "HeroEquipSlotPutDownJewelry", "ButtonClick", "SortRes", "SplitRes", "WindowButton", "SwitchWindow",
-            "GetGold", "GetDiamond", "GetGeneralRes", "GetFineRes", "GetSuperiorRes", "GetEpicRes", "GetNonsuchRes",
-            "GetKillGodRes", "Select", "OpenBox", "CantOpenBox", "ClickHero", "ClickMonster", "CloseButton",
-            "ConfirmButton", "CancelButton", "BackButton", "StrengthenTunk", "StrengthenFail", "StrengthenSuccess",
-            "Lock", "Disable", "GoToBattle", "Merge", "Random", "Star", "BoxTen", "Inherit", "Inlay", "SplitReward",
-            "PutReward",
-        }.Select((name, i) => (10000 + i, name)),
-        (20001, "BattleWin"), (20002, "BattleFail"), (20003, "Achieved"), (20004, "Advance"), (20005, "RewardKey"),
-        (20006, "Degrade"), (30001, "FingerDrag"), (40001, "ScreenShot"), (50001, "RewardExp"),
-    ];
-
     /// <summary>Every atlas the start-up preloads: interface, icons, equipment kinds, skill effects, landscapes.</summary>
     public static string[] Atlases =>
     [
@@ -86,7 +68,7 @@ public sealed partial class Content
         for (var i = 0; i < templates.Length; i++) entity.RowWithId((i + 1) * 10000, templates[i], templates[i]);
 
         var music = New("Music", "Id", "Remark", "AssetName", "Volume");
-        music.RowWithId(1, "login", "Title", 0.8f);
+        music.RowWithId(1, "login", "Login", 0.8f);
         music.RowWithId(2, "opening story", "Story", 0.8f);
         music.RowWithId(3, "in game", "Town", 0.7f);
 
@@ -94,10 +76,11 @@ public sealed partial class Content
         New("NoAdSet", "Id", "DeviceID");
 
         var sound = New("Sound", "Id", "Remark", "AssetName", "Priority", "Loop", "Volume", "SpatialBlend", "MaxDistance");
-        sound.RowWithId(10000, "shop box opens", "CommonSound/BoxConfirm", 0, "False", 1f, 0f, 100f);
+        sound.RowWithId(10000, "shop box opens", "BoxOpen", 0, "False", 1f, 0f, 100f);
 
         var uiSound = New("UISound", "Id", "Remark", "AssetName", "Priority", "Volume");
-        foreach (var (id, name) in UISounds) uiSound.RowWithId(id, "interface sound", name, 0, 1f);
+        IEnumerable<int> ids = [.. Enumerable.Range(10000, 46), .. Enumerable.Range(20001, 6), 30001, 40001, 50001];
+        foreach (var id in ids) uiSound.RowWithId(id, "interface sound", $"ui_{id}", 0, 1f);
 
         var form = New("UIForm", "Id", "Remark", "AssetName", "UIGroupName", "AllowMultiInstance", "PauseCoveredUIForm");
         foreach (var (id, name) in Forms)

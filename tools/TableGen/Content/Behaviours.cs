@@ -18,12 +18,11 @@ public sealed partial class Content
         for (var m = 1; m <= Curves.WorldMaps; m++)
         {
             var families = string.Join('_', Enumerable.Range(0, 4).Select(j => FamilyOf(m, j)));
-            string[] hits = ["Bite", "Claw", "Slam", "Spit", "MonsterAttack"];
-            table.Row(m, "base attack", "attack", 1f, 1.5f, 0, $"{MonsterSound}{hits[(m - 1) % hits.Length]}.mp3", "-",
+            table.Row(m, "base attack", "attack", 1f, 1.5f, 0, $"{MonsterSound}Hit{(m - 1) % 4 + 1}.mp3", "-",
                 families, 0, 1f, "", baseGrid, 0.1f);
         }
         var extra = string.Join('_', Enumerable.Range(100, 7).Select(n => (MonsterType)n));
-        table.Row(19, "base attack", "attack", 1.2f, 1.5f, 0, $"{MonsterSound}DemonStrike.mp3", "-", extra, 0, 1f, "",
+        table.Row(19, "base attack", "attack", 1.2f, 1.5f, 0, $"{MonsterSound}DemonAttack.mp3", "-", extra, 0, 1f, "",
             baseGrid, 0.1f);
 
         for (var id = 31; id <= 52; id++)
@@ -37,8 +36,7 @@ public sealed partial class Content
                 $"{(continuous ? "Continue" : "Once")}\t1\t{(continuous ? 3 : 0)}\t{(continuous ? 3 : 1)}\t1\t1\t0\t";
             var key = Texts.Add($"MonsterSkill_{id}", "释放强力技能，对目标造成大量伤害。", "釋放強力技能，對目標造成大量傷害。",
                 "Unleashes a powerful skill that deals heavy damage.");
-            string[] casts = ["BossMagic", "BossRoar", "BossSlam"];
-            table.Row(id, "skill", "skill", 1.5f, 8f, 0, $"{MonsterSound}{casts[id % casts.Length]}.mp3",
+            table.Row(id, "skill", "skill", 1.5f, 8f, 0, $"{MonsterSound}Skill{(id - 31) % 6 + 1}.mp3",
                 continuous ? "0.2" : "-", family.ToString(), 1, 0.3f, key, grid, 0.3f);
         }
     }

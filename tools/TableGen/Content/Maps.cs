@@ -26,7 +26,7 @@ public sealed partial class Content
             var tip = Texts.Add($"WorldMapTip_{m}", t.TipHans, t.TipHant, t.TipEn);
             var nodes = WorldNodes(m);
             var len = nodes.Count;
-            world.Row(m, member, $"{MusicPath}Battle.mp3", 0.7f, Curves.MapStartLevel(m), len,
+            world.Row(m, member, $"{MusicPath}World_{m}.mp3", 0.7f, Curves.MapStartLevel(m), len,
                 $"1_{len * 60}/2_{len * 30}/3_0", FirstKillReward(m), 1, 1, 1 + m / 4, 0.01f, 1 + (m - 1) * 0.02f, tip,
                 string.Join('/', nodes));
             config.Row(member, "0,1.5,0");
@@ -48,7 +48,7 @@ public sealed partial class Content
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 25, 2)));
             var diamond = i >= 6;
             endless.Row(i, EndlessUnlock[i - 1], $"{min}_{max}", 10, string.Join('/', nodes), key,
-                $"{MusicPath}Endless.mp3", 0.7f, diamond ? 2 : 1, diamond ? 0.05f : 1.2f, 1f, GrowthRates(min, max));
+                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? 0.05f : 1.2f, 1f, GrowthRates(min, max));
         }
 
         var dark = New("DarkDoorMap", "Id", "Map", "DeblockNeedLevel", "MonsterLevel", "MapRandomEventDict",
@@ -66,7 +66,7 @@ public sealed partial class Content
             var node = Node(false, Ev(MapRandomEventType.Monster, OrdinaryId(map, 0), min, 40, 1),
                 Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 30, 2),
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 30, 3));
-            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor.mp3", 0.7f, 1f, 1f, 2, 6, 1f, 2f,
+            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, 1f, 1f, 2, 6, 1f, 2f,
                 1.05f, 3f, 1f, 0.93f, 20, "HpValue,1.02");
         }
 

@@ -102,7 +102,7 @@ public sealed partial class Content
         var dark = kind == MapRandomEventType.DarkHero;
         m_monster.Row(id, kind, "", family.ToString(), name, level, map, "0", path, "0_0_0", boss ? "0.8_0.8_1" : "1_1_1",
             "0_0_0", 0, boss, boss || ordinary, "attack", timed ? "1.2" : "-", timed ? "0.6" : "-",
-            demon || bomb ? $"{MonsterSound}{(bomb ? "Bomb" : "DemonStrike")}.mp3" : "", skin, "idle", skin, 0, "die",
+            demon || bomb ? $"{MonsterSound}{(bomb ? "Bomb" : "DemonAttack")}.mp3" : "", skin, "idle", skin, 0, "die",
             boss ? 1 : 0, boss ? 0.05f : 0.002f, boss ? 0.01f : 0.0005f, dark ? "walking" : "walk", 0, "#FFFFFF",
             attributes);
         m_grow.Row(id, "", "HpValue,1.045,PhysicsAttack,1.045,FireAttack,1.045,IceAttack,1.045,ElementAttack,1.045");

@@ -68,21 +68,6 @@ public sealed partial class Content
             "展开圣域，持续{0}秒。", "展開聖域，持續{0}秒。", "Raises a sanctuary for {0} s."),
     ];
 
-    /// <summary>Cast and hit sounds of a skill, by the profession that owns it.</summary>
-    static (string Cast, string Hit) SkillSounds(int id) => id switch
-    {
-        < 2000 => ("", ""),
-        2007 => (HeroSound + "Musth.mp3", CommonSound + "Hit.mp3"),
-        2001 or 2002 or 2006 or 2015 => (HeroSound + "SoldierSkill.mp3", CommonSound + "Hit.mp3"),
-        2016 => (HeroSound + "Buff.mp3", ""),
-        2004 => (HeroSound + "HealCast.mp3", HeroSound + "Shield.mp3"),
-        2010 => (HeroSound + "HealCast.mp3", HeroSound + "Revive.mp3"),
-        2011 => (HeroSound + "HealCast.mp3", HeroSound + "Heal.mp3"),
-        2003 or 2008 or 2009 or 2017 => (HeroSound + "AssassinSkill.mp3", HeroSound + "AssassinHit.mp3"),
-        2005 or 2012 => (HeroSound + "IceCast.mp3", HeroSound + "IceHit.mp3"),
-        _ => (HeroSound + "FireCast.mp3", HeroSound + "FireHit.mp3"),
-    };
-
     void BuildSkills()
     {
         var table = New("HeroSkill", "Id", "SkillId", "DeblockLevel", "Level", "Remark", "Launch", "ResultValueData",
@@ -96,7 +81,7 @@ public sealed partial class Content
             var mp = string.Join('_', Enumerable.Range(0, 10).Select(i => active ? 20 + 4 * i : 0));
             var name = Texts.Add($"HeroSkillName_{s.Id}", s.Hans, s.Hant, s.En);
             var desc = Texts.Add($"HeroSkillDescription_{s.Id}", s.DescHans, s.DescHant, s.DescEn);
-            var (cast, hit) = SkillSounds(s.Id);
+            var (cast, hit) = active ? ($"{HeroSound}Skill{s.Id}.mp3", $"{HeroSound}SkillHit.mp3") : ("", "");
             table.Row(s.Id, s.Unlock, "1\\10", "", active ? 1 : 2, $"{s.Low}\\{s.High}", active ? "20\\56" : "0\\0", mp,
                 active ? "1.2\\1" : "0\\0", active ? $"{Table.Num(s.Cool)}\\{Table.Num(s.Cool * 0.6)}" : "0\\0",
                 active ? "0.3\\0.25" : "0\\0", active ? $"Skill_{s.Id}" : "", "0\\0", s.Id == 2016 ? "Buff_2016" : "",
