@@ -12,8 +12,9 @@ import effects
 import vectorfigs
 import weather
 import scenes
+import battleui
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui]
 
 
 def clean():
