@@ -636,6 +636,37 @@ def gear_spikes(parts, plan):
 GEAR = {"v2": gear_helmet, "v3": gear_leaf, "v4": gear_spikes}
 
 
+def boss_gear(parts, plan, tint):
+    """Bosses are armoured: pauldrons and a girdle, horns and a saddle plate, a spiked crest, a gold collar."""
+    gold = ("#fff6c8", "#d9a441")
+    gem = ("#ff8577", "#c0203a")
+
+    def spikes(s, x0, x1, y, n, h):
+        step = (x1 - x0) / n
+        for i in range(n):
+            x = x0 + i * step
+            s.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (x, y, x + step / 2, y - h, x + step, y), fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.2)
+
+    if plan == "biped":
+        for key in ("armF", "armB"):
+            overlay(parts, key, lambda s, b: (spikes(s, -12, 12, -4, 3, 10),
+                                              s.path("M-14 8Q-16 -8 0 -10Q16 -8 14 8Q0 2 -14 8Z", fill=s.lin(*gold), sw=2.6)),
+                    (4, 14, 4, 0))
+        overlay(parts, "body", lambda s, b: (s.path("M-18 -10H18V-2H-18Z", fill=s.lin(*gold), sw=2.4),
+                                             s.path("M0 -12L5 -6L0 0L-5 -6Z", fill=s.lin(*gem), sw=1.8)))
+    elif plan == "quad":
+        overlay(parts, "head", lambda s, b: [s.path("M%d -16Q%d -34 %d -46Q%d -30 %d -14Z" % (x, x + 14, x + 4, x - 4, x - 10),
+                                                    fill=s.lin("#fff6e0", "#a08a70"), sw=2.6) for x in (-14, 0)], (0, 26, 0, 0))
+        overlay(parts, "body", lambda s, b: (s.path("M-20 -20Q0 -34 20 -20L18 -4Q0 -12 -18 -4Z", fill=s.lin(*gold), sw=2.6),
+                                             spikes(s, -16, 16, -26, 4, 10)), (0, 14, 0, 0))
+    elif plan == "blob":
+        overlay(parts, "body", lambda s, b: (s.path("M0 %.1fL6 %.1fL0 %.1fL-6 %.1fZ" % (b[1] + 26, b[1] + 34, b[1] + 42, b[1] + 34),
+                                                    fill=s.lin(*gem), sw=2)), (0, 10, 0, 0))
+    else:
+        overlay(parts, "body", lambda s, b: (s.path("M-16 10Q0 20 16 10L14 18Q0 26 -14 18Z", fill=s.lin(*gold), sw=2.4),
+                                             s.circle(0, 17, 3.5, fill=s.lin(*gem), sw=1.6)))
+
+
 def crown(parts, plan, tint):
     """Bosses wear a crown on the head (or body) and glow with their map's colour."""
     key = "head" if "head" in parts else "body"
@@ -650,6 +681,7 @@ def crown(parts, plan, tint):
         s.circle(0, y + 4, 3.5, fill=s.lin("#ff8577", "#c0203a"), sw=1.6)
     x0, y0, x1, y1 = old.box
     parts[key] = Part(old.name, (min(x0, -60), y0 - 30, max(x1, 60), y1), d)
+    boss_gear(parts, plan, tint)
 
 
 def build(atlases):
