@@ -348,8 +348,10 @@ def motions(fig, prof):
                          "hip": {"translate": moves((0, 0, 0), (0.08, -8, 0), (0.3, 0, 0))}}, 0.3),
                 slots={"torso": {"color": [[0, "#ffffff"], [0.08, "#ff9a9a"], [0.3, "#ffffff"]]},
                        "head": {"color": [[0, "#ffffff"], [0.08, "#ff9a9a"], [0.3, "#ffffff"]]}}, duration=0.3)
-    fig.animate("die", hold({"root": {"rotate": keys((0, 0), (0.5, -80), (0.8, -90))},
-                        "hip": {"translate": moves((0, 0, 0), (0.5, -10, 20), (0.8, -14, 30))},
+    # the body falls about the hip so that the contact shadow stays on the ground
+    fig.animate("die", hold({"hip": {"rotate": keys((0, 0), (0.5, -80), (0.8, -88)),
+                                     "translate": moves((0, 0, 0), (0.5, -16, 30), (0.8, -20, 36))},
+                        "legF": {"rotate": keys((0, 0), (0.8, -20))}, "legB": {"rotate": keys((0, 0), (0.8, 10))},
                         "head": {"rotate": keys((0, 0), (0.5, -20), (0.8, -10))}}, 0.8), duration=0.8)
     if prof == "DarkHero":
         fig.animate("walk", walk, duration=w)
