@@ -85,7 +85,7 @@ def event_figure(name, draw_closed, draw_open, box=(-60, -90, 60, 6)):
     fig.extra_default = {"body": {"open": opened}}
     fig.animate("idle", {"body": {"scale": [[0, 1, 1, "ease-in-out"], [0.8, 1.02, 0.98, "ease-in-out"], [1.6, 1, 1]]}}, duration=1.6)
     fig.animate("trigger", {"body": {"scale": [[0, 1, 1, "ease-out"], [0.12, 1.12, 0.9, "ease-out"], [0.3, 1, 1]]}},
-                slots={"body": {"attachment": [[0.12, "open"]]}}, events=[[0.12, "Hit"]], duration=0.6)
+                slots={"body": {"attachment": [[0, "body"], [0.12, "open"]]}}, events=[[0.12, "Hit"]], duration=0.6)
     return fig.write()
 
 
