@@ -123,7 +123,7 @@ def head(L, prof):
             L.gem(4, -42, 5)
         elif hat == "hood":
             s.path("M-22 -26Q-24 -46 2 -48Q26 -48 30 -30Q8 -40 -6 -30Q-12 -20 -18 -6Z", fill=L.cape(), sw=SW)
-            s.path("M6 -10Q18 -4 30 -10L29 -2Q16 4 6 -2Z", fill=dark(L.h["cape"][1], 0.1), sw=2)
+            s.path("M-12 -2Q8 6 28 -4L28 4Q8 14 -12 6Z", fill=L.cape(), sw=2.4)
             if L.t >= 4:
                 s.path("M-20 -30Q2 -44 28 -30", stroke=L.trim(), sw=3)
             L.gem(6, -38, 4)
@@ -141,7 +141,12 @@ def head(L, prof):
             L.gem(4, -38, 4)
         if L.t == 11 or (L.dark and True):
             s.ellipse(4, -60 if hat != "mitre" else -84, 18, 5, stroke="#ffe08a" if not L.dark else "#ff4f5e", sw=3)
-    return Part("head", (-50, -92, 40, 8), d)
+    def big(s):
+        # the look's large heads: the head is drawn a tenth larger about the neck
+        s.open("scale(1.12)")
+        d(s)
+        s.close()
+    return Part("head", (-58, -106, 46, 10), big)
 
 
 def upper_arm(L, name):
