@@ -542,7 +542,16 @@ def skill_motion(plan):
             "wingB": {"rotate": keys((0, 0), (0.3, 60), (0.5, -20), (1.0, 0))}}
 
 
+IDLE_STYLE = {
+    "Ghost": {"body": {"translate": moves((0, 0, -6), (0.5, 0, -16), (1.0, 0, -6))}},
+    "FireSpirit": {"body": {"scale": [[0, 1, 1, "ease-in-out"], [0.25, 0.94, 1.08, "ease-in-out"], [0.5, 1.04, 0.96, "ease-in-out"],
+                                      [0.75, 0.96, 1.06, "ease-in-out"], [1.0, 1, 1]]}},
+    "Snowman": {"body": {"rotate": keys((0, -3), (0.5, 3), (1.0, -3))}},
+}
+
+
 def finish(fig, idle, walk, atk, die, boss=False):
+    idle = IDLE_STYLE.get(fig.family, idle)
     die = DIE_STYLE.get(fig.family, die)
     parts = [n for n, _ in fig.slots if n != "shadow"]
     flash = [[0, "#ffffff"], [0.08, "#ff8a8a"], [0.3, "#ffffff"]]
