@@ -552,6 +552,8 @@ IDLE_STYLE = {
 
 def finish(fig, idle, walk, atk, die, boss=False):
     idle = IDLE_STYLE.get(fig.family, idle)
+    if fig.family == "Ghost":
+        walk = {"body": {"translate": moves((0, 0, -8), (0.3, 0, -18), (0.6, 0, -8)), "rotate": keys((0, -6), (0.6, -6))}}
     die = DIE_STYLE.get(fig.family, die)
     parts = [n for n, _ in fig.slots if n != "shadow"]
     flash = [[0, "#ffffff"], [0.08, "#ff8a8a"], [0.3, "#ffffff"]]
