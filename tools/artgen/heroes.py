@@ -88,6 +88,10 @@ def torso(L, prof):
         if L.t >= 3 and prof in ("Soldier", "DarkHero", "Pastor"):
             s.path("M-20 -32Q-20 -44 -6 -42Q-8 -30 -18 -26Z", fill=L.metal() if prof != "Pastor" else L.trim(), sw=2.2)
         L.gem(2, -28, 5)
+        if L.t >= 7:
+            s.path("M-14 -40Q2 -30 18 -40L16 -34Q2 -26 -12 -34Z", fill=L.trim(), sw=2)
+            for x in (-10, -3, 4, 11):
+                s.path("M%d -34v6" % x, stroke=L.trim(), sw=2.4)
     return Part("torso", (-24, -48, 24, 4), d)
 
 
@@ -139,6 +143,13 @@ def head(L, prof):
             s.path("M4 -70V-40M-4 -56H12", stroke=L.trim(), sw=3.5)
             s.path("M-24 -4Q-30 -24 -20 -34Q-12 -30 -12 -18Q-16 -10 -14 -2Z", fill="#f0d890", sw=2.4)
             L.gem(4, -38, 4)
+        if L.t >= 9 and hat != "helm":
+            y = {"hood": -32, "wizard": -40, "mitre": -44}[hat]
+            s.path("M-20 %dQ4 %d 28 %d" % (y, y - 8, y), stroke=INK, sw=7)
+            s.path("M-20 %dQ4 %d 28 %d" % (y, y - 8, y), stroke=L.trim(), sw=4)
+            for i, x in enumerate((-8, 4, 16)):
+                s.path("M%d %dl4 -8l4 8z" % (x - 4, y - 4 - (2 if i == 1 else 0)), fill=L.trim(), sw=1.8)
+            L.gem(4, y - 6, 4)
         if L.t == 11 or (L.dark and True):
             s.ellipse(4, -60 if hat != "mitre" else -84, 18, 5, stroke="#ffe08a" if not L.dark else "#ff4f5e", sw=3)
     def big(s):
@@ -187,6 +198,9 @@ def shin(L, name):
 
 def cape(L):
     def d(s):
+        if L.t >= 10:
+            # the last grades shine: a glow behind the whole figure
+            s.circle(8, 10, 66, fill=s.rad("#ffe36b" if L.t == 10 else "#ff8a6a", 0.75, 0), stroke=None)
         s.path("M0 0Q-16 10 -24 60Q-12 54 -6 62Q2 54 10 60Q8 20 8 0Z", fill=L.cape(), sw=SW)
         if L.t >= 6:
             s.path("M-22 54Q-12 50 -6 56Q2 50 9 54", stroke=L.trim(), sw=3)
