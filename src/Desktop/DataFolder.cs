@@ -37,7 +37,8 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(path);
-            var probe = System.IO.Path.Combine(path, ".write-test");
+            // Named per process, so two copies starting at once do not trip over each other's probe.
+            var probe = System.IO.Path.Combine(path, $".write-test-{Environment.ProcessId}");
             System.IO.File.WriteAllText(probe, "ok");
             System.IO.File.Delete(probe);
         }

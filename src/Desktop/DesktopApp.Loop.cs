@@ -6,36 +6,48 @@ namespace Desktop;
 
 public sealed unsafe partial class DesktopApp
 {
-    readonly FramePacer m_pacer = new();
-    volatile bool m_quit;
+    readonly FrameStops m_stops = new();
+    FramePacer? m_pacer;
+    volatile bool m_closeRequested;
+    bool m_quit;
     bool m_minimized;
+    bool m_redraw = true;
     bool m_firstFrameLogged;
+    Action<SkiaSharp.SKCanvas>? m_draw;
+    int m_drawWidth, m_drawHeight;
 
     /// <summary>
     /// Frames until the window closes. An unfocused or minimised window keeps playing; minimised, nothing is
-    /// drawn. Between frames the loop sleeps until the target rate's next deadline.
+    /// drawn. Between frames the loop sleeps until the target rate's next deadline; a frame that changed nothing
+    /// on screen is not presented again.
     /// </summary>
     void Loop()
     {
+        m_pacer ??= new FramePacer(() => m_runtime.Clock.TargetFrameRate);
         while (!m_quit)
         {
+            var gap = m_pacer.WaitForNextFrame();
             PumpEvents();
-            if (m_quit) break;
-            var step = m_pacer.Begin(m_platform.RealSeconds, m_platform.UtcNow, m_runtime.Clock.TargetFrameRate);
+            // Closing asks the game to quit, so it can save; the loop ends after that frame.
+            if (m_closeRequested) m_runtime.Quit();
+            var step = m_stops.Begin(gap, m_platform.UtcNow, m_runtime.Clock.TargetFrameRate);
             if (step.Stopped)
             {
                 Log.Info($"Frames stopped from {step.StoppedAtUtc:O} to {m_platform.UtcNow:O}");
-                m_platform.Notices.RaiseStop(step.StoppedAtUtc, m_platform.UtcNow);
+                m_runtime.SetPaused(true);
+                m_runtime.SetPaused(false);
             }
             m_runtime.Frame(step.Seconds);
-            if (!m_minimized)
+            if (!m_minimized && (m_redraw || m_view.Changed))
             {
+                m_redraw = false;
                 var (w, h) = m_window.PixelSize;
-                m_renderer.Present(w, h, canvas => m_view.Draw(canvas, w, h));
+                (m_drawWidth, m_drawHeight) = (w, h);
+                // One delegate for the whole run: a frame must not allocate.
+                m_renderer.Present(w, h, m_draw ??= canvas => m_view.Draw(canvas, m_drawWidth, m_drawHeight));
                 if (!m_firstFrameLogged) { m_firstFrameLogged = true; Log.Info($"First frame shown at {w}x{h}"); }
             }
-            var sleep = m_pacer.SleepBefore(m_platform.RealSeconds);
-            if (sleep > 0) SDL_DelayPrecise((ulong)(sleep * 1e9));
+            if (m_runtime.QuitRequested) m_quit = true;
         }
         Log.Info("Window closed");
     }
@@ -49,23 +61,28 @@ public sealed unsafe partial class DesktopApp
             switch (e.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    m_quit = true;
+                    m_closeRequested = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                     var (w, h) = m_window.PixelSize;
                     m_view.Resize(w, h);
+                    m_redraw = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    m_redraw = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                     m_minimized = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                     m_minimized = m_window.IsMinimized;
+                    m_redraw = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                    m_platform.Notices.RaiseFocus(true);
+                    m_runtime.SetFocus(true);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                    m_platform.Notices.RaiseFocus(false);
+                    m_runtime.SetFocus(false);
                     break;
             }
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using SDL;
 using static SDL.SDL3;
@@ -19,7 +20,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
     readonly Runtime m_runtime;
     readonly IGameView m_view;
     bool m_sdlStarted;
-    readonly List<System.Runtime.InteropServices.PosixSignalRegistration> m_signals = new();
+    readonly List<PosixSignalRegistration> m_signals = new();
 
     DesktopApp(LaunchOptions options, GameFactory factory)
     {
@@ -49,11 +50,15 @@ public sealed unsafe partial class DesktopApp : IDisposable
             m_view.Resize(w, h);
             m_window.Show();
             // A logout or Ctrl+C ends the loop like closing the window, so the game shuts down in order.
-            foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
-                m_signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_quit = true; }));
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            {
+                try { m_signals.Add(PosixSignalRegistration.Create(signal, context => { context.Cancel = true; m_closeRequested = true; })); }
+                catch (PlatformNotSupportedException) { }
+            }
         }
-        catch
+        catch (Exception e)
         {
+            if (e is not StartupException && m_log is not null) Log.Error("The game could not start", e);
             Dispose();
             throw;
         }
@@ -63,7 +68,13 @@ public sealed unsafe partial class DesktopApp : IDisposable
     public static ExitCode Run(LaunchOptions options, GameFactory factory)
     {
         using var app = new DesktopApp(options, factory);
-        app.Loop();
+        try { app.Loop(); }
+        catch (Exception e)
+        {
+            // Written while the log file is still open, so the crash is on record beside the saves.
+            Log.Error("The game stopped on an unexpected error", e);
+            throw;
+        }
         return ExitCode.Ok;
     }
 

@@ -6,11 +6,10 @@ using static SDL.SDL3;
 namespace Desktop;
 
 /// <summary>The system as the game sees it on the desktop. Call from the main thread only.</summary>
-sealed unsafe class DesktopPlatform : IPlatform, ITextInput, IAppNotices
+sealed unsafe class DesktopPlatform : IPlatform, ITextInput
 {
     readonly SdlWindow m_window;
     readonly Stopwatch m_clock = Stopwatch.StartNew();
-    readonly AppNotices m_notices = new();
 
     public DesktopPlatform(SdlWindow window, DataFolder data, SdlAudio? audio, bool development)
     {
@@ -58,11 +57,4 @@ sealed unsafe class DesktopPlatform : IPlatform, ITextInput, IAppNotices
     }
 
     public void StopTextInput() => SDL_StopTextInput(m_window.Handle);
-
-    public event Action<DateTime>? Paused { add => m_notices.Paused += value; remove => m_notices.Paused -= value; }
-    public event Action<DateTime>? Resumed { add => m_notices.Resumed += value; remove => m_notices.Resumed -= value; }
-    public event Action<bool>? FocusChanged { add => m_notices.FocusChanged += value; remove => m_notices.FocusChanged -= value; }
-    public bool HasFocus => m_notices.HasFocus;
-
-    public AppNotices Notices => m_notices;
 }

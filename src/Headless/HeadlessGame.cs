@@ -18,6 +18,7 @@ public sealed partial class HeadlessGame : IDisposable
         else { m_scratch = new ScratchFolder(); folder = m_scratch.Path; }
         Platform = new HeadlessPlatform(Options, folder);
         Log.ResetErrorCount();
+        GameRandom.Seed(Options.Seed);
         Runtime = new Runtime(Platform) { FailOnError = Options.FailOnError };
         try
         {
@@ -56,15 +57,15 @@ public sealed partial class HeadlessGame : IDisposable
         while (Runtime.Clock.RealTime < end - 1e-9) Step();
     }
 
-    /// <summary>Reports a stop of frames (the machine slept) lasting <paramref name="away"/>: pause, time passes, resume.</summary>
+    /// <summary>The machine sleeps for <paramref name="away"/>: frames stop, the device clock moves on, frames resume.</summary>
     public void SleepMachine(TimeSpan away)
     {
-        var before = Platform.UtcNow;
+        Runtime.SetPaused(true);
         Platform.ClockOffset += away;
-        Platform.Notices.RaiseStop(before, Platform.UtcNow);
+        Runtime.SetPaused(false);
     }
 
-    public void SetFocus(bool focused) => Platform.Notices.RaiseFocus(focused);
+    public void SetFocus(bool focused) => Runtime.SetFocus(focused);
 
     public void Dispose()
     {

@@ -6,9 +6,8 @@ namespace Headless;
 /// The system as a headless run sees it: a clock that moves only when the run steps it, an in-memory
 /// clipboard, a browser that records what it was asked to open, and no sound device.
 /// </summary>
-public sealed class HeadlessPlatform : IPlatform, ITextInput, IAppNotices
+public sealed class HeadlessPlatform : IPlatform, ITextInput
 {
-    readonly AppNotices m_notices = new();
     readonly DateTime m_startUtc;
     readonly List<string> m_opened = new();
     string m_clipboard = "";
@@ -58,11 +57,4 @@ public sealed class HeadlessPlatform : IPlatform, ITextInput, IAppNotices
 
     public void StartTextInput(RectF windowArea) { IsTextInputActive = true; TextInputArea = windowArea; }
     public void StopTextInput() => IsTextInputActive = false;
-
-    public event Action<DateTime>? Paused { add => m_notices.Paused += value; remove => m_notices.Paused -= value; }
-    public event Action<DateTime>? Resumed { add => m_notices.Resumed += value; remove => m_notices.Resumed -= value; }
-    public event Action<bool>? FocusChanged { add => m_notices.FocusChanged += value; remove => m_notices.FocusChanged -= value; }
-    public bool HasFocus => m_notices.HasFocus;
-
-    internal AppNotices Notices => m_notices;
 }

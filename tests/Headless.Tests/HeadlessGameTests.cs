@@ -8,12 +8,7 @@ namespace Headless.Tests;
 /// <summary>The game without a window: stepped time, taps through the real hit test, pictures, failures.</summary>
 public sealed class HeadlessGameTests
 {
-    // The stand-in's label type is its own; its text is read the way a test of the real game reads a widget.
-    static string LabelText(HeadlessGame game)
-    {
-        var label = game.Find(PlaceholderGame.LabelName).Behaviours.OfType<Graphic>().Single();
-        return label.GetType().GetProperty("Text")!.GetValue(label) as string ?? "";
-    }
+    static string LabelText(HeadlessGame game) => game.Find(PlaceholderGame.LabelName).GetBehaviour<Text>()!.Value;
 
     [Theory]
     [InlineData(720, 1440)]
@@ -41,7 +36,7 @@ public sealed class HeadlessGameTests
         cover.AddBehaviour<Blocker>();
         game.Step();
         var e = Assert.Throws<HeadlessRunException>(() => game.Tap(PlaceholderGame.ButtonName));
-        Assert.Contains("covered by 'Canvas/Cover'", e.Message);
+        Assert.Contains("covered by 'UIRoot/Cover'", e.Message);
         Assert.Equal("Not pressed yet", LabelText(game));
 
         cover.SetActive(false);
@@ -79,9 +74,8 @@ public sealed class HeadlessGameTests
         Assert.Equal(start.AddSeconds(1), game.Platform.UtcNow);
 
         var notices = new List<string>();
-        game.Platform.Paused += t => notices.Add($"pause {t:HH:mm:ss}");
-        game.Platform.Resumed += t => notices.Add($"resume {t:HH:mm:ss}");
-        game.Platform.FocusChanged += f => notices.Add($"focus {f}");
+        game.Runtime.PauseChanged += p => notices.Add($"{(p ? "pause" : "resume")} {game.Platform.UtcNow:HH:mm:ss}");
+        game.Runtime.FocusChanged += f => notices.Add($"focus {f}");
         game.SetFocus(false);
         game.SleepMachine(TimeSpan.FromHours(2));
         game.Step();
@@ -107,6 +101,32 @@ public sealed class HeadlessGameTests
     }
 
     [Fact]
+    public void An_idle_frame_records_nothing_and_allocates_nothing()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create);
+        var root = ((UiGameView)game.View).Root;
+        game.Step(5);
+        var recorded = root.Renderer.RecordCount;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(recorded, root.Renderer.RecordCount);
+        Assert.False(game.View.Changed);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_numbers()
+    {
+        int[] Draws(int seed)
+        {
+            using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Seed = seed });
+            return Enumerable.Range(0, 8).Select(_ => GameRandom.Range(0, 1000)).ToArray();
+        }
+        Assert.Equal(Draws(7), Draws(7));
+        Assert.NotEqual(Draws(7), Draws(8));
+    }
+
+    [Fact]
     public void A_scratch_data_folder_is_private_and_removed()
     {
         string folder;
@@ -116,6 +136,38 @@ public sealed class HeadlessGameTests
             File.WriteAllText(Path.Combine(folder, "save.json"), "{}");
         }
         Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
+    public void A_focused_field_starts_text_entry_over_itself_and_gets_the_typed_text()
+    {
+        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Width = 360, Height = 720 });
+        var field = game.Find(PlaceholderGame.LabelName).AddBehaviour<Field>();
+        var root = ((UiGameView)game.View).Root;
+        game.Step();
+        Assert.False(game.Platform.IsTextInputActive);
+
+        root.Pointer.SetFocus(field);
+        Assert.True(game.Platform.IsTextInputActive);
+        // The label is 520 x 60 units at half scale; its centre is 840 units up, 300 pixels down.
+        var area = game.Platform.TextInputArea;
+        Assert.Equal(new RectF(50, 285, 260, 30), new RectF(MathF.Round(area.X), MathF.Round(area.Y), MathF.Round(area.Width), MathF.Round(area.Height)));
+
+        game.Compose("ni", 2);
+        game.Type("你好");
+        Assert.Equal(["composing ni", "text 你好"], field.Seen);
+        root.Pointer.SetFocus(null);
+        Assert.False(game.Platform.IsTextInputActive);
+    }
+
+    sealed class Field : Behaviour, IFocusHandler
+    {
+        public List<string> Seen { get; } = new();
+        public void OnFocus() { }
+        public void OnBlur() { }
+        public void OnKey(KeyPressed key) => Seen.Add($"key {key.Key}");
+        public void OnText(string text) => Seen.Add($"text {text}");
+        public void OnComposing(string text, int caret) => Seen.Add($"composing {text}");
     }
 
     sealed class Blocker : Graphic

@@ -16,11 +16,13 @@ public sealed class SoundLibrary
 
     /// <param name="readText">Answers the text of an asset path such as "Assets/GameMain/Sounds/UI/Click.sound.json", or null when there is none; called on worker threads.</param>
     /// <param name="renderInline">Render inside <see cref="Get"/>; for tools and stepped runs that must repeat exactly.</param>
-    public SoundLibrary(int sampleRate, Func<string, string?> readText, bool renderInline = false)
+    /// <param name="measureOnly">Make clips that have only their length, inline: for a mixer with no device.</param>
+    public SoundLibrary(int sampleRate, Func<string, string?> readText, bool renderInline = false, bool measureOnly = false)
     {
         SampleRate = sampleRate;
         m_read = readText;
-        RenderInline = renderInline;
+        MeasureOnly = measureOnly;
+        RenderInline = renderInline || measureOnly;
     }
 
     /// <summary>Reads assets from a folder that holds "Assets/".</summary>
@@ -32,6 +34,7 @@ public sealed class SoundLibrary
 
     public int SampleRate { get; }
     public bool RenderInline { get; }
+    public bool MeasureOnly { get; }
     public long BudgetBytes { get; set; } = 160L << 20;
 
     /// <summary>The clip of a sound address; starts rendering it when it is new.</summary>
@@ -52,6 +55,14 @@ public sealed class SoundLibrary
         return handle;
     }
 
+    /// <summary>Makes a ready clip playable under an address, in place of a recipe.</summary>
+    public void Put(string assetPath, AudioClip clip)
+    {
+        var handle = new ClipHandle(assetPath);
+        handle.Complete(clip);
+        lock (m_lock) m_clips[assetPath] = handle;
+    }
+
     void Load(ClipHandle handle)
     {
         try
@@ -60,7 +71,7 @@ public sealed class SoundLibrary
             foreach (var file in candidates)
             {
                 if (m_read(file) is not { } text) continue;
-                handle.Complete(Render(file, text, SampleRate));
+                handle.Complete(MeasureOnly ? Measure(file, text, SampleRate) : Render(file, text, SampleRate));
                 Trim();
                 return;
             }
@@ -83,6 +94,12 @@ public sealed class SoundLibrary
         recipePath.EndsWith(SoundAssetResolver.MusicEnding, StringComparison.Ordinal)
             ? RecipeReader.ReadMusic(text).Render(sampleRate)
             : RecipeReader.ReadSound(text).Render(sampleRate);
+
+    /// <summary>The length of a recipe's clip without rendering it.</summary>
+    public static AudioClip Measure(string recipePath, string text, int sampleRate) => AudioClip.Measured(
+        recipePath.EndsWith(SoundAssetResolver.MusicEnding, StringComparison.Ordinal)
+            ? RecipeReader.ReadMusic(text).Seconds
+            : RecipeReader.ReadSound(text).Seconds, sampleRate);
 
     /// <summary>Logs the failures of finished loads; on the main thread, since log sinks need not be thread-safe.</summary>
     public void ReportFailures()

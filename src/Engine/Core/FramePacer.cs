@@ -13,7 +13,7 @@ public sealed class FramePacer
     readonly Func<double> m_now;
     readonly Action<double> m_sleep;
     double m_last = double.NaN;
-    double m_due;
+    double m_scheduled;
 
     public FramePacer(GameClock clock) : this(() => clock.TargetFrameRate) { }
 
@@ -34,18 +34,20 @@ public sealed class FramePacer
     {
         var interval = 1.0 / Math.Max(1, m_targetFrameRate());
         var now = m_now();
-        if (double.IsNaN(m_last)) { m_last = now; m_due = now + interval; return 0; }
+        if (double.IsNaN(m_last)) { m_last = m_scheduled = now; return 0; }
+        var due = m_scheduled + interval;
+        // Late by less than a frame keeps the schedule, so the rate holds on average; later than that starts anew.
+        if (now > due + interval) due = now;
         var start = now;
-        while (now < m_due)
+        while (now < due)
         {
-            m_sleep(m_due - now);
+            m_sleep(due - now);
             now = m_now();
         }
         LastSleep = now - start;
+        m_scheduled = due;
         var dt = now - m_last;
         m_last = now;
-        m_due += interval;
-        if (m_due < now) m_due = now + interval;
         return dt;
     }
 

@@ -20,6 +20,9 @@ public interface IGameView
 
     /// <summary>Where a world point (layout units, y up) shows in the window, in pixels from the top-left.</summary>
     Vector2 WorldToWindow(Vector2 world);
+
+    /// <summary>False when the last frame left the picture as it was; a host may then keep showing the old one.</summary>
+    bool Changed { get; }
 }
 
 /// <summary>Builds the game into a fresh runtime and answers its view. Hosts take one, so any game slots in.</summary>

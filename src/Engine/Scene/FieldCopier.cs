@@ -26,7 +26,8 @@ internal static class FieldCopier
         var list = new List<FieldInfo>();
         for (var k = t; k is not null && k != typeof(Behaviour); k = k.BaseType)
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!f.FieldType.IsValueType && f.FieldType != typeof(string)) list.Add(f);
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !f.IsDefined(typeof(ShareOnCopyAttribute), false))
+                    list.Add(f);
         return [.. list];
     });
 

@@ -6,15 +6,18 @@ public sealed class AnimationData
     [Flags]
     internal enum Keyed : byte { None = 0, Rotate = 1, Translate = 2, Scale = 4, Color = 8, Attachment = 16 }
 
+    readonly Timeline[] m_timelines;
+    readonly SkeletonEvent[] m_events;
     readonly Keyed[] m_bones;
     readonly Keyed[] m_slots;
+    readonly bool m_keysDrawOrder;
 
     internal AnimationData(string name, float duration, Timeline[] timelines, SkeletonEvent[] events, int bones, int slots)
     {
         Name = name;
         Duration = duration;
-        Timelines = timelines;
-        Events = events;
+        m_timelines = timelines;
+        m_events = events;
         m_bones = new Keyed[bones];
         m_slots = new Keyed[slots];
         foreach (var t in timelines)
@@ -26,6 +29,7 @@ public sealed class AnimationData
                 case ScaleTimeline: m_bones[t.Target] |= Keyed.Scale; break;
                 case ColorTimeline: m_slots[t.Target] |= Keyed.Color; break;
                 case AttachmentTimeline: m_slots[t.Target] |= Keyed.Attachment; break;
+                case DrawOrderTimeline: m_keysDrawOrder = true; break;
             }
         }
     }
@@ -35,10 +39,12 @@ public sealed class AnimationData
     /// <summary>Seconds at time scale 1.</summary>
     public float Duration { get; }
 
-    public IReadOnlyList<Timeline> Timelines { get; }
+    public IReadOnlyList<Timeline> Timelines => m_timelines;
 
     /// <summary>Events in time order.</summary>
-    public IReadOnlyList<SkeletonEvent> Events { get; }
+    public IReadOnlyList<SkeletonEvent> Events => m_events;
+
+    internal SkeletonEvent[] EventArray => m_events;
 
     /// <summary>
     /// Blends this animation at <paramref name="time"/> into the pose. With <paramref name="resetUnkeyed"/>,
@@ -47,7 +53,7 @@ public sealed class AnimationData
     /// </summary>
     internal void Apply(Skeleton skeleton, float time, float alpha, bool resetUnkeyed)
     {
-        foreach (var t in Timelines) t.Apply(skeleton, time, alpha);
+        foreach (var t in m_timelines) t.Apply(skeleton, time, alpha);
         if (!resetUnkeyed || alpha <= 0f) return;
         for (int i = 0; i < m_bones.Length; i++)
         {
@@ -69,6 +75,7 @@ public sealed class AnimationData
             }
             if ((k & Keyed.Attachment) == 0 && alpha >= 0.5f) slot.AttachmentName = slot.Data.Attachment;
         }
+        if (!m_keysDrawOrder && alpha >= 0.5f) skeleton.ResetDrawOrder();
     }
 
     public override string ToString() => $"{Name} ({Duration:0.###} s)";

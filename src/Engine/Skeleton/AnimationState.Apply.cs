@@ -3,7 +3,15 @@ namespace Engine;
 public sealed partial class AnimationState
 {
     /// <summary>Whether the pose can still change: some track plays on or is fading.</summary>
-    public bool IsAnimating => m_tracks.Any(static t => t is not null && (!t.IsComplete || t.MixingFrom is not null));
+    public bool IsAnimating
+    {
+        get
+        {
+            foreach (var t in m_tracks)
+                if (t is not null && (!t.IsComplete || t.MixingFrom is not null)) return true;
+            return false;
+        }
+    }
 
     /// <summary>
     /// Poses the skeleton from its setup pose. On track 0 a fading-out entry is posed fully and the new one blended

@@ -57,14 +57,14 @@ public sealed partial class AnimationState
     {
         double now = entry.TrackTime + step;
         entry.TrackTime = now;
-        var events = entry.Animation.Events;
+        var events = entry.Animation.EventArray;
         double d = entry.Animation.Duration;
         int passes = 0;
         while (entry.Loop || entry.CompletedPasses == 0)
         {
             if (entry.Loop && d < MinLoop && (step <= 0 || passes > 0)) return;
             double start = entry.CompletedPasses * d;
-            if (entry.NextEvent < events.Count)
+            if (entry.NextEvent < events.Length)
             {
                 var e = events[entry.NextEvent];
                 if (start + e.Time > now) return;

@@ -44,9 +44,11 @@ public sealed class ImageAttachment : Attachment
 }
 
 /// <summary>A small vector drawing: shapes filled and outlined in order.</summary>
-public sealed class ShapeAttachment(string name, SKMatrix local, IReadOnlyList<VectorShape> shapes) : Attachment(name, local)
+public sealed class ShapeAttachment(string name, SKMatrix local, VectorShape[] shapes) : Attachment(name, local)
 {
-    public IReadOnlyList<VectorShape> Shapes { get; } = shapes;
+    public IReadOnlyList<VectorShape> Shapes => ShapeArray;
+
+    internal VectorShape[] ShapeArray { get; } = shapes;
 }
 
 /// <summary>One outlined shape. A fill of two or more colours is a gradient from the shape's top to its bottom.</summary>

@@ -22,7 +22,7 @@ public static class SpriteSources
     /// <summary>The source skeletons and particles use unless given another; files under the content folder by default.</summary>
     public static ISpriteSource Default
     {
-        get => s_default ??= new SvgSpriteCache(ContentRoot.Find());
+        get => s_default ??= new SpriteFileSource(ContentRoot.Find());
         set => s_default = value;
     }
 }

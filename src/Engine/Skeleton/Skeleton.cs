@@ -11,12 +11,19 @@ public sealed class Skeleton
         Bones = data.Bones.Select(static b => new Bone(b)).ToArray();
         foreach (var b in Bones) b.Parent = b.Data.Parent is { } p ? Bones[p.Index] : null;
         Slots = data.Slots.Select(s => new Slot(s, Bones[s.Bone.Index])).ToArray();
+        DrawOrder = (Slot[])Slots.Clone();
+        m_scratch = new Slot[Slots.Length];
         SetToSetupPose();
     }
 
     public SkeletonData Data { get; }
     public Bone[] Bones { get; }
     public Slot[] Slots { get; }
+
+    /// <summary>Slots in the order they are drawn now, back to front; animations may change it.</summary>
+    public Slot[] DrawOrder { get; }
+
+    readonly Slot[] m_scratch;
 
     /// <summary>The skin in use; attachments it lacks come from the default skin. None shows the default skin only.</summary>
     public SkinData? Skin { get; private set; }
@@ -35,6 +42,19 @@ public sealed class Skeleton
     {
         foreach (var b in Bones) b.SetToSetupPose();
         foreach (var s in Slots) s.SetToSetupPose();
+        ResetDrawOrder();
+    }
+
+    internal void ResetDrawOrder() => Array.Copy(Slots, DrawOrder, Slots.Length);
+
+    /// <summary>Draws the given slots last, in the given order, and the rest in their setup order.</summary>
+    internal void BringToFront(int[] front)
+    {
+        int n = 0;
+        foreach (var s in Slots)
+            if (Array.IndexOf(front, s.Data.Index) < 0) m_scratch[n++] = s;
+        foreach (int i in front) m_scratch[n++] = Slots[i];
+        Array.Copy(m_scratch, DrawOrder, DrawOrder.Length);
     }
 
     public Attachment? GetAttachment(Slot slot)

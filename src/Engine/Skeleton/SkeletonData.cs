@@ -28,6 +28,11 @@ public sealed class SkeletonData
 
     public string Name { get; }
 
+    SkiaSharp.SKRect? m_bounds;
+
+    /// <summary>Figure-space area (y down) that the rest pose of every skin covers.</summary>
+    public SkiaSharp.SKRect Bounds => m_bounds ??= SkeletonBounds.Of(this);
+
     /// <summary>Where the figure was loaded from; picture paths in it are relative to this file's folder.</summary>
     public string AssetPath { get; }
 

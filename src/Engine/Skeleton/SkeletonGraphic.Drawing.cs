@@ -2,10 +2,39 @@ namespace Engine;
 
 public sealed partial class SkeletonGraphic
 {
+    SkeletonData? m_failed;
+
+    /// <summary>
+    /// The figure's rest-pose area, widened by half its size each way for the reach of its animations, mirrored
+    /// either way, and never less than the rectangle.
+    /// </summary>
+    public override RectF LocalDrawBounds
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            if (m_data is null) return r;
+            var b = m_data.Bounds;
+            if (b.IsEmpty) return r;
+            float reach = Math.Max(b.Width, b.Height) * 0.5f;
+            float half = Math.Max(Math.Abs(b.Left), Math.Abs(b.Right)) + reach;
+            float top = -b.Top + reach, bottom = -b.Bottom - reach;
+            // Figure space is y down from the feet; local space is y up from the pivot, where the feet stand.
+            float x0 = Math.Min(r.X, -half), x1 = Math.Max(r.XMax, half);
+            float y0 = Math.Min(r.Y, bottom), y1 = Math.Max(r.YMax, top);
+            return new RectF(x0, y0, x1 - x0, y1 - y0);
+        }
+    }
+
     public override void Draw(DrawContext ctx)
     {
-        if (m_data is null) return;
-        Ensure();
+        if (m_data is null || m_data == m_failed) return;
+        if (m_skeleton is null || m_skeleton.Data != m_data)
+        {
+            // Drawing never throws: a figure that cannot be set up (a wrong initial skin) shows nothing, logged once.
+            try { Initialize(overwrite: false); }
+            catch (SkeletonException e) { Log.Warning(e.Message); m_failed = m_data; return; }
+        }
         var skeleton = m_skeleton!;
         m_state!.Apply(skeleton);
         skeleton.UpdateWorldTransforms();

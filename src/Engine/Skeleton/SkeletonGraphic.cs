@@ -51,6 +51,7 @@ public sealed partial class SkeletonGraphic : Graphic
         skeleton.SetSkin(InitialSkinName);
         m_skeleton = skeleton;
         m_state = new AnimationState(data);
+        m_failed = null;
         TimeScale = 1f;
         SetDirty();
     }

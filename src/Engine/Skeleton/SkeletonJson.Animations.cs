@@ -40,6 +40,7 @@ public static partial class SkeletonJson
                         });
                     }
                 }
+            if (a.TryGetProperty("drawOrder", out var order)) timelines.Add(DrawOrderKeys(order, $"animation \"{name}\" drawOrder"));
             var events = new List<SkeletonEvent>();
             if (a.TryGetProperty("events", out var ev))
                 foreach (var e in ev.EnumerateArray())
@@ -113,6 +114,25 @@ public static partial class SkeletonJson
                 CheckOrder(times, i++, where);
             }
             return n == 0 ? throw Fail($"{where}: no keys") : new AttachmentTimeline(times, names) { Target = target };
+        }
+
+        Timeline DrawOrderKeys(JsonElement keys, string where)
+        {
+            int n = keys.GetArrayLength();
+            var times = new float[n];
+            var fronts = new int[n][];
+            int i = 0;
+            foreach (var k in keys.EnumerateArray())
+            {
+                times[i] = k[0].GetSingle();
+                fronts[i] = k[1].EnumerateArray().Select(x =>
+                {
+                    string slot = x.GetString() ?? throw Fail($"{where}: key {i} lists a slot that is not a name");
+                    return m_slots.FirstOrDefault(s => s.Name == slot)?.Index ?? throw Fail($"{where}: no slot \"{slot}\"");
+                }).ToArray();
+                CheckOrder(times, i++, where);
+            }
+            return n == 0 ? throw Fail($"{where}: no keys") : new DrawOrderTimeline(times, fronts) { Target = -1 };
         }
 
         static void CheckOrder(float[] times, int i, string where)

@@ -34,7 +34,7 @@ public static partial class SkeletonJson
                 foreach (var s in list.EnumerateArray()) shapes.Add(ReadShape(s, e, $"{where} shape {i++}"));
             }
             else shapes.Add(ReadShape(e, e, where));
-            return new ShapeAttachment(name, local, shapes);
+            return new ShapeAttachment(name, local, shapes.ToArray());
         }
 
         /// <summary>A shape; paint not given on it comes from its attachment, then from the ink outline of the look.</summary>

@@ -28,7 +28,7 @@ public sealed class SkeletonRenderer : IDisposable
             m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
             canvas.SaveLayer(m_layer);
         }
-        foreach (var slot in skeleton.Slots)
+        foreach (var slot in skeleton.DrawOrder)
         {
             if (skeleton.GetAttachment(slot) is not { } attachment) continue;
             var c = slot.Color;
@@ -47,7 +47,7 @@ public sealed class SkeletonRenderer : IDisposable
     {
         m_fill.ColorFilter = filter;
         m_line.ColorFilter = filter;
-        foreach (var s in attachment.Shapes)
+        foreach (var s in attachment.ShapeArray)
         {
             if (s.Fill.Length > 0)
             {

@@ -14,5 +14,8 @@ public sealed class SkinData
 
     public Attachment? Get(int slot, string name) => m_attachments.GetValueOrDefault((slot, name));
 
+    /// <summary>Every attachment with its slot index.</summary>
+    public IEnumerable<(int Slot, Attachment Attachment)> Entries => m_attachments.Select(static e => (e.Key.Slot, e.Value));
+
     public override string ToString() => Name;
 }

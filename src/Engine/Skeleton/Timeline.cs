@@ -113,3 +113,19 @@ public sealed class AttachmentTimeline(float[] times, string?[] names) : Timelin
         skeleton.Slots[Target].AttachmentName = names[Math.Max(k, 0)];
     }
 }
+
+/// <summary>Slots brought to the front from each key on (a weapon swung before the body); an empty list restores the setup order.</summary>
+public sealed class DrawOrderTimeline(float[] times, int[][] fronts) : Timeline
+{
+    public override float LastTime => times[^1];
+
+    internal override void Apply(Skeleton skeleton, float time, float alpha)
+    {
+        if (alpha < 0.5f) return;
+        int k = Array.BinarySearch(times, time);
+        if (k < 0) k = ~k - 1;
+        if (k < 0) return;
+        if (fronts[k].Length == 0) skeleton.ResetDrawOrder();
+        else skeleton.BringToFront(fronts[k]);
+    }
+}

@@ -13,6 +13,20 @@ public static class FontCache
     static readonly Dictionary<nint, SKFont> s_probes = new();
     static readonly Lock s_lock = new();
 
+    static readonly Dictionary<(nint, float, bool), SKFont> s_fonts = new();
+
+    /// <summary>A shared font of a face at a size, for drawing; callers must not dispose it.</summary>
+    public static SKFont Font(SKTypeface face, float size, bool embolden)
+    {
+        lock (s_lock)
+        {
+            if (s_fonts.TryGetValue((face.Handle, size, embolden), out var f)) return f;
+            f = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Embolden = embolden };
+            s_fonts[(face.Handle, size, embolden)] = f;
+            return f;
+        }
+    }
+
     public static SKTypeface Get(string family, bool bold)
     {
         lock (s_lock)

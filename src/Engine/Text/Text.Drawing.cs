@@ -47,9 +47,8 @@ public sealed partial class Text
             var (x, top) = LineOrigin(layout, seg.Line);
             var line = layout.Lines[seg.Line];
             if (tintAlpha is { } a) paint.Color = (seg.Style.Color * Color).ToSk(a);
-            using var font = new SKFont(seg.Face, seg.Size) { Subpixel = true, Edging = SKFontEdging.Antialias };
-            if (seg.Style.Bold && !seg.Face.IsBold) font.Embolden = true;
-            canvas.DrawText(layout.Plain.Substring(seg.Start, seg.Length), x + seg.X, line.Baseline - line.Top + top + dy, SKTextAlign.Left, font, paint);
+            var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !seg.Face.IsBold);
+            canvas.DrawText(seg.Text, x + seg.X, line.Baseline - line.Top + top + dy, SKTextAlign.Left, font, paint);
         }
     }
 }

@@ -40,11 +40,33 @@ public sealed partial class Text : Graphic, ILayoutElement
     /// <summary>The text without markup.</summary>
     public string PlainText => EnsureLayout().Plain;
 
+    // Layout asks for preferred sizes several times a pass; they change only with the text or the width.
+    float m_prefWidth = float.NaN, m_prefHeight = float.NaN, m_prefHeightAt = float.NaN;
+
     /// <summary>Width of the longest line without wrapping.</summary>
-    public float PreferredWidth => Measure(float.PositiveInfinity, m_size).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            if (float.IsNaN(m_prefWidth)) m_prefWidth = Measure(float.PositiveInfinity, m_size).Width;
+            return m_prefWidth;
+        }
+    }
 
     /// <summary>Height of the text wrapped at the current width, at the base size.</summary>
-    public float PreferredHeight => Measure(m_wrap ? Rect.Size.X : float.PositiveInfinity, m_size).Height;
+    public float PreferredHeight
+    {
+        get
+        {
+            var width = m_wrap ? Rect.Size.X : float.PositiveInfinity;
+            if (float.IsNaN(m_prefHeight) || width != m_prefHeightAt)
+            {
+                m_prefHeight = Measure(width, m_size).Height;
+                m_prefHeightAt = width;
+            }
+            return m_prefHeight;
+        }
+    }
 
     void SetF(ref float field, float value)
     {
@@ -56,6 +78,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     void Changed()
     {
         m_layout = null;
+        m_prefWidth = m_prefHeight = float.NaN;
         SetDirty();
     }
 

@@ -10,7 +10,7 @@ public sealed partial class TextLayout
 {
     public readonly record struct Line(int Start, int End, float Width, float Top, float Height, float Baseline);
 
-    public readonly record struct Segment(int Line, int Start, int Length, SKTypeface Face, float Size, TextStyle Style, float X);
+    public readonly record struct Segment(int Line, int Start, int Length, SKTypeface Face, float Size, TextStyle Style, float X, string Text);
 
     readonly List<Line> m_lines = new();
     readonly List<Segment> m_segments = new();
@@ -132,7 +132,7 @@ public sealed partial class TextLayout
             {
                 var s = k;
                 while (k < line.End && faces[k] == faces[s] && styles[k] == styles[s]) k++;
-                m_segments.Add(new Segment(li, s, k - s, faces[s], styles[s].Size * scale, styles[s], CharX[s]));
+                m_segments.Add(new Segment(li, s, k - s, faces[s], styles[s].Size * scale, styles[s], CharX[s], Plain.Substring(s, k - s)));
             }
         }
     }

@@ -64,18 +64,24 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if (s == m_shown) return;
         m_shown = s;
         if (TargetGraphic is { } g && g is not IStateSkin) g.Color = Tint(s);
-        Owner?.GetBehaviour<Graphic>()?.SetDirty();
+        RedrawSkins();
         StateChanged?.Invoke(s);
+    }
+
+    /// <summary>Asks the graphics on this object that draw its state to draw again.</summary>
+    protected void RedrawSkins()
+    {
+        if (Owner is null) return;
+        var bs = Owner.Behaviours;
+        for (var i = 0; i < bs.Count; i++)
+            if (bs[i] is Graphic g and IStateSkin) g.SetDirty();
     }
 
     /// <summary>The state as last shown (kept in step with enclosing groups each frame).</summary>
     public SelectionState ShownState => m_shown;
 
-    protected override void OnLateUpdate()
-    {
-        if (m_shown == SelectionState.Disabled || !m_interactable) Refresh();
-        else if (!CanvasGroup.AllowsInteraction(Owner)) Refresh();
-    }
+    /// <summary>Catches changes of enclosing groups' interactability, which are not told to each widget.</summary>
+    protected override void OnLateUpdate() => Refresh();
 
     static Color Tint(SelectionState s) => s switch
     {

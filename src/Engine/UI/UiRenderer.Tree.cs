@@ -35,6 +35,14 @@ public sealed partial class UiRenderer
         var screen = new RectF(0, 0, m_root.ReferenceSize.X, m_root.ReferenceSize.Y);
         var rootLayer = NewLayer(m_root.Canvas.SortingOrder);
         Walk(m_root.Object, 1f, true, screen, rootLayer, true);
+        // Other live roots that carry a canvas draw too, each at its own order.
+        if (Runtime.Current is { } runtime)
+        {
+            var roots = runtime.Roots;
+            for (var i = 0; i < roots.Count; i++)
+                if (roots[i] != m_root.Object && roots[i].GetBehaviour<Canvas>() is { } c)
+                    Walk(roots[i], 1f, true, screen, NewLayer(c.SortingOrder), true);
+        }
         SortLayers();
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;

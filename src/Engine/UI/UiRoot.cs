@@ -56,6 +56,31 @@ public sealed partial class UiRoot : IDisposable
     /// <summary>Window pixels between the window's top-left corner and the picture's (letterbox bars).</summary>
     public Vector2 Offset { get; private set; }
 
+    /// <summary>Sort order of the drag layer, above forms and below open dropdown lists.</summary>
+    public const int DragLayerOrder = 20000;
+
+    SceneObject? m_dragLayer;
+
+    /// <summary>
+    /// A full-screen layer above the forms with its origin at the bottom-left corner, so a carried item's local
+    /// position equals the pointer position in reference units.
+    /// </summary>
+    public SceneObject DragLayer
+    {
+        get
+        {
+            if (m_dragLayer is { IsDestroyed: false }) return m_dragLayer;
+            m_dragLayer = new SceneObject("DragLayer");
+            m_dragLayer.SetParent(Object, keepWorld: false);
+            m_dragLayer.Rect.Pivot = Vector2.Zero;
+            m_dragLayer.Rect.Stretch();
+            var c = m_dragLayer.AddBehaviour<Canvas>();
+            c.OverrideSorting = true;
+            c.SortingOrder = DragLayerOrder;
+            return m_dragLayer;
+        }
+    }
+
     /// <summary>True when the last frame changed what is on screen; a host presents only then.</summary>
     public bool FrameChanged { get; private set; }
 

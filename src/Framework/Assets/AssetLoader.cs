@@ -16,6 +16,7 @@ public sealed partial class AssetLoader : FrameworkService
     readonly record struct Request(string Path, int Priority, LoadAssetSuccess? Success, LoadAssetFailure? Failure, object? UserData, double Start);
 
     readonly Dictionary<string, Func<object?>> m_registered = new(StringComparer.Ordinal);
+    readonly List<Func<string, object?>> m_resolvers = new();
     readonly List<Request> m_pending = new();
     readonly List<Request> m_batch = new();
 
@@ -30,6 +31,9 @@ public sealed partial class AssetLoader : FrameworkService
 
     /// <summary>Serves <paramref name="path"/> from code; later registrations replace earlier ones.</summary>
     public void RegisterAsset(string path, Func<object?> load) => m_registered[path] = load;
+
+    /// <summary>Serves whole families of paths (sprites, sounds); asked in order after the registered paths, before files.</summary>
+    public void AddResolver(Func<string, object?> resolve) => m_resolvers.Add(resolve);
 
     public bool HasAsset(string path) =>
         m_registered.ContainsKey(path) || (FilePath(path) is { } f && File.Exists(f));
@@ -74,6 +78,8 @@ public sealed partial class AssetLoader : FrameworkService
     object? Read(string path)
     {
         if (m_registered.TryGetValue(path, out var load)) return load();
+        foreach (var resolve in m_resolvers)
+            if (resolve(path) is { } found) return found;
         var file = FilePath(path);
         return file is not null && File.Exists(file) ? new TextAsset(path, File.ReadAllBytes(file)) : null;
     }
@@ -91,5 +97,6 @@ public sealed partial class AssetLoader : FrameworkService
     {
         m_pending.Clear();
         m_registered.Clear();
+        m_resolvers.Clear();
     }
 }

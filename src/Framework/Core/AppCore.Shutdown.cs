@@ -10,7 +10,11 @@ public sealed partial class AppCore
     /// <summary>Told when the game asks to quit, after every service has shut down.</summary>
     public static event Action? QuitRequested;
 
+    /// <summary>Told first, while every service still runs, when a quit or restart is carried out.</summary>
+    public static event Action<ShutdownType>? ShuttingDown;
+
     bool m_shutdownPending;
+    static SceneObject? s_launcher;
 
     /// <summary>
     /// Quits or restarts after the current frame's callbacks, since forms go on to close and play sounds after
@@ -26,12 +30,17 @@ public sealed partial class AppCore
 
     static void Perform(ShutdownType type, Runtime? runtime)
     {
+        try { ShuttingDown?.Invoke(type); }
+        catch (EngineFailureException) { throw; }
+        catch (Exception e) { Runtime.ReportError(e, null); }
         ShutdownServices();
         if (runtime is not null)
         {
             runtime.Routines.StopAll();
-            foreach (var root in runtime.Roots.ToArray()) root.Destroy();
         }
+        // The host's own roots (the interface root) stay; everything the game made hangs under the launcher.
+        s_launcher?.Destroy();
+        s_launcher = null;
         ServiceRegistry.Clear();
         RecyclePool.ClearAll();
         if (type == ShutdownType.Quit) { QuitRequested?.Invoke(); return; }
@@ -56,6 +65,7 @@ public sealed partial class AppCore
     {
         if (LauncherFactory is not { } build) return null;
         var root = build();
+        s_launcher = root;
         if (root.Parent is null && !root.IsSceneRoot) root.MakeSceneRoot();
         return root;
     }

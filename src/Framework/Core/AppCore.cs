@@ -64,21 +64,42 @@ public sealed partial class AppCore : FrameworkService
 
     public void ResetNormalGameSpeed() => GameSpeed = 1f;
 
-    /// <summary>The host's pause notice (the application went to the background or came back).</summary>
-    public static void OnApplicationPause(bool paused) => IsPause = paused;
+    /// <summary>Told after <see cref="IsPause"/> changed: true when frames stopped, false when they run again.</summary>
+    public event Action<bool>? ApplicationPaused;
 
-    public static void OnApplicationFocus(bool focused) => IsFocus = focused;
+    public event Action<bool>? ApplicationFocusChanged;
+
+    /// <summary>The host's pause notice; sent only when frames really stopped, so time away is paid once.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        IsPause = paused;
+        ApplicationPaused?.Invoke(paused);
+    }
+
+    public void OnApplicationFocus(bool focused)
+    {
+        IsFocus = focused;
+        ApplicationFocusChanged?.Invoke(focused);
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         m_runtime = Runtime.Current;
-        if (m_runtime is not null) m_runtime.BeforeUpdate += FrameworkUpdate;
+        if (m_runtime is null) return;
+        m_runtime.BeforeUpdate += FrameworkUpdate;
+        m_runtime.PauseChanged += OnApplicationPause;
+        m_runtime.FocusChanged += OnApplicationFocus;
     }
 
     protected override void OnDestroy()
     {
-        if (m_runtime is not null) m_runtime.BeforeUpdate -= FrameworkUpdate;
+        if (m_runtime is not null)
+        {
+            m_runtime.BeforeUpdate -= FrameworkUpdate;
+            m_runtime.PauseChanged -= OnApplicationPause;
+            m_runtime.FocusChanged -= OnApplicationFocus;
+        }
         m_runtime = null;
         base.OnDestroy();
     }

@@ -20,8 +20,11 @@ public sealed partial class EntityStage : FrameworkService
 
     internal override int Priority => 70;
 
+    /// <summary>Where the stage puts its container of groups, else the stage's own object.</summary>
+    public SceneObject? InstanceParent { get; set; }
+
     /// <summary>An active place outside any screen; battle entities re-parent themselves under their anchors.</summary>
-    public SceneObject Root => m_root ??= new SceneObject("Entity Instances", Owner);
+    public SceneObject Root => m_root ??= new SceneObject("Entity Instances", InstanceParent ?? Owner);
 
     public int EntityCount => m_shown.Count;
 

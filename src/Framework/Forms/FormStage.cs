@@ -25,8 +25,17 @@ public sealed partial class FormStage : FrameworkService
 
     public int UIGroupCount => m_groups.Count;
 
-    /// <summary>Where groups are created; a host sets it under its canvas, else the stage's own object.</summary>
-    public SceneObject Root => m_root ??= new SceneObject("UI Form Instances", Owner);
+    /// <summary>Where the stage puts its container of groups: the interface's root, else the stage's own object.</summary>
+    public SceneObject? InstanceParent { get; set; }
+
+    /// <summary>The container of the groups; the stage destroys it at shutdown.</summary>
+    public SceneObject Root => m_root ??= Stretched(new SceneObject("UI Form Instances", InstanceParent ?? Owner));
+
+    static SceneObject Stretched(SceneObject o)
+    {
+        o.Rect.Stretch();
+        return o;
+    }
 
     public bool HasUIGroup(string name) => m_groups.ContainsKey(name);
 
@@ -37,7 +46,7 @@ public sealed partial class FormStage : FrameworkService
     public bool AddUIGroup(string name, int depth = 0)
     {
         if (string.IsNullOrEmpty(name) || m_groups.ContainsKey(name)) return false;
-        m_groups[name] = new FormGroup(name, depth, new SceneObject(name, Root));
+        m_groups[name] = new FormGroup(name, depth, Stretched(new SceneObject(name, Root)));
         return true;
     }
 
@@ -85,7 +94,6 @@ public sealed partial class FormStage : FrameworkService
         form.SerialId = serial;
         form.UIFormAssetName = assetName;
         form.PauseCoveredUIForm = pauseCovered;
-        if (form.Owner.Parent != group.Root) form.Owner.SetParent(group.Root, keepWorld: false);
         group.Add(form);
         m_open.Add(form);
         if (isNew || !form.Initialised)

@@ -39,6 +39,13 @@ static class JsonRules
             .OrderBy(static x => x.Member is FieldInfo ? 0 : 1)
             .ThenBy(static x => x.Member?.MetadataToken ?? int.MaxValue)
             .ToList();
-        for (var i = 0; i < ranked.Count; i++) ranked[i].Property.Order = i;
+        for (var i = 0; i < ranked.Count; i++)
+        {
+            var p = ranked[i].Property;
+            p.Order = i;
+            // A collection without a setter is filled in place; one with a setter is replaced by what the text holds.
+            if (p.Set is null && p.Get is not null && typeof(System.Collections.IEnumerable).IsAssignableFrom(p.PropertyType) && p.PropertyType != typeof(string))
+                p.ObjectCreationHandling = JsonObjectCreationHandling.Populate;
+        }
     }
 }

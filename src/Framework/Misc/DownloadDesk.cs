@@ -1,51 +1,51 @@
+using Engine;
+
 namespace Framework;
 
 /// <summary>
-/// File downloads of the resource update: each fetches an address through the web transport and writes the file
-/// whole (a partial answer writes nothing). Results are told on the main thread in a later update.
+/// File downloads of the resource update: each fetches an address and writes the file whole, through a temporary
+/// file, so a failed or partial answer leaves no file. Results are told on the main thread in a later frame.
 /// </summary>
 public sealed class DownloadDesk : FrameworkService
 {
     public delegate void DownloadDone(int serialId, string path, string uri, string? error, object? userData);
 
-    readonly System.Collections.Concurrent.ConcurrentQueue<Action> m_done = new();
     int m_serial;
+    bool m_shutdown;
 
     internal override int Priority => 20;
 
     public event DownloadDone? Finished;
 
+    public float TimeoutSeconds { get; set; } = 120f;
+
     public int AddDownload(string path, string uri, object? userData = null)
     {
         var serial = ++m_serial;
-        var transport = ServiceRegistry.Get<WebRequester>()?.Transport ?? new HttpWebTransport();
-        _ = Run(transport, serial, path, uri, userData);
+        var request = WebRequest.Get(uri ?? "");
+        request.TimeoutSeconds = TimeoutSeconds;
+        request.Completed += r => Done(r, serial, path, userData);
+        request.Send();
         return serial;
     }
 
-    async Task Run(IWebTransport transport, int serial, string path, string uri, object? userData)
+    void Done(WebRequest r, int serial, string path, object? userData)
     {
-        string? error = null;
-        try
+        if (m_shutdown) return;
+        var error = r.IsNetworkError || r.IsHttpError ? r.Error ?? $"HTTP {r.ResponseCode}" : null;
+        if (error is null)
         {
-            var r = await transport.SendAsync(uri, null, TimeSpan.FromMinutes(2)).ConfigureAwait(false);
-            if (!r.IsSuccess) error = r.Error;
-            else
+            try
             {
                 var temp = path + ".download";
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                await File.WriteAllBytesAsync(temp, r.Bytes).ConfigureAwait(false);
+                File.WriteAllBytes(temp, r.Bytes);
                 File.Move(temp, path, overwrite: true);
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { error = e.Message; }
         }
-        catch (Exception e) { error = e.Message; }
-        m_done.Enqueue(() => Finished?.Invoke(serial, path, uri, error, userData));
+        Finished?.Invoke(serial, path, r.Url, error, userData);
     }
 
-    internal override void Update(float elapseSeconds, float realElapseSeconds)
-    {
-        while (m_done.TryDequeue(out var tell)) tell();
-    }
-
-    internal override void Shutdown() => m_done.Clear();
+    internal override void Shutdown() => m_shutdown = true;
 }

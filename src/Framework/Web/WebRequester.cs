@@ -1,9 +1,8 @@
-using System.Collections.Concurrent;
 using Engine;
 
 namespace Framework;
 
-/// <summary>A finished request, told to every subscriber of its event.</summary>
+/// <summary>A finished request, told to every subscriber.</summary>
 public sealed class WebRequestSuccessEventArgs : GameEvent<WebRequestSuccessEventArgs>
 {
     public int SerialId { get; set; }
@@ -13,8 +12,8 @@ public sealed class WebRequestSuccessEventArgs : GameEvent<WebRequestSuccessEven
 
     public byte[] GetWebResponseBytes() => Bytes ?? [];
 
-    internal static WebRequestSuccessEventArgs Create(object? userData, int serialId, string uri, WebResponse r)
-    { var e = Take(userData); e.SerialId = serialId; e.WebRequestUri = uri; e.Bytes = r.Bytes; e.Headers = r.Headers; return e; }
+    internal static WebRequestSuccessEventArgs Create(object? userData, int serialId, WebRequest r)
+    { var e = Take(userData); e.SerialId = serialId; e.WebRequestUri = r.Url; e.Bytes = r.Bytes; e.Headers = r.ResponseHeaders; return e; }
 }
 
 public sealed class WebRequestFailureEventArgs : GameEvent<WebRequestFailureEventArgs>
@@ -23,82 +22,55 @@ public sealed class WebRequestFailureEventArgs : GameEvent<WebRequestFailureEven
     public string? WebRequestUri { get; set; }
     public string? ErrorMessage { get; set; }
 
-    internal static WebRequestFailureEventArgs Create(object? userData, int serialId, string uri, string error)
-    { var e = Take(userData); e.SerialId = serialId; e.WebRequestUri = uri; e.ErrorMessage = error; return e; }
+    internal static WebRequestFailureEventArgs Create(object? userData, int serialId, WebRequest r)
+    { var e = Take(userData); e.SerialId = serialId; e.WebRequestUri = r.Url; e.ErrorMessage = r.Error ?? $"HTTP {r.ResponseCode}"; return e; }
 }
 
 /// <summary>
-/// Web requests whose results reach all subscribers as events, raised on the main thread in a later update.
-/// An empty or malformed address ends as a failure, never as an exception.
+/// Web requests whose results reach every subscriber as success and failure events, on the main thread in a
+/// later frame. An empty or malformed address ends as a failure, never as an exception.
 /// </summary>
 public sealed class WebRequester : FrameworkService
 {
-    readonly ConcurrentQueue<(int Serial, string Uri, WebResponse Response, object? UserData)> m_done = new();
+    readonly Dictionary<WebRequest, (int Serial, object? UserData)> m_running = new();
     int m_serial;
-    int m_running;
+    bool m_shutdown;
 
     internal override int Priority => 40;
 
-    public IWebTransport Transport { get; set; } = new HttpWebTransport();
+    public float TimeoutSeconds { get; set; } = 30f;
 
-    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(30);
+    public int TotalAgentCount => m_running.Count;
 
-    /// <summary>Whether the network can be tried at all; the desktop answers true.</summary>
-    public bool IsReachable { get; set; } = true;
+    /// <summary>Whether the network can be tried at all.</summary>
+    public bool IsReachable => Runtime.Current?.Web.Reachability is not (null or NetworkReachability.NotReachable);
 
-    public int TotalAgentCount => m_running;
-
+    /// <summary>GET, or POST when <paramref name="postData"/> is given; answers the request's serial id.</summary>
     public int AddWebRequest(string uri, byte[]? postData = null, object? userData = null)
     {
         var serial = ++m_serial;
-        Interlocked.Increment(ref m_running);
-        _ = Run(serial, uri ?? "", postData, userData);
+        var request = postData is null ? WebRequest.Get(uri ?? "") : WebRequest.Post(uri ?? "", postData);
+        request.TimeoutSeconds = TimeoutSeconds;
+        m_running[request] = (serial, userData);
+        request.Completed += OnCompleted;
+        request.Send();
         return serial;
     }
 
-    async Task Run(int serial, string uri, byte[]? postData, object? userData)
+    void OnCompleted(WebRequest r)
     {
-        WebResponse r;
-        try { r = await Transport.SendAsync(uri, postData, Timeout).ConfigureAwait(false); }
-        catch (Exception e) { r = new WebResponse { IsNetworkError = true, Error = e.Message }; }
-        m_done.Enqueue((serial, uri, r, userData));
-    }
-
-    /// <summary>A request that a routine can yield on.</summary>
-    public WebRequestWait Request(string uri, byte[]? postData = null) => new(Transport.SendAsync(uri ?? "", postData, Timeout));
-
-    internal override void Update(float elapseSeconds, float realElapseSeconds)
-    {
-        if (m_done.IsEmpty || ServiceRegistry.Get<EventHub>() is not { } hub) return;
-        while (m_done.TryDequeue(out var d))
-        {
-            Interlocked.Decrement(ref m_running);
-            EventMessage e = d.Response.IsSuccess
-                ? WebRequestSuccessEventArgs.Create(d.UserData, d.Serial, d.Uri, d.Response)
-                : WebRequestFailureEventArgs.Create(d.UserData, d.Serial, d.Uri, d.Response.Error);
-            hub.Raise(this, e);
-        }
+        if (!m_running.Remove(r, out var info) || m_shutdown) return;
+        if (ServiceRegistry.Get<EventHub>() is not { } hub) return;
+        EventMessage e = r.IsNetworkError || r.IsHttpError
+            ? WebRequestFailureEventArgs.Create(info.UserData, info.Serial, r)
+            : WebRequestSuccessEventArgs.Create(info.UserData, info.Serial, r);
+        hub.Raise(this, e);
     }
 
     internal override void Shutdown()
     {
-        // Answers still travelling are dropped with the old scene.
-        while (m_done.TryDequeue(out _)) Interlocked.Decrement(ref m_running);
+        m_shutdown = true;
+        foreach (var r in m_running.Keys) r.Completed -= OnCompleted;
+        m_running.Clear();
     }
-}
-
-/// <summary>Waits for a request; resumes the routine on the main thread in the frame after the answer came.</summary>
-public sealed class WebRequestWait(Task<WebResponse> task) : IWait
-{
-    public bool IsDone(GameClock clock) => task.IsCompleted;
-
-    public WebResponse? Response => task.IsCompletedSuccessfully ? task.Result : task.IsCompleted ? new WebResponse { IsNetworkError = true, Error = task.Exception?.GetBaseException().Message ?? "Cancelled." } : null;
-
-    public bool IsNetworkError => Response?.IsNetworkError ?? false;
-    public bool IsHttpError => Response?.IsHttpError ?? false;
-    public long ResponseCode => Response?.StatusCode ?? 0;
-    public byte[] Bytes => Response?.Bytes ?? [];
-    public string Text => System.Text.Encoding.UTF8.GetString(Bytes);
-
-    public string? GetResponseHeader(string name) => Response?.Headers.GetValueOrDefault(name);
 }

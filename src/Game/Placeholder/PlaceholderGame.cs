@@ -4,8 +4,8 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// The stand-in the hosts start until the real launcher scene exists: a panel, a label and a gold button whose
-/// click changes the label and writes a log line. Built from engine pieces only.
+/// The stand-in the hosts start until the launcher scene draws: a panel, a label and a gold button whose click
+/// changes the label and writes a log line. Built from the interface toolkit, so the pointer takes the real path.
 /// </summary>
 public static class PlaceholderGame
 {
@@ -15,41 +15,48 @@ public static class PlaceholderGame
     /// <summary>The log line each click writes; the desktop test waits for it.</summary>
     public const string ClickLogLine = "Placeholder button clicked";
 
-    /// <summary>Centre of the button in world units (origin bottom-left, y up).</summary>
+    /// <summary>Centre of the button in reference units of a 720 x 1440 picture (origin bottom-left, y up).</summary>
     public static readonly Vector2 ButtonCenter = new(360, 560);
 
     public static IGameView Create(Runtime runtime)
     {
-        var root = new SceneObject("Canvas");
-        root.Rect.Pivot = Vector2.Zero;
-        root.Rect.SizeDelta = PlaceholderView.ReferenceSize;
-        root.MakeSceneRoot();
+        var (w, h) = runtime.Platform.WindowSize;
+        var root = new UiRoot(runtime, w, h);
+        var canvas = root.Object;
 
-        Child(root, "Backdrop", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddBehaviour<BackdropGraphic>();
+        var backdrop = Child(canvas, "Backdrop", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddBehaviour<BackdropGraphic>();
+        backdrop.RaycastTarget = false;
 
-        var panel = Child(root, "MainPanel", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 40), new(600, 720));
+        var panel = Child(canvas, "MainPanel", new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 40), new(600, 720));
         panel.AddBehaviour<PanelGraphic>();
+        Label(Child(panel, "Title", new(0.5f, 1), new(0.5f, 1), new(0, -90), new(520, 80)), "Quellmarch", 56, Theme.TextGold);
+        var label = Label(Child(panel, LabelName, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 80), new(520, 60)), "Not pressed yet", 34, Theme.TextLight);
 
-        var title = Child(panel, "Title", new(0.5f, 1), new(0.5f, 1), new(0, -90), new(520, 80));
-        title.AddBehaviour<LabelGraphic>().Set("Quellmarch", 56);
+        var buttonObject = Child(canvas, ButtonName, new(0.5f, 0), new(0.5f, 0), new(0, ButtonCenter.Y), new(320, 110));
+        buttonObject.AddBehaviour<ButtonGraphic>();
+        var button = buttonObject.AddBehaviour<Button>();
+        var caption = Label(Child(buttonObject, "Text", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), "Press", 40, Theme.Ink);
+        caption.RaycastTarget = false;
 
-        var label = Child(panel, LabelName, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 80), new(520, 60));
-        var text = label.AddBehaviour<LabelGraphic>().Set("Not pressed yet", 34);
-
-        var button = Child(root, ButtonName, Vector2.Zero, Vector2.Zero, ButtonCenter, new(320, 110));
         var clicks = 0;
-        button.AddBehaviour<ButtonGraphic>().Clicked += () =>
+        button.OnClick.AddListener(() =>
         {
             clicks++;
-            text.Text = clicks == 1 ? "Pressed once" : $"Pressed {clicks} times";
+            label.Value = clicks == 1 ? "Pressed once" : $"Pressed {clicks} times";
             Log.Info($"{ClickLogLine} ({clicks})");
-        };
-        var caption = Child(button, "Text", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var captionText = caption.AddBehaviour<LabelGraphic>().Set("Press", 40);
-        captionText.RaycastTarget = false;
+        });
+        return new UiGameView(root, runtime.Platform);
+    }
 
-        var view = new PlaceholderView(runtime);
-        return view;
+    static Text Label(SceneObject o, string value, float size, Color color)
+    {
+        var text = o.AddBehaviour<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Bold = true;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = color;
+        return text;
     }
 
     static SceneObject Child(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)

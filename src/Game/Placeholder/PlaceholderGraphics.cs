@@ -6,8 +6,6 @@ namespace GameCore;
 /// <summary>A night sky with a pale horizon, behind everything.</summary>
 sealed class BackdropGraphic : Graphic
 {
-    public BackdropGraphic() => RaycastTarget = false;
-
     public override void Draw(DrawContext ctx)
     {
         using var paint = new SKPaint();
@@ -36,47 +34,18 @@ sealed class PanelGraphic : Graphic
     }
 }
 
-/// <summary>Centred, outlined text.</summary>
-sealed class LabelGraphic : Graphic
+/// <summary>The gold main-action button: lighter under the pointer, darker and lower while held.</summary>
+sealed class ButtonGraphic : Graphic, IStateSkin
 {
-    string m_text = "";
-    float m_size = 32;
-
-    public string Text { get => m_text; set { if (m_text != value) { m_text = value; SetDirty(); } } }
-
-    public LabelGraphic Set(string text, float size)
-    {
-        m_text = text;
-        m_size = size;
-        SetDirty();
-        return this;
-    }
-
     public override void Draw(DrawContext ctx)
     {
-        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), m_size);
-        var x = ctx.Size.X / 2;
-        var y = ctx.Size.Y / 2 + m_size * 0.35f;
-        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = SKColor.Parse("#221a2e") };
-        ctx.Canvas.DrawText(m_text, x, y, SKTextAlign.Center, font, outline);
-        using var fill = new SKPaint { IsAntialias = true, Color = Color.ToSk(ctx.Alpha) };
-        ctx.Canvas.DrawText(m_text, x, y, SKTextAlign.Center, font, fill);
-    }
-}
-
-/// <summary>The gold main-action button; it darkens while held.</summary>
-sealed class ButtonGraphic : Graphic
-{
-    public event Action? Clicked;
-
-    public void Click() => Clicked?.Invoke();
-
-    public override void Draw(DrawContext ctx)
-    {
-        var rect = new SKRoundRect(SKRect.Inflate(ctx.Bounds, -4, -4), 24);
+        var state = Owner.GetBehaviour<Selectable>()?.ShownState ?? SelectionState.Normal;
+        var shade = state switch { SelectionState.Highlighted => 0.12f, SelectionState.Pressed => -0.18f, _ => 0f };
+        var drop = state == SelectionState.Pressed ? 3f : 0f;
+        var rect = new SKRoundRect(new SKRect(4, 4 + drop, ctx.Size.X - 4, ctx.Size.Y - 4 + drop), 24);
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, ctx.Size.Y),
-            [SKColor.Parse("#ffd36a"), SKColor.Parse("#e39a2a")], SKShaderTileMode.Clamp);
+            [Theme.Shade(Theme.GoldTop, shade).ToSk(ctx.Alpha), Theme.Shade(Theme.GoldBottom, shade).ToSk(ctx.Alpha)], SKShaderTileMode.Clamp);
         ctx.Canvas.DrawRoundRect(rect, fill);
         using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = SKColor.Parse("#221a2e") };
         ctx.Canvas.DrawRoundRect(rect, ink);

@@ -71,8 +71,9 @@ public class EngineFixture : IDisposable
 }
 
 /// <summary>Writes every notice as "name:kind" into the shared log.</summary>
-public sealed class Recorder(List<string> events) : Behaviour
+public sealed class Recorder(List<string> log) : Behaviour
 {
+    [ShareOnCopy] readonly List<string> events = log;
     public Action<Recorder, string>? On;
 
     void Note(string kind)

@@ -9,10 +9,14 @@ static class Fixture
     {
       "name": "Tiny",
       "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "y": -10 } ],
-      "slots": [ { "name": "arm", "bone": "arm", "rect": [0, -2, 20, 4], "fill": "white" } ],
+      "slots": [
+        { "name": "body", "bone": "root", "circle": [0, -10, 8] },
+        { "name": "arm", "bone": "arm", "rect": [0, -2, 20, 4], "fill": "white" }
+      ],
       "skins": { "red": { "arm": { "rect": [0, -2, 20, 4], "fill": "#ff0000" } } },
       "animations": {
-        "strike": { "bones": { "arm": { "rotate": [[0, 0], [0.4, 90], [1.0, 30]] } }, "events": [[0.4, "Hit"]] },
+        "strike": { "bones": { "arm": { "rotate": [[0, 0], [0.4, 90], [1.0, 30]] } }, "events": [[0.4, "Hit"]],
+                    "drawOrder": [[0.5, ["body"]], [0.9, []]] },
         "step": { "duration": 0.5, "bones": { "arm": { "rotate": [[0, 0], [0.5, -40]] } }, "events": [[0, "Lift"], [0.25, "Step"]] },
         "rest": { "bones": { "arm": { "translate": [[0, 10, 0]] } } }
       }

@@ -51,7 +51,7 @@ public class FormatTests
         var files = Directory.GetFiles(folder, "*.json");
         Assert.NotEmpty(files);
         var root = Path.GetFullPath(Path.Combine(folder, "..", "..", "..", ".."));
-        using var sprites = new SvgSpriteCache(root);
+        using var sprites = new SpriteFileSource(root);
         foreach (var file in files)
         {
             var data = SkeletonData.Load(file, "Assets/GameMain/Skeletons/Examples/" + Path.GetFileName(file));
@@ -59,6 +59,7 @@ public class FormatTests
             Assert.NotNull(attack);
             Assert.Contains(attack.Events, e => e.Name == "Hit");
             Assert.NotNull(data.FindAnimation("idle"));
+            Assert.True(data.Bounds.Bottom >= 0f && data.Bounds.Top < -80f, $"{Path.GetFileName(file)} bounds {data.Bounds}");
 
             using var white = Draw(data, Color.White, sprites);
             using var black = Draw(data, Color.Black, sprites);

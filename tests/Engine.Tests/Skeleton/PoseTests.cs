@@ -69,4 +69,21 @@ public class PoseTests
         Assert.Equal(90f, skeleton.FindBone("arm")!.Rotation, 3);
         Assert.Equal(10f, skeleton.FindBone("arm")!.X, 3);
     }
+
+    [Fact]
+    public void DrawOrderKeysBringSlotsForwardAndAFadeToAnAnimationWithoutThemRestoresIt()
+    {
+        var skeleton = new Engine.Skeleton(Fixture.Data);
+        var state = new AnimationState(Fixture.Data);
+        string Order() { state.Apply(skeleton); return string.Join(",", skeleton.DrawOrder.Select(s => s.Data.Name)); }
+        state.SetAnimation(0, "strike", false);
+        Assert.Equal("body,arm", Order());
+        state.Update(0.6f);
+        Assert.Equal("arm,body", Order());
+        state.SetAnimation(0, "rest", false).MixDuration = 0.2f;
+        state.Update(0.05f);
+        Assert.Equal("arm,body", Order());
+        state.Update(0.1f);
+        Assert.Equal("body,arm", Order());
+    }
 }

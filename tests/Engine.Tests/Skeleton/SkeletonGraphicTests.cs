@@ -66,6 +66,26 @@ public class SkeletonGraphicTests
         Assert.Equal(["strike 1", "step 0.5", "rest 0"], g.Animations.Select(a => $"{a.Name} {a.Duration:0.###}"));
     }
 
+    [Theory]
+    [InlineData(false, 65, 35)]
+    [InlineData(true, 35, 65)]
+    public void DrawsStandingOnThePivotAndMirrorsWhenFlipped(bool flip, int armX, int emptyX)
+    {
+        var g = NewGraphic();
+        g.Rect.SizeDelta = new System.Numerics.Vector2(100, 100);
+        g.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0f);
+        g.InitialFlipX = flip;
+        g.Initialize(true);
+        using var bitmap = new SkiaSharp.SKBitmap(100, 100);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Transparent);
+            g.Draw(new DrawContext(canvas) { Size = new System.Numerics.Vector2(100, 100) });
+        }
+        Assert.Equal(255, bitmap.GetPixel(armX, 90).Alpha);
+        Assert.Equal(0, bitmap.GetPixel(emptyX, 90).Alpha);
+    }
+
     sealed class StubPlatform : IPlatform
     {
         public string DataFolder => Path.GetTempPath();

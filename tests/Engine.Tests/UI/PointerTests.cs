@@ -114,6 +114,11 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Box:down Strip:begin Box:up Strip:drag Slot:drop Strip:end", f.Take());
         f.Drag(new Vector2(50, 50), new Vector2(600, 900));
         Assert.EndsWith("Zone:drop Strip:end", f.Take());
+
+        // A listener takes every kind even without callbacks, so a drop on it goes no further.
+        icon.AddBehaviour<UIEventListener>();
+        f.Drag(new Vector2(50, 50), new Vector2(120, 720));
+        Assert.EndsWith("Strip:drag Strip:end", f.Take());
         Assert.NotNull(icon);
     }
 
@@ -153,6 +158,9 @@ public sealed class PointerTests : IDisposable
         wide.Root.Resize(1000, 1000);
         Assert.Equal(new Vector2(2880, 1440), wide.Root.ReferenceSize);
         Near(new Vector2(1440, 720), wide.Root.WindowToReference(new Vector2(500, 500)));
+        // The drag layer's local space is the pointer's space.
+        var layer = wide.Root.DragLayer;
+        Near(new Vector2(100, 200), layer.Rect.InverseTransformPoint(new Vector2(100, 200)));
         var narrow = UiRoot.ReferenceFor(500, 2000);
         Assert.Equal(new Vector2(720, 2880), narrow);
     }

@@ -24,6 +24,11 @@ public class JsonTextHelperTests
 
     public sealed class Empty;
 
+    public sealed class Holder
+    {
+        public Dictionary<int, string> Slots { get; } = new() { [1] = "a", [2] = "b" };
+    }
+
     [Fact]
     public void Writes_fields_then_properties_with_four_space_indent_and_the_value_rules()
     {
@@ -86,6 +91,10 @@ public class JsonTextHelperTests
         Assert.Null(loose.Text);
         Assert.Equal(4, loose.ByKind[Kind.Diamond]);
         Assert.Equal(0, loose.Count);
+
+        // A map without a setter is filled in place: its text entries are not lost.
+        var holder = JsonTextHelper.ToObject<Holder>("{\"Slots\": {\"2\": \"x\", \"3\": \"y\"}}")!;
+        Assert.Equal(["a", "x", "y"], holder.Slots.Values);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class LauncherSceneTests
 {
     sealed class Platform : IPlatform
     {
-        public string DataFolder => Path.GetTempPath();
+        public string DataFolder { get; } = Directory.CreateTempSubdirectory("qm-launcher").FullName;
         public (int Width, int Height) WindowSize => (720, 1440);
         public float DisplayScale => 1f;
         public string GetClipboard() => "";

@@ -84,4 +84,21 @@ public class EventFamilyTests
         var lockRequest = RequestLockEquipmentEventArgs.Create(this, 1, null);
         Assert.Null(lockRequest.IsLock);
     }
+
+    [Fact]
+    public void Raising_a_game_event_allocates_nothing_after_warm_up()
+    {
+        var hub = new EventHub();
+        var stars = 0;
+        void OnBattleWinEvent(object? sender, EventMessage e)
+        {
+            if (e is BattleWinEventArgs win) stars += win.Star;
+        }
+        hub.Subscribe(BattleWinEventArgs.EventId, OnBattleWinEvent);
+        for (var i = 0; i < 10; i++) hub.Raise(this, BattleWinEventArgs.Create(this, WorldMapType.Snow, 1, 2f, 1));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++) hub.Raise(this, BattleWinEventArgs.Create(this, WorldMapType.Snow, 1, 2f, 1));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1010, stars);
+    }
 }

@@ -18,6 +18,14 @@ static class Mastering
         for (var i = 0; i < buf.Length; i++) buf[i] *= k;
     }
 
+    /// <summary>Cuts the end where it stays below -80 dBFS.</summary>
+    public static float[] TrimSilence(float[] buf)
+    {
+        var end = buf.Length;
+        while (end > 2 && Math.Abs(buf[end - 1]) < 1e-4f && Math.Abs(buf[end - 2]) < 1e-4f) end -= 2;
+        return end == buf.Length ? buf : buf[..end];
+    }
+
     /// <summary>Closes the last 5 ms, so that a cut length ends in silence.</summary>
     public static void FadeTail(float[] buf, int sampleRate)
     {

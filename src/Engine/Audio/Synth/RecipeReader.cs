@@ -14,13 +14,14 @@ static class RecipeReader
     {
         using var doc = JsonDocument.Parse(json, s_options);
         var root = doc.RootElement;
-        Check(root, "sound", "layers", "level", "length", "echo");
+        Check(root, "sound", "layers", "level", "length", "echo", "reverb");
         return new SoundRecipe
         {
             Layers = Layers(root.GetProperty("layers")),
             Level = Num(root, "level", 0.5),
             Length = Opt(root, "length"),
             Echo = Echo(root),
+            Reverb = Reverb(root),
         };
     }
 
@@ -28,7 +29,7 @@ static class RecipeReader
     {
         using var doc = JsonDocument.Parse(json, s_options);
         var root = doc.RootElement;
-        Check(root, "music", "tempo", "beatsPerBar", "bars", "level", "echo", "instruments", "tracks");
+        Check(root, "music", "tempo", "beatsPerBar", "bars", "level", "echo", "reverb", "instruments", "tracks");
         var instruments = new Dictionary<string, IReadOnlyList<ToneSpec>>();
         foreach (var p in root.GetProperty("instruments").EnumerateObject())
             instruments[p.Name] = p.Value.ValueKind == JsonValueKind.Array ? Layers(p.Value) : [Tone(p.Value)];
@@ -46,6 +47,7 @@ static class RecipeReader
             Bars = (int)Num(root, "bars", 8),
             Level = Num(root, "level", 0.5),
             Echo = Echo(root),
+            Reverb = Reverb(root),
             Instruments = instruments,
             Tracks = tracks,
         };
@@ -121,6 +123,13 @@ static class RecipeReader
         if (!root.TryGetProperty("echo", out var e)) return null;
         Check(e, "echo", "time", "feedback", "mix");
         return new EchoSpec(Num(e, "time", 0.25), Num(e, "feedback", 0.3), Num(e, "mix", 0.3));
+    }
+
+    static ReverbSpec? Reverb(JsonElement root)
+    {
+        if (!root.TryGetProperty("reverb", out var e)) return null;
+        Check(e, "reverb", "size", "damp", "mix");
+        return new ReverbSpec(Num(e, "size", 0.5), Num(e, "damp", 0.5), Num(e, "mix", 0.2));
     }
 
     /// <summary>A note line may be split over an array of strings, one bar or phrase each.</summary>

@@ -9,10 +9,14 @@ sealed class SoundRecipe
     /// <summary>Seconds; by default the end of the longest layer and its echo.</summary>
     public double? Length { get; init; }
     public EchoSpec? Echo { get; init; }
+    public ReverbSpec? Reverb { get; init; }
+
+    /// <summary>Seconds before any trim of an inaudible tail.</summary>
+    public double Seconds => Length ?? Layers.Select(LayerEnd).DefaultIfEmpty(0).Max() + (Echo?.Tail ?? 0) + (Reverb?.Tail ?? 0);
 
     public AudioClip Render(int sampleRate)
     {
-        var seconds = Length ?? Layers.Select(LayerEnd).DefaultIfEmpty(0).Max() + (Echo?.Tail ?? 0);
+        var seconds = Seconds;
         var buf = new float[2 * Math.Max(1, (int)Math.Ceiling(seconds * sampleRate))];
         var seed = 1u;
         foreach (var layer in Layers)
@@ -28,8 +32,11 @@ sealed class SoundRecipe
             else ToneRenderer.Render(layer, buf, sampleRate, 0, double.NaN, null, 1, 0, false, layer.Seed + seed++);
         }
         Echo?.Apply(buf, sampleRate, false);
-        Mastering.FadeTail(buf, sampleRate);
+        Reverb?.Apply(buf, sampleRate, false);
         Mastering.ScaleToPeak(buf, Level);
+        // A tail left inaudible by the room's estimate would only hold a voice.
+        if (Length is null) buf = Mastering.TrimSilence(buf);
+        Mastering.FadeTail(buf, sampleRate);
         return new AudioClip(buf, sampleRate);
     }
 

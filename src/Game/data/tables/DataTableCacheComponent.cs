@@ -48,8 +48,11 @@ public sealed partial class DataTableCacheComponent
         return null;
     }
 
-    /// <summary>Copies the rows of all tables into the cache and builds the derived lookups.</summary>
-    public void CacheAll(TableStore store)
+    /// <summary>
+    /// Copies the rows of all tables into the cache and builds the derived lookups. In test mode the finished event
+    /// waits for <see cref="ApplyTestTables"/>; otherwise it is raised at once.
+    /// </summary>
+    public void CacheAll(TableStore store, bool testMode = false)
     {
         foreach (var name in AllDataTableNames)
         {
@@ -72,7 +75,7 @@ public sealed partial class DataTableCacheComponent
         AllWorldSet = [.. Rows<DRWorldMap>()];
         var param = Rows<DRParamConfig>();
         if (param.Length > 0) ParamConfig = param[0];
-        CachedDataRowFinished?.Invoke();
+        if (!testMode) CachedDataRowFinished?.Invoke();
     }
 
     /// <summary>The cached rows of the table of row class T, or null when that table is not cached.</summary>

@@ -4,7 +4,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>Loads a game table into the table store by name.</summary>
-public static class DataTableExtension
+public static partial class DataTableExtension
 {
     public const string DataRowClassPrefixName = "GameCore.DR";
     public const int AssetPriority = 100;

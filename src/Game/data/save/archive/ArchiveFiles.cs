@@ -36,12 +36,15 @@ public sealed class ArchiveFiles
     /// Writes the whole map. The new file takes the old one's place in one step; the flag is cleared only after
     /// the bytes are on disk, so a failure anywhere is a failed save with the flag still set.
     /// </summary>
-    public bool Save(IEnumerable<KeyValuePair<string, string>> entries)
+    public bool Save(IEnumerable<KeyValuePair<string, string>> entries) => SaveBytes(ArchiveFormat.ToBytes(entries));
+
+    /// <summary>Writes bytes already encoded by <see cref="ArchiveFormat"/>; safe to call from a writer thread.</summary>
+    public bool SaveBytes(byte[] archive)
     {
         IsLock = true;
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, ArchiveFormat.ToBytes(entries));
+            AtomicFile.WriteAllBytes(FilePath, archive);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

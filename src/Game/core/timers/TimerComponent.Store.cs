@@ -1,0 +1,107 @@
+using Framework;
+
+namespace GameCore;
+
+// The timers' keys in the settings store.
+public sealed partial class TimerComponent
+{
+    const string CurrentKey = "CurrentTime", TotalKey = "TotalTime", StatusKey = "TimerStatus";
+    const string PauseKey = "PauseTimerOnApplicationInBackGround", ResumeKey = "ResumeTimerOnRestartApplication";
+
+    public List<string>? GetAllTimerLabel()
+    {
+        var all = Store.GetString(AllTimerLabelKey, "");
+        return string.IsNullOrEmpty(all) ? null : all.Split('\t').ToList();
+    }
+
+    public bool HasTimerLabel(string? label) =>
+        !string.IsNullOrEmpty(label) && (GetAllTimerLabel()?.Contains(label, StringComparer.Ordinal) ?? false);
+
+    public float? GetTimerCurrentTime(string label) =>
+        m_timers.TryGetValue(label, out var t) ? t.CurrentSecond : HasTimerLabel(label) ? Store.GetFloat(label + CurrentKey) : null;
+
+    public float GetTimerTotalTime(string label) =>
+        m_timers.TryGetValue(label, out var t) ? t.TotalSecond : HasTimerLabel(label) ? Store.GetFloat(label + TotalKey) : 0f;
+
+    public TimerStatus GetTimerStatus(string label) =>
+        m_timers.TryGetValue(label, out var t) ? t.Status : HasTimerLabel(label) ? (TimerStatus)Store.GetInt(label + StatusKey) : TimerStatus.Null;
+
+    public bool? IsPauseTimerOnApplicationInBackGround(string label) =>
+        m_timers.TryGetValue(label, out var t) ? t.PauseOnApplicationLoseFocus : StoredFlag(label, PauseKey);
+
+    public bool? IsResumeTimerOnRestartApplication(string label) =>
+        m_timers.TryGetValue(label, out var t) ? t.ResumeTimerOnRestartApplication : StoredFlag(label, ResumeKey);
+
+    bool? StoredFlag(string label, string suffix) =>
+        HasTimerLabel(label) && Store.HasSetting(label + suffix) ? Store.GetInt(label + suffix) != 0 : null;
+
+    public bool IsStarted(string label) => GetTimerStatus(label).HasFlag(TimerStatus.Start);
+
+    public bool IsNormalEnd(string label) =>
+        HasTimerLabel(label) && (GetTimerStatus(label) & (TimerStatus.Start | TimerStatus.ForceStop | TimerStatus.NormalEnd)) == (TimerStatus.Start | TimerStatus.NormalEnd);
+
+    public bool AddTimerLabel(TimerData? record)
+    {
+        if (record is null || HasTimerLabel(record.Label)) return false;
+        var all = Store.GetString(AllTimerLabelKey, "");
+        Store.SetString(AllTimerLabelKey, string.IsNullOrEmpty(all) ? record.Label : all + "\t" + record.Label);
+        WriteKeys(record);
+        ArchiveWriteScheduler.WriteNow();
+        return true;
+    }
+
+    /// <summary>Writes the five keys of a registered timer; the file follows through the shared write.</summary>
+    public bool SaveTimerDataAllData(TimerData? record)
+    {
+        if (record is null || !HasTimerLabel(record.Label)) return false;
+        WriteKeys(record);
+        ArchiveWriteScheduler.RequestWrite();
+        return true;
+    }
+
+    static void WriteKeys(TimerData r)
+    {
+        Store.SetFloat(r.Label + CurrentKey, r.CurrentSecond);
+        Store.SetFloat(r.Label + TotalKey, r.TotalSecond);
+        Store.SetInt(r.Label + StatusKey, (int)r.Status);
+        Store.SetInt(r.Label + PauseKey, r.PauseOnApplicationLoseFocus ? 1 : 0);
+        Store.SetInt(r.Label + ResumeKey, r.ResumeTimerOnRestartApplication ? 1 : 0);
+    }
+
+    public bool SaveTimerStatus(string label, TimerStatus status)
+    {
+        if (!HasTimerLabel(label)) return false;
+        if (m_timers.TryGetValue(label, out var t)) t.Status = status;
+        Store.SetInt(label + StatusKey, (int)status);
+        ArchiveWriteScheduler.RequestWrite();
+        return true;
+    }
+
+    public bool SaveTimerCurrentTime(string label, float value) => StoreKey(label, () => Store.SetFloat(label + CurrentKey, value));
+
+    public bool SaveTimerTotalTime(string label, float value) => StoreKey(label, () => Store.SetFloat(label + TotalKey, value));
+
+    public bool SavePauseTimerOnApplicationInBackGround(string label, bool value) =>
+        StoreKey(label, () => Store.SetInt(label + PauseKey, value ? 1 : 0));
+
+    public bool SaveResumeTimerOnRestartApplication(string label, bool value) => StoreKey(label, () =>
+    {
+        Store.SetInt(label + ResumeKey, value ? 1 : 0);
+        if (m_timers.TryGetValue(label, out var t)) t.ResumeTimerOnRestartApplication = value;
+    });
+
+    bool StoreKey(string label, Action write)
+    {
+        if (string.IsNullOrEmpty(label) || !HasTimerLabel(label)) return false;
+        write();
+        return true;
+    }
+
+    public void ResetTimerData(string label)
+    {
+        if (!HasTimerLabel(label)) return;
+        Store.SetFloat(label + CurrentKey, 0f);
+        SaveTimerStatus(label, TimerStatus.Null);
+        if (m_timers.TryGetValue(label, out var t)) t.CurrentSecond = 0f;
+    }
+}

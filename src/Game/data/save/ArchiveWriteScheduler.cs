@@ -1,0 +1,46 @@
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The shared file write of frequent savers (running timers): however many ask, the store goes to the file about
+/// once a second, encoded on the main thread and written on a writer thread.
+/// </summary>
+public static class ArchiveWriteScheduler
+{
+    public const double Interval = 1.0;
+
+    static bool s_due;
+    static double s_lastWrite = double.NegativeInfinity;
+
+    /// <summary>Asks for a write within about a second.</summary>
+    public static void RequestWrite() => s_due = true;
+
+    /// <summary>Writes the store to the file at once, on the main thread.</summary>
+    public static void WriteNow()
+    {
+        s_due = false;
+        MyGameEntry.Setting?.Save();
+        s_lastWrite = Runtime.Current?.Clock.RealTime ?? 0;
+    }
+
+    /// <summary>Called once a frame.</summary>
+    public static void Pump()
+    {
+        if (!s_due || Runtime.Current is not { } runtime || MyGameEntry.Setting is not { } store) return;
+        var now = runtime.Clock.RealTime;
+        if (now - s_lastWrite < Interval && now >= s_lastWrite) return;
+        s_due = false;
+        s_lastWrite = now;
+        if (store.Helper is DefaultSettingHelper helper) helper.SaveInBackground(store.Settings);
+        else store.Save();
+    }
+
+    /// <summary>Forgets the schedule; a new launcher scene starts with none due.</summary>
+    public static void Reset()
+    {
+        s_due = false;
+        s_lastWrite = double.NegativeInfinity;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Net.NetworkInformation;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// Gives the device id, names the archive files and repairs the archive before the settings store loads it.
+/// </summary>
+public sealed partial class DeviceIDComponent
+{
+    public string DeviceID { get; private set; } = "";
+    public string ArchiveFilePath { get; private set; } = "";
+
+    /// <summary>True when this start had to take the backup, until the player has been told.</summary>
+    public bool ReturnFile { get; set; }
+
+    public DefaultSettingHelper? Helper { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var platform = Runtime.Current!.Platform;
+        DeviceID = platform.DeviceId;
+        DefaultSettingHelper.SettingFileName = ArchiveFiles.MainName;
+        DefaultSettingHelper.SettingFileBackUpName = ArchiveFiles.BackUpName;
+        ArchiveWriteScheduler.Reset();
+        Helper = new DefaultSettingHelper(platform.DataFolder, PreferenceStore.Open(platform.DataFolder));
+        ReturnFile = Helper.Files.Repair();
+        ArchiveFilePath = Helper.FilePath;
+        if (ServiceRegistry.Get<SettingStore>() is { } store) store.Helper = Helper;
+    }
+
+    protected override void OnStart()
+    {
+        if (Helper?.RestoredOnLoad == true) ReturnFile = true;
+        MyGameEntry.Event!.Subscribe(IsEnterGameEventArgs.EventId, OnIsEnterGameEvent);
+    }
+
+    public void OnIsEnterGameEvent(object? sender, EventMessage e)
+    {
+        if (e is not IsEnterGameEventArgs || !ReturnFile) return;
+        ReturnFile = false;
+        var dict = MyGameEntry.Localization;
+        GameTips.ShowNotice(dict?.GetRawString("FindArchiveQuestionTitle") ?? "", dict?.GetRawString("FindArchiveQuestionDescription") ?? "");
+    }
+
+    /// <summary>The hardware address of "en0", else of the first interface that has one, else the device id.</summary>
+    public string GetMacAddress()
+    {
+        try
+        {
+            var all = NetworkInterface.GetAllNetworkInterfaces();
+            foreach (var n in all)
+                if (n.Description == "en0" && n.GetPhysicalAddress().ToString() is { Length: > 0 } a) { Log.Error("1_" + a); return a; }
+            foreach (var n in all)
+                if (n.GetPhysicalAddress().ToString() is { Length: > 0 } a) { Log.Error("2_" + a); return a; }
+        }
+        catch (NetworkInformationException) { }
+        Log.Error("3_" + DeviceID);
+        return DeviceID;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Collections;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+// Existence check, uploads, download and restore. Tasks run on the client's threads; routines wait for them
+// on the main thread, so every flag and event is touched there only.
+public sealed partial class CloudStoreComponent
+{
+    /// <summary>Blocks for at most the short time-out of the client.</summary>
+    public void CheckArchive()
+    {
+        if (IsCheckingMainArchive || MyCloudStore is null || Param is null) return;
+        IsCheckingMainArchive = true;
+        ExisMainArchiveOnOss = null;
+        try
+        {
+            for (var attempt = 1; attempt <= WhenCheckOssFailMaxRetryCount; attempt++)
+            {
+                try
+                {
+                    ExisMainArchiveOnOss = MyCloudStore.Exists(MainArchiveBucketPath, ExistsTimeout);
+                    CheckMainArchiveResult = true;
+                    Hub.Post(this, CheckOssMainArchiveFinishedEventArgs.Create(null));
+                    break;
+                }
+                catch (Exception e) when (e is not EngineFailureException && attempt == WhenCheckOssFailMaxRetryCount)
+                {
+                    CheckMainArchiveResult = false;
+                    Hub.Post(this, CheckOssMainArchiveFailEventArgs.Create(e.Message + "\n堆栈跟踪：\n" + e.StackTrace));
+                }
+                catch (Exception e) when (e is not EngineFailureException) { }
+            }
+        }
+        finally { IsCheckingMainArchive = false; }
+    }
+
+    void OnRequestUpload(object? sender, EventMessage e)
+    {
+        Hub.Raise(this, SaveGameDataEventArgs.Create(null));
+        MyGameEntry.Setting?.Save();
+        StartUploadMainArchiveAsync();
+    }
+
+    public void StartUploadMainArchiveAsync()
+    {
+        if (IsUpLoadMainArchive || MyCloudStore is null) return;
+        if (!File.Exists(MainArchiveFilePath))
+        {
+            Log.Error("不存在路径：" + MainArchiveFilePath);
+            return;
+        }
+        File.Copy(MainArchiveFilePath, MainArchiveFileCopyPath, overwrite: true);
+        IsUpLoadMainArchive = true;
+        var task = MyCloudStore.UploadAsync(MainArchiveBucketPath, MainArchiveFileCopyPath, LogProgress);
+        StartRoutine(AwaitUpload(task));
+    }
+
+    static void LogProgress(long done, long total) =>
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "progress = {0:##.##}%", total > 0 ? done * 100.0 / total : 0));
+
+    IEnumerator AwaitUpload(Task<bool> task)
+    {
+        yield return Wait.Until(() => task.IsCompleted);
+        if (task.IsCompletedSuccessfully)
+            Hub.Raise(this, task.Result ? UploadMainArchiveSuccessEventArgs.Create(null) : UploadMainArchiveFailEventArgs.Create(null));
+        else
+        {
+            var ex = task.Exception?.GetBaseException();
+            Log.Error("上传主存档异常：" + ex?.Message + "\n" + ex?.StackTrace);
+            Hub.Raise(this, UploadMainArchiveFailEventArgs.Create(null));
+        }
+        IsUpLoadMainArchive = false;
+    }
+
+    IEnumerator AutoUploadLoop()
+    {
+        while (true)
+        {
+            var entered = MyGameEntry.MyGameData?.IsEnterGame ?? false;
+            if (!entered || !AutoUpload || !TutorialFinished() || IsUpLoadMainArchive)
+            {
+                yield return Wait.Seconds(1f);
+                continue;
+            }
+            yield return Wait.Seconds(Math.Max(1, Param?.AutoUploadCD ?? 300));
+            StartUploadMainArchiveAsync();
+        }
+    }
+
+    public void DownLoadMainArchive()
+    {
+        if (IsDownLoadMainArchive || ExisMainArchiveOnOss != true) return;
+        StartRoutine(DownLoad());
+    }
+
+    IEnumerator DownLoad()
+    {
+        IsDownLoadMainArchive = true;
+        Hub.Raise(this, StartDownLoadMainArchiveEventArgs.Create(null));
+        byte[]? bytes = null;
+        var url = MainArchiveURL;
+        if (WebAddress.IsHttp(url))
+        {
+            var request = WebRequest.Get(url);
+            request.TimeoutSeconds = 60;
+            request.Send();
+            yield return request;
+            if (request.IsNetworkError || request.ResponseCode != 200) Log.Error(request.Error ?? $"HTTP {request.ResponseCode}");
+            else bytes = request.Bytes;
+        }
+        else if (MyCloudStore is { } store)
+        {
+            // No web address in the table: the storage client fetches the object itself, so the bucket stays private.
+            var task = store.DownloadAsync(MainArchiveBucketPath);
+            yield return Wait.Until(() => task.IsCompleted);
+            if (task.IsCompletedSuccessfully) bytes = task.Result;
+            else Log.Error(task.Exception?.GetBaseException().Message ?? "download failed");
+        }
+        IsDownLoadMainArchive = false;
+        Hub.Raise(this, bytes is null ? DownLoadMainArchiveFailEventArgs.Create(null) : DownLoadMainArchiveSuccessEventArgs.Create(bytes));
+    }
+
+    /// <summary>
+    /// Replaces the local archive with the downloaded one and restarts. Bytes that do not read as an archive, or a
+    /// failing write, leave the local file as it was, switch saving back on and report the failure.
+    /// </summary>
+    void OnDownLoadSuccess(object? sender, EventMessage e)
+    {
+        if (e.UserData is not byte[] bytes || !ArchiveFormat.TryRead(bytes, out _))
+        {
+            Log.Error("The downloaded archive does not read; the local one is kept.");
+            Hub.Raise(this, DownLoadMainArchiveFailEventArgs.Create(null));
+            return;
+        }
+        DefaultSettingHelper.EnableSaveData = false;
+        try
+        {
+            MyGameEntry.MyDeviceID?.Helper?.Flush();
+            AtomicFile.WriteAllBytes(MainArchiveFilePath, bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Restoring the downloaded archive failed: " + ex.Message);
+            DefaultSettingHelper.EnableSaveData = true;
+            Hub.Raise(this, DownLoadMainArchiveFailEventArgs.Create(null));
+            return;
+        }
+        Hub.Raise(this, RequestShutdownRestartEventArgs.Create(null));
+    }
+
+    void OnRequestUploadScreenShot(object? sender, EventMessage e)
+    {
+        if (e is RequestUploadScreenShotEventArgs r && r.FilePath is { } path) StartUploadScreenShotAsync(path);
+    }
+
+    public void StartUploadScreenShotAsync(string filePath)
+    {
+        if (IsUploadScreenShot || MyCloudStore is null) return;
+        IsUploadScreenShot = true;
+        try
+        {
+            var key = (ScreenShotOSSPath.TrimEnd('/') + "/" + filePath[(filePath.LastIndexOf('/') + 1)..]).Replace('\\', '/');
+            StartRoutine(AwaitScreenShot(MyCloudStore.UploadAsync(key, filePath, LogProgress), key));
+        }
+        catch (Exception ex) when (ex is not EngineFailureException)
+        {
+            Hub.Post(this, UploadScreenShotFailEventArgs.Create(null));
+            Hub.Post(this, RequestPrintLogEventArgs.Create(null, 3, ex.Message + " + \n " + ex.StackTrace));
+            IsUploadScreenShot = false;
+        }
+    }
+
+    IEnumerator AwaitScreenShot(Task<bool> task, string key)
+    {
+        yield return Wait.Until(() => task.IsCompleted);
+        if (!task.IsCompletedSuccessfully)
+        {
+            var ex = task.Exception?.GetBaseException();
+            Log.Error(ex?.Message + "\n" + ex?.StackTrace);
+        }
+        // An upload the service did not take is a failure, not a link to nothing.
+        if (task.IsCompletedSuccessfully && task.Result)
+            Hub.Post(this, UploadScreenShotSuccessEventArgs.Create(null, (Param!.DoMainName.TrimEnd('/') + "/" + key).Replace('\\', '/')));
+        else Hub.Post(this, UploadScreenShotFailEventArgs.Create(null));
+        IsUploadScreenShot = false;
+    }
+}

@@ -1,0 +1,22 @@
+using Engine;
+
+namespace GameCore;
+
+/// <summary>A request to a time source, which counts when it answers without a network error and with a "DATE" header.</summary>
+public static class TimeSourceRequest
+{
+    public const float TimeoutSeconds = 5f;
+
+    public static WebRequest Start(string url)
+    {
+        var request = WebRequest.Get(url);
+        request.TimeoutSeconds = TimeoutSeconds;
+        return request.Send();
+    }
+
+    public static bool TryGetDate(WebRequest request, out DateTime utc)
+    {
+        utc = default;
+        return request.IsDone && !request.IsNetworkError && HttpDate.TryParse(request.GetResponseHeader("DATE"), out utc);
+    }
+}

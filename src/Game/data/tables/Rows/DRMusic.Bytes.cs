@@ -1,0 +1,14 @@
+namespace GameCore;
+
+public sealed partial class DRMusic
+{
+    /// <summary>The byte form: id, the asset name as a length-prefixed string.</summary>
+    public override bool ParseDataRow(byte[] dataRowBytes, int startIndex, int length, object? userData)
+    {
+        using var stream = new MemoryStream(dataRowBytes, startIndex, length, false);
+        using var r = new BinaryReader(stream, System.Text.Encoding.UTF8);
+        m_Id = r.Read7BitEncodedInt();
+        AssetName = r.ReadString();
+        return true;
+    }
+}

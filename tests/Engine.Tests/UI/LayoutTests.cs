@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Engine.Tests.UI;
+
+public sealed class LayoutTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    static SceneObject Child(SceneObject parent, string name, float w, float h)
+    {
+        var o = new SceneObject(name);
+        o.SetParent(parent, keepWorld: false);
+        o.Size(w, h);
+        return o;
+    }
+
+    /// <summary>Top-left corner of a child in its parent's space measured from the parent's top-left, y down.</summary>
+    static Vector2 TopLeft(SceneObject o)
+    {
+        var parent = o.Parent!.Rect;
+        var r = o.Rect.LocalRect;
+        var p = o.Rect.LocalPosition;
+        var pr = parent.LocalRect;
+        return new Vector2(p.X + r.X - pr.X, pr.YMax - (p.Y + r.YMax));
+    }
+
+    [Fact]
+    public void Vertical_groups_stack_active_children_with_padding_and_spacing_and_fit_their_size()
+    {
+        var column = f.Box("Column", 0, 0, 200, 10, image: false);
+        var g = column.AddBehaviour<VerticalLayoutGroup>();
+        g.Padding = new Padding(10, 10, 8, 4);
+        g.Spacing = 5;
+        column.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var a = Child(column, "A", 50, 40);
+        var off = Child(column, "Off", 50, 999);
+        off.SetActive(false);
+        var b = Child(column, "B", 80, 30);
+        f.Frame();
+        Assert.Equal(8 + 40 + 5 + 30 + 4, column.Rect.Size.Y);
+        Assert.Equal(new Vector2(10, 8), TopLeft(a));
+        Assert.Equal(new Vector2(10, 53), TopLeft(b));
+        // Controlled width: the column's inner width, since the default is to control child size.
+        Assert.Equal(80, b.Rect.Size.X);
+        g.ChildForceExpandWidth = true;
+        f.Frame();
+        Assert.Equal(180, b.Rect.Size.X);
+        off.SetActive(true);
+        f.Frame();
+        Assert.Equal(8 + 40 + 5 + 999 + 5 + 30 + 4, column.Rect.Size.Y);
+    }
+
+    [Fact]
+    public void Rows_share_free_space_by_flexibility_and_grids_wrap_by_column_count()
+    {
+        var row = f.Box("Row", 0, 0, 300, 60, image: false);
+        row.AddBehaviour<HorizontalLayoutGroup>().Spacing = 10;
+        var fixedChild = Child(row, "Fixed", 50, 60);
+        var flex = Child(row, "Flex", 50, 60).Flexible();
+        f.Frame();
+        Assert.Equal(50, fixedChild.Rect.Size.X);
+        Assert.Equal(300 - 50 - 10, flex.Rect.Size.X);
+        Assert.Equal(new Vector2(60, 0), TopLeft(flex));
+
+        var grid = f.Box("Grid", 0, 500, 200, 10, image: false);
+        var gg = grid.AddBehaviour<GridLayoutGroup>();
+        gg.CellSize = new Vector2(40, 40);
+        gg.Spacing = new Vector2(10, 10);
+        gg.Constraint = GridConstraint.FixedColumnCount;
+        gg.ConstraintCount = 2;
+        grid.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var cells = Enumerable.Range(0, 5).Select(i => Child(grid, $"C{i}", 1, 1)).ToArray();
+        f.Frame();
+        Assert.Equal(3 * 40 + 2 * 10, grid.Rect.Size.Y);
+        Assert.Equal(new Vector2(50, 50), TopLeft(cells[3]));
+        Assert.Equal(new Vector2(40, 40), cells[4].Rect.Size);
+    }
+
+    [Fact]
+    public void Text_reports_its_wrapped_height_and_a_hidden_tree_can_be_laid_out_at_once()
+    {
+        var panel = Ui.Column(8, Ui.Body("A line long enough to wrap in a narrow column of text."));
+        panel.Rect.SizeDelta = new Vector2(600, 10);
+        panel.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        // Not under any root: inactive, and laid out only when asked.
+        LayoutSystem.ForceRebuildLayoutImmediate(panel.Rect);
+        var wide = panel.Rect.Size.Y;
+        panel.Rect.SizeDelta = new Vector2(200, panel.Rect.SizeDelta.Y);
+        LayoutSystem.ForceRebuildLayoutImmediate(panel.Rect);
+        Assert.True(panel.Rect.Size.Y > wide * 2, $"{panel.Rect.Size.Y} vs {wide}");
+        var text = panel.Children[0].GetBehaviour<Text>()!;
+        Assert.Equal(200, text.Rect.Size.X);
+        Assert.Equal(text.PreferredHeight, text.Rect.Size.Y, 0.01);
+    }
+
+    [Fact]
+    public void A_declared_dialog_centres_and_sizes_itself_from_its_contents()
+    {
+        Text hint;
+        Button cancel, confirm;
+        var dialog = Ui.Dialog("Sort",
+            Ui.Column(gap: 16,
+                hint = Ui.Body("Sort the bag?"),
+                Ui.Row(gap: 12,
+                    cancel = Ui.Button("Cancel"),
+                    confirm = Ui.PrimaryButton("Confirm"))));
+        dialog.SetParent(f.Root.Object, keepWorld: false);
+        f.Frame();
+        Assert.Equal(new Vector2(360, 720), dialog.Rect.Position);
+        Assert.True(dialog.Rect.Size.Y > Theme.ButtonHeight + hint.Rect.Size.Y + 16);
+        Assert.Equal(Theme.ButtonHeight, confirm.Rect.Size.Y);
+        Assert.True(cancel.Rect.Position.X < confirm.Rect.Position.X);
+        var clicks = 0;
+        confirm.OnClick.AddListener(() => clicks++);
+        var at = confirm.Rect.Position;
+        f.Tap(at.X, at.Y);
+        Assert.Equal(1, clicks);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Engine.Tests.UI;
+
+/// <summary>Counts its draws and remembers the alpha it was drawn with.</summary>
+public sealed class Probe : Graphic
+{
+    public int Draws;
+    public float LastAlpha = -1;
+
+    public override void Draw(DrawContext ctx)
+    {
+        Draws++;
+        LastAlpha = ctx.Alpha;
+    }
+}
+
+public sealed class RendererTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    Probe ProbeIn(SceneObject parent, float x, float y, float w = 50, float h = 50) =>
+        UiFixture.Box(parent, "Probe", x, y, w, h, image: false).AddBehaviour<Probe>();
+
+    [Fact]
+    public void Group_alpha_multiplies_and_clamps_and_hidden_or_clipped_subtrees_are_not_drawn()
+    {
+        var outer = f.Box("Outer", 0, 0, 300, 300, image: false);
+        outer.AddBehaviour<CanvasGroup>().Alpha = 0.5f;
+        var inner = UiFixture.Box(outer, "Inner", 0, 0, 300, 300, image: false);
+        inner.AddBehaviour<CanvasGroup>().Alpha = 2f;
+        // A nested canvas with its own order still takes the group's alpha.
+        var nested = inner.AddBehaviour<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 40;
+        var seen = ProbeIn(inner, 10, 10);
+
+        var hiddenRoot = f.Box("Hidden", 400, 0, 300, 300, image: false);
+        var hiddenGroup = hiddenRoot.AddBehaviour<CanvasGroup>();
+        hiddenGroup.Alpha = 0;
+        var hidden = ProbeIn(UiFixture.Box(hiddenRoot, "Deep", 0, 0, 100, 100, image: false), 0, 0);
+
+        var mask = f.Box("Mask", 0, 600, 100, 100, image: false);
+        mask.AddBehaviour<RectMask2D>();
+        var outside = ProbeIn(mask, 300, 300);
+        var inside = ProbeIn(mask, 10, 10);
+        var offscreen = ProbeIn(f.Root.Object, 2000, 0);
+
+        f.Frame();
+        Assert.Equal((1, 0.5f), (seen.Draws, seen.LastAlpha));
+        Assert.Equal(0, hidden.Draws);
+        Assert.Equal((0, 1), (outside.Draws, inside.Draws));
+        Assert.Equal(0, offscreen.Draws);
+        // Alpha 0 still catches the pointer.
+        Assert.Equal(hidden.Owner, f.Root.Renderer.Raycast(new Vector2(420, 20)));
+        hiddenGroup.Alpha = -3;
+        f.Frame();
+        Assert.Equal(0, hidden.Draws);
+        hiddenGroup.Alpha = 0.25f;
+        f.Frame();
+        Assert.Equal((1, 0.25f), (hidden.Draws, hidden.LastAlpha));
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changed_lays_out_draws_and_allocates_nothing()
+    {
+        Gallery.Build(f.Root.Object);
+        f.Frame(3);
+        var (records, passes, builds) = (f.Root.Renderer.RecordCount, f.Root.Layout.PassCount, f.Root.Renderer.BuildCount);
+        f.Frame(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frame(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal((records, passes, builds), (f.Root.Renderer.RecordCount, f.Root.Layout.PassCount, f.Root.Renderer.BuildCount));
+        Assert.False(f.Root.FrameChanged);
+
+        // One change draws again, once.
+        f.Root.Object.Find("Gallery")!.GetBehaviour<Image>()!.Color = Theme.Ink;
+        f.Frame(3);
+        Assert.Equal(records + 1, f.Root.Renderer.RecordCount);
+    }
+
+    [Fact]
+    public void Captures_count_pixels_from_the_bottom_left_and_scale_the_reference_picture()
+    {
+        var red = f.Box("Red", 0, 0, 36, 36);
+        red.GetBehaviour<Image>()!.Color = new Color(1, 0, 0);
+        f.Frame();
+        var picture = f.Root.Renderer.RenderPicture(360, 720);
+        Assert.Equal(new Color(1, 0, 0), picture.GetPixel(5, 5));
+        Assert.NotEqual(new Color(1, 0, 0), picture.GetPixel(5, 700));
+        Assert.NotEqual(new Color(1, 0, 0), picture.GetPixel(30, 5));
+        var bottomUp = picture.GetPixelsBottomUp();
+        Assert.Equal(255, bottomUp[0]);
+    }
+}

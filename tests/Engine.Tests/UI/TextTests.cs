@@ -1,0 +1,87 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine.Tests.UI;
+
+public sealed class TextTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    static readonly TextStyle Base = new(Color.White, 20, false);
+
+    [Theory]
+    [InlineData("a<color=#ff0000>b<size=35>c</size>d</color>e", "abcde", "W20 R20 R35 R20 W20")]
+    [InlineData("<color=#00ff0080>x</color>", "x", "G20")]
+    [InlineData("<color=red>x</color>y", "xy", "R20 W20")]
+    [InlineData("1 < 2 <unknown>tag</unknown>", "1 < 2 <unknown>tag</unknown>", null)]
+    [InlineData("<size=30><size=10>s</size>m</size>", "sm", "W10 W30")]
+    public void Markup_nests_over_the_base_style_and_unknown_tags_stay(string text, string plain, string? styles)
+    {
+        var (p, s) = RichText.Parse(text, Base);
+        Assert.Equal(plain, p);
+        if (styles is null) return;
+        static string Code(TextStyle t) => (t.Color.R, t.Color.G) switch { (1, 1) => "W", (1, 0) => "R", (0, > 0) => "G", _ => "?" } + t.Size;
+        Assert.Equal(styles, string.Join(" ", s.Select(Code)));
+        if (text.Contains("80")) Assert.Equal(128 / 255f, s[0].Color.A, 3);
+    }
+
+    static Text Box(UiFixture f, string value, float w, float h)
+    {
+        var t = f.Box("T", 0, 0, w, h, image: false).AddBehaviour<Text>();
+        t.Value = value;
+        t.FontSize = 24;
+        return t;
+    }
+
+    [Fact]
+    public void Lines_break_at_newlines_and_wrap_at_spaces_or_between_chinese_characters()
+    {
+        var t = Box(f, "one\ntwo", 500, 100);
+        Assert.Equal(2, t.EnsureLayout().Lines.Count);
+
+        t.Value = "several short words that wrap";
+        t.Rect.SizeDelta = new Vector2(120, 100);
+        var layout = t.EnsureLayout();
+        Assert.True(layout.Lines.Count >= 3);
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= 120.5f));
+        Assert.All(layout.Lines, l => Assert.NotEqual(' ', layout.Plain[l.Start]));
+
+        // Chinese wraps between characters, but never puts full-width punctuation at a line's start.
+        t.Value = "背包已满，请先整理背包已满，请先整理";
+        t.Rect.SizeDelta = new Vector2(24 * 5 + 2, 300);
+        layout = t.EnsureLayout();
+        Assert.True(layout.Lines.Count >= 3);
+        Assert.All(layout.Lines.Skip(1), l => Assert.NotEqual('，', layout.Plain[l.Start]));
+        Assert.False(layout.CutWord);
+    }
+
+    [Fact]
+    public void Best_fit_takes_the_largest_size_that_fits_up_to_the_maximum()
+    {
+        var t = Box(f, "Short", 400, 80);
+        t.BestFit = true;
+        t.MinSize = 10;
+        t.MaxSize = 40;
+        Assert.Equal(40, t.ShownSize);
+        t.Value = "A much longer text that cannot possibly fit at forty units in this box";
+        var size = t.ShownSize;
+        Assert.InRange(size, 10, 39);
+        Assert.True(t.EnsureLayout().Height <= 80.5f);
+        t.FontSize = 24;
+        Assert.Equal(size, t.ShownSize);
+    }
+
+    [Fact]
+    public void Characters_missing_from_the_main_font_come_from_a_system_fallback()
+    {
+        var main = FontCache.Get(Theme.FontFamily, true);
+        var face = FontCache.For(main, '背');
+        // Machines without a Chinese font have nothing to fall back to.
+        if (SKFontManager.Default.MatchCharacter('背') is null) return;
+        using var font = new SKFont(face);
+        Assert.True(font.ContainsGlyph('背'));
+        Assert.Same(main, FontCache.For(main, 'A'));
+    }
+}

@@ -1,0 +1,68 @@
+using GameCore;
+using Outside;
+
+namespace Game.Tests.Save;
+
+public class CloudRestoreTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_replaces_the_archive_only_when_it_reads(bool good)
+    {
+        var cloud = Directory.CreateTempSubdirectory("qm-cloud").FullName;
+        CloudStoreComponent.StorageFactory = () => new FolderObjectStorage(cloud);
+        try
+        {
+            using var h = new SaveHarness();
+            h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+            h.Frame(3);
+            var local = File.ReadAllBytes(h.ArchivePath);
+            var oss = MyGameEntry.MyOSS!;
+            var key = oss.MainArchiveBucketPath;
+            Assert.Contains("QuellmarchMainArchive_testdevice.dat", key);
+            var remote = good
+                ? ArchiveFormat.ToBytes(new Dictionary<string, string> { ["MyData"] = "{\"GameTime\":99}" })
+                : "<html>Service unavailable</html>"u8.ToArray();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(cloud, key))!);
+            File.WriteAllBytes(Path.Combine(cloud, key), remote);
+            oss.CheckArchive();
+            Assert.True(oss.ExisMainArchiveOnOss);
+            var failed = h.Capture<DownLoadMainArchiveFailEventArgs>();
+            var restart = h.Capture<RequestShutdownRestartEventArgs>();
+            h.Hub.Raise(null, RequestDownLoadMainArchiveEventArgs.Create(null));
+            for (var i = 0; i < 200 && failed.Count + restart.Count == 0; i++) { h.Frame(); Thread.Sleep(5); }
+            Assert.Equal(good ? 0 : 1, failed.Count);
+            Assert.Equal(good ? 1 : 0, restart.Count);
+            Assert.Equal(good ? remote : local, File.ReadAllBytes(h.ArchivePath));
+            Assert.Equal(!good, DefaultSettingHelper.EnableSaveData);
+        }
+        finally
+        {
+            CloudStoreComponent.StorageFactory = null;
+            Directory.Delete(cloud, true);
+        }
+    }
+
+    [Fact]
+    public void An_upload_copies_the_archive_and_reports_success()
+    {
+        var cloud = Directory.CreateTempSubdirectory("qm-cloud").FullName;
+        CloudStoreComponent.StorageFactory = () => new FolderObjectStorage(cloud);
+        try
+        {
+            using var h = new SaveHarness();
+            var ok = h.Capture<UploadMainArchiveSuccessEventArgs>();
+            h.Hub.Raise(null, RequestUploadMainArchiveEventArgs.Create(null));
+            for (var i = 0; i < 100 && ok.Count == 0; i++) { h.Frame(); Thread.Sleep(5); }
+            Assert.Single(ok);
+            var oss = MyGameEntry.MyOSS!;
+            Assert.Equal(File.ReadAllBytes(h.ArchivePath), File.ReadAllBytes(Path.Combine(cloud, oss.MainArchiveBucketPath)));
+        }
+        finally
+        {
+            CloudStoreComponent.StorageFactory = null;
+            Directory.Delete(cloud, true);
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using Framework;
+using GameCore;
+
+namespace Game.Tests.Save;
+
+public class SaveCycleTests
+{
+    [Fact]
+    public void A_new_game_gets_the_starting_wallet_and_writes_the_documented_members()
+    {
+        using var h = new SaveHarness();
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        Assert.Equal(config.InitGold, h.Data.CurrentGold);
+        Assert.Equal(config.InitDiamond, h.Data.CurrentDiamond);
+        Assert.True(h.Data.EnableBattleShockScreen);
+        var currency = h.Store.GetString("MyCurrency")!;
+        Assert.Contains("\"Gold\":0", currency.Replace(" ", ""));
+        h.Data.SaveData();
+        var game = h.Store.GetString("MyData")!;
+        Assert.Contains("\"KeyCount\"", game);
+        Assert.Contains("\"OffLineTime\"", game);
+        Assert.DoesNotContain("\"GoldKeyCount\"", game);
+        var scene = JsonTextHelper.ToJson(new BattleSceneData { GoldIncome = 5 });
+        Assert.Contains("GoldIncome", scene);
+        Assert.DoesNotContain("GemIncome", scene);
+        Assert.DoesNotContain("AutoBattle", scene);
+    }
+
+    [Fact]
+    public void Earlier_record_forms_migrate_and_masks_change_on_every_write()
+    {
+        using var h = new SaveHarness(beforeInit: () =>
+        {
+            MyGameEntry.Setting!.SetString("MyCurrency", "{\"CurrencyDict\":{\"Gold\":500,\"Diamond\":-3}}");
+            MyGameEntry.Setting!.SetString("MyData", "{\"GameTime\":12.5,\"RouletteCount\":3}");
+        });
+        Assert.Equal(500, h.Data.CurrentGold);
+        Assert.Equal(0, h.Data.MyCurrencyData!.CurrencyDict[CurrencyType.Gold]);
+        Assert.Equal(0, h.Data.MyCurrencyData.CurrencyDict[CurrencyType.Diamond]);
+        Assert.Equal(3, h.Data.SurplusKeyCount);
+        Assert.Equal(0, h.Data.MyGameData!.RouletteCount);
+        var masks = new HashSet<int>();
+        for (var i = 0; i < 5; i++) { h.Data.SurplusKeyCount = 7; masks.Add(h.Data.MyGameData.RandomKeyCount); }
+        Assert.True(masks.Count > 1);
+        Assert.Equal(7, h.Data.SurplusKeyCount);
+    }
+
+    [Fact]
+    public void Requests_in_one_frame_merge_and_the_last_flag_wins()
+    {
+        using var h = new SaveHarness();
+        h.Seconds(1);
+        var passes = h.Capture<SaveGameDataEventArgs>();
+        var before = File.GetLastWriteTimeUtc(h.ArchivePath);
+        File.Delete(h.ArchivePath);
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, false, false));
+        h.Frame(3);
+        Assert.Single(passes);
+        Assert.False(File.Exists(h.ArchivePath));
+
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        h.Frame(3);
+        Assert.Equal(2, passes.Count);
+        Assert.True(File.Exists(h.ArchivePath));
+        _ = before;
+    }
+
+    [Fact]
+    public void A_damaged_record_comes_from_the_backup_and_the_others_still_load()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            using (var first = new SaveHarness(folder))
+            {
+                first.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 1234));
+                first.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+                first.Frame(3);
+            }
+            var files = new ArchiveFiles(folder, () => false, _ => { });
+            var map = new Dictionary<string, string>();
+            files.Load(map);
+            var gold = map["MyCurrency"];
+            map["MyCurrency"] = "{\"CurrencyDict\":";
+            map["MyData"] = "not json at all";
+            files.Save(map);
+            map["MyCurrency"] = gold;
+            map.Remove("MyData");
+            File.WriteAllBytes(files.BackUpFilePath, ArchiveFormat.ToBytes(map));
+
+            using var second = new SaveHarness(folder);
+            var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+            Assert.Equal(config.InitGold + 1234, second.Data.CurrentGold);
+            Assert.NotNull(second.Data.MyGameData);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void Quitting_after_entry_saves_and_backs_up()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            using (var h = new SaveHarness(folder))
+            {
+                h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, 77));
+                h.Quit();
+            }
+            using var again = new SaveHarness(folder);
+            var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+            Assert.Equal(config.InitDiamond + 77, again.Data.CurrentDiamond);
+            Assert.True(File.Exists(Path.Combine(folder, ArchiveFiles.BackUpName)));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void Spending_answers_before_the_change_and_short_balances_change_nothing()
+    {
+        using var h = new SaveHarness();
+        var order = new List<string>();
+        h.Hub.Subscribe(CurrencyChangedEventArgs.EventId, (_, _) => order.Add("changed"));
+        var gold = h.Data.CurrentGold;
+        h.Hub.Raise(null, RequestConsumeCurrencyEventArgs.Create(null, CurrencyType.Gold, gold + 1, ok => order.Add("result " + ok)));
+        h.Hub.Raise(null, RequestConsumeCurrencyEventArgs.Create(null, CurrencyType.Gold, gold, ok => order.Add("result " + ok)));
+        h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 0));
+        Assert.Equal(["result False", "result True", "changed"], order);
+        Assert.Equal(0, h.Data.CurrentGold);
+    }
+}

@@ -1,0 +1,83 @@
+using GameCore;
+
+namespace Game.Tests.data.tables;
+
+/// <summary>Small breaks of a copy of the shipped content, each of which the check must report at its place.</summary>
+public sealed class ContentCheckFixtureTests : IDisposable
+{
+    readonly string m_root = Path.Combine(Path.GetTempPath(), "content-check-" + Guid.NewGuid().ToString("N"));
+
+    public ContentCheckFixtureTests()
+    {
+        var source = Path.Combine(ContentCheckTests.RepositoryRoot(), "Assets");
+        foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(m_root, "Assets", Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(m_root, true);
+
+    string TablePath(string table) => Path.Combine(m_root, "Assets", "GameMain", "DataTables", table + ".txt");
+
+    /// <summary>Replaces the first occurrence of a text in the line of the row with the given id.</summary>
+    void Edit(string table, int id, string from, string to)
+    {
+        var lines = File.ReadAllLines(TablePath(table));
+        var i = Array.FindIndex(lines, l => l.Split('\t') is { Length: > 1 } c && c[1] == id.ToString());
+        Assert.True(i >= 0, $"row {id} of {table} not found");
+        var at = lines[i].IndexOf(from, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"'{from}' not in row {id} of {table}");
+        lines[i] = lines[i][..at] + to + lines[i][(at + from.Length)..];
+        File.WriteAllLines(TablePath(table), lines);
+    }
+
+    static int LineOfRow(string path, int id) =>
+        Array.FindIndex(File.ReadAllLines(path), l => l.Split('\t') is { Length: > 1 } c && c[1] == id.ToString()) + 1;
+
+    [Theory]
+    [InlineData("WorldMap", 1, "1001001", "1009999", "monster 1009999 does not exist")]
+    [InlineData("Hero", 1, "\t1\tHeroName_1", "\t1\tHeroName_Missing", "has no English text")]
+    [InlineData("Gem", 4, "\t15", "\t0", "needs a weight above 0")]
+    [InlineData("WorldMap", 2, "/3_0\t", "/3_20\t", "StarData")]
+    [InlineData("EquipStrengthen", 1, "\t0\t1\t1\t1\t", "\t0\t1\t1\t1.1\t", "AttributeRate exactly 1")]
+    public void ReportsABrokenReferenceAtItsRow(string table, int id, string from, string to, string message)
+    {
+        Edit(table, id, from, to);
+        var problems = ContentCheck.Run(m_root);
+        var hit = problems.FirstOrDefault(p => p.Message.Contains(message));
+        Assert.True(hit is not null, string.Join('\n', problems.Take(10)));
+        Assert.EndsWith(table + ".txt", hit.File);
+        Assert.Equal(LineOfRow(TablePath(table), id), hit.Line);
+    }
+
+    [Fact]
+    public void AMalformedCellNamesItsTableLineAndColumn()
+    {
+        Edit("Monster", 2, "\t1\t", "\tone\t");
+        var problem = Assert.Single(ContentCheck.Run(m_root));
+        Assert.EndsWith("Monster.txt", problem.File);
+        Assert.Equal(LineOfRow(TablePath("Monster"), 2), problem.Line);
+        Assert.StartsWith("column ", problem.Message);
+    }
+
+    [Fact]
+    public void ADrawThatCouldNeverEndIsReported()
+    {
+        // Without shop pieces of level 1 among the General swords, page 0 can never finish a draw.
+        var lines = File.ReadAllLines(TablePath("Equipment"))
+            .Select(l => l.Contains("\tSword\t1\t") && l.Contains("\tmain_1_") ? l.Replace("\tSword\t1\t", "\tSword\t10\t") : l);
+        File.WriteAllLines(TablePath("Equipment"), lines);
+        Assert.Contains(ContentCheck.Run(m_root), p => p.Message.Contains("can never be drawn at level 1"));
+    }
+
+    [Fact]
+    public void AKeyMissingInOneLanguageIsReported()
+    {
+        var path = Path.Combine(m_root, "Assets", "GameMain", "Localization", "Tables.ChineseTraditional.json");
+        File.WriteAllLines(path, File.ReadAllLines(path).Where(l => !l.Contains("\"Equip_10101001\"")));
+        Assert.Contains(ContentCheck.Run(m_root), p => p.Message.Contains("'Equip_10101001' has no ChineseTraditional text"));
+    }
+}

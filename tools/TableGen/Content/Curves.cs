@@ -1,0 +1,36 @@
+namespace TableGen;
+
+/// <summary>
+/// The balance curves every table is written from. Hero and enemy power grow by the same factor per level, so
+/// equipment and attribute points decide fights; experience per level is counted in kills of same-level enemies.
+/// </summary>
+public static class Curves
+{
+    public const int MaxLevel = 100;
+    public const double LevelGrowth = 1.045;
+    public const int WorldMaps = 18;
+
+    /// <summary>1, 10, 20 ... 100: the levels equipment, pages and processing rows exist at.</summary>
+    public static readonly int[] GradeLevels = [1, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100];
+
+    public static double Grow(int level) => Math.Pow(LevelGrowth, level - 1);
+
+    /// <summary>Kills of same-level enemies to gain a level: 14 at level 1, about 2200 at level 100.</summary>
+    public static double KillsForLevel(int level) => 10 + 4 * level + 0.18 * level * level;
+
+    public static int MonsterExp(int level) => (int)Math.Round(4 * Math.Pow(1.06, level - 1));
+
+    public static int MonsterGold(int level) => (int)Math.Round(6 * Math.Pow(1.065, level - 1));
+
+    public static long HeroExp(int level) => (long)Math.Round(KillsForLevel(level) * MonsterExp(level));
+
+    /// <summary>Lowest enemy level of a story map; map 18 starts at 95.</summary>
+    public static int MapStartLevel(int map) => map == 1 ? 1 : (int)Math.Round(1 + (map - 1) * 5.5);
+
+    public static int MapEndLevel(int map) => Math.Min(MaxLevel, MapStartLevel(map) + 5);
+
+    /// <summary>Nodes of a story map: 8 on the first, 20 on the last.</summary>
+    public static int MapLength(int map) => 8 + (int)Math.Round((map - 1) * 12.0 / 17);
+
+    public static int GradeOf(int level) => level < 10 ? 1 : level / 10 * 10;
+}

@@ -1,0 +1,128 @@
+using GameCore;
+
+namespace TableGen;
+
+public sealed partial class Content
+{
+    static readonly int[] EndlessUnlock = [12, 22, 35, 50, 65, 80, 90];
+    static readonly (int Min, int Max)[] EndlessLevels = [(10, 30), (20, 45), (30, 60), (45, 75), (60, 90), (75, 100), (85, 100)];
+
+    static string Ev(MapRandomEventType kind, int value, int level, float weight, int slot) =>
+        $"{(int)kind},{value},{level},{Table.Num(weight)},{slot}";
+
+    static string Node(bool boss, params string[] events) => $"{(boss ? 1 : 0)},{string.Join('_', events)}";
+
+    void BuildMaps()
+    {
+        var world = New("WorldMap", "Id", "地图Id", "地图名字", "背景音乐路径", "音量", "解锁需要等级", "关卡长度", "星级数据",
+            "Boss首杀奖励装备", "显示敌人预览", "是否开放", "奖励宝石数量", "怪物掉落宝石概率", "收益系数倍率(金币，经验值)",
+            "世界地图背景故事提示多语言键", "（地图随机事件）事件类型_事件值_事件等级_概率权重/");
+        var config = New("WorldMapConfig", "Id", "Map", "HPPosition");
+        for (var m = 1; m <= Curves.WorldMaps; m++)
+        {
+            var member = ((WorldMapType)m).ToString();
+            var t = MapTexts[m - 1];
+            Texts.Add(member, t.Hans, t.Hant, t.En);
+            var tip = Texts.Add($"WorldMapTip_{m}", t.TipHans, t.TipHant, t.TipEn);
+            var nodes = WorldNodes(m);
+            var len = nodes.Count;
+            world.Row(m, member, $"{MusicPath}World_{m}.mp3", 0.7f, Curves.MapStartLevel(m), len,
+                $"1_{len * 60}/2_{len * 30}/3_0", FirstKillReward(m), 1, 1, 1 + m / 4, 0.01f, 1 + (m - 1) * 0.02f, tip,
+                string.Join('/', nodes));
+            config.Row(member, "0,1.5,0");
+        }
+
+        var endless = New("EndlessMap", "Id", "Map", "DeblockNeedLevel", "MonsterLevel", "LoopRound",
+            "MapRandomEventDict", "MapNameLanguageKey", "SoundPath", "SoundVolume", "RewardCurrency",
+            "RewardCurrencyRate", "PrograssRewardRate", "AttributeGrowthRate");
+        for (var i = 1; i <= 7; i++)
+        {
+            var (min, max) = EndlessLevels[i - 1];
+            var n = EndlessNames[i - 1];
+            var key = Texts.Add($"EndlessMap_{i}", n.Hans, n.Hant, n.En);
+            var map = SourceMap(min);
+            var nodes = Enumerable.Range(0, 10).Select(k => Node(false,
+                Ev(MapRandomEventType.Monster, OrdinaryId(map, k % 3), min, 0, 1),
+                Ev(MapRandomEventType.Monster, OrdinaryId(map, (k + 1) % 3), min, 50, 2),
+                Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 25, 2),
+                Ev(MapRandomEventType.BiologicalBomb, BombId, min, 25, 2)));
+            var diamond = i >= 6;
+            endless.Row(i, EndlessUnlock[i - 1], $"{min}_{max}", 10, string.Join('/', nodes), key,
+                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? 0.05f : 1.2f, 1f, GrowthRates(min, max));
+        }
+
+        var dark = New("DarkDoorMap", "Id", "Map", "DeblockNeedLevel", "MonsterLevel", "MapRandomEventDict",
+            "MapNameLanguageKey", "SoundPath", "SoundVolume", "RewardCurrencyRate", "PrograssRewardRate",
+            "OriginMonsterCount", "MaxMonsterCount", "OriginMonsterMoveSpeed", "MaxMonsterMoveSpeed",
+            "MonsterMoveSpeedUpgradeRate", "OriginCDTime", "MaxCDTime", "CDTimeUpgradeRate", "OriginSurplusCount",
+            "AttributeGrowthRate");
+        (int Unlock, int Min, int Max)[] doors = [(38, 35, 70), (60, 60, 100)];
+        for (var i = 1; i <= 2; i++)
+        {
+            var (unlock, min, max) = doors[i - 1];
+            var n = DarkDoorNames[i - 1];
+            var key = Texts.Add($"DarkDoorMap_{i}", n.Hans, n.Hant, n.En);
+            var map = SourceMap(min);
+            var node = Node(false, Ev(MapRandomEventType.Monster, OrdinaryId(map, 0), min, 40, 1),
+                Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 30, 2),
+                Ev(MapRandomEventType.BiologicalBomb, BombId, min, 30, 3));
+            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, 1f, 1f, 2, 6, 1f, 2f,
+                1.05f, 3f, 1f, 0.93f, 20, "HpValue,1.02");
+        }
+
+        var scene = New("BattleScene", "Id", "BattleSceneIndex", "NeedDeblockMap", "Mode");
+        scene.Row(0, 1, 1);
+        scene.Row(1, 3, 2);
+    }
+
+    /// <summary>The story map whose enemies start closest below <paramref name="level"/>.</summary>
+    static int SourceMap(int level) =>
+        Enumerable.Range(1, Curves.WorldMaps).Last(m => Curves.MapStartLevel(m) <= level);
+
+    /// <summary>Rates that take a base-level enemy to about the top level's strength at loop 0.</summary>
+    static string GrowthRates(int min, int max)
+    {
+        var r = Table.Num(Math.Pow(Curves.LevelGrowth, (double)(max - min) / max));
+        return $"HpValue,{r},PhysicsAttack,{r},FireAttack,{r},IceAttack,{r},ElementAttack,{r}";
+    }
+
+    /// <summary>An epic piece for the first boss kill, of a kind that changes per map and a level that fits it.</summary>
+    int FirstKillReward(int map)
+    {
+        var kind = Kinds[(map - 1) % Kinds.Length];
+        return Pieces.Where(p => p.Kind == kind && p.Quality == EquipmentQualityType.Epic && p.SuitId == 0
+                && p.MiniLevel <= Curves.MapStartLevel(map))
+            .MaxBy(p => p.MiniLevel)!.Id;
+    }
+
+    List<string> WorldNodes(int m)
+    {
+        var n = Curves.MapLength(m);
+        var start = Curves.MapStartLevel(m);
+        var nodes = new List<string>();
+        for (var k = 0; k < n; k++)
+        {
+            var level = start + (int)Math.Round(5.0 * k / (n - 1));
+            var first = m == 1 && k < 2 ? TutorialMonster : OrdinaryId(m, k % 3);
+            if (k == n - 1)
+            {
+                nodes.Add(Node(true, Ev(MapRandomEventType.Monster, OrdinaryId(m, 0), level, 0, 1),
+                    Ev(m == Curves.WorldMaps ? MapRandomEventType.FinalBoss : MapRandomEventType.Boss, BossId(m), Curves.MapEndLevel(m), 100, 2)));
+                continue;
+            }
+            var events = new List<string> { Ev(MapRandomEventType.Monster, first, level, 0, 1) };
+            if (m >= 3 && k % 5 == 4) events.Add(Ev(MapRandomEventType.LittleDemon, LittleDemonId, level, 0, 3));
+            else if (m >= 6 && k % 7 == 6) events.Add(Ev(MapRandomEventType.DifferentWorldDemon, OtherworldDemonId, level, 0, 3));
+            else if (m >= 9 && k % 6 == 5) events.Add(Ev(MapRandomEventType.BiologicalBomb, BombId, level, 0, 3));
+            else if (m >= 10 && k == n - 2)
+                events.Add(Ev(MapRandomEventType.DarkHero, DarkHeroId((m + k) % 4 + 1), level, 0, 3));
+            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 1) % 3), level, 50, 2));
+            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 2) % 3), level, 35, 2));
+            var mapEvent = (MapRandomEventType)(3 + k % 4);
+            var amount = mapEvent == MapRandomEventType.MapBox ? Curves.MonsterGold(level) * 5 : 10 + level;
+            events.Add(Ev(mapEvent, amount, level, 15, 2));
+            nodes.Add(Node(false, [.. events]));
+        }
+        return nodes;
+    }
+}

@@ -1,0 +1,80 @@
+using GameCore;
+
+namespace TableGen;
+
+public sealed partial class Content
+{
+    public const int TutorialMonster = 1;
+    public const int LittleDemonId = 2000001, OtherworldDemonId = 2000002, BombId = 2000021;
+    public static int OrdinaryId(int map, int family) => 1000000 + map * 1000 + family + 1;
+    public static int BossId(int map) => 1000000 + map * 1000 + 100;
+    public static int DarkHeroId(int profession) => 2000010 + profession;
+
+    static MonsterType FamilyOf(int map, int index) => (MonsterType)((map - 1) * 4 + index + 1);
+
+    Table m_monster = null!, m_grow = null!;
+
+    void BuildMonsters()
+    {
+        m_monster = New("Monster", "Id", "MonsterId", "MapEvent", "Remark", "Monster", "MonsterName", "Level", "Map",
+            "SkillSet", "AssetPath", "LocalPosition", "LocalScale", "BattleSceneLocalPosition", "BattleSceneFlipX",
+            "IsBoss", "IsShowMonsterViewWindow", "BaseAttackAnimationName", "AttackAnimationTime", "AttackTimePoint",
+            "BaseAttackSound", "SkinName", "IdleAnimationName", "SkinSet", "NeedCustomLoad", "DeathAnimationName",
+            "NeedEnterBossMap", "RewardKeyProbability", "RewardGoldKeyProbability", "WalkAnimationName", "ShieldNumber",
+            "ShieldColor", "AttributeData");
+        m_grow = New("MonsterGrow", "Id", "MonsterId", "Remark", "AttributeGrowthRate");
+
+        Monster(TutorialMonster, MapRandomEventType.Monster, FamilyOf(1, 1), 1, 1, 0.8);
+        for (var m = 1; m <= Curves.WorldMaps; m++)
+        {
+            for (var j = 0; j < 3; j++)
+                Monster(OrdinaryId(m, j), MapRandomEventType.Monster, FamilyOf(m, j), Curves.MapStartLevel(m), m, 1);
+            Monster(BossId(m), m == Curves.WorldMaps ? MapRandomEventType.FinalBoss : MapRandomEventType.Boss,
+                FamilyOf(m, 3), Curves.MapEndLevel(m), m, 1);
+        }
+        Monster(LittleDemonId, MapRandomEventType.LittleDemon, MonsterType.LittleDemon, 1, 1, 0.8);
+        Monster(OtherworldDemonId, MapRandomEventType.DifferentWorldDemon, MonsterType.DifferentWorldDemon, 1, 1, 1.5);
+        for (var p = 1; p <= 4; p++)
+            Monster(DarkHeroId(p), MapRandomEventType.DarkHero, MonsterType.DarkSoldier + (p - 1), 1, 10, 3);
+        Monster(BombId, MapRandomEventType.BiologicalBomb, MonsterType.SkeletonBomb, 1, 1, 0.5);
+
+        var level = New("MonsterLevel", "Id", "MonsterLevel", "Exp", "Gold");
+        for (var l = 1; l <= Curves.MaxLevel; l++) level.Row(l, Curves.MonsterExp(l), Curves.MonsterGold(l));
+
+        BuildBehaviours();
+    }
+
+    static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
+
+    /// <summary>One enemy row; <paramref name="power"/> scales HP and attack of the level curve.</summary>
+    void Monster(int id, MapRandomEventType kind, MonsterType family, int level, int map, double power)
+    {
+        var boss = IsBossKind(kind);
+        var ordinary = kind == MapRandomEventType.Monster;
+        var g = Curves.Grow(level);
+        var hp = 50 * g * power * (boss ? 15 : 1);
+        var atk = 5 * g * Math.Sqrt(power) * (boss ? 2 : 1);
+        var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };
+        var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +
+            "PhysicsDef,0.2,FireDef,0.2,IceDef,0.2,ElementDef,0.2,Puncture,0.5,HitRate,0.9,DodgeRate,0.05," +
+            $"CritRate,0.05,ToughnessRate,0.3,BaseAttackCD,{(boss ? 2 : 1.5)}";
+        var name = MonsterNameKey(family);
+        var timed = !ordinary;
+        var bomb = kind == MapRandomEventType.BiologicalBomb;
+        var demon = kind is MapRandomEventType.LittleDemon or MapRandomEventType.DifferentWorldDemon;
+        m_monster.Row(id, kind, "", family.ToString(), name, level, map, "0",
+            $"Assets/GameMain/Skeletons/Monsters/{family}.skel", "0_0_0", "1_1_1", "0_0_0", 0, boss, boss || ordinary,
+            ordinary ? "Attack_1" : "attack", timed ? "1.2" : "-", timed ? "0.6" : "-",
+            demon || bomb ? $"{MonsterSound}{(bomb ? "Bomb" : "DemonAttack")}.mp3" : "", "default",
+            ordinary ? "Stand_1" : "idle", "default", 0, ordinary ? "Dead_1" : "death", boss ? 1 : 0,
+            boss ? 0.05f : 0.002f, boss ? 0.01f : 0.0005f, ordinary ? "Walk_1" : "walk", 0, "#FFFFFF", attributes);
+        m_grow.Row(id, "", "HpValue,1.045,PhysicsAttack,1.045,FireAttack,1.045,IceAttack,1.045,ElementAttack,1.045");
+    }
+
+    string MonsterNameKey(MonsterType family)
+    {
+        var n = (int)family;
+        var t = n < 100 ? FamilyNames[(n - 1) / 4][(n - 1) % 4] : ExtraFamilyNames[n - 100];
+        return Texts.Add($"MonsterName_{family}", t.Hans, t.Hant, t.En);
+    }
+}
