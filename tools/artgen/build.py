@@ -24,7 +24,7 @@ def clean():
     import shutil
     from svgkit import ROOT
     shutil.rmtree(os.path.join(ROOT, "Assets/GameMain/Art"), ignore_errors=True)
-    for f in glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas.json")):
+    for f in glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas*")):
         os.remove(f)
 
 

@@ -22,7 +22,7 @@ def render(svg, out):
 
 def atlases(out):
     os.makedirs(os.path.join(out, "atlases"), exist_ok=True)
-    for index in sorted(glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas.json"))):
+    for index in sorted(glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas"))):
         atlas, sprites = next(iter(json.load(open(index)).items()))
         if atlas.startswith("Landscape_"):
             continue

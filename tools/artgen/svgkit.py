@@ -156,7 +156,7 @@ class Atlases:
         import json
         self.check_folders()
         for atlas, sprites in sorted(self.atlases.items()):
-            rel = "Assets/GameMain/UI/SpriteAtlas/%s.atlas.json" % atlas
+            rel = "Assets/GameMain/UI/SpriteAtlas/%s.atlas" % atlas
             path = os.path.join(ROOT, rel)
             os.makedirs(os.path.dirname(path), exist_ok=True)
             with open(path, "w") as fh:
