@@ -23,7 +23,8 @@ def clean():
     import os
     import shutil
     from svgkit import ROOT
-    shutil.rmtree(os.path.join(ROOT, "Assets/GameMain/Art"), ignore_errors=True)
+    for folder in ("Art", "Skeletons/Heroes", "Skeletons/Monsters"):
+        shutil.rmtree(os.path.join(ROOT, "Assets/GameMain", folder), ignore_errors=True)
     for f in glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas*")):
         os.remove(f)
 

@@ -515,14 +515,21 @@ def table_icons():
     return out
 
 
+PART_ATLAS = {"Sword": "main", "Crosier": "main", "Knife": "main", "ShieldEquip": "second", "Talisman": "second",
+              "Casque": "hat", "Necklace": "necklace", "Ring": "ring", "Gloves": "glove", "Cuirass": "coat", "Shoes": "shoe"}
+
+
 def own_icons():
-    return [("%s_%d_%d" % (kind, q + 1, v + 1), kind, q, v) for kind in KINDS for q in range(6) for v in range(5)]
+    """Every kind in five shapes and six qualities, "<part atlas>_<Kind>_<quality>_<shape>", so that a row of any
+    kind can name an icon of its own kind."""
+    return [("%s_%s_%d_%d" % (PART_ATLAS[kind], kind, q + 1, v + 1), kind, q, v)
+            for kind in KINDS for q in range(6) for v in range(5)]
 
 
 def build(atlases):
     """Draws the icons the equipment table names (atlas = text before the first "_"), else a full set of its own."""
     out = []
-    for name, kind, q, v in table_icons() or own_icons():
+    for name, kind, q, v in table_icons() + own_icons():
         s = Svg(128, 128)
         k = Q(s, q)
         s.open("translate(64 66) scale(1.55)")

@@ -569,7 +569,7 @@ def finish(fig, idle, walk, atk, die, boss=False):
     fig.animate("die", die, slots={n: {"color": fade} for n in parts}, duration=1.0)
 
 
-def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, family=None):
+def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, family=None, out=None, default_skin="default"):
     fig = Figure(name, folder)
     fig.family = family or name
     fig.plan = plan
@@ -587,7 +587,8 @@ def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, 
             fig.skin(skin, slot, part)
         fig.skin(skin, "shadow", shadow({"quad": 44, "flyer": 26}.get(plan, 36)))
     finish(fig, idle, walk, atk, die, boss=scale is not None)
-    return fig.write()
+    build_family.last = fig
+    return fig.write(out=out, default_skin=default_skin)
 
 
 # ------------------------------------------------------------------ bosses
@@ -695,16 +696,79 @@ def crown(parts, plan, tint):
     boss_gear(parts, plan, tint)
 
 
+# the ordinary monsters of the monster table: family and map variant
+TABLE_MONSTERS = {
+    "FrostWolf": ("Wolf", "v2"), "IceSprite": ("FireSpirit", "v2"), "SnowImp": ("Imp", "v2"),
+    "BarkSpider": ("Scorpion", "v3"), "MossGoblin": ("Goblin", "v3"), "ThornBoar": ("Boar", "v3"),
+    "BogToad": ("Frog", "default"), "MireLeech": ("Slime", "v3"), "SwampWisp": ("Ghost", "v3"),
+    "DuneRaider": ("Mummy", "v4"), "SandScorpion": ("Scorpion", "default"), "SunBeetle": ("Scorpion", "v4"),
+    "CinderBat": ("Bat", "v4"), "LavaSlime": ("Slime", "v4"), "MagmaGolem": ("Golem", "v4"),
+    "CursedMonk": ("Mummy", "default"), "StoneGargoyle": ("Imp", "default"), "TempleGuard": ("Golem", "default"),
+    "CandyGolem": ("Snowman", "default"), "FrostElf": ("Goblin", "v2"), "GingerKnight": ("Goblin", "v4"),
+    "FieldMantis": ("Scorpion", "v3"), "PollenSprite": ("FireSpirit", "v3"), "VineSerpent": ("Treant", "v3"),
+    "FogWraith": ("Ghost", "default"), "GloomFrog": ("Frog", "v2"), "MudCrawler": ("Slime", "default"),
+    "HollowBrute": ("Yeti", "v4"), "RiftStalker": ("Imp", "v3"), "WarpedHound": ("Wolf", "v4"),
+    "BoneArcher": ("Skeleton", "default"), "GraveGhoul": ("Mummy", "v2"), "WeepingShade": ("Ghost", "v2"),
+    "LadderSentinel": ("Golem", "v2"), "SeraphBlade": ("Imp", "v4"), "SkyWarden": ("Bat", "v2"),
+    "GlacierBear": ("Yeti", "default"), "RimeArcher": ("Skeleton", "v2"), "ShardElemental": ("Snowman", "v2"),
+    "GrassStalker": ("Wolf", "v3"), "HornBeetle": ("Boar", "default"), "PlainsCentaur": ("Goblin", "default"),
+    "MarshTroll": ("Yeti", "v3"), "RotFly": ("Bat", "v3"), "SludgeOoze": ("Slime", "v2"),
+    "DuskDryad": ("Treant", "default"), "NightOwl": ("Bat", "default"), "ShadowWolf": ("Wolf", "default"),
+    "HexTreant": ("Treant", "v4"), "UmbralKnight": ("Skeleton", "v3"), "VoidSpider": ("Scorpion", "v2"),
+    "AbyssFiend": ("Imp", "default"), "ChaosImp": ("Imp", "v4"), "DoomHerald": ("Mummy", "v3"),
+}
+# the bosses of the monster table: body and the colour of their map
+TABLE_BOSSES = {
+    "FrostGiant": ("Yeti", "#9ad8ff"), "ElderTreant": ("Treant", "#4a9a3a"), "MarshHydra": ("Frog", "#5a7a5a"),
+    "SphinxWarden": ("Golem", "#ffb050"), "FlameDrake": ("FireSpirit", "#ff5a2a"), "FallenPriest": ("Mummy", "#b08ae0"),
+    "WinterKing": ("Snowman", "#e04a5a"), "ThornQueen": ("Mushroom", "#7ad04a"), "MistHag": ("Ghost", "#a0b0c0"),
+    "RiftTitan": ("Imp", "#c06aff"), "Mournlord": ("Skeleton", "#6a6a90"), "IceWyrm": ("Scorpion", "#6ab8ff"),
+    "StormBison": ("Boar", "#5aa0e0"), "SwampBehemoth": ("Slime", "#8a6a3a"), "NightStag": ("Wolf", "#2a3a6a"),
+    "VoidMother": ("Bat", "#5a2a8a"), "SourceOfEvil": ("Yeti", "#8a1a6a"),
+}
+
+
+def table_names(kinds):
+    import tables
+    names = []
+    for r in tables.rows("Monster"):
+        path = r.get("AssetPath", "")
+        if r.get("MapEvent", "") in kinds and path.startswith("Assets/GameMain/Skeletons/Monsters/"):
+            n = path.rsplit("/", 1)[1].split(".")[0]
+            if n not in names:
+                names.append(n)
+    return names
+
+
 def build(atlases):
     out = []
+    figures = {}
     for name, (plan, base, make) in FAMILIES.items():
         out.append(build_family(name, "Assets/GameMain/Art/Monsters/%s" % name, plan, base, make, list(TINTS.items())))
+        figures[name] = build_family.last
+    # every ordinary monster of the table is a family in one of its looks, written where the table expects it
+    for n in table_names({"1"}):
+        family, variant = TABLE_MONSTERS.get(n, ("Slime", "default"))
+        out.append(figures[family].write(out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n, name=n,
+                                         default_skin=variant, only_default=True))
+    bosses = table_names({"2", "10"}) or []
     from landscapes import WORLD_ORDER
-    for i, mapname in enumerate(WORLD_ORDER):
-        body = BOSS_BODIES[i]
+    if not bosses:
+        bosses = ["Boss_%s" % m for m in WORLD_ORDER]
+    for i, n in enumerate(bosses):
+        if n == "BlackAngel":
+            continue
+        body, tint = TABLE_BOSSES.get(n, (BOSS_BODIES[i % len(BOSS_BODIES)], BOSS_TINT[i % len(BOSS_TINT)]))
         plan, base, make = FAMILIES[body]
-        tint = BOSS_TINT[i]
-        out.append(build_family("Boss_%s" % mapname, "Assets/GameMain/Art/Bosses/%s" % mapname, plan, base, make,
-                                [("default", tint)], scale=1.45, extra=lambda parts, t, plan=plan: crown(parts, plan, t),
-                                family=body))
+        final = n == "SourceOfEvil"
+        out.append(build_family(n, "Assets/GameMain/Art/Bosses/%s" % n, plan, base, make, [("default", tint)],
+                                scale=1.75 if final else 1.45, family=body,
+                                extra=lambda parts, t, plan=plan, final=final: (horns_on(parts) if final else None,
+                                                                                 crown(parts, plan, t)),
+                                out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n))
     return out
+
+
+def horns_on(parts):
+    from specials import horns
+    horns(parts, None)
