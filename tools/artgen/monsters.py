@@ -53,8 +53,12 @@ def fam_slime(P):
         p = P(s)
         s.path("M-34 0Q-40 -20 -24 -38Q-8 -56 4 -54Q28 -50 36 -22Q40 -4 34 0Z", fill=p.body(), sw=SW)
         s.path("M-20 -36Q-12 -46 -2 -46", stroke="#fff", sw=4, extra=' opacity=".6"')
-        eyes(s, -18, -24, 5, 16)
-        s.path("M-14 -10Q-8 -14 -2 -10", stroke=INK, sw=3)
+        s.circle(18, -34, 5, fill="#fff", stroke=None, extra=' opacity=".5"')
+        s.path("M22 -4Q26 6 22 10Q18 6 22 -4Z", fill=p.body(), sw=2.4)
+        s.ellipse(-16, -22, 7, 9, fill="#fff", sw=2.4)
+        s.ellipse(4, -22, 7, 9, fill="#fff", sw=2.4)
+        eyes(s, -14, -21, 4.5, 18)
+        s.path("M-14 -8Q-6 -2 2 -8", stroke=INK, sw=3)
     return {"body": Part("body", (-44, -60, 44, 4), body)}
 
 
@@ -275,6 +279,12 @@ def fam_treant(P):
 
 def fam_imp(P):
     parts = fam_goblin(P)
+    # imps are goblins' cousins with horns and a forked tail
+    overlay(parts, "head", lambda s, b: [s.path("M%d -34Q%d -50 %d -56Q%d -44 %d -32Z" % (x, x + 4 * k, x + 10 * k, x + 2 * k, x + 10 * k),
+                                                fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.4) for x, k in ((-14, -1), (10, 1))], (0, 10, 0, 0))
+    overlay(parts, "body", lambda s, b: (s.path("M12 -4Q30 4 28 -16Q26 -24 34 -26", stroke=INK, sw=6),
+                                         s.path("M12 -4Q30 4 28 -16Q26 -24 34 -26", stroke=P(s).raw(1), sw=3),
+                                         s.path("M34 -26L40 -32L38 -22Z", fill=P(s).body(), sw=2)), (0, 0, 12, 0))
 
     def wing(s):
         p = P(s)
