@@ -117,9 +117,9 @@ ENDLESS = {
     "Endless_BlueSea": recolour("marsh", sky=("#1a5aa0", "#6ac0f0", "#e8f8ff"), far="#7ab0d0", mid="#3a7aa0",
                                 accent="#f0e0b0", ground=("#f8e0a8", "#c8a060"), near="#a07a40",
                                 water=("#6ad0f0", "#1a6ab0"), sea=True),
-    "DarkDoor_1": recolour("temple", sky=("#0a0818", "#2a1a4a", "#5a3a7a"), far="#3a2a5a", mid="#1a1030",
+    "DarkDoor_1": recolour("temple", portal="#c06aff", sky=("#0a0818", "#2a1a4a", "#5a3a7a"), far="#3a2a5a", mid="#1a1030",
                            accent="#9a6af0", ground=("#3a2a4a", "#140c20"), near="#080410", sun="#c8a0ff", night=True),
-    "DarkDoor_2": recolour("volcano", sky=("#04040a", "#1a0a1a", "#4a1a2a"), far="#2a1020", mid="#10060e",
+    "DarkDoor_2": recolour("volcano", portal="#ff4f5e", sky=("#04040a", "#1a0a1a", "#4a1a2a"), far="#2a1020", mid="#10060e",
                            accent="#ff4f5e", ground=("#2a1418", "#0a0406"), near="#040204", sun="#ff6a6a",
                            lava=("#ff9a8a", "#c01a2a")),
 }
@@ -204,6 +204,16 @@ def far(p, seed):
     else:
         s.path(ridge_path(ridge(rng, 370, 50, [1, 2, 3])), fill=c1, stroke=None)
         s.path(ridge_path(ridge(rng, 420, 36, [2, 3, 5])), fill=c2, stroke=None)
+    if p.get("portal"):
+        # the dark door itself, standing open beyond the road
+        for cx in (480, 1200):
+            c = p["portal"]
+            s.ellipse(cx, 300, 130, 170, fill=s.rad_stops([(0, "#ffffff", 1), (0.3, light(c, 0.4), 1), (0.8, c, 0.8), (1, dark(c, 0.5), 0)]),
+                      stroke=None)
+            for i in range(5):
+                s.ellipse(cx, 300, 40 + i * 20, 60 + i * 22, stroke=light(c, 0.5), sw=5 - i * 0.7, extra=' opacity="%.2f"' % (0.8 - i * 0.13))
+            s.path("M%d 470V180Q%d 90 %d 90Q%d 90 %d 180V470" % (cx - 150, cx - 150, cx, cx + 150, cx + 150), stroke=INK, sw=26)
+            s.path("M%d 470V180Q%d 90 %d 90Q%d 90 %d 180V470" % (cx - 150, cx - 150, cx, cx + 150, cx + 150), stroke=c2, sw=18)
     if p.get("ladder"):
         for cx in (420, 1140):
             for i in range(14):
