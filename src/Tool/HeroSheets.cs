@@ -1,5 +1,6 @@
 using Engine;
 using GameCore;
+using Headless;
 
 namespace Tool;
 

@@ -65,12 +65,12 @@ public sealed class HeroAttributesScreen : HeroScreen
         Button reset, confirm, skills, close;
         var content = Ui.Column(14,
             Ui.Row(12, (m_left = Ui.Button("◀").Named("Left")).Width(64), (m_name = Ui.Title()).Flexible(),
-                (m_right = Ui.Button("▶").Named("Right")).Width(64), (close = Ui.Button("✕").Named("Close")).Width(64)),
+                (m_right = Ui.Button("▶").Named("Right")).Width(64), (close = Ui.Button("✕").Named("CloseAttributes")).Width(64)),
             grid.Height(12 * 40),
             m_surplusText = Ui.Body(),
             points,
             Ui.Row(12, (reset = Ui.Button(T("Reset")).Named("Reset")).Flexible(), (skills = Ui.Button(T("Skill")).Named("Skills")).Flexible(),
-                (confirm = Ui.PrimaryButton(T("Confirm")).Named("Confirm")).Flexible()));
+                (confirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmPoints")).Flexible()));
         m_name.Alignment = TextAnchor.MiddleCenter;
         Ui.Dialog(T("Attribute"), content, 660).SetParent(layer, keepWorld: false);
         Click(close, Close);

@@ -41,7 +41,7 @@ public sealed class HeroGradeScreen : HeroScreen
         m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.05f);
         m_figure.Rect.Pivot = new Vector2(0.5f, 0);
         m_figure.Rect.SizeDelta = new Vector2(200, 260);
-        m_figure.Owner.Rect.LocalScale = new Vector2(2.1f, 2.1f);
+        m_figure.Owner.Rect.LocalScale = new Vector2(1.6f, 1.6f);
         Button close;
         m_title = Ui.Title();
         m_title.Alignment = TextAnchor.MiddleCenter;
@@ -52,7 +52,7 @@ public sealed class HeroGradeScreen : HeroScreen
         m_rewards.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         var content = Ui.Column(12,
             Ui.Row(10, (m_prev = Ui.Button("◀").Named("Prev").Badge(false)).Width(70), m_title.Flexible(),
-                (m_next = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (close = Ui.Button("✕").Named("Close")).Width(64)),
+                (m_next = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (close = Ui.Button("✕").Named("CloseGrade")).Width(64)),
             Ui.Row(0, Ui.Space(1).Flexible(), stage, Ui.Space(1).Flexible()),
             m_attributes.Height(110),
             m_rewards.Height(120),

@@ -69,11 +69,11 @@ public sealed class HeroLayoutScreen : HeroScreen
         };
         Button close, confirm;
         var content = Ui.Column(16,
-            Ui.Row(10, Ui.Title(T("HeroLayout")).Flexible(), (close = Ui.Button("✕").Named("Close")).Width(64)),
+            Ui.Row(10, Ui.Title(T("HeroLayout")).Flexible(), (close = Ui.Button("✕").Named("CloseLayout")).Width(64)),
             top.Height(190),
             Ui.Caption(T("DragHeroToPosition")),
             m_bottom.Height(190),
-            confirm = Ui.PrimaryButton(T("Confirm")).Named("Confirm"));
+            confirm = Ui.PrimaryButton(T("Confirm")).Named("LayoutDone"));
         Ui.Dialog(T("HeroLayout"), content, 640).SetParent(layer, keepWorld: false);
         Click(close, Close);
         Click(confirm, Close);

@@ -41,7 +41,7 @@ public sealed class HeroSetScreen : HeroScreen
 
     void Build(SceneObject layer)
     {
-        var window = HeroArt.Piece("Window").Size(560, 440);
+        var window = HeroArt.Piece("Window").Size(420, 400);
         window.AddBehaviour<Mask>();
         m_strip = HeroArt.Piece("Heroes", window);
         m_strip.Rect.AnchorMin = m_strip.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
@@ -63,13 +63,13 @@ public sealed class HeroSetScreen : HeroScreen
             m_switches.Add((b, status));
         }
         var content = Ui.Column(10,
-            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_profession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("Close")).Width(64)),
+            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_profession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
             Ui.Row(8, (m_prev = Ui.Button("◀").Named("Prev")).Width(64), window.Flexible(), (m_next = Ui.Button("▶").Named("Next")).Width(64)),
             (m_description = Ui.Body()).Height(90),
             m_count = Ui.Caption(),
             m_tip = Ui.Caption(),
             m_bullets.Height(150),
-            m_confirm = Ui.PrimaryButton(T("Confirm")).Named("Confirm"));
+            m_confirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmHero"));
         m_description.Wrap = true;
         m_count.Alignment = m_tip.Alignment = TextAnchor.MiddleCenter;
         Ui.Dialog(T("Hero"), content, 680).SetParent(layer, keepWorld: false);

@@ -30,7 +30,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
         var content = Ui.Column(12,
             Ui.Row(14, Ui.Slot(Quality.Rare, HeroArt.SkillIcon(m_skillId), size: 110),
                 Ui.Column(6, Ui.Title(T(row.SkillNameLanguageKey)), Ui.Caption(T(row.Launch.ToString())), m_level = Ui.Body()).Flexible(),
-                (close = Ui.Button("✕").Named("Close")).Width(64)),
+                (close = Ui.Button("✕").Named("CloseSkillInfo")).Width(64)),
             (m_now = Wrapped()).Height(96),
             (m_next = Wrapped()).Height(96),
             (m_cost = Ui.Caption()).Height(30),

@@ -32,8 +32,8 @@ public sealed class HeroSkillScreen : HeroScreen
         m_passives = Ui.Grid(new Vector2(130, 170), 12, 4);
         m_actives = Ui.Grid(new Vector2(130, 170), 12, 4);
         var content = Ui.Column(14,
-            Ui.Row(12, Ui.Title(T("Unactive")).Flexible(), (close = Ui.Button("✕").Named("Close")).Width(64)),
-            m_passives.Height(360),
+            Ui.Row(12, Ui.Title(T("Unactive")).Flexible(), (close = Ui.Button("✕").Named("CloseSkills")).Width(64)),
+            m_passives.Height(180),
             Ui.Title(T("Active")),
             m_actives.Height(180),
             Ui.Row(12, (m_points = Ui.Body()).Flexible(), (reset = Ui.Button(T("Reset")).Named("Reset")).Width(180)));
@@ -63,13 +63,27 @@ public sealed class HeroSkillScreen : HeroScreen
         {
             if (Heroes.GetHeroSkillDataRow(skillId) is not { } row) continue;
             var locked = hero.Level < row.DeblockLevel;
-            var caption = locked ? string.Format(T("Level {0} Unlockable"), row.DeblockLevel) : $"Lv.{level}/{row.MaxLevel}";
+            var caption = locked ? $"<color=#FF7A6A>Lv.{row.DeblockLevel}</color>" : $"Lv.{level}/{row.MaxLevel}";
             var slot = Ui.Slot(locked ? null : Quality.Rare, HeroArt.SkillIcon(skillId), caption, 110);
             var name = Ui.Caption(T(row.SkillNameLanguageKey));
             name.Alignment = TextAnchor.MiddleCenter;
             name.BestFit = true;
             var item = Ui.Column(6, slot, name.Height(30)).Named("Skill_" + skillId);
-            if (hero.AutoFireSkillIDSet.Contains(skillId)) Ui.Caption("AUTO").Owner.SetParent(slot.Owner, keepWorld: false);
+            if (hero.AutoFireSkillIDSet.Contains(skillId))
+            {
+                var auto = Ui.Label("AUTO", 18, Theme.TextGold);
+                auto.Owner.SetParent(slot.Owner, keepWorld: false);
+                auto.Dock(Edge.Top, 24, 4);
+                auto.Alignment = TextAnchor.MiddleCenter;
+            }
+            if (locked && HeroArt.Currency("Lock") is { } lockIcon)
+            {
+                var mark = Ui.Picture(lockIcon);
+                mark.Owner.SetParent(slot.Owner, keepWorld: false);
+                mark.Rect.AnchorMin = mark.Rect.AnchorMax = new Vector2(0.5f, 0.55f);
+                mark.Rect.SizeDelta = new Vector2(44, 44);
+                mark.RaycastTarget = false;
+            }
             var button = slot.Owner.AddBehaviour<Button>();
             Click(button, () =>
             {

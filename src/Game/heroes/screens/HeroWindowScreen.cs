@@ -104,9 +104,11 @@ public sealed class HeroWindowScreen : HeroScreen
 
         // The bag view of the item grid goes here once it exists.
         BagPlace = Ui.Panel(8, Ui.Caption(T("Bag")).Height(30)).Named(BagPlaceName).Flexible();
-        var page = Ui.Column(14, equipment, info, BagPlace);
+        var fields = HeroArt.Piece("Fields");
+        var page = Ui.Column(14, equipment, info, fields.Height(180), BagPlace);
         page.SetParent(o, keepWorld: false);
         page.Rect.Stretch(18, 122, 18, 14);
+        HeroSetPanel.Create(fields).Owner.Fill();
 
         Click(m_attributes, () => HeroForms.Open(HeroFormKind.Attributes, Heroes.FocusId));
         Click(m_skills, () => HeroForms.Open(HeroFormKind.Skills, Heroes.FocusId));

@@ -3,20 +3,20 @@ using Engine;
 using Framework;
 using GameCore;
 
-namespace Tool;
+namespace Headless;
 
 /// <summary>
 /// Boots the launcher scene on the runtime's data folder with the shipped tables and dictionary, through the
 /// start-up hand-offs that load every record, and enters the game; for sheets and runs of the real screens.
 /// </summary>
-static class GameBoot
+public static class GameBoot
 {
     public static void Start(Runtime runtime, Language language = Language.English)
     {
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);
-        var root = AssetsRoot.Find();
+        var root = ContentRoot.Find();
         MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
         var cache = MyGameEntry.MyDataTable!;
         if (cache.LoadAll(MyGameEntry.DataTable) is { } failed) throw new InvalidDataException($"table {failed.Table}: {failed.Result.Error}");
