@@ -43,3 +43,22 @@ public static class BattleHooks
         return RandomTool.GetRandomIndexByWeight(weights) is { } i ? rows[i].Gem : GemType.Null;
     }
 }
+
+/// <summary>What a run asks of the hero and equipment services; set by them when they start.</summary>
+public static class RunHooks
+{
+    /// <summary>Whether the bag has an empty cell.</summary>
+    public static Func<bool> HasEmptyBagCell { get; set; } = static () => true;
+
+    /// <summary>Makes an unlocked equipment instance of a table row at a level; its id, or none.</summary>
+    public static Func<int, int, int?> CreateEquipment { get; set; } = static (_, _) => null;
+
+    /// <summary>Takes one node's power from a hero; false when it has too little.</summary>
+    public static Func<int, bool> ConsumePower { get; set; } = static _ => true;
+
+    /// <summary>Makes every skill of a hero ready again.</summary>
+    public static Action<int> ClearHeroSkillCool { get; set; } = static _ => { };
+
+    /// <summary>A hero's move speed, from its attributes.</summary>
+    public static Func<int, float> HeroMoveSpeed { get; set; } = static _ => 100f;
+}

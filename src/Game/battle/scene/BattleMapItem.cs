@@ -6,4 +6,10 @@ namespace GameCore;
 public partial class BattleMapItem : Behaviour
 {
     public BattleController? Battle { get; set; }
+
+    /// <summary>The enter and exit walks of the boss map are under way.</summary>
+    public bool IsBossMapTransition { get; private set; }
+
+    /// <summary>Ends a boss-map walk in or out at once, as a retreat does.</summary>
+    public virtual void AbortBossMapTransitions() => IsBossMapTransition = false;
 }
