@@ -62,3 +62,14 @@ public static class RunHooks
     /// <summary>A hero's move speed, from its attributes.</summary>
     public static Func<int, float> HeroMoveSpeed { get; set; } = static _ => 100f;
 }
+
+/// <summary>Earning multipliers and force bullets; 1 while no buff or bullet applies.</summary>
+public static class EarningHooks
+{
+    public static Func<float> GoldBuff { get; set; } = static () => 1f;
+    public static Func<float> DiamondBuff { get; set; } = static () => 1f;
+    public static Func<float> ExpBuff { get; set; } = static () => 1f;
+
+    /// <summary>The force-bullet multiplier of one attack kind of a hero; each call may spend a bullet.</summary>
+    public static Func<int, ObjectAttributeType, float> AttackPower { get; set; } = static (_, _) => 1f;
+}

@@ -70,7 +70,14 @@ public partial class BattleController
             BattleModeType.DarkDoorMode => Battle.GetDarkDoorBattleMapRandomEventData(DarkDoorMap),
             _ => Battle.GetWorldBattleMapRandomEventData(WorldMap),
         };
-        TotalProgress = MapData.Count;
+        if (Mode == BattleModeType.DarkDoorMode)
+        {
+            var row = Maps.GetDarkDoorMapDataRow(DarkDoorMap)!;
+            TotalProgress = row.OriginMonsterCount;
+            DarkDoorSurplus = row.OriginSurplusCount;
+            yield return Wait.Seconds(1.5f);
+        }
+        else TotalProgress = MapData.Count;
         var n = 0;
         while (true)
         {
@@ -81,14 +88,23 @@ public partial class BattleController
                 yield break;
             }
             if (Mode == BattleModeType.WorldMode && !PayPower()) yield break;
-            MapEventObjectSet.Clear();
-            MapEventNodeInfoIndex = 0;
-            if (MapData.TryGetValue(n, out var node))
-                foreach (var e in node.EventSet) ShowMapEventObject(e);
-            m_corExcuteBattleLogic = StartRoutine(ExcuteBattleLogic());
-            yield return Wait.Until(() => m_corExcuteBattleLogic is not { IsRunning: true });
-            if (Mode == BattleModeType.EndlessMode) EndlessProgress++;
-            Hub.Raise(this, CurrentBattleEndEventArgs.Create(null, BattleSceneIndex));
+            if (Mode == BattleModeType.DarkDoorMode)
+            {
+                yield return DarkDoorWave();
+                yield return DarkDoorWaveStep();
+            }
+            else
+            {
+                MapEventObjectSet.Clear();
+                MapEventNodeInfoIndex = 0;
+                if (MapData.TryGetValue(n, out var node))
+                    foreach (var e in node.EventSet) ShowMapEventObject(e);
+                m_corExcuteBattleLogic = StartRoutine(ExcuteBattleLogic());
+                yield return Wait.Until(() => m_corExcuteBattleLogic is not { IsRunning: true });
+                if (Mode == BattleModeType.EndlessMode) EndlessProgress++;
+                Hub.Raise(this, CurrentBattleEndEventArgs.Create(null, BattleSceneIndex));
+                if (Mode == BattleModeType.EndlessMode) EndlessLoopStep();
+            }
             n = CurrentProgress + 1;
         }
     }
