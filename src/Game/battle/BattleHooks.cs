@@ -61,6 +61,16 @@ public static class RunHooks
 
     /// <summary>A hero's move speed, from its attributes.</summary>
     public static Func<int, float> HeroMoveSpeed { get; set; } = static _ => 100f;
+
+    /// <summary>A hero's attributes for a run; by default the hero table's row of its level.</summary>
+    public static Func<int, int, Dictionary<ObjectAttributeType, float>> HeroAttributes { get; set; } = LevelRow;
+
+    static Dictionary<ObjectAttributeType, float> LevelRow(int heroId, int level)
+    {
+        var rows = MyGameEntry.MyDataTable?.GetAllDataTable<DRHeroLevel>() ?? [];
+        var row = rows.FirstOrDefault(r => r.HeroId == heroId && r.Level == level) ?? rows.FirstOrDefault(r => r.HeroId == heroId);
+        return row is null ? new() : new(row.AttributeData);
+    }
 }
 
 /// <summary>Earning multipliers and force bullets; 1 while no buff or bullet applies.</summary>

@@ -177,9 +177,9 @@ public class BattleEndingTests
     {
         using var lane = new Lane();
         lane.Run.Status = BattleStatusType.Idle;
-        MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 11;
+        MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
         lane.Run.StartMapProcedure();
-        lane.H.Frame(3);
+        for (var i = 0; i < 300 && lane.Run.Status != BattleStatusType.Battling; i++) lane.H.Frame();
         Assert.True(lane.Run.IsExcuteBattle);
         Assert.True(lane.Run.TotalProgress > 0);
         lane.Run.OnBattleFail();
@@ -205,5 +205,29 @@ public class BattleEndingTests
         Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(p => { lane.Run.CurrentProgress = p; return lane.Run.NeedShowExtraDefiance(); }));
         lane.Run.MapData[2] = Node(false, MapRandomEventType.Monster);
         Assert.Equal([false, false, true, true], Enumerable.Range(0, 4).Select(p => { lane.Run.CurrentProgress = p; return lane.Run.NeedShowExtraDefiance(); }));
+    }
+}
+
+public class BattleRunTests
+{
+    [Fact]
+    public void A_hero_walks_the_first_map_node_by_node_and_ends_on_the_reward_panel()
+    {
+        using var lane = new Lane();
+        lane.Run.Status = BattleStatusType.Idle;
+        MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
+        var nodes = lane.H.Capture<CurrentBattleEndEventArgs>();
+        lane.Run.StartMapProcedure();
+        for (var i = 0; i < 600 && lane.Run.IsRunning; i++) lane.H.Seconds(1);
+        Assert.Equal(BattleStatusType.EndWaitClaimReward, lane.Run.Status);
+        lane.H.Seconds(4);
+        var panel = Assert.Single(lane.Panels);
+        Assert.True(nodes.Count > 0);
+        Assert.True(panel.Gold > 0 && panel.Exp > 0, $"{panel} after {nodes.Count} nodes, win {panel.Win}");
+        Assert.True(lane.Run.ClaimReward());
+        lane.Run.BackWorldMap();
+        Assert.Empty(lane.Run.HeroDict);
+        Assert.Empty(lane.Run.MapEventObjectSet);
+        Assert.Equal(0, MyGameEntry.Entity!.EntityCount);
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class BattleComponent
     {
         AllBattleScene = [.. Tables.GetAllDataTable<DRBattleScene>() ?? []];
         MonsterSet = Tables.AllMonsterSet;
+        BattleEntityTemplates.Register();
         var stored = GameDataComponent.SafeRead<AllBattleSceneData>(SceneKey);
         var scene = stored ?? new AllBattleSceneData { FocusId = 0 };
         var added = false;

@@ -40,8 +40,10 @@ public partial class BattleController
         MapEventNodeInfoIndex = 0;
         Stop(ref m_corExcuteTimer);
         m_corExcuteTimer = StartRoutine(ExcuteTimer());
-        Status = BattleStatusType.EnterMap;
-        StartBattleProcedure(true);
+        BattleItem?.HideBossMap();
+        Stop(ref m_corHeroEnterMap);
+        m_corHeroEnterMap = StartRoutine(ExcuteHeroEnterMap());
+        ShowHero();
     }
 
     IEnumerator ExcuteTimer()
@@ -122,9 +124,6 @@ public partial class BattleController
         Hub.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, BattleSceneIndex, false));
         return false;
     }
-
-    /// <summary>Asks for one event's object; it joins the node when its entity has finished showing.</summary>
-    protected virtual void ShowMapEventObject(BattleMapEventData e) => MapEventNodeInfoIndex++;
 
     IEnumerator ExcuteBattleLogic()
     {

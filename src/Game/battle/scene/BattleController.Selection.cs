@@ -28,16 +28,20 @@ public partial class BattleController
 
     public void AddMapEventObject(BattleObjectEntity o)
     {
+        if (MapEventObjectSet.Contains(o))
+        {
+            Engine.Log.Error($"已经包含了地图对象：{o},{o.Id},{o.MapEvent}");
+            return;
+        }
         var old = new List<BattleObjectEntity>(MapEventObjectSet);
         MapEventObjectSet.Add(o);
-        Hub.Raise(this, MapEventObjectChangedEventArgs.Create(null, BattleSceneIndex, old, [.. MapEventObjectSet]));
+        Hub.Raise(this, MapEventObjectChangedEventArgs.Create(null, BattleSceneIndex, old, MapEventObjectSet));
+        Hub.Raise(this, RequestUpdateSetFireButtonStatusEventArgs.Create(null, BattleSceneIndex));
     }
 
     public void ClearAllMapEventObject()
     {
-        var old = new List<BattleObjectEntity>(MapEventObjectSet);
-        MapEventObjectSet.Clear();
-        Hub.Raise(this, MapEventObjectChangedEventArgs.Create(null, BattleSceneIndex, old, []));
+        foreach (var o in MapEventObjectSet.ToList()) RemoveMapEventObject(o);
     }
 
     /// <summary>Every object of the node is gone: none left, or each dead and no longer shown.</summary>

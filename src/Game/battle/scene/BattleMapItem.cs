@@ -12,4 +12,7 @@ public partial class BattleMapItem : Behaviour
 
     /// <summary>Ends a boss-map walk in or out at once, as a retreat does.</summary>
     public virtual void AbortBossMapTransitions() => IsBossMapTransition = false;
+
+    /// <summary>Hides the boss view at the start of a run.</summary>
+    public virtual void HideBossMap() { }
 }
