@@ -231,3 +231,51 @@ public class BattleRunTests
         Assert.Equal(0, MyGameEntry.Entity!.EntityCount);
     }
 }
+
+public class BattleLaneTests
+{
+    [Fact]
+    public void Go_starts_only_an_idle_scene_with_a_hero_so_a_second_press_starts_nothing()
+    {
+        using var lane = new Lane();
+        var item = new SceneObject("Item", MyGameEntry.Base!.Owner).AddBehaviour<BattleMapItem>();
+        item.SetData(0, lane.Run, lane.Panel);
+        lane.Run.Status = BattleStatusType.Idle;
+        Assert.False(item.Go());
+        MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
+        Assert.True(item.Go());
+        Assert.Equal(BattleStatusType.EnterMap, lane.Run.Status);
+        lane.H.Seconds(3);
+        Assert.False(item.Go());
+        Assert.Single(lane.Run.HeroDict);
+        Assert.True(item.Retreat());
+        Assert.False(item.Retreat());
+        Assert.True(item.Claim());
+        Assert.Equal(BattleStatusType.Idle, lane.Run.Status);
+        Assert.Empty(lane.Run.HeroDict);
+    }
+
+    [Fact]
+    public void A_restart_in_mid_run_reopens_the_lane_on_its_reward_panel_with_the_booked_incomes()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-battle").FullName;
+        try
+        {
+            using (var h = new Save.SaveHarness(folder))
+            {
+                var scene = MyGameEntry.MyBattle![0]!;
+                (scene.Status, scene.GoldIncome, scene.ExpIncome) = (BattleStatusType.Battling, 321, 55);
+                h.Quit();
+            }
+            using var again = new Save.SaveHarness(folder);
+            var o = new SceneObject("Lane", MyGameEntry.Base!.Owner);
+            var item = o.AddBehaviour<BattleMapItem>();
+            var panel = o.AddBehaviour<MapInfoPanel>();
+            item.SetData(0, o.AddBehaviour<BattleController>(), panel);
+            Assert.Equal(BattleStatusType.EndWaitClaimReward, item.Battle!.Status);
+            Assert.Equal(new RewardPanelData(321, 0, 55, 0, false), panel.RewardPanel);
+            Assert.Same(item.Battle, MyGameEntry.MyBattle!.GetBattleController(0));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+}

@@ -49,7 +49,13 @@ public partial class BattleObjectEntity : Entity
         {
             if (e is RequestStartBattleEventArgs args && args.BattleSceneIndex == BattleSceneIndex && !IsDeath) StartFight();
         });
+        m_hub.On(RequestDarkDoorBattleStartEventArgs.EventId, (_, e) =>
+        {
+            if (e is RequestDarkDoorBattleStartEventArgs args && args.BattleSceneIndex == BattleSceneIndex && !IsDeath) StartFight();
+        });
         Data.DOnShow?.Invoke(this);
+        // A dark-door enemy joins a wave that is already on.
+        if (Data.Mode == BattleModeType.DarkDoorMode && Data.Camp == CampType.Enemy && Controller?.Status == BattleStatusType.Battling) StartFight();
     }
 
     public override void OnHide(bool isShutdown, object? userData)
