@@ -3,7 +3,7 @@ using Engine;
 namespace GameCore;
 
 /// <summary>One entry of a grade's reward: the kind's icon and "x" with the amount, or the equipment piece.</summary>
-public sealed class HeroGradeRewardItem : Behaviour
+public sealed partial class HeroGradeRewardItem : Behaviour
 {
     public HeroGradeRewardType Type { get; private set; }
     public long Value { get; private set; }

@@ -4,7 +4,7 @@ using Engine;
 namespace GameCore;
 
 /// <summary>A hero's portrait card: the figure in its grade's look, dark with its unlock condition while locked.</summary>
-public sealed class HeroIllustratedItem : Behaviour
+public sealed partial class HeroIllustratedItem : Behaviour
 {
     SkeletonGraphic m_figure = null!;
     SceneObject m_lockTip = null!;

@@ -44,8 +44,14 @@ public abstract class HeroScreen : Behaviour
         action();
     });
 
-    /// <summary>Closes this screen.</summary>
-    public void Close() => Owner.Destroy();
+    /// <summary>What closes the screen when a form hosts it; without one the screen takes itself away.</summary>
+    public Action? Closing { get; set; }
+
+    public void Close()
+    {
+        if (Closing is { } close) close();
+        else Owner.Destroy();
+    }
 }
 
 /// <summary>
@@ -59,6 +65,11 @@ public static class HeroForms
 
     public static Action<HeroFormKind, object?> Open { get; set; } = (kind, data) =>
     {
+        if (MyGameEntry.UI is { } ui && ui.HasUIGroup("PopUp"))
+        {
+            OpenForm(ui, kind, data);
+            return;
+        }
         if (Root is not { } root) return;
         _ = kind switch
         {
@@ -69,6 +80,25 @@ public static class HeroForms
             _ => HeroLayoutScreen.Create(root).Owner,
         };
     };
+
+    /// <summary>Opens the form of a hero screen with its parameter record.</summary>
+    static void OpenForm(Framework.FormStage ui, HeroFormKind kind, object? data)
+    {
+        switch (kind)
+        {
+            case HeroFormKind.Attributes: ui.OpenUIForm(UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = (int)data! }); break;
+            case HeroFormKind.Skills: ui.OpenUIForm(UIFormId.HeroSkillUIForm, new HeroSkillUIFormData { HeroId = (int)data! }); break;
+            case HeroFormKind.Grade:
+                var (hero, grade) = ((int, int))data!;
+                ui.OpenUIForm(UIFormId.HeroGradeUIForm, new HeroGradeUIFormData { HeroId = hero, Grade = grade });
+                break;
+            case HeroFormKind.HeroSet:
+                var (container, field) = ((HeroFieldContainerType, int))data!;
+                ui.OpenUIForm(UIFormId.HeroSetUIForm, new HeroSetUIFormData { Container = container, FieldIndex = field });
+                break;
+            default: ui.OpenUIForm(UIFormId.HeroLayoutUIForm, new HeroLayoutUIFormData { BattleSceneIndex = data as int? ?? 0 }); break;
+        }
+    }
 
     /// <summary>A question with a confirm action; an advertisement mark when the answer is paid by one.</summary>
     public static Action<string, string, bool, Action> Confirm { get; set; } = (title, desc, ad, onConfirm) =>
