@@ -7,6 +7,7 @@ namespace Headless.Tests;
 public sealed class HeroScreenTests : IDisposable
 {
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-heroes").FullName;
+    readonly Func<int> m_finishedMap = HeroNeighbours.FinishedMaxMap;
 
     HeadlessGame Start(Action? prepare = null)
     {
@@ -37,7 +38,7 @@ public sealed class HeroScreenTests : IDisposable
 
     public void Dispose()
     {
-        HeroNeighbours.FinishedMaxMap = static () => 1;
+        HeroNeighbours.FinishedMaxMap = m_finishedMap;
         HeroForms.Root = null;
         Directory.Delete(m_folder, true);
     }
