@@ -100,11 +100,7 @@ public class ShopDataTests
         }
         // Owning every row still ends each draw: the owned re-draws are capped per call.
         ShopNeighbours.OwnsEquipmentRow = _ => true;
-        try
-        {
-            for (var i = 0; i < 200; i++) Assert.True(w.Shop.GetRandomDiamondBox(3, 0, out _, out _, out _, out _));
-        }
-        finally { ShopNeighbours.OwnsEquipmentRow = static _ => false; }
+        for (var i = 0; i < 200; i++) Assert.True(w.Shop.GetRandomDiamondBox(3, 0, out _, out _, out _, out _));
     }
 
     [Fact]

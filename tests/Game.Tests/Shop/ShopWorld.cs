@@ -22,7 +22,7 @@ sealed class ShopWorld : IDisposable
     public SplitEarning SplitPays = new(0, 0, new());
     int m_serial = 1000;
 
-    public ShopWorld(int seed = 7, string? folder = null, double offlineSeconds = 0, DateTime? utcNow = null)
+    public ShopWorld(int seed = 7, string? folder = null, DateTime? utcNow = null)
     {
         GameRandom.Seed(seed);
         ShopNeighbours.HighestHeroLevel = () => Level;
@@ -61,16 +61,24 @@ sealed class ShopWorld : IDisposable
 
     public void Raise(Framework.EventMessage e) => H.Hub.Raise(null, e);
 
+    readonly Action m_restore = Snapshot();
+
+    /// <summary>The neighbour entries as they were, put back when the world goes.</summary>
+    static Action Snapshot()
+    {
+        var props = typeof(ShopNeighbours).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(p => p.CanWrite).Select(p => (p, p.GetValue(null))).ToList();
+        var tip = GameTips.ShowTip;
+        return () =>
+        {
+            foreach (var (p, v) in props) p.SetValue(null, v);
+            GameTips.ShowTip = tip;
+        };
+    }
+
     public void Dispose()
     {
         H.Dispose();
-        ShopNeighbours.HighestHeroLevel = static () => GameDataComponent.HighestHeroLevel();
-        ShopNeighbours.BagHasEmptyCell = static () => GameDataComponent.BagHasEmptyCell();
-        ShopNeighbours.AddEquipmentToBag = static (row, level) => GameDataComponent.CreateEquipmentInBag(row, level);
-        ShopNeighbours.ShowReward = static (kind, value, ids, _) => GameDataComponent.RewardShow(kind, value, ids);
-        ShopNeighbours.Confirm = static (title, desc, _, _, _) => GameTips.ShowNotice(title, desc);
-        ShopNeighbours.AutoSplits = static _ => false;
-        ShopNeighbours.SplitEquipment = static (_, _) => new SplitEarning(0, 0, new());
-        GameTips.ShowTip = text => Log.Info("Tip: " + text);
+        m_restore();
     }
 }

@@ -24,27 +24,40 @@ public static class ShopNeighbours
     public static Func<int, int, int?> AddEquipmentToBag { get; set; } = static (row, level) => GameDataComponent.CreateEquipmentInBag(row, level);
 
     /// <summary>Whether the player owns a piece of an equipment row.</summary>
-    public static Func<int, bool> OwnsEquipmentRow { get; set; } = static _ => false;
+    public static Func<int, bool> OwnsEquipmentRow { get; set; } = static row => MyGameEntry.MyEquip?.HasEquipment(row) ?? false;
 
     /// <summary>Whether new pieces of a row start locked.</summary>
-    public static Func<int, bool> IsDefaultLock { get; set; } = static _ => false;
+    public static Func<int, bool> IsDefaultLock { get; set; } = static row => MyGameEntry.MyEquip?.IsDefaultLock(row) ?? false;
 
     /// <summary>Whether the bag salvages new pieces of a quality on its own (its switch and its quality set).</summary>
-    public static Func<EquipmentQualityType, bool> AutoSplits { get; set; } = static _ => false;
+    public static Func<EquipmentQualityType, bool> AutoSplits { get; set; } =
+        static quality => MyGameEntry.MyBag is { AutoSplit: true } bag && bag[quality];
 
     /// <summary>Salvages rows that never entered the bag: rows and levels in, diamonds, keys and gems out.</summary>
-    public static Func<List<int>, List<int>, SplitEarning> SplitEquipment { get; set; } = static (_, _) => new SplitEarning(0, 0, new());
+    public static Func<List<int>, List<int>, SplitEarning> SplitEquipment { get; set; } = static (rows, levels) =>
+    {
+        if (rows.Count == 0 || MyGameEntry.MyRes is not { } res) return new SplitEarning(0, 0, new());
+        res.SplitEquipment(rows, levels, out var diamonds, out var keys, out var gems);
+        return new SplitEarning(diamonds, keys, gems);
+    };
 
     /// <summary>Heroes on a battle field, who share experience rewards.</summary>
     public static Func<List<int>> EnabledHeroIds { get; set; } = static () => [];
 
     /// <summary>Opens the reward form: kind, amount or instance id, instance ids of a set, and whether it shows.</summary>
-    public static Action<RewardType, long, List<int>?, bool> ShowReward { get; set; } =
-        static (kind, value, ids, _) => GameDataComponent.RewardShow(kind, value, ids);
+    public static Action<RewardType, long, List<int>?, bool> ShowReward { get; set; } = DefaultShowReward;
+
+    /// <summary>Until the reward form is wired, gold and diamonds are credited here so that nothing paid for is lost.</summary>
+    public static void DefaultShowReward(RewardType kind, long value, List<int>? ids, bool show)
+    {
+        if (kind is RewardType.Gold or RewardType.Diamond)
+            MyGameEntry.Event?.Raise(null, AddCurrencyDataEventArgs.Create(null, kind == RewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond, value));
+        else GameDataComponent.RewardShow(kind, value, ids);
+    }
 
     /// <summary>Opens the reward counter with gems and keys; the flag says a loop opening sent them.</summary>
     public static Action<Dictionary<GemType, int>?, int, bool> ShowRewardCounter { get; set; } =
-        static (gems, keys, _) => Log.Info($"Counter: {keys} keys, {gems?.Values.Sum() ?? 0} gems");
+        static (gems, keys, _) => ItemNeighbours.ShowRewardList(keys, gems);
 
     /// <summary>Opens the experience pop-up.</summary>
     public static Action<long> ShowExp { get; set; } = static exp => Log.Info($"Exp: {exp}");
