@@ -64,6 +64,8 @@ public sealed partial class AssetLoader
         m_initialising.Add(() =>
         {
             var (moved, removed, length) = Compare();
+            // With nothing to download the new list takes effect at once.
+            if (m_toUpdate!.Count == 0 && ReadWritePath is not null && m_remote != m_active) Commit();
             done(moved, removed, m_toUpdate!.Count, length, length);
         });
     }

@@ -44,6 +44,11 @@ public partial class HotFixComponent
         if (IsEnterHotFix) m_quit?.Invoke();
     }
 
+    void OnShuttingDown(ShutdownType type)
+    {
+        if (type == ShutdownType.Quit) OnQuit();
+    }
+
     void RegistAdaptor(DelegateManager d)
     {
         d.RegisterMethodDelegate<Action<float>>();
@@ -99,7 +104,7 @@ public partial class HotFixComponent
             core.ApplicationFocusChanged += OnFocus;
             core.ApplicationPaused += OnPause;
         }
-        AppCore.QuitRequested += OnQuit;
+        AppCore.ShuttingDown += OnShuttingDown;
     }
 
     protected override void OnDestroy()
@@ -109,7 +114,7 @@ public partial class HotFixComponent
             core.ApplicationFocusChanged -= OnFocus;
             core.ApplicationPaused -= OnPause;
         }
-        AppCore.QuitRequested -= OnQuit;
+        AppCore.ShuttingDown -= OnShuttingDown;
         m_entry = null;
         AppDoMainInstance?.Dispose();
         AppDoMainInstance = null;
