@@ -41,7 +41,12 @@ public static class HeroNeighbours
         static () => SaveRecords.Read<ClaimedGiftsData>("MyClaimedGift")?.CachedVersion ?? "";
 
     /// <summary>Opens the advance form: hero, old grade, new grade.</summary>
-    public static Action<int, int, int> ShowAdvance { get; set; } = static (_, _, _) => { };
+    public static Action<int, int, int> ShowAdvance { get; set; } = static (hero, from, to) =>
+    {
+        if (MyGameEntry.UI is { } ui && ui.HasUIGroup("PopUp"))
+            ui.OpenUIForm(UIFormId.HeroAdvanceUIForm, new HeroAdvanceUIFormData { HeroId = hero, OldGrade = from, NewGrade = to });
+        else if (HeroForms.Root is { } root) HeroAdvanceScreen.Create(root, (hero, from, to));
+    };
 
     /// <summary>Opens the experience pop-up with the amount per hero.</summary>
     public static Action<long> ShowExp { get; set; } = static _ => { };
