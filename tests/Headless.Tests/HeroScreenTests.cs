@@ -33,6 +33,13 @@ public sealed class HeroScreenTests : IDisposable
     {
         MyGameEntry.Base!.Shutdown(Framework.ShutdownType.Quit);
         game.Step();
+        End(game);
+    }
+
+    /// <summary>Ends a run once its background archive writes are done, so the folder can be reused or removed.</summary>
+    static void End(HeadlessGame game)
+    {
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
         game.Dispose();
     }
 
@@ -101,7 +108,7 @@ public sealed class HeroScreenTests : IDisposable
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
         Assert.Equal(1, Hero(2).FieldIndex);
         Assert.InRange(Hero(1).HeroPower, 30, 39);
-        game.Dispose();
+        End(game);
     }
 
     [Fact]
@@ -129,7 +136,7 @@ public sealed class HeroScreenTests : IDisposable
         game = Start();
         battle = MyGameEntry.MyBattle!;
         Assert.Equal((2, (int?)null, 1), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Left]));
-        game.Dispose();
+        End(game);
     }
 
     static void DragOnto(HeadlessGame game, string card, string target)
