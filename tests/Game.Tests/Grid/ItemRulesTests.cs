@@ -193,9 +193,7 @@ public sealed class ItemRulesTests : IDisposable
         var lost = Add();
         lost.DataRowId = -5;
         var good = Add();
-        var map = new AllMapData();
-        map.MapDict[WorldMapType.Snow] = new MapStatusData { Map = WorldMapType.Snow, FirstKillRewardEquipmentId = kept.Id };
-        m_h.Store.SetObject("MyMap", map);
+        MyGameEntry.MyMap!.MyMap!.MapDict[WorldMapType.Snow].FirstKillRewardEquipmentId = kept.Id;
         m_h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
         m_h.Frame(3);
         Reopen();
