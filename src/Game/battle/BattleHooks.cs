@@ -10,13 +10,14 @@ public static class BattleHooks
     public static Func<int, int> HeroLevel { get; set; } = static _ => GameDataComponent.HighestHeroLevel();
 
     /// <summary>Puts one equipment instance into the bag; the cell it took, or none when the bag is full.</summary>
-    public static Func<int, int?> AddEquipmentToBag { get; set; } = static _ => null;
+    public static Func<int, int?> AddEquipmentToBag { get; set; } =
+        static id => MyGameEntry.MyBag?.AddRes(ResType.Equipment, id)?.ContainerId;
 
     /// <summary>A device on which developer switches count.</summary>
     public static Func<bool> IsGM { get; set; } = static () => false;
 
     /// <summary>One weighted draw of a gem kind, by the gem table's split weights.</summary>
-    public static Func<GemType> SplitRewardGem { get; set; } = DrawGem;
+    public static Func<GemType> SplitRewardGem { get; set; } = static () => MyGameEntry.MyGem?.GetSplitRewardGem() ?? DrawGem();
 
     /// <summary>Every gem kind at 0.</summary>
     public static Dictionary<GemType, int> EmptyGemDict()
@@ -48,10 +49,11 @@ public static class BattleHooks
 public static class RunHooks
 {
     /// <summary>Whether the bag has an empty cell.</summary>
-    public static Func<bool> HasEmptyBagCell { get; set; } = static () => true;
+    public static Func<bool> HasEmptyBagCell { get; set; } = static () => MyGameEntry.MyBag?.HasEmptyGrid() ?? true;
 
     /// <summary>Makes an unlocked equipment instance of a table row at a level; its id, or none.</summary>
-    public static Func<int, int, int?> CreateEquipment { get; set; } = static (_, _) => null;
+    public static Func<int, int, int?> CreateEquipment { get; set; } =
+        static (row, level) => MyGameEntry.MyEquip?.AddEquipment(row, level, false)?.Id;
 
     /// <summary>Takes one node's power from a hero; false when it has too little.</summary>
     public static Func<int, bool> ConsumePower { get; set; } = static _ => true;

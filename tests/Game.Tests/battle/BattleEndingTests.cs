@@ -23,6 +23,9 @@ sealed class Lane : IDisposable
     public readonly MapInfoPanel Panel;
     public readonly RecordedForms Forms = new();
     readonly List<RewardPanelData> m_panels = new();
+    readonly Func<bool> m_hasEmpty = RunHooks.HasEmptyBagCell;
+    readonly Func<int, int, int?> m_create = RunHooks.CreateEquipment;
+    readonly Func<int, int?> m_bag = BattleHooks.AddEquipmentToBag;
 
     public Lane(int scene = 0)
     {
@@ -52,9 +55,7 @@ sealed class Lane : IDisposable
     public void Dispose()
     {
         BattleForms.Sink = new RecordedForms();
-        RunHooks.HasEmptyBagCell = static () => true;
-        RunHooks.CreateEquipment = static (_, _) => null;
-        BattleHooks.AddEquipmentToBag = static _ => null;
+        (RunHooks.HasEmptyBagCell, RunHooks.CreateEquipment, BattleHooks.AddEquipmentToBag) = (m_hasEmpty, m_create, m_bag);
         H.Dispose();
     }
 }
@@ -277,5 +278,22 @@ public class BattleLaneTests
             Assert.Same(item.Battle, MyGameEntry.MyBattle!.GetBattleController(0));
         }
         finally { Directory.Delete(folder, true); }
+    }
+}
+
+public class FirstKillEquipmentTests
+{
+    [Fact]
+    public void The_first_win_makes_the_equipment_and_the_claim_moves_it_into_the_real_bag()
+    {
+        using var lane = new Lane();
+        lane.Booked(8, false);
+        lane.Run.OnBattleWin(0);
+        var id = MyGameEntry.MyMap![WorldMapType.Snow]!.FirstKillRewardEquipmentId;
+        Assert.NotNull(id);
+        Assert.True(lane.Run.ClaimReward());
+        Assert.True(MyGameEntry.MyMap[WorldMapType.Snow]!.ClaimFirstKillRewardEquipment);
+        Assert.Contains(MyGameEntry.MyBag!.GetAllNotEmptyBagData(), c => c.Res == ResType.Equipment && c.ResId == id);
+        Assert.Contains($"Equipment {id} True", lane.Forms.Opened);
     }
 }
