@@ -23,6 +23,7 @@ sealed class Lane : IDisposable
     public readonly MapInfoPanel Panel;
     public readonly RecordedForms Forms = new();
     readonly List<RewardPanelData> m_panels = new();
+    readonly IBattleForms m_forms = BattleForms.Sink;
     readonly Func<bool> m_hasEmpty = RunHooks.HasEmptyBagCell;
     readonly Func<int, int, int?> m_create = RunHooks.CreateEquipment;
     readonly Func<int, int?> m_bag = BattleHooks.AddEquipmentToBag;
@@ -54,7 +55,7 @@ sealed class Lane : IDisposable
 
     public void Dispose()
     {
-        BattleForms.Sink = new RecordedForms();
+        BattleForms.Sink = m_forms;
         (RunHooks.HasEmptyBagCell, RunHooks.CreateEquipment, BattleHooks.AddEquipmentToBag) = (m_hasEmpty, m_create, m_bag);
         H.Dispose();
     }
