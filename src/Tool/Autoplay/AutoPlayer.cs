@@ -48,25 +48,7 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     IGameView Boot(Runtime runtime)
     {
         var (w, h) = runtime.Platform.WindowSize;
-        AppCore.LauncherFactory = LauncherScene.Build;
-        AppCore.Launch();
-        runtime.Frame(1.0 / 30);
-        var root = AssetsRoot.Find();
-        MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
-        var cache = MyGameEntry.MyDataTable!;
-        if (cache.LoadAll(MyGameEntry.DataTable) is { } failed) throw new IOException($"table {failed.Table} does not load: {failed.Result.Error}");
-        cache.CacheAll(MyGameEntry.DataTable);
-        var hub = MyGameEntry.Event!;
-        hub.Raise(null, CachedDataRowFinishedEventArgs.Create(null));
-        hub.Raise(null, new StartInitGameDataEventArgs(null));
-        hub.Raise(null, new InitGameDataFinishedEventArgs(null));
-        hub.Raise(null, RequestEnterGameEventArgs.Create(null));
-        hub.Raise(null, new IsEnterGameEventArgs(null));
-        var lane = new SceneObject("BattleMapItem_0", MyGameEntry.Base!.Owner);
-        m_lane = lane.AddBehaviour<BattleMapItem>();
-        var panel = lane.AddBehaviour<MapInfoPanel>();
-        var run = lane.AddBehaviour<BattleController>();
-        m_lane.SetData(0, run, panel);
+        m_lane = GameBoot.StartWithLane(runtime);
         return new UiGameView(new UiRoot(runtime, w, h), runtime.Platform);
     }
 
