@@ -9,7 +9,8 @@ namespace Tool;
 static class GalleryCommand
 {
     /// <summary>The sheets drawn, by file name: every widget of the theme, and the scene the hosts start.</summary>
-    static readonly (string Name, GameFactory Factory)[] Sheets = [("widgets", WidgetSheet), ("placeholder", PlaceholderGame.Create), ("battle-lane", BattleLane)];
+    static readonly (string Name, GameFactory Factory)[] Sheets =
+        [("widgets", WidgetSheet), ("placeholder", PlaceholderGame.Create), .. HeroSheets.All, ("battle-lane", BattleLane)];
 
     /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
     static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];
@@ -34,7 +35,7 @@ static class GalleryCommand
     static IGameView BattleLane(Runtime runtime)
     {
         var (w, h) = runtime.Platform.WindowSize;
-        var item = GameBoot.StartWithLane(runtime);
+        var item = LaneBoot.StartWithLane(runtime);
         MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
         item.Go();
         var run = item.Battle!;

@@ -48,7 +48,7 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     IGameView Boot(Runtime runtime)
     {
         var (w, h) = runtime.Platform.WindowSize;
-        m_lane = GameBoot.StartWithLane(runtime);
+        m_lane = LaneBoot.StartWithLane(runtime);
         return new UiGameView(new UiRoot(runtime, w, h), runtime.Platform);
     }
 
