@@ -55,8 +55,7 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     void Play(double now)
     {
         var run = m_lane!.Battle!;
-        if (!MyGameEntry.MyBattle!.HasHerosInBattleScene(0))
-            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
+        if (run.Status == BattleStatusType.Idle) FillSlots(now);
         if (Level != m_level) Line(now, $"level {m_level = Level}");
         switch (run.Status)
         {
@@ -71,6 +70,21 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
                 ChooseMap(now, run);
                 m_lane.Go();
                 break;
+        }
+    }
+
+    /// <summary>Every open slot of the lane gets an owned hero that stands nowhere yet; hero 1 takes the first.</summary>
+    void FillSlots(double now)
+    {
+        var battle = MyGameEntry.MyBattle!;
+        var owned = MyGameEntry.MyHero?.MyHero?.HeroDict.Keys.Order().ToList() ?? [];
+        if (owned.Count == 0) owned = [1];
+        foreach (var slot in new[] { HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left })
+        {
+            if (battle[0]!.HeroLayoutDict.GetValueOrDefault(slot) is not null || !battle.IsDeblockHeroLayoutPosition(slot)) continue;
+            if (owned.FirstOrDefault(id => !battle.HasHeroInBattleScene(id), -1) is not (> 0 and var hero)) return;
+            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, 0));
+            Line(now, $"hero {hero} takes the {slot} slot");
         }
     }
 

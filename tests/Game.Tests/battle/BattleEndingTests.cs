@@ -8,7 +8,7 @@ namespace Game.Tests.Battle;
 sealed class RecordedForms : IBattleForms
 {
     public readonly List<string> Opened = new();
-    public void OpenTip(string textKey) => Opened.Add("tip " + textKey);
+    public void OpenTip(string textKey, params object?[] args) => Opened.Add("tip " + textKey);
     public void OpenVictory(int star, Dictionary<GemType, int>? gems) => Opened.Add($"victory {star}");
     public void OpenExp(long exp) => Opened.Add($"exp {exp}");
     public void OpenGemDisplay(Dictionary<GemType, int> gems) => Opened.Add($"gems {gems.Values.Sum()}");

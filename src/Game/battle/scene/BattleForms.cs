@@ -5,7 +5,7 @@ namespace GameCore;
 /// <summary>The pop-ups a run opens.</summary>
 public interface IBattleForms
 {
-    void OpenTip(string textKey);
+    void OpenTip(string textKey, params object?[] args);
     void OpenVictory(int star, Dictionary<GemType, int>? gems);
     void OpenExp(long exp);
     void OpenGemDisplay(Dictionary<GemType, int> gems);
@@ -17,8 +17,8 @@ public static class BattleForms
 {
     sealed class GameForms : IBattleForms
     {
-        public void OpenTip(string textKey) =>
-            Open(UIFormId.TipUIForm, new TipUIFormData { Content = MyGameEntry.Localization?.GetString(textKey) ?? textKey });
+        public void OpenTip(string textKey, params object?[] args) =>
+            Open(UIFormId.TipUIForm, new TipUIFormData { Content = MyGameEntry.Localization?.GetString(textKey, args) ?? textKey });
 
         public void OpenVictory(int star, Dictionary<GemType, int>? gems) =>
             Open(UIFormId.BattleWinUIForm, new BattleWinUIFormData { Star = star, GemDict = gems });
