@@ -30,7 +30,8 @@ public partial class AndroidAdComponent
         MyGameEntry.Event!.Subscribe(StartInitGameDataEventArgs.EventId, (_, _) => BuildTable());
     }
 
-    void BuildTable()
+    /// <summary>Builds the channel table; start-up does it when the records load.</summary>
+    public void BuildTable()
     {
         if (ServiceEdition.Issuer() != IssuerType.Sarvine) return;
         var channel = ServiceEdition.Platform();
