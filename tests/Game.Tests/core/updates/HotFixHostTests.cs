@@ -49,6 +49,7 @@ public class HotFixHostTests : IDisposable
         host.HotfixStart();
         Assert.True(host.IsEnterHotFix);
 
+        m_h.LoadTables();
         var hub = MyGameEntry.Event!;
         var answers = new List<string>();
         foreach (var id in new[] { ReadyInitGameDataEventArgs.EventId, ReadyStartInitGameDataEventArgs.EventId, RequestStartGameEventArgs.EventId })
@@ -84,5 +85,69 @@ public class HotFixHostTests : IDisposable
         box.Confirm!();
         m_h.Frame(2);
         Assert.True(m_h.QuitAsked);
+    }
+}
+
+/// <summary>Bridges driven by the test module's types.</summary>
+public class HotFixBridgeTests : IDisposable
+{
+    readonly UpdateHarness m_h = new("http://127.0.0.1:9/unused");
+    readonly Engine.SceneObject m_root = new("Bridges");
+
+    public HotFixBridgeTests()
+    {
+        var dir = Path.Combine(m_h.Package, "Assets/GameMain/HotFixDLL");
+        Directory.CreateDirectory(dir);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "HotFixModule", "HotFix_Project.dll"), Path.Combine(m_h.Package, HotFixComponent.DllAsset));
+        var host = MyGameEntry.MyHotFix!;
+        host.EnableHotFix = true;
+        host.InitiaHotFixConponent();
+        m_h.Frame(3);
+        Assert.True(host.AppDoMainInstance!.IsLoaded);
+        m_root.MakeSceneRoot();
+    }
+
+    public void Dispose()
+    {
+        m_root.Destroy();
+        m_h.Dispose();
+    }
+
+    T Bridge<T>(string type) where T : HotFixBridge, new()
+    {
+        var o = new Engine.SceneObject(typeof(T).Name);
+        var b = o.AddBehaviour<T>();
+        b.m_hotFixTypeName = type;
+        o.SetParent(m_root, false);
+        return b;
+    }
+
+    static Engine.PointerEventData Pointer() =>
+        (Engine.PointerEventData)Activator.CreateInstance(typeof(Engine.PointerEventData), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance, null, [0], null)!;
+
+    static T Field<T>(object instance, string name) => (T)instance.GetType().GetField(name)!.GetValue(instance)!;
+
+    [Fact]
+    public void Buttons_of_one_type_share_one_module_object_and_pointer_tools_each_get_their_own()
+    {
+        Bridge<HotFixCommonButton>("CountingButton").OnPointerClick(Pointer());
+        Bridge<HotFixCommonButton>("CountingButton").OnPointerClick(Pointer());
+        var shared = MyGameEntry.MyHotFixInstanceSets!.HotFixInstaceDict["HotFix_Project.CountingButton"];
+        Assert.Equal(2, Field<int>(shared, "Clicks"));
+
+        var a = Bridge<HotFixUIEventTools>("ValueProbe");
+        var b = Bridge<HotFixUIEventTools>("ValueProbe");
+        a.OnPointerClick(Pointer());
+        b.m_enableHotFixOnClick = false;
+        b.OnPointerClick(Pointer());
+        Assert.DoesNotContain("HotFix_Project.ValueProbe", MyGameEntry.MyHotFixInstanceSets.HotFixInstaceDict.Keys);
+
+        var values = Bridge<HotFixUIEvent>("ValueProbe");
+        values.OnToggleValueChanged(true);
+        values.OnSliderValueChanged(0.5f);
+        Assert.Equal(["toggle True", "slider 0.5"], Field<List<string>>(MyGameEntry.MyHotFixInstanceSets.HotFixInstaceDict["HotFix_Project.ValueProbe"], "Seen"));
+
+        // A type the module lacks binds nothing and forwards nothing.
+        Bridge<HotFixCommonButton>("NoSuchType").OnPointerClick(Pointer());
     }
 }
