@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Engine;
-using Framework;
 using GameCore;
 
 namespace Outside;
@@ -15,21 +14,15 @@ public static class UpdateSettings
 {
     public const string DownloadFolderName = "Updates";
 
-    /// <summary>Whether a version address is set, so the start-up checks for updates.</summary>
-    public static bool Enabled { get; private set; }
-
-    static string? s_downloads;
-
     public static void Apply(string dataFolder, JsonElement? updates, JsonElement? ads)
     {
-        Enabled = false;
         BuiltinDataComponent.ConfiguredVersionUrl = null;
         HotFixComponent.ConfiguredEnable = false;
         HotFixComponent.ModulePublicKey = null;
-        s_downloads = Path.Combine(dataFolder, DownloadFolderName);
+        ResourceUpdateSettings.DownloadFolder = Path.Combine(dataFolder, DownloadFolderName);
         if (updates is { ValueKind: JsonValueKind.Object } u)
         {
-            if (Text(u, "versionUrl") is { } url && WebAddress.IsHttp(url)) { BuiltinDataComponent.ConfiguredVersionUrl = url; Enabled = true; }
+            if (Text(u, "versionUrl") is { } url && WebAddress.IsHttp(url)) BuiltinDataComponent.ConfiguredVersionUrl = url;
             HotFixComponent.ConfiguredEnable = u.TryGetProperty("module", out var m) && m.ValueKind == JsonValueKind.True;
             // A key that does not read leaves none, so a downloaded module is refused rather than trusted.
             if (Text(u, "modulePublicKey") is { Length: > 0 } key)
@@ -45,13 +38,6 @@ public static class UpdateSettings
             EngineAdsComponent.IosGameID = Text(a, "iosGameId") ?? "";
             EngineAdsComponent.SharedPlacementId = Text(a, "sharedPlacementId") ?? "";
         }
-    }
-
-    /// <summary>For the launcher scene: updatable resources in the data folder when updates are on, else the packaged ones.</summary>
-    public static void ConfigureLoader(AssetLoader loader)
-    {
-        loader.ResourceMode = Enabled ? ResourceMode.Updatable : ResourceMode.Package;
-        loader.ReadWritePath = Enabled ? s_downloads : null;
     }
 
     static string? Text(JsonElement e, string name) =>
