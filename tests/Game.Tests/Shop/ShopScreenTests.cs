@@ -1,0 +1,65 @@
+using Engine;
+using Framework;
+using GameCore;
+using Headless;
+
+namespace Game.Tests.Shop;
+
+public class ShopScreenTests
+{
+    /// <summary>The game booted into a headless host with a form opened through the forms table.</summary>
+    static HeadlessGame Open(UIFormId form, Action? before = null)
+    {
+        ServiceRegistry.Clear();
+        var game = new HeadlessGame(runtime =>
+        {
+            var ui = ScreenBoot.Start(runtime);
+            before?.Invoke();
+            MyGameEntry.UI!.OpenUIForm(form);
+            return new UiGameView(ui, runtime.Platform);
+        });
+        game.Step(10);
+        return game;
+    }
+
+    [Fact]
+    public void An_auction_offer_is_taken_by_each_way_of_paying_by_pointer()
+    {
+        var seams = ShopNeighbours.Confirm;
+        var confirms = new List<Action>();
+        ShopNeighbours.Confirm = (_, _, _, _, c) => confirms.Add(c);
+        try
+        {
+            using var game = Open(UIFormId.AuctionHouseUIForm);
+            var house = MyGameEntry.MyAuctionHouse!;
+            MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => ((RequestWatchAdEventArgs)e).RewardCallBack?.Invoke("ok"));
+            var offers = house.GetAllData();
+            (AuctionHouseProductGainType Gain, AuctionHouseProductType Product)[] ways =
+            [
+                (AuctionHouseProductGainType.Free, AuctionHouseProductType.TimeEarningGold),
+                (AuctionHouseProductGainType.Gold, AuctionHouseProductType.TimeEarningDiamond),
+                (AuctionHouseProductGainType.Diamond, AuctionHouseProductType.TimeEarningGold),
+                (AuctionHouseProductGainType.Ad, AuctionHouseProductType.TimeEarningExp),
+            ];
+            for (var i = 0; i < ways.Length; i++) (offers[i].Gain, offers[i].Product, offers[i].ConsumeCount, offers[i].ProductValue) = (ways[i].Gain, ways[i].Product, 60, 600);
+            MyGameEntry.Event.Raise(null, RefurbishAuctionHouseProductSuccessEventArgs.Create(null));
+            var data = MyGameEntry.MyGameData!;
+            data[CurrencyType.Gold] = 1_000_000;
+            data[CurrencyType.Diamond] = 1_000_000;
+            game.Step(2);
+            for (var i = 0; i < ways.Length; i++)
+            {
+                game.Tap($"Offer{i}");
+                game.Step(2);
+                if (ways[i].Gain == AuctionHouseProductGainType.Ad) { confirms.Single()(); game.Step(2); }
+                Assert.True(offers[i].IsGained, $"{ways[i].Gain} offer");
+            }
+            // Two offers pay gold, one is paid with gold.
+            Assert.Equal(1_000_000 + 2 * house.GetTimeEarningGold(600) - house.GetTimeEarningGold(60), data[CurrencyType.Gold]);
+            if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "auction.png"));
+            var price = game.Find("Offer1").GetBehaviour<AuctionHouseProductItem>();
+            Assert.Equal(ShopNeighbours.Text("Claimed"), price!.m_txtPrice.Value);
+        }
+        finally { ShopNeighbours.Confirm = seams; }
+    }
+}
