@@ -62,4 +62,22 @@ public class ShopScreenTests
         }
         finally { ShopNeighbours.Confirm = seams; }
     }
+
+    [Fact]
+    public void The_cash_shop_lists_its_packs_and_a_tap_only_names_the_product()
+    {
+        using var game = Open(UIFormId.CashShopUIForm);
+        var bought = new List<string>();
+        MyGameEntry.Event!.Subscribe(RequestBuyProductEventArgs.EventId, (_, e) => bought.Add(((RequestBuyProductEventArgs)e).ProductId ?? ""));
+        var form = game.Find("CashShopUIForm").GetBehaviour<CashShopUIForm>()!;
+        Assert.Equal(new[] { "x99999", "x999999", "x2999999" }, form.m_txtDiamondCount.Select(t => t.Value));
+        Assert.Equal(new[] { "$0.99", "$6.99", "$18.99" }, form.m_txtDiamondPrice.Select(t => t.Value));
+        var diamonds = MyGameEntry.MyGameData!.CurrentDiamond;
+        game.Tap("Diamond1");
+        game.Tap("Box2");
+        game.Step(2);
+        Assert.Equal(new[] { "com.quellmarch.diamond.two" }, bought);
+        Assert.Equal(diamonds, MyGameEntry.MyGameData.CurrentDiamond);
+        if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "cashshop.png"));
+    }
 }
