@@ -32,6 +32,10 @@ public static class ScreenBoot
         hub.Raise(null, RequestEnterGameEventArgs.Create(null));
         hub.Raise(null, new IsEnterGameEventArgs(null));
         GuiGroupHelper.AddGroups(MyGameEntry.UI!);
+        // The preloader keeps the pooled items' templates; without it they are kept here.
+        foreach (var t in PooledItems.All)
+            if (t.GetMethod("Layout", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, Type.EmptyTypes) is { } layout)
+                MyGameEntry.MyAssets!.Keep(ItemObjectPoolComponent.TemplatePath(t), new SceneTemplate(t.Name, () => (SceneObject)layout.Invoke(null, null)!));
         runtime.Frame(1.0 / 30);
         return ui;
     }

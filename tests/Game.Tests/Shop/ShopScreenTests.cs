@@ -81,3 +81,74 @@ public class ShopScreenTests
         if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "cashshop.png"));
     }
 }
+
+public class ShopWindowTests
+{
+    [Fact]
+    public void By_pointer_a_free_box_opens_one_box_ten_and_a_loop_are_bought_and_a_page_is_refreshed()
+    {
+        var confirm = ShopNeighbours.Confirm;
+        var level = ShopNeighbours.HighestHeroLevel;
+        var confirms = new List<Action>();
+        ShopNeighbours.Confirm = (_, _, _, _, c) => confirms.Add(c);
+        ShopNeighbours.HighestHeroLevel = () => 60;
+        try
+        {
+            ServiceRegistry.Clear();
+            using var game = new HeadlessGame(runtime =>
+            {
+                var ui = ScreenBoot.Start(runtime);
+                MyGameEntry.UI!.OpenUIForm(UIFormId.ShopUIForm);
+                return new UiGameView(ui, runtime.Platform);
+            });
+            game.Step(10);
+            MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => ((RequestWatchAdEventArgs)e).RewardCallBack?.Invoke(((RequestWatchAdEventArgs)e).AdLabel ?? ""));
+            var bag = MyGameEntry.MyBag!;
+            var data = MyGameEntry.MyGameData!;
+            data[CurrencyType.Gold] = 10_000_000;
+            var free = bag.GetEmptyGridCount();
+            var shop = MyGameEntry.MyShop!;
+            var ready = MyGameEntry.MyDataTable!.GetAllDataTable<DRFreeBox>()!.ToList().FindIndex(r => r.FirstCDTime == 0);
+            game.Tap($"FreeBox{ready}");
+            game.Step(2);
+            Assert.Equal(free - 1, bag.GetEmptyGridCount());
+
+            game.StepSeconds(1);
+            var page = game.Find("ShopUIForm").GetBehaviour<ShopUIForm>()!.CurrentCurrencyBoxPageIndex;
+            var gold = data.CurrentGold;
+            shop.EnableBoxTip = false;
+            game.Tap($"GoldBox{page}_0");
+            game.Step(2);
+            Assert.True(data.CurrentGold < gold);
+            Assert.Equal(free - 2, bag.GetEmptyGridCount());
+
+            game.Tap("GoldTen");
+            game.Step(2);
+            Assert.Equal(free - 12, bag.GetEmptyGridCount());
+
+            game.Tap("SwitchMode");
+            game.Step(2);
+            game.Tap("GoldLoop");
+            game.Step(2);
+            confirms[^1]();
+            Assert.True(shop.IsGoldLoop);
+            game.StepSeconds(0.5);
+            game.Tap("GoldLoop");
+            game.Step(2);
+            Assert.False(shop.IsGoldLoop);
+            Assert.True(bag.GetEmptyGridCount() < free - 12);
+
+            game.Tap("Refurbish");
+            game.Step(2);
+            confirms[^1]();
+            Assert.All(shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox].Values, b => Assert.True(b.IsFree));
+            game.Step(2);
+            if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "shop.png"));
+        }
+        finally
+        {
+            ShopNeighbours.Confirm = confirm;
+            ShopNeighbours.HighestHeroLevel = level;
+        }
+    }
+}

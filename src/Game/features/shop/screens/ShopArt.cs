@@ -25,6 +25,8 @@ public static class ShopArt
     {
         var i = Ui.Picture(sprite).Size(size, size);
         i.RaycastTarget = false;
+        // A picture made without a sprite stays white, so a sprite given later shows.
+        i.Color = Color.White;
         return i;
     }
 
