@@ -33,6 +33,10 @@ public sealed unsafe partial class DesktopApp : IDisposable
             if (options.Open is { } form) Log.Info($"--open {form}: forms are not available yet");
 
             SDL_SetAppMetadata("Quellmarch", "0.1", "org.quellmarch.game");
+            // A game left running for days must let the screen blank and the machine sleep; it pays the time away.
+            SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+            SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+            SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
                 throw new StartupException(ExitCode.NoDisplay, "no display to open a window on: " + (SDL_GetError() ?? "unknown reason"));
             m_sdlStarted = true;

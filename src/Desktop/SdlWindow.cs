@@ -42,14 +42,26 @@ sealed unsafe class SdlWindow : IDisposable
         return (Math.Max(w, 180), Math.Max(h, 360));
     }
 
+    /// <summary>The icon at 64 pixels, with sharper large versions for docks and task switchers.</summary>
     void SetIcon()
     {
-        using var bitmap = IconPainter.Paint(64);
-        var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
-        if (surface == null) return;
-        SDL_SetWindowIcon(Handle, surface);
-        SDL_DestroySurface(surface);
+        using var small = IconPainter.Paint(64);
+        using var medium = IconPainter.Paint(128);
+        using var large = IconPainter.Paint(256);
+        var icon = Surface(small);
+        if (icon == null) return;
+        var alternates = new[] { Surface(medium), Surface(large) };
+        foreach (var p in alternates)
+            if (p != null) SDL_AddSurfaceAlternateImage(icon, p);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+        foreach (var p in alternates)
+            if (p != null) SDL_DestroySurface(p);
     }
+
+    // The surfaces borrow the bitmaps' pixels; they are released before the bitmaps.
+    static SDL_Surface* Surface(SkiaSharp.SKBitmap b) =>
+        SDL_CreateSurfaceFrom(b.Width, b.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, b.GetPixels(), b.RowBytes);
 
     public void Show() => SDL_ShowWindow(Handle);
 

@@ -7,13 +7,19 @@ public sealed partial class HeadlessGame
 {
     const int PointerId = 0;
 
-    /// <summary>Finds an active object by name anywhere in the live scene (or by a path from a root's child).</summary>
+    /// <summary>
+    /// Finds an active object by name anywhere in the live scene, in hierarchy order. A path ("Slider/Handle Slide
+    /// Area/Handle") names the first object of that name and then its descendants.
+    /// </summary>
     public SceneObject Find(string name)
     {
+        var slash = name.IndexOf('/');
+        var first = slash < 0 ? name : name[..slash];
         foreach (var root in Runtime.Roots)
         {
-            if (root.Find(name) is { ActiveInHierarchy: true } byPath) return byPath;
-            if (FindDeep(root, name) is { } deep) return deep;
+            if (FindDeep(root, first) is not { } start) continue;
+            if (slash < 0) return start;
+            if (start.Find(name[(slash + 1)..]) is { ActiveInHierarchy: true } hit) return hit;
         }
         throw new HeadlessRunException($"No active object named '{name}'.");
     }
@@ -36,8 +42,10 @@ public sealed partial class HeadlessGame
             throw new HeadlessRunException($"'{name}' is outside the window (at {pixel.X:0}, {pixel.Y:0}).");
         var hit = View.Pick(pixel);
         if (hit is null) throw new HeadlessRunException($"'{name}' does not take the pointer at its centre.");
-        // The hit may be the object, a child of it, or (for a caption that lets the pointer through) its parent.
-        if (!IsSelfOrAncestor(target, hit) && !IsSelfOrAncestor(hit, target)) throw new HeadlessRunException($"'{name}' is covered by '{hit}'.");
+        // Notices rise from the hit towards the root, so only a hit inside the object's own subtree reaches it.
+        if (IsSelfOrAncestor(hit, target) && hit != target)
+            throw new HeadlessRunException($"'{name}' lets the pointer through to '{hit}'.");
+        if (!IsSelfOrAncestor(target, hit)) throw new HeadlessRunException($"'{name}' is covered by '{hit}'.");
         return pixel;
     }
 

@@ -7,7 +7,7 @@ public sealed record HeadlessOptions
     public int Width { get; init; } = 720;
     public int Height { get; init; } = 1440;
 
-    /// <summary>The data folder to use; null makes a scratch folder that is deleted with the run.</summary>
+    /// <summary>The data folder to use; null makes a scratch folder, in memory where possible, deleted with the run.</summary>
     public string? DataFolder { get; init; }
 
     /// <summary>The seed for the game's random numbers, so a run repeats exactly.</summary>

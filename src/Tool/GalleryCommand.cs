@@ -8,8 +8,8 @@ namespace Tool;
 /// <summary>`gallery DIR`: renders each sheet through the headless host into PNG files, at several window sizes.</summary>
 static class GalleryCommand
 {
-    /// <summary>The sheets drawn, by file name.</summary>
-    static readonly (string Name, GameFactory Factory)[] Sheets = [("placeholder", PlaceholderGame.Create)];
+    /// <summary>The sheets drawn, by file name: every widget of the theme, and the scene the hosts start.</summary>
+    static readonly (string Name, GameFactory Factory)[] Sheets = [("widgets", WidgetSheet), ("placeholder", PlaceholderGame.Create)];
 
     /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
     static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];
@@ -20,6 +20,14 @@ static class GalleryCommand
         var command = new Command("gallery", "Render every widget sheet to PNG files") { dir };
         command.SetAction(result => Run(result.GetValue(dir)!));
         return command;
+    }
+
+    static IGameView WidgetSheet(Runtime runtime)
+    {
+        var (w, h) = runtime.Platform.WindowSize;
+        var root = new UiRoot(runtime, w, h);
+        Gallery.Build(root.Object);
+        return new UiGameView(root, runtime.Platform);
     }
 
     static int Run(string dir)

@@ -7,7 +7,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var root = new RootCommand("Quellmarch development tools") { GalleryCommand.Create() };
+        var root = new RootCommand("Quellmarch development tools")
+        {
+            GalleryCommand.Create(), CrashCommand.Create(), CrashCommand.CreateChild(), CheckCommand.Create(),
+        };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {

@@ -52,6 +52,16 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public void Without_a_data_dir_the_folder_follows_the_system_convention()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var xdg = new TempFolder();
+        var result = ProgramRunner.Run([], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg.Path, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.Equal((int)ExitCode.NoDisplay, result.ExitCode);
+        Assert.Contains("data folder " + Path.Combine(xdg.Path, "Quellmarch"), ProgramRunner.ReadLog(Path.Combine(xdg.Path, "Quellmarch", FileLog.FileName)));
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_succeeds()
     {
         var result = ProgramRunner.Run(["--help"]);

@@ -21,8 +21,11 @@ public sealed class HeadlessGameTests
         Assert.Equal("Not pressed yet", LabelText(game));
         game.Tap(PlaceholderGame.ButtonName);
         Assert.Equal("Pressed once", LabelText(game));
-        game.Tap("Text"); // the caption lets the pointer through to its button
+        game.Tap(PlaceholderGame.ButtonName);
         Assert.Equal("Pressed 2 times", LabelText(game));
+        // The caption takes no pointer of its own, so tapping it by name is refused rather than passed on.
+        var e = Assert.Throws<HeadlessRunException>(() => game.Tap("Text"));
+        Assert.Contains("lets the pointer through to 'UIRoot/PressButton'", e.Message);
     }
 
     [Fact]
@@ -68,8 +71,9 @@ public sealed class HeadlessGameTests
     {
         using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { StartUtc = new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc) });
         var start = game.Platform.UtcNow;
+        var frames = game.Runtime.Clock.FrameCount;
         game.Step(30);
-        Assert.Equal(30, game.Runtime.Clock.FrameCount - (GameClock.TotalFrames - 30));
+        Assert.Equal(frames + 30, game.Runtime.Clock.FrameCount);
         Assert.Equal(1.0, game.Runtime.Clock.Time, 6);
         Assert.Equal(start.AddSeconds(1), game.Platform.UtcNow);
 

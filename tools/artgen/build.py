@@ -12,8 +12,9 @@ import effects
 import vectorfigs
 import weather
 import scenes
+import battleui
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui]
 
 
 def clean():
@@ -22,8 +23,9 @@ def clean():
     import os
     import shutil
     from svgkit import ROOT
-    shutil.rmtree(os.path.join(ROOT, "Assets/GameMain/Art"), ignore_errors=True)
-    for f in glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas.json")):
+    for folder in ("Art", "Skeletons/Heroes", "Skeletons/Monsters"):
+        shutil.rmtree(os.path.join(ROOT, "Assets/GameMain", folder), ignore_errors=True)
+    for f in glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas*")):
         os.remove(f)
 
 

@@ -19,9 +19,10 @@ EFFECTS = {
     "Effect_Ice": ("shards", "#e8fbff", "#4aa3f0"),
     "Effect_Furnace": ("sparks", "#fff3b0", "#ffa630"),
     "Effect_Reward": ("sparks", "#fffbe0", "#ffd966"),
-    "Skill_2017": ("slash", "#e2d8ff", "#5a3ab0"),
-    "Skill_2014": ("meteor", "#ffd27a", "#c0203a"),
-    "Buff_2016": ("ring", "#fff6c8", "#ffa630"),
+    "SkillShadow": ("slash", "#e2d8ff", "#5a3ab0"),
+    "SkillMeteor": ("meteor", "#ffd27a", "#c0203a"),
+    "SkillSanctuary": ("ring", "#fff6c8", "#ffa630"),
+    "SkillWhirl": ("whirl", "#fff3b0", "#ffa630"),
 }
 
 
@@ -73,6 +74,16 @@ def frame(s, kind, c1, c2, i):
             d = 10 + 46 * u
             sparkle(s, cx + d * math.cos(a), cy + d * math.sin(a) + 10 * u * u, 9 * fade + 2)
         s.circle(cx, cy, 30 * (1 - u) + 4, fill=s.rad(c1, 0.8 * fade, 0), stroke=None)
+    elif kind == "whirl":
+        for k in range(3):
+            a0 = u * 4 + k * 2.1
+            r = 22 + 34 * u
+            x1, y1 = cx + r * math.cos(a0), cy + r * math.sin(a0) * 0.6
+            x2, y2 = cx + r * math.cos(a0 + 1.6), cy + r * math.sin(a0 + 1.6) * 0.6
+            s.path("M%.1f %.1fA%.1f %.1f 0 0 1 %.1f %.1f" % (x1, y1, r, r * 0.6, x2, y2), stroke=c2, sw=12 * fade + 3,
+                   extra=' opacity="%.2f"' % fade)
+            s.path("M%.1f %.1fA%.1f %.1f 0 0 1 %.1f %.1f" % (x1, y1, r, r * 0.6, x2, y2), stroke=c1, sw=5 * fade + 1,
+                   extra=' opacity="%.2f"' % fade)
     elif kind == "meteor":
         y = -20 + u * 100
         s.path("M%.1f %.1fL%.1f %.1f" % (cx - 50 + u * 60, y - 40, cx + u * 60 - 20, y), stroke=c1, sw=12 * fade + 2,
@@ -81,8 +92,7 @@ def frame(s, kind, c1, c2, i):
 
 
 SKILL_KIND = {2001: "slash", 2002: "ring", 2003: "slash", 2004: "ring", 2005: "burst", 2006: "slash", 2007: "burst",
-              2008: "slash", 2009: "slash", 2010: "pillar", 2011: "rise", 2012: "shards", 2013: "burst", 2015: "slash",
-              2016: "ring"}
+              2008: "slash", 2009: "slash", 2010: "pillar", 2011: "rise", 2012: "shards", 2013: "burst"}
 
 
 def skill_effects():

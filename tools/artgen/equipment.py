@@ -493,18 +493,50 @@ DRAW = {"Sword": sword, "Crosier": crosier, "Knife": knife, "ShieldEquip": shiel
         "Casque": casque, "Necklace": necklace, "Cuirass": cuirass, "Gloves": gloves, "Ring": ring, "Shoes": shoes}
 
 
-def build(atlases):
+def table_icons():
+    """(icon name, kind, quality 0-5, shape 0-4) for every icon the equipment table names.
+
+    Icons of one kind and quality take the shapes in turn, starting one further on for each quality, so that every
+    kind shows all five shapes."""
+    import tables
+    seen = {}
+    for r in tables.rows("Equipment"):
+        name, kind = r.get("IconName", ""), r.get("MainType", "")
+        if name and kind in DRAW and name not in seen:
+            seen[name] = (kind, int(r.get("Quality", "1")) - 1)
+    groups = {}
+    for name, (kind, q) in seen.items():
+        groups.setdefault((kind, q), []).append(name)
     out = []
-    for kind in KINDS:
-        for q in range(6):
-            for v in range(5):
-                s = Svg(128, 128)
-                k = Q(s, q)
-                s.open("translate(64 66) scale(1.55)")
-                DRAW[kind](s, k, v)
-                s.close()
-                name = "%s_%d_%d" % (kind, q + 1, v + 1)
-                rel = s.save("Assets/GameMain/Art/Equipment/%s/%s.svg" % (kind, name))
-                atlases.put(kind, name, rel)
-                out.append(rel)
+    for (kind, q), names in sorted(groups.items()):
+        names.sort(key=lambda n: [int(x) if x.isdigit() else x for x in n.split("_")[1:]])
+        for i, name in enumerate(names):
+            out.append((name, kind, q, (i + q) % 5))
+    return out
+
+
+PART_ATLAS = {"Sword": "main", "Crosier": "main", "Knife": "main", "ShieldEquip": "second", "Talisman": "second",
+              "Casque": "hat", "Necklace": "necklace", "Ring": "ring", "Gloves": "glove", "Cuirass": "coat", "Shoes": "shoe"}
+
+
+def own_icons():
+    """Every kind in five shapes and six qualities, "<part atlas>_<Kind>_<quality>_<shape>", so that a row of any
+    kind can name an icon of its own kind."""
+    return [("%s_%s_%d_%d" % (PART_ATLAS[kind], kind, q + 1, v + 1), kind, q, v)
+            for kind in KINDS for q in range(6) for v in range(5)]
+
+
+def build(atlases):
+    """Draws the icons the equipment table names (atlas = text before the first "_"), else a full set of its own."""
+    out = []
+    for name, kind, q, v in table_icons() + own_icons():
+        s = Svg(128, 128)
+        k = Q(s, q)
+        s.open("translate(64 66) scale(1.55)")
+        DRAW[kind](s, k, v)
+        s.close()
+        atlas = name.split("_")[0]
+        rel = s.save("Assets/GameMain/Art/Equipment/%s/%s.svg" % (atlas, name))
+        atlases.put(atlas, name, rel)
+        out.append(rel)
     return out

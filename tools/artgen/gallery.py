@@ -14,6 +14,9 @@ import sheet
 from svgkit import ROOT
 
 
+ALIAS_NAMES = {"Stand_1", "Walk_1", "Dead_1", "Attack_1", "death", "idle_01"}
+
+
 def render(svg, out):
     open(out + ".svg", "w").write(svg)
     subprocess.check_call(["rsvg-convert", "-o", out, out + ".svg"])
@@ -22,7 +25,7 @@ def render(svg, out):
 
 def atlases(out):
     os.makedirs(os.path.join(out, "atlases"), exist_ok=True)
-    for index in sorted(glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas.json"))):
+    for index in sorted(glob.glob(os.path.join(ROOT, "Assets/GameMain/UI/SpriteAtlas/*.atlas"))):
         atlas, sprites = next(iter(json.load(open(index)).items()))
         if atlas.startswith("Landscape_"):
             continue
@@ -41,13 +44,16 @@ def landscapes(out):
 
 def figures(out):
     os.makedirs(os.path.join(out, "figures"), exist_ok=True)
-    for f in sorted(glob.glob(os.path.join(ROOT, "Assets/GameMain/Art/**/*.json"), recursive=True)):
+    files = glob.glob(os.path.join(ROOT, "Assets/GameMain/Art/**/*.json"), recursive=True)
+    files += glob.glob(os.path.join(ROOT, "Assets/GameMain/Skeletons/**/*.skel"), recursive=True)
+    for f in sorted(files):
         doc = json.load(open(f))
         if "bones" not in doc or not any("image" in s for s in doc["slots"]) and not doc.get("skins"):
             continue
         folder = os.path.dirname(f)
         skins = (["default"] if any("image" in s for s in doc["slots"]) else []) + [
             k for k, v in doc.get("skins", {}).items() if k != "default" and any("image" in a for a in v.values())]
+        anims = [a for a in doc["animations"] if a not in ALIAS_NAMES]
         if not skins:
             continue
         counter = [0]
@@ -59,7 +65,7 @@ def figures(out):
         render('<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="220" stroke-linejoin="round" stroke-linecap="round">'
                '<rect width="100%%" height="100%%" fill="#5a6a9a"/>%s</svg>' % (170 * len(skins), "".join(cells)),
                os.path.join(out, "figures", doc["name"] + "-skins.png"))
-        for anim in doc["animations"]:
+        for anim in anims:
             subprocess.check_call([sys.executable, os.path.join(os.path.dirname(__file__), "preview.py"),
                                    os.path.join(out, "figures", "%s-%s.png" % (doc["name"], anim)), f, skins[0], anim])
 

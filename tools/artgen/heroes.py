@@ -9,7 +9,7 @@ from materials import METAL, TRIM, GEM, CLOTH
 from rig import Part, Figure, keys, moves
 
 SW = 3
-SKINS = ["grade%d" % g for g in range(11)] + ["killgod"]
+SKINS = ["Grade%d" % g for g in range(11)] + ["KillGod"]
 QI = [0, 0, 1, 1, 2, 2, 3, 3, 4, 4, 4, 5]
 SKIN_TONE = ("#ffe2c2", "#f5c49a")
 
@@ -18,9 +18,12 @@ HEROES = {
     "Assassin": dict(cloth=("#4a5a7a", "#20283e"), hat="hood", weapon="dagger", off="dagger", cape=("#3a3050", "#181428")),
     "Master": dict(cloth=("#9a6cf0", "#4d2f9e"), hat="wizard", weapon="staff", off=None, cape=("#7a4ad8", "#3a2078")),
     "Pastor": dict(cloth=("#fffaf0", "#c8c0d8"), hat="mitre", weapon="mace", off="book", cape=("#ffe6a0", "#c89a3a")),
-    "DarkHero": dict(cloth=("#3a2a4a", "#140a1e"), hat="helm", weapon="sword", off="shield", cape=("#5a1a2a", "#1e0610"),
-                     dark=True),
 }
+for _p in list(HEROES):
+    HEROES[_p]["base"] = _p
+    # the dark heroes are the four heroes gone over to the enemy
+    HEROES["Dark" + _p] = dict(HEROES[_p], cloth=("#3a2a4a", "#140a1e"), cape=("#5a1a2a", "#1e0610"), dark=True)
+HEROES["BlackAngel"] = dict(HEROES["Pastor"], cloth=("#4a3a5a", "#1a1026"), cape=("#2a1a3a", "#0a0612"), dark=True)
 
 
 class Look:
@@ -72,22 +75,26 @@ class Look:
 def torso(L, prof):
     def d(s):
         s.path("M-14 0L-16 -34Q-16 -42 -6 -42H8Q18 -42 18 -34L15 0Z", fill=L.cloth(), sw=SW)
-        if prof in ("Soldier", "DarkHero"):
+        if L.h["base"] == "Soldier":
             s.path("M-12 -4L-13 -32Q-12 -38 -4 -38H8Q15 -38 15 -32L12 -4Z", fill=L.metal(), sw=2.2)
             s.path("M-2 -36V-6", stroke=light(METAL[L.q][0], 0.5), sw=2, extra=' opacity=".7"')
-        elif prof == "Assassin":
+        elif L.h["base"] == "Assassin":
             s.path("M-14 -30L14 -12M-14 -20L6 -6", stroke=dark(L.h["cloth"][1], 0.3), sw=3)
             s.path("M-16 -40Q2 -32 20 -40L18 -30Q2 -24 -16 -30Z", fill=L.cape(), sw=2.2)
-        elif prof == "Master":
+        elif L.h["base"] == "Master":
             s.path("M1 -42V0", stroke=L.trim(), sw=3.5)
         else:
             s.path("M-3 -38H5V-4H-3Z", fill=L.trim(), sw=2)
             s.path("M-8 -26H10", stroke=L.trim(), sw=4)
         s.path("M-15 -8H16V-1H-15Z", fill="#7a4a2b" if L.t < 2 else L.trim(), sw=2)
         s.rect(-2, -9, 8, 9, 2, fill=L.trim(), sw=1.8)
-        if L.t >= 3 and prof in ("Soldier", "DarkHero", "Pastor"):
-            s.path("M-20 -32Q-20 -44 -6 -42Q-8 -30 -18 -26Z", fill=L.metal() if prof != "Pastor" else L.trim(), sw=2.2)
+        if L.t >= 3 and L.h["base"] in ("Soldier", "Pastor"):
+            s.path("M-20 -32Q-20 -44 -6 -42Q-8 -30 -18 -26Z", fill=L.metal() if L.h["base"] != "Pastor" else L.trim(), sw=2.2)
         L.gem(2, -28, 5)
+        if L.t >= 7:
+            s.path("M-14 -40Q2 -30 18 -40L16 -34Q2 -26 -12 -34Z", fill=L.trim(), sw=2)
+            for x in (-10, -3, 4, 11):
+                s.path("M%d -34v6" % x, stroke=L.trim(), sw=2.4)
     return Part("torso", (-24, -48, 24, 4), d)
 
 
@@ -123,7 +130,7 @@ def head(L, prof):
             L.gem(4, -42, 5)
         elif hat == "hood":
             s.path("M-22 -26Q-24 -46 2 -48Q26 -48 30 -30Q8 -40 -6 -30Q-12 -20 -18 -6Z", fill=L.cape(), sw=SW)
-            s.path("M6 -10Q18 -4 30 -10L29 -2Q16 4 6 -2Z", fill=dark(L.h["cape"][1], 0.1), sw=2)
+            s.path("M-12 -2Q8 6 28 -4L28 4Q8 14 -12 6Z", fill=L.cape(), sw=2.4)
             if L.t >= 4:
                 s.path("M-20 -30Q2 -44 28 -30", stroke=L.trim(), sw=3)
             L.gem(6, -38, 4)
@@ -139,9 +146,21 @@ def head(L, prof):
             s.path("M4 -70V-40M-4 -56H12", stroke=L.trim(), sw=3.5)
             s.path("M-24 -4Q-30 -24 -20 -34Q-12 -30 -12 -18Q-16 -10 -14 -2Z", fill="#f0d890", sw=2.4)
             L.gem(4, -38, 4)
+        if L.t >= 9 and hat != "helm":
+            y = {"hood": -32, "wizard": -40, "mitre": -44}[hat]
+            s.path("M-20 %dQ4 %d 28 %d" % (y, y - 8, y), stroke=INK, sw=7)
+            s.path("M-20 %dQ4 %d 28 %d" % (y, y - 8, y), stroke=L.trim(), sw=4)
+            for i, x in enumerate((-8, 4, 16)):
+                s.path("M%d %dl4 -8l4 8z" % (x - 4, y - 4 - (2 if i == 1 else 0)), fill=L.trim(), sw=1.8)
+            L.gem(4, y - 6, 4)
         if L.t == 11 or (L.dark and True):
             s.ellipse(4, -60 if hat != "mitre" else -84, 18, 5, stroke="#ffe08a" if not L.dark else "#ff4f5e", sw=3)
-    return Part("head", (-50, -92, 40, 8), d)
+    def big(s):
+        # the look's large heads: the head is drawn a tenth larger about the neck
+        s.open("scale(1.12)")
+        d(s)
+        s.close()
+    return Part("head", (-58, -106, 46, 10), big)
 
 
 def upper_arm(L, name):
@@ -154,7 +173,7 @@ def upper_arm(L, name):
 
 def fore_arm(L, name, prof):
     def d(s):
-        if prof in ("Soldier", "DarkHero"):
+        if L.h["base"] == "Soldier":
             s.rect(-5, -2, 10, 14, 4, fill=L.metal(), sw=SW)
         else:
             s.rect(-5, -2, 10, 14, 4, fill=L.cloth(), sw=SW)
@@ -182,6 +201,9 @@ def shin(L, name):
 
 def cape(L):
     def d(s):
+        if L.t >= 10:
+            # the last grades shine: a glow behind the whole figure
+            s.circle(8, 10, 66, fill=s.rad("#ffe36b" if L.t == 10 else "#ff8a6a", 0.75, 0), stroke=None)
         s.path("M0 0Q-16 10 -24 60Q-12 54 -6 62Q2 54 10 60Q8 20 8 0Z", fill=L.cape(), sw=SW)
         if L.t >= 6:
             s.path("M-22 54Q-12 50 -6 56Q2 50 9 54", stroke=L.trim(), sw=3)
@@ -294,7 +316,7 @@ def hold(anim, duration):
 
 
 def motions(fig, prof):
-    caster = prof in ("Master", "Pastor")
+    caster = HEROES[prof]["base"] in ("Master", "Pastor")
     idle = {"hip": {"translate": moves((0, 0, 0), (0.6, 0, 2), (1.2, 0, 0))},
             "torso": {"rotate": keys((0, 0), (0.6, -2), (1.2, 0))},
             "head": {"rotate": keys((0, 0), (0.6, 3), (1.2, 0))},
@@ -319,18 +341,18 @@ def motions(fig, prof):
     fig.animate("walking", walk, duration=w)
     # attack: wind-up, strike (the hit), recover
     if caster:
-        atk = {"armF": {"rotate": keys((0, -20), (0.22, 0), (0.32, -30), (0.6, -20))},
-               "foreF": {"rotate": keys((0, -40), (0.22, -100), (0.32, 30), (0.6, -40))},
-               "torso": {"rotate": keys((0, 0), (0.25, -8), (0.32, 8), (0.6, 0))},
-               "head": {"rotate": keys((0, 0), (0.25, -6), (0.32, 4), (0.6, 0))}}
+        atk = {"armF": {"rotate": keys((0, -20), (0.33, 0), (0.45, -30), (0.8, -20))},
+               "foreF": {"rotate": keys((0, -40), (0.33, -100), (0.45, 30), (0.8, -40))},
+               "torso": {"rotate": keys((0, 0), (0.33, -8), (0.45, 8), (0.8, 0))},
+               "head": {"rotate": keys((0, 0), (0.33, -6), (0.45, 4), (0.8, 0))}}
     else:
-        atk = {"armF": {"rotate": keys((0, -20), (0.22, -170), (0.3, -90), (0.6, -20))},
-               "foreF": {"rotate": keys((0, -40), (0.22, -20), (0.3, 100), (0.6, -40))},
-               "torso": {"rotate": keys((0, 0), (0.22, -10), (0.3, 12), (0.6, 0))},
-               "hip": {"translate": moves((0, 0, 0), (0.22, -4, 0), (0.3, 10, 2), (0.6, 0, 0))},
-               "legF": {"rotate": keys((0, 0), (0.3, -25), (0.6, 0))},
-               "legB": {"rotate": keys((0, 0), (0.3, 20), (0.6, 0))}}
-    fig.animate("attack", hold(atk, 0.6), events=[[0.3, "Hit"]], duration=0.6)
+        atk = {"armF": {"rotate": keys((0, -20), (0.33, -170), (0.45, -90), (0.8, -20))},
+               "foreF": {"rotate": keys((0, -40), (0.33, -20), (0.45, 100), (0.8, -40))},
+               "torso": {"rotate": keys((0, 0), (0.33, -10), (0.45, 12), (0.8, 0))},
+               "hip": {"translate": moves((0, 0, 0), (0.33, -4, 0), (0.45, 10, 2), (0.8, 0, 0))},
+               "legF": {"rotate": keys((0, 0), (0.45, -25), (0.8, 0))},
+               "legB": {"rotate": keys((0, 0), (0.45, 20), (0.8, 0))}}
+    fig.animate("attack", hold(atk, 0.8), events=[[0.45, "Hit"]], duration=0.8)
     skill = {"armF": {"rotate": keys((0, -20), (0.35, -150), (0.5, -90), (0.9, -20))},
              "foreF": {"rotate": keys((0, -40), (0.35, 90), (0.5, 40 if caster else 110), (0.9, -40))},
              "armB": {"rotate": keys((0, 20), (0.35, -120), (0.5, -60), (0.9, 20))},
@@ -348,20 +370,21 @@ def motions(fig, prof):
                          "hip": {"translate": moves((0, 0, 0), (0.08, -8, 0), (0.3, 0, 0))}}, 0.3),
                 slots={"torso": {"color": [[0, "#ffffff"], [0.08, "#ff9a9a"], [0.3, "#ffffff"]]},
                        "head": {"color": [[0, "#ffffff"], [0.08, "#ff9a9a"], [0.3, "#ffffff"]]}}, duration=0.3)
-    fig.animate("die", hold({"root": {"rotate": keys((0, 0), (0.5, -80), (0.8, -90))},
-                        "hip": {"translate": moves((0, 0, 0), (0.5, -10, 20), (0.8, -14, 30))},
+    # the body falls about the hip so that the contact shadow stays on the ground
+    fig.animate("die", hold({"hip": {"rotate": keys((0, 0), (0.5, -80), (0.8, -88)),
+                                     "translate": moves((0, 0, 0), (0.5, -16, 30), (0.8, -20, 36))},
+                        "legF": {"rotate": keys((0, 0), (0.8, -20))}, "legB": {"rotate": keys((0, 0), (0.8, 10))},
                         "head": {"rotate": keys((0, 0), (0.5, -20), (0.8, -10))}}, 0.8), duration=0.8)
-    if prof == "DarkHero":
-        fig.animate("walk", walk, duration=w)
 
 
-def build_hero(prof, skins, atlases):
+
+def build_hero(prof, skins, out, default_skin, flip=False, scale=1.0):
     fig = Figure(prof, "Assets/GameMain/Art/Heroes/%s" % prof)
     rig(fig, prof)
+    if flip or scale != 1.0:
+        # enemies stand facing left, toward the party
+        fig.bones[0]["scale"] = [-scale if flip else scale, scale]
     for t, skin in skins:
-        # a minimal stand-in document; parts are built on it and saved one by one
-        from svgkit import Svg
-        out = []
         for make in (lambda L: torso(L, prof), lambda L: head(L, prof), lambda L: upper_arm(L, "armF"),
                      lambda L: upper_arm(L, "armB"), lambda L: fore_arm(L, "foreF", prof),
                      lambda L: fore_arm(L, "foreB", prof), lambda L: thigh(L, "legF"), lambda L: thigh(L, "legB"),
@@ -372,7 +395,7 @@ def build_hero(prof, skins, atlases):
                 fig.skin(skin, part.name, part)
         fig.skin(skin, "shadow", shadow_part())
     motions(fig, prof)
-    return fig.write()
+    return fig.write(out=out, default_skin=default_skin)
 
 
 class PartOnLook(Part):
@@ -403,10 +426,12 @@ class PartOnLook(Part):
 
 
 def build(atlases):
+    """Heroes carry every grade skin; the dark heroes and the black angel are enemies and face left."""
     out = []
     for prof in ("Soldier", "Assassin", "Master", "Pastor"):
-        skins = list(enumerate(SKINS))
-        skins.append((0, "default"))
-        out.append(build_hero(prof, skins, atlases))
-    out.append(build_hero("DarkHero", [(11, "default")], atlases))
+        out.append(build_hero(prof, list(enumerate(SKINS)), "Assets/GameMain/Skeletons/Heroes/%s.skel" % prof, "Grade0"))
+        out.append(build_hero("Dark" + prof, [(8, "default")], "Assets/GameMain/Skeletons/Monsters/Dark%s.skel" % prof,
+                              "default", flip=True))
+    out.append(build_hero("BlackAngel", [(11, "default")], "Assets/GameMain/Skeletons/Monsters/BlackAngel.skel", "default",
+                          flip=True, scale=1.4))
     return out

@@ -395,15 +395,28 @@ ACHIEVEMENTS = ["AddUpBattle", "AddUpKillMonster", "AddUpWin", "AddUpOpenBox", "
                 "AddUpUseForge", "AddUpUseStrengthen", "FirstFeat"]
 
 
+MEDAL_SYMBOLS = [("Reforge", "swap"), ("Forge", "hammer"), ("Strengthen", "up"), ("Merge", "merge"), ("Split", "merge"),
+                 ("Sort", "merge"), ("BlackAngel", "skull"), ("KillGod", "crown"), ("Kill", "skull"), ("SecKill", "skull"),
+                 ("Win", "crown"), ("Box", "box"), ("Upgrade", "up"), ("Advance", "up"), ("MaxLevel", "up"),
+                 ("Reset", "swap"), ("Skill", "star"), ("WatchAd", "play"), ("Death", "skull"), ("AllDead", "skull"),
+                 ("Relive", "star"), ("Equip", "box"), ("Deblock", "up"), ("Epic", "star"), ("Nonsuch", "star"),
+                 ("Battle", "slash"), ("Mission", "slash"), ("Retreat", "swap"), ("OffLine", "star"), ("StoreHouse", "box"),
+                 ("Attribute", "up")]
+
+
+def medal_symbol(name):
+    for key, sym in MEDAL_SYMBOLS:
+        if key in name:
+            return sym
+    return "star"
+
+
 def medal(s, name, i):
     rib = QUALITY[i % 6]
     s.path("M-14 -30L-4 -4H4L-6 -30ZM14 -30L4 -4H-4L6 -30Z", fill=s.lin(light(rib, 0.2), dark(rib, 0.3)), sw=2.2)
     s.circle(0, 10, 20, fill=s.lin(*GOLD), sw=SW)
     s.circle(0, 10, 14, fill=s.lin("#fff0b0", "#e0a030"), stroke="#b5701c", sw=1.8)
-    sym = {"AddUpBattle": "slash", "AddUpKillMonster": "skull", "AddUpWin": "crown", "AddUpOpenBox": "box",
-           "AddUpHeroUpgrade": "up", "AddUpResetAttributePoint": "swap", "AddUpResetSkillPoint": "star",
-           "AddUpWatchAd": "play", "AddUpUseMerge": "merge", "AddUpUseReforge": "swap", "AddUpUseForge": "hammer",
-           "AddUpUseStrengthen": "up", "FirstFeat": "star"}[name]
+    sym = medal_symbol(name)
     c = "#8a4a10"
     s.open("translate(0 10) scale(.5)")
     if sym == "slash":
@@ -449,8 +462,9 @@ def build(atlases):
     for g in GEMS:
         emit("Gem", g, lambda s, g=g: gem_icon(s, g), "Icons/Gems")
     for q in range(6):
-        emit("Box", str(q + 1), lambda s, q=q: box(s, q, False), "Icons/Boxes")
-        emit("Box", "%dOpen" % (q + 1), lambda s, q=q: box(s, q, True), "Icons/Boxes")
+        # the box table names them Close_n and Open_n, except the best box's open picture, which is "6"
+        emit("Box", "Close_%d" % (q + 1), lambda s, q=q: box(s, q, False), "Icons/Boxes")
+        emit("Box", "Open_%d" % (q + 1) if q < 5 else "6", lambda s, q=q: box(s, q, True), "Icons/Boxes")
     for p in ("Soldier", "Pastor", "Assassin", "Master"):
         emit("Profession", p, lambda s, p=p: profession(s, p), "Icons/Professions")
     for b in ("Physics", "Fire", "Ice", "Element"):
@@ -459,6 +473,8 @@ def build(atlases):
         emit("MainTab", t, lambda s, t=t: tab(s, t), "Icons/Tabs")
     for sid in sorted(SKILL_THEME):
         emit("HeroSkill", str(sid), lambda s, sid=sid: skill(s, sid), "Icons/Skills", 1.75)
-    for i, a in enumerate(ACHIEVEMENTS):
+    import tables
+    icons = sorted({r.get("Icon", "") for n in ("AchievementAddUp", "AchievementFirst") for r in tables.rows(n)} - {""})
+    for i, a in enumerate(icons or ["Achievement_" + a for a in ACHIEVEMENTS]):
         emit("Achievement", a, lambda s, a=a, i=i: medal(s, a, i), "Icons/Achievements")
     return out

@@ -82,12 +82,12 @@ MAPS = {
                                  accent="#6ab85a", ground=("#9ad85a", "#4a9a3a"), near="#2f6a2a"),
     "MistySwamp": recolour("marsh", sky=("#5a6a78", "#9aaab0", "#dde4e0"), far="#a8b4b4", mid="#6a7a78",
                            accent="#8a9a90", water=("#a8c0c0", "#5a7a80"), mist=True),
-    "AlienationWild": recolour("desert", sky=("#2a1a50", "#7a4aa0", "#f0a0c0"), far="#b07ac0", mid="#6a3a8a",
+    "AlienationWild": recolour("desert", crystals=True, sky=("#2a1a50", "#7a4aa0", "#f0a0c0"), far="#b07ac0", mid="#6a3a8a",
                                accent="#4a2a6a", ground=("#c88ad0", "#6a3a7a"), near="#3a1a4a", sun="#ffd0f0"),
     "PlaceMourning": recolour("temple", sky=("#1a1a2a", "#4a4a6a", "#a8a0b0"), far="#6a6a80", mid="#3a3a50",
                               accent="#8a8aa0", ground=("#6a6a70", "#34343e"), near="#24242c", sun="#d8dcf0",
                               graves=True),
-    "KillGodLadder": recolour("temple", sky=("#5a1a2a", "#d0604a", "#ffe0a0"), far="#e0a070", mid="#8a3a3a",
+    "KillGodLadder": recolour("temple", ladder=True, sky=("#5a1a2a", "#d0604a", "#ffe0a0"), far="#e0a070", mid="#8a3a3a",
                               accent="#ffd27a", ground=("#e8c07a", "#9a5a2a"), near="#5a2a1a", sun="#fff0b0"),
     "IceTrail": recolour("snow", sky=("#1a5a8a", "#7ad0f0", "#e8fbff"), far="#a8e0f0", mid="#2a7aa0",
                          accent="#e0fbff", ground=("#f0fcff", "#9ad8ec"), near="#6ab0d0"),
@@ -95,9 +95,9 @@ MAPS = {
                                accent="#8ac86a", ground=("#b0e070", "#5aa040"), near="#3a7a30", meadow=True),
     "MuddySwamp": recolour("marsh", sky=("#3a3020", "#8a7a50", "#d8c8a0"), far="#9a8a6a", mid="#5a4a30",
                            accent="#7a6a40", ground=("#8a7040", "#4a3a20"), near="#2f2414", water=("#9a8a5a", "#4a3a1a")),
-    "DarkForest": recolour("forest", sky=("#0a1020", "#1a2a4a", "#3a5a6a"), far="#2a3a50", mid="#152a30",
+    "DarkForest": recolour("forest", fireflies=True, sky=("#0a1020", "#1a2a4a", "#3a5a6a"), far="#2a3a50", mid="#152a30",
                            accent="#2a4a48", ground=("#2a4a3a", "#0f2018"), near="#081410", sun="#d8e8ff", night=True),
-    "DarkForests": recolour("forest", sky=("#140a24", "#3a1a4a", "#6a3a6a"), far="#4a2a5a", mid="#24143a",
+    "DarkForests": recolour("forest", glowshrooms=True, sky=("#140a24", "#3a1a4a", "#6a3a6a"), far="#4a2a5a", mid="#24143a",
                             accent="#3a2a5a", ground=("#3a2a4a", "#1a1024"), near="#0c0814", sun="#f0d0ff", night=True),
     "EvilSources": recolour("volcano", sky=("#0a0414", "#3a0a3a", "#a02a5a"), far="#4a1a4a", mid="#220a24",
                             accent="#d04aff", ground=("#3a1a3a", "#140814"), near="#0a040a", sun="#ff8ad0",
@@ -117,9 +117,9 @@ ENDLESS = {
     "Endless_BlueSea": recolour("marsh", sky=("#1a5aa0", "#6ac0f0", "#e8f8ff"), far="#7ab0d0", mid="#3a7aa0",
                                 accent="#f0e0b0", ground=("#f8e0a8", "#c8a060"), near="#a07a40",
                                 water=("#6ad0f0", "#1a6ab0"), sea=True),
-    "DarkDoor_1": recolour("temple", sky=("#0a0818", "#2a1a4a", "#5a3a7a"), far="#3a2a5a", mid="#1a1030",
+    "DarkDoor_1": recolour("temple", portal="#c06aff", sky=("#0a0818", "#2a1a4a", "#5a3a7a"), far="#3a2a5a", mid="#1a1030",
                            accent="#9a6af0", ground=("#3a2a4a", "#140c20"), near="#080410", sun="#c8a0ff", night=True),
-    "DarkDoor_2": recolour("volcano", sky=("#04040a", "#1a0a1a", "#4a1a2a"), far="#2a1020", mid="#10060e",
+    "DarkDoor_2": recolour("volcano", portal="#ff4f5e", sky=("#04040a", "#1a0a1a", "#4a1a2a"), far="#2a1020", mid="#10060e",
                            accent="#ff4f5e", ground=("#2a1418", "#0a0406"), near="#040204", sun="#ff6a6a",
                            lava=("#ff9a8a", "#c01a2a")),
 }
@@ -204,6 +204,23 @@ def far(p, seed):
     else:
         s.path(ridge_path(ridge(rng, 370, 50, [1, 2, 3])), fill=c1, stroke=None)
         s.path(ridge_path(ridge(rng, 420, 36, [2, 3, 5])), fill=c2, stroke=None)
+    if p.get("portal"):
+        # the dark door itself, standing open beyond the road
+        for cx in (480, 1200):
+            c = p["portal"]
+            s.ellipse(cx, 300, 130, 170, fill=s.rad_stops([(0, "#ffffff", 1), (0.3, light(c, 0.4), 1), (0.8, c, 0.8), (1, dark(c, 0.5), 0)]),
+                      stroke=None)
+            for i in range(5):
+                s.ellipse(cx, 300, 40 + i * 20, 60 + i * 22, stroke=light(c, 0.5), sw=5 - i * 0.7, extra=' opacity="%.2f"' % (0.8 - i * 0.13))
+            s.path("M%d 470V180Q%d 90 %d 90Q%d 90 %d 180V470" % (cx - 150, cx - 150, cx, cx + 150, cx + 150), stroke=INK, sw=26)
+            s.path("M%d 470V180Q%d 90 %d 90Q%d 90 %d 180V470" % (cx - 150, cx - 150, cx, cx + 150, cx + 150), stroke=c2, sw=18)
+    if p.get("ladder"):
+        for cx in (420, 1140):
+            for i in range(14):
+                y = 430 - i * 26
+                w = 150 - i * 9
+                s.rect(cx - w / 2 + i * 10, y, w, 26, 3, fill=mix(c2, "#fff0c0", i / 18), stroke=None)
+            s.circle(cx + 140, 60, 70, fill=s.rad("#fff6c8", 0.8, 0), stroke=None)
     if p.get("mist"):
         s.rect(0, 300, W, 340, 0, fill=s.lin_stops([(0, haze, 0), (0.5, haze, 0.55), (1, haze, 0.2)]), stroke=None)
     return s
@@ -217,6 +234,16 @@ def pine(s, x, y, sc, body, snow=None):
                 x, y + dy * sc, 0.55 * hw * sc, 27 * sc, -10 * sc, -4 * sc, -4 * sc, 6 * sc, -6 * sc, -7 * sc,
                 -9 * sc, 4 * sc), fill=snow, stroke=None)
     s.rect(x - 4 * sc, y - 12 * sc, 8 * sc, 14 * sc, 0, fill=body, stroke=None)
+
+
+def windmill(s, x, y, sc, body, hi):
+    s.path("M%.1f %.1fL%.1f %.1fH%.1fL%.1f %.1fZ" % (x - 22 * sc, y, x - 12 * sc, y - 110 * sc, x + 12 * sc, x + 22 * sc, y),
+           fill=body, stroke=None)
+    s.path("M%.1f %.1fl%.1f %.1fl%.1f %.1fz" % (x - 16 * sc, y - 108 * sc, 16 * sc, -22 * sc, 16 * sc, 22 * sc), fill=hi, stroke=None)
+    for a in (20, 110, 200, 290):
+        r = math.radians(a)
+        s.path("M%.1f %.1fL%.1f %.1f" % (x, y - 112 * sc, x + 70 * sc * math.cos(r), y - 112 * sc + 70 * sc * math.sin(r)),
+               stroke=dark(body, 0.2), sw=9 * sc)
 
 
 def round_tree(s, x, y, sc, body, hi):
@@ -255,6 +282,16 @@ def mid(p, seed):
         for cx in wrap(x, 70 * sc):
             if k == "snow":
                 pine(s, cx, y, sc, body, acc)
+            elif k == "forest" and p.get("meadow"):
+                if i % 6 == 0:
+                    windmill(s, cx, y, sc, body, acc)
+                elif i % 3 == 1:
+                    round_tree(s, cx, y, sc * 0.9, body, acc)
+                else:
+                    s.path("M%.1f %.1fh%.1fM%.1f %.1fh%.1f" % (cx - 40 * sc, y - 14 * sc, 80 * sc, cx - 40 * sc, y - 26 * sc, 80 * sc),
+                           stroke=dark(body, 0.2), sw=4 * sc)
+                    for fx in (-36, 0, 36):
+                        s.path("M%.1f %.1fv%.1f" % (cx + fx * sc, y, -34 * sc), stroke=dark(body, 0.2), sw=6 * sc)
             elif k == "forest":
                 if i % 3 == 2:
                     round_tree(s, cx, y, sc, body, acc)
@@ -272,6 +309,11 @@ def mid(p, seed):
                                stroke=mix("#3a8a4a", haze, 0.2), sw=10 * sc)
                 else:
                     dead_tree(s, cx, y, sc, body)
+            elif k == "desert" and p.get("crystals"):
+                for j, (dx, h, w) in enumerate(((-20, 90, 16), (6, 130, 20), (30, 70, 14))):
+                    s.path("M%.1f %.1fl%.1f %.1fl%.1f %.1fl%.1f %.1fz" % (cx + dx * sc - w * sc, y, w * sc, -h * sc, w * sc, h * sc, -w * sc, 8 * sc),
+                           fill=s.lin(mix("#ffe0ff", haze, 0.15), mix("#b05ad8", haze, 0.15)), stroke=None)
+                    s.path("M%.1f %.1fv%.1f" % (cx + dx * sc, y - 6 * sc, -h * 0.8 * sc), stroke=light(acc, 0.8), sw=2, extra=' opacity=".7"')
             elif k == "desert":
                 if i % 2:
                     cactus(s, cx, y, sc, mix("#4a8a4a", haze, 0.2))
@@ -297,6 +339,11 @@ def mid(p, seed):
                     s.rect(cx - 24 * sc, y - 14 * sc, 48 * sc, 14 * sc, 0, fill=acc, stroke=None)
                     s.path("M%.1f %.1fV%.1fM%.1f %.1fV%.1f" % (cx - 6 * sc, y - 140 * sc, y - 20 * sc, cx + 6 * sc,
                                                               y - 140 * sc, y - 20 * sc), stroke=dark(body, 0.2), sw=3)
+    if p.get("fireflies"):
+        for _ in range(60):
+            x, y = rng.uniform(0, W), rng.uniform(300, 500)
+            s.circle(x, y, 9, fill=s.rad("#e8ff8a", 0.7, 0), stroke=None)
+            s.circle(x, y, 2.5, fill="#f8ffc8", stroke=None)
     if p.get("arena"):
         stone = s.lin(light(p["mid"], 0.35), dark(p["mid"], 0.2))
         for cx in (360, 1080):
@@ -340,6 +387,14 @@ def near(p, seed):
             for cx in wrap(x, 120):
                 s.path("M%.1f 560l40 18l30 -6l50 24" % (cx - 60), stroke=lc[1], sw=7)
                 s.path("M%.1f 560l40 18l30 -6l50 24" % (cx - 60), stroke=lc[0], sw=2.5)
+    if p.get("glowshrooms"):
+        for i in range(10):
+            x = (i + rng.uniform(0.2, 0.8)) * W / 10
+            for cx in wrap(x, 40):
+                s.circle(cx, GROUND - 16, 56, fill=s.rad("#d08aff", 0.55, 0), stroke=None)
+                s.path("M%.1f %dv-28" % (cx, GROUND + 8), stroke="#e8d8f8", sw=10)
+                s.path("M%.1f %dq26 -38 52 0z" % (cx - 26, GROUND - 18), fill=s.lin("#f0c0ff", "#9a4ad8"), stroke=INK, sw=3)
+                s.circle(cx - 8, GROUND - 30, 4, fill="#fff0ff", stroke=None)
     det = p["near"]
     for i in range(14):
         x = (i + rng.uniform(0.1, 0.9)) * W / 14

@@ -53,8 +53,12 @@ def fam_slime(P):
         p = P(s)
         s.path("M-34 0Q-40 -20 -24 -38Q-8 -56 4 -54Q28 -50 36 -22Q40 -4 34 0Z", fill=p.body(), sw=SW)
         s.path("M-20 -36Q-12 -46 -2 -46", stroke="#fff", sw=4, extra=' opacity=".6"')
-        eyes(s, -18, -24, 5, 16)
-        s.path("M-14 -10Q-8 -14 -2 -10", stroke=INK, sw=3)
+        s.circle(18, -34, 5, fill="#fff", stroke=None, extra=' opacity=".5"')
+        s.path("M22 -4Q26 6 22 10Q18 6 22 -4Z", fill=p.body(), sw=2.4)
+        s.ellipse(-16, -22, 7, 9, fill="#fff", sw=2.4)
+        s.ellipse(4, -22, 7, 9, fill="#fff", sw=2.4)
+        eyes(s, -14, -21, 4.5, 18)
+        s.path("M-14 -8Q-6 -2 2 -8", stroke=INK, sw=3)
     return {"body": Part("body", (-44, -60, 44, 4), body)}
 
 
@@ -275,6 +279,12 @@ def fam_treant(P):
 
 def fam_imp(P):
     parts = fam_goblin(P)
+    # imps are goblins' cousins with horns and a forked tail
+    overlay(parts, "head", lambda s, b: [s.path("M%d -34Q%d -50 %d -56Q%d -44 %d -32Z" % (x, x + 4 * k, x + 10 * k, x + 2 * k, x + 10 * k),
+                                                fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.4) for x, k in ((-14, -1), (10, 1))], (0, 10, 0, 0))
+    overlay(parts, "body", lambda s, b: (s.path("M12 -4Q30 4 28 -16Q26 -24 34 -26", stroke=INK, sw=6),
+                                         s.path("M12 -4Q30 4 28 -16Q26 -24 34 -26", stroke=P(s).raw(1), sw=3),
+                                         s.path("M34 -26L40 -32L38 -22Z", fill=P(s).body(), sw=2)), (0, 0, 12, 0))
 
     def wing(s):
         p = P(s)
@@ -542,7 +552,18 @@ def skill_motion(plan):
             "wingB": {"rotate": keys((0, 0), (0.3, 60), (0.5, -20), (1.0, 0))}}
 
 
+IDLE_STYLE = {
+    "Ghost": {"body": {"translate": moves((0, 0, -6), (0.5, 0, -16), (1.0, 0, -6))}},
+    "FireSpirit": {"body": {"scale": [[0, 1, 1, "ease-in-out"], [0.25, 0.94, 1.08, "ease-in-out"], [0.5, 1.04, 0.96, "ease-in-out"],
+                                      [0.75, 0.96, 1.06, "ease-in-out"], [1.0, 1, 1]]}},
+    "Snowman": {"body": {"rotate": keys((0, -3), (0.5, 3), (1.0, -3))}},
+}
+
+
 def finish(fig, idle, walk, atk, die, boss=False):
+    idle = IDLE_STYLE.get(fig.family, idle)
+    if fig.family == "Ghost":
+        walk = {"body": {"translate": moves((0, 0, -8), (0.3, 0, -18), (0.6, 0, -8)), "rotate": keys((0, -6), (0.6, -6))}}
     die = DIE_STYLE.get(fig.family, die)
     parts = [n for n, _ in fig.slots if n != "shadow"]
     flash = [[0, "#ffffff"], [0.08, "#ff8a8a"], [0.3, "#ffffff"]]
@@ -558,7 +579,7 @@ def finish(fig, idle, walk, atk, die, boss=False):
     fig.animate("die", die, slots={n: {"color": fade} for n in parts}, duration=1.0)
 
 
-def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, family=None):
+def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, family=None, out=None, default_skin="default"):
     fig = Figure(name, folder)
     fig.family = family or name
     fig.plan = plan
@@ -576,7 +597,8 @@ def build_family(name, folder, plan, base, make, skins, scale=None, extra=None, 
             fig.skin(skin, slot, part)
         fig.skin(skin, "shadow", shadow({"quad": 44, "flyer": 26}.get(plan, 36)))
     finish(fig, idle, walk, atk, die, boss=scale is not None)
-    return fig.write()
+    build_family.last = fig
+    return fig.write(out=out, default_skin=default_skin)
 
 
 # ------------------------------------------------------------------ bosses
@@ -636,6 +658,37 @@ def gear_spikes(parts, plan):
 GEAR = {"v2": gear_helmet, "v3": gear_leaf, "v4": gear_spikes}
 
 
+def boss_gear(parts, plan, tint):
+    """Bosses are armoured: pauldrons and a girdle, horns and a saddle plate, a spiked crest, a gold collar."""
+    gold = ("#fff6c8", "#d9a441")
+    gem = ("#ff8577", "#c0203a")
+
+    def spikes(s, x0, x1, y, n, h):
+        step = (x1 - x0) / n
+        for i in range(n):
+            x = x0 + i * step
+            s.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (x, y, x + step / 2, y - h, x + step, y), fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.2)
+
+    if plan == "biped":
+        for key in ("armF", "armB"):
+            overlay(parts, key, lambda s, b: (spikes(s, -12, 12, -4, 3, 10),
+                                              s.path("M-14 8Q-16 -8 0 -10Q16 -8 14 8Q0 2 -14 8Z", fill=s.lin(*gold), sw=2.6)),
+                    (4, 14, 4, 0))
+        overlay(parts, "body", lambda s, b: (s.path("M-18 -10H18V-2H-18Z", fill=s.lin(*gold), sw=2.4),
+                                             s.path("M0 -12L5 -6L0 0L-5 -6Z", fill=s.lin(*gem), sw=1.8)))
+    elif plan == "quad":
+        overlay(parts, "head", lambda s, b: [s.path("M%d -16Q%d -34 %d -46Q%d -30 %d -14Z" % (x, x + 14, x + 4, x - 4, x - 10),
+                                                    fill=s.lin("#fff6e0", "#a08a70"), sw=2.6) for x in (-14, 0)], (0, 26, 0, 0))
+        overlay(parts, "body", lambda s, b: (s.path("M-20 -20Q0 -34 20 -20L18 -4Q0 -12 -18 -4Z", fill=s.lin(*gold), sw=2.6),
+                                             spikes(s, -16, 16, -26, 4, 10)), (0, 14, 0, 0))
+    elif plan == "blob":
+        overlay(parts, "body", lambda s, b: (s.path("M0 %.1fL6 %.1fL0 %.1fL-6 %.1fZ" % (b[1] + 26, b[1] + 34, b[1] + 42, b[1] + 34),
+                                                    fill=s.lin(*gem), sw=2)), (0, 10, 0, 0))
+    else:
+        overlay(parts, "body", lambda s, b: (s.path("M-16 10Q0 20 16 10L14 18Q0 26 -14 18Z", fill=s.lin(*gold), sw=2.4),
+                                             s.circle(0, 17, 3.5, fill=s.lin(*gem), sw=1.6)))
+
+
 def crown(parts, plan, tint):
     """Bosses wear a crown on the head (or body) and glow with their map's colour."""
     key = "head" if "head" in parts else "body"
@@ -650,18 +703,82 @@ def crown(parts, plan, tint):
         s.circle(0, y + 4, 3.5, fill=s.lin("#ff8577", "#c0203a"), sw=1.6)
     x0, y0, x1, y1 = old.box
     parts[key] = Part(old.name, (min(x0, -60), y0 - 30, max(x1, 60), y1), d)
+    boss_gear(parts, plan, tint)
+
+
+# the ordinary monsters of the monster table: family and map variant
+TABLE_MONSTERS = {
+    "FrostWolf": ("Wolf", "v2"), "IceSprite": ("FireSpirit", "v2"), "SnowImp": ("Imp", "v2"),
+    "BarkSpider": ("Scorpion", "v3"), "MossGoblin": ("Goblin", "v3"), "ThornBoar": ("Boar", "v3"),
+    "BogToad": ("Frog", "default"), "MireLeech": ("Slime", "v3"), "SwampWisp": ("Ghost", "v3"),
+    "DuneRaider": ("Mummy", "v4"), "SandScorpion": ("Scorpion", "default"), "SunBeetle": ("Scorpion", "v4"),
+    "CinderBat": ("Bat", "v4"), "LavaSlime": ("Slime", "v4"), "MagmaGolem": ("Golem", "v4"),
+    "CursedMonk": ("Mummy", "default"), "StoneGargoyle": ("Imp", "default"), "TempleGuard": ("Golem", "default"),
+    "CandyGolem": ("Snowman", "default"), "FrostElf": ("Goblin", "v2"), "GingerKnight": ("Goblin", "v4"),
+    "FieldMantis": ("Scorpion", "v3"), "PollenSprite": ("FireSpirit", "v3"), "VineSerpent": ("Treant", "v3"),
+    "FogWraith": ("Ghost", "default"), "GloomFrog": ("Frog", "v2"), "MudCrawler": ("Slime", "default"),
+    "HollowBrute": ("Yeti", "v4"), "RiftStalker": ("Imp", "v3"), "WarpedHound": ("Wolf", "v4"),
+    "BoneArcher": ("Skeleton", "default"), "GraveGhoul": ("Mummy", "v2"), "WeepingShade": ("Ghost", "v2"),
+    "LadderSentinel": ("Golem", "v2"), "SeraphBlade": ("Imp", "v4"), "SkyWarden": ("Bat", "v2"),
+    "GlacierBear": ("Yeti", "default"), "RimeArcher": ("Skeleton", "v2"), "ShardElemental": ("Snowman", "v2"),
+    "GrassStalker": ("Wolf", "v3"), "HornBeetle": ("Boar", "default"), "PlainsCentaur": ("Goblin", "default"),
+    "MarshTroll": ("Yeti", "v3"), "RotFly": ("Bat", "v3"), "SludgeOoze": ("Slime", "v2"),
+    "DuskDryad": ("Treant", "default"), "NightOwl": ("Bat", "default"), "ShadowWolf": ("Wolf", "default"),
+    "HexTreant": ("Treant", "v4"), "UmbralKnight": ("Skeleton", "v3"), "VoidSpider": ("Scorpion", "v2"),
+    "AbyssFiend": ("Imp", "default"), "ChaosImp": ("Imp", "v4"), "DoomHerald": ("Mummy", "v3"),
+}
+# the bosses of the monster table: body and the colour of their map
+TABLE_BOSSES = {
+    "FrostGiant": ("Yeti", "#9ad8ff"), "ElderTreant": ("Treant", "#4a9a3a"), "MarshHydra": ("Frog", "#5a7a5a"),
+    "SphinxWarden": ("Golem", "#ffb050"), "FlameDrake": ("FireSpirit", "#ff5a2a"), "FallenPriest": ("Mummy", "#b08ae0"),
+    "WinterKing": ("Snowman", "#e04a5a"), "ThornQueen": ("Mushroom", "#7ad04a"), "MistHag": ("Ghost", "#a0b0c0"),
+    "RiftTitan": ("Imp", "#c06aff"), "Mournlord": ("Skeleton", "#6a6a90"), "IceWyrm": ("Scorpion", "#6ab8ff"),
+    "StormBison": ("Boar", "#5aa0e0"), "SwampBehemoth": ("Slime", "#8a6a3a"), "NightStag": ("Wolf", "#2a3a6a"),
+    "VoidMother": ("Bat", "#5a2a8a"), "SourceOfEvil": ("Yeti", "#8a1a6a"),
+}
+
+
+def table_names(kinds):
+    import tables
+    names = []
+    for r in tables.rows("Monster"):
+        path = r.get("AssetPath", "")
+        if r.get("MapEvent", "") in kinds and path.startswith("Assets/GameMain/Skeletons/Monsters/"):
+            n = path.rsplit("/", 1)[1].split(".")[0]
+            if n not in names:
+                names.append(n)
+    return names
 
 
 def build(atlases):
     out = []
+    figures = {}
     for name, (plan, base, make) in FAMILIES.items():
         out.append(build_family(name, "Assets/GameMain/Art/Monsters/%s" % name, plan, base, make, list(TINTS.items())))
+        figures[name] = build_family.last
+    # every ordinary monster of the table is a family in one of its looks, written where the table expects it
+    for n in table_names({"1"}):
+        family, variant = TABLE_MONSTERS.get(n, ("Slime", "default"))
+        out.append(figures[family].write(out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n, name=n,
+                                         default_skin=variant, only_default=True))
+    bosses = table_names({"2", "10"}) or []
     from landscapes import WORLD_ORDER
-    for i, mapname in enumerate(WORLD_ORDER):
-        body = BOSS_BODIES[i]
+    if not bosses:
+        bosses = ["Boss_%s" % m for m in WORLD_ORDER]
+    for i, n in enumerate(bosses):
+        if n == "BlackAngel":
+            continue
+        body, tint = TABLE_BOSSES.get(n, (BOSS_BODIES[i % len(BOSS_BODIES)], BOSS_TINT[i % len(BOSS_TINT)]))
         plan, base, make = FAMILIES[body]
-        tint = BOSS_TINT[i]
-        out.append(build_family("Boss_%s" % mapname, "Assets/GameMain/Art/Bosses/%s" % mapname, plan, base, make,
-                                [("default", tint)], scale=1.45, extra=lambda parts, t, plan=plan: crown(parts, plan, t),
-                                family=body))
+        final = n == "SourceOfEvil"
+        out.append(build_family(n, "Assets/GameMain/Art/Bosses/%s" % n, plan, base, make, [("default", tint)],
+                                scale=1.75 if final else 1.45, family=body,
+                                extra=lambda parts, t, plan=plan, final=final: (horns_on(parts) if final else None,
+                                                                                 crown(parts, plan, t)),
+                                out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n))
     return out
+
+
+def horns_on(parts):
+    from specials import horns
+    horns(parts, None)

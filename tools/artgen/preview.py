@@ -79,7 +79,8 @@ def frame(doc, folder, skin, anim, t, counter):
             continue
         m = world[sl["bone"]]
         counter[0] += 1
-        inner, w, h = inline(os.path.join(folder, att["image"]), counter[0])
+        img = att["image"]
+        inner, w, h = inline(os.path.join(ROOT, img) if img.startswith("Assets/") else os.path.join(folder, img), counter[0])
         ax, ay = att.get("anchor", [w / 2, h / 2])
         out.append('<g transform="matrix(%s)"><g transform="translate(%g %g)"><svg width="%g" height="%g" overflow="visible">%s</svg></g></g>'
                    % (" ".join("%.4f" % v for v in m), att.get("x", 0) - ax, att.get("y", 0) - ay, w, h, inner))

@@ -59,7 +59,7 @@ class Figure:
         """Puts a part in a slot for a skin; the part's SVG is written into the figure's folder."""
         rel = "%s/%s/%s.svg" % (self.folder, skin, part.name)
         part.svg().save(rel)
-        att = {"image": "%s/%s.svg" % (skin, part.name), "anchor": part.anchor()}
+        att = {"image": rel, "anchor": part.anchor()}
         if offset != (0, 0):
             att["x"], att["y"] = offset
         self.skins.setdefault(skin, {})[slot] = att
@@ -75,27 +75,42 @@ class Figure:
             a["duration"] = duration
         self.animations[name] = a
 
-    def write(self, mix=0.12):
+    def write(self, mix=0.12, out=None, name=None, default_skin="default", only_default=False):
+        """Writes the figure file (to out, else beside the parts). default_skin becomes the figure's default look;
+        only_default leaves the other skins out. Animations are also offered under the other names the game's
+        tables use for them (Stand_1, Walk_1, Dead_1, Attack_1, death ...)."""
         skins = dict(self.skins)
-        default = skins.pop("default", None)
-        doc = {"name": self.name, "bones": self.bones, "slots": []}
-        for name, bone in self.slots:
-            sl = {"name": name, "bone": bone}
-            if default and name in default:
-                sl.update(default[name])
+        default = dict(skins.get("default", {}))
+        default.update(skins.get(default_skin, {}))
+        skins.pop("default", None)
+        if only_default:
+            skins = {}
+        doc = {"name": name or self.name, "bones": self.bones, "slots": []}
+        for slot_name, bone in self.slots:
+            sl = {"name": slot_name, "bone": bone}
+            if slot_name in default:
+                sl.update(default[slot_name])
             doc["slots"].append(sl)
         if getattr(self, "extra_default", None):
             skins = dict(skins, default=self.extra_default)
         doc["skins"] = skins
-        doc["animations"] = self.animations
+        animations = dict(self.animations)
+        for alias, source in ALIASES:
+            if alias not in animations and source in animations:
+                animations[alias] = animations[source]
+        doc["animations"] = animations
         doc["mix"] = mix
-        rel = "%s/%s.json" % (self.folder, self.name)
+        rel = out or "%s/%s.json" % (self.folder, self.name)
         path = os.path.join(ROOT, rel)
         os.makedirs(os.path.dirname(path), exist_ok=True)
         with open(path, "w") as fh:
             json.dump(doc, fh, indent=None, separators=(",", ":"))
             fh.write("\n")
         return rel
+
+
+ALIASES = [("idle", "Stand_1"), ("Stand_1", "idle"), ("idle_01", "idle"), ("walk", "walking"), ("walking", "walk"),
+           ("Walk_1", "walk"), ("die", "death"), ("death", "die"), ("Dead_1", "die"), ("Attack_1", "attack")]
 
 
 # ----------------------------------------------------------------- key helpers

@@ -193,7 +193,7 @@ def world_map(out, atlases):
     import json
     layout = {}
     for i, name in enumerate(WORLD_ORDER):
-        rel = region(name, MAPS[name], i + 1).save("Assets/GameMain/Art/Scenes/WorldMap/%s.svg" % name)
+        rel = region(name, MAPS[name], i + 1).save("Assets/GameMain/Art/Scenes/WorldMap/Regions/%s.svg" % name)
         atlases.put("WorldMap", name, rel)
         layout[name] = {"x": positions[name][0], "y": positions[name][1], "file": rel}
         out.append(rel)
@@ -226,7 +226,7 @@ def build(atlases):
     story(out)
     world_map(out, atlases)
     for i, w in enumerate(WINDOWS):
-        rel = window_back(w, i).save("Assets/GameMain/Art/Scenes/MenuBG/%d_%s.svg" % (i, w))
+        rel = window_back(w, i).save("Assets/GameMain/Art/Scenes/MenuBG/%s.svg" % w)
         atlases.put("MenuBG", w, rel)
         out.append(rel)
     return out

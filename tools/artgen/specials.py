@@ -65,7 +65,7 @@ def bomb_figure():
                 events=[[0.6, "Hit"]], duration=0.6,
                 slots={"body": {"color": [[0, "#ffffff"], [0.3, "#ff8a8a"], [0.45, "#ffffff"], [0.55, "#ff6a6a"], [0.6, "#ffffff00"]]}})
     fig.animate("die", {"body": {"scale": [[0, 1, 1], [0.3, 1.4, 0.2]]}}, duration=0.3)
-    return fig.write()
+    return fig.write(out="Assets/GameMain/Skeletons/Monsters/SkeletonBomb.skel")
 
 
 def event_figure(name, draw_closed, draw_open, box=(-60, -90, 60, 6)):
@@ -85,7 +85,7 @@ def event_figure(name, draw_closed, draw_open, box=(-60, -90, 60, 6)):
     fig.extra_default = {"body": {"open": opened}}
     fig.animate("idle", {"body": {"scale": [[0, 1, 1, "ease-in-out"], [0.8, 1.02, 0.98, "ease-in-out"], [1.6, 1, 1]]}}, duration=1.6)
     fig.animate("trigger", {"body": {"scale": [[0, 1, 1, "ease-out"], [0.12, 1.12, 0.9, "ease-out"], [0.3, 1, 1]]}},
-                slots={"body": {"attachment": [[0.12, "open"]]}}, events=[[0.12, "Hit"]], duration=0.6)
+                slots={"body": {"attachment": [[0, "body"], [0.12, "open"]]}}, events=[[0.12, "Hit"]], duration=0.6)
     return fig.write()
 
 
@@ -142,10 +142,11 @@ def build(atlases):
     out = []
     plan, base, make = FAMILIES["Imp"]
     out.append(build_family("LittleDemon", "Assets/GameMain/Art/Specials/LittleDemon", plan, base, make, DEMON_TINTS,
-                            family="Imp"))
+                            family="Imp", out="Assets/GameMain/Skeletons/Monsters/LittleDemon.skel", default_skin="p1"))
     plan, base, make = FAMILIES["Yeti"]
     out.append(build_family("DifferentWorldDemon", "Assets/GameMain/Art/Specials/DifferentWorldDemon", plan, base, make,
-                            [("default", "#6a1a8a")], scale=1.4, extra=horns, family="Yeti"))
+                            [("default", "#6a1a8a")], scale=1.4, extra=horns, family="Yeti",
+                            out="Assets/GameMain/Skeletons/Monsters/DifferentWorldDemon.skel"))
     out.append(bomb_figure())
     out.append(event_figure("Box", chest_closed, chest_open))
     out.append(event_figure("Campsite", campsite(False), campsite(True)))

@@ -137,10 +137,26 @@ class Atlases:
             raise ValueError("sprite %s listed twice in atlas %s" % (sprite, atlas))
         sprites[sprite] = rel
 
+    def check_folders(self):
+        """Each atlas is one folder whose file names are its sprite names, so it can also be read as a folder."""
+        import glob
+        for atlas, sprites in self.atlases.items():
+            folders = {os.path.dirname(p) for p in sprites.values()}
+            if len(folders) != 1:
+                raise ValueError("atlas %s spans folders %s" % (atlas, sorted(folders)))
+            for name, rel in sprites.items():
+                if os.path.splitext(os.path.basename(rel))[0] != name:
+                    raise ValueError("atlas %s: file %s is not named %s" % (atlas, rel, name))
+            folder = os.path.join(ROOT, folders.pop())
+            extra = {os.path.splitext(os.path.basename(f))[0] for f in glob.glob(os.path.join(folder, "*.svg"))} - set(sprites)
+            if extra:
+                raise ValueError("atlas %s: folder holds other pictures %s" % (atlas, sorted(extra)))
+
     def write(self):
         import json
+        self.check_folders()
         for atlas, sprites in sorted(self.atlases.items()):
-            rel = "Assets/GameMain/UI/SpriteAtlas/%s.atlas.json" % atlas
+            rel = "Assets/GameMain/UI/SpriteAtlas/%s.atlas" % atlas
             path = os.path.join(ROOT, rel)
             os.makedirs(os.path.dirname(path), exist_ok=True)
             with open(path, "w") as fh:

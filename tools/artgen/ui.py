@@ -126,16 +126,16 @@ def build(atlases):
     emit("Res", "pinzhikuang1", 128, 128, lambda s: s.rect(2, 2, 124, 124, 16, fill="#ffffff", stroke=None))
     emit("Res", "Toggle", 128, 128, lambda s: (s.path("M24 66L52 96L106 32", stroke=INK, sw=22),
                                                s.path("M24 66L52 96L106 32", stroke="#b7f07a", sw=12)))
-    emit("Res", "BackGround_1", 256, 256, lambda s: panel(s, 256, 256))
-    emit("Res", "ResFrame_1", 128, 128, lambda s: (s.rect(3, 3, 122, 122, 16, stroke=INK, sw=7),
-                                                   s.rect(3, 3, 122, 122, 16, stroke=brass(s), sw=4)))
+    emit("Res", "Frame", 128, 128, lambda s: (s.rect(3, 3, 122, 122, 16, stroke=INK, sw=7),
+                                              s.rect(3, 3, 122, 122, 16, stroke=brass(s), sw=4)))
     emit("Res", "RedDot", 32, 32, lambda s: s.circle(16, 16, 12, fill="#ff4f5e", stroke="#fff", sw=3))
     emit("Res", "StarIcon", 64, 64, lambda s: s.path(star_pts(32, 33, 28, 12), fill=s.lin("#fff08a", "#f29a2e"), sw=3.5))
     emit("Res", "StarIconEmpty", 64, 64, lambda s: s.path(star_pts(32, 33, 28, 12), fill="#2a2f52", sw=3.5))
     for q in range(6):
-        emit("Res", "QualityFrame_%d" % (q + 1), 128, 128, lambda s, q=q: quality_frame(s, q))
+        # quality frames, suit and plain backgrounds, under the names the quality table gives them
+        emit("Res", "ResFrame_%d" % (q + 1), 128, 128, lambda s, q=q: quality_frame(s, q))
         emit("Res", "SuitBackGround_%d" % (q + 1), 128, 128, lambda s, q=q: quality_back(s, q, True))
-        emit("Res", "NotSuitBackGround_%d" % (q + 1), 128, 128, lambda s, q=q: quality_back(s, q, False))
+        emit("Res", "BackGround_%d" % (q + 1), 128, 128, lambda s, q=q: quality_back(s, q, False))
         emit("Reward", "RewardBackGround_%d" % (q + 1), 256, 256, lambda s, q=q: reward_back(s, q))
     for n in range(1, MAX_FACADE + 1):
         emit("Reward", "LightLine_%d" % n, 64, 256, lambda s, n=n: light_line(s, n))

@@ -5,12 +5,12 @@ import os
 from svgkit import ROOT
 
 
-def star(r1, r2, n=8):
+def star(r1, r2, n=8, cx=0, cy=0):
     pts = []
     for i in range(n * 2):
         a = i * math.pi / n - math.pi / 2
         r = r1 if i % 2 == 0 else r2
-        pts.append("%.1f %.1f" % (r * math.cos(a), r * math.sin(a)))
+        pts.append("%.1f %.1f" % (cx + r * math.cos(a), cy + r * math.sin(a)))
     return "M" + "L".join(pts) + "Z"
 
 
@@ -27,8 +27,8 @@ def strengthen_result():
     hammer = {"shapes": [{"rect": [-4, -10, 8, 70, 3], "fill": "wood"},
                          {"rect": [-24, -30, 48, 24, 5], "fill": "steel"}]}
     doc = {"name": "StrengthenResult",
-           "bones": [{"name": "root"}, {"name": "hammer", "parent": "root", "x": 40, "y": -40},
-                     {"name": "burst", "parent": "root", "scale": 0.01}, {"name": "mark", "parent": "root", "scale": 0.01}],
+           "bones": [{"name": "root"}, {"name": "hammer", "parent": "root", "x": 40, "y": -110},
+                     {"name": "burst", "parent": "root", "y": -70}, {"name": "mark", "parent": "root", "y": -70}],
            "slots": [{"name": "burst", "bone": "burst", "path": star(90, 30), "fill": ["#fff6c8", "#ffa630"], "line": "none"},
                      {"name": "hammer", "bone": "hammer", **hammer},
                      {"name": "mark", "bone": "mark", "attachment": None}],
@@ -42,10 +42,10 @@ def strengthen_result():
         doc["animations"][name] = {
             "duration": 2.0,
             "bones": {"hammer": {"rotate": [[0, -70, "ease-in"], [0.4, 20, "back-out"], [0.7, 0, "ease-in-out"], [2.0, 0]]},
-                      "burst": {"scale": [[0.4, 0.01, "ease-out"], [0.7, burst, burst, "ease-in"], [1.2, 0.01]],
+                      "burst": {"scale": [[0, 0.01], [0.4, 0.01, "ease-out"], [0.7, burst, burst, "ease-in"], [1.2, 0.01]],
                                 "rotate": [[0.4, 0], [1.2, 45]]},
-                      "mark": {"scale": [[0.5, 0.01, "back-out"], [0.8, 1, 1, "ease-in-out"], [2.0, 1, 1]]}},
-            "slots": {"mark": {"attachment": [[0.5, name]]}},
+                      "mark": {"scale": [[0, 0.01], [0.5, 0.01, "back-out"], [0.8, 1, 1, "ease-in-out"], [2.0, 1, 1]]}},
+            "slots": {"mark": {"attachment": [[0, None], [0.5, name]]}},
             "events": [[0.4, "kwang"], [1.0, name]]}
     return write("Assets/GameMain/Art/Specials/StrengthenResult/StrengthenResult.json", doc)
 
@@ -54,10 +54,13 @@ BULLETS = ["#f4f8ff", "#ff8a3a", "#78c8ff", "#c48cf5"]
 
 
 def bullet_aura(name, radius, behind):
-    doc = {"name": name, "bones": [{"name": "root"}, {"name": "ring", "parent": "root", "y": -60, "scale": [1, 0.35]}],
+    # the ring turns inside a flattened parent, so it reads as a ring lying round the hero's feet
+    doc = {"name": name, "bones": [{"name": "root"}, {"name": "flat", "parent": "root", "y": -8, "scale": [1, 0.35]},
+                                   {"name": "ring", "parent": "flat"}],
            "slots": [{"name": "ring", "bone": "ring",
                       "shapes": [{"circle": [0, 0, radius], "fill": "none", "line": "#ffffff", "lineWidth": 6, "opacity": 0.85},
-                                 {"path": star(radius * 0.2, radius * 0.08, 4), "x": radius, "fill": "#ffffff", "line": "none"}]}],
+                                 {"path": star(radius * 0.3, radius * 0.1, 4, radius, 0), "fill": "#ffffff", "line": "none"},
+                                 {"path": star(radius * 0.3, radius * 0.1, 4, -radius, 0), "fill": "#ffffff", "line": "none"}]}],
            "animations": {}}
     for i, c in enumerate(BULLETS):
         doc["animations"][str(i + 1)] = {

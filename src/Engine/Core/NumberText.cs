@@ -35,6 +35,18 @@ public static class NumberText
         return r.ToString(format, Culture);
     }
 
+    /// <summary>
+    /// A .NET numeric format ("0.##", "N0", "P1" ...) applied to the float's seven-digit value, halves away from
+    /// zero, without a sign on a result that shows as zero.
+    /// </summary>
+    public static string Format(float value, string format)
+    {
+        if (!float.IsFinite(value) || MathF.Abs(value) >= 1e27f) return value.ToString(format, Culture);
+        var d = decimal.Parse(value.ToString("G7", Culture), NumberStyles.Float, Culture);
+        var text = d.ToString(format, Culture);
+        return text.StartsWith('-') && !text.AsSpan(1).ContainsAnyInRange('1', '9') ? text[1..] : text;
+    }
+
     public static string Text(int value) => value.ToString(Culture);
     public static string Text(long value) => value.ToString(Culture);
 

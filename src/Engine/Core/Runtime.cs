@@ -21,6 +21,7 @@ public sealed partial class Runtime : IDisposable
         Routines = new RoutineScheduler(Clock);
         Physics = new PhysicsWorld();
         Web = new WebService(this);
+        Input.Received += Physics.OnInput;
         Current = this;
     }
 
@@ -70,6 +71,7 @@ public sealed partial class Runtime : IDisposable
     /// </summary>
     public void Frame(double realSeconds)
     {
+        ObjectDisposedException.ThrowIf(m_disposed, this);
         if (IsPaused) return;
         GameClock.TotalFrames++;
         if (m_skipGap) { realSeconds = Math.Min(realSeconds, 1.0 / Clock.TargetFrameRate); m_skipGap = false; }
@@ -100,8 +102,16 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    bool m_disposed;
+
+    /// <summary>
+    /// Ends this runtime: all routines and requests, every root destroyed with its notices. Safe inside a frame;
+    /// the rest of that frame finds nothing left to run.
+    /// </summary>
     public void Dispose()
     {
+        if (m_disposed) return;
+        m_disposed = true;
         Routines.StopAll();
         Web.AbortAll();
         for (var i = m_roots.Count - 1; i >= 0; i--)

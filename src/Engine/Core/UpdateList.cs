@@ -76,14 +76,15 @@ internal sealed class UpdateList
     public void RunUpdates()
     {
         var n = m_items.Count;
-        for (var i = 0; i < n; i++)
+        // The bound also follows the list, which a restart inside a call empties.
+        for (var i = 0; i < n && i < m_items.Count; i++)
             if (m_items[i] is { HasUpdate: true, IsActiveAndEnabled: true } b) Runtime.Guard(b, Notice.Update);
     }
 
     public void RunLateUpdates()
     {
         var n = m_items.Count;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < n && i < m_items.Count; i++)
             if (m_items[i] is { HasLateUpdate: true, IsActiveAndEnabled: true } b) Runtime.Guard(b, Notice.LateUpdate);
     }
 }

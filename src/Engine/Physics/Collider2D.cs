@@ -28,14 +28,26 @@ public abstract class Collider2D : Behaviour
     /// <summary>World-space bounding box of the shape.</summary>
     public RectF Bounds { get { Refresh(); return m_bounds; } }
 
-    protected override void OnEnable() => Runtime.Current?.Physics.Add(this);
-    protected override void OnDisable() => Runtime.Current?.Physics.Remove(this);
+    PhysicsWorld? m_world;
+
+    protected override void OnEnable()
+    {
+        m_world = Runtime.Current?.Physics;
+        m_world?.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        m_world?.Remove(this);
+        m_world = null;
+    }
 
     protected void Invalidate() => m_shapeEpoch = -1;
 
     protected override void OnCopied()
     {
         Id = 0;
+        m_world = null;
         Invalidate();
     }
 

@@ -7,7 +7,7 @@ namespace Engine;
 /// enter, stay and exit notices to the behaviours on both objects. A collider switched off leaves its pairs
 /// without an exit; switched on again while overlapping, it enters anew.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     enum Phase { Enter, Stay, Exit }
 
@@ -19,8 +19,8 @@ public sealed class PhysicsWorld
     int m_nextId;
 
     /// <summary>
-    /// Whether an object is visible at a world point, that is not clipped away by a mask above it. The UI sets
-    /// this, so that a zoomed map is not picked outside its window.
+    /// Whether an object can be picked at a world point: not clipped away by a mask above it and not covered by
+    /// another window there. The UI sets this, so that a zoomed map is not picked outside its window.
     /// </summary>
     public static Func<SceneObject, Vector2, bool>? VisibleAt { get; set; }
 
@@ -47,6 +47,7 @@ public sealed class PhysicsWorld
         m_byId.Clear();
         m_contacts.Clear();
         m_next.Clear();
+        m_pressed.Clear();
     }
 
     /// <summary>Every collider whose shape holds the point, in the order they were switched on.</summary>

@@ -32,59 +32,44 @@ public static class GameRandom
         return (int)(min - (long)Below((uint)((long)min - max)));
     }
 
-    /// <summary>Uniform in [0, bound) without bias, for bound up to 2^32 - 1.</summary>
-    static uint Below(uint bound)
-    {
-        var m = (ulong)Source.NextUInt() * bound;
-        var low = (uint)m;
-        if (low < bound)
-        {
-            var threshold = unchecked(0u - bound) % bound;
-            while (low < threshold)
-            {
-                m = (ulong)Source.NextUInt() * bound;
-                low = (uint)m;
-            }
-        }
-        return (uint)(m >> 32);
-    }
+    /// <summary>
+    /// Scales one 32-bit draw to [0, bound). Exactly one draw per call keeps the order of draws fixed; the bias
+    /// is below one part in 2^32 / bound.
+    /// </summary>
+    static uint Below(uint bound) => (uint)(((ulong)Source.NextUInt() * bound) >> 32);
 
-    /// <summary>A point inside the unit sphere (or on it), uniformly.</summary>
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (p.LengthSquared() <= 1f) return p;
-            }
-        }
-    }
+    // The shapes below take a fixed number of draws, so a scripted source cannot make them loop.
 
-    /// <summary>A point on the unit sphere, uniformly.</summary>
+    /// <summary>A point on the unit sphere, uniformly (two draws).</summary>
     public static Vector3 OnUnitSphere
     {
         get
         {
-            while (true)
-            {
-                var p = InsideUnitSphere;
-                var l = p.LengthSquared();
-                if (l > 1e-6f) return p / MathF.Sqrt(l);
-            }
+            var z = Range(-1f, 1f);
+            var angle = Value * 2f * MathF.PI;
+            var r = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+            return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
         }
     }
 
+    /// <summary>A point inside the unit sphere or on it, uniformly (three draws).</summary>
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            var direction = OnUnitSphere;
+            return direction * MathF.Cbrt(Value);
+        }
+    }
+
+    /// <summary>A point inside the unit circle or on it, uniformly (two draws).</summary>
     public static Vector2 InsideUnitCircle
     {
         get
         {
-            while (true)
-            {
-                var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
-                if (p.LengthSquared() <= 1f) return p;
-            }
+            var angle = Value * 2f * MathF.PI;
+            var r = MathF.Sqrt(Value);
+            return new Vector2(r * MathF.Cos(angle), r * MathF.Sin(angle));
         }
     }
 }

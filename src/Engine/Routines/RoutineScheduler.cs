@@ -30,7 +30,7 @@ public sealed class RoutineScheduler
     {
         Merge();
         var n = m_running.Count;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < n && i < m_running.Count; i++)
         {
             var r = m_running[i];
             if (!r.IsRunning || r.AtEndOfFrame || r.ResumeFrame > m_clock.FrameCount) continue;
@@ -45,7 +45,7 @@ public sealed class RoutineScheduler
     {
         Merge();
         var n = m_running.Count;
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < n && i < m_running.Count; i++)
         {
             var r = m_running[i];
             if (r.IsRunning && r.AtEndOfFrame) { r.AtEndOfFrame = false; r.Step(m_clock); }

@@ -10,6 +10,8 @@ public abstract partial class Behaviour
         c.m_created = false;
         c.m_started = false;
         c.m_live = false;
+        c.m_removed = false;
+        c.m_runtime = null;
         c.Routines = new();
         c.Sequence = 0;
         c.UpdateSlot = -1;
@@ -23,7 +25,7 @@ public abstract partial class Behaviour
 
     /// <summary>
     /// Called on a template copy after its fields were copied and its references remapped, before it is attached
-    /// anywhere. Reset here any cache or helper object that the copy must not share with its template.
+    /// anywhere. Reset here any cache or working object that the copy must not share with its template.
     /// </summary>
     protected virtual void OnCopied() { }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -43,12 +42,18 @@ public abstract partial class Behaviour
             if (m_enabled == value) return;
             m_enabled = value;
             if (Owner is null || !Owner.ActiveInHierarchy || !m_created) return;
-            if (value) GoLive(); else GoDead();
+            if (value && !m_live) GoLive();
+            else if (!value && m_live) GoDead();
         }
     }
 
     /// <summary>Enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => m_live;
+
+    /// <summary>True once removed from its object or destroyed with it; such a behaviour tests as gone.</summary>
+    public bool IsDestroyed => m_removed || (Owner?.IsDestroyed ?? false);
+
+    bool m_removed;
 
     internal void Attach(SceneObject owner)
     {
@@ -80,23 +85,29 @@ public abstract partial class Behaviour
 
     internal void OnRemoved()
     {
+        m_removed = true;
         StopAllRoutines();
         if (m_live) GoDead();
         if (m_created) Runtime.Guard(this, Notice.Destroy);
     }
 
+    /// <summary>The runtime this behaviour registered with when it went live; a restart may replace the current one.</summary>
+    Runtime? m_runtime;
+
     void GoLive()
     {
         m_live = true;
         Sequence = ++s_sequence;
-        Runtime.Current?.Register(this, needsStart: !m_started);
+        m_runtime = Runtime.Current;
+        m_runtime?.Register(this, needsStart: !m_started);
         Runtime.Guard(this, Notice.Enable);
     }
 
     void GoDead()
     {
         m_live = false;
-        Runtime.Current?.Unregister(this);
+        m_runtime?.Unregister(this);
+        m_runtime = null;
         Runtime.Guard(this, Notice.Disable);
     }
 
@@ -125,32 +136,6 @@ public abstract partial class Behaviour
     protected virtual void OnLateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
-
-    /// <summary>
-    /// Starts a routine owned by this behaviour and runs it at once up to its first wait. On an inactive object
-    /// nothing runs and the handle answers as finished.
-    /// </summary>
-    public TimedRoutine StartRoutine(IEnumerator routine)
-    {
-        ArgumentNullException.ThrowIfNull(routine);
-        var r = new TimedRoutine(this, routine);
-        if (Owner is null || !Owner.ActiveInHierarchy) { r.MarkFinished(); return r; }
-        Routines.Add(r);
-        if (Runtime.Current is { } rt) rt.Routines.Start(r);
-        else r.Step(GameClock.Detached);
-        return r;
-    }
-
-    /// <summary>Stopping a finished, stopped or missing routine is harmless.</summary>
-    public void StopRoutine(TimedRoutine? routine) => routine?.Stop();
-
-    /// <summary>Stops every routine started on this behaviour, also by other code; a running one ends at its next wait.</summary>
-    public void StopAllRoutines()
-    {
-        for (var i = Routines.Count - 1; i >= 0; i--)
-            if (i < Routines.Count) Routines[i].Stop();
-        Routines.Clear();
-    }
 
     public override string ToString() => $"{GetType().Name} on {Owner}";
 }

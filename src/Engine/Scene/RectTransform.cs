@@ -13,6 +13,14 @@ public sealed class RectTransform
 
     internal static void Touch() => Epoch++;
 
+    // Writing an unchanged value is no change: an idle frame that re-sets positions must not cause layout work.
+    static void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        Touch();
+    }
+
     readonly SceneObject m_owner;
     Vector2 m_anchorMin = new(0.5f, 0.5f), m_anchorMax = new(0.5f, 0.5f), m_pivot = new(0.5f, 0.5f);
     Vector2 m_anchoredPosition, m_sizeDelta = new(100, 100), m_localScale = Vector2.One;
@@ -35,21 +43,21 @@ public sealed class RectTransform
     public SceneObject Owner => m_owner;
     public RectTransform? Parent => m_owner.Parent?.Rect;
 
-    public Vector2 AnchorMin { get => m_anchorMin; set { m_anchorMin = value; Touch(); } }
-    public Vector2 AnchorMax { get => m_anchorMax; set { m_anchorMax = value; Touch(); } }
+    public Vector2 AnchorMin { get => m_anchorMin; set => Set(ref m_anchorMin, value); }
+    public Vector2 AnchorMax { get => m_anchorMax; set => Set(ref m_anchorMax, value); }
 
     /// <summary>Setting the pivot keeps the anchored position, so the rectangle moves around it.</summary>
-    public Vector2 Pivot { get => m_pivot; set { m_pivot = value; Touch(); } }
+    public Vector2 Pivot { get => m_pivot; set => Set(ref m_pivot, value); }
 
-    public Vector2 AnchoredPosition { get => m_anchoredPosition; set { m_anchoredPosition = value; Touch(); } }
-    public Vector2 SizeDelta { get => m_sizeDelta; set { m_sizeDelta = value; Touch(); } }
-    public Vector2 LocalScale { get => m_localScale; set { m_localScale = value; Touch(); } }
+    public Vector2 AnchoredPosition { get => m_anchoredPosition; set => Set(ref m_anchoredPosition, value); }
+    public Vector2 SizeDelta { get => m_sizeDelta; set => Set(ref m_sizeDelta, value); }
+    public Vector2 LocalScale { get => m_localScale; set => Set(ref m_localScale, value); }
 
     /// <summary>Rotation about z in degrees, counter-clockwise positive.</summary>
-    public float LocalRotation { get => m_rotation; set { m_rotation = value; Touch(); } }
+    public float LocalRotation { get => m_rotation; set => Set(ref m_rotation, value); }
 
     /// <summary>Depth is kept for data that carries it; drawing order is sibling order.</summary>
-    public float LocalZ { get => m_localZ; set { m_localZ = value; Touch(); } }
+    public float LocalZ { get => m_localZ; set => Set(ref m_localZ, value); }
 
     /// <summary>Size of the parent's rectangle, or zero for a root.</summary>
     Vector2 ParentSize => Parent?.Size ?? Vector2.Zero;
@@ -84,7 +92,7 @@ public sealed class RectTransform
     public Vector2 LocalPosition
     {
         get => AnchorReference + m_anchoredPosition;
-        set { m_anchoredPosition = value - AnchorReference; Touch(); }
+        set => Set(ref m_anchoredPosition, value - AnchorReference);
     }
 
     public Matrix3x2 LocalMatrix =>
@@ -166,15 +174,13 @@ public sealed class RectTransform
     public void SetWidth(float width)
     {
         var p = ParentSize;
-        m_sizeDelta.X = width - (m_anchorMax.X - m_anchorMin.X) * p.X;
-        Touch();
+        Set(ref m_sizeDelta, m_sizeDelta with { X = width - (m_anchorMax.X - m_anchorMin.X) * p.X });
     }
 
     public void SetHeight(float height)
     {
         var p = ParentSize;
-        m_sizeDelta.Y = height - (m_anchorMax.Y - m_anchorMin.Y) * p.Y;
-        Touch();
+        Set(ref m_sizeDelta, m_sizeDelta with { Y = height - (m_anchorMax.Y - m_anchorMin.Y) * p.Y });
     }
 
     /// <summary>Anchors to the parent's bottom edge, inset by <paramref name="inset"/>, with a fixed height.</summary>
@@ -200,7 +206,12 @@ public sealed class RectTransform
     {
         var parent = Parent;
         var local = world;
-        if (parent is not null && Matrix3x2.Invert(parent.WorldMatrix, out var inv)) local = world * inv;
+        if (parent is not null)
+        {
+            // Under a parent of zero scale no local placement gives the old world one; keep the local values.
+            if (!Matrix3x2.Invert(parent.WorldMatrix, out var inv)) return;
+            local = world * inv;
+        }
         var sx = MathF.Sqrt(local.M11 * local.M11 + local.M12 * local.M12);
         var det = local.M11 * local.M22 - local.M12 * local.M21;
         var sy = sx == 0 ? MathF.Sqrt(local.M21 * local.M21 + local.M22 * local.M22) : det / sx;

@@ -56,8 +56,10 @@ public sealed partial class SceneObject
     {
         if (Parent is null) return;
         var list = Parent.m_children;
+        var target = Math.Clamp(index, 0, list.Count - 1);
+        if (list[target] == this) return;
         list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        list.Insert(target, this);
         RectTransform.Touch();
     }
 
@@ -82,6 +84,7 @@ public sealed partial class SceneObject
         if (parent is { IsDestroyed: true }) throw new InvalidOperationException("Cannot parent under a destroyed object.");
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
+        if (parent == Parent && (parent is null || parent.m_children[^1] == this)) return;
         var world = Rect.WorldMatrix;
         Parent?.m_children.Remove(this);
         Parent = parent;
@@ -89,115 +92,6 @@ public sealed partial class SceneObject
         RectTransform.Touch();
         if (keepWorld) Rect.SetWorldMatrix(world);
         RefreshActive();
-    }
-
-    bool ComputeActive() => m_activeSelf && !IsDestroyed && (Parent is null ? IsSceneRoot : Parent.m_activeInHierarchy);
-
-    /// <summary>Brings the active-in-hierarchy flag of this subtree up to date, sending the notices.</summary>
-    void RefreshActive()
-    {
-        var now = ComputeActive();
-        if (now == m_activeInHierarchy) return;
-        if (now) Activate(); else Deactivate();
-    }
-
-    void Activate()
-    {
-        m_activeInHierarchy = true;
-        // A behaviour's notices may switch this object off again; stop as soon as it happens.
-        using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
-            for (var i = 0; i < behaviours.Count; i++)
-            {
-                if (!m_activeInHierarchy) return;
-                if (behaviours[i].Owner == this && m_behaviours.Contains(behaviours[i])) behaviours[i].OnObjectActivated();
-            }
-        using var children = new Snapshot<SceneObject>(m_children);
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (!m_activeInHierarchy) return;
-            if (children[i].Parent == this) children[i].RefreshActive();
-        }
-    }
-
-    void Deactivate()
-    {
-        m_activeInHierarchy = false;
-        using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
-            for (var i = 0; i < behaviours.Count; i++)
-            {
-                if (m_activeInHierarchy) return;
-                behaviours[i].OnObjectDeactivated();
-            }
-        using var children = new Snapshot<SceneObject>(m_children);
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (m_activeInHierarchy) return;
-            if (children[i].Parent == this) children[i].RefreshActive();
-        }
-    }
-
-    public T AddBehaviour<T>() where T : Behaviour, new() => AddBehaviour(new T());
-
-    public T AddBehaviour<T>(T behaviour) where T : Behaviour
-    {
-        if (behaviour.Owner is not null) throw new InvalidOperationException("A behaviour belongs to one object.");
-        behaviour.Attach(this);
-        m_behaviours.Add(behaviour);
-        if (m_activeInHierarchy) behaviour.OnObjectActivated();
-        return behaviour;
-    }
-
-    public T? GetBehaviour<T>() where T : class
-    {
-        foreach (var b in m_behaviours)
-            if (b is T t) return t;
-        return null;
-    }
-
-    public IEnumerable<T> GetBehaviours<T>() where T : class => m_behaviours.OfType<T>();
-
-    public T? GetBehaviourInParent<T>() where T : class
-    {
-        for (var o = this; o is not null; o = o.Parent)
-            if (o.GetBehaviour<T>() is { } t) return t;
-        return null;
-    }
-
-    /// <summary>Behaviours of this subtree in hierarchy order.</summary>
-    public List<T> GetBehavioursInChildren<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        Collect(this, list, includeInactive);
-        return list;
-
-        static void Collect(SceneObject o, List<T> into, bool inactive)
-        {
-            if (!inactive && !o.m_activeSelf) return;
-            foreach (var b in o.m_behaviours)
-                if (b is T t) into.Add(t);
-            foreach (var c in o.m_children) Collect(c, into, inactive);
-        }
-    }
-
-    public void RemoveBehaviour(Behaviour behaviour)
-    {
-        if (!m_behaviours.Remove(behaviour)) return;
-        behaviour.OnRemoved();
-    }
-
-    /// <summary>Finds a descendant by a slash-separated path of direct-child names, inactive ones included.</summary>
-    public SceneObject? Find(string path)
-    {
-        var o = this;
-        foreach (var part in path.Split('/'))
-        {
-            SceneObject? next = null;
-            foreach (var c in o.m_children)
-                if (c.Name == part) { next = c; break; }
-            if (next is null) return null;
-            o = next;
-        }
-        return o;
     }
 
     /// <summary>Destroys the object at once: it is switched off, its behaviours are told, and it leaves its parent.</summary>

@@ -27,6 +27,25 @@ public static class FontCache
         }
     }
 
+    /// <summary>
+    /// Loads a font file shipped with the game (".ttf", ".otf") so texts can name it by its family or by the file's
+    /// name without extension. Answers the family, or null when the file is not a font.
+    /// </summary>
+    public static string? Register(string path)
+    {
+        var face = File.Exists(path) ? SKTypeface.FromFile(path) : null;
+        if (face is null) { Log.Warning($"Font {path} could not be read."); return null; }
+        lock (s_lock)
+        {
+            foreach (var name in new[] { face.FamilyName, Path.GetFileNameWithoutExtension(path) })
+            {
+                s_faces[(name, face.IsBold)] = face;
+                s_faces.TryAdd((name, !face.IsBold), face);
+            }
+        }
+        return face.FamilyName;
+    }
+
     public static SKTypeface Get(string family, bool bold)
     {
         lock (s_lock)

@@ -2,8 +2,12 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>The look of a stretch of text.</summary>
-public readonly record struct TextStyle(Color Color, float Size, bool Bold);
+/// <summary>The look of a stretch of text. <see cref="Tagged"/> marks a colour set by markup, which replaces the base colour.</summary>
+public readonly record struct TextStyle(Color Color, float Size, bool Bold, bool Tagged = false)
+{
+    /// <summary>The colour to draw with over <paramref name="baseColor"/>: the tag's, with the base alpha, or the base itself.</summary>
+    public Color Over(Color baseColor) => Tagged ? Color with { A = Color.A * baseColor.A } : baseColor;
+}
 
 /// <summary>
 /// Reads the markup texts use: &lt;color=#RRGGBB&gt;, #RRGGBBAA or a name, &lt;size=N&gt;, &lt;b&gt;, nested in
@@ -73,7 +77,7 @@ public static class RichText
         var value = eq < 0 ? "" : body[(eq + 1)..].ToString().Trim('"', '\'');
         switch (tag)
         {
-            case "color" when TryColor(value, out var c): next = style with { Color = c with { A = c.A * baseStyle.Color.A } }; break;
+            case "color" when TryColor(value, out var c): next = style with { Color = c, Tagged = true }; break;
             case "size" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0: next = style with { Size = s }; break;
             case "b" when eq < 0: next = style with { Bold = true }; break;
             case "i" when eq < 0: break;

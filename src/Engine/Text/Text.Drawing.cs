@@ -46,7 +46,7 @@ public sealed partial class Text
         {
             var (x, top) = LineOrigin(layout, seg.Line);
             var line = layout.Lines[seg.Line];
-            if (tintAlpha is { } a) paint.Color = (seg.Style.Color * Color).ToSk(a);
+            if (tintAlpha is { } a) paint.Color = seg.Style.Over(Color).ToSk(a);
             var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !seg.Face.IsBold);
             canvas.DrawText(seg.Text, x + seg.X, line.Baseline - line.Top + top + dy, SKTextAlign.Left, font, paint);
         }

@@ -26,7 +26,7 @@ public static class Gallery
         var sheet = Ui.Make("Gallery", parent);
         sheet.Rect.Stretch();
         sheet.AddBehaviour(new Image { Color = Theme.Backdrop });
-        var page = Ui.Column(14,
+        var page = Ui.Column(12,
             Ui.Row(12, Ui.Chip(coin, "1,284,500"), Ui.Chip(gem, "36,920", 180), Ui.Space(1).Flexible(), Ui.Button("Mail").Badge(), Ui.Space(4)),
             Ui.Panel(10,
                 Ui.Row(12, Ui.Title("Aldric").Width(120), Ui.Caption("Lv.24 Soldier").Flexible(), Ui.Bar(Theme.Experience, 0.62f, "EXP 62%").Width(230)),
@@ -37,9 +37,16 @@ public static class Gallery
                 Ui.Grid(new Vector2(96, 96), 12, 6,
                     Ui.Slot(Quality.Common, boot, "Lv.20"), Ui.Slot(Quality.Uncommon, shield, "Lv.20"), Ui.Slot(Quality.Rare, sword, "+9"),
                     Ui.Slot(Quality.Epic, ring, "Lv.20"), Ui.Slot(Quality.Legendary, shield, "+12"), Ui.Slot(Quality.Mythic, sword, "Lv.30"),
-                    Ui.Slot(Quality.Rare, ring, "Lv.20"), Ui.Slot(Quality.Common, sword, "Lv.20"), Ui.Slot(null), Ui.Slot(null), Ui.Slot(null), Ui.Slot(null))),
+                    Ui.Slot(Quality.Rare, ring, "Lv.20"), Ui.Slot(Quality.Common, sword, "Lv.20"), Ui.Slot(null), Ui.Slot(null), Ui.Slot(null), Ui.Slot(null)),
+                Ui.Row(16,
+                    Ui.Picture(shield).Size(72, 72),
+                    Ui.Picture(frame, ImageType.Sliced).Size(120, 72),
+                    Ui.Picture(tile, ImageType.Tiled).Size(108, 72),
+                    Fill(Ui.Picture(sword), FillMethod.Horizontal, 0.6f).Size(72, 72),
+                    Cooldown(Ui.Slot(Quality.Rare, gem, size: 72), 0.35f),
+                    Avatar(landscape).Size(72, 72))),
             Ui.Row(14,
-                Ui.Panel(12,
+                Ui.Panel(8,
                     Ui.Toggle("Music", on: true),
                     Ui.Toggle("Shake", on: false),
                     Ui.Slider(0.7f),
@@ -47,25 +54,20 @@ public static class Gallery
                     Ui.Input("Gift code", "QUELL-2026"),
                     Ui.Input("Name")).Width(300),
                 Ui.Panel(10,
-                    Ui.Body("<color=#ffa630>Legendary</color> drop: <size=30>1,208</size> <color=#58c26a>+12%</color>"),
+                    Ui.Body("<color=#ffa630>Legendary</color> <size=30>1,208</size> <color=#58c26a>+12</color>"),
                     Ui.Body("背包已满，请先整理。"),
                     Fitted("Best fit: this line shrinks to fit its box."),
                     OverPicture(landscape),
-                    Ui.Scroll(150, 8,
+                    Ui.Scroll(112, 8,
                         Row("Daily reward", coin), Row("Arena result", sword), Row("Guild notice", shield), Row("Gift from Ysolde", gem))).Flexible()),
-            Ui.Panel(10,
-                Ui.Row(16,
-                    Ui.Picture(shield).Size(72, 72),
-                    Ui.Picture(frame, ImageType.Sliced).Size(150, 72),
-                    Ui.Picture(tile, ImageType.Tiled).Size(144, 72),
-                    Fill(Ui.Picture(sword), FillMethod.Horizontal, 0.6f).Size(72, 72),
-                    Cooldown(Ui.Picture(shield), 0.35f).Size(72, 72))),
             Ui.Dialog("Sort",
                 Ui.Column(16,
                     Ui.Body("Sort the bag by quality, then level?"),
                     Ui.Row(12, Ui.Button("Cancel").Flexible(), Ui.PrimaryButton("Confirm").Flexible()))));
         page.SetParent(sheet, keepWorld: false);
-        page.Rect.Stretch(18, 18, 18, 18);
+        page.Rect.Stretch(18, 122, 18, 14);
+        Ui.TabBar(Ui.Tab(coin, "Store"), Ui.Tab(shield, "Heroes"), Ui.Tab(sword, "Battle").Badge(), Ui.Tab(gem, "Shop"), Ui.Tab(ring, "Furnace"))
+            .In(sheet).Dock(Edge.Bottom, 104);
         page.GetBehaviour<VerticalLayoutGroup>()!.ChildForceExpandWidth = true;
         return sheet;
     }
@@ -85,14 +87,29 @@ public static class Gallery
     }
 
     /// <summary>A skill icon greyed by a clockwise sweep, as while it recharges.</summary>
-    static Image Cooldown(Image icon, float amount)
+    static SlotSkin Cooldown(SlotSkin icon, float amount)
     {
         var veil = Ui.Make("Veil", icon.Owner);
-        veil.Rect.Stretch();
-        var v = veil.AddBehaviour(new Image { Color = new Color(0.05f, 0.05f, 0.12f, 0.7f), Type = ImageType.Filled, FillMethod = FillMethod.Radial360 });
+        veil.Rect.Stretch(3, 3, 3, 3);
+        var v = veil.AddBehaviour(new Image { Color = new Color(0.05f, 0.05f, 0.12f, 0.72f), Type = ImageType.Filled, FillMethod = FillMethod.Radial360, CornerRadius = 10 });
         v.FillAmount = amount;
         v.FillClockwise = false;
         return icon;
+    }
+
+    /// <summary>A picture seen through a round mask, as player portraits are.</summary>
+    static SceneObject Avatar(Sprite picture)
+    {
+        var o = Ui.Make("Avatar");
+        o.AddBehaviour(new Image { Color = Theme.Ink });
+        var mask = o.AddBehaviour<Mask>();
+        mask.Shape = MaskShape.Ellipse;
+        var p = Ui.Picture(picture);
+        p.PreserveAspect = false;
+        p.Owner.SetParent(o, keepWorld: false);
+        p.Rect.Stretch(3, 3, 3, 3);
+        p.Rect.SizeDelta += new Vector2(120, 0);
+        return o;
     }
 
     static Text Fitted(string text)
@@ -107,7 +124,7 @@ public static class Gallery
 
     static SceneObject OverPicture(Sprite landscape)
     {
-        var holder = Ui.Make("Banner").Height(90);
+        var holder = Ui.Make("Banner").Height(72);
         var pic = Ui.Picture(landscape);
         pic.PreserveAspect = false;
         pic.Owner.SetParent(holder, keepWorld: false);

@@ -5,6 +5,19 @@ namespace Engine;
 /// <summary>The drawing steps every themed piece shares: contact shadow, two-stop body, rim, ink outline, sheen.</summary>
 public static class ThemePaint
 {
+    // Drawing runs on one thread at a time per runtime; each step finishes with the paint before the next takes it.
+    [ThreadStatic] static SKPaint? t_paint;
+
+    static SKPaint Paint(SKPaintStyle style = SKPaintStyle.Fill, float strokeWidth = 0)
+    {
+        var p = t_paint ??= new SKPaint();
+        p.Reset();
+        p.IsAntialias = true;
+        p.Style = style;
+        p.StrokeWidth = strokeWidth;
+        return p;
+    }
+
     public static SKShader Vertical(SKRect r, Color top, Color bottom, float alpha) =>
         SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom),
             [top.ToSk(alpha), bottom.ToSk(alpha)], SKShaderTileMode.Clamp);
@@ -15,7 +28,8 @@ public static class ThemePaint
     /// </summary>
     public static void ContactShadow(SKCanvas c, SKRect r, float radius, float drop, float alpha)
     {
-        using var p = new SKPaint { IsAntialias = true, Color = Theme.Shadow.ToSk(alpha * 0.45f) };
+        var p = Paint();
+        p.Color = Theme.Shadow.ToSk(alpha * 0.45f);
         var s = r;
         s.Offset(0, drop);
         s.Inflate(1.5f, 1.5f);
@@ -28,10 +42,13 @@ public static class ThemePaint
     /// <summary>A rounded body with a two-stop gradient, lit from the upper left, and an ink outline.</summary>
     public static void Body(SKCanvas c, SKRect r, float radius, Color top, Color bottom, float alpha, float outline = Theme.OutlineWidth)
     {
-        using var fill = new SKPaint { IsAntialias = true };
-        using var shader = Vertical(r, top, bottom, alpha);
-        fill.Shader = shader;
-        c.DrawRoundRect(r, radius, radius, fill);
+        using (var shader = Vertical(r, top, bottom, alpha))
+        {
+            var fill = Paint();
+            fill.Shader = shader;
+            c.DrawRoundRect(r, radius, radius, fill);
+            fill.Shader = null;
+        }
         Sheen(c, r, radius, alpha);
         if (outline > 0) Stroke(c, r, radius, Theme.Ink, outline, alpha);
     }
@@ -42,16 +59,18 @@ public static class ThemePaint
         var inner = r;
         inner.Inflate(-Theme.OutlineWidth, -Theme.OutlineWidth);
         if (inner.Width <= 4 || inner.Height <= 4) return;
-        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f };
+        var p = Paint(SKPaintStyle.Stroke, 2.5f);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(inner.Left, inner.Top), new SKPoint(inner.Left + inner.Width * 0.5f, inner.Top + inner.Height * 0.6f),
             [new SKColor(255, 255, 255, (byte)(110 * Math.Clamp(alpha, 0, 1))), SKColors.Transparent], SKShaderTileMode.Clamp);
         p.Shader = shader;
         c.DrawRoundRect(inner, MathF.Max(0, radius - 3), MathF.Max(0, radius - 3), p);
+        p.Shader = null;
     }
 
     public static void Stroke(SKCanvas c, SKRect r, float radius, Color color, float width, float alpha)
     {
-        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = color.ToSk(alpha) };
+        var p = Paint(SKPaintStyle.Stroke, width);
+        p.Color = color.ToSk(alpha);
         var s = r;
         s.Inflate(-width / 2, -width / 2);
         c.DrawRoundRect(s, MathF.Max(0, radius - width / 2), MathF.Max(0, radius - width / 2), p);
@@ -62,10 +81,11 @@ public static class ThemePaint
     {
         var s = r;
         s.Inflate(-Theme.OutlineWidth - Theme.RimWidth / 2, -Theme.OutlineWidth - Theme.RimWidth / 2);
-        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Theme.RimWidth };
+        var p = Paint(SKPaintStyle.Stroke, Theme.RimWidth);
         using var shader = Vertical(s, Theme.BrassLight, Theme.BrassDark, alpha);
         p.Shader = shader;
         var rr = MathF.Max(0, radius - Theme.OutlineWidth - Theme.RimWidth / 2);
         c.DrawRoundRect(s, rr, rr, p);
+        p.Shader = null;
     }
 }

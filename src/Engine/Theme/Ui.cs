@@ -74,6 +74,14 @@ public static partial class Ui
         return o;
     }
 
+    /// <summary>A dimming sheet over the whole parent that takes every click behind a dialog.</summary>
+    public static SceneObject Backdrop(float dim = 0.55f)
+    {
+        var o = Make("Backdrop");
+        o.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(dim) });
+        return o.Fill();
+    }
+
     /// <summary>
     /// A centred panel with a title over its content, as tall as what it holds. It catches the pointer over its
     /// whole area, so nothing behind it is clicked through it.

@@ -3,19 +3,16 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Lets the pointer carry its object: while dragged it rides on top of everything (its own sort order) and lets
-/// the pointer through, so the receiver under it can take the drop. Not taken, it goes back where it was.
+/// Lets the pointer carry its object: while dragged it rides on the root's drag layer, above every form and out
+/// of any clip, and lets the pointer through, so the receiver under it can take the drop. Not taken, it goes back
+/// where it was.
 /// </summary>
 public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     SceneObject? m_home;
     int m_homeIndex;
     Vector2 m_homePosition;
-    Canvas? m_canvas;
     CanvasGroup? m_group;
-
-    /// <summary>Sort order while dragged, above the forms it came from.</summary>
-    public int DragSortingOrder { get; set; } = 50;
 
     public bool IsDragging { get; private set; }
 
@@ -29,9 +26,7 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         m_homePosition = Rect.AnchoredPosition;
         TakenBy = null;
         IsDragging = true;
-        m_canvas = Owner.GetBehaviour<Canvas>() ?? Owner.AddBehaviour<Canvas>();
-        m_canvas.OverrideSorting = true;
-        m_canvas.SortingOrder = DragSortingOrder;
+        if (UiRoot.Of(Owner) is { } root) Owner.SetParent(root.DragLayer, keepWorld: true);
         m_group = Owner.GetBehaviour<CanvasGroup>() ?? Owner.AddBehaviour<CanvasGroup>();
         m_group.BlocksRaycasts = false;
     }
@@ -46,7 +41,6 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         if (!IsDragging) return;
         IsDragging = false;
         if (m_group is not null) m_group.BlocksRaycasts = true;
-        if (m_canvas is not null) m_canvas.OverrideSorting = false;
         if (TakenBy is null && m_home is not null && SceneObject.IsAlive(m_home))
         {
             Owner.SetParent(m_home, keepWorld: false);

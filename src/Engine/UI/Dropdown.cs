@@ -47,7 +47,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public void Show()
     {
-        if (IsExpanded || UiRoot.Current is not { } root || ItemFactory is null) return;
+        if (IsExpanded || UiRoot.Of(Owner) is not { } root || ItemFactory is null) return;
         m_blocker = new SceneObject("Blocker");
         m_blocker.SetParent(root.Object, keepWorld: false);
         m_blocker.Rect.Stretch();
@@ -67,11 +67,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var r = m_list.Rect;
         r.AnchorMin = r.AnchorMax = Vector2.Zero;
         r.Pivot = new Vector2(0, 1);
-        r.AnchoredPosition = root.Object.Rect.InverseTransformPoint(corners[0]) - new Vector2(0, 6);
-        r.SizeDelta = new Vector2(corners[3].X - corners[0].X, 0);
+        // A little wider than the field, so its rim covers what lies below the field's edges.
+        r.AnchoredPosition = root.Object.Rect.InverseTransformPoint(corners[0]) - new Vector2(4, 6);
+        r.SizeDelta = new Vector2(corners[3].X - corners[0].X + 8, 0);
         var column = m_list.AddBehaviour<VerticalLayoutGroup>();
-        column.Padding = Padding.All(6);
+        column.Padding = Padding.All(8);
         column.Spacing = 4;
+        column.ChildForceExpandWidth = true;
         m_list.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         for (var i = 0; i < Options.Count; i++)
         {
@@ -82,6 +84,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         }
         ListDecorator?.Invoke(m_list);
         LayoutSystem.ForceRebuildLayoutImmediate(r);
+        // Near the bottom of the screen the list opens upwards instead.
+        if (r.AnchoredPosition.Y - r.Size.Y < 0)
+        {
+            var above = root.Object.Rect.InverseTransformPoint(corners[1]);
+            r.Pivot = Vector2.Zero;
+            r.AnchoredPosition = above + new Vector2(-4, 6);
+        }
     }
 
     /// <summary>Adds the list's background (the theme's panel).</summary>

@@ -23,7 +23,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             GridConstraint.FixedColumnCount => m_count,
             GridConstraint.FixedRowCount => (n + m_count - 1) / m_count,
-            _ => Math.Max(1, (int)MathF.Floor((Rect.Size.X - Padding.Along(0) + m_spacing.X + 0.001f) / (m_cell.X + m_spacing.X))),
+            _ => m_cell.X + m_spacing.X <= 0 ? n
+                : Math.Clamp((int)MathF.Floor((Rect.Size.X - Padding.Along(0) + m_spacing.X + 0.001f) / (m_cell.X + m_spacing.X)), 1, n),
         };
     }
 

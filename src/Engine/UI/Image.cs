@@ -62,6 +62,8 @@ public sealed partial class Image : Graphic, ILayoutElement
     public override void Draw(DrawContext ctx)
     {
         if (m_type == ImageType.Filled && m_fill <= 0f) return;
+        // A clear image only catches the pointer.
+        if (Color.A <= 0f) return;
         var canvas = ctx.Canvas;
         var bounds = ctx.Bounds;
         var clipped = m_type == ImageType.Filled && m_fill < 1f;

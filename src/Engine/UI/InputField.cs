@@ -65,16 +65,16 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IFocu
     }
 
     /// <summary>Takes the keyboard, as a press on the field does.</summary>
-    public void ActivateInputField() => UiRoot.Current?.Pointer.SetFocus(this);
+    public void ActivateInputField() => UiRoot.Of(Owner)?.Pointer.SetFocus(this);
 
     public void DeactivateInputField()
     {
-        if (UiRoot.Current?.Pointer is { } p && ReferenceEquals(p.Focused, this)) p.SetFocus(null);
+        if (UiRoot.Of(Owner)?.Pointer is { } p && ReferenceEquals(p.Focused, this)) p.SetFocus(null);
     }
 
     void IFocusHandler.OnFocus()
     {
-        if (!IsInteractable()) { UiRoot.Current?.Pointer.SetFocus(null); return; }
+        if (!IsInteractable()) { UiRoot.Of(Owner)?.Pointer.SetFocus(null); return; }
         m_focused = true;
         Show();
     }

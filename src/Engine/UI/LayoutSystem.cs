@@ -19,6 +19,13 @@ public sealed class LayoutSystem
     {
         if (m_epoch == RectTransform.Epoch) return;
         Rebuild(m_root, m_objects, activeOnly: true);
+        // Other live roots with a canvas are drawn too, so they are laid out as well.
+        if (Runtime.Current is { } runtime)
+        {
+            var roots = runtime.Roots;
+            for (var i = 0; i < roots.Count; i++)
+                if (roots[i] != m_root && roots[i].GetBehaviour<Canvas>() is not null) Rebuild(roots[i], m_objects, activeOnly: true);
+        }
         PassCount++;
         m_epoch = RectTransform.Epoch;
     }

@@ -7,10 +7,21 @@ public class RectMask2D : Behaviour
     protected override void OnDisable() => RectTransform.Touch();
 }
 
-/// <summary>A clip that takes the shape of its own graphic, which it may hide (<see cref="ShowMaskGraphic"/>).</summary>
+public enum MaskShape { Rectangle, RoundedRectangle, Ellipse }
+
+/// <summary>
+/// A clip in a shape over its rectangle (round avatars, rounded panels), whose own graphic it may hide
+/// (<see cref="ShowMaskGraphic"/>). The pointer is clipped to the rectangle.
+/// </summary>
 public sealed class Mask : RectMask2D
 {
     bool m_show = true;
+    MaskShape m_shape;
+    float m_radius = Theme.Radius;
 
     public bool ShowMaskGraphic { get => m_show; set { if (m_show != value) { m_show = value; RectTransform.Touch(); } } }
+    public MaskShape Shape { get => m_shape; set { if (m_shape != value) { m_shape = value; RectTransform.Touch(); } } }
+
+    /// <summary>Corner radius of a rounded mask, layout units.</summary>
+    public float CornerRadius { get => m_radius; set { if (m_radius != value) { m_radius = value; RectTransform.Touch(); } } }
 }

@@ -152,6 +152,24 @@ public sealed partial class PointerSystem
         p.ScrollDelta = Vector2.Zero;
     }
 
+    long m_hoverEpoch = -1;
+
+    /// <summary>
+    /// When the tree changed under a still pointer (a window opened over a hovered button), moves the hover to
+    /// what is under it now. Run once per frame; a frame without change costs one comparison.
+    /// </summary>
+    public void RefreshHover()
+    {
+        if (m_hoverEpoch == RectTransform.Epoch) return;
+        foreach (var p in m_pointers.Values)
+        {
+            var hit = m_root.Renderer.Raycast(p.Position);
+            p.CurrentRaycast = hit;
+            UpdateHover(p, hit);
+        }
+        m_hoverEpoch = RectTransform.Epoch;
+    }
+
     static IFocusHandler? FindFocus(SceneObject? o)
     {
         for (; o is not null; o = o.Parent)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>One graphic as the tree places it: world matrix, group alpha, clip and whether it blocks the pointer.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, RectF Clip, bool Blocks, bool Visible);
+internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, RectF Clip, bool Blocks, bool Visible, Mask? Shape);
 
 public sealed partial class UiRenderer
 {
@@ -59,7 +59,7 @@ public sealed partial class UiRenderer
         return l;
     }
 
-    void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot)
+    void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape = null)
     {
         if (!o.ActiveInHierarchy) return;
         var bs = o.Behaviours;
@@ -82,6 +82,7 @@ public sealed partial class UiRenderer
                 case Mask m:
                     masked = true;
                     showOwn = m.ShowMaskGraphic;
+                    if (m.Shape != MaskShape.Rectangle) shape = m;
                     break;
                 case RectMask2D:
                     masked = true;
@@ -98,10 +99,10 @@ public sealed partial class UiRenderer
             if (bs[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
             var visible = shown && showOwn && Bounds(g.LocalDrawBounds, world).Overlaps(clip);
             if (visible) VisibleCount++;
-            layer.Items.Add(new DrawItem(g, world, alpha, clip, blocks, visible));
+            layer.Items.Add(new DrawItem(g, world, alpha, clip, blocks, visible, shape));
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, layer, false);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, layer, false, shape);
     }
 
     /// <summary>Stable insertion sort by order; equal orders keep tree order.</summary>

@@ -96,6 +96,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
         var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
         canvas.ClipRect(new SKRect(p0.X, p0.Y, p1.X, p1.Y));
+        if (it.Shape is { } mask) ClipToShape(canvas, mask, screen);
         canvas.SetMatrix(ToSk(m));
         m_ctx.Size = r.Size;
         m_ctx.Alpha = it.Alpha;
@@ -106,6 +107,21 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         catch (Exception e) { Runtime.ReportError(e, g); }
         finally { canvas.Restore(); }
         g.ClearDirty();
+    }
+
+    /// <summary>Clips to a shaped mask, drawn in the mask's own space so it turns and scales with it.</summary>
+    static void ClipToShape(SKCanvas canvas, Mask mask, Matrix3x2 screen)
+    {
+        var r = mask.Rect.LocalRect;
+        var m = new Matrix3x2(1, 0, 0, -1, r.X, r.YMax) * mask.Rect.WorldMatrix * screen;
+        var box = new SKRect(0, 0, r.Width, r.Height);
+        using var path = new SKPathBuilder();
+        if (mask.Shape == MaskShape.Ellipse) path.AddOval(box, SKPathDirection.Clockwise);
+        else path.AddRoundRect(box, mask.CornerRadius, mask.CornerRadius, SKPathDirection.Clockwise);
+        using var shape = path.Detach();
+        // The canvas is in pixel space here; the path goes there through the mask's own matrix.
+        shape.Transform(ToSk(m));
+        canvas.ClipPath(shape, antialias: true);
     }
 
     static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

@@ -11,8 +11,18 @@ public sealed partial class UiRoot : IDisposable
 {
     public static readonly Vector2 DesignSize = new(720, 1440);
 
-    /// <summary>The most recently made root, for widgets that need the pointer or the drag layer.</summary>
+    /// <summary>The most recently made root.</summary>
     public static UiRoot? Current { get; private set; }
+
+    static readonly Dictionary<SceneObject, UiRoot> s_byObject = new();
+
+    /// <summary>The root whose tree holds <paramref name="o"/>, for widgets that need its pointer or drag layer.</summary>
+    public static UiRoot? Of(SceneObject? o)
+    {
+        var top = o;
+        while (top?.Parent is not null) top = top.Parent;
+        lock (s_byObject) return top is not null && s_byObject.TryGetValue(top, out var r) ? r : Current;
+    }
 
     readonly Runtime? m_runtime;
 
@@ -29,6 +39,7 @@ public sealed partial class UiRoot : IDisposable
         Object.Rect.SizeDelta = ReferenceSize;
         Resize(windowWidth, windowHeight);
         Current = this;
+        lock (s_byObject) s_byObject[Object] = this;
         if (runtime is not null)
         {
             runtime.Input.Received += Pointer.Handle;
@@ -46,6 +57,9 @@ public sealed partial class UiRoot : IDisposable
 
     /// <summary>The reference picture in layout units.</summary>
     public Vector2 ReferenceSize { get; private set; }
+
+    /// <summary>The part of the picture clear of system bars and notches, y from the bottom; all of it on the desktop.</summary>
+    public RectF SafeArea => new(0, 0, ReferenceSize.X, ReferenceSize.Y);
 
     public int WindowWidth { get; private set; }
     public int WindowHeight { get; private set; }
@@ -125,6 +139,7 @@ public sealed partial class UiRoot : IDisposable
     void OnRender()
     {
         Layout.Run();
+        Pointer.RefreshHover();
         FrameChanged = Renderer.Update();
     }
 
@@ -137,6 +152,7 @@ public sealed partial class UiRoot : IDisposable
             if (m_runtime.Capture.Renderer == Renderer) m_runtime.Capture.Renderer = null;
         }
         Renderer.Dispose();
+        lock (s_byObject) s_byObject.Remove(Object);
         if (!Object.IsDestroyed) Object.Destroy();
         if (Current == this) Current = null;
     }

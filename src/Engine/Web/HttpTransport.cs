@@ -26,8 +26,11 @@ public sealed class HttpTransport : IWebTransport
             if (request.ContentType is { } type) message.Content.Headers.TryAddWithoutValidation("Content-Type", type);
         }
         foreach (var (name, value) in request.RequestHeaders)
-            if (!message.Headers.TryAddWithoutValidation(name, value))
-                message.Content?.Headers.TryAddWithoutValidation(name, value);
+        {
+            if (message.Headers.TryAddWithoutValidation(name, value) || message.Content is null) continue;
+            message.Content.Headers.Remove(name);
+            message.Content.Headers.TryAddWithoutValidation(name, value);
+        }
         using var response = await s_client.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel).ConfigureAwait(false);
         var bytes = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);

@@ -34,27 +34,32 @@ public class ContentTests
     [InlineData("Assets/GameMain/Sound/CommonSound/EndlessProgress.mp3")]
     [InlineData("Assets/GameMain/Sound/CommonSound/DarkDoorProgress.mp3")]
     [InlineData("Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3")]
-    [InlineData("Assets/GameMain/Music/Title.mp3")]
+    [InlineData("Assets/GameMain/Music/Login.mp3")]
+    [InlineData("Assets/GameMain/Music/BossBattle.mp3")]
     [InlineData("Assets/GameMain/Music/Story.mp3")]
     [InlineData("Assets/GameMain/Music/Town.mp3")]
     public void NamedAddressesHaveRecipes(string address) =>
         Assert.Contains(SoundAssetResolver.Candidates(address), Clips.ContainsKey);
 
+    /// <summary>The interface sounds are addressed by their rows in the UISound table: 10000 to 10045 and eight more.</summary>
     [Fact]
     public void EveryInterfaceSoundHasARecipe()
     {
-        string[] ids =
-        [
-            "Login", "BagTakeOnWeapon", "BagTakeOnDefend", "BagTakeOnJewelry", "BagPutDownWeapon", "BagPutDownDefend",
-            "BagPutDownJewelry", "HeroEquipSlotPutDownWeapon", "HeroEquipSlotPutDownDefend", "HeroEquipSlotPutDownJewelry",
-            "ButtonClick", "SortRes", "SplitRes", "WindowButton", "SwitchWindow", "GetGold", "GetDiamond", "GetGeneralRes",
-            "GetFineRes", "GetSuperiorRes", "GetEpicRes", "GetNonsuchRes", "GetKillGodRes", "Select", "OpenBox", "CantOpenBox",
-            "ClickHero", "ClickMonster", "CloseButton", "ConfirmButton", "CancelButton", "BackButton", "StrengthenTunk",
-            "StrengthenFail", "StrengthenSuccess", "Lock", "Disable", "GoToBattle", "Merge", "Random", "Star", "BoxTen",
-            "Inherit", "Inlay", "SplitReward", "PutReward", "BattleWin", "BattleFail", "Achieved", "Advance", "RewardKey",
-            "Degrade", "FingerDrag", "ScreenShot", "RewardExp",
-        ];
-        var missing = ids.Where(id => !Clips.ContainsKey($"{SoundAssetResolver.RecipeFolder}UI/{id}.sound.json"));
+        var ids = Enumerable.Range(10000, 46).Concat([20001, 20002, 20003, 20004, 20005, 20006, 30001, 40001, 50001]);
+        var missing = ids.Where(id => !Clips.ContainsKey($"{SoundAssetResolver.RecipeFolder}UI/ui_{id}.sound.json"));
+        Assert.Empty(missing);
+    }
+
+    /// <summary>Whole sound addresses written in the data tables (map music, skill and monster sounds).</summary>
+    [Fact]
+    public void EveryAddressInTheTablesHasARecipe()
+    {
+        var tables = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "DataTables");
+        var addresses = Directory.GetFiles(tables, "*.txt")
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"Assets/GameMain/[\w/]+\.mp3"))
+            .Select(m => m.Value).Distinct().ToList();
+        Assert.NotEmpty(addresses);
+        var missing = addresses.Where(a => !SoundAssetResolver.Candidates(a).Any(Clips.ContainsKey)).ToList();
         Assert.Empty(missing);
     }
 

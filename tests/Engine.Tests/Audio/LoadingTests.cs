@@ -84,7 +84,7 @@ public class LoadingTests
         var root = ContentRoot.Find();
         using var mixer = AudioMixer.ForContent(null, root);
         mixer.AddGroup("Music", 2);
-        const string title = "Assets/GameMain/Music/Title.mp3";
+        const string title = "Assets/GameMain/Music/Login.mp3";
         var id = mixer.Play(title, "Music");
         Assert.Equal(SoundState.Playing, mixer.GetState(id));
         var measured = mixer.Library.Get(title).Clip!;

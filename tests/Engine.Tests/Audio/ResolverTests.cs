@@ -5,7 +5,7 @@ public class ResolverTests
     [Theory]
     [InlineData("Assets/GameMain/UI/UISounds/ButtonClick.mp3", "Assets/GameMain/Sounds/UI/ButtonClick.sound.json")]
     [InlineData("Assets/GameMain/Sound/Story/KeyBoard.mp3", "Assets/GameMain/Sounds/Sound/Story/KeyBoard.sound.json")]
-    [InlineData("Assets/GameMain/Music/Title.mp3", "Assets/GameMain/Sounds/Music/Title.music.json")]
+    [InlineData("Assets/GameMain/Music/Login.mp3", "Assets/GameMain/Sounds/Music/Login.music.json")]
     [InlineData("Assets/GameMain/Sounds/UI/ButtonClick.sound.json", "Assets/GameMain/Sounds/UI/ButtonClick.sound.json")]
     public void AddressesMapOntoRecipes(string address, string first)
     {

@@ -73,11 +73,16 @@ public sealed class ClockTests : EngineFixture
         var seconds = Wait.Seconds(0.05f);
         IEnumerator Timed() { while (true) yield return seconds; }
         a.StartRoutine(Timed());
+        // Writing unchanged placements is no change either.
+        var last = new SceneObject("Last", Root);
+        a.On = () => { last.Rect.AnchoredPosition = new(5, 5); last.SetAsLastSibling(); last.SetParent(Root); };
         Frames(20);
+        var epoch = RectTransform.Epoch;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(100);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
+        Assert.Equal(epoch, RectTransform.Epoch);
     }
 
     [Fact]
@@ -102,8 +107,9 @@ public sealed class ClockTests : EngineFixture
     sealed class TimeProbe(GameClock clock) : Behaviour
     {
         double m_seen;
+        public Action? On;
         public bool Constant { get; private set; } = true;
-        protected override void OnUpdate() => m_seen = clock.Time;
+        protected override void OnUpdate() { m_seen = clock.Time; On?.Invoke(); }
         protected override void OnLateUpdate() => Constant &= m_seen == clock.Time;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Tests.Core;
 
 public sealed class LifecycleTests : EngineFixture
@@ -93,6 +95,15 @@ public sealed class LifecycleTests : EngineFixture
         a.SetParent(q);
         Assert.Equal(world.X, a.Rect.Position.X, 3);
         Assert.Equal(world.Y, a.Rect.Position.Y, 3);
+
+        var flat = Object("Flat").Owner;
+        flat.Rect.LocalScale = Vector2.Zero;
+        var scale = a.Rect.LocalScale;
+        a.SetParent(flat);
+        Assert.Equal(scale, a.Rect.LocalScale);
+        Assert.False(a.Rect.ContainsWorldPoint(Vector2.Zero));
+        a.SetParent(p);
+        Assert.True(float.IsFinite(a.Rect.Position.X) && float.IsFinite(a.Rect.LocalScale.Y));
     }
 
     [Fact]
@@ -123,6 +134,20 @@ public sealed class LifecycleTests : EngineFixture
 
         Runtime.FailOnError = true;
         Assert.Throws<EngineFailureException>(() => Frames());
+    }
+
+    [Fact]
+    public void Switching_a_behaviour_off_while_it_is_created_sends_no_unpaired_notice()
+    {
+        var o = new SceneObject("A");
+        var a = o.AddBehaviour(new Recorder(Events));
+        a.On = (r, kind) => { if (kind == "create") r.Enabled = false; };
+        o.SetParent(Root);
+        Frames();
+        Assert.Equal("A:create", Take());
+        a.Enabled = true;
+        Frames();
+        Assert.Equal("A:enable A:start A:update A:late", Take());
     }
 
     [Fact]

@@ -191,4 +191,32 @@ public sealed class RoutineTests : EngineFixture
         Assert.Equal(frames + 1, next.Clock.FrameCount);
         Assert.Equal(Dt, next.Clock.Time, 9);
     }
+
+    [Fact]
+    public void A_restart_from_inside_a_routine_or_an_update_finishes_the_frame_quietly()
+    {
+        var a = Object("A");
+        Runtime? next = null;
+        IEnumerator Restart()
+        {
+            yield return null;
+            Runtime.Dispose();
+            next = new Runtime(Platform);
+            var root = new SceneObject("NewRoot");
+            root.MakeSceneRoot();
+            new SceneObject("B", root).AddBehaviour(new Recorder(Events));
+        }
+        Object("Late", a.Owner);
+        a.StartRoutine(Restart());
+        a.StartRoutine(a.Steps("other", NextFrame, NextFrame));
+        Events.Clear();
+        Frames();
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.Contains("A:disable", Events);
+        Assert.DoesNotContain("A:other2", Events);
+        Events.Clear();
+        next!.Frame(Dt);
+        Assert.Equal("B:start B:update B:late", Take());
+        next.Dispose();
+    }
 }

@@ -118,4 +118,22 @@ public sealed class LayoutTests : IDisposable
         f.Tap(at.X, at.Y);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Pieces_are_placed_by_relation_to_their_parent()
+    {
+        var screen = f.Root.Object;
+        var top = Ui.Row(8).In(screen).Dock(Edge.Top, 80, inset: 10);
+        var tabs = Ui.Row(8).In(screen).Dock(Edge.Bottom, 120);
+        var badge = Ui.Make("Badge").In(screen).Place(TextAnchor.UpperRight, new Vector2(20, 20), new Vector2(-5, -5));
+        var body = Ui.Make("Body").In(screen).Fill(16);
+        f.Frame();
+        Span<Vector2> c = stackalloc Vector2[4];
+        top.Rect.GetWorldCorners(c);
+        Assert.Equal((new Vector2(10, 1350), new Vector2(710, 1430)), (c[0], c[2]));
+        tabs.Rect.GetWorldCorners(c);
+        Assert.Equal((Vector2.Zero, new Vector2(720, 120)), (c[0], c[2]));
+        Assert.Equal(new Vector2(715, 1435), badge.Rect.Position);
+        Assert.Equal(new Vector2(688, 1408), body.Rect.Size);
+    }
 }

@@ -35,7 +35,6 @@ public sealed class PointerTests : IDisposable
         masked.AddBehaviour<RectMask2D>();
         var spill = UiFixture.Box(masked, "Spill", 50, 50, 200, 200);
         Assert.Equal(spill, f.Root.Renderer.Raycast(new Vector2(480, 480)));
-        Assert.Equal(f.Root.Object, f.Root.Renderer.Raycast(new Vector2(560, 560)) ?? f.Root.Object);
         Assert.Null(f.Root.Renderer.Raycast(new Vector2(560, 560)));
         b.Rect.LocalScale = Vector2.Zero;
         Assert.Equal(a, f.Root.Renderer.Raycast(at));
@@ -82,6 +81,15 @@ public sealed class PointerTests : IDisposable
         f.Tap(300, 300);
         Assert.Equal(1, backgroundClicks);
 
+        // An enclosing group that is not interactable greys every button below it.
+        button.Interactable = true;
+        panel.AddBehaviour<CanvasGroup>().Interactable = false;
+        f.Frame();
+        Assert.Equal((SelectionState.Disabled, SelectionState.Disabled), (button.ShownState, background.ShownState));
+        f.Tap(70, 70);
+        f.Tap(300, 300);
+        Assert.Equal((1, 1), (clicks, backgroundClicks));
+
         // Down and up on different objects is no click; up still goes to the pressed object.
         var presses = f.Record<Presses>(f.Box("P", 500, 500, 100, 100));
         f.Move(550, 550); f.Down(550, 550); f.Move(200, 200); f.Up(200, 200); f.Frame();
@@ -119,7 +127,6 @@ public sealed class PointerTests : IDisposable
         icon.AddBehaviour<UIEventListener>();
         f.Drag(new Vector2(50, 50), new Vector2(120, 720));
         Assert.EndsWith("Strip:drag Strip:end", f.Take());
-        Assert.NotNull(icon);
     }
 
     [Fact]
@@ -129,7 +136,7 @@ public sealed class PointerTests : IDisposable
         f.Record<Hovers>(outer);
         var inner = UiFixture.Box(outer, "Inner", 100, 100, 100, 100);
         f.Record<Hovers>(inner);
-        var deep = UiFixture.Box(inner, "Deep", 10, 10, 20, 20, image: true);
+        UiFixture.Box(inner, "Deep", 10, 10, 20, 20);
         f.Move(50, 50); f.Frame();
         Assert.Equal("Outer:enter", f.Take());
         f.Move(115, 115); f.Frame();
@@ -139,12 +146,20 @@ public sealed class PointerTests : IDisposable
         f.Move(600, 600); f.Frame();
         Assert.Equal("Inner:exit Outer:exit", f.Take());
 
+        // A piece that opens under a still pointer takes the hover without a move.
+        var cover = f.Box("Cover", 550, 550, 100, 100, image: false);
+        f.Record<Hovers>(cover);
+        cover.AddBehaviour<Image>();
+        f.Frame();
+        Assert.Equal("Cover:enter", f.Take());
+        cover.Destroy();
+        f.Frame();
+
         // Also while dragging something else.
         var source = f.Box("Source", 500, 1000, 100, 100);
         f.Record<Drags>(source);
         f.Drag(new Vector2(550, 1050), new Vector2(150, 150), steps: 2);
         Assert.Contains("Outer:enter Inner:enter", f.Take());
-        Assert.NotNull(deep);
     }
 
     [Fact]

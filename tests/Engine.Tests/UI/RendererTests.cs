@@ -95,5 +95,15 @@ public sealed class RendererTests : IDisposable
         Assert.NotEqual(new Color(1, 0, 0), picture.GetPixel(30, 5));
         var bottomUp = picture.GetPixelsBottomUp();
         Assert.Equal(255, bottomUp[0]);
+
+        // A round mask clips its content to the circle, also off screen at another scale.
+        var round = f.Box("Round", 200, 200, 200, 200, image: false);
+        round.AddBehaviour<Mask>().Shape = MaskShape.Ellipse;
+        var fill = UiFixture.Box(round, "Fill", 0, 0, 200, 200);
+        fill.GetBehaviour<Image>()!.Color = new Color(0, 1, 0);
+        f.Frame();
+        picture = f.Root.Renderer.RenderPicture(360, 720);
+        Assert.Equal(new Color(0, 1, 0), picture.GetPixel(150, 150));
+        Assert.NotEqual(new Color(0, 1, 0), picture.GetPixel(103, 103));
     }
 }

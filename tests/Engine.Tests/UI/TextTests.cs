@@ -25,6 +25,9 @@ public sealed class TextTests : IDisposable
         static string Code(TextStyle t) => (t.Color.R, t.Color.G) switch { (1, 1) => "W", (1, 0) => "R", (0, > 0) => "G", _ => "?" } + t.Size;
         Assert.Equal(styles, string.Join(" ", s.Select(Code)));
         if (text.Contains("80")) Assert.Equal(128 / 255f, s[0].Color.A, 3);
+        // A tag's colour replaces the base colour rather than tinting it; the base alpha still applies.
+        var grey = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+        Assert.All(s, st => Assert.Equal(st.Tagged ? st.Color with { A = st.Color.A * 0.5f } : grey, st.Over(grey)));
     }
 
     static Text Box(UiFixture f, string value, float w, float h)

@@ -77,7 +77,7 @@ public sealed class WidgetTests : IDisposable
         var group = f.Root.Object.AddBehaviour<ToggleGroup>();
         a.Group = group;
         b.Group = group;
-        f.Tap(20, 125);
+        f.Tap(150, 125);
         Assert.Equal((false, true), (a.IsOn, b.IsOn));
         f.Tap(20, 125);
         Assert.True(b.IsOn);
@@ -161,7 +161,8 @@ public sealed class WidgetTests : IDisposable
     public void Dropdowns_open_above_everything_and_close_on_choice_or_outside_click()
     {
         var d = Place(Ui.Dropdown("One", "Two", "Three"), 100, 800, 300, 64);
-        var cover = f.Box("Cover", 0, 0, 720, 790);
+        // A piece below the dropdown that the open list must cover.
+        f.Box("Cover", 0, 0, 720, 790);
         var chosen = new List<int>();
         d.OnValueChanged.AddListener(chosen.Add);
         f.Tap(250, 832);
@@ -178,7 +179,6 @@ public sealed class WidgetTests : IDisposable
         f.Tap(250, 832);
         f.Tap(600, 1300);
         Assert.False(d.IsExpanded);
-        Assert.NotNull(cover);
     }
 
     [Fact]

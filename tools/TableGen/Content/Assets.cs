@@ -43,11 +43,18 @@ public sealed partial class Content
         _ => "PopUp",
     };
 
-    public static readonly string[] Atlases =
+    /// <summary>Every atlas the start-up preloads: interface, icons, equipment kinds, skill effects, landscapes.</summary>
+    public static string[] Atlases =>
     [
-        "Res", "Reward", "Box", "Achievement", "CurrencyType", "HeroSkill", "Profession", "Gem",
-        "main", "second", "hat", "necklace", "ring", "glove", "coat", "shoe",
-        "SkillWhirl", "SkillShadow", "SkillMeteor", "SkillSanctuary",
+        "Res", "Reward", "Box", "Achievement", "CurrencyType", "HeroSkill", "Profession", "Gem", "ForceBullet",
+        "MainTab", "MenuBG", "UI", "WorldMap", "Weather", "Projectile",
+        .. Kinds.Select(k => k.Type.ToString()),
+        .. Enumerable.Range(2001, 17).Select(id => $"Skill_{id}"), "Buff_2016",
+        "Effect_Assassinate", "Effect_Bomb", "Effect_Fire", "Effect_Furnace", "Effect_Grave", "Effect_Hit",
+        "Effect_Ice", "Effect_Recovery", "Effect_Relive", "Effect_Reward", "Effect_Shield",
+        .. Enumerable.Range(1, 18).SelectMany(m => new[] { $"Landscape_{(GameCore.WorldMapType)m}", $"Landscape_{(GameCore.WorldMapType)m}Boss" }),
+        .. Enumerable.Range(1, 7).Select(e => $"Landscape_Endless_{(GameCore.EndlessMapType)e}"),
+        "Landscape_DarkDoor_1", "Landscape_DarkDoor_2",
     ];
 
     void BuildAssets()
@@ -80,6 +87,6 @@ public sealed partial class Content
             form.RowWithId(id, name, name, GroupOf(id), MultiInstanceForms.Contains(name) ? "True" : "False", "False");
 
         var atlas = New("SpriteAtlas", "Id", "SpriteAtlasPath");
-        foreach (var a in Atlases) atlas.Row($"Assets/GameMain/UI/SpriteAtlas/{a}.atlas");
+        foreach (var a in Atlases) atlas.Row($"Assets/GameMain/UI/SpriteAtlas/{a}.atlas.json");
     }
 }

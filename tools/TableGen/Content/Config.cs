@@ -9,7 +9,7 @@ public sealed partial class Content
 
     /// <summary>Skins of hero grades 0 to 10, then the kill-god look.</summary>
     public static readonly string[] GradeFacades =
-        [.. Enumerable.Range(0, 11).Select(g => $"Grade{g}"), "KillGod"];
+        [.. Enumerable.Range(0, 11).Select(g => $"grade{g}"), "killgod"];
 
     public const int FurnaceLevel = 15;
     public const int DeblockInlayLevel = 30;
@@ -39,7 +39,7 @@ public sealed partial class Content
             CommonSound + "MapTip.mp3", HeroSound + "Walk.mp3", CommonSound + "Win.mp3", CommonSound + "Fail.mp3",
             MusicPath + "BossBattle.mp3", 0.8f, CommonSound + "StartBattle.mp3", 30f,
             "#7CF07C", "#8A8A8A", 1.15f,
-            300, 1800, 28800, 0.1f, 0.00002f, 0.1f, 0.0003f, 0.00005f, 0.0003f, 2,
+            300, 1800, 28800, 0.05f, 0.00015f, 0.05f, 0.0003f, 0.00005f, 0.0003f, 2,
             0.02f, 0.1f, 500, 800, 10f, 10f, 0.5f, 500, 100,
             8, FurnaceLevel, FurnaceLevel, 20, 25, 30, 40, 5, 0.8f, 1, 1f, 1f, 1f, StrengthenCostRate,
             30, 3600, 5, 40, 6, 1);

@@ -15,12 +15,22 @@ public static class Curves
 
     public static double Grow(int level) => Math.Pow(LevelGrowth, level - 1);
 
-    /// <summary>Kills of same-level enemies to gain a level: 14 at level 1, about 2200 at level 100.</summary>
-    public static double KillsForLevel(int level) => 10 + 4 * level + 0.18 * level * level;
+    /// <summary>
+    /// Kills of same-level enemies to gain a level: 17 at level 1, about 2500 at level 100. With a party killing
+    /// about 1200 an hour and a night's off-line earning of some 1400 more, level 95 (map 18) takes some 40 hours
+    /// of play, and the five levels of a late map about 6.
+    /// </summary>
+    public static double KillsForLevel(int level) => 12 + 5 * level + 0.2 * level * level;
 
     public static int MonsterExp(int level) => (int)Math.Round(4 * Math.Pow(1.06, level - 1));
 
     public static int MonsterGold(int level) => (int)Math.Round(6 * Math.Pow(1.065, level - 1));
+
+    /// <summary>
+    /// Diamonds grow with the level as gold does, so that prices, salvage and off-line diamonds keep their
+    /// proportions at every stage: about one unit at level 1 and 500 at level 100.
+    /// </summary>
+    public static double DiamondUnit(int level) => Math.Pow(1.065, level - 1);
 
     public static long HeroExp(int level) => (long)Math.Round(KillsForLevel(level) * MonsterExp(level));
 

@@ -4,13 +4,13 @@ namespace TableGen;
 
 public sealed partial class Content
 {
-    public const float StrengthenCostRate = 1.35f;
+    public const float StrengthenCostRate = 1.25f;
     public const int MaxStrengthenLevel = 15;
 
     static readonly string[] QualityColors = ["#B8B8B8", "#5BC95B", "#4A90E2", "#A45BE3", "#F2A93B", "#E8473F"];
     static readonly float[] QualityRates = [1f, 1.2f, 1.45f, 1.75f, 2.1f, 2.6f];
 
-    /// <summary>Salvage factors by quality: a piece returns about a quarter of what its box costs.</summary>
+    /// <summary>Salvage factors by quality: a piece returns a tenth or less of what its diamond box costs.</summary>
     static readonly float[] ResolveRates = [1f, 2f, 4f, 8f, 14f, 24f];
 
     void BuildQualities()
@@ -24,7 +24,7 @@ public sealed partial class Content
         string[] stars = ["1", "90_10", "80_15_5", "70_20_8_2", "60_25_10_4_1", "50_25_15_6_3_1"];
         string[] merge = ["1_70/2_30", "2_70/3_30", "3_75/4_25", "4_80/5_20", "5_92/6_8", "6_100"];
         for (var q = 1; q <= 6; q++)
-            table.RowWithId(q, $"ResFrame_{q}", $"SuitBackGround_{q}", $"BackGround_{q}", QualityRates[q - 1],
+            table.RowWithId(q, $"QualityFrame_{q}", $"SuitBackGround_{q}", $"NotSuitBackGround_{q}", QualityRates[q - 1],
                 random[q - 1], $"LightLine_{q}", $"LightPoint_{q}", $"RewardBackGround_{q}", QualityColors[q - 1],
                 "#101010", q - 1, stars[q - 1], 1 + (q - 1) * 0.1f, merge[q - 1], 0.2f + q * 0.1f, 2);
 
@@ -60,9 +60,10 @@ public sealed partial class Content
             "ForgeCostGemRate", "StrengthCostGemRate", "InheritCostGemRate", "InlayCostGemRate", "InlayCostDiamondRate");
         foreach (var level in Curves.GradeLevels)
         {
-            float resolve = 5 * Curves.MonsterGold(level);
-            process.Row(level, resolve * 8, resolve * 6, resolve * 10, resolve * 2, resolve, 0.2f, 1 + level / 40,
-                1 + level / 20f, 1 + level / 20f, 1 + level / 25f, 1 + level / 25f, 1 + level / 20f, 10 + level);
+            // Furnace prices and salvage are diamonds. A strengthen step costs more than the salvage it adds.
+            var unit = Curves.DiamondUnit(level);
+            process.Row(level, unit * 4, unit * 3, unit * 6, unit * 4, unit, 0.2f, 1 + level / 40,
+                1 + level / 20f, 1 + level / 20f, 1 + level / 25f, 1 + level / 25f, 1 + level / 20f, unit * 2);
         }
 
         var quality = New("ProcessQuality", "Id", "Quality", "MergeCostRate", "ReforgeCostRate", "ForgeCostRate",

@@ -20,7 +20,7 @@ public sealed partial class Content
         var diamond = New("DiamondBox", "Id", "Box", "PageIndex", "ConsumeCurrency", "Level", "QualityWeight",
             "QualityPrice");
         int[] goldFactors = [20, 40, 80, 160, 320, 640];
-        int[] diamondBase = [20, 40, 80, 150, 300, 600];
+        int[] diamondBase = [10, 20, 40, 80, 160, 400];
         for (var p = 0; p <= LastPage; p++)
         {
             var level = PageLevel(p);
@@ -29,12 +29,12 @@ public sealed partial class Content
             gold.Row(2, p, 1, level, "1_50/2_30/3_15/4_4/5_1",
                 string.Join('/', goldFactors.Select((f, i) => $"{i + 1}_{f * coin}")));
             diamond.Row(3, p, 2, level, p >= 6 ? "3_40/4_40/5_18/6_2" : "3_45/4_40/5_15",
-                string.Join('/', diamondBase.Select((f, i) => $"{i + 1}_{(long)(f * (1 + p / 2f))}")));
+                string.Join('/', diamondBase.Select((f, i) => $"{i + 1}_{(long)Math.Round(f * Curves.DiamondUnit(level))}")));
         }
 
         var config = New("BoxConfig", "Id", "Quality", "CloseName", "OpenName", "ClosePosition", "CloseScale",
             "OpenPosition", "OpenScale");
-        for (var q = 1; q <= 6; q++) config.Row(q, $"Close_{q}", q == 6 ? "6" : $"Open_{q}", "0_0_0", "1_1_1", "0_10_0", "1_1_1");
+        for (var q = 1; q <= 6; q++) config.Row(q, $"{q}", $"{q}Open", "0_0_0", "1_1_1", "0_10_0", "1_1_1");
 
         var part = New("BoxRandomEquipmentPart", "Id", "Box", "EquipmentQuality", "EquipentPartWeight");
         for (var q = 1; q <= 6; q++) part.Row(2, q, "1_14/2_12/3_12/4_12/5_12/6_12/7_14/8_12");

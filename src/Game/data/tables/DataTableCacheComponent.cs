@@ -54,6 +54,7 @@ public sealed partial class DataTableCacheComponent
     /// </summary>
     public void CacheAll(TableStore store, bool testMode = false)
     {
+        m_typedRows.Clear();
         foreach (var name in AllDataTableNames)
         {
             var type = DataTableExtension.GetDataRowType(name)!;
@@ -78,9 +79,21 @@ public sealed partial class DataTableCacheComponent
         if (!testMode) CachedDataRowFinished?.Invoke();
     }
 
-    /// <summary>The cached rows of the table of row class T, or null when that table is not cached.</summary>
-    public T[]? GetAllDataTable<T>() where T : TableRowBase =>
-        AllDataTableRowCache.TryGetValue(KeyOf(typeof(T)), out var rows) ? [.. rows.Cast<T>()] : null;
+    readonly Dictionary<string, Array> m_typedRows = [];
+
+    /// <summary>
+    /// The cached rows of the table of row class T, or null when that table is not cached. The array is made once
+    /// and shared: callers do not change it.
+    /// </summary>
+    public T[]? GetAllDataTable<T>() where T : TableRowBase
+    {
+        var key = KeyOf(typeof(T));
+        if (m_typedRows.TryGetValue(key, out var typed)) return (T[])typed;
+        if (!AllDataTableRowCache.TryGetValue(key, out var rows)) return null;
+        var array = rows.Cast<T>().ToArray();
+        m_typedRows[key] = array;
+        return array;
+    }
 
     static string KeyOf(Type t) => t.Name.Replace("DR", "");
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Tests.Core.Physics;
 
 public sealed class TriggerTests : EngineFixture
@@ -101,5 +103,32 @@ public sealed class TriggerTests : EngineFixture
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(50);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    sealed class Area(List<string> log) : Behaviour, IShapePointerListener
+    {
+        public void OnShapePressed(Collider2D shape, Vector2 world) => log.Add($"{Name} down");
+        public void OnShapeReleased(Collider2D shape, Vector2 world, bool over) => log.Add($"{Name} up {(over ? "on" : "off")}");
+    }
+
+    [Fact]
+    public void Pointer_presses_reach_the_shape_under_them_and_the_release_goes_to_the_pressed_shape()
+    {
+        var area = new SceneObject("Area", Root);
+        area.AddBehaviour<BoxCollider2D>();
+        area.AddBehaviour(new Area(Events));
+        try
+        {
+            PhysicsWorld.PointerToWorld = p => p - new Vector2(1000, 1000);
+            void Send(InputEvent e) { Runtime.Input.Enqueue(e); Frames(); }
+            Send(new PointerPressed(0, new(1010, 1010), PointerButton.Left));
+            Send(new PointerReleased(0, new(1020, 1020), PointerButton.Left));
+            Send(new PointerPressed(0, new(1040, 960), PointerButton.Left));
+            Send(new PointerReleased(0, new(1300, 1000), PointerButton.Left));
+            Send(new PointerPressed(0, new(1300, 1000), PointerButton.Left));
+            Send(new PointerReleased(0, new(1000, 1000), PointerButton.Left));
+            Assert.Equal("Area down Area up on Area down Area up off", Take());
+        }
+        finally { PhysicsWorld.PointerToWorld = null; }
     }
 }

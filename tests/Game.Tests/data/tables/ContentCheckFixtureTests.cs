@@ -42,6 +42,9 @@ public sealed class ContentCheckFixtureTests : IDisposable
     [InlineData("Hero", 1, "\t1\tHeroName_1", "\t1\tHeroName_Missing", "has no English text")]
     [InlineData("Gem", 4, "\t15", "\t0", "needs a weight above 0")]
     [InlineData("WorldMap", 2, "/3_0\t", "/3_20\t", "StarData")]
+    [InlineData("Equipment", 1, "Sword_1_1", "Sword_1_9", "sprite 'Sword_1_9' is not in atlas 'Sword'")]
+    [InlineData("Monster", 2, "\tidle\t", "\tsleep\t", "has no animation 'sleep'")]
+    [InlineData("Hero", 1, "SoldierAttack.mp3", "SoldierYawn.mp3", "has no recipe")]
     [InlineData("EquipStrengthen", 1, "\t0\t1\t1\t1\t", "\t0\t1\t1\t1.1\t", "AttributeRate exactly 1")]
     public void ReportsABrokenReferenceAtItsRow(string table, int id, string from, string to, string message)
     {
@@ -68,7 +71,7 @@ public sealed class ContentCheckFixtureTests : IDisposable
     {
         // Without shop pieces of level 1 among the General swords, page 0 can never finish a draw.
         var lines = File.ReadAllLines(TablePath("Equipment"))
-            .Select(l => l.Contains("\tSword\t1\t") && l.Contains("\tmain_1_") ? l.Replace("\tSword\t1\t", "\tSword\t10\t") : l);
+            .Select(l => l.Contains("\tSword\t1\t") && l.Contains("\tSword_1_") ? l.Replace("\tSword\t1\t", "\tSword\t10\t") : l);
         File.WriteAllLines(TablePath("Equipment"), lines);
         Assert.Contains(ContentCheck.Run(m_root), p => p.Message.Contains("can never be drawn at level 1"));
     }
@@ -79,5 +82,23 @@ public sealed class ContentCheckFixtureTests : IDisposable
         var path = Path.Combine(m_root, "Assets", "GameMain", "Localization", "Tables.ChineseTraditional.json");
         File.WriteAllLines(path, File.ReadAllLines(path).Where(l => !l.Contains("\"Equip_10101001\"")));
         Assert.Contains(ContentCheck.Run(m_root), p => p.Message.Contains("'Equip_10101001' has no ChineseTraditional text"));
+    }
+
+    [Fact]
+    public void AnXmlDictionaryIsMergedAndItsFaultsReported()
+    {
+        string[] texts = ["你好{0}", "你好{0}", "Hello {1}"];
+        for (var l = 0; l < 3; l++)
+        {
+            var language = ContentCheck.Languages[l];
+            var folder = Path.Combine(m_root, "Assets", "GameMain", "Localization", language, "Dictionaries");
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "Default.xml"),
+                $"<Dictionaries><Dictionary Language=\"{language}\"><String Key=\"Greeting\" Value=\"{texts[l]}\"/>" +
+                $"<String Key=\"Snow\" Value=\"x\"/></Dictionary></Dictionaries>");
+        }
+        var problems = ContentCheck.Run(m_root);
+        Assert.Contains(problems, p => p.Message == "key 'Greeting': the placeholders differ between languages");
+        Assert.Contains(problems, p => p.Message == "key 'Snow' repeats" && p.File.EndsWith("Default.xml"));
     }
 }

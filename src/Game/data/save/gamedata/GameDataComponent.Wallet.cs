@@ -113,6 +113,19 @@ public sealed partial class GameDataComponent
 
     public bool IsOpenedHeroLayoutUIForm(int sceneIndex) => MyGameData?.HeroLayoutUIFormRecord?.Contains(sceneIndex) ?? false;
 
+    /// <summary>
+    /// Motion curves other screens borrow: 0 and 1 rise from 0 to 1, 2 is a leap height (0 at both ends),
+    /// 3 a tint alpha (1 at both ends), 4 falls from 1 to 0.
+    /// </summary>
+    public List<Curve> CurveSet { get; } =
+    [
+        Curve.EaseInOut(0, 0, 1, 1),
+        Curve.Linear(0, 0, 1, 1),
+        Curve.Smooth((0, 0), (0.5f, 1), (1, 0)),
+        Curve.Smooth((0, 1), (0.5f, 0.35f), (1, 1)),
+        Curve.EaseInOut(0, 1, 1, 0),
+    ];
+
     /// <summary>Loading-screen tips run from <see cref="LoadingMinDesIndex"/> to <see cref="LoadingMaxDesIndex"/>, both included.</summary>
     public int LoadingMinDesIndex { get; set; }
     public int LoadingMaxDesIndex { get; set; } = 9;

@@ -110,6 +110,27 @@ public sealed partial class ContentCheck
             Expect(row, GradeLevels.Where(l => l >= pc.DeblockInlayLevel).All(row.LevelData.ContainsKey),
                 "LevelData must cover every grade level from DeblockInlayLevel up");
         }
+        var gc = m_cache.GetGameConfigDataRow();
+        var bag = m_cache.GetBagAnStoreHouseDataRow();
+        var top = m_cache.GetProcessLevelDataRow(GradeLevels.Last());
+        var strengthenMax = Rows<DREquipStrengthen>().Select(s => s.StrengthenLevel).DefaultIfEmpty(0).Max();
+        var rate = Rows<DRProcessQuality>().Select(q => q.ResolveRate).DefaultIfEmpty(0).Max();
+        if (top is not null && (double)top.Resolve * rate * Math.Pow(gc.StrengthenCostRate, strengthenMax) * bag.BagRow * bag.BagColumn >= int.MaxValue)
+            Fail(top, "a full bag of the top salvage values overflows 32 bits");
+        // Strengthening must cost more than the salvage it adds, or it turns into a source of diamonds.
+        foreach (var level in GradeLevels)
+            foreach (var q in Rows<DRProcessQuality>())
+                if (m_cache.GetProcessLevelDataRow(level) is { } pl)
+                    for (var n = 1; n <= strengthenMax; n++)
+                    {
+                        var price = pl.StrengthenCost * q.StrengthenCostRate * Math.Pow(gc.StrengthenCostRate, n);
+                        var gain = pl.Resolve * q.ResolveRate * (Math.Pow(gc.StrengthenCostRate, n) - Math.Pow(gc.StrengthenCostRate, n - 1));
+                        if (price <= gain)
+                        {
+                            Fail(q, $"strengthening to {n} at level {level} costs less than the salvage it adds");
+                            break;
+                        }
+                    }
         if (stones.Select(s => s.Attribute).Distinct().Count() != stones.Length) Fail("InlayStone", "each stone raises its own attribute");
     }
 }

@@ -12,6 +12,16 @@ public sealed partial class ContentCheck
         [ProfessionType.Master] = [2005, 2012, 2013, 2014],
     };
 
+    /// <summary>How many values each skill reads from a ResultValueData group.</summary>
+    static int SkillValueCount(int id) => id switch
+    {
+        <= 1007 or 2016 => 1,
+        2008 or 2009 or 2010 or 2012 or 2013 or 2014 => 2,
+        2011 => 3,
+        2003 or 2005 or 2017 => 5,
+        _ => 4,
+    };
+
     void CheckHeroes()
     {
         var heroes = Rows<DRHero>();
@@ -56,7 +66,10 @@ public sealed partial class ContentCheck
         foreach (var s in skills)
         {
             var r = s.ResultValueData;
-            Expect(s, r.Count == 2 && r[0].Count == r[1].Count, "ResultValueData needs two groups of equal length");
+            Expect(s, r.Count == 2 && r[0].Count == r[1].Count && r[0].Count == SkillValueCount(s.SkillId),
+                $"ResultValueData needs two groups of {SkillValueCount(s.SkillId)} values");
+            foreach (var atlas in (string[])[s.EffectSpriteAtlasName, s.BuffSpriteAtlasName])
+                Expect(s, atlas.Length == 0 || AtlasKeys.Contains(atlas), $"atlas '{atlas}' is not in SpriteAtlas");
             Expect(s, s.ConsumeMPSet.Count == s.MaxLevel, "ConsumeMPSet holds MaxLevel items");
             Expect(s, s.ConsumeAttributePointCount == 1, "ConsumeAttributePointCount must be 1");
             if (s.Launch == SkillLaunchType.Active)

@@ -61,7 +61,10 @@ public sealed partial class ContentCheck
         if (!scenes.Any(s => s.BattleSceneIndex == 0 && s.Mode == BattleModeType.WorldMode && (int)s.NeedDeblockMap == 1))
             Fail("BattleScene", "scene 0 must be in world mode and need map 1");
         if (!scenes.Any(s => s.BattleSceneIndex == 1)) Fail("BattleScene", "scene 1 is missing");
-        var sounds = worlds.Select(w => w.SoundPath).Concat(endless.Select(e => e.SoundPath)).Concat(dark.Select(d => d.SoundPath)).ToList();
-        if (sounds.Distinct().Count() != sounds.Count) Fail("WorldMap", "world, endless and dark-door maps need different SoundPath values");
+        // One music on two lanes of different modes would keep playing in the silenced lane's group.
+        var world = worlds.Select(w => w.SoundPath).ToHashSet();
+        var loop = endless.Select(e => e.SoundPath).ToHashSet();
+        if (world.Overlaps(loop) || world.Overlaps(dark.Select(d => d.SoundPath)) || loop.Overlaps(dark.Select(d => d.SoundPath)))
+            Fail("WorldMap", "world, endless and dark-door maps need different SoundPath values");
     }
 }

@@ -14,6 +14,10 @@ public sealed partial class ContentCheck
         {
             Expect(pages[p], pages[p].PageIndex == p && IsGradeLevel(pages[p].Level), $"row {p + 1} must be page {p} at a grade level");
             if (p < gold.Length) CheckPage(gold[p], p, BoxType.GoldBox, CurrencyType.Gold, gold[p].QualityWeight, gold[p].QualityPrice.Keys, pages[p].Level);
+            if (p < diamond.Length && m_cache.GetProcessLevelDataRow(pages[p].Level) is { } pl)
+                foreach (var (q, price) in diamond[p].QualityPrice)
+                    if (m_cache.GetProcessQualityDataRow((EquipmentQualityType)(int)q) is { } pq)
+                        Expect(diamond[p], price > pl.Resolve * pq.ResolveRate, $"a {q} box sells back for more than it costs");
             if (p < diamond.Length)
                 CheckPage(diamond[p], p, BoxType.DiamondBox, CurrencyType.Diamond, diamond[p].QualityWeight, diamond[p].QualityPrice.Keys, pages[p].Level);
         }

@@ -8,7 +8,10 @@ public sealed partial class ContentCheck
 {
     public static readonly string[] Languages = ["ChineseSimplified", "ChineseTraditional", "English"];
 
-    /// <summary>Every dictionary of a language: the table files "*.{language}.json" and the XML dictionaries.</summary>
+    /// <summary>
+    /// Every dictionary of a language: the table files "*.{language}.json" and the "String" entries of the XML
+    /// dictionaries under "{language}/Dictionaries" whose "Dictionary" element names that language.
+    /// </summary>
     Dictionary<string, (string Text, string File)> LoadDictionary(string language)
     {
         var map = new Dictionary<string, (string, string)>();
@@ -35,7 +38,9 @@ public sealed partial class ContentCheck
                 var name = Path.GetRelativePath(m_root, file);
                 try
                 {
-                    foreach (var e in XDocument.Load(file).Descendants())
+                    var dictionaries = XDocument.Load(file).Root?.Elements("Dictionary")
+                        .Where(d => (string?)d.Attribute("Language") == language) ?? [];
+                    foreach (var e in dictionaries.SelectMany(d => d.Elements("String")))
                         if (e.Attribute("Key") is { } key && e.Attribute("Value") is { } value
                             && !map.TryAdd(key.Value, (value.Value, name)))
                             Add(name, 0, $"key '{key.Value}' repeats");

@@ -73,6 +73,7 @@ public sealed partial class ContentCheck
         CheckShop();
         CheckFeatures();
         CheckTexts();
+        CheckArt();
     }
 
     T[] Rows<T>() where T : TableRowBase => m_cache.GetAllDataTable<T>() ?? [];

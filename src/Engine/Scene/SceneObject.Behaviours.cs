@@ -1,0 +1,75 @@
+namespace Engine;
+
+public sealed partial class SceneObject
+{
+    public T AddBehaviour<T>() where T : Behaviour, new() => AddBehaviour(new T());
+
+    public T AddBehaviour<T>(T behaviour) where T : Behaviour
+    {
+        if (behaviour.Owner is not null) throw new InvalidOperationException("A behaviour belongs to one object.");
+        behaviour.Attach(this);
+        m_behaviours.Add(behaviour);
+        if (m_activeInHierarchy) behaviour.OnObjectActivated();
+        return behaviour;
+    }
+
+    public T? GetBehaviour<T>() where T : class
+    {
+        foreach (var b in m_behaviours)
+            if (b is T t) return t;
+        return null;
+    }
+
+    public IEnumerable<T> GetBehaviours<T>() where T : class => m_behaviours.OfType<T>();
+
+    /// <summary>Adds this object's behaviours of type <typeparamref name="T"/> to <paramref name="into"/>, allocating nothing.</summary>
+    public void GetBehaviours<T>(List<T> into) where T : class
+    {
+        foreach (var b in m_behaviours)
+            if (b is T t) into.Add(t);
+    }
+
+    public T? GetBehaviourInParent<T>() where T : class
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            if (o.GetBehaviour<T>() is { } t) return t;
+        return null;
+    }
+
+    /// <summary>Behaviours of this subtree in hierarchy order.</summary>
+    public List<T> GetBehavioursInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list;
+
+        static void Collect(SceneObject o, List<T> into, bool inactive)
+        {
+            if (!inactive && !o.m_activeSelf) return;
+            foreach (var b in o.m_behaviours)
+                if (b is T t) into.Add(t);
+            foreach (var c in o.m_children) Collect(c, into, inactive);
+        }
+    }
+
+    public void RemoveBehaviour(Behaviour behaviour)
+    {
+        if (!m_behaviours.Remove(behaviour)) return;
+        behaviour.OnRemoved();
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of direct-child names, inactive ones included.</summary>
+    public SceneObject? Find(string path)
+    {
+        var o = this;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var c in o.m_children)
+                if (c.Name == part) { next = c; break; }
+            if (next is null) return null;
+            o = next;
+        }
+        return o;
+    }
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Engine;
+
+public enum PanelStyle { Panel, Well, Header, Card }
+
+/// <summary>
+/// The night-blue panel with brass rim and contact shadow (<see cref="PanelStyle.Panel"/>), the dark inset well
+/// for slots and bars, a header strip, and a plain card without rim. On a button (list rows) it lightens on
+/// hover and darkens when pressed.
+/// </summary>
+public sealed class PanelSkin : Graphic, IStateSkin
+{
+    PanelStyle m_style;
+
+    public PanelStyle Style { get => m_style; set { if (m_style != value) { m_style = value; SetDirty(); } } }
+    public float Radius { get; set; } = Theme.Radius;
+
+    public override RectF LocalDrawBounds { get { var r = Rect.LocalRect; return new RectF(r.X - 4, r.Y - 10, r.Width + 8, r.Height + 14); } }
+
+    public override void Draw(DrawContext ctx)
+    {
+        var c = ctx.Canvas;
+        var b = ctx.Bounds;
+        var a = ctx.Alpha * Math.Clamp(Color.A, 0, 1);
+        var state = Owner.GetBehaviour<Selectable>()?.ShownState;
+        var lift = state switch { SelectionState.Highlighted => 0.12f, SelectionState.Pressed => -0.15f, _ => 0f };
+        Color T(Color c) => Theme.Shade(c * Color, lift);
+        switch (m_style)
+        {
+            case PanelStyle.Panel:
+                ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop, a);
+                ThemePaint.Body(c, b, Radius, T(Theme.PanelTop), T(Theme.PanelBottom), a);
+                ThemePaint.BrassRim(c, b, Radius, a);
+                break;
+            case PanelStyle.Card:
+                ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop - 2, a);
+                ThemePaint.Body(c, b, Radius, T(Theme.Shade(Theme.PanelTop, 0.06f)), T(Theme.PanelBottom), a);
+                break;
+            case PanelStyle.Header:
+                ThemePaint.Body(c, b, Radius, T(Theme.Shade(Theme.PanelBottom, -0.25f)), T(Theme.Shade(Theme.PanelBottom, -0.4f)), a, 0);
+                break;
+            default:
+                using (var fill = new SKPaint { IsAntialias = true })
+                {
+                    using var shader = ThemePaint.Vertical(b, T(Theme.Shade(Theme.Well, -0.2f)), T(Theme.Well), a);
+                    fill.Shader = shader;
+                    c.DrawRoundRect(b, Radius, Radius, fill);
+                }
+                ThemePaint.Stroke(c, b, Radius, Theme.Ink, 2.5f, a);
+                break;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Tool;
+
+/// <summary>
+/// `crash --runs N`: kills a real saving process at random moments and starts it again. Every start must load a
+/// whole save no older than the last save pass that finished before the kill. The last line is `runs=N lost=N`.
+/// </summary>
+static class CrashCommand
+{
+    public static Command Create()
+    {
+        var runs = new Option<int>("--runs") { Description = "How many kills", DefaultValueFactory = _ => 200 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the kill moments", DefaultValueFactory = _ => 1 };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (a scratch one by default)" };
+        var command = new Command("crash", "Kill a saving game at random moments and check that no save is lost") { runs, seed, dataDir };
+        command.SetAction(r => Run(r.GetValue(runs), r.GetValue(seed), r.GetValue(dataDir)));
+        return command;
+    }
+
+    public static Command CreateChild()
+    {
+        var folder = new Option<string>("--data-dir") { Required = true };
+        var child = new Command("crash-child", "The saving process that `crash` kills") { folder };
+        child.Hidden = true;
+        child.SetAction(r => SaveSoak.Run(r.GetValue(folder)!));
+        return child;
+    }
+
+    static int Run(int runs, int seed, string? dataDir)
+    {
+        var folder = dataDir ?? Directory.CreateTempSubdirectory("quellmarch-crash").FullName;
+        Directory.CreateDirectory(folder);
+        var random = new Random(seed);
+        var exe = Environment.ProcessPath!;
+        long lastSaved = -1;
+        var lost = 0;
+        for (var run = 1; run <= runs; run++)
+        {
+            var (loaded, saved) = OneRun(exe, folder, random.Next(150, 1500));
+            if (loaded is null || loaded < lastSaved)
+            {
+                lost++;
+                Console.WriteLine($"run {run}: loaded {(loaded?.ToString() ?? "nothing")} after a save of {lastSaved}");
+            }
+            lastSaved = Math.Max(lastSaved, saved ?? loaded ?? lastSaved);
+        }
+        if (dataDir is null) Directory.Delete(folder, true);
+        Console.WriteLine($"runs={runs} lost={lost}");
+        return lost == 0 ? 0 : 1;
+    }
+
+    /// <summary>Starts the saving process, kills it <paramref name="lifeMs"/> after it loaded, and reads what it said.</summary>
+    static (long? Loaded, long? Saved) OneRun(string exe, string folder, int lifeMs)
+    {
+        var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add("crash-child");
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(folder);
+        using var p = Process.Start(info)!;
+        long? loaded = null, saved = null;
+        var loadedAt = new ManualResetEventSlim();
+        var sync = new object();
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not { } line) return;
+            lock (sync)
+            {
+                if (line.StartsWith("loaded ", StringComparison.Ordinal)) { loaded = long.Parse(line[7..]); loadedAt.Set(); }
+                else if (line.StartsWith("saved ", StringComparison.Ordinal)) saved = long.Parse(line[6..]);
+            }
+        };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (loadedAt.Wait(TimeSpan.FromSeconds(30))) Thread.Sleep(lifeMs);
+        try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+        p.WaitForExit();
+        lock (sync) return (loaded, saved);
+    }
+}

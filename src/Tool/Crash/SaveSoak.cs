@@ -1,0 +1,69 @@
+using Engine;
+using Framework;
+using GameCore;
+
+namespace Tool;
+
+/// <summary>
+/// The saving side of `crash`: boots the launcher scene on a data folder until every owner has loaded its
+/// record, prints the gold it found, then earns gold every frame and saves often, printing the gold of every
+/// save pass that reached the disk. Timers run beside it, so their background writes race the passes.
+/// </summary>
+static class SaveSoak
+{
+    public static int Run(string folder)
+    {
+        Console.Out.Flush();
+        var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+        var runtime = new Runtime(new SoakPlatform(folder));
+        AppCore.LauncherFactory = LauncherScene.Build;
+        AppCore.Launch();
+        runtime.Frame(1.0 / 30);
+        var root = AssetsRoot.Find();
+        MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
+        var cache = MyGameEntry.MyDataTable!;
+        if (cache.LoadAll(MyGameEntry.DataTable) is { } failed)
+        {
+            Console.Error.WriteLine($"table {failed.Table} does not load: {failed.Result.Error}");
+            return 1;
+        }
+        cache.CacheAll(MyGameEntry.DataTable);
+        var hub = MyGameEntry.Event!;
+        hub.Raise(null, CachedDataRowFinishedEventArgs.Create(null));
+        hub.Raise(null, new StartInitGameDataEventArgs(null));
+        hub.Raise(null, new InitGameDataFinishedEventArgs(null));
+        hub.Raise(null, RequestEnterGameEventArgs.Create(null));
+        hub.Raise(null, new IsEnterGameEventArgs(null));
+        var data = MyGameEntry.MyGameData!;
+        stdout.WriteLine($"loaded {data.CurrentGold}");
+
+        var timers = MyGameEntry.MyTimer!;
+        for (var i = 0; i < 3; i++)
+            if (timers.GetOrCreateRunTimeTimerData($"SoakTimer_{i}", 100_000, false, false) is { } t) timers.StartTimer(t, true);
+        var helper = MyGameEntry.MyDeviceID!.Helper!;
+        long passGold = 0;
+        hub.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => passGold = data.CurrentGold);
+        var frame = 0;
+        while (true)
+        {
+            hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 1));
+            if (frame++ % 3 == 0) hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+            var before = helper.FileWrites;
+            runtime.Frame(1.0 / 30);
+            // A pass writes at the end of its frame; a count that moved there belongs to it or to a newer timer write.
+            if (helper.FileWrites != before && passGold > 0) stdout.WriteLine($"saved {passGold}");
+            Thread.Sleep(1);
+        }
+    }
+}
+
+static class AssetsRoot
+{
+    /// <summary>The folder that holds Assets/GameMain, searched upward from the program.</summary>
+    public static string Find()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "Assets", "GameMain"))) return dir.FullName;
+        throw new DirectoryNotFoundException("Assets/GameMain was not found above the program.");
+    }
+}

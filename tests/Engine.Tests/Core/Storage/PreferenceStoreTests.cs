@@ -1,0 +1,49 @@
+namespace Engine.Tests.Core.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("prefs").FullName;
+
+    public PreferenceStoreTests() => PreferenceStore.CloseAll();
+
+    public void Dispose()
+    {
+        PreferenceStore.CloseAll();
+        Directory.Delete(m_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Values_keep_their_kind_survive_a_restart_unsaved_and_reach_disk_only_when_saved()
+    {
+        var store = PreferenceStore.Open(m_folder);
+        store.SetInt("DefaultSettingHelper.IsLock", 1);
+        store.SetFloat("f", 0.1f);
+        store.SetString("s", "中文 \"quoted\"");
+        Assert.Same(store, PreferenceStore.Open(m_folder));
+        Assert.False(File.Exists(store.Path));
+        Assert.Equal(0, store.GetInt("s"));
+        Assert.Equal(5, store.GetInt("missing", 5));
+
+        store.Save();
+        PreferenceStore.CloseAll();
+        var reread = PreferenceStore.Open(m_folder);
+        Assert.Equal((1, 0.1f, "中文 \"quoted\""), (reread.GetInt("DefaultSettingHelper.IsLock"), reread.GetFloat("f"), reread.GetString("s")));
+        reread.DeleteKey("f");
+        reread.Save();
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(m_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_broken_file_is_kept_aside_and_the_store_starts_empty()
+    {
+        var path = Path.Combine(m_folder, PreferenceStore.FileName);
+        File.WriteAllText(path, "{ broken");
+        var store = PreferenceStore.Open(m_folder);
+        Assert.False(store.HasKey("FirstEnterGameTip"));
+        Assert.Equal("{ broken", File.ReadAllText(path + ".broken"));
+        store.SetInt("FirstEnterGameTip", 1);
+        store.Save();
+        PreferenceStore.CloseAll();
+        Assert.Equal(1, PreferenceStore.Open(m_folder).GetInt("FirstEnterGameTip"));
+    }
+}

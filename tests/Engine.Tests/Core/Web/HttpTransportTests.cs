@@ -1,0 +1,73 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Engine.Tests.Core.Web;
+
+/// <summary>The real transport against a small server on the loopback address.</summary>
+public sealed class HttpTransportTests : EngineFixture
+{
+    readonly HttpListener m_server = new();
+    readonly string m_base;
+
+    public HttpTransportTests()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        m_base = $"http://127.0.0.1:{port}/";
+        m_server.Prefixes.Add(m_base);
+        m_server.Start();
+        Runtime.Web.Transport = new HttpTransport();
+        _ = Serve();
+    }
+
+    async Task Serve()
+    {
+        while (m_server.IsListening)
+        {
+            HttpListenerContext c;
+            try { c = await m_server.GetContextAsync(); }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { return; }
+            if (c.Request.Url!.AbsolutePath == "/slow") continue;
+            var body = await new StreamReader(c.Request.InputStream).ReadToEndAsync();
+            c.Response.StatusCode = c.Request.Url.AbsolutePath == "/missing" ? 404 : 200;
+            c.Response.AddHeader("X-Echo", c.Request.Headers["x-token"] + "|" + body);
+            var bytes = Encoding.UTF8.GetBytes("answer");
+            await c.Response.OutputStream.WriteAsync(bytes);
+            c.Response.Close();
+        }
+    }
+
+    public override void Dispose()
+    {
+        m_server.Close();
+        base.Dispose();
+    }
+
+    WebRequest Run(WebRequest r)
+    {
+        r.Send();
+        for (var i = 0; i < 1000 && !r.IsDone; i++) { Thread.Sleep(5); Frames(); }
+        Assert.True(r.IsDone);
+        return r;
+    }
+
+    [Fact]
+    public void Posts_headers_and_errors_travel_over_the_network()
+    {
+        var ok = Run(WebRequest.Post(m_base + "echo", "a=1").SetRequestHeader("X-Token", "t"));
+        Assert.Equal((200L, false, false, "answer"), (ok.ResponseCode, ok.IsNetworkError, ok.IsHttpError, ok.Text));
+        Assert.Equal("t|a=1", ok.GetResponseHeader("x-echo"));
+        Assert.NotNull(ok.GetResponseHeader("DATE"));
+
+        var missing = Run(WebRequest.Get(m_base + "missing"));
+        Assert.Equal((404L, false, true), (missing.ResponseCode, missing.IsNetworkError, missing.IsHttpError));
+
+        var slow = WebRequest.Get(m_base + "slow");
+        slow.TimeoutSeconds = 0.2f;
+        Run(slow);
+        Assert.Equal((true, "Request timed out"), (slow.IsNetworkError, slow.Error));
+    }
+}

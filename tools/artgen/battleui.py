@@ -1,0 +1,67 @@
+"""Battle pieces: the enemy cursor (white, for tinting), the portal door, the guide hand, small bars, and the
+tutorial pages."""
+import math
+from svgkit import Svg, INK, light, dark
+from items import sparkle
+import items
+
+
+def cursor(s):
+    s.ellipse(64, 40, 58, 18, stroke="#ffffff", sw=6)
+    for a in (0, 90, 180, 270):
+        x, y = 64 + 58 * math.cos(math.radians(a)), 40 + 18 * math.sin(math.radians(a))
+        s.circle(x, y, 5, fill="#ffffff", stroke=None)
+
+
+def portal(s):
+    s.circle(128, 128, 124, fill=s.rad_stops([(0, "#ffffff", 1), (0.25, "#e0b8ff", 1), (0.7, "#6a2ab0", 0.9), (1, "#2a0a4a", 0)]),
+             stroke=None)
+    for i in range(6):
+        a = i * 60
+        s.path("M128 128Q%.1f %.1f %.1f %.1f" % (128 + 90 * math.cos(math.radians(a + 40)), 128 + 90 * math.sin(math.radians(a + 40)),
+                                               128 + 118 * math.cos(math.radians(a + 90)), 128 + 118 * math.sin(math.radians(a + 90))),
+               stroke="#f0d8ff", sw=7, extra=' opacity=".7"')
+    s.circle(128, 128, 30, fill="#ffffff", stroke=None, extra=' opacity=".9"')
+
+
+def hand(s):
+    s.open("translate(64 70) rotate(-20)")
+    s.path("M-14 40V-2Q-14 -8 -8 -8Q-2 -8 -2 -2V-40Q-2 -48 6 -48Q14 -48 14 -40V-6Q16 -12 22 -12Q28 -12 28 -4V0Q30 -6 36 -6Q42 -6 42 2V24Q42 40 28 44H0Q-14 44 -14 40Z",
+           fill=s.lin("#ffffff", "#d8dce8"), sw=4)
+    s.path("M14 -6V10M28 -2V12", stroke="#9aa3b2", sw=2.4)
+    s.close()
+    sparkle(s, 24, 20, 10)
+
+
+def page(s, kind):
+    s.rect(4, 4, 632, 392, 24, fill=s.lin("#39406a", "#282d4f", 0, 0, 0, 1), sw=4)
+    s.rect(12, 12, 616, 376, 18, stroke="#d9a441", sw=2.5, extra=' stroke-opacity=".6"')
+    s.open("translate(160 200) scale(2.2)")
+    {"equip": lambda: items.tab(s, "Heroes"), "battle": lambda: items.tab(s, "Battle"), "furnace": lambda: items.tab(s, "Furnace")}[kind]()
+    s.close()
+    s.path("M300 200H360M344 184L362 200L344 216", stroke="#ffd966", sw=8)
+    s.open("translate(480 200) scale(2.2)")
+    {"equip": lambda: items.gold(s), "battle": lambda: items.box(s, 4, True), "furnace": lambda: items.gem_icon(s, "StrengthGemHigh")}[kind]()
+    s.close()
+
+
+def build(atlases):
+    out = []
+
+    def emit(atlas, name, w, h, fn):
+        s = Svg(w, h)
+        fn(s)
+        rel = s.save("Assets/GameMain/Art/UI/%s/%s.svg" % (atlas, name))
+        atlases.put(atlas, name, rel)
+        out.append(rel)
+
+    emit("Battle", "Cursor", 128, 80, cursor)
+    emit("Battle", "Portal", 256, 256, portal)
+    emit("Battle", "GuideHand", 128, 128, hand)
+    emit("Battle", "HpFrame", 120, 16, lambda s: s.rect(1.5, 1.5, 117, 13, 6.5, fill="#121324", sw=3))
+    emit("Battle", "HpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#ff8577", "#d3303f", 0, 0, 0, 1), stroke=None))
+    emit("Battle", "ShieldFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#ffffff", "#c8d0e0", 0, 0, 0, 1), stroke=None))
+    emit("Battle", "MpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#78c8ff", "#2f76dc", 0, 0, 0, 1), stroke=None))
+    for i, k in enumerate(("equip", "battle", "furnace")):
+        emit("Tutorial", "Page_%d" % (i + 1), 640, 400, lambda s, k=k: page(s, k))
+    return out
