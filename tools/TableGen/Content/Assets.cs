@@ -43,13 +43,13 @@ public sealed partial class Content
         _ => "PopUp",
     };
 
-    /// <summary>Every atlas the start-up preloads: interface, icons, equipment kinds, skill effects, landscapes.</summary>
+    /// <summary>Every atlas the start-up preloads: interface, icons, equipment slots, skill effects, landscapes.</summary>
     public static string[] Atlases =>
     [
         "Res", "Reward", "Box", "Achievement", "CurrencyType", "HeroSkill", "Profession", "Gem", "ForceBullet",
-        "MainTab", "MenuBG", "UI", "WorldMap", "Weather", "Projectile",
-        .. Kinds.Select(k => k.Type.ToString()),
-        .. Enumerable.Range(2001, 17).Select(id => $"Skill_{id}"), "Buff_2016",
+        "MainTab", "MenuBG", "UI", "Battle", "Tutorial", "WorldMap", "Weather", "Projectile",
+        .. Kinds.Select(k => k.Atlas).Distinct(),
+        .. Skills.Select(s => SkillEffectAtlas(s.Id)).Where(a => a.Length > 0), "SkillSanctuary",
         "Effect_Assassinate", "Effect_Bomb", "Effect_Fire", "Effect_Furnace", "Effect_Grave", "Effect_Hit",
         "Effect_Ice", "Effect_Recovery", "Effect_Relive", "Effect_Reward", "Effect_Shield",
         .. Enumerable.Range(1, 18).SelectMany(m => new[] { $"Landscape_{(GameCore.WorldMapType)m}", $"Landscape_{(GameCore.WorldMapType)m}Boss" }),
@@ -87,6 +87,6 @@ public sealed partial class Content
             form.RowWithId(id, name, name, GroupOf(id), MultiInstanceForms.Contains(name) ? "True" : "False", "False");
 
         var atlas = New("SpriteAtlas", "Id", "SpriteAtlasPath");
-        foreach (var a in Atlases) atlas.Row($"Assets/GameMain/UI/SpriteAtlas/{a}.atlas.json");
+        foreach (var a in Atlases) atlas.Row($"Assets/GameMain/UI/SpriteAtlas/{a}.atlas");
     }
 }

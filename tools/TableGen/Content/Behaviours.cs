@@ -18,7 +18,7 @@ public sealed partial class Content
         for (var m = 1; m <= Curves.WorldMaps; m++)
         {
             var families = string.Join('_', Enumerable.Range(0, 4).Select(j => FamilyOf(m, j)));
-            table.Row(m, "base attack", "attack", 1f, 1.5f, 0, $"{MonsterSound}Hit{(m - 1) % 4 + 1}.mp3", "-",
+            table.Row(m, "base attack", "Attack_1", 1f, 1.5f, 0, $"{MonsterSound}Hit{(m - 1) % 4 + 1}.mp3", "-",
                 families, 0, 1f, "", baseGrid, 0.1f);
         }
         var extra = string.Join('_', Enumerable.Range(100, 7).Select(n => (MonsterType)n));

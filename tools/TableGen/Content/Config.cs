@@ -9,7 +9,7 @@ public sealed partial class Content
 
     /// <summary>Skins of hero grades 0 to 10, then the kill-god look.</summary>
     public static readonly string[] GradeFacades =
-        [.. Enumerable.Range(0, 11).Select(g => $"grade{g}"), "killgod"];
+        [.. Enumerable.Range(0, 11).Select(g => $"Grade{g}"), "KillGod"];
 
     public const int FurnaceLevel = 15;
     public const int DeblockInlayLevel = 30;

@@ -99,7 +99,7 @@ public sealed partial class Content
             };
             var fixedScale = 1 + (int)p.Quality * 0.25f;
             equipment.Row(p.Id, ScaleFixed(p.Kind.Fixed, fixedScale), name.Key, name.En, desc, "",
-                p.Kind.Type.ToString(), p.MiniLevel, $"{p.Kind.Type}_{(int)p.Quality}_{(p.Serial - 1) % 5 + 1}", p.Quality,
+                p.Kind.Type.ToString(), p.MiniLevel, $"{p.Kind.Atlas}_{p.Kind.Type}_{(int)p.Quality}_{(p.Serial - 1) % 5 + 1}", p.Quality,
                 p.Kind.Part.ToString(), p.SuitId, string.Join(',', p.Kind.Main), 0, p.FromShop, p.FromMerge, weight);
         }
 

@@ -4,7 +4,7 @@ namespace TableGen;
 
 public sealed partial class Content
 {
-    public sealed record Kind(EquipmentType Type, EquipmentPartType Part, float Ratio,
+    public sealed record Kind(EquipmentType Type, EquipmentPartType Part, string Atlas, float Ratio,
         ObjectAttributeType[] Main, string Fixed, string ZhHans, string ZhHant, string En);
 
     const ObjectAttributeType Phy = ObjectAttributeType.PhysicsAttack, Fire = ObjectAttributeType.FireAttack,
@@ -14,17 +14,17 @@ public sealed partial class Content
     /// <summary>The eleven kinds in <see cref="EquipmentType"/> order; fixed attributes are fractions.</summary>
     public static readonly Kind[] Kinds =
     [
-        new(EquipmentType.Sword, EquipmentPartType.MainWeapon, 1f, [Phy], "CritRate,0.02", "长剑", "長劍", "Sword"),
-        new(EquipmentType.Crosier, EquipmentPartType.MainWeapon, 1f, [Ele, Fire, Ice], "HitRate,0.02", "法杖", "法杖", "Staff"),
-        new(EquipmentType.Knife, EquipmentPartType.MainWeapon, 0.95f, [Phy], "Puncture,0.03", "匕首", "匕首", "Dagger"),
-        new(EquipmentType.ShieldEquip, EquipmentPartType.AssistantWeapon, 0.8f, [Hp], "Def,0.03", "盾牌", "盾牌", "Shield"),
-        new(EquipmentType.Talisman, EquipmentPartType.AssistantWeapon, 0.8f, [Mp, Ele], "ElementDef,0.03", "法器", "法器", "Talisman"),
-        new(EquipmentType.Casque, EquipmentPartType.Hat, 0.7f, [Hp, HpR], "Def,0.02", "头盔", "頭盔", "Helm"),
-        new(EquipmentType.Necklace, EquipmentPartType.NeckLace, 0.6f, [Mp, MpR], "DodgeRate,0.02", "项链", "項鍊", "Pendant"),
-        new(EquipmentType.Cuirass, EquipmentPartType.Armour, 0.9f, [Hp, HpR], "PhysicsDef,0.04", "铠甲", "鎧甲", "Mail"),
-        new(EquipmentType.Gloves, EquipmentPartType.Hand, 0.6f, [Phy, Fire, Ice, Ele], "HitRate,0.02", "手套", "手套", "Gloves"),
-        new(EquipmentType.Ring, EquipmentPartType.Ring, 0.6f, [HpR, MpR, Phy], "CritRate,0.015", "戒指", "戒指", "Ring"),
-        new(EquipmentType.Shoes, EquipmentPartType.Shoes, 0.6f, [Hp, Mp], "DodgeRate,0.02", "战靴", "戰靴", "Boots"),
+        new(EquipmentType.Sword, EquipmentPartType.MainWeapon, "main", 1f, [Phy], "CritRate,0.02", "长剑", "長劍", "Sword"),
+        new(EquipmentType.Crosier, EquipmentPartType.MainWeapon, "main", 1f, [Ele, Fire, Ice], "HitRate,0.02", "法杖", "法杖", "Staff"),
+        new(EquipmentType.Knife, EquipmentPartType.MainWeapon, "main", 0.95f, [Phy], "Puncture,0.03", "匕首", "匕首", "Dagger"),
+        new(EquipmentType.ShieldEquip, EquipmentPartType.AssistantWeapon, "second", 0.8f, [Hp], "Def,0.03", "盾牌", "盾牌", "Shield"),
+        new(EquipmentType.Talisman, EquipmentPartType.AssistantWeapon, "second", 0.8f, [Mp, Ele], "ElementDef,0.03", "法器", "法器", "Talisman"),
+        new(EquipmentType.Casque, EquipmentPartType.Hat, "hat", 0.7f, [Hp, HpR], "Def,0.02", "头盔", "頭盔", "Helm"),
+        new(EquipmentType.Necklace, EquipmentPartType.NeckLace, "necklace", 0.6f, [Mp, MpR], "DodgeRate,0.02", "项链", "項鍊", "Pendant"),
+        new(EquipmentType.Cuirass, EquipmentPartType.Armour, "coat", 0.9f, [Hp, HpR], "PhysicsDef,0.04", "铠甲", "鎧甲", "Mail"),
+        new(EquipmentType.Gloves, EquipmentPartType.Hand, "glove", 0.6f, [Phy, Fire, Ice, Ele], "HitRate,0.02", "手套", "手套", "Gloves"),
+        new(EquipmentType.Ring, EquipmentPartType.Ring, "ring", 0.6f, [HpR, MpR, Phy], "CritRate,0.015", "戒指", "戒指", "Ring"),
+        new(EquipmentType.Shoes, EquipmentPartType.Shoes, "shoe", 0.6f, [Hp, Mp], "DodgeRate,0.02", "战靴", "戰靴", "Boots"),
     ];
 
     public static Kind KindOf(EquipmentType t) => Kinds[(int)t - 1];

@@ -67,7 +67,7 @@ public sealed partial class Content
     {
         var first = New("AchievementFirst", "Id", "First", "Icon", "Currency", "CurrencyCount", "LanguageKey");
         foreach (var a in FirstAchievements)
-            first.Row(a.Flag.ToString(), "FirstFeat", 2, a.Diamonds,
+            first.Row(a.Flag.ToString(), $"Achievement_{a.Flag}", 2, a.Diamonds,
                 Texts.Add($"Achievement_{a.Flag}", a.Hans, a.Hant, a.En));
 
         var addUp = New("AchievementAddUp", "Id", "AddUp", "Icon", "TargetValue", "Currency", "CurrencyCount",
@@ -76,7 +76,7 @@ public sealed partial class Content
         {
             var key = Texts.Add($"Achievement_{c.Counter}", c.Hans, c.Hant, c.En);
             for (var i = 0; i < c.Targets.Length; i++)
-                addUp.Row(c.Counter.ToString(), c.Counter.ToString(), c.Targets[i], 2, 20 * (i + 1) * (i + 1), key);
+                addUp.Row(c.Counter.ToString(), $"Achievement_{c.Counter}", c.Targets[i], 2, 20 * (i + 1) * (i + 1), key);
         }
 
         var signIn = New("SignIn", "Id", "RewardDict", "WatchAdMultiClaim", "Loop");

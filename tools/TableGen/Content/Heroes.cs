@@ -59,7 +59,7 @@ public sealed partial class Content
             var profKey = Texts.Add($"ProfessionDescription_{h.Profession}", prof.Hans, prof.Hant, prof.En);
             hero.Row(h.Id, name, h.Profession.ToString(), h.PointRates[0], h.PointRates[1], h.PointRates[2],
                 h.PointRates[3], h.PointRates[4], 1f, string.Join('_', h.Skills),
-                $"Assets/GameMain/Art/Heroes/{h.Profession}/{h.Profession}.json", h.Map, profKey, desc, "attack", 0.8f, 0.45f,
+                $"Assets/GameMain/Skeletons/Heroes/{h.Profession}.skel", h.Map, profKey, desc, "attack", 0.8f, 0.45f,
                 $"{HeroSound}{h.Profession}Attack.mp3", 0.3f, "", 4 + p, 1);
 
             for (var l = 1; l <= Curves.MaxLevel; l++)

@@ -12,42 +12,6 @@ public sealed partial class Content
 
     static MonsterType FamilyOf(int map, int index) => (MonsterType)((map - 1) * 4 + index + 1);
 
-    /// <summary>The figure of each map's three ordinary families; the skin changes with the map.</summary>
-    static readonly string[][] Bodies =
-    [
-        ["Wolf", "Imp", "Snowman"], ["Boar", "Goblin", "Mushroom"], ["Frog", "Slime", "Ghost"],
-        ["Scorpion", "Mummy", "Golem"], ["Slime", "Bat", "Golem"], ["Skeleton", "Golem", "Ghost"],
-        ["Golem", "Imp", "Snowman"], ["Goblin", "Treant", "FireSpirit"], ["Ghost", "Slime", "Frog"],
-        ["Wolf", "Imp", "Yeti"], ["Mummy", "Ghost", "Skeleton"], ["Golem", "Bat", "FireSpirit"],
-        ["Yeti", "Skeleton", "Snowman"], ["Boar", "Goblin", "Scorpion"], ["Slime", "Yeti", "Bat"],
-        ["Wolf", "Bat", "Treant"], ["Mushroom", "Skeleton", "Treant"], ["Imp", "FireSpirit", "Mummy"],
-    ];
-
-    static readonly string[] Skins = ["default", "v2", "v3", "v4"];
-
-    /// <summary>The figure, its skin and the sound of its base attack.</summary>
-    static (string Path, string Skin) LookOf(MonsterType family, int map)
-    {
-        var n = (int)family;
-        if (n < 100 && (n - 1) % 4 == 3)
-        {
-            var m = (WorldMapType)((n - 1) / 4 + 1);
-            return ($"Assets/GameMain/Art/Bosses/{m}/Boss_{m}.json", "default");
-        }
-        if (n < 100)
-        {
-            var body = Bodies[(n - 1) / 4][(n - 1) % 4];
-            return ($"Assets/GameMain/Art/Monsters/{body}/{body}.json", Skins[(map - 1 + (n - 1) % 4) % 4]);
-        }
-        return family switch
-        {
-            MonsterType.LittleDemon => ("Assets/GameMain/Art/Specials/LittleDemon/LittleDemon.json", "p1"),
-            MonsterType.DifferentWorldDemon => ("Assets/GameMain/Art/Specials/DifferentWorldDemon/DifferentWorldDemon.json", "default"),
-            MonsterType.SkeletonBomb => ("Assets/GameMain/Art/Specials/SkeletonBomb/SkeletonBomb.json", "default"),
-            _ => ("Assets/GameMain/Art/Heroes/DarkHero/DarkHero.json", "default"),
-        };
-    }
-
     Table m_monster = null!, m_grow = null!;
 
     void BuildMonsters()
@@ -98,13 +62,13 @@ public sealed partial class Content
         var timed = !ordinary;
         var bomb = kind == MapRandomEventType.BiologicalBomb;
         var demon = kind is MapRandomEventType.LittleDemon or MapRandomEventType.DifferentWorldDemon;
-        var (path, skin) = LookOf(family, map);
-        var dark = kind == MapRandomEventType.DarkHero;
-        m_monster.Row(id, kind, "", family.ToString(), name, level, map, "0", path, "0_0_0", boss ? "0.8_0.8_1" : "1_1_1",
-            "0_0_0", 0, boss, boss || ordinary, "attack", timed ? "1.2" : "-", timed ? "0.6" : "-",
-            demon || bomb ? $"{MonsterSound}{(bomb ? "Bomb" : "DemonAttack")}.mp3" : "", skin, "idle", skin, 0, "die",
-            boss ? 1 : 0, boss ? 0.05f : 0.002f, boss ? 0.01f : 0.0005f, dark ? "walking" : "walk", 0, "#FFFFFF",
-            attributes);
+        var skin = kind == MapRandomEventType.LittleDemon ? "p1" : "default";
+        m_monster.Row(id, kind, "", family.ToString(), name, level, map, "0",
+            $"Assets/GameMain/Skeletons/Monsters/{family}.skel", "0_0_0", boss ? "0.8_0.8_1" : "1_1_1", "0_0_0", 0, boss,
+            boss || ordinary, ordinary ? "Attack_1" : "attack", timed ? "1.2" : "-", timed ? "0.6" : "-",
+            demon || bomb ? $"{MonsterSound}{(bomb ? "Bomb" : "DemonAttack")}.mp3" : "", skin,
+            ordinary ? "Stand_1" : "idle", skin, 0, ordinary ? "Dead_1" : "death", boss ? 1 : 0,
+            boss ? 0.05f : 0.002f, boss ? 0.01f : 0.0005f, ordinary ? "Walk_1" : "walk", 0, "#FFFFFF", attributes);
         m_grow.Row(id, "", "HpValue,1.045,PhysicsAttack,1.045,FireAttack,1.045,IceAttack,1.045,ElementAttack,1.045");
     }
 

@@ -24,7 +24,7 @@ public sealed partial class Content
         string[] stars = ["1", "90_10", "80_15_5", "70_20_8_2", "60_25_10_4_1", "50_25_15_6_3_1"];
         string[] merge = ["1_70/2_30", "2_70/3_30", "3_75/4_25", "4_80/5_20", "5_92/6_8", "6_100"];
         for (var q = 1; q <= 6; q++)
-            table.RowWithId(q, $"QualityFrame_{q}", $"SuitBackGround_{q}", $"NotSuitBackGround_{q}", QualityRates[q - 1],
+            table.RowWithId(q, $"ResFrame_{q}", $"SuitBackGround_{q}", $"BackGround_{q}", QualityRates[q - 1],
                 random[q - 1], $"LightLine_{q}", $"LightPoint_{q}", $"RewardBackGround_{q}", QualityColors[q - 1],
                 "#101010", q - 1, stars[q - 1], 1 + (q - 1) * 0.1f, merge[q - 1], 0.2f + q * 0.1f, 2);
 

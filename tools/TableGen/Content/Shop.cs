@@ -34,7 +34,7 @@ public sealed partial class Content
 
         var config = New("BoxConfig", "Id", "Quality", "CloseName", "OpenName", "ClosePosition", "CloseScale",
             "OpenPosition", "OpenScale");
-        for (var q = 1; q <= 6; q++) config.Row(q, $"{q}", $"{q}Open", "0_0_0", "1_1_1", "0_10_0", "1_1_1");
+        for (var q = 1; q <= 6; q++) config.Row(q, $"Close_{q}", q == 6 ? "6" : $"Open_{q}", "0_0_0", "1_1_1", "0_10_0", "1_1_1");
 
         var part = New("BoxRandomEquipmentPart", "Id", "Box", "EquipmentQuality", "EquipentPartWeight");
         for (var q = 1; q <= 6; q++) part.Row(2, q, "1_14/2_12/3_12/4_12/5_12/6_12/7_14/8_12");

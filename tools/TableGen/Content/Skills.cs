@@ -68,6 +68,16 @@ public sealed partial class Content
             "展开圣域，持续{0}秒。", "展開聖域，持續{0}秒。", "Raises a sanctuary for {0} s."),
     ];
 
+    /// <summary>The atlas of a skill's effect frames; passives and the sanctuary, which shows its buff, have none.</summary>
+    static string SkillEffectAtlas(int id) => id switch
+    {
+        < 2000 or 2016 => "",
+        2015 => "SkillWhirl",
+        2017 => "SkillShadow",
+        2014 => "SkillMeteor",
+        _ => $"Skill_{id}",
+    };
+
     void BuildSkills()
     {
         var table = New("HeroSkill", "Id", "SkillId", "DeblockLevel", "Level", "Remark", "Launch", "ResultValueData",
@@ -84,7 +94,7 @@ public sealed partial class Content
             var (cast, hit) = active ? ($"{HeroSound}Skill{s.Id}.mp3", $"{HeroSound}SkillHit.mp3") : ("", "");
             table.Row(s.Id, s.Unlock, "1\\10", "", active ? 1 : 2, $"{s.Low}\\{s.High}", active ? "20\\56" : "0\\0", mp,
                 active ? "1.2\\1" : "0\\0", active ? $"{Table.Num(s.Cool)}\\{Table.Num(s.Cool * 0.6)}" : "0\\0",
-                active ? "0.3\\0.25" : "0\\0", active ? $"Skill_{s.Id}" : "", "0\\0", s.Id == 2016 ? "Buff_2016" : "",
+                active ? "0.3\\0.25" : "0\\0", SkillEffectAtlas(s.Id), "0\\0", s.Id == 2016 ? "SkillSanctuary" : "",
                 active ? 0.6f : 0f, 1, active ? "skill" : "", name, desc, cast, hit, s.Priority);
         }
     }

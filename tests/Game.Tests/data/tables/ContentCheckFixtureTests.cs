@@ -42,8 +42,8 @@ public sealed class ContentCheckFixtureTests : IDisposable
     [InlineData("Hero", 1, "\t1\tHeroName_1", "\t1\tHeroName_Missing", "has no English text")]
     [InlineData("Gem", 4, "\t15", "\t0", "needs a weight above 0")]
     [InlineData("WorldMap", 2, "/3_0\t", "/3_20\t", "StarData")]
-    [InlineData("Equipment", 1, "Sword_1_1", "Sword_1_9", "sprite 'Sword_1_9' is not in atlas 'Sword'")]
-    [InlineData("Monster", 2, "\tidle\t", "\tsleep\t", "has no animation 'sleep'")]
+    [InlineData("Equipment", 1, "main_Sword_1_1", "main_Sword_1_9", "sprite 'main_Sword_1_9' is not in atlas 'main'")]
+    [InlineData("Monster", 2, "\tStand_1\t", "\tsleep\t", "has no animation 'sleep'")]
     [InlineData("Hero", 1, "SoldierAttack.mp3", "SoldierYawn.mp3", "has no recipe")]
     [InlineData("EquipStrengthen", 1, "\t0\t1\t1\t1\t", "\t0\t1\t1\t1.1\t", "AttributeRate exactly 1")]
     public void ReportsABrokenReferenceAtItsRow(string table, int id, string from, string to, string message)
@@ -71,7 +71,7 @@ public sealed class ContentCheckFixtureTests : IDisposable
     {
         // Without shop pieces of level 1 among the General swords, page 0 can never finish a draw.
         var lines = File.ReadAllLines(TablePath("Equipment"))
-            .Select(l => l.Contains("\tSword\t1\t") && l.Contains("\tSword_1_") ? l.Replace("\tSword\t1\t", "\tSword\t10\t") : l);
+            .Select(l => l.Contains("\tSword\t1\t") && l.Contains("\tmain_Sword_1_") ? l.Replace("\tSword\t1\t", "\tSword\t10\t") : l);
         File.WriteAllLines(TablePath("Equipment"), lines);
         Assert.Contains(ContentCheck.Run(m_root), p => p.Message.Contains("can never be drawn at level 1"));
     }
