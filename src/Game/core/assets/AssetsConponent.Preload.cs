@@ -70,15 +70,15 @@ public partial class AssetsConponent
     {
         if (string.IsNullOrEmpty(path) || !m_requested.Add(path)) return;
         m_needLoadCount++;
-        loader.LoadAsset(path, priority, (p, asset, _, _) => { loaded(p, asset); Count(); }, (p, error, _) =>
+        loader.LoadAsset(path, priority, (p, asset, _, _) => { loaded(p, asset); CountLoad(); }, (p, error, _) =>
         {
             Log.Error(error);
-            Count();
+            CountLoad();
             StartupFailure.Show(p);
         });
     }
 
-    void Count()
+    void CountLoad()
     {
         m_loadedCount++;
         MyGameEntry.Event?.Post(this, new PreloadResourcesProcessEventArgs(null, m_needLoadCount, m_loadedCount));

@@ -43,6 +43,8 @@ public partial class GameManagerComponent
     {
         var hub = MyGameEntry.Event!;
         if (MyGameEntry.Sound is { } sound) AddSoundGroups(sound);
+        if (MyGameEntry.UI is { } ui) GuiGroupHelper.AddGroups(ui);
+        PreloadResourcesUIForm.Instance?.Listen(hub);
         On(hub, ReadyInitGameDataEventArgs.EventId, (_, _) => DefaultSettingHelper.EnableSaveData = true);
         On(hub, StartInitGameDataEventArgs.EventId, OnStartInitGameData);
         On(hub, SaveGameDataEventArgs.EventId, (_, _) => SaveData());

@@ -15,7 +15,7 @@ public sealed class ProcedureInitGameData : ProcedureBase
 
     public override bool UseNativeDialog => false;
 
-    protected internal override void OnEnter(Machine<ProcedureRunner> fsm)
+    protected override void OnEnter(Machine<ProcedureRunner> fsm)
     {
         base.OnEnter(fsm);
         Log.Info("Enter init game data procedure.");
@@ -37,7 +37,7 @@ public sealed class ProcedureInitGameData : ProcedureBase
 
     void OnReadyStartInitGameData(object? sender, EventMessage e) => m_readyStartInitGameData = true;
 
-    protected internal override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
+    protected override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         m_procedureOwner = fsm;
@@ -73,7 +73,7 @@ public sealed class ProcedureInitGameData : ProcedureBase
         if (m_procedureOwner is { } fsm) ChangeState<ProcedureMain>(fsm);
     }
 
-    protected internal override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
+    protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
         Log.Info("Leave init game data procedure.");
         if (MyGameEntry.Event is { } hub)

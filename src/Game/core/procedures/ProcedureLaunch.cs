@@ -13,7 +13,7 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     public override bool UseNativeDialog => true;
 
-    protected internal override void OnEnter(Machine<ProcedureRunner> fsm)
+    protected override void OnEnter(Machine<ProcedureRunner> fsm)
     {
         base.OnEnter(fsm);
         MyGameEntry.BuiltinData?.InitBuildInfo();
@@ -25,7 +25,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         MyGameEntry.BuiltinData?.InitDefaultDictionary();
     }
 
-    protected internal override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
+    protected override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         ChangeState<ProcedureSplash>(fsm);
@@ -90,7 +90,7 @@ public sealed class ProcedureSplash : ProcedureBase
 {
     public override bool UseNativeDialog => true;
 
-    protected internal override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
+    protected override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         var hotFix = MyGameEntry.MyHotFix?.EnableHotFix ?? false;

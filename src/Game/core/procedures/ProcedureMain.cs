@@ -15,7 +15,7 @@ public sealed class ProcedureMain : ProcedureBase
 
     public override bool UseNativeDialog => false;
 
-    protected internal override void OnEnter(Machine<ProcedureRunner> fsm)
+    protected override void OnEnter(Machine<ProcedureRunner> fsm)
     {
         base.OnEnter(fsm);
         Log.Info("Enter main procedure.");
@@ -43,7 +43,7 @@ public sealed class ProcedureMain : ProcedureBase
         return gm is not { Issuer: IssuerType.Sarvine, Platform: PlatformType.DouYin } || gm.PublisherLoginSucceeded;
     }
 
-    protected internal override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
+    protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
         Log.Info("Leave main procedure.");
         base.OnLeave(fsm, isShutdown);

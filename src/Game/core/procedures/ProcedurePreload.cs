@@ -16,7 +16,7 @@ public sealed class ProcedurePreload : ProcedureBase
 
     public override bool UseNativeDialog => true;
 
-    protected internal override void OnEnter(Machine<ProcedureRunner> fsm)
+    protected override void OnEnter(Machine<ProcedureRunner> fsm)
     {
         base.OnEnter(fsm);
         var hub = StartupProcedures.Hub;
@@ -29,13 +29,13 @@ public sealed class ProcedurePreload : ProcedureBase
         Log.Info("Enter preload procedure.");
     }
 
-    protected internal override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
+    protected override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         if (m_LoadedFlag.Count > 0 && m_LoadedFlag.Values.All(static v => v)) ChangeState<ProcedureInitGameData>(fsm);
     }
 
-    protected internal override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
+    protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
         if (MyGameEntry.Event is { } hub)
         {
@@ -56,18 +56,46 @@ public sealed class ProcedurePreload : ProcedureBase
         var config = AssetUtility.GetConfigAsset(ConfigName, false);
         var dictionary = AssetUtility.GetDictionaryAsset(language, DictionaryName, false);
         var tables = MyGameEntry.MyDataTable!.AllDataTableNames.Select(n => (Name: n, Path: AssetUtility.GetDataTableAsset(n, false))).ToList();
+        var tableTexts = TableDictionaryAsset(language);
         m_LoadedFlag[config] = false;
         m_LoadedFlag[dictionary] = false;
+        m_LoadedFlag[tableTexts] = false;
         foreach (var t in tables) m_LoadedFlag.TryAdd(t.Path, false);
         MyGameEntry.Config!.ReadData(config, 0, this);
         MyGameEntry.Localization!.Parser ??= XmlLocalizationHelper.ParseData;
         MyGameEntry.Localization!.ReadData(dictionary, 0, this);
+        if (ReadTableDictionary(tableTexts)) Loaded(tableTexts, $"Load dictionary '{tableTexts}' OK.");
+        else Failed($"Can not load dictionary '{tableTexts}' from '{tableTexts}' with error message 'not a dictionary of unique keys'.", tableTexts);
         // Tables parse within the call; their outcome is counted at once.
         foreach (var t in tables)
         {
             var result = MyGameEntry.DataTable!.LoadDataTable(t.Name, t.Path, this);
             if (result is { Ok: true }) Loaded(t.Path, $"Load data table '{t.Path}' OK.");
             else Failed($"Can not load data table '{t.Path}' from '{t.Path}' with error message '{result?.ToString() ?? "invalid name"}'.", t.Path);
+        }
+    }
+
+    /// <summary>The table texts of a language: one flat JSON object of key to text, beside the XML dictionaries.</summary>
+    public static string TableDictionaryAsset(string language) => $"Assets/GameMain/Localization/Tables.{language}.json";
+
+    static bool ReadTableDictionary(string path)
+    {
+        if (MyGameEntry.Resource?.ReadText(path) is not { } text || MyGameEntry.Localization is not { } loc) return false;
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text);
+            foreach (var p in doc.RootElement.EnumerateObject())
+                if (!loc.AddRawString(p.Name, p.Value.GetString() ?? ""))
+                {
+                    Log.Warning($"Can not add raw string with key '{p.Name}' which may be invalid or duplicate.");
+                    return false;
+                }
+            return true;
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            Log.Warning($"Can not parse dictionary data with exception '{e.Message}'.");
+            return false;
         }
     }
 

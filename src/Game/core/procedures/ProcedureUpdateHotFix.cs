@@ -10,7 +10,7 @@ public sealed class ProcedureUpdateHotFix : ProcedureBase
 
     public override bool UseNativeDialog => false;
 
-    protected internal override void OnEnter(Machine<ProcedureRunner> fsm)
+    protected override void OnEnter(Machine<ProcedureRunner> fsm)
     {
         base.OnEnter(fsm);
         m_changeToPreload = false;
@@ -25,13 +25,13 @@ public sealed class ProcedureUpdateHotFix : ProcedureBase
         if (e is UpdateHotFixStatusEventArgs { Status: UpdateHotFixStatus.Success }) m_changeToPreload = true;
     }
 
-    protected internal override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
+    protected override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         if (m_changeToPreload) ChangeState<ProcedurePreload>(fsm);
     }
 
-    protected internal override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
+    protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
         if (MyGameEntry.Event is { } hub)
         {
