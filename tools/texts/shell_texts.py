@@ -127,6 +127,8 @@ DEFAULT = {
     "ServiceAgreementTitle": ("Terms of play", "服务条款", "服務條款"),
     "ServiceAgreementContent": SERVICE,
     "Close": ("Close", "关闭", "關閉"),
+    "Share": ("Share", "分享", "分享"),
+    "SecretAgreed": ("Accepted", "已同意", "已同意"),
 }
 
 

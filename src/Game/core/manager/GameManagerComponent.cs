@@ -37,6 +37,7 @@ public partial class GameManagerComponent
         var (w, h) = Runtime.Current?.Platform.WindowSize ?? (720, 1440);
         ComputeLayout(w, h);
         CloudStoreComponent.PlatformName = () => CurrentPlatForm;
+        GameDataComponent.RewardShow = GameTips.ShowReward;
     }
 
     protected override void OnStart()

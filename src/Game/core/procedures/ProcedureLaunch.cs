@@ -13,6 +13,9 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     public override bool UseNativeDialog => true;
 
+    /// <summary>A language that tools start the game in, whatever is stored.</summary>
+    public static Language? LanguageOverride { get; set; }
+
     protected override void OnEnter(Machine<ProcedureRunner> fsm)
     {
         base.OnEnter(fsm);
@@ -38,6 +41,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         var loc = MyGameEntry.Localization!;
         var setting = MyGameEntry.Setting!;
         if (MyGameEntry.Base is { EditorResourceMode: true, EditorLanguage.Length: > 0 }) return;
+        if (LanguageOverride is { } forced) { loc.Language = forced; return; }
         var language = loc.Language;
         var stored = setting.GetString(LanguageKey, "");
         if (!string.IsNullOrEmpty(stored) && Enum.TryParse<Language>(stored, out var parsed) && Enum.IsDefined(parsed)) language = parsed;

@@ -116,7 +116,7 @@ public sealed class UserTipUIForm : GuiForm
         var form = f.Form;
         var title = Ui.Title().With(t => t.Alignment = TextAnchor.MiddleCenter).Height(50);
         var desc = Ui.Body().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; });
-        var ad = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Advertisement")).Size(56, 56).Named("AdIcon");
+        var ad = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Advertisement")).With(i => i.RaycastTarget = false).Named("AdIcon");
         Button cancel, confirm;
         var dialog = Ui.Panel(20,
             title,
@@ -124,7 +124,7 @@ public sealed class UserTipUIForm : GuiForm
             Ui.Row(16, cancel = Ui.Button("Cancel").Size(230, 84), confirm = Ui.PrimaryButton("Confirm").Size(230, 84)));
         dialog.Place(TextAnchor.MiddleCenter, new Vector2(600, 420)).In(f.MainPanel);
         dialog.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        ad.Place(TextAnchor.UpperRight, new Vector2(56, 56), new Vector2(-14, -14)).In(confirm.Owner);
+        ad.Place(TextAnchor.UpperRight, new Vector2(48, 48), new Vector2(18, 18)).In(confirm.Owner);
         Button secondConfirm, secondCancel, secondClose;
         var secondText = Ui.Body().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; });
         var second = Ui.Panel(16,

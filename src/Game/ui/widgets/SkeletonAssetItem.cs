@@ -36,7 +36,7 @@ public sealed class SkeletonAssetItem : Behaviour
     public static SceneObject Layout()
     {
         var root = new SceneObject(nameof(SkeletonAssetItem));
-        root.Rect.SizeDelta = new System.Numerics.Vector2(160, 220);
+        root.Size(160, 220);
         root.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
         root.AddBehaviour<CanvasGroup>();
         var skg = root.AddBehaviour<SkeletonGraphic>();

@@ -18,6 +18,7 @@ public sealed partial class LoginUIForm
             GameTips.TipKey("AntiAddictionTip_1030");
             return;
         }
+        Log.Info(StartLogLine);
         m_goTamselLoginPanel?.SetActive(false);
         SetInteractable(m_btnStart, false);
         MyGameEntry.Event?.Raise(this, RequestEnterGameEventArgs.Create(null));

@@ -14,6 +14,9 @@ public sealed partial class LoginUIForm : GuiForm
     public const float MoveSpeed = 80f;
     public const int AwaitedWindows = 5;
 
+    /// <summary>Log lines that tell a watcher where the way into the game stands.</summary>
+    public const string OpenedLogLine = "Login screen shown", StartLogLine = "Start pressed";
+
     public readonly List<LoopMap> AllLoopMap = new();
     public float m_moveSpeed = MoveSpeed;
     public SceneObject? m_tfParent, m_goTransferArchivesPanel, m_goTamselLoginPanel, m_goAntiAddictionPanel, m_goDownLoadMask;
@@ -97,6 +100,7 @@ public sealed partial class LoginUIForm : GuiForm
         ShowHero();
         hub.Raise(this, new ShowOrHidePreloadResourcesUIFormEventArgs(null, false));
         MyGameEntry.Sound?.PlayMusic(1);
+        Log.Info(OpenedLogLine);
         if (GameManagerComponent.RestartCount <= 1 && IsFinishedAllGuide) OnClickedAnnouncementButton();
     }
 

@@ -8,6 +8,7 @@ namespace GameCore;
 public sealed partial class MainUIForm
 {
     public const float SlideSeconds = 0.4f, CountSeconds = 0.5f;
+    public const string WindowLogLine = "Main screen shows window ";
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
@@ -53,6 +54,7 @@ public sealed partial class MainUIForm
         }
         row.AnchoredPosition = end;
         foreach (var (k, group) in ChildForm) Show(group, k == index);
+        Log.Info(WindowLogLine + index);
         hub?.Raise(this, MainUIFormWindowSwitchFinishedEventArgs.Create(null, old, index));
     }
 

@@ -13,6 +13,7 @@ public sealed class BackgroundStoryController : Behaviour
 {
     public const string KeyBoardSound = "Assets/GameMain/Sound/Story/KeyBoard.mp3";
     public const float LetterSeconds = 0.05f, SlideDistance = 800f;
+    public const string WaitingLogLine = "The story waits for the player";
 
     public CanvasGroup? m_cgpLucifer, m_cgpTxt, m_cgpBG;
     public SceneObject? m_rtfTop, m_rtfBottom;
@@ -59,6 +60,7 @@ public sealed class BackgroundStoryController : Behaviour
         yield return Wait.Seconds(2f);
         Continue = false;
         m_btnSkip?.Owner.SetActive(true);
+        Log.Info(WaitingLogLine);
         while (!Continue) yield return null;
         m_btnSkip?.Owner.SetActive(false);
         yield return For(1f, p =>
@@ -100,12 +102,12 @@ public sealed class BackgroundStoryController : Behaviour
         var bg = new SceneObject("Background", panel).Fill();
         var content = MyGameEntry.Resource?.ContentRoot ?? ContentRoot.Find();
         var picture = Sprite.Load(Path.Combine(content, "Assets", "GameMain", "Art", "Scenes", "Story", "Story.svg"));
-        Ui.Picture(picture).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Fill().In(bg);
+        bg.AddBehaviour(new PanelSkin { Style = PanelStyle.Well, Radius = 0 });
         var bgGroup = bg.AddBehaviour<CanvasGroup>();
         var lucifer = new SceneObject("Picture", panel).Place(TextAnchor.UpperCenter, new Vector2(660, 560), new Vector2(0, -120));
         Ui.Picture(picture).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Fill().In(lucifer);
         var luciferGroup = lucifer.AddBehaviour<CanvasGroup>();
-        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(640, 420), new Vector2(0, 220));
+        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(620, 420), new Vector2(0, 230));
         var txtGroup = textBox.AddBehaviour<CanvasGroup>();
         var text = Ui.Body().With(t => { t.Wrap = true; t.Alignment = TextAnchor.UpperLeft; t.LineSpacing = 1.2f; }).Fill().In(textBox);
         var button = Ui.PrimaryButton("StoryContinue").Named("StoryContinueButton");
