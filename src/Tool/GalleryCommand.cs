@@ -5,7 +5,10 @@ using Headless;
 
 namespace Tool;
 
-/// <summary>`gallery DIR`: renders each sheet through the headless host into PNG files, at several window sizes.</summary>
+/// <summary>
+/// `gallery DIR`: renders each sheet through the headless host into PNG files: the widget sheets at several window
+/// sizes, then the contact sheets of all art (atlases, landscapes, scenes, figures) in folders of their own.
+/// </summary>
 static class GalleryCommand
 {
     /// <summary>The sheets drawn, by file name: every widget of the theme, and the scene the hosts start.</summary>
@@ -17,8 +20,9 @@ static class GalleryCommand
     public static Command Create()
     {
         var dir = new Argument<string>("DIR") { Description = "Folder for the pictures; made if missing" };
-        var command = new Command("gallery", "Render every widget sheet to PNG files") { dir };
-        command.SetAction(result => Run(result.GetValue(dir)!));
+        var art = new Option<bool>("--no-art") { Description = "Only the widget sheets, without the contact sheets of the art" };
+        var command = new Command("gallery", "Render every widget sheet and the contact sheets of all art to PNG files") { dir, art };
+        command.SetAction(result => Run(result.GetValue(dir)!, !result.GetValue(art)));
         return command;
     }
 
@@ -30,7 +34,7 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
-    static int Run(string dir)
+    static int Run(string dir, bool art)
     {
         Directory.CreateDirectory(dir);
         foreach (var (name, factory) in Sheets)
@@ -42,6 +46,7 @@ static class GalleryCommand
                 game.SavePicture(path);
                 Console.WriteLine(path);
             }
+        if (art) ArtGallery.Write(dir, ContentRoot.Find());
         return 0;
     }
 }
