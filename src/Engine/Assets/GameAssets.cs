@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Engine;
 
 /// <summary>
@@ -58,20 +56,11 @@ public sealed class GameAssets(string contentRoot)
     {
         var index = AtlasIndexPath(atlasPath);
         if (FileOf(index) is not { } file || !File.Exists(file)) return null;
+        if (AtlasIndex.Read(file) is not { } sprites) return null;
         var atlas = new SpriteAtlas(AtlasKey(atlasPath));
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
-            foreach (var group in doc.RootElement.EnumerateObject())
-                foreach (var entry in group.Value.EnumerateObject())
-                    if (entry.Value.GetString() is { } picture && LoadSprite(entry.Name, picture) is { } sprite) atlas.Add(sprite);
-                    else Log.Warning($"Atlas {index}: sprite '{entry.Name}' has no picture");
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Atlas {index} could not be read: {e.Message}");
-            return null;
-        }
+        foreach (var (name, picture) in sprites)
+            if (LoadSprite(name, picture) is { } sprite) atlas.Add(sprite);
+            else Log.Warning($"Atlas {index}: sprite '{name}' has no picture");
         return atlas;
     }
 

@@ -73,4 +73,16 @@ public sealed class GameAssetsTests : IDisposable
         Assert.NotNull(soldier.FindSkin("KillGod"));
         Assert.IsType<SkeletonData>(assets.Resolve("Assets/GameMain/Art/MapEvents/Box/Box.json"));
     }
+
+    [Fact]
+    public void The_check_names_each_missing_picture_of_an_atlas_and_a_figure_and_each_broken_file()
+    {
+        Write("Assets/GameMain/Skeletons/Monsters/Blob.skel",
+            """{"bones": [{"name": "root"}], "slots": [{"name": "body", "image": "body.svg"}, {"name": "eye", "image": "Assets/GameMain/Art/Icons/Gold.svg"}]}""");
+        var faults = AssetCheck.Run(m_root);
+        Assert.Contains(faults, f => f.Contains("CurrencyType.atlas") && f.Contains("'Gem'"));
+        Assert.Contains(faults, f => f.Contains("Broken.atlas"));
+        Assert.Contains(faults, f => f.Contains("Blob.skel") && f.Contains("Assets/GameMain/Skeletons/Monsters/body.svg"));
+        Assert.Equal(3, faults.Count);
+    }
 }
