@@ -17,5 +17,6 @@ public static class AssetUtility
     public static string GetSoundAsset(string name) => $"Assets/GameMain/Sound/{name}.mp3";
     public static string GetEntityAsset(string name) => $"Assets/GameMain/Entities/{name}.tmplat";
     public static string GetUIFormAsset(string name) => $"Assets/GameMain/UI/UIForms/{name}.tmplat";
+    public static string GetUIItemAsset(string name) => $"Assets/GameMain/UI/UIItems/{name}.tmplat";
     public static string GetUISoundAsset(string name) => $"Assets/GameMain/UI/UISounds/{name}.mp3";
 }

@@ -1,0 +1,22 @@
+namespace GameCore;
+
+/// <summary>The assets preloaded at start-up, by their full path (atlases by their key as well).</summary>
+public partial class AssetsConponent
+{
+    readonly Dictionary<string, object> m_assets = new(StringComparer.Ordinal);
+
+    public int Count => m_assets.Count;
+
+    /// <summary>The preloaded asset, or none.</summary>
+    public object? GetAssets(string key) => m_assets.GetValueOrDefault(key);
+
+    public bool HasAssets(string key) => m_assets.ContainsKey(key);
+
+    internal void Keep(string key, object asset) => m_assets[key] = asset;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Framework.ServiceRegistry.Get<Framework.AssetLoader>() is { } loader) TemplateCatalog.RegisterAll(loader);
+    }
+}

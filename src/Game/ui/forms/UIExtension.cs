@@ -1,0 +1,71 @@
+using System.Collections;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>The one way the game opens and closes forms: by id, through the forms table.</summary>
+public static class UIExtension
+{
+    /// <summary>Asset priority of every form opening.</summary>
+    const int FormAssetPriority = 50;
+
+    public static int? OpenUIForm(this FormStage ui, UIFormId id, object? userData = null) => ui.OpenUIForm((int)id, userData);
+
+    /// <summary>Opens the form of the row with this id; none when the row is missing or a single-instance form is loading or open.</summary>
+    public static int? OpenUIForm(this FormStage ui, int id, object? userData = null)
+    {
+        if (Row(id) is not { } row)
+        {
+            Log.Warning($"Can not load UI form '{id}' from data table.");
+            return null;
+        }
+        var asset = AssetUtility.GetUIFormAsset(row.AssetName);
+        if (!row.AllowMultiInstance && (ui.IsLoadingUIForm(asset) || ui.HasUIForm(asset))) return null;
+        return ui.OpenUIForm(asset, row.UIGroupName, FormAssetPriority, row.PauseCoveredUIForm, userData);
+    }
+
+    static DRUIForm? Row(int id) => MyGameEntry.DataTable?.GetTable<DRUIForm>()?.GetDataRow(id) as DRUIForm;
+
+    /// <summary>Closes at once, without the form's fade.</summary>
+    public static void CloseUIForm(this FormStage ui, GuiForm form) => ui.CloseUIForm((FormHost)form);
+
+    public static bool HasUIForm(this FormStage ui, UIFormId id, string? groupName = null) => ui.GetUIForm(id, groupName) is not null;
+
+    public static GuiForm? GetUIForm(this FormStage ui, UIFormId id, string? groupName = null)
+    {
+        if (Row((int)id) is not { } row) return null;
+        var asset = AssetUtility.GetUIFormAsset(row.AssetName);
+        if (string.IsNullOrEmpty(groupName)) return ui.GetUIForm(asset) as GuiForm;
+        var group = ui.GetUIGroup(groupName);
+        return group?.Forms.FirstOrDefault(f => f.UIFormAssetName == asset) as GuiForm;
+    }
+
+    /// <summary>Moves a group's alpha to the target over the duration in game time; 0 sets it at once.</summary>
+    public static IEnumerator FadeToAlpha(this CanvasGroup group, float alpha, float duration)
+    {
+        var time = 0f;
+        var start = group.Alpha;
+        while (time < duration)
+        {
+            time += Runtime.Current?.Clock.DeltaTime ?? 0f;
+            group.Alpha = start + (alpha - start) * Math.Clamp(time / duration, 0f, 1f);
+            yield return Wait.EndOfFrame;
+        }
+        group.Alpha = alpha;
+    }
+
+    /// <summary>Moves a slider's value to the target the same way.</summary>
+    public static IEnumerator SmoothValue(this Slider slider, float value, float duration)
+    {
+        var time = 0f;
+        var start = slider.Value;
+        while (time < duration)
+        {
+            time += Runtime.Current?.Clock.DeltaTime ?? 0f;
+            slider.Value = start + (value - start) * Math.Clamp(time / duration, 0f, 1f);
+            yield return Wait.EndOfFrame;
+        }
+        slider.Value = value;
+    }
+}

@@ -1,0 +1,107 @@
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// The pooled skeleton view with a click button: every battle entity and the login screen's heroes. Users take
+/// the graphic and set its flip, skin and animations themselves.
+/// </summary>
+public sealed class SkeletonAssetItem : Behaviour
+{
+    public SkeletonGraphic? m_skg;
+    public Button? m_btn;
+    public Action<object>? DOnClicked;
+
+    public SkeletonGraphic? Skg => m_skg;
+
+    protected override void OnCreate() => m_btn?.OnClick.AddListener(OnClickedButton);
+
+    protected override void OnEnable()
+    {
+        if (m_skg is not null) m_skg.InitialSkinName = "";
+    }
+
+    /// <summary>Replaces the previous user's skeleton with this one, in its default skin.</summary>
+    public void SetData(SkeletonData data)
+    {
+        if (m_skg is null) return;
+        m_skg.InitialSkinName = "";
+        m_skg.SkeletonData = data;
+        m_skg.Initialize(overwrite: true);
+    }
+
+    public void OnClickedButton() => DOnClicked?.Invoke(this);
+
+    /// <summary>The pool hands items out opaque and untinted, whoever faded them last.</summary>
+    public void ResetColor()
+    {
+        if (m_skg is not null) m_skg.Color = Color.White;
+        if (Owner.GetBehaviour<CanvasGroup>() is { } g) g.Alpha = 1f;
+    }
+}
+
+/// <summary>The full-screen weather: entry k of <see cref="EffectSet"/> is weather kind k + 1.</summary>
+public sealed class ScreenEffectController : Behaviour
+{
+    public static ScreenEffectController? Instance { get; private set; }
+
+    public List<SceneObject> EffectSet = new();
+
+    protected override void OnCreate() => Instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Shows the stored weather choice, or none.</summary>
+    public void ResetData()
+    {
+        foreach (var e in EffectSet) e.SetActive(false);
+        var v = (int?)MyGameEntry.MyGameData?.ScreenEffect;
+        if (v is >= 1 && v - 1 < EffectSet.Count) EffectSet[v.Value - 1].SetActive(true);
+    }
+}
+
+/// <summary>A button look that dims on hover and press.</summary>
+public sealed class CommonButton : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public const float FadeTime = 0.3f, OnHoverAlpha = 0.7f, OnClickAlpha = 0.6f;
+    public readonly UiAction m_OnHover = new(), m_OnClick = new();
+    CanvasGroup? m_CanvasGroup;
+
+    protected override void OnCreate() => m_CanvasGroup = Owner.GetBehaviour<CanvasGroup>() ?? Owner.AddBehaviour<CanvasGroup>();
+
+    protected override void OnDisable()
+    {
+        if (m_CanvasGroup is not null) m_CanvasGroup.Alpha = 1f;
+    }
+
+    public void OnPointerEnter(PointerEventData e)
+    {
+        if (e.Button != PointerButton.Left || m_CanvasGroup is null) return;
+        StopAllRoutines();
+        StartRoutine(m_CanvasGroup.FadeToAlpha(OnHoverAlpha, FadeTime));
+        m_OnHover.Invoke();
+    }
+
+    public void OnPointerExit(PointerEventData e)
+    {
+        if (e.Button != PointerButton.Left || m_CanvasGroup is null) return;
+        StopAllRoutines();
+        StartRoutine(m_CanvasGroup.FadeToAlpha(1f, FadeTime));
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (e.Button != PointerButton.Left || m_CanvasGroup is null) return;
+        m_CanvasGroup.Alpha = OnClickAlpha;
+        m_OnClick.Invoke();
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (e.Button != PointerButton.Left || m_CanvasGroup is null) return;
+        m_CanvasGroup.Alpha = OnHoverAlpha;
+    }
+}
