@@ -27,6 +27,7 @@ static partial class ArtGallery
     static void WriteFigures(string dir, GameAssets assets, ISpriteSource sprites, IEnumerable<string> files)
     {
         Directory.CreateDirectory(dir);
+        var all = new List<SkeletonData>();
         foreach (var file in files)
         {
             SkeletonData? data;
@@ -35,7 +36,26 @@ static partial class ArtGallery
             if (data is null) continue;
             var group = file.Contains("/Heroes/", StringComparison.Ordinal) ? "hero" : file.Contains("/Skeletons/", StringComparison.Ordinal) ? "monster" : "art";
             Figure(data, sprites).Save(Path.Combine(dir, $"{group}-{data.Name}.png"));
+            all.Add(data);
         }
+        Overview(all, sprites).Save(Path.Combine(dir, "all.png"));
+    }
+
+    /// <summary>Every figure in its rest pose and default look, side by side, so bodies and sizes compare.</summary>
+    static ArtSheet Overview(IReadOnlyList<SkeletonData> figures, ISpriteSource sprites)
+    {
+        const int cols = 12;
+        var rows = (figures.Count + cols - 1) / cols;
+        var sheet = new ArtSheet((int)(cols * SkinW + 16), (int)(rows * SkinH + 16));
+        for (var i = 0; i < figures.Count; i++)
+        {
+            float x = 8 + i % cols * SkinW, y = 8 + i / cols * SkinH;
+            sheet.Fill(x + 3, y + 3, SkinW - 6, SkinH - 6, ArtSheet.Cell);
+            var skin = figures[i].FindSkin("Grade0") is null ? null : "Grade0";
+            sheet.Figure(figures[i], sprites, skin, null, 0, x, y, SkinW, SkinH - 24, Math.Min(1f, ArtSheet.FitScale(figures[i], SkinW, SkinH - 24)));
+            sheet.Label(figures[i].Name, x, y + SkinH - 26, SkinW, 22, 14);
+        }
+        return sheet;
     }
 
     /// <summary>A row of the figure in every skin, then per animation a strip of frames over its length with its events.</summary>
