@@ -20,9 +20,10 @@ static class GalleryCommand
     public static Command Create()
     {
         var dir = new Argument<string>("DIR") { Description = "Folder for the pictures; made if missing" };
-        var art = new Option<bool>("--no-art") { Description = "Only the widget sheets, without the contact sheets of the art" };
-        var command = new Command("gallery", "Render every widget sheet and the contact sheets of all art to PNG files") { dir, art };
-        command.SetAction(result => Run(result.GetValue(dir)!, !result.GetValue(art)));
+        var only = new Option<string?>("--only") { Description = "Draw one kind of sheet only: widgets, " + string.Join(", ", ArtGallery.Kinds) };
+        only.AcceptOnlyFromAmong(["widgets", .. ArtGallery.Kinds]);
+        var command = new Command("gallery", "Render every widget sheet and the contact sheets of all art to PNG files") { dir, only };
+        command.SetAction(result => Run(result.GetValue(dir)!, result.GetValue(only)));
         return command;
     }
 
@@ -34,10 +35,10 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
-    static int Run(string dir, bool art)
+    static int Run(string dir, string? only)
     {
         Directory.CreateDirectory(dir);
-        foreach (var (name, factory) in Sheets)
+        foreach (var (name, factory) in only is null or "widgets" ? Sheets : [])
             foreach (var (w, h) in Sizes)
             {
                 using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
@@ -46,7 +47,7 @@ static class GalleryCommand
                 game.SavePicture(path);
                 Console.WriteLine(path);
             }
-        if (art) ArtGallery.Write(dir, ContentRoot.Find());
+        if (only != "widgets") ArtGallery.Write(dir, ContentRoot.Find(), only);
         return 0;
     }
 }

@@ -1,11 +1,13 @@
 """Whole pictures: the login scene and its title, the town, the story picture, the world map with its 18
 regions, and the seven window backgrounds of the main screen."""
+import json
 import math
 import os
 import random
 from svgkit import Svg, INK, light, dark, mix, ROOT
 from landscapes import MAPS, WORLD_ORDER, pine, round_tree
 import items
+import preview
 
 HERE = os.path.dirname(__file__)
 
@@ -126,10 +128,14 @@ def story(out):
     for x, k in ((120, 1.0), (230, 1.2), (520, 1.1), (630, 0.9)):
         s.path("M%d 720l%g %g l%g %g z" % (x - 30 * k, 30 * k, -120 * k, 30 * k, 120 * k), fill="#140818", stroke=None)
     s.path("M0 960V760Q360 720 720 760V960Z", fill=s.lin("#3a2a4a", "#140a1e", 0, 0, 0, 1), sw=3)
-    for x, col in ((240, "#6f8cf0"), (300, "#9a6cf0"), (420, "#fffaf0"), (480, "#4a5a7a")):
-        s.path("M%d 800Q%d 740 %d 730Q%d 740 %d 800Z" % (x - 22, x - 20, x, x + 20, x + 22), fill=col, sw=3)
-        s.circle(x, 716, 20, fill="#ffd9b3", sw=3)
-        s.ellipse(x, 806, 28, 6, fill="#000", stroke=None, extra=' opacity=".3"')
+    # The four heroes themselves, drawn from their figures in the first grade, turned towards the rift.
+    counter = [0]
+    for x, hero, flip in ((150, "Soldier", 1), (272, "Pastor", 1), (448, "Master", -1), (570, "Assassin", -1)):
+        path = "Assets/GameMain/Skeletons/Heroes/%s.skel" % hero
+        doc = json.load(open(os.path.join(ROOT, path)))
+        s.open("translate(%d 812) scale(%g 1.25)" % (x, 1.25 * flip))
+        s.add(preview.frame(doc, os.path.dirname(os.path.join(ROOT, path)), "Grade0", "idle", 0, counter))
+        s.close()
     out.append(s.save("Assets/GameMain/Art/Scenes/Story/Story.svg"))
 
 

@@ -8,16 +8,20 @@ namespace Tool;
 /// </summary>
 static partial class ArtGallery
 {
-    public static void Write(string dir, string root)
+    public static readonly string[] Kinds = ["atlases", "landscapes", "scenes", "figures"];
+
+    /// <summary>Writes the sheets of one kind, or of all kinds when none is given, into folders named by kind.</summary>
+    public static void Write(string dir, string root, string? kind = null)
     {
         var assets = new GameAssets(root);
         var atlases = Directory.GetFiles(Path.Combine(root, "Assets", "GameMain", "UI", "SpriteAtlas"), "*" + GameAssets.AtlasEnding)
             .Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal).ToList();
-        WriteAtlases(Path.Combine(dir, "atlases"), assets, atlases.Where(a => !a.StartsWith(LandscapePrefix, StringComparison.Ordinal)));
-        WriteLandscapes(Path.Combine(dir, "landscapes"), assets, atlases.Where(a => a.StartsWith(LandscapePrefix, StringComparison.Ordinal)).ToList());
-        WriteScenes(Path.Combine(dir, "scenes"), assets);
+        bool Wanted(string k) => kind is null || kind == k;
+        if (Wanted("atlases")) WriteAtlases(Path.Combine(dir, "atlases"), assets, atlases.Where(a => !a.StartsWith(LandscapePrefix, StringComparison.Ordinal)));
+        if (Wanted("landscapes")) WriteLandscapes(Path.Combine(dir, "landscapes"), assets, atlases.Where(a => a.StartsWith(LandscapePrefix, StringComparison.Ordinal)).ToList());
+        if (Wanted("scenes")) WriteScenes(Path.Combine(dir, "scenes"), assets);
         using var sprites = new SpriteFileSource(root);
-        WriteFigures(Path.Combine(dir, "figures"), assets, sprites, FigureFiles(root));
+        if (Wanted("figures")) WriteFigures(Path.Combine(dir, "figures"), assets, sprites, FigureFiles(root));
     }
 
     const int Columns = 12;
