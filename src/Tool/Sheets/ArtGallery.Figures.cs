@@ -63,22 +63,25 @@ static partial class ArtGallery
     {
         var skins = data.Skins.Select(s => s.Name).Where(s => s != "default").Prepend("default").Distinct().ToList();
         var animations = data.Animations.Where(a => !AliasNames.Contains(a.Name)).ToList();
-        var width = Math.Max(NameW + Frames * FrameW, skins.Count * SkinW) + 16;
+        var width = NameW + Frames * FrameW + 16;
+        var perRow = (int)((width - 16) / SkinW);
+        var skinRows = (skins.Count + perRow - 1) / perRow;
         var rowH = FrameH + TimelineH + 8;
-        var sheet = new ArtSheet((int)width, (int)(48 + SkinH + 16 + animations.Count * rowH + 8));
+        var strips = 48 + skinRows * SkinH + 16;
+        var sheet = new ArtSheet((int)width, (int)(strips + animations.Count * rowH + 8));
         sheet.Label($"{data.Name}: {skins.Count} skins, {animations.Count} animations", 8, 8, width - 16, 32, 22, Theme.TextGold, TextAnchor.MiddleLeft);
         var scale = ArtSheet.FitScale(data, FrameW, FrameH);
         var skinScale = ArtSheet.FitScale(data, SkinW, SkinH - 24);
         for (var i = 0; i < skins.Count; i++)
         {
-            float x = 8 + i * SkinW, y = 48;
+            float x = 8 + i % perRow * SkinW, y = 48 + i / perRow * SkinH;
             sheet.Fill(x + 3, y, SkinW - 6, SkinH, ArtSheet.Cell);
             sheet.Figure(data, sprites, skins[i] == "default" ? null : skins[i], null, 0, x, y, SkinW, SkinH - 24, skinScale);
             sheet.Label(skins[i], x, y + SkinH - 24, SkinW, 22, 14);
         }
         var skin = data.FindSkin("Grade0") is null ? null : "Grade0";
         for (var a = 0; a < animations.Count; a++)
-            Strip(sheet, data, sprites, skin, animations[a], 48 + SkinH + 16 + a * rowH, scale);
+            Strip(sheet, data, sprites, skin, animations[a], strips + a * rowH, scale);
         return sheet;
     }
 

@@ -77,14 +77,17 @@ sealed class ArtSheet
         });
     }
 
-    /// <summary>The scale that fits a figure's rest pose, widened for its moves, into a box.</summary>
+    /// <summary>
+    /// The scale that fits a figure's rest pose into a box. Its bounds take unsized pictures at twice their anchor,
+    /// which is wider than most parts are, so this leaves room enough for the moves.
+    /// </summary>
     public static float FitScale(SkeletonData data, float w, float h)
     {
         var b = data.Bounds;
         if (b.IsEmpty) return 1f;
-        var half = Math.Max(Math.Max(Math.Abs(b.Left), Math.Abs(b.Right)), 1f) * 1.25f;
-        var tall = Math.Max(-b.Top, 1f) * 1.15f;
-        return Math.Min(1.6f, Math.Min(w / (2 * half), h * 0.85f / tall));
+        var half = Math.Max(Math.Max(Math.Abs(b.Left), Math.Abs(b.Right)), 1f);
+        var tall = Math.Max(-b.Top, 1f);
+        return Math.Min(2f, Math.Min(w / (2 * half), h * 0.95f / tall));
     }
 
     public void Save(string file)
