@@ -11,8 +11,9 @@ namespace Tool;
 /// </summary>
 static class GalleryCommand
 {
-    /// <summary>The sheets drawn, by file name: every widget of the theme, and the scene the hosts start.</summary>
-    static readonly (string Name, GameFactory Factory)[] Sheets = [("widgets", WidgetSheet), ("placeholder", PlaceholderGame.Create), .. HeroSheets.All];
+    /// <summary>The sheets drawn, by file name: every widget of the theme, then the game's forms and scenes.</summary>
+    static readonly (string Name, GameFactory Factory)[] Sheets =
+        [("widgets", WidgetSheet), .. HeroSheets.All, ("battle-lane", BattleLane)];
 
     /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
     static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];
@@ -20,9 +21,12 @@ static class GalleryCommand
     public static Command Create()
     {
         var dir = new Argument<string>("DIR") { Description = "Folder for the pictures; made if missing" };
-        var only = new Option<string?>("--only") { Description = "Draw one kind of sheet only: widgets, " + string.Join(", ", ArtGallery.Kinds) };
+        var only = new Option<string?>("--only")
+        {
+            Description = "Draw one kind of sheet only: widgets (with the forms), " + string.Join(", ", ArtGallery.Kinds),
+        };
         only.AcceptOnlyFromAmong(["widgets", .. ArtGallery.Kinds]);
-        var command = new Command("gallery", "Render every widget sheet and the contact sheets of all art to PNG files") { dir, only };
+        var command = new Command("gallery", "Render the widget sheet, every form of the game and the contact sheets of all art to PNG files") { dir, only };
         command.SetAction(result => Run(result.GetValue(dir)!, result.GetValue(only)));
         return command;
     }
@@ -35,10 +39,34 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
+    /// <summary>A lane of the first map in its first fight, after a hero was placed and sent off.</summary>
+    static IGameView BattleLane(Runtime runtime)
+    {
+        var (w, h) = runtime.Platform.WindowSize;
+        var item = LaneBoot.StartWithLane(runtime);
+        MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
+        item.Go();
+        var run = item.Battle!;
+        for (var i = 0; i < 3000 && run.Status != BattleStatusType.Battling; i++) runtime.Frame(1.0 / 30);
+        for (var i = 0; i < 150; i++) runtime.Frame(1.0 / 30);
+        var root = new UiRoot(runtime, w, h);
+        var view = BattleLaneView.Build(root.Object, run);
+        view.Owner.Dock(Edge.Top, BattleLaneView.LaneHeight);
+        return new UiGameView(root, runtime.Platform);
+    }
+
     static int Run(string dir, string? only)
     {
         Directory.CreateDirectory(dir);
-        foreach (var (name, factory) in only is null or "widgets" ? Sheets : [])
+        var result = 0;
+        if (only is null or "widgets") result = WidgetSheets(dir);
+        if (only != "widgets") ArtGallery.Write(dir, ContentRoot.Find(), only);
+        return result;
+    }
+
+    static int WidgetSheets(string dir)
+    {
+        foreach (var (name, factory) in Sheets)
             foreach (var (w, h) in Sizes)
             {
                 using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
@@ -47,7 +75,6 @@ static class GalleryCommand
                 game.SavePicture(path);
                 Console.WriteLine(path);
             }
-        if (only != "widgets") ArtGallery.Write(dir, ContentRoot.Find(), only);
-        return 0;
+        return FormGallery.Run(dir);
     }
 }
