@@ -69,6 +69,12 @@ def logo(out):
     s = Svg(660, 280)
     s.path("M40 190H620L600 226L620 262H40L60 226Z", fill=s.lin("#e5504f", "#96223a", 0, 0, 0, 1), sw=5)
     s.path("M70 200H590", stroke="#fff", sw=3, extra=' opacity=".35"')
+    # the ribbon carries a row of gold studs, the middle one a gem, so it reads as a banner rather than a blank bar
+    s.path("M80 226H280M380 226H580", stroke="#ffd966", sw=3, extra=' opacity=".8"')
+    for x, r in ((120, 7), (200, 9), (460, 9), (540, 7)):
+        s.path("M%d %dL%d %dL%d %dL%d %dZ" % (x, 226 - r, x + r, 226, x, 226 + r, x - r, 226), fill=s.lin("#fff6c8", "#d0801c"), sw=2.5)
+    s.path("M330 210L350 226L330 242L310 226Z", fill=s.lin("#9ad8ff", "#2f76dc"), sw=3)
+    s.path("M322 222L330 216L338 222", stroke="#fff", sw=2.5, extra=' opacity=".8"')
     s.open("translate(330 130) rotate(-8)")
     s.path("M-8 40V-110L0 -128L8 -110V40Z", fill=s.lin("#f4f8ff", "#7887a8"), sw=4)
     s.path("M-30 40Q0 48 30 40L28 54Q0 60 -28 54Z", fill=s.lin("#ffe6a0", "#94621f"), sw=4)
