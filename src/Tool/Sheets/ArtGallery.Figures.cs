@@ -70,7 +70,8 @@ static partial class ArtGallery
         var strips = 48 + skinRows * SkinH + 16;
         var sheet = new ArtSheet((int)width, (int)(strips + animations.Count * rowH + 8));
         sheet.Label($"{data.Name}: {skins.Count} skins, {animations.Count} animations", 8, 8, width - 16, 32, 22, Theme.TextGold, TextAnchor.MiddleLeft);
-        var scale = ArtSheet.FitScale(data, FrameW, FrameH);
+        // Strips leave a fifth more room, for leaps, dives and falls.
+        var scale = ArtSheet.FitScale(data, FrameW, FrameH) * 0.8f;
         var skinScale = ArtSheet.FitScale(data, SkinW, SkinH - 24);
         for (var i = 0; i < skins.Count; i++)
         {
