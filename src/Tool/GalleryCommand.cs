@@ -58,23 +58,32 @@ static class GalleryCommand
     static int Run(string dir, string? only)
     {
         Directory.CreateDirectory(dir);
-        var result = 0;
-        if (only is null or "widgets") result = WidgetSheets(dir);
+        // The art goes first: its sheets need no game running, so they come out even when a form's run fails.
         if (only != "widgets") ArtGallery.Write(dir, ContentRoot.Find(), only);
-        return result;
+        return only is null or "widgets" ? WidgetSheets(dir) : 0;
     }
 
+    /// <summary>Every widget sheet and form; a sheet whose run fails is named and skipped, and the result is then 1.</summary>
     static int WidgetSheets(string dir)
     {
+        var failed = 0;
         foreach (var (name, factory) in Sheets)
             foreach (var (w, h) in Sizes)
             {
-                using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
-                game.Step(2);
                 var path = Path.Combine(dir, $"{name}-{w}x{h}.png");
-                game.SavePicture(path);
-                Console.WriteLine(path);
+                try
+                {
+                    using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
+                    game.Step(2);
+                    game.SavePicture(path);
+                    Console.WriteLine(path);
+                }
+                catch (HeadlessRunException e)
+                {
+                    Console.Error.WriteLine($"{path}: {e.Message}");
+                    failed++;
+                }
             }
-        return FormGallery.Run(dir);
+        return FormGallery.Run(dir) | (failed > 0 ? 1 : 0);
     }
 }
