@@ -112,7 +112,36 @@ def town(out):
     for i, x in enumerate((70, 210, 360, 500, 640)):
         house(s, x, 760 + rng.uniform(-10, 10), 1.1 + rng.uniform(-0.1, 0.2), s.lin("#fff3dc", "#d8c098"),
               s.lin(*[("#e5504f", "#96223a"), ("#6f8cf0", "#3f54b5"), ("#ffb347", "#c0601c")][i % 3]))
+    # bunting strung from roof to roof: the square is ready for a fair
+    flags = ["#e5504f", "#ffd966", "#6f8cf0", "#7ad06a"]
+    for i, (x1, x2) in enumerate(((70, 210), (210, 360), (360, 500), (500, 640))):
+        y1, y2 = 676, 676
+        s.path("M%d %dQ%d %d %d %d" % (x1, y1, (x1 + x2) / 2, y1 + 40, x2, y2), stroke="#5a3a2a", sw=2)
+        for k in range(1, 6):
+            t = k / 6
+            x = x1 + (x2 - x1) * t
+            y = y1 + 40 * 2 * t * (1 - t)
+            s.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (x - 7, y, x + 7, y, x, y + 16), fill=flags[(i + k) % 4], sw=1.8)
     s.path("M0 1100V800Q360 770 720 800V1100Z", fill=s.lin("#e8d8b0", "#b0986a", 0, 0, 0, 1), sw=3)
+    # cobbles on the square, thinning towards its edges
+    rng2 = random.Random(4)
+    for _ in range(70):
+        x, y = rng2.uniform(30, 690), rng2.uniform(830, 1090)
+        if abs(x - 360) < 110 and abs(y - 930) < 45:
+            continue
+        s.ellipse(x, y, rng2.uniform(9, 15), rng2.uniform(4, 6), fill="#d8c49a", stroke="#a08860", sw=1.5,
+                  extra=' opacity="%.2f"' % (0.9 - abs(x - 360) / 600))
+    for x in (230, 490):
+        # street lamps
+        s.path("M%d 900V820" % x, stroke=INK, sw=7)
+        s.path("M%d 900V820" % x, stroke="#4a4a5a", sw=3.5)
+        s.path("M%d 820h-10l4 -20h12l4 20z" % (x + 5), fill=s.lin("#fff6c8", "#ffb347"), sw=2.5)
+        s.circle(x, 812, 26, fill=s.rad("#fff3b0", 0.5, 0), stroke=None)
+    for x in (40, 300, 420, 680):
+        # flower tubs
+        s.path("M%d 870h36l-4 22h-28z" % (x - 18), fill=s.lin("#c07a3e", "#7a4520"), sw=2.5)
+        for k, c in enumerate(("#ff8577", "#ffd966", "#f59ae0")):
+            s.circle(x - 10 + k * 10, 864 - (k % 2) * 4, 6, fill=c, sw=1.8)
     s.ellipse(360, 930, 90, 30, fill=s.lin("#c9ced6", "#5d6472"), sw=3)
     s.ellipse(360, 924, 70, 18, fill=s.lin("#a8e0ff", "#2f76dc"), sw=2.5)
     s.path("M350 924V870H370V924Z", fill=s.lin("#dfe3ea", "#6b7383"), sw=2.5)
