@@ -44,7 +44,7 @@ static partial class ArtGallery
                 float x = 8 + i % cols * AtlasCell, y = 48 + i / cols * cellH;
                 sheet.Fill(x + 3, y + 3, AtlasCell - 6, cellH - 6, ArtSheet.Cell);
                 sheet.Picture(atlas!.GetSprite(names[i]), x + 8, y + 6, AtlasCell - 16, AtlasCell - 14);
-                sheet.Label(names[i], x, y + AtlasCell - 4, AtlasCell, AtlasLabel, names[i].Length > 14 ? 11 : 13);
+                sheet.Label(names[i], x, y + AtlasCell - 4, AtlasCell, AtlasLabel, Math.Clamp(AtlasCell * 1.7f / names[i].Length, 8f, 13f));
             }
             sheet.Save(Path.Combine(dir, key + ".png"));
         }
