@@ -52,9 +52,13 @@ sealed class HeroFixture : IDisposable
 
     static void LoadDictionary()
     {
-        foreach (var file in Directory.GetFiles(Path.Combine(Repository.Root(), "Assets/GameMain/Localization"), "*.English.json"))
+        var folder = Path.Combine(Repository.Root(), "Assets/GameMain/Localization");
+        foreach (var file in Directory.GetFiles(folder, "*.English.json"))
             foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
                 MyGameEntry.Localization!.AddRawString(key, text);
+        foreach (var file in Directory.GetFiles(Path.Combine(folder, "English", "Dictionaries"), "*.xml"))
+            foreach (var e in System.Xml.Linq.XDocument.Load(file).Descendants("String"))
+                MyGameEntry.Localization!.AddRawString((string)e.Attribute("Key")!, (string)e.Attribute("Value")!);
     }
 
     /// <summary>What each raised event of a kind said; pooled events are reused once dispatched.</summary>
