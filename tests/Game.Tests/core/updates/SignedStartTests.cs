@@ -22,6 +22,7 @@ public class SignedStartTests : IDisposable
 
     public void Dispose()
     {
+        Log.Sink = null;
         BuiltinDataComponent.ConfiguredVersionUrl = null;
         ResourceUpdateSettings.DownloadFolder = null;
         HotFixComponent.ConfiguredEnable = false;

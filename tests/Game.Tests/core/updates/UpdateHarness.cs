@@ -34,6 +34,7 @@ sealed class UpdateHarness : IDisposable
     public readonly Runtime Runtime;
     public readonly List<Box> Boxes = new();
     public bool QuitAsked;
+    readonly Action<int, string, string, Action?, Action?>? m_shower = StartupBox.Shower;
 
     /// <summary>With no <paramref name="versionUrl"/> the resources are packaged and no check runs.</summary>
     public UpdateHarness(string? versionUrl, string? folder = null, Action? beforeStart = null)
@@ -109,7 +110,7 @@ sealed class UpdateHarness : IDisposable
     public void Dispose()
     {
         AppCore.QuitRequested -= OnQuit;
-        StartupBox.Shower = null;
+        StartupBox.Shower = m_shower;
         BuiltinDataComponent.ConfiguredVersionUrl = null;
         ResourceUpdateSettings.DownloadFolder = null;
         LauncherScene.Configure = null;
