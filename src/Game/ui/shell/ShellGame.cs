@@ -24,7 +24,9 @@ public static class ShellGame
         LauncherScene.Configure = root =>
         {
             var framework = root.Find("Framework")!;
-            framework.GetBehaviour<AssetLoader>()!.ContentRoot = contentRoot;
+            var loader = framework.GetBehaviour<AssetLoader>()!;
+            loader.ContentRoot = contentRoot;
+            ResourceUpdateSettings.ApplyTo(loader);
             framework.GetBehaviour<FormStage>()!.InstanceParent = UiRoot.Current?.Object;
         };
         AppCore.LauncherFactory = LauncherScene.Build;
