@@ -8,9 +8,9 @@ namespace Tool;
 /// <summary>`gallery DIR`: renders each sheet through the headless host into PNG files, at several window sizes.</summary>
 static class GalleryCommand
 {
-    /// <summary>The sheets drawn, by file name: every widget of the theme, and the scene the hosts start.</summary>
+    /// <summary>The sheets drawn, by file name: every widget of the theme, then the game's forms and scenes.</summary>
     static readonly (string Name, GameFactory Factory)[] Sheets =
-        [("widgets", WidgetSheet), ("placeholder", PlaceholderGame.Create), .. HeroSheets.All, ("battle-lane", BattleLane)];
+        [("widgets", WidgetSheet), .. HeroSheets.All, ("battle-lane", BattleLane)];
 
     /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
     static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];
@@ -18,7 +18,7 @@ static class GalleryCommand
     public static Command Create()
     {
         var dir = new Argument<string>("DIR") { Description = "Folder for the pictures; made if missing" };
-        var command = new Command("gallery", "Render every widget sheet to PNG files") { dir };
+        var command = new Command("gallery", "Render the widget sheet and every form of the game to PNG files") { dir };
         command.SetAction(result => Run(result.GetValue(dir)!));
         return command;
     }
@@ -59,6 +59,6 @@ static class GalleryCommand
                 game.SavePicture(path);
                 Console.WriteLine(path);
             }
-        return 0;
+        return FormGallery.Run(dir);
     }
 }

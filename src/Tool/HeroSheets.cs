@@ -17,6 +17,7 @@ static class HeroSheets
         ("hero-fields", r => Sheet(r, root => { HeroWindowScreen.Create(root); HeroSetScreen.Create(root, (HeroFieldContainerType.HeroInfo, 1)); })),
         ("hero-bullets", r => Sheet(r, root => HeroSetScreen.Create(root, (HeroFieldContainerType.HeroIllustrate, 0)))),
         ("hero-layout", r => Sheet(r, root => HeroLayoutScreen.Create(root))),
+        ("hero-advance", r => Sheet(r, root => HeroAdvanceScreen.Create(root, (1, 1, 2)))),
     ];
 
     /// <summary>A booted game with hero 1 at level 24 and hero 2 placed, and one screen over the interface root.</summary>
@@ -24,6 +25,9 @@ static class HeroSheets
     {
         GameBoot.Start(runtime);
         HeroNeighbours.FinishedMaxMap = () => 4;
+        // The sheet shows the screens it is given, not the advance form of the levels it grants.
+        var advance = HeroNeighbours.ShowAdvance;
+        HeroNeighbours.ShowAdvance = (_, _, _) => { };
         var hub = MyGameEntry.Event!;
         hub.Raise(null, RequestAddHeroExpEventArgs.Create(null, 1, 9000));
         hub.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 24));
@@ -39,6 +43,7 @@ static class HeroSheets
         hero.HealthPoint = 12;
         MyGameEntry.MyHero.UpdateHeroAllAttributeData(1);
         MyGameEntry.MyHero.ConsumePower(1);
+        HeroNeighbours.ShowAdvance = advance;
         var (w, h) = runtime.Platform.WindowSize;
         var root = new UiRoot(runtime, w, h);
         var backdrop = HeroArt.Piece("Backdrop", root.Object).Fill();

@@ -7,6 +7,7 @@ namespace Headless.Tests;
 public sealed class HeroScreenTests : IDisposable
 {
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-heroes").FullName;
+    readonly Func<int> m_finishedMap = HeroNeighbours.FinishedMaxMap;
 
     HeadlessGame Start(Action? prepare = null)
     {
@@ -37,7 +38,7 @@ public sealed class HeroScreenTests : IDisposable
 
     public void Dispose()
     {
-        HeroNeighbours.FinishedMaxMap = static () => 1;
+        HeroNeighbours.FinishedMaxMap = m_finishedMap;
         HeroForms.Root = null;
         Directory.Delete(m_folder, true);
     }
@@ -101,5 +102,40 @@ public sealed class HeroScreenTests : IDisposable
         Assert.Equal(1, Hero(2).FieldIndex);
         Assert.InRange(Hero(1).HeroPower, 30, 39);
         game.Dispose();
+    }
+
+    [Fact]
+    public void Heroes_dragged_between_layout_positions_stay_after_a_restart()
+    {
+        var game = Start(() =>
+        {
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 12));
+            MyGameEntry.Event.Raise(null, RequestAddHeroToHeroFieldEventArgs.Create(null, 2, 1));
+        });
+        var battle = MyGameEntry.MyBattle!;
+        foreach (var hero in new[] { 1, 2 })
+            if (battle.GetBattleSceneIndexByHeroId(hero) is { } scene) MyGameEntry.Event!.Raise(null, RemoveHeroFromBattleSceneEventArgs.Create(null, hero, scene));
+        HeroForms.Open(HeroFormKind.Layout, 0);
+        game.Step(2);
+
+        DragOnto(game, "HeroLayoutItem_1", "Position_Up");
+        DragOnto(game, "HeroLayoutItem_2", "Position_Right");
+        Assert.Equal((1, 2), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right]));
+        // Moving hero 1 to the back leaves the top empty.
+        DragOnto(game, "HeroLayoutItem_1", "Position_Left");
+        Assert.Equal((null, 1), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Left]));
+        Quit(game);
+
+        game = Start();
+        battle = MyGameEntry.MyBattle!;
+        Assert.Equal((2, (int?)null, 1), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Left]));
+        game.Dispose();
+    }
+
+    static void DragOnto(HeadlessGame game, string card, string target)
+    {
+        var by = game.PointOf(target) - game.PointOf(card);
+        game.Drag(card, by);
+        game.Step(2);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class HeroComponent
         On(RequestSetHeroForceBulletStatusEventArgs.EventId, OnRequestSetHeroForceBulletStatusEvent);
         On(CloseHeroAllForceBulletEventArgs.EventId, OnCloseHeroAllForceBulletEvent);
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
-        GameDataComponent.HighestHeroLevel = () => CurrentMaxHeroLevel;
+        AnswerNeighbours();
     }
 
     protected override void OnDestroy()

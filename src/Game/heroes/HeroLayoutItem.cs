@@ -13,6 +13,7 @@ public partial class HeroLayoutItem : Behaviour
     {
         var card = HeroArt.Piece("HeroLayoutItem_" + heroId, parent);
         card.Rect.SizeDelta = new Vector2(150, 170);
+        card.Size(150, 170);
         card.AddBehaviour<PanelSkin>();
         var item = card.AddBehaviour<HeroLayoutItem>();
         item.HeroId = heroId;

@@ -17,8 +17,19 @@ sealed class HeroFixture : IDisposable
     public readonly List<Dictionary<GemType, int>> GemPopUps = new();
     public readonly List<(int Row, int Level)> Pieces = new();
 
+    readonly Action m_restore;
+
     public HeroFixture(string? folder = null, DateTime? utcNow = null, bool enter = true)
     {
+        var (map, cells, add, gem, advance, gems, version, reward, tip) = (HeroNeighbours.FinishedMaxMap, HeroNeighbours.BagFreeCellCount,
+            HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem, HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGems,
+            HeroNeighbours.CachedVersion, GameDataComponent.RewardShow, GameTips.ShowTip);
+        m_restore = () =>
+        {
+            (HeroNeighbours.FinishedMaxMap, HeroNeighbours.BagFreeCellCount, HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem) = (map, cells, add, gem);
+            (HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGems, HeroNeighbours.CachedVersion) = (advance, gems, version);
+            (GameDataComponent.RewardShow, GameTips.ShowTip) = (reward, tip);
+        };
         HeroNeighbours.FinishedMaxMap = () => FinishedMap;
         HeroNeighbours.BagFreeCellCount = () => FreeCells;
         HeroNeighbours.AddEquipmentToBag = (row, level) => { Pieces.Add((row, level)); return 1000 + Pieces.Count; };
@@ -56,14 +67,6 @@ sealed class HeroFixture : IDisposable
     public void Dispose()
     {
         Harness.Dispose();
-        HeroNeighbours.FinishedMaxMap = static () => 1;
-        HeroNeighbours.BagFreeCellCount = static () => 0;
-        HeroNeighbours.AddEquipmentToBag = static (row, level) => GameDataComponent.CreateEquipmentInBag(row, level);
-        HeroNeighbours.SplitRewardGem = static () => GameDataComponent.PickSplitRewardGem();
-        HeroNeighbours.ShowAdvance = static (_, _, _) => { };
-        HeroNeighbours.ShowGems = static _ => { };
-        HeroNeighbours.CachedVersion = static () => SaveRecords.Read<ClaimedGiftsData>("MyClaimedGift")?.CachedVersion ?? "";
-        GameDataComponent.RewardShow = static (_, _, _) => { };
-        GameTips.ShowTip = static _ => { };
+        m_restore();
     }
 }

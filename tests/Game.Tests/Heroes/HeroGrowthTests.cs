@@ -19,8 +19,8 @@ public class HeroGrowthTests
                 Assert.Equal(1, f.Heroes.FocusId);
                 Assert.Equal(0, f.Heroes.GetHeroSurplusAttributePointCount(1));
 
-                // 57 experience takes hero 1 to level 2 with 3 free points.
-                f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 57));
+                // 69 experience takes hero 1 to level 2 with 3 free points.
+                f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 69));
                 Assert.Equal(3, f.Heroes.GetHeroSurplusAttributePointCount(1));
                 var add = HeroComponent.GetAttributePointEmptyDict();
                 add[HeroAttributePointType.Strength] = 2;
@@ -66,8 +66,8 @@ public class HeroGrowthTests
         f.Raise(ResetHeroLevelEventArgs.Create(null, 1, 8));
         ups.Clear();
 
-        // Rows 8 to 20 of hero 1 need 12656 together.
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 12656 + 7));
+        // Rows 8 to 20 of hero 1 need 15101 together.
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 15101 + 7));
         Assert.Equal((21, 7L), (f.Hero(1).Level, f.Hero(1).Exp));
         Assert.Equal((8, 21), ups.Single());
         Assert.Equal((1, 0, 2), f.Advances.Single());
@@ -75,15 +75,15 @@ public class HeroGrowthTests
         // One below the cap with five levels' worth: stops at 100 and keeps the rest.
         f.Raise(ResetHeroLevelEventArgs.Create(null, 1, 99));
         Assert.Equal(0L, f.Hero(1).Exp);
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 2621577 + 3253120 + 10));
-        Assert.Equal((100, 3253130L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 2980378 + 3697664 + 10));
+        Assert.Equal((100, 3697674L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
         Assert.Empty(overflow);
 
-        // At the cap: steps cost 1.15^n x 2828800 (3253120, then 3741088).
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 3741088 - 10));
+        // At the cap: steps cost 1.15^n x 3215360 (3697664, then 4252313).
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 4252313 - 10));
         Assert.Equal((2, 0L), (f.Hero(1).MaxLevelAllotAttributePointCount, f.Hero(1).Exp));
         Assert.Equal(2, overflow.Single());
-        Assert.Equal(4302251L, f.Heroes.GetHeroUpgradeExp(1));
+        Assert.Equal(4890160L, f.Heroes.GetHeroUpgradeExp(1));
         Assert.Equal(3 * (100 + 2 - 1), f.Heroes.GetHeroSurplusAttributePointCount(1));
 
         // A reset outside 1 to the cap is ignored; one to the same level raises no upgrade.

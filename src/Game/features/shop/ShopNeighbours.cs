@@ -72,6 +72,9 @@ public static class ShopNeighbours
     /// <summary>Shows the floating tip for a dictionary key.</summary>
     public static void Tip(string key) => GameTips.TipKey(key);
 
+    /// <summary>Shows a floating tip whose text is already localised.</summary>
+    public static void ShowTipText(string text) => GameTips.ShowTip(text);
+
     public static string Text(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
 
     /// <summary>Asks for a rewarded advertisement with only a reward callback.</summary>

@@ -12,11 +12,9 @@ public sealed class HeroLayoutScreen : HeroScreen
 {
     static readonly HeroLayoutPositionType[] s_positions = [HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left];
 
-    /// <summary>The record of a battle scene by index; the battle component supplies it when it starts.</summary>
-    public static Func<int, BattleSceneData?> Scene { get; set; } = static _ => null;
+    static BattleSceneData? Scene(int index) => MyGameEntry.MyBattle?[index];
 
-    /// <summary>The scene a hero stands in, if any.</summary>
-    public static Func<int, int?> SceneOfHero { get; set; } = static _ => null;
+    static int? SceneOfHero(int heroId) => MyGameEntry.MyBattle?.GetBattleSceneIndexByHeroId(heroId);
 
     public int BattleSceneIndex { get; private set; }
     readonly Dictionary<HeroLayoutPositionType, (SceneObject Slot, SceneObject Lock, Text Unlock)> m_positions = new();
@@ -69,9 +67,8 @@ public sealed class HeroLayoutScreen : HeroScreen
         };
         Button close, confirm;
         var content = Ui.Column(16,
-            Ui.Row(10, Ui.Title(T("HeroLayout")).Flexible(), (close = Ui.Button("✕").Named("CloseLayout")).Width(64)),
+            Ui.Row(10, Ui.Caption(T("DragHeroToPosition")).Flexible(), (close = Ui.Button("✕").Named("CloseLayout")).Width(64)),
             top.Height(190),
-            Ui.Caption(T("DragHeroToPosition")),
             m_bottom.Height(190),
             confirm = Ui.PrimaryButton(T("Confirm")).Named("LayoutDone"));
         Ui.Dialog(T("HeroLayout"), content, 640).SetParent(layer, keepWorld: false);
@@ -79,14 +76,12 @@ public sealed class HeroLayoutScreen : HeroScreen
         Click(confirm, Close);
     }
 
-    bool IsDeblocked(HeroLayoutPositionType p) =>
-        MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroLayoutDeblockData.TryGetValue(p, out var level) && Heroes.CurrentMaxHeroLevel >= level;
+    static bool IsDeblocked(HeroLayoutPositionType p) => MyGameEntry.MyBattle?.IsDeblockHeroLayoutPosition(p) ?? false;
 
     bool Drop(HeroLayoutPositionType p, Draggable item)
     {
         if (!IsDeblocked(p) || item.Owner.GetBehaviour<HeroLayoutItem>() is not { } card) return false;
-        var layout = Scene(BattleSceneIndex)?.HeroLayoutDict;
-        if (layout is not null && layout.Values.Contains(card.HeroId))
+        if (MyGameEntry.MyBattle?.HasHeroInBattleScene(card.HeroId, BattleSceneIndex) == true)
             Hub.Raise(this, RequestMoveHeroLayoutInBattleSceneEventArgs.Create(null, BattleSceneIndex, card.HeroId, p));
         else Hub.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, p, card.HeroId, BattleSceneIndex));
         return false;

@@ -46,16 +46,13 @@ public sealed class HeroSetScreen : HeroScreen
         m_strip = HeroArt.Piece("Heroes", window);
         m_strip.Rect.AnchorMin = m_strip.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
         Button close;
-        m_bullets = Ui.Grid(new Vector2(260, 64), 10, 2);
+        m_bullets = Ui.Grid(new Vector2(290, 64), 10, 2);
         foreach (var bullet in s_bullets)
         {
             var b = Ui.Button(T(bullet.ToString())).Named("Bullet_" + bullet);
-            var status = Ui.Caption();
-            status.Owner.SetParent(b.Owner, keepWorld: false);
-            status.Rect.AnchorMin = status.Rect.AnchorMax = new Vector2(1, 0.5f);
-            status.Rect.SizeDelta = new Vector2(110, 40);
-            status.Rect.AnchoredPosition = new Vector2(-60, 0);
-            b.Owner.SetParent(m_bullets, keepWorld: false);
+            var status = Ui.Body();
+            status.Alignment = TextAnchor.MiddleCenter;
+            Ui.Row(6, b.Flexible(), status.Width(96)).SetParent(m_bullets, keepWorld: false);
             Click(b, () =>
             {
                 if (Current is { } hero) Hub.Raise(this, RequestSetHeroForceBulletStatusEventArgs.Create(null, hero, bullet, Heroes[hero, bullet]));
@@ -65,7 +62,7 @@ public sealed class HeroSetScreen : HeroScreen
         var content = Ui.Column(10,
             Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_profession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
             Ui.Row(8, (m_prev = Ui.Button("◀").Named("Prev")).Width(64), window.Flexible(), (m_next = Ui.Button("▶").Named("Next")).Width(64)),
-            (m_description = Ui.Body()).Height(90),
+            (m_description = Ui.Body()).Height(120),
             m_count = Ui.Caption(),
             m_tip = Ui.Caption(),
             m_bullets.Height(150),

@@ -86,3 +86,11 @@ public sealed class HeroLayoutUIForm : HeroFormHost
     protected override HeroScreen? Build(SceneObject panel, object? userData) =>
         userData is HeroLayoutUIFormData d ? HeroLayoutScreen.Create(panel, d.BattleSceneIndex) : null;
 }
+
+public sealed class HeroAdvanceUIForm : HeroFormHost
+{
+    public static SceneObject Layout() => HostLayout<HeroAdvanceUIForm>();
+
+    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
+        userData is HeroAdvanceUIFormData d ? HeroAdvanceScreen.Create(panel, (d.HeroId, d.OldGrade, d.NewGrade)) : null;
+}
