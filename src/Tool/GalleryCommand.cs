@@ -5,7 +5,10 @@ using Headless;
 
 namespace Tool;
 
-/// <summary>`gallery DIR`: renders each sheet through the headless host into PNG files, at several window sizes.</summary>
+/// <summary>
+/// `gallery DIR`: renders each sheet through the headless host into PNG files: the widget sheets at several window
+/// sizes, then the contact sheets of all art (atlases, landscapes, scenes, figures) in folders of their own.
+/// </summary>
 static class GalleryCommand
 {
     /// <summary>The sheets drawn, by file name: every widget of the theme, then the game's forms and scenes.</summary>
@@ -18,8 +21,13 @@ static class GalleryCommand
     public static Command Create()
     {
         var dir = new Argument<string>("DIR") { Description = "Folder for the pictures; made if missing" };
-        var command = new Command("gallery", "Render the widget sheet and every form of the game to PNG files") { dir };
-        command.SetAction(result => Run(result.GetValue(dir)!));
+        var only = new Option<string?>("--only")
+        {
+            Description = "Draw one kind of sheet only: widgets (with the forms), " + string.Join(", ", ArtGallery.Kinds),
+        };
+        only.AcceptOnlyFromAmong(["widgets", .. ArtGallery.Kinds]);
+        var command = new Command("gallery", "Render the widget sheet, every form of the game and the contact sheets of all art to PNG files") { dir, only };
+        command.SetAction(result => Run(result.GetValue(dir)!, result.GetValue(only)));
         return command;
     }
 
@@ -47,18 +55,35 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
-    static int Run(string dir)
+    static int Run(string dir, string? only)
     {
         Directory.CreateDirectory(dir);
+        // The art goes first: its sheets need no game running, so they come out even when a form's run fails.
+        if (only != "widgets") ArtGallery.Write(dir, ContentRoot.Find(), only);
+        return only is null or "widgets" ? WidgetSheets(dir) : 0;
+    }
+
+    /// <summary>Every widget sheet and form; a sheet whose run fails is named and skipped, and the result is then 1.</summary>
+    static int WidgetSheets(string dir)
+    {
+        var failed = 0;
         foreach (var (name, factory) in Sheets)
             foreach (var (w, h) in Sizes)
             {
-                using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
-                game.Step(2);
                 var path = Path.Combine(dir, $"{name}-{w}x{h}.png");
-                game.SavePicture(path);
-                Console.WriteLine(path);
+                try
+                {
+                    using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
+                    game.Step(2);
+                    game.SavePicture(path);
+                    Console.WriteLine(path);
+                }
+                catch (HeadlessRunException e)
+                {
+                    Console.Error.WriteLine($"{path}: {e.Message}");
+                    failed++;
+                }
             }
-        return FormGallery.Run(dir);
+        return FormGallery.Run(dir) | (failed > 0 ? 1 : 0);
     }
 }
