@@ -30,18 +30,33 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
+    /// <summary>The developer forms, each in a development run at the window size it asks for.</summary>
+    static readonly UIFormId[] Editors =
+    [
+        UIFormId.EditorEquipmentUIForm, UIFormId.EditorWorldMapNodeInfoUIForm, UIFormId.EditorAttributeUIForm,
+        UIFormId.EditorSkillConumeMapUIForm,
+    ];
+
     static int Run(string dir)
     {
         Directory.CreateDirectory(dir);
         foreach (var (name, factory) in Sheets)
             foreach (var (w, h) in Sizes)
-            {
-                using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
-                game.Step(2);
-                var path = Path.Combine(dir, $"{name}-{w}x{h}.png");
-                game.SavePicture(path);
-                Console.WriteLine(path);
-            }
+                Save(dir, name, factory, new HeadlessOptions { Width = w, Height = h }, 2);
+        foreach (var id in Editors)
+        {
+            var (w, h) = EditorSession.WindowFor(id)!.Value;
+            Save(dir, id.ToString(), EditorSession.Factory(id), new HeadlessOptions { Width = w, Height = h, Development = true }, 30);
+        }
         return 0;
+    }
+
+    static void Save(string dir, string name, GameFactory factory, HeadlessOptions options, int frames)
+    {
+        using var game = new HeadlessGame(factory, options);
+        game.Step(frames);
+        var path = Path.Combine(dir, $"{name}-{options.Width}x{options.Height}.png");
+        game.SavePicture(path);
+        Console.WriteLine(path);
     }
 }
