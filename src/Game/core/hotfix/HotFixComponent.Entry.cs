@@ -122,6 +122,7 @@ public partial class HotFixComponent
             core.ApplicationPaused += OnPause;
         }
         AppCore.ShuttingDown += OnShuttingDown;
+        SubscribeNativeAnswers();
     }
 
     protected override void OnDestroy()
@@ -132,6 +133,7 @@ public partial class HotFixComponent
             core.ApplicationPaused -= OnPause;
         }
         AppCore.ShuttingDown -= OnShuttingDown;
+        UnsubscribeNativeAnswers();
         m_entry = null;
         AppDoMainInstance?.Dispose();
         AppDoMainInstance = null;
