@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Engine;
+using Framework;
 using GameCore;
 using Headless;
 
@@ -54,6 +55,11 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
+    static readonly Language[] EditorLanguages = [Language.English, Language.ChineseSimplified, Language.ChineseTraditional];
+
+    /// <summary>Most frames for the start-up chain to reach its login screen and the form to open over it.</summary>
+    const int EditorFrames = 900;
+
     static int Run(string dir)
     {
         Directory.CreateDirectory(dir);
@@ -61,10 +67,17 @@ static class GalleryCommand
             foreach (var (w, h) in Sizes)
                 Save(dir, name, factory, new HeadlessOptions { Width = w, Height = h }, 2);
         foreach (var id in Editors)
-        {
-            var (w, h) = EditorSession.WindowFor(id)!.Value;
-            Save(dir, id.ToString(), EditorSession.Factory(id), new HeadlessOptions { Width = w, Height = h, Development = true }, 30);
-        }
+            foreach (var language in EditorLanguages)
+            {
+                var (w, h) = EditorSession.WindowFor(id)!.Value;
+                var options = new HeadlessOptions { Width = w, Height = h, Development = true };
+                using var game = new HeadlessGame(EditorSession.Factory(id, language), options);
+                for (var i = 0; i < EditorFrames && MyGameEntry.UI?.GetUIForm(id) is not { Available: true }; i++) game.Step();
+                game.Step(15);
+                var path = Path.Combine(dir, $"{id}.{language}.png");
+                game.SavePicture(path);
+                Console.WriteLine(path);
+            }
         return FormGallery.Run(dir);
     }
 

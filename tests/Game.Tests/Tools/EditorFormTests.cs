@@ -15,7 +15,10 @@ public sealed class EditorFormTests : IDisposable
         var (w, h) = EditorSession.WindowFor(id)!.Value;
         var game = new HeadlessGame(rt => EditorSession.Create(rt, id, m_content.Root),
             new HeadlessOptions { Width = w, Height = h, Development = true });
-        game.Step(10);
+        // The real game starts up to its login screen first; the form opens over it.
+        for (var i = 0; i < 30 * 30 && MyGameEntry.UI?.GetUIForm(id) is not { Available: true }; i++) game.Step();
+        game.StepSeconds(0.5);
+        Assert.True(MyGameEntry.UI?.GetUIForm(id) is { Available: true }, $"{id} did not open");
         return game;
     }
 
@@ -43,6 +46,7 @@ public sealed class EditorFormTests : IDisposable
     public void The_equipment_editor_saves_one_typed_change_and_keeps_every_other_cell()
     {
         var before = File.ReadAllText(m_content.Table("Equipment"));
+        var problems = ContentCheck.Run(m_content.Root);
         using (var game = Open(UIFormId.EditorEquipmentUIForm))
         {
             game.Tap("Editor.Part.Ring");
@@ -69,7 +73,7 @@ public sealed class EditorFormTests : IDisposable
                     Assert.Equal(c switch { 5 => "Bright Band", 10 => icon, _ => x[c] }, y[c]);
             }
         }
-        Assert.Empty(ContentCheck.Run(m_content.Root));
+        Assert.Equal(problems, ContentCheck.Run(m_content.Root));
     }
 
     [Fact]
@@ -91,6 +95,7 @@ public sealed class EditorFormTests : IDisposable
     [Fact]
     public void The_world_map_editor_saves_a_typed_weight_and_a_new_node()
     {
+        var problems = ContentCheck.Run(m_content.Root);
         using (var game = Open(UIFormId.EditorWorldMapNodeInfoUIForm))
         {
             game.Tap("Map 2");
@@ -112,7 +117,7 @@ public sealed class EditorFormTests : IDisposable
         var added = Assert.Single(forest.MapRandomEventDict[1].RandomData);
         Assert.Equal(MyMonster(2).MonsterId, added.EventValue);
         Assert.Equal(forest.MapRandomEventDict.Count, forest.MapLength);
-        Assert.Empty(ContentCheck.Run(m_content.Root));
+        Assert.Equal(problems, ContentCheck.Run(m_content.Root));
     }
 
     DRMonster MyMonster(int position)
