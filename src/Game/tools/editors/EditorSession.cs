@@ -60,6 +60,8 @@ public static class EditorSession
                 m_opened = true;
                 ProcedureLaunch.LanguageOverride = null;
                 if (MyGameEntry.Localization is { } loc) LoadDictionaries(loc, ContentRoot);
+                // The side bars frame the portrait game on a wide window; an editor uses the whole window.
+                UiRoot.Of(Owner)?.Object.Find("SideBarLayer")?.SetActive(false);
                 if (forms.OpenUIForm(Form) is null) { Log.Error($"Form {Form} did not open"); Runtime.Current?.Quit(); }
                 return;
             }

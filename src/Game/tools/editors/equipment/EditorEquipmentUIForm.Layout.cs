@@ -45,7 +45,7 @@ public sealed partial class EditorEquipmentUIForm
     {
         var sheet = Ui.Backdrop().Named("SelectIcon");
         sheet.SetParent(panel, keepWorld: false);
-        var grid = Ui.Grid(new Vector2(96, 96), 10, 12);
+        var grid = Ui.Grid(new Vector2(96, 96), 10, 11);
         grid.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = Ui.Scroll(640, 0, grid);
         f.m_tfSelectUIFormParent = grid;
