@@ -37,8 +37,8 @@ public sealed partial class EditorAttributeUIForm : EditorForm
             b.OnClick.AddListener(() => { foreach (var i in AllItem) i.ShowAttribute(a); });
         }
         m_btnHide!.OnClick.AddListener(() => { foreach (var i in AllItem) i.Hide(HiddenRows); });
-        m_btnAll!.OnClick.AddListener(() => { foreach (var i in AllItem) i.ShowAll(); });
-        m_btnReset!.OnClick.AddListener(() => { ResetDict(); ShowAllMonster(); });
+        m_btnAll!.OnClick.AddListener(OnClickedAllButton);
+        m_btnReset!.OnClick.AddListener(OnClickedResetButton);
         m_btnSave!.OnClick.AddListener(OnClickedSaveButton);
         m_btnClose!.OnClick.AddListener(Close);
     }
@@ -64,6 +64,18 @@ public sealed partial class EditorAttributeUIForm : EditorForm
             item.SetData(m, AllAttributeData[m.MonsterId]);
             AllItem.Add(item);
         }
+    }
+
+    public void OnClickedAllButton()
+    {
+        foreach (var i in AllItem) i.ShowAll();
+    }
+
+    /// <summary>Lists the monsters again from the cached rows, whose maps hold the edits: it does not undo them.</summary>
+    public void OnClickedResetButton()
+    {
+        ResetDict();
+        ShowAllMonster();
     }
 
     /// <summary>Every monster's attribute cell, one line each, onto the clipboard.</summary>

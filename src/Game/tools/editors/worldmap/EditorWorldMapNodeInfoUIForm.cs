@@ -63,13 +63,16 @@ public sealed partial class EditorWorldMapNodeInfoUIForm : EditorForm
     public void ShowWorldMapNodeInfo()
     {
         if (TextData is null) return;
-        foreach (var n in AllNode) n.Owner.SetActive(false);
+        foreach (var n in AllNode) HideNode(n);
         var nodes = TextData.Nodes(Map);
         for (var k = 0; k < nodes.Count; k++) GetNode(k).SetData(k, nodes[k]);
         var name = MyGameEntry.MyDataTable?.AllWorldSet.FirstOrDefault(w => w.Map == Map)?.MapName ?? Map.ToString();
         m_txtMap!.Value = $"{(int)Map}  {T(name)}";
         for (var i = 0; i < allButton.Length; i++) allButton[i].Interactable = i + 1 != (int)Map;
     }
+
+    /// <summary>Hides a node widget; it is handed out again before a new one is made.</summary>
+    public static void HideNode(WorldMapNodeSet node) => node.Owner.SetActive(false);
 
     WorldMapNodeSet GetNode(int k)
     {
