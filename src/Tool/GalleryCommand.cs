@@ -6,7 +6,10 @@ using Headless;
 
 namespace Tool;
 
-/// <summary>`gallery DIR`: renders each sheet through the headless host into PNG files, at several window sizes.</summary>
+/// <summary>
+/// `gallery DIR`: renders each sheet through the headless host into PNG files: the widget sheets at several window
+/// sizes, then the contact sheets of all art (atlases, landscapes, scenes, figures) in folders of their own.
+/// </summary>
 static class GalleryCommand
 {
     /// <summary>The sheets drawn, by file name: every widget of the theme, then the game's forms and scenes.</summary>
@@ -19,8 +22,13 @@ static class GalleryCommand
     public static Command Create()
     {
         var dir = new Argument<string>("DIR") { Description = "Folder for the pictures; made if missing" };
-        var command = new Command("gallery", "Render the widget sheet and every form of the game to PNG files") { dir };
-        command.SetAction(result => Run(result.GetValue(dir)!));
+        var only = new Option<string?>("--only")
+        {
+            Description = "Draw one kind of sheet only: widgets (with the forms), " + string.Join(", ", ArtGallery.Kinds),
+        };
+        only.AcceptOnlyFromAmong(["widgets", .. ArtGallery.Kinds]);
+        var command = new Command("gallery", "Render the widget sheet, every form of the game and the contact sheets of all art to PNG files") { dir, only };
+        command.SetAction(result => Run(result.GetValue(dir)!, result.GetValue(only)));
         return command;
     }
 
@@ -60,33 +68,48 @@ static class GalleryCommand
     /// <summary>Most frames for the start-up chain to reach its login screen and the form to open over it.</summary>
     const int EditorFrames = 900;
 
-    static int Run(string dir)
+    static int Run(string dir, string? only)
     {
         Directory.CreateDirectory(dir);
-        foreach (var (name, factory) in Sheets)
-            foreach (var (w, h) in Sizes)
-                Save(dir, name, factory, new HeadlessOptions { Width = w, Height = h }, 2);
-        foreach (var id in Editors)
-            foreach (var language in EditorLanguages)
-            {
-                var (w, h) = EditorSession.WindowFor(id)!.Value;
-                var options = new HeadlessOptions { Width = w, Height = h, Development = true };
-                using var game = new HeadlessGame(EditorSession.Factory(id, language), options);
-                for (var i = 0; i < EditorFrames && MyGameEntry.UI?.GetUIForm(id) is not { Available: true }; i++) game.Step();
-                game.Step(15);
-                var path = Path.Combine(dir, $"{id}.{language}.png");
-                game.SavePicture(path);
-                Console.WriteLine(path);
-            }
-        return FormGallery.Run(dir);
+        // The art goes first: its sheets need no game running, so they come out even when a form's run fails.
+        if (only != "widgets") ArtGallery.Write(dir, ContentRoot.Find(), only);
+        return only is null or "widgets" ? WidgetSheets(dir) : 0;
     }
 
-    static void Save(string dir, string name, GameFactory factory, HeadlessOptions options, int frames)
+    /// <summary>Every widget sheet and form; a sheet whose run fails is named and skipped, and the result is then 1.</summary>
+    static int WidgetSheets(string dir)
     {
-        using var game = new HeadlessGame(factory, options);
-        game.Step(frames);
-        var path = Path.Combine(dir, $"{name}-{options.Width}x{options.Height}.png");
-        game.SavePicture(path);
-        Console.WriteLine(path);
+        var failed = 0;
+        foreach (var (name, factory) in Sheets)
+            foreach (var (w, h) in Sizes)
+                failed += Shoot(Path.Combine(dir, $"{name}-{w}x{h}.png"), factory, new HeadlessOptions { Width = w, Height = h }, _ => true, 2);
+        foreach (var id in Editors)
+        {
+            var (w, h) = EditorSession.WindowFor(id)!.Value;
+            var options = new HeadlessOptions { Width = w, Height = h, Development = true };
+            foreach (var language in EditorLanguages)
+                failed += Shoot(Path.Combine(dir, $"{id}.{language}.png"), EditorSession.Factory(id, language), options,
+                    _ => MyGameEntry.UI?.GetUIForm(id) is { Available: true }, 15);
+        }
+        return FormGallery.Run(dir) | (failed > 0 ? 1 : 0);
+    }
+
+    /// <summary>Steps until <paramref name="ready"/> holds, then <paramref name="settle"/> frames, and saves the picture; 1 when the run failed.</summary>
+    static int Shoot(string path, GameFactory factory, HeadlessOptions options, Func<HeadlessGame, bool> ready, int settle)
+    {
+        try
+        {
+            using var game = new HeadlessGame(factory, options);
+            for (var i = 0; i < EditorFrames && !ready(game); i++) game.Step();
+            game.Step(settle);
+            game.SavePicture(path);
+            Console.WriteLine(path);
+            return 0;
+        }
+        catch (HeadlessRunException e)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -57,8 +57,14 @@ public partial class GameManagerComponent
         On(hub, RequestPrintLogEventArgs.EventId, OnPrintLog);
         On(hub, RequestPriteLogEventArgs.EventId, (_, e) => { if (e.UserData is string s) Log.Info(s); });
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
-        StartupProcedures.Install(MyGameEntry.Procedure!);
+        if (InstallStartupChain) StartupProcedures.Install(MyGameEntry.Procedure!);
     }
+
+    /// <summary>
+    /// Off for a boot that drives the start-up hand-offs itself (tools and tests of one subsystem); it is read
+    /// once, when the component starts.
+    /// </summary>
+    public static bool InstallStartupChain { get; set; } = true;
 
     void On(EventHub hub, int id, EventHandler<EventMessage> handler)
     {

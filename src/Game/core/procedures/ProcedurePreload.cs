@@ -56,16 +56,17 @@ public sealed class ProcedurePreload : ProcedureBase
         var config = AssetUtility.GetConfigAsset(ConfigName, false);
         var dictionary = AssetUtility.GetDictionaryAsset(language, DictionaryName, false);
         var tables = MyGameEntry.MyDataTable!.AllDataTableNames.Select(n => (Name: n, Path: AssetUtility.GetDataTableAsset(n, false))).ToList();
-        var tableTexts = TableDictionaryAsset(language);
+        var textFiles = TextDictionaryAssets(language);
         m_LoadedFlag[config] = false;
         m_LoadedFlag[dictionary] = false;
-        m_LoadedFlag[tableTexts] = false;
+        foreach (var f in textFiles) m_LoadedFlag[f] = false;
         foreach (var t in tables) m_LoadedFlag.TryAdd(t.Path, false);
         MyGameEntry.Config!.ReadData(config, 0, this);
         MyGameEntry.Localization!.Parser ??= XmlLocalizationHelper.ParseData;
         MyGameEntry.Localization!.ReadData(dictionary, 0, this);
-        if (ReadTableDictionary(tableTexts)) Loaded(tableTexts, $"Load dictionary '{tableTexts}' OK.");
-        else Failed($"Can not load dictionary '{tableTexts}' from '{tableTexts}' with error message 'not a dictionary of unique keys'.", tableTexts);
+        foreach (var texts in textFiles)
+            if (ReadTableDictionary(texts)) Loaded(texts, $"Load dictionary '{texts}' OK.");
+            else Failed($"Can not load dictionary '{texts}' from '{texts}' with error message 'not a dictionary of unique keys'.", texts);
         // Tables parse within the call; their outcome is counted at once.
         foreach (var t in tables)
         {
@@ -77,6 +78,20 @@ public sealed class ProcedurePreload : ProcedureBase
 
     /// <summary>The table texts of a language: one flat JSON object of key to text, beside the XML dictionaries.</summary>
     public static string TableDictionaryAsset(string language) => $"Assets/GameMain/Localization/Tables.{language}.json";
+
+    /// <summary>
+    /// Every flat text file of a language: the tables' first, then each feature's (Battle, Shop, ...) in name
+    /// order. Keys are unique across all of them and the XML dictionaries.
+    /// </summary>
+    public static List<string> TextDictionaryAssets(string language)
+    {
+        var list = new List<string> { TableDictionaryAsset(language) };
+        if (MyGameEntry.Resource?.ContentRoot is { } root && Directory.Exists(Path.Combine(root, "Assets", "GameMain", "Localization")))
+            list.AddRange(Directory.GetFiles(Path.Combine(root, "Assets", "GameMain", "Localization"), $"*.{language}.json")
+                .Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)
+                .Select(n => "Assets/GameMain/Localization/" + n).Where(a => a != list[0]));
+        return list;
+    }
 
     static bool ReadTableDictionary(string path)
     {

@@ -46,9 +46,11 @@ sealed class UpdateHarness : IDisposable
         StartupBox.Shower = (mode, title, text, confirm, cancel) => Boxes.Add(new Box(mode, title, text, confirm, cancel));
         AppCore.QuitRequested += OnQuit;
         BuiltinDataComponent.ConfiguredVersionUrl = versionUrl;
+        GameManagerComponent.InstallStartupChain = false;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         Frame();
+        GameManagerComponent.InstallStartupChain = true;
         var loader = MyGameEntry.Resource!;
         loader.ContentRoot = Package;
         loader.ReadWritePath = Downloads;
