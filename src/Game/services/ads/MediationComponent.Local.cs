@@ -29,11 +29,3 @@ public partial class MediationComponent
         close(label);
     }
 }
-
-/// <summary>The engine provider never has an advertisement on the desktop.</summary>
-public partial class EngineAdsComponent
-{
-    public bool IsReady(string label) => false;
-
-    public void ShowAd(string label, Action<string> show, Action<string> reward, Action<string> close) { }
-}

@@ -1,0 +1,88 @@
+namespace GameCore;
+
+// Paying out an ended run and going back to the map choice.
+public partial class BattleController
+{
+    /// <summary>Pays the booked incomes out and leaves the scene Idle; false when a full bag holds the claim back.</summary>
+    public bool ClaimReward()
+    {
+        var status = Maps[WorldMap];
+        var equipmentWaiting = status is { FirstKillRewardEquipmentId: not null, ClaimFirstKillRewardEquipment: false };
+        if (Mode == BattleModeType.WorldMode && equipmentWaiting && !RunHooks.HasEmptyBagCell())
+        {
+            Forms.OpenTip("Bag Lack Of Space");
+            return false;
+        }
+        // A claim made while a win's panel still waits for its delay would leave that panel to open over the next run.
+        ShowOrHideRewardPanel(false, 0);
+        InfoPanel?.HideRewardPanel();
+        var equipmentId = status?.FirstKillRewardEquipmentId;
+        var bagged = equipmentWaiting && Maps.ClaimFirstKillReward(WorldMap);
+        Status = BattleStatusType.Idle;
+        var exp = KillMonsterRewardExp;
+        if (exp > 0)
+        {
+            foreach (var id in HeroIdSet.Values)
+                if (id is { } heroId) Hub.Raise(this, RequestAddHeroExpEventArgs.Create(null, heroId, exp));
+            Forms.OpenExp(exp);
+        }
+        if (KillMonsterRewardGem > 0)
+        {
+            var gems = BattleHooks.EmptyGemDict();
+            for (var i = 0; i < KillMonsterRewardGem; i++)
+            {
+                var gem = BattleHooks.SplitRewardGem();
+                if (gem != GemType.Null) gems[gem]++;
+            }
+            foreach (var (gem, count) in gems) Hub.Raise(this, RequestAddGemEventArgs.Create(null, gem, count));
+            Forms.OpenGemDisplay(gems);
+        }
+        Pay(RewardType.Gold, CurrencyType.Gold, KillMonsterRewardGold);
+        Pay(RewardType.Diamond, CurrencyType.Diamond, KillMonsterRewardDiamond);
+        if (bagged && equipmentId is { } equipment) Forms.OpenReward(RewardType.Equipment, equipment, !AutoBattle);
+        if (Mode == BattleModeType.WorldMode && status is not null
+            && (status.CurrentBestProgress is not { } best || best < CurrentProgress))
+            status.CurrentBestProgress = CurrentProgress;
+        KillMonsterRewardGold = KillMonsterRewardDiamond = KillMonsterRewardExp = 0;
+        KillMonsterRewardGem = 0;
+        EndlessProgress = DarkDoorProgress = MapEventNodeInfoIndex = CurrentProgress = TotalProgress = 0;
+        BattleTimer = 0;
+        Hub.Raise(this, RequestSaveGameDataEventArgs.Create(null, true, true));
+        Hub.Raise(this, ClaimMapRewardSuccessEventArgs.Create(null));
+        return true;
+    }
+
+    void Pay(RewardType reward, CurrencyType currency, long amount)
+    {
+        if (amount <= 0) return;
+        Forms.OpenReward(reward, amount, !AutoBattle);
+        Hub.Raise(this, AddCurrencyDataEventArgs.Create(null, currency, amount));
+    }
+
+    /// <summary>Clears the scene for the next run: the party and the node's objects leave the map.</summary>
+    public void BackWorldMap()
+    {
+        Status = BattleStatusType.Idle;
+        CurrentHeroLayout = HeroLayoutPositionType.Null;
+        LoopCount = 0;
+        foreach (var hero in HeroDict.Values)
+        {
+            RunHooks.ClearHeroSkillCool(hero.HeroId);
+            hero.OnBackWorldMap();
+        }
+        Stop(ref m_corExcuteBattleLogic);
+        foreach (var hero in HeroDict.Values) HideIfShown(hero);
+        HeroDict.Clear();
+        foreach (var o in MapEventObjectSet) HideIfShown(o);
+        ClearAllMapEventObject();
+        Hub.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
+        Hub.Raise(this, ExitBattleMapEventArgs.Create(null, BattleSceneIndex));
+    }
+
+    static void HideIfShown(BattleObjectEntity e)
+    {
+        if (MyGameEntry.Entity is not { } stage) return;
+        e.Owner.SetParent(stage.Root, false);
+        if (Present(e)) stage.HideEntity(e);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+// Turning the party and a node's events into entities, and the list of the node's objects.
+public partial class BattleController
+{
+    SceneObject? m_heroParent, m_enemyParent;
+
+    SceneObject HeroParent => m_heroParent ??= new SceneObject("HeroParent", Owner);
+    SceneObject EnemyParent => m_enemyParent ??= new SceneObject("EnemyParent", Owner);
+
+    public int SetFireTargetID { get; private set; }
+
+    public bool IsSetFire(int entityId) => entityId == SetFireTargetID && entityId != 0;
+
+    T NewData<T>(Func<int, int, T> make, int typeId, HeroLayoutPositionType slot) where T : BattleObjectEntityData
+    {
+        var data = make(MyGameEntry.Entity!.GenerateSerialId(), typeId);
+        (data.Mode, data.WorldMap, data.EndlessMap, data.DarkDoorMap) = (Mode, WorldMap, EndlessMap, DarkDoorMap);
+        (data.Controller, data.InfoPanel, data.LayoutPosition) = (this, InfoPanel, slot);
+        data.RequestSpawnTime = (float)(Runtime.Current?.Clock.Time ?? 0);
+        return data;
+    }
+
+    /// <summary>Shows the party; the first placed slot is selected.</summary>
+    public void ShowHero()
+    {
+        CurrentHeroLayout = HeroLayoutPositionType.Null;
+        foreach (var slot in HeroIdSet.Keys.Order())
+        {
+            if (HeroIdSet[slot] is not { } heroId) continue;
+            if (CurrentHeroLayout == HeroLayoutPositionType.Null) CurrentHeroLayout = slot;
+            var data = NewData((id, type) => new HeroEntityData(id, type), 10000, slot);
+            (data.Camp, data.MapEvent, data.TargetValue, data.TargetLevel) = (CampType.Hero, MapRandomEventType.Null, heroId, BattleHooks.HeroLevel(heroId));
+            data.Parent = HeroParent;
+            data.DOnShow = OnShowHeroCallBack;
+            MyGameEntry.Entity!.ShowHeroEntity(data);
+        }
+    }
+
+    public void OnShowHeroCallBack(object o)
+    {
+        if (o is not HeroEntity hero) return;
+        if (IsEnded) MyGameEntry.Entity?.HideEntity(hero);
+        else HeroDict[hero.LayoutPosition] = hero;
+    }
+
+    /// <summary>Asks for one event's object; it joins the node when its entity has finished showing.</summary>
+    protected virtual void ShowMapEventObject(BattleMapEventData e)
+    {
+        var stage = MyGameEntry.Entity!;
+        (int Type, Action<EntityStage, BattleObjectEntityData>? Show) kind = e.MapEvent switch
+        {
+            MapRandomEventType.Monster => (20000, EntityExtension.ShowMonsterEntity),
+            MapRandomEventType.Boss or MapRandomEventType.FinalBoss => (30000, EntityExtension.ShowBossEntity),
+            MapRandomEventType.MapBox => (40000, EntityExtension.ShowMapBoxEntity),
+            MapRandomEventType.MapCampsite => (50000, EntityExtension.ShowMapCampsiteEntity),
+            MapRandomEventType.MapSpringWater => (60000, EntityExtension.ShowMapSpringWaterEntity),
+            MapRandomEventType.MapPitfall => (70000, EntityExtension.ShowMapPitfallEntity),
+            MapRandomEventType.LittleDemon => (80000, EntityExtension.ShowLittleDemonEntity),
+            MapRandomEventType.DifferentWorldDemon => (90000, EntityExtension.ShowDifferentWorldDemonEntity),
+            MapRandomEventType.DarkHero => (100000, EntityExtension.ShowDarkHeroEntity),
+            MapRandomEventType.BiologicalBomb => (110000, EntityExtension.ShowSkeletonBombEntity),
+            _ => (0, null),
+        };
+        if (kind.Show is null)
+        {
+            Log.Error(e.MapEvent == MapRandomEventType.Null ? $"MapRandomEventType.Null：{e.EventValue}" : $"default：{(int)e.MapEvent}");
+            return;
+        }
+        MapEventNodeInfoIndex++;
+        BattleObjectEntityData data = e.MapEvent switch
+        {
+            MapRandomEventType.LittleDemon => NewData((id, t) => new DemonEntityData(id, t), kind.Type, e.LayoutPosition),
+            MapRandomEventType.DifferentWorldDemon => NewData((id, t) => new DifferentWorldDemonEntityData(id, t), kind.Type, e.LayoutPosition),
+            MapRandomEventType.DarkHero => NewData((id, t) => new DarkHeroEntityData(id, t), kind.Type, e.LayoutPosition),
+            _ => NewData((id, t) => new BattleObjectEntityData(id, t), kind.Type, e.LayoutPosition),
+        };
+        (data.Camp, data.MapEvent, data.TargetValue, data.TargetLevel) = (CampType.Enemy, e.MapEvent, e.EventValue, LoopLevel(e, LoopCount));
+        data.Parent = EnemyParent;
+        data.DOnShow = OnShowBattleObjectCallBack;
+        kind.Show(stage, data);
+    }
+
+    public void OnShowBattleObjectCallBack(object o)
+    {
+        if (o is not BattleObjectEntity entity)
+        {
+            Log.Error("battleObjectEntity == null 显示战斗对象回调,回收战斗对象:True");
+            return;
+        }
+        if (IsEnded) MyGameEntry.Entity?.HideEntity(entity);
+        else AddMapEventObject(entity);
+    }
+
+    /// <summary>Takes an object off the node: hidden if still shown, then dropped from the list.</summary>
+    public void RemoveMapEventObject(BattleObjectEntity entity)
+    {
+        if (Present(entity))
+        {
+            entity.Owner.SetParent(MyGameEntry.Entity!.Root, false);
+            MyGameEntry.Entity.HideEntity(entity);
+        }
+        if (!MapEventObjectSet.Contains(entity))
+        {
+            Log.Error($"不包含地图对象：{entity},{entity.Id},{entity.MapEvent}");
+            return;
+        }
+        var old = new List<BattleObjectEntity>(MapEventObjectSet);
+        MapEventObjectSet.Remove(entity);
+        Hub.Raise(this, MapEventObjectChangedEventArgs.Create(null, BattleSceneIndex, old, MapEventObjectSet));
+        Hub.Raise(this, RequestUpdateSetFireButtonStatusEventArgs.Create(null, BattleSceneIndex));
+    }
+
+    IEnumerator ExcuteHeroEnterMap()
+    {
+        Status = BattleStatusType.EnterMap;
+        var placed = HeroIdSet.Values.Count(id => id is not null);
+        while (HeroDict.Count < placed) yield return Wait.Seconds(0.2f);
+        StartBattleProcedure(true);
+        if (InfoPanel is not null) InfoPanel.RetreatButton = true;
+        m_corHeroEnterMap = null;
+    }
+}

@@ -1,0 +1,17 @@
+using System.CommandLine;
+
+namespace Tool;
+
+/// <summary>`autoplay --hours H --seed S [--data-dir DIR]`: a simple player drives the real game and prints its timeline.</summary>
+static class AutoplayCommand
+{
+    public static Command Create()
+    {
+        var hours = new Option<double>("--hours") { Description = "Game hours to play", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers", DefaultValueFactory = _ => 1 };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Data folder to play in; a scratch folder when missing" };
+        var command = new Command("autoplay", "Play the idle loop headless and print the timeline") { hours, seed, dataDir };
+        command.SetAction(r => new AutoPlayer(r.GetValue(seed), r.GetValue(dataDir), Console.Out).Run(r.GetValue(hours)));
+        return command;
+    }
+}
