@@ -32,7 +32,10 @@ public static class ShellGame
             var framework = root.Find("Framework")!;
             framework.GetBehaviour<AssetLoader>()!.ContentRoot = contentRoot;
             framework.GetBehaviour<FormStage>()!.InstanceParent = UiRoot.Current?.Object;
+            root.Find("Components")!.AddBehaviour<StartupProcedures.Installer>();
         };
+        CloudStoreComponent.PlatformName = static () => MyGameEntry.MyGameManager?.CurrentPlatForm ?? "PC";
+        GameDataComponent.RewardShow = GameTips.ShowReward;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.QuitRequested -= runtime.Quit;
         AppCore.QuitRequested += runtime.Quit;
