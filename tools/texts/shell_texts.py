@@ -133,7 +133,6 @@ DEFAULT = {
     "MainTab_Furnace": ("Furnace", "熔炉", "熔爐"),
     "Setting": ("Settings", "设置", "設定"),
     "WindowInProgress": ("This part of the realm is still being built.", "这片领地仍在建设中。", "這片領地仍在建設中。"),
-    "Level {0} Unlockable": ("Opens at level {0}", "{0} 级解锁", "{0} 級解鎖"),
     "Back": ("Back", "返回", "返回"),
     "Please reread the above and carefully re-select": ("Please read the above again and choose carefully", "请重新阅读以上内容并谨慎选择", "請重新閱讀以上內容並謹慎選擇"),
     "StoryContinue": ("Continue", "继续", "繼續"),
@@ -155,7 +154,7 @@ DEFAULT = {
     "ServiceAgreement": ("Terms", "服务条款", "服務條款"),
     "ServiceAgreementTitle": ("Terms of play", "服务条款", "服務條款"),
     "ServiceAgreementContent": SERVICE,
-    "Close": ("Close", "关闭", "關閉"),
+    "CloseForm": ("Close", "关闭", "關閉"),
     "Share": ("Share", "分享", "分享"),
     "SecretAgreed": ("Accepted", "已同意", "已同意"),
 }
