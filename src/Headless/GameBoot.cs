@@ -13,11 +13,9 @@ public static class GameBoot
 {
     public static void Start(Runtime runtime, Language language = Language.English)
     {
-        GameManagerComponent.InstallStartupChain = false;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);
-        GameManagerComponent.InstallStartupChain = true;
         var root = ContentRoot.Find();
         MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
         var cache = MyGameEntry.MyDataTable!;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Engine;
+using Framework;
 using GameCore;
 using Headless;
 
@@ -39,6 +40,13 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
+    /// <summary>The developer forms, each in a development run at the window size it asks for.</summary>
+    static readonly UIFormId[] Editors =
+    [
+        UIFormId.EditorEquipmentUIForm, UIFormId.EditorWorldMapNodeInfoUIForm, UIFormId.EditorAttributeUIForm,
+        UIFormId.EditorSkillConumeMapUIForm,
+    ];
+
     /// <summary>A lane of the first map in its first fight, after a hero was placed and sent off.</summary>
     static IGameView BattleLane(Runtime runtime)
     {
@@ -55,6 +63,11 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
+    static readonly Language[] EditorLanguages = [Language.English, Language.ChineseSimplified, Language.ChineseTraditional];
+
+    /// <summary>Most frames for the start-up chain to reach its login screen and the form to open over it.</summary>
+    const int EditorFrames = 900;
+
     static int Run(string dir, string? only)
     {
         Directory.CreateDirectory(dir);
@@ -69,21 +82,34 @@ static class GalleryCommand
         var failed = 0;
         foreach (var (name, factory) in Sheets)
             foreach (var (w, h) in Sizes)
-            {
-                var path = Path.Combine(dir, $"{name}-{w}x{h}.png");
-                try
-                {
-                    using var game = new HeadlessGame(factory, new HeadlessOptions { Width = w, Height = h });
-                    game.Step(2);
-                    game.SavePicture(path);
-                    Console.WriteLine(path);
-                }
-                catch (HeadlessRunException e)
-                {
-                    Console.Error.WriteLine($"{path}: {e.Message}");
-                    failed++;
-                }
-            }
+                failed += Shoot(Path.Combine(dir, $"{name}-{w}x{h}.png"), factory, new HeadlessOptions { Width = w, Height = h }, _ => true, 2);
+        foreach (var id in Editors)
+        {
+            var (w, h) = EditorSession.WindowFor(id)!.Value;
+            var options = new HeadlessOptions { Width = w, Height = h, Development = true };
+            foreach (var language in EditorLanguages)
+                failed += Shoot(Path.Combine(dir, $"{id}.{language}.png"), EditorSession.Factory(id, language), options,
+                    _ => MyGameEntry.UI?.GetUIForm(id) is { Available: true }, 15);
+        }
         return FormGallery.Run(dir) | (failed > 0 ? 1 : 0);
+    }
+
+    /// <summary>Steps until <paramref name="ready"/> holds, then <paramref name="settle"/> frames, and saves the picture; 1 when the run failed.</summary>
+    static int Shoot(string path, GameFactory factory, HeadlessOptions options, Func<HeadlessGame, bool> ready, int settle)
+    {
+        try
+        {
+            using var game = new HeadlessGame(factory, options);
+            for (var i = 0; i < EditorFrames && !ready(game); i++) game.Step();
+            game.Step(settle);
+            game.SavePicture(path);
+            Console.WriteLine(path);
+            return 0;
+        }
+        catch (HeadlessRunException e)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            return 1;
+        }
     }
 }
