@@ -20,8 +20,7 @@ public class BattleRunTests
             item.SetData(0, lane.AddBehaviour<BattleController>(), lane.AddBehaviour<MapInfoPanel>());
             MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
             return new UiGameView(new UiRoot(runtime, w, h), runtime.Platform);
-        }, new HeadlessOptions { Seed = seed, FailOnError = false });
-        // The boot above loads the tables itself; the launcher's own preload then logs their second load.
+        }, new HeadlessOptions { Seed = seed, FailOnError = true });
         for (var second = 0; second < 600; second++)
         {
             game.StepSeconds(1);
