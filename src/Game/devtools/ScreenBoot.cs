@@ -15,11 +15,9 @@ public static class ScreenBoot
         var ui = new UiRoot(runtime, w, h);
         var root = ContentRoot.Find();
         LauncherScene.Configure = launcher => { if (launcher.Find("Framework")?.GetBehaviour<FormStage>() is { } stage) stage.InstanceParent = ui.Object; };
-        GameManagerComponent.InstallStartupChain = false;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);
-        GameManagerComponent.InstallStartupChain = true;
         MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
         var cache = MyGameEntry.MyDataTable!;
         cache.LoadAll(MyGameEntry.DataTable);

@@ -16,11 +16,9 @@ static class SaveSoak
         Console.Out.Flush();
         var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
         var runtime = new Runtime(new SoakPlatform(folder));
-        GameManagerComponent.InstallStartupChain = false;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);
-        GameManagerComponent.InstallStartupChain = true;
         var root = AssetsRoot.Find();
         MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
         var cache = MyGameEntry.MyDataTable!;

@@ -40,11 +40,9 @@ sealed class SaveHarness : IDisposable
         Runtime.Current?.Dispose();
         ServiceRegistry.Clear();
         Runtime = new Runtime(Platform);
-        GameManagerComponent.InstallStartupChain = false;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         Frame();
-        GameManagerComponent.InstallStartupChain = true;
         var root = Repository.Root();
         MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
         var cache = MyGameEntry.MyDataTable!;

@@ -36,8 +36,6 @@ public partial class GameManagerComponent
         DefaultSettingHelper.EnableSaveData = true;
         var (w, h) = Runtime.Current?.Platform.WindowSize ?? (720, 1440);
         ComputeLayout(w, h);
-        CloudStoreComponent.PlatformName = () => CurrentPlatForm;
-        GameDataComponent.RewardShow = GameTips.ShowReward;
     }
 
     protected override void OnStart()
@@ -57,14 +55,7 @@ public partial class GameManagerComponent
         On(hub, RequestPrintLogEventArgs.EventId, OnPrintLog);
         On(hub, RequestPriteLogEventArgs.EventId, (_, e) => { if (e.UserData is string s) Log.Info(s); });
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
-        if (InstallStartupChain) StartupProcedures.Install(MyGameEntry.Procedure!);
     }
-
-    /// <summary>
-    /// Off for a boot that drives the start-up hand-offs itself (tools and tests of one subsystem); it is read
-    /// once, when the component starts.
-    /// </summary>
-    public static bool InstallStartupChain { get; set; } = true;
 
     void On(EventHub hub, int id, EventHandler<EventMessage> handler)
     {
