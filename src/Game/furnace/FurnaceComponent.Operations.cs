@@ -77,6 +77,12 @@ public sealed partial class FurnaceComponent
             Tip("Bag Lack Of Space");
             return;
         }
+        // The result row is drawn before anything is paid, so that tables without a row for the draw cost no items.
+        if (MyGameEntry.MyShop?.GetMergeRandomEquipment(level, newQuality, out var row) != true)
+        {
+            ItemOwner.LogError($"Merge found no result row for grade {level} and quality {newQuality}; nothing was taken.");
+            return;
+        }
         Pay(CurrencyType.Diamond, price, ok =>
         {
             if (!ok)
@@ -91,8 +97,7 @@ public sealed partial class FurnaceComponent
                 s.Res = null;
                 s.ResId = null;
             }
-            if (MyGameEntry.MyShop?.GetMergeRandomEquipment(level, newQuality, out var row) == true
-                && MyGameEntry.MyRes?.AddEquipmentToBag(row, level, true) is { } made)
+            if (MyGameEntry.MyRes?.AddEquipmentToBag(row, level, true) is { } made)
                 GameTips.ShowReward(RewardType.Equipment, made.Id, null);
             Finish(FurnaceMergeResSuccessEventArgs.Create(null), UISoundId.Merge);
         });

@@ -77,7 +77,7 @@ public sealed partial class FurnaceComponent
 
     /// <summary>
     /// Puts every item left in a slot into the first free bag cell; items that find none stay. A slot naming an
-    /// item the store lacks, or one the bag or another slot already holds, is emptied so that no id lives twice.
+    /// item the store lacks, or one the bag, the store house, a hero or another slot already holds, is emptied so that no id lives twice.
     /// Always false.
     /// </summary>
     public bool ResumeToBag()
@@ -89,7 +89,7 @@ public sealed partial class FurnaceComponent
             if (!GridCells.IsOccupied(slot.Res, slot.ResId)) continue;
             var id = slot.ResId!.Value;
             var dead = slot.Res == ResType.Equipment && MyGameEntry.MyEquip?.HasEquipmentID(id) == false;
-            if (dead || bag.HasResId(id) || !seen.Add(id))
+            if (dead || bag.HasResId(id) || MyGameEntry.MyStoreHouse?.HasResId(id) == true || ItemNeighbours.IsEquipped(id) || !seen.Add(id))
             {
                 ItemOwner.LogError($"Furnace slot held item {id}, which is {(dead ? "gone" : "already held elsewhere")}; the slot is emptied.");
                 slot.Res = null;

@@ -29,6 +29,20 @@ public sealed partial class FurnaceComponent
         return currency == CurrencyType.Gold && Balance(currency) >= keep;
     }
 
+    /// <summary>
+    /// The keep price of an item's next strengthen step for the panel's toggle; false (toggle stays off) at the top
+    /// level, where no next row exists, or when the keep price cannot be paid together with the step.
+    /// </summary>
+    public bool GetKeepLevelPrice(EquipmentData item, out long keep)
+    {
+        keep = 0;
+        if (item.StrengthenLevel >= MaxStrengthenLevel
+            || !GetStrengthenCost(item.Level, MyGameEntry.MyEquip?.GetEquipmentQaulity(item.Id) ?? EquipmentQualityType.Null, item.StrengthenLevel + 1, out var price, out _))
+            return false;
+        keep = GetKeepLevelCost(price);
+        return CanPayKeep(price);
+    }
+
     public void OnRequestEquipmentStrengthenEvent(RequestEquipmentStrengthenEventArgs e)
     {
         if (SlotEquipment(FurnaceType.Strengthen) is not { } item || item.StrengthenLevel >= MaxStrengthenLevel

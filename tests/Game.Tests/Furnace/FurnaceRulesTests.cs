@@ -184,9 +184,11 @@ public sealed class FurnaceRulesTests : IDisposable
         m_h.Hub.Raise(null, RequestEquipmentStrengthenEventArgs.Create(null, true));
         Assert.Equal((4, price + keep - 1, 100), (item.StrengthenLevel, Diamonds, MyGameEntry.MyGem![GemType.StrengthGemPrimary]));
         Assert.Equal(["CurrencyNotEnough"], m_tips);
-        Assert.False(FurnaceComponent.CanPayKeep(price));
+        Assert.False(Furnace.GetKeepLevelPrice(item, out var shown));
+        Assert.Equal(keep, shown);
 
         SetDiamonds(price + keep);
+        Assert.True(Furnace.GetKeepLevelPrice(item, out _));
         var outcomes = new List<string>();
         m_h.Hub.Subscribe(StrengthenEquipSuccessEventArgs.EventId, (_, _) => outcomes.Add("up"));
         m_h.Hub.Subscribe(StrengthenEquipFailEventArgs.EventId, (_, _) => outcomes.Add("fail"));
@@ -209,6 +211,7 @@ public sealed class FurnaceRulesTests : IDisposable
         SetGems(GemType.StrengthGemPrimary, 1000);
         m_h.Hub.Raise(null, RequestEquipmentStrengthenEventArgs.Create(null, false));
         Assert.Equal(1_000_000_000L, Diamonds);
+        Assert.False(Furnace.GetKeepLevelPrice(item, out _));
 
         // Degrading editions other than the keep-level ones ask first; cancelling degrades.
         item.StrengthenLevel = 4;
