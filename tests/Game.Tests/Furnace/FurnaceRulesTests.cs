@@ -247,7 +247,12 @@ public sealed class FurnaceRulesTests : IDisposable
         var set = item.AttributeInlayDict[slot].Attribute;
         Assert.NotEqual(HeroAttributePointType.Null, set);
 
+        // The same stone again is no change and costs nothing.
         SetDiamonds(12);
+        SetGems(GemType.StrengthStone, 2);
+        m_h.Hub.Raise(null, RequestInlayGemEventArgs.Create(null, slot, GemType.StrengthStone));
+        Assert.Equal((12L, 2, 0), (Diamonds, MyGameEntry.MyGem[GemType.StrengthStone], m_questions.Count));
+
         m_h.Hub.Raise(null, RequestInlayGemEventArgs.Create(null, slot, GemType.HealthStone));
         var question = Assert.Single(m_questions);
         SetDiamonds(5);
