@@ -41,6 +41,11 @@ public sealed partial class HeroComponent
         Timers.StartTimer(timer, true);
     }
 
+    void OnReadyEnterGameEvent(object? sender, EventMessage e)
+    {
+        if (e is ReadyEnterGameEventArgs) StartHeroPowerTimer();
+    }
+
     /// <summary>Adds the points earned while the game was closed and starts the timers of heroes below the top.</summary>
     public void StartHeroPowerTimer()
     {

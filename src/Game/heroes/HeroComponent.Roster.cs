@@ -89,9 +89,29 @@ public sealed partial class HeroComponent
             }
     }
 
-    void OnEquipmentChanged(object? sender, EventMessage e)
+    void OnStartInitGameDataEvent(object? sender, EventMessage e)
     {
-        if (e is not (EquipEquipmentSuccessEventArgs or TakeDownEquipmentSuccessEventArgs) || MyHero is null) return;
+        if (e is StartInitGameDataEventArgs) InitAllData();
+    }
+
+    void OnSaveGameDataEvent(object? sender, EventMessage e)
+    {
+        if (e is SaveGameDataEventArgs) SaveData();
+    }
+
+    void OnEquipEquipmentSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is EquipEquipmentSuccessEventArgs) OnEquipmentChanged();
+    }
+
+    void OnTakeDownEquipmentSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is TakeDownEquipmentSuccessEventArgs) OnEquipmentChanged();
+    }
+
+    void OnEquipmentChanged()
+    {
+        if (MyHero is null) return;
         UpdateHeroAllAttributeData(MyHero.OnFocusId);
         Hub.Raise(this, RequestUpdateHeroSkinEventArgs.Create(null));
     }

@@ -44,12 +44,12 @@ public sealed partial class HeroComponent
 
     protected override void OnStart()
     {
-        On(StartInitGameDataEventArgs.EventId, (_, _) => InitAllData());
+        On(StartInitGameDataEventArgs.EventId, OnStartInitGameDataEvent);
         On(InitGameDataFinishedEventArgs.EventId, OnInitGameDataFinishedEvent);
-        On(SaveGameDataEventArgs.EventId, (_, _) => SaveData());
+        On(SaveGameDataEventArgs.EventId, OnSaveGameDataEvent);
         On(RequestSwitchHeroFocusIdEventArgs.EventId, OnRequestSwitchSelectHeroIdEvent);
-        On(EquipEquipmentSuccessEventArgs.EventId, OnEquipmentChanged);
-        On(TakeDownEquipmentSuccessEventArgs.EventId, OnEquipmentChanged);
+        On(EquipEquipmentSuccessEventArgs.EventId, OnEquipEquipmentSuccessEvent);
+        On(TakeDownEquipmentSuccessEventArgs.EventId, OnTakeDownEquipmentSuccessEvent);
         On(RequestAddHeroExpEventArgs.EventId, OnRequestAddHeroExpEvent);
         On(HeroUpgradeSuccessEventArgs.EventId, OnHeroUpgradeSuccessEvent);
         On(RequestAddHeroToHeroFieldEventArgs.EventId, OnRequestAddHeroToHeroFieldEvent);
@@ -62,7 +62,7 @@ public sealed partial class HeroComponent
         On(RequestResetHeroSkilltDataEventArgs.EventId, OnRequestResetHeroSkilltDataEvent);
         On(ResetHeroLevelEventArgs.EventId, OnResetHeroLevelEvent);
         On(RegetFocusGetServerTimeSuccessEventArgs.EventId, OnRegetFocusGetServerTimeSuccessEvent);
-        On(ReadyEnterGameEventArgs.EventId, (_, e) => { if (e is ReadyEnterGameEventArgs) StartHeroPowerTimer(); });
+        On(ReadyEnterGameEventArgs.EventId, OnReadyEnterGameEvent);
         On(WatchAdResumePowerSuccessEventArgs.EventId, OnWatchAdResumePowerSuccessEvent);
         On(RequestChangedHeroAutoFireSkillEventArgs.EventId, OnRequestChangedHeroAutoFireSkillEvent);
         On(RequestAddOffLineEarningExpEventArgs.EventId, OnRequestAddOffLineEarningExpEvent);

@@ -15,8 +15,8 @@ public sealed class ItemRulesTests : IDisposable
     public ItemRulesTests()
     {
         GameRandom.Seed(5);
-        m_hero.Install();
-        m_h = new SaveHarness(m_folder);
+        // The hero component answers for the heroes when it starts; the fake takes over before the records load.
+        m_h = new SaveHarness(m_folder, beforeInit: m_hero.Install);
         m_w = new ItemWorld(m_h);
     }
 
@@ -210,7 +210,7 @@ public sealed class ItemRulesTests : IDisposable
     void Reopen()
     {
         m_h.Dispose();
-        m_h = new SaveHarness(m_folder);
+        m_h = new SaveHarness(m_folder, beforeInit: m_hero.Install);
         m_w = new ItemWorld(m_h);
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class Content
 {
     void BuildHeroScreenTexts()
     {
+        Texts.Add("Level {0} Unlockable", "{0}级解锁", "{0}級解鎖", "Unlocks at level {0}");
         Texts.Add("Bag Lack Of Space", "背包空间不足", "背包空間不足", "The bag is full. Make room to claim the reward.");
         Texts.Add("Unlocking requires exploration {0}", "探索{0}后解锁", "探索{0}後解鎖", "Explore {0} to unlock");
         Texts.Add("No unlock", "尚未解锁", "尚未解鎖", "Locked");

@@ -33,14 +33,14 @@ public sealed class HeroSetPanel : HeroScreen
 
     void AddCard(SceneObject row, int field)
     {
-        var card = HeroArt.Piece("Field_" + field).Size(150, 180);
+        var card = HeroArt.Piece("Field_" + field).Size(140, 150);
         card.AddBehaviour<PanelSkin>();
         var figure = HeroArt.Piece("Figure", card).AddBehaviour<SkeletonGraphic>();
         figure.RaycastTarget = false;
         figure.Rect.AnchorMin = figure.Rect.AnchorMax = new Vector2(0.5f, 0.12f);
         figure.Rect.Pivot = new Vector2(0.5f, 0);
         figure.Rect.SizeDelta = new Vector2(100, 140);
-        figure.Owner.Rect.LocalScale = new Vector2(1.2f, 1.2f);
+        figure.Owner.Rect.LocalScale = new Vector2(0.85f, 0.85f);
         var label = Ui.Title();
         label.Alignment = TextAnchor.MiddleCenter;
         label.Owner.SetParent(card, keepWorld: false);

@@ -56,10 +56,10 @@ public sealed class HeroWindowScreen : HeroScreen
 
     SceneObject SlotColumn(EquipmentPartType[] parts)
     {
-        var column = Ui.Column(14);
+        var column = Ui.Column(8);
         foreach (var part in parts)
         {
-            var slot = Ui.Slot(null, HeroArt.Get("UI/Res", "EquipmentPartSlot"), T(part.ToString()), 92).Named("Slot_" + part);
+            var slot = Ui.Slot(null, HeroArt.Get("UI/Res", "EquipmentPartSlot"), T(part.ToString()), 78).Named("Slot_" + part);
             m_slots[part] = slot;
             slot.Owner.SetParent(column, keepWorld: false);
         }
@@ -68,13 +68,13 @@ public sealed class HeroWindowScreen : HeroScreen
 
     void Build(SceneObject o)
     {
-        var stage = HeroArt.Piece("HeroStage").Size(300, 420);
+        var stage = HeroArt.Piece("HeroStage").Size(300, 340);
         m_figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
         m_figure.RaycastTarget = false;
         m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.1f);
         m_figure.Rect.SizeDelta = new Vector2(260, 360);
         m_figure.Rect.Pivot = new Vector2(0.5f, 0f);
-        m_figure.Owner.Rect.LocalScale = new Vector2(2.3f, 2.3f);
+        m_figure.Owner.Rect.LocalScale = new Vector2(1.9f, 1.9f);
         var bodyArea = HeroArt.Piece("HeroBody", stage).Fill();
         bodyArea.AddBehaviour(new Image { Color = Color.White.WithAlpha(0f) });
         m_body = bodyArea.AddBehaviour<Button>();
@@ -84,7 +84,7 @@ public sealed class HeroWindowScreen : HeroScreen
         m_clock.Alignment = TextAnchor.MiddleCenter;
 
         var equipment = Ui.Panel(10,
-            m_grade.Height(44),
+            m_grade.Height(40),
             Ui.Row(10, SlotColumn(s_left), stage.Flexible(), SlotColumn(s_right)),
             Ui.Row(12, (m_attributes = Ui.Button(T("Attribute")).Named("Attributes").Badge(false)).Flexible(),
                 (m_skills = Ui.Button(T("Skill")).Named("Skills").Badge(false)).Flexible(),
@@ -93,19 +93,19 @@ public sealed class HeroWindowScreen : HeroScreen
 
         for (var i = 0; i < m_attacks.Length; i++) { m_attacks[i] = Ui.Body(); m_attacks[i].FontSize = 22; }
         var info = Ui.Panel(8,
-            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_level = Ui.Body()).Width(200)),
-            Ui.Row(12, (m_hp = Ui.Body()).Flexible(), (m_mp = Ui.Body()).Flexible()),
+            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_level = Ui.Body()).Width(160)).Height(40),
+            Ui.Row(12, (m_hp = Ui.Body()).Flexible(), (m_mp = Ui.Body()).Flexible()).Height(34),
             Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(34, 34), (m_power = Ui.Bar(Theme.GoldBottom, 1f, "")).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),
-                (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Width(80)),
+                (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Width(80)).Height(60),
             (m_powerCd = Ui.Bar(Theme.Mana, 0f, null, 10)).Height(10),
-            m_exp = Ui.Bar(Theme.Experience, 0f, ""),
+            m_exp = Ui.Bar(Theme.Experience, 0f, "").Height(30),
             Ui.Grid(new Vector2(310, 30), 4, 2, m_attacks[0], m_attacks[1], m_attacks[2], m_attacks[3], m_attacks[4], m_attacks[5]).Height(3 * 34),
-            m_time = Ui.Caption());
+            m_time = Ui.Caption().Height(26));
 
         // The bag view of the item grid goes here once it exists.
         BagPlace = Ui.Panel(8, Ui.Caption(T("Bag")).Height(30)).Named(BagPlaceName).Flexible();
         var fields = HeroArt.Piece("Fields");
-        var page = Ui.Column(14, equipment, info, fields.Height(180), BagPlace);
+        var page = Ui.Column(10, equipment, info, fields.Height(150), BagPlace);
         page.SetParent(o, keepWorld: false);
         page.Rect.Stretch(18, 122, 18, 14);
         HeroSetPanel.Create(fields).Owner.Fill();
