@@ -23,7 +23,8 @@ public class RouletteScreenTests
             ServiceRegistry.Clear();
             using var game = new HeadlessGame(runtime =>
             {
-                var ui = ScreenBoot.Start(runtime);
+                GameBoot.Start(runtime);
+                var ui = ScreenBoot.AttachForms(runtime);
                 MyGameEntry.MyGameData![key] = 2;
                 MyGameEntry.UI!.OpenUIForm(UIFormId.RouletteUIForm, new RouletteUIFormData { Key = key });
                 return new UiGameView(ui, runtime.Platform);

@@ -13,7 +13,8 @@ public class ShopScreenTests
         ServiceRegistry.Clear();
         var game = new HeadlessGame(runtime =>
         {
-            var ui = ScreenBoot.Start(runtime);
+            GameBoot.Start(runtime);
+                var ui = ScreenBoot.AttachForms(runtime);
             before?.Invoke();
             MyGameEntry.UI!.OpenUIForm(form);
             return new UiGameView(ui, runtime.Platform);
@@ -32,7 +33,6 @@ public class ShopScreenTests
         {
             using var game = Open(UIFormId.AuctionHouseUIForm);
             var house = MyGameEntry.MyAuctionHouse!;
-            MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => ((RequestWatchAdEventArgs)e).RewardCallBack?.Invoke("ok"));
             var offers = house.GetAllData();
             (AuctionHouseProductGainType Gain, AuctionHouseProductType Product)[] ways =
             [
@@ -42,7 +42,7 @@ public class ShopScreenTests
                 (AuctionHouseProductGainType.Ad, AuctionHouseProductType.TimeEarningExp),
             ];
             for (var i = 0; i < ways.Length; i++) (offers[i].Gain, offers[i].Product, offers[i].ConsumeCount, offers[i].ProductValue) = (ways[i].Gain, ways[i].Product, 60, 600);
-            MyGameEntry.Event.Raise(null, RefurbishAuctionHouseProductSuccessEventArgs.Create(null));
+            MyGameEntry.Event!.Raise(null, RefurbishAuctionHouseProductSuccessEventArgs.Create(null));
             var data = MyGameEntry.MyGameData!;
             data[CurrencyType.Gold] = 1_000_000;
             data[CurrencyType.Diamond] = 1_000_000;
@@ -97,12 +97,12 @@ public class ShopWindowTests
             ServiceRegistry.Clear();
             using var game = new HeadlessGame(runtime =>
             {
-                var ui = ScreenBoot.Start(runtime);
+                GameBoot.Start(runtime);
+                var ui = ScreenBoot.AttachForms(runtime);
                 MyGameEntry.UI!.OpenUIForm(UIFormId.ShopUIForm);
                 return new UiGameView(ui, runtime.Platform);
             });
             game.Step(10);
-            MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => ((RequestWatchAdEventArgs)e).RewardCallBack?.Invoke(((RequestWatchAdEventArgs)e).AdLabel ?? ""));
             var bag = MyGameEntry.MyBag!;
             var data = MyGameEntry.MyGameData!;
             data[CurrencyType.Gold] = 10_000_000;

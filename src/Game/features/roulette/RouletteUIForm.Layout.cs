@@ -6,7 +6,7 @@ namespace GameCore;
 public sealed partial class RouletteUIForm
 {
     public const int SlotCount = 8;
-    const float WheelSize = 560f, SlotRadius = 205f;
+    const float WheelSize = 560f, SlotRadius = 190f;
 
     public SceneObject m_tfRoulette0 = null!, m_tfRoulette1 = null!, m_goSelectCursor = null!, m_goKeyLock = null!, m_goGoldKeyLock = null!;
     public Curve m_curve = Curve.EaseInOut(0, 0, 1, 1);
@@ -78,10 +78,11 @@ public sealed partial class RouletteUIForm
             icon.Owner.SetParent(slot, keepWorld: false);
             icon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(80, 80), new Vector2(0, 8));
             f.m_imgIcons.Add(icon);
-            var caption = ShopArt.Line("", 16, Theme.TextLight);
-            caption.Wrap = false;
-            caption.Owner.SetParent(slot, keepWorld: false);
-            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(170, 24), new Vector2(0, -14));
+            // The caption rides on the upright icon, so it reads level wherever the wheel stops.
+            var caption = ShopArt.Line("", 15, Theme.TextLight);
+            caption.Wrap = true;
+            caption.Owner.SetParent(icon.Owner, keepWorld: false);
+            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(120, 40), new Vector2(0, -34));
             f.m_txtSet.Add(caption);
         }
         var pointer = ShopArt.Line("▼", 48, Theme.GoldTop).Owner.Named("Pointer");
