@@ -151,4 +151,57 @@ public class ShopWindowTests
             ShopNeighbours.HighestHeroLevel = level;
         }
     }
+
+    static HeadlessGame OpenShop(string folder, DateTime start)
+    {
+        ServiceRegistry.Clear();
+        var game = new HeadlessGame(runtime =>
+        {
+            GameBoot.Start(runtime);
+            var ui = ScreenBoot.AttachForms(runtime);
+            MyGameEntry.UI!.OpenUIForm(UIFormId.ShopUIForm);
+            return new UiGameView(ui, runtime.Platform);
+        }, new HeadlessOptions { DataFolder = folder, StartUtc = start });
+        game.Step(30);
+        return game;
+    }
+
+    [Fact]
+    public void By_pointer_a_free_box_opens_after_its_count_down_also_across_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-shop-ui").FullName;
+        var start = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        var rows = new List<DRFreeBox>();
+        try
+        {
+            int waitFor, box;
+            using (var game = OpenShop(folder, start))
+            {
+                rows.AddRange(MyGameEntry.MyDataTable!.GetAllDataTable<DRFreeBox>()!);
+                box = rows.FindIndex(r => r.FirstCDTime > 0);
+                waitFor = rows[box].FirstCDTime;
+                var empty = MyGameEntry.MyBag!.GetEmptyGridCount();
+                game.Tap($"FreeBox{box}");
+                game.Step(2);
+                Assert.Equal(empty, MyGameEntry.MyBag.GetEmptyGridCount());
+                game.StepSeconds(2);
+                MyGameEntry.Base!.Shutdown(ShutdownType.Quit);
+                game.Step(2);
+            }
+            using (var game = OpenShop(folder, start.AddSeconds(waitFor + 30)))
+            {
+                var empty = MyGameEntry.MyBag!.GetEmptyGridCount();
+                Assert.True(ShopComponent.IsReady(MyGameEntry.MyShop![rows[box].Index]));
+                game.Tap($"FreeBox{box}");
+                game.Step(2);
+                Assert.Equal(empty - 1, MyGameEntry.MyBag.GetEmptyGridCount());
+                Assert.True(MyGameEntry.MyShop[rows[box].Index]!.Timer!.Runing);
+            }
+        }
+        finally
+        {
+            // The archive's last write may still be closing; a scratch folder left behind is harmless.
+            try { Directory.Delete(folder, true); } catch (IOException) { }
+        }
+    }
 }
