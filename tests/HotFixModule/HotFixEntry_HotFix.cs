@@ -49,10 +49,22 @@ public static class TestHotFix
     public static void TestDebug() => Calls++;
 }
 
-/// <summary>Logic behind a button bridge: counts clicks and fades nothing itself.</summary>
+/// <summary>Logic behind button bridges: one object counts the clicks of every button of its type.</summary>
 public sealed class CountingButton
 {
     public int Clicks;
 
     void OnClickedButton(object target) => Clicks++;
+}
+
+/// <summary>Logic behind value and pointer bridges: writes down what reached it.</summary>
+public sealed class ValueProbe
+{
+    public readonly List<string> Seen = new();
+
+    void OnToggleValueChanged(bool value, object target) => Seen.Add("toggle " + value);
+
+    void OnSliderValueChanged(float value, object target) => Seen.Add("slider " + value);
+
+    void OnPointerClick(object target, object pointer) => Seen.Add("click");
 }

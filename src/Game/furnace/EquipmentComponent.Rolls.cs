@@ -31,7 +31,11 @@ public sealed partial class EquipmentComponent
         }
         var e = new EquipmentData
         {
-            Id = GenericEquipmentSerialId(), DataRowId = drEquipmentId, Container = GridCells.BagMask, IsLock = isLock, StrengthenLevel = 0,
+            Id = GenericEquipmentSerialId(),
+            DataRowId = drEquipmentId,
+            Container = GridCells.BagMask,
+            IsLock = isLock,
+            StrengthenLevel = 0,
         };
         var grade = ItemNeighbours.GradeOf(level);
         e.Level = grade < r.MiniLevel ? r.MiniLevel : grade > ItemNeighbours.MaxGradeLevel ? ItemNeighbours.MaxGradeLevel : grade;

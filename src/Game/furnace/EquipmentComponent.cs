@@ -21,7 +21,10 @@ public sealed partial class EquipmentComponent
         ItemOwner.On<RequestSetDefaultEquipmentLockSettingEventArgs>(RequestSetDefaultEquipmentLockSettingEventArgs.EventId,
             e => SetDefaultLockEquipmentID(e.DREquipmentID, e.DefaultLock));
         ItemOwner.OnSaveAndCallBack(SaveData);
+        // The first-kill reward is made when the battle is won and waits outside the bag until it is claimed.
+        RunHooks.CreateEquipment = static (row, level) => MyGameEntry.MyEquip?.AddEquipment(row, level, false)?.Id;
     }
+
 
     void Load()
     {

@@ -54,8 +54,12 @@ public sealed partial class FurnaceComponent
 
     static Dictionary<FurnaceType, bool> DefaultFlags() => new()
     {
-        [FurnaceType.Merge] = true, [FurnaceType.ReForge] = false, [FurnaceType.Forge] = false,
-        [FurnaceType.Strengthen] = false, [FurnaceType.Inherit] = false, [FurnaceType.Inlay] = false,
+        [FurnaceType.Merge] = true,
+        [FurnaceType.ReForge] = false,
+        [FurnaceType.Forge] = false,
+        [FurnaceType.Strengthen] = false,
+        [FurnaceType.Inherit] = false,
+        [FurnaceType.Inlay] = false,
     };
 
     public void SaveData()

@@ -28,6 +28,8 @@ public sealed partial class BagComponent
         ItemOwner.On<RequestAutoSplitEventArgs>(RequestAutoSplitEventArgs.EventId, _ => ExcuteAutoSplit());
         ItemOwner.OnSaveAndCallBack(SaveData);
         GameDataComponent.BagHasEmptyCell = HasEmptyGrid;
+        RunHooks.HasEmptyBagCell = HasEmptyGrid;
+        BattleHooks.AddEquipmentToBag = static id => MyGameEntry.MyBag?.AddRes(ResType.Equipment, id)?.ContainerId;
     }
 
     void Load()

@@ -16,12 +16,6 @@ public sealed partial class CartridgeBagComponent
 
     float m_cachedTime;
 
-    /// <summary>A hero's level of a bullet kind; 0 for none. The hero rules set it.</summary>
-    public static Func<int, ForceBulletType, int> HeroBulletLevel { get; set; } = static (_, _) => 0;
-
-    /// <summary>A hero's whole level map, or none for no such hero.</summary>
-    public static Func<int, IReadOnlyDictionary<ForceBulletType, int>?> HeroBulletLevels { get; set; } = static _ => null;
-
     protected override void OnStart()
     {
         ItemOwner.On<StartInitGameDataEventArgs>(StartInitGameDataEventArgs.EventId, _ => InitAllData());
@@ -98,7 +92,7 @@ public sealed partial class CartridgeBagComponent
     /// <summary>Spends the hero's level of bullets for one shot; false when too few are left.</summary>
     public bool RequestUseForceBullet(int heroId, ForceBulletType bullet)
     {
-        var n = HeroBulletLevel(heroId, bullet);
+        var n = ItemNeighbours.HeroBulletLevel(heroId, bullet);
         if (this[bullet] < n) return false;
         this[bullet] -= n;
         var now = (float)(Runtime.Current?.Clock.Time ?? 0);
@@ -113,13 +107,13 @@ public sealed partial class CartridgeBagComponent
     public float GetAttackPowerValue(int heroId, ObjectAttributeType attack, ForceBulletType forceBullet)
     {
         if (!AllForceBulletAttackDict.TryGetValue(attack, out var effect)) return 1f;
-        return effect.GetValueOrDefault(HeroBulletLevel(heroId, forceBullet)) + 1f;
+        return effect.GetValueOrDefault(ItemNeighbours.HeroBulletLevel(heroId, forceBullet)) + 1f;
     }
 
     public int GetEnabledForceBulletCount(int heroId) =>
-        HeroBulletLevels(heroId) is { Count: > 0 } map ? map.Count(p => p.Value >= 1 && this[p.Key] > 0) : 0;
+        ItemNeighbours.HeroBulletLevels(heroId) is { Count: > 0 } map ? map.Count(p => p.Value >= 1 && this[p.Key] > 0) : 0;
 
-    public bool EnabledForceBullet(int heroId) => HeroBulletLevels(heroId) is { Count: > 0 } map && map.Values.Any(static v => v >= 1);
+    public bool EnabledForceBullet(int heroId) => ItemNeighbours.HeroBulletLevels(heroId) is { Count: > 0 } map && map.Values.Any(static v => v >= 1);
 
-    public bool EnabledAllForceBullet(int heroId) => HeroBulletLevels(heroId) is { Count: >= 4 } map && map.Values.All(static v => v > 0);
+    public bool EnabledAllForceBullet(int heroId) => ItemNeighbours.HeroBulletLevels(heroId) is { Count: >= 4 } map && map.Values.All(static v => v > 0);
 }

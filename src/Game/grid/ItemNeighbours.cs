@@ -21,16 +21,21 @@ public static class ItemNeighbours
     /// <summary>Whether any hero wears the equipment id.</summary>
     public static Func<int, bool> IsEquipped { get; set; } = static _ => false;
 
+    /// <summary>A hero's level of a bullet kind; 0 for none.</summary>
+    public static Func<int, ForceBulletType, int> HeroBulletLevel { get; set; } = static (_, _) => 0;
+
+    /// <summary>A hero's whole map of bullet levels, or none for no such hero.</summary>
+    public static Func<int, IReadOnlyDictionary<ForceBulletType, int>?> HeroBulletLevels { get; set; } = static _ => null;
+
     /// <summary>The level of the best hero.</summary>
     public static Func<int> MaxHeroLevel { get; set; } = static () => GameDataComponent.HighestHeroLevel();
 
     /// <summary>Whether a world map is open to the player.</summary>
-    public static Func<WorldMapType, bool> IsMapDeblocked { get; set; } =
-        static map => (int)map <= 1 || GameDataComponent.IsMapFinished((WorldMapType)((int)map - 1));
+    public static Func<WorldMapType, bool> IsMapDeblocked { get; set; } = static map => MyGameEntry.MyMap?.IsDeblocked(map) ?? false;
 
     /// <summary>Equipment ids won as first-kill rewards and not yet claimed; they sit in no container meanwhile.</summary>
     public static Func<IEnumerable<int>> UnclaimedFirstKillRewards { get; set; } = static () =>
-        SaveRecords.Read<AllMapData>("MyMap")?.MapDict.Values
+        (MyGameEntry.MyMap?.MyMap ?? SaveRecords.Read<AllMapData>(MapComponent.MapKey))?.MapDict.Values
             .Where(m => m.FirstKillRewardEquipmentId is not null && !m.ClaimFirstKillRewardEquipment)
             .Select(m => m.FirstKillRewardEquipmentId!.Value) ?? [];
 

@@ -71,10 +71,27 @@ public partial class HotFixComponent
         { var a = DelegateManager.Expect<Action<string, string, object?>>(m); return new LoadAssetFailure((n, e, u) => a(n, e, u)); });
     }
 
+    readonly Dictionary<string, TimedRoutine> m_namedRoutines = new(StringComparer.Ordinal);
+
     /// <summary>Runs a module routine on the host's behaviour.</summary>
     public TimedRoutine StartHotFixRoutine(IEnumerator routine) => StartRoutine(routine);
 
     public void StopHotFixRoutine(TimedRoutine routine) => StopRoutine(routine);
+
+    /// <summary>Runs the routine method <paramref name="methodName"/> of a module object, with no argument or one; none when it has no such method.</summary>
+    public TimedRoutine? StartHotFixRoutine(object instance, string methodName, object? argument = null, bool withArgument = false)
+    {
+        var method = ScriptDomain.GetMethod(instance.GetType(), methodName, withArgument ? 1 : 0);
+        if (method is null || AppDoMainInstance?.Invoke(method, instance, withArgument ? [argument] : []) is not IEnumerator routine) return null;
+        StopHotFixRoutine(methodName);
+        return m_namedRoutines[methodName] = StartRoutine(routine);
+    }
+
+    /// <summary>Stops the routine last started by that method name.</summary>
+    public void StopHotFixRoutine(string methodName)
+    {
+        if (m_namedRoutines.Remove(methodName, out var running)) StopRoutine(running);
+    }
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>.</summary>
     public SceneObject InstantiateObject(SceneObject template, SceneObject? parent)
@@ -105,6 +122,7 @@ public partial class HotFixComponent
             core.ApplicationPaused += OnPause;
         }
         AppCore.ShuttingDown += OnShuttingDown;
+        SubscribeNativeAnswers();
     }
 
     protected override void OnDestroy()
@@ -115,6 +133,7 @@ public partial class HotFixComponent
             core.ApplicationPaused -= OnPause;
         }
         AppCore.ShuttingDown -= OnShuttingDown;
+        UnsubscribeNativeAnswers();
         m_entry = null;
         AppDoMainInstance?.Dispose();
         AppDoMainInstance = null;

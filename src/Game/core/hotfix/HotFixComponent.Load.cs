@@ -63,10 +63,10 @@ public partial class HotFixComponent
         else if (assetName.Contains("HotFix_Project.pdb", StringComparison.Ordinal)) PDBBytes = bytes;
         else if (assetName.Contains("HotFix_Project.sig", StringComparison.Ordinal)) { SignatureBytes = bytes; m_signatureDone = true; }
         if (DLLBytes is null || !m_signatureDone || (Mode == HotFixMode.Debug && PDBBytes is null)) return;
-        LoadModule();
+        LoadVerifiedModule();
     }
 
-    void LoadModule()
+    void LoadVerifiedModule()
     {
         if (AppDoMainInstance is not { IsLoaded: false } domain) return;
         if (!SignatureIsAcceptable(out var why))

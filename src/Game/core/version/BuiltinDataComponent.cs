@@ -43,6 +43,7 @@ public partial class BuiltinDataComponent
             return;
         }
         var ok = false;
+        if (MyGameEntry.Localization is { } loc) loc.Parser ??= XmlLocalizationHelper.ParseData;
         try { ok = MyGameEntry.Localization?.ParseData(m_DefaultDictionaryTextAsset) ?? false; }
         catch (InvalidOperationException) { }
         if (!ok) Log.Warning("Parse default dictionary failure.");

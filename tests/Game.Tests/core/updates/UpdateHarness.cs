@@ -61,6 +61,15 @@ sealed class UpdateHarness : IDisposable
 
     void OnQuit() => QuitAsked = true;
 
+    /// <summary>Caches the repository's tables, for hand-offs that components answer from their rows.</summary>
+    public void LoadTables()
+    {
+        var root = Save.Repository.Root();
+        MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
+        Assert.Null(MyGameEntry.MyDataTable!.LoadAll(MyGameEntry.DataTable));
+        MyGameEntry.MyDataTable.CacheAll(MyGameEntry.DataTable);
+    }
+
     public string Package => Path.Combine(Folder, "package");
     public string Downloads => Path.Combine(Folder, "downloads");
     public AssetLoader Loader => MyGameEntry.Resource!;

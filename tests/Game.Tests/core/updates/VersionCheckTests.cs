@@ -168,4 +168,30 @@ public class VersionCheckTests : IDisposable
         h.Frame(2);
         Assert.True(h.QuitAsked);
     }
+
+    [Fact]
+    public void A_module_that_came_with_an_update_runs_only_with_a_signature_that_verifies_against_the_build_key()
+    {
+        var module = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "HotFixModule", "HotFix_Project.dll"));
+        var dll = Path.Combine(m_source, HotFixComponent.DllAsset);
+        Directory.CreateDirectory(Path.GetDirectoryName(dll)!);
+        File.WriteAllBytes(dll, module);
+        using var key = System.Security.Cryptography.ECDsa.Create(System.Security.Cryptography.ECCurve.NamedCurves.nistP256);
+        foreach (var (version, keyed, expected) in new[] { (7, false, UpdateHotFixStatus.Failure), (8, true, UpdateHotFixStatus.Success) })
+        {
+            if (keyed) File.WriteAllBytes(Path.Combine(m_source, HotFixComponent.SignatureAsset), key.SignData(module, System.Security.Cryptography.HashAlgorithmName.SHA256));
+            HotFixComponent.ModulePublicKey = keyed ? key.ExportSubjectPublicKeyInfo() : null;
+            Publish(version, AppVersion.Text);
+            using var h = new UpdateHarness(VersionUrl);
+            h.RunUntil(() => h.Loader.IsUpdatedResource(HotFixComponent.DllAsset) && (!keyed || h.Loader.IsUpdatedResource(HotFixComponent.SignatureAsset)));
+            var statuses = new List<UpdateHotFixStatus>();
+            MyGameEntry.Event!.Subscribe(UpdateHotFixStatusEventArgs.EventId, (_, e) => statuses.Add(((UpdateHotFixStatusEventArgs)e).Status));
+            MyGameEntry.MyHotFix!.EnableHotFix = true;
+            MyGameEntry.MyHotFix.InitiaHotFixConponent();
+            h.Frame(4);
+            Assert.Equal([expected], statuses);
+            Assert.Equal(keyed ? 0 : 1, h.Boxes.Count);
+        }
+        HotFixComponent.ModulePublicKey = null;
+    }
 }
