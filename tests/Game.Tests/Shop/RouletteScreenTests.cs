@@ -20,18 +20,11 @@ public class RouletteScreenTests
         ShopNeighbours.ShowReward = (_, _, _, _) => { };
         try
         {
-            ServiceRegistry.Clear();
-            using var game = new HeadlessGame(runtime =>
-            {
-                GameBoot.Start(runtime);
-                var ui = ScreenBoot.AttachForms(runtime);
-                MyGameEntry.MyGameData![key] = 2;
-                MyGameEntry.UI!.OpenUIForm(UIFormId.RouletteUIForm, new RouletteUIFormData { Key = key });
-                return new UiGameView(ui, runtime.Platform);
-            });
-            game.Step(10);
+            using var game = RealGame.Enter();
+            MyGameEntry.MyGameData![key] = 2;
+            RealGame.Open(game, UIFormId.RouletteUIForm, new RouletteUIFormData { Key = key });
             var data = MyGameEntry.MyGameData!;
-            var form = game.Find("RouletteUIForm").GetBehaviour<RouletteUIForm>()!;
+            var form = (RouletteUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RouletteUIForm)!;
             game.Tap("Soldier");
             game.Step(2);
             game.Tap("Start");

@@ -69,7 +69,7 @@ public class ShopScreenTests
         using var game = Open(UIFormId.CashShopUIForm);
         var bought = new List<string>();
         MyGameEntry.Event!.Subscribe(RequestBuyProductEventArgs.EventId, (_, e) => bought.Add(((RequestBuyProductEventArgs)e).ProductId ?? ""));
-        var form = game.Find("CashShopUIForm").GetBehaviour<CashShopUIForm>()!;
+        var form = (CashShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.CashShopUIForm)!;
         Assert.Equal(new[] { "x99999", "x999999", "x2999999" }, form.m_txtDiamondCount.Select(t => t.Value));
         Assert.Equal(new[] { "$0.99", "$6.99", "$18.99" }, form.m_txtDiamondPrice.Select(t => t.Value));
         var diamonds = MyGameEntry.MyGameData!.CurrentDiamond;
@@ -94,15 +94,8 @@ public class ShopWindowTests
         ShopNeighbours.HighestHeroLevel = () => 60;
         try
         {
-            ServiceRegistry.Clear();
-            using var game = new HeadlessGame(runtime =>
-            {
-                GameBoot.Start(runtime);
-                var ui = ScreenBoot.AttachForms(runtime);
-                MyGameEntry.UI!.OpenUIForm(UIFormId.ShopUIForm);
-                return new UiGameView(ui, runtime.Platform);
-            });
-            game.Step(10);
+            using var game = RealGame.Enter();
+            RealGame.ToShop(game);
             var bag = MyGameEntry.MyBag!;
             var data = MyGameEntry.MyGameData!;
             data[CurrencyType.Gold] = 10_000_000;
@@ -114,7 +107,7 @@ public class ShopWindowTests
             Assert.Equal(free - 1, bag.GetEmptyGridCount());
 
             game.StepSeconds(1);
-            var page = game.Find("ShopUIForm").GetBehaviour<ShopUIForm>()!.CurrentCurrencyBoxPageIndex;
+            var page = ((ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!).CurrentCurrencyBoxPageIndex;
             var gold = data.CurrentGold;
             shop.EnableBoxTip = false;
             game.Tap($"GoldBox{page}_0");
@@ -154,15 +147,8 @@ public class ShopWindowTests
 
     static HeadlessGame OpenShop(string folder, DateTime start)
     {
-        ServiceRegistry.Clear();
-        var game = new HeadlessGame(runtime =>
-        {
-            GameBoot.Start(runtime);
-            var ui = ScreenBoot.AttachForms(runtime);
-            MyGameEntry.UI!.OpenUIForm(UIFormId.ShopUIForm);
-            return new UiGameView(ui, runtime.Platform);
-        }, new HeadlessOptions { DataFolder = folder, StartUtc = start });
-        game.Step(30);
+        var game = RealGame.Enter(folder, start);
+        RealGame.ToShop(game);
         return game;
     }
 
