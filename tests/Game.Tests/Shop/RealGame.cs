@@ -75,4 +75,17 @@ static class RealGame
         StepUntil(game, () => MyGameEntry.UI!.GetUIForm(id) is { Available: true }, 3, id.ToString());
         game.Step(15);
     }
+
+    /// <summary>Closes every open reward form, as the player does before the next tap; several may be stacked.</summary>
+    public static void CloseRewards(HeadlessGame game)
+    {
+        game.Step(5);
+        foreach (var id in new[] { UIFormId.RewardUIForm, UIFormId.RewardExpUIForm, UIFormId.ShowRewardUIForrm })
+            for (var i = 0; i < 20 && MyGameEntry.UI!.GetUIForm(id) is { } form; i++)
+            {
+                MyGameEntry.UI!.CloseUIForm(form);
+                game.Step(2);
+            }
+        game.Step(5);
+    }
 }

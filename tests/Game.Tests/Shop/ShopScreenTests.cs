@@ -7,19 +7,11 @@ namespace Game.Tests.Shop;
 
 public class ShopScreenTests
 {
-    /// <summary>The game booted into a headless host with a form opened through the forms table.</summary>
-    static HeadlessGame Open(UIFormId form, Action? before = null)
+    /// <summary>The real game entered, with a form opened over the main screen through the forms table.</summary>
+    static HeadlessGame Open(UIFormId form)
     {
-        ServiceRegistry.Clear();
-        var game = new HeadlessGame(runtime =>
-        {
-            GameBoot.Start(runtime);
-                var ui = ScreenBoot.AttachForms(runtime);
-            before?.Invoke();
-            MyGameEntry.UI!.OpenUIForm(form);
-            return new UiGameView(ui, runtime.Platform);
-        });
-        game.Step(10);
+        var game = RealGame.Enter();
+        RealGame.Open(game, form);
         return game;
     }
 
@@ -51,8 +43,12 @@ public class ShopScreenTests
             {
                 game.Tap($"Offer{i}");
                 game.Step(2);
-                if (ways[i].Gain == AuctionHouseProductGainType.Ad) { confirms.Single()(); game.Step(2); }
-                Assert.True(offers[i].IsGained, $"{ways[i].Gain} offer");
+                // The advertisement plays for about a second before it pays.
+                if (ways[i].Gain == AuctionHouseProductGainType.Ad) confirms.Single()();
+                var offer = offers[i];
+                RealGame.StepUntil(game, () => offer.IsGained, 5, $"the {ways[i].Gain} offer taken");
+                RealGame.CloseRewards(game);
+
             }
             // Two offers pay gold, one is paid with gold.
             Assert.Equal(1_000_000 + 2 * house.GetTimeEarningGold(600) - house.GetTimeEarningGold(60), data[CurrencyType.Gold]);
@@ -105,6 +101,7 @@ public class ShopWindowTests
             game.Tap($"FreeBox{ready}");
             game.Step(2);
             Assert.Equal(free - 1, bag.GetEmptyGridCount());
+            RealGame.CloseRewards(game);
 
             game.StepSeconds(1);
             var page = ((ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!).CurrentCurrencyBoxPageIndex;
@@ -114,26 +111,30 @@ public class ShopWindowTests
             game.Step(2);
             Assert.True(data.CurrentGold < gold);
             Assert.Equal(free - 2, bag.GetEmptyGridCount());
+            RealGame.CloseRewards(game);
 
             game.Tap("GoldTen");
             game.Step(2);
             Assert.Equal(free - 12, bag.GetEmptyGridCount());
+            RealGame.CloseRewards(game);
 
             game.Tap("SwitchMode");
             game.Step(2);
             game.Tap("GoldLoop");
             game.Step(2);
             confirms[^1]();
-            Assert.True(shop.IsGoldLoop);
+            RealGame.StepUntil(game, () => shop.IsGoldLoop, 5, "the loop after its advertisement");
             game.StepSeconds(0.5);
             game.Tap("GoldLoop");
             game.Step(2);
             Assert.False(shop.IsGoldLoop);
             Assert.True(bag.GetEmptyGridCount() < free - 12);
+            RealGame.CloseRewards(game);
 
             game.Tap("Refurbish");
             game.Step(2);
             confirms[^1]();
+            RealGame.StepUntil(game, () => shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox][0].IsFree, 5, "the refresh after its advertisement");
             Assert.All(shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox].Values, b => Assert.True(b.IsFree));
             game.Step(2);
             if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "shop.png"));
