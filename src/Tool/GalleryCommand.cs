@@ -10,7 +10,7 @@ static class GalleryCommand
 {
     /// <summary>The sheets drawn, by file name: every widget of the theme, then the game's forms and scenes.</summary>
     static readonly (string Name, GameFactory Factory)[] Sheets =
-        [("widgets", WidgetSheet), .. HeroSheets.All, .. ShopSheets.All, ("battle-lane", BattleLane)];
+        [("widgets", WidgetSheet), .. HeroSheets.All, ("battle-lane", BattleLane)];
 
     /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
     static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];

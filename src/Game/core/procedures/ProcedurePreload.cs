@@ -56,16 +56,17 @@ public sealed class ProcedurePreload : ProcedureBase
         var config = AssetUtility.GetConfigAsset(ConfigName, false);
         var dictionary = AssetUtility.GetDictionaryAsset(language, DictionaryName, false);
         var tables = MyGameEntry.MyDataTable!.AllDataTableNames.Select(n => (Name: n, Path: AssetUtility.GetDataTableAsset(n, false))).ToList();
-        var tableTexts = TableDictionaryAsset(language);
+        var texts = FeatureDictionaryNames.Select(n => FeatureDictionaryAsset(n, language)).Prepend(TableDictionaryAsset(language)).ToList();
         m_LoadedFlag[config] = false;
         m_LoadedFlag[dictionary] = false;
-        m_LoadedFlag[tableTexts] = false;
+        foreach (var t in texts) m_LoadedFlag[t] = false;
         foreach (var t in tables) m_LoadedFlag.TryAdd(t.Path, false);
         MyGameEntry.Config!.ReadData(config, 0, this);
         MyGameEntry.Localization!.Parser ??= XmlLocalizationHelper.ParseData;
         MyGameEntry.Localization!.ReadData(dictionary, 0, this);
-        if (ReadTableDictionary(tableTexts)) Loaded(tableTexts, $"Load dictionary '{tableTexts}' OK.");
-        else Failed($"Can not load dictionary '{tableTexts}' from '{tableTexts}' with error message 'not a dictionary of unique keys'.", tableTexts);
+        foreach (var t in texts)
+            if (ReadTableDictionary(t)) Loaded(t, $"Load dictionary '{t}' OK.");
+            else Failed($"Can not load dictionary '{t}' from '{t}' with error message 'not a dictionary of unique keys'.", t);
         // Tables parse within the call; their outcome is counted at once.
         foreach (var t in tables)
         {
@@ -77,6 +78,11 @@ public sealed class ProcedurePreload : ProcedureBase
 
     /// <summary>The table texts of a language: one flat JSON object of key to text, beside the XML dictionaries.</summary>
     public static string TableDictionaryAsset(string language) => $"Assets/GameMain/Localization/Tables.{language}.json";
+
+    /// <summary>Features that keep their screen texts in a JSON dictionary of their own, in the same form.</summary>
+    public static readonly IReadOnlyList<string> FeatureDictionaryNames = ["Battle", "Shop"];
+
+    public static string FeatureDictionaryAsset(string name, string language) => $"Assets/GameMain/Localization/{name}.{language}.json";
 
     static bool ReadTableDictionary(string path)
     {
