@@ -22,8 +22,7 @@ public static class GameBoot
         if (cache.LoadAll(MyGameEntry.DataTable) is { } failed) throw new InvalidDataException($"table {failed.Table}: {failed.Result.Error}");
         cache.CacheAll(MyGameEntry.DataTable);
         MyGameEntry.Localization!.Language = language;
-        // Every dictionary of the language: the table texts and each feature's own.
-        foreach (var file in Directory.GetFiles(Path.Combine(root, "Assets/GameMain/Localization"), $"*.{language}.json").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.GetFiles(Path.Combine(root, "Assets/GameMain/Localization"), $"*.{language}.json"))
             foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
                 MyGameEntry.Localization.AddRawString(key, text);
         var hub = MyGameEntry.Event!;
