@@ -104,7 +104,16 @@ public class ShopWindowTests
             RealGame.CloseRewards(game);
 
             game.StepSeconds(1);
-            var page = ((ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!).CurrentCurrencyBoxPageIndex;
+            var window = (ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!;
+            // A quick swipe to the right pages back once; the arrow pages forward again.
+            var top = window.CurrentCurrencyBoxPageIndex;
+            game.Drag("Pages", new System.Numerics.Vector2(400, 0), frames: 4);
+            game.StepSeconds(1);
+            Assert.Equal(top - 1, window.CurrentCurrencyBoxPageIndex);
+            game.Tap("PageRight");
+            game.StepSeconds(1);
+            Assert.Equal(top, window.CurrentCurrencyBoxPageIndex);
+            var page = window.CurrentCurrencyBoxPageIndex;
             var gold = data.CurrentGold;
             shop.EnableBoxTip = false;
             game.Tap($"GoldBox{page}_0");
