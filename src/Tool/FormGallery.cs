@@ -29,6 +29,9 @@ static partial class FormGallery
         {
             KeyCount = 2, GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1 },
         }), 0.55),
+        new("CashShopUIForm", _ => Open(UIFormId.CashShopUIForm, null)),
+        new("RouletteUIForm", _ => Open(UIFormId.RouletteUIForm, new RouletteUIFormData { Profession = ProfessionType.Soldier })),
+        new("AuctionHouseUIForm", _ => Open(UIFormId.AuctionHouseUIForm, null)),
         new("AnnouncementUIForm", _ => Open(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData { Content = Text("AnnouncementContent"), Date = Text("AnnouncementDate") })),
         new("SecretUIForm", _ => Open(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true })),
         new("ServiceAgreementUIForm", _ => Open(UIFormId.ServiceAgreementUIForm, null)),

@@ -88,6 +88,7 @@ public class AuctionHouseTests
         w.Raise(RequestGainAuctionHouseProductEventArgs.Create(null, forAd));
         w.Confirms.Single()();
         Assert.Equal("GainAuctionHouseProduct", w.Ads.Single());
+        w.H.Seconds(1.5);
         Assert.True(forAd.IsGained);
         Assert.Equal(goldKeys + w.House.GetTimeEarningGoldKey(3600), w.H.Data.SurplusGoldKeyCount);
         Assert.Equal(4, gained.Count);

@@ -156,7 +156,7 @@ public class CurrencyBoxTests
         w.Raise(RequestDiamondBoxOpenLoopEventArgs.Create(null, 0, false));
         w.Raise(RequestGoldBoxOpenLoopEventArgs.Create(null, 0, true));
         w.Confirms[^1]();
-        w.H.Seconds(1);
+        w.H.Seconds(2.5);
         Assert.False(w.Shop.IsGoldLoop);
         Assert.Equal(15, w.Bag.Count);
         Assert.Contains(ShopNeighbours.Text("Bag Lack Of Space"), w.Tips);

@@ -7,18 +7,11 @@ namespace Game.Tests.Shop;
 
 public class ShopScreenTests
 {
-    /// <summary>The game booted into a headless host with a form opened through the forms table.</summary>
-    static HeadlessGame Open(UIFormId form, Action? before = null)
+    /// <summary>The real game entered, with a form opened over the main screen through the forms table.</summary>
+    static HeadlessGame Open(UIFormId form)
     {
-        ServiceRegistry.Clear();
-        var game = new HeadlessGame(runtime =>
-        {
-            var ui = ScreenBoot.Start(runtime);
-            before?.Invoke();
-            MyGameEntry.UI!.OpenUIForm(form);
-            return new UiGameView(ui, runtime.Platform);
-        });
-        game.Step(10);
+        var game = RealGame.Enter();
+        RealGame.Open(game, form);
         return game;
     }
 
@@ -32,7 +25,6 @@ public class ShopScreenTests
         {
             using var game = Open(UIFormId.AuctionHouseUIForm);
             var house = MyGameEntry.MyAuctionHouse!;
-            MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => ((RequestWatchAdEventArgs)e).RewardCallBack?.Invoke("ok"));
             var offers = house.GetAllData();
             (AuctionHouseProductGainType Gain, AuctionHouseProductType Product)[] ways =
             [
@@ -42,7 +34,7 @@ public class ShopScreenTests
                 (AuctionHouseProductGainType.Ad, AuctionHouseProductType.TimeEarningExp),
             ];
             for (var i = 0; i < ways.Length; i++) (offers[i].Gain, offers[i].Product, offers[i].ConsumeCount, offers[i].ProductValue) = (ways[i].Gain, ways[i].Product, 60, 600);
-            MyGameEntry.Event.Raise(null, RefurbishAuctionHouseProductSuccessEventArgs.Create(null));
+            MyGameEntry.Event!.Raise(null, RefurbishAuctionHouseProductSuccessEventArgs.Create(null));
             var data = MyGameEntry.MyGameData!;
             data[CurrencyType.Gold] = 1_000_000;
             data[CurrencyType.Diamond] = 1_000_000;
@@ -51,8 +43,12 @@ public class ShopScreenTests
             {
                 game.Tap($"Offer{i}");
                 game.Step(2);
-                if (ways[i].Gain == AuctionHouseProductGainType.Ad) { confirms.Single()(); game.Step(2); }
-                Assert.True(offers[i].IsGained, $"{ways[i].Gain} offer");
+                // The advertisement plays for about a second before it pays.
+                if (ways[i].Gain == AuctionHouseProductGainType.Ad) confirms.Single()();
+                var offer = offers[i];
+                RealGame.StepUntil(game, () => offer.IsGained, 5, $"the {ways[i].Gain} offer taken");
+                RealGame.CloseRewards(game);
+
             }
             // Two offers pay gold, one is paid with gold.
             Assert.Equal(1_000_000 + 2 * house.GetTimeEarningGold(600) - house.GetTimeEarningGold(60), data[CurrencyType.Gold]);
@@ -69,7 +65,7 @@ public class ShopScreenTests
         using var game = Open(UIFormId.CashShopUIForm);
         var bought = new List<string>();
         MyGameEntry.Event!.Subscribe(RequestBuyProductEventArgs.EventId, (_, e) => bought.Add(((RequestBuyProductEventArgs)e).ProductId ?? ""));
-        var form = game.Find("CashShopUIForm").GetBehaviour<CashShopUIForm>()!;
+        var form = (CashShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.CashShopUIForm)!;
         Assert.Equal(new[] { "x99999", "x999999", "x2999999" }, form.m_txtDiamondCount.Select(t => t.Value));
         Assert.Equal(new[] { "$0.99", "$6.99", "$18.99" }, form.m_txtDiamondPrice.Select(t => t.Value));
         var diamonds = MyGameEntry.MyGameData!.CurrentDiamond;
@@ -94,15 +90,8 @@ public class ShopWindowTests
         ShopNeighbours.HighestHeroLevel = () => 60;
         try
         {
-            ServiceRegistry.Clear();
-            using var game = new HeadlessGame(runtime =>
-            {
-                var ui = ScreenBoot.Start(runtime);
-                MyGameEntry.UI!.OpenUIForm(UIFormId.ShopUIForm);
-                return new UiGameView(ui, runtime.Platform);
-            });
-            game.Step(10);
-            MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => ((RequestWatchAdEventArgs)e).RewardCallBack?.Invoke(((RequestWatchAdEventArgs)e).AdLabel ?? ""));
+            using var game = RealGame.Enter();
+            RealGame.ToShop(game);
             var bag = MyGameEntry.MyBag!;
             var data = MyGameEntry.MyGameData!;
             data[CurrencyType.Gold] = 10_000_000;
@@ -112,36 +101,49 @@ public class ShopWindowTests
             game.Tap($"FreeBox{ready}");
             game.Step(2);
             Assert.Equal(free - 1, bag.GetEmptyGridCount());
+            RealGame.CloseRewards(game);
 
             game.StepSeconds(1);
-            var page = game.Find("ShopUIForm").GetBehaviour<ShopUIForm>()!.CurrentCurrencyBoxPageIndex;
+            var window = (ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!;
+            // A quick swipe to the right pages back once; the arrow pages forward again.
+            var top = window.CurrentCurrencyBoxPageIndex;
+            game.Drag("Pages", new System.Numerics.Vector2(400, 0), frames: 4);
+            game.StepSeconds(1);
+            Assert.Equal(top - 1, window.CurrentCurrencyBoxPageIndex);
+            game.Tap("PageRight");
+            game.StepSeconds(1);
+            Assert.Equal(top, window.CurrentCurrencyBoxPageIndex);
+            var page = window.CurrentCurrencyBoxPageIndex;
             var gold = data.CurrentGold;
             shop.EnableBoxTip = false;
             game.Tap($"GoldBox{page}_0");
             game.Step(2);
             Assert.True(data.CurrentGold < gold);
             Assert.Equal(free - 2, bag.GetEmptyGridCount());
+            RealGame.CloseRewards(game);
 
             game.Tap("GoldTen");
             game.Step(2);
             Assert.Equal(free - 12, bag.GetEmptyGridCount());
+            RealGame.CloseRewards(game);
 
             game.Tap("SwitchMode");
             game.Step(2);
             game.Tap("GoldLoop");
             game.Step(2);
             confirms[^1]();
-            Assert.True(shop.IsGoldLoop);
-            // The advertisement's card covers the screen until it pays.
-            game.StepSeconds(MediationComponent.CardSeconds + 0.5);
+            RealGame.StepUntil(game, () => shop.IsGoldLoop, 5, "the loop after its advertisement");
+            game.StepSeconds(0.5);
             game.Tap("GoldLoop");
             game.Step(2);
             Assert.False(shop.IsGoldLoop);
             Assert.True(bag.GetEmptyGridCount() < free - 12);
+            RealGame.CloseRewards(game);
 
             game.Tap("Refurbish");
             game.Step(2);
             confirms[^1]();
+            RealGame.StepUntil(game, () => shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox][0].IsFree, 5, "the refresh after its advertisement");
             Assert.All(shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox].Values, b => Assert.True(b.IsFree));
             game.Step(2);
             if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "shop.png"));
@@ -150,6 +152,52 @@ public class ShopWindowTests
         {
             ShopNeighbours.Confirm = confirm;
             ShopNeighbours.HighestHeroLevel = level;
+        }
+    }
+
+    static HeadlessGame OpenShop(string folder, DateTime start)
+    {
+        var game = RealGame.Enter(folder, start);
+        RealGame.ToShop(game);
+        return game;
+    }
+
+    [Fact]
+    public void By_pointer_a_free_box_opens_after_its_count_down_also_across_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-shop-ui").FullName;
+        var start = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+        var rows = new List<DRFreeBox>();
+        try
+        {
+            int waitFor, box;
+            using (var game = OpenShop(folder, start))
+            {
+                rows.AddRange(MyGameEntry.MyDataTable!.GetAllDataTable<DRFreeBox>()!);
+                box = rows.FindIndex(r => r.FirstCDTime > 0);
+                waitFor = rows[box].FirstCDTime;
+                var empty = MyGameEntry.MyBag!.GetEmptyGridCount();
+                game.Tap($"FreeBox{box}");
+                game.Step(2);
+                Assert.Equal(empty, MyGameEntry.MyBag.GetEmptyGridCount());
+                game.StepSeconds(2);
+                MyGameEntry.Base!.Shutdown(ShutdownType.Quit);
+                game.Step(2);
+            }
+            using (var game = OpenShop(folder, start.AddSeconds(waitFor + 30)))
+            {
+                var empty = MyGameEntry.MyBag!.GetEmptyGridCount();
+                Assert.True(ShopComponent.IsReady(MyGameEntry.MyShop![rows[box].Index]));
+                game.Tap($"FreeBox{box}");
+                game.Step(2);
+                Assert.Equal(empty - 1, MyGameEntry.MyBag.GetEmptyGridCount());
+                Assert.True(MyGameEntry.MyShop[rows[box].Index]!.Timer!.Runing);
+            }
+        }
+        finally
+        {
+            // The archive's last write may still be closing; a scratch folder left behind is harmless.
+            try { Directory.Delete(folder, true); } catch (IOException) { }
         }
     }
 }

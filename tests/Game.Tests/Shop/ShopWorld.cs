@@ -46,10 +46,10 @@ sealed class ShopWorld : IDisposable
         H = new SaveHarness(folder, utcNow: utcNow);
         H.Hub.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) =>
         {
-            var ad = (RequestWatchAdEventArgs)e;
-            Ads.Add(ad.AdLabel ?? "");
-            ad.RewardCallBack?.Invoke(ad.AdLabel ?? "");
+            Ads.Add(((RequestWatchAdEventArgs)e).AdLabel ?? "");
         });
+        // With advertisements switched off the game's dispatcher pays at once, so the rules run without waiting.
+        H.Hub.Raise(null, RequestTriggerAdEventArgs.Create(null, false));
     }
 
     public ShopComponent Shop => MyGameEntry.MyShop!;

@@ -16,11 +16,16 @@ public sealed partial class ShopComponent
 
     void SubscribeBatches()
     {
-        m_events.On<RequestGoldTenEventArgs>(RequestGoldTenEventArgs.EventId, e => BuyTen(BoxType.GoldBox, e.BoxPageIndex, e.ShowRewardUIForm));
-        m_events.On<RequestDiamondTenEventArgs>(RequestDiamondTenEventArgs.EventId, e => BuyTen(BoxType.DiamondBox, e.BoxPageIndex, e.ShowRewardUIForm));
-        m_events.On<RequestGoldBoxOpenLoopEventArgs>(RequestGoldBoxOpenLoopEventArgs.EventId, e => RequestLoop(BoxType.GoldBox, e.CurrentCurrencyBoxPageIndex, e.Enable));
-        m_events.On<RequestDiamondBoxOpenLoopEventArgs>(RequestDiamondBoxOpenLoopEventArgs.EventId, e => RequestLoop(BoxType.DiamondBox, e.CurrentCurrencyBoxPageIndex, e.Enable));
+        m_events.On<RequestGoldTenEventArgs>(RequestGoldTenEventArgs.EventId, OnRequestGoldTenEvent);
+        m_events.On<RequestDiamondTenEventArgs>(RequestDiamondTenEventArgs.EventId, OnRequestDiamondTenEvent);
+        m_events.On<RequestGoldBoxOpenLoopEventArgs>(RequestGoldBoxOpenLoopEventArgs.EventId, OnRequestGoldBoxOpenLoopEvent);
+        m_events.On<RequestDiamondBoxOpenLoopEventArgs>(RequestDiamondBoxOpenLoopEventArgs.EventId, OnRequestDiamondBoxOpenLoopEvent);
     }
+
+    void OnRequestGoldTenEvent(RequestGoldTenEventArgs e) => BuyTen(BoxType.GoldBox, e.BoxPageIndex, e.ShowRewardUIForm);
+    void OnRequestDiamondTenEvent(RequestDiamondTenEventArgs e) => BuyTen(BoxType.DiamondBox, e.BoxPageIndex, e.ShowRewardUIForm);
+    void OnRequestGoldBoxOpenLoopEvent(RequestGoldBoxOpenLoopEventArgs e) => RequestLoop(BoxType.GoldBox, e.CurrentCurrencyBoxPageIndex, e.Enable);
+    void OnRequestDiamondBoxOpenLoopEvent(RequestDiamondBoxOpenLoopEventArgs e) => RequestLoop(BoxType.DiamondBox, e.CurrentCurrencyBoxPageIndex, e.Enable);
 
     /// <summary>One fresh draw of a page with its price; false when the tables give none.</summary>
     bool DrawFresh(BoxType kind, int page, out int rowId, out int level, out long price)
@@ -79,11 +84,14 @@ public sealed partial class ShopComponent
     {
         var running = kind == BoxType.GoldBox ? CorGoldLoop : CorDiamondLoop;
         if (running is { IsRunning: true }) StopRoutine(running);
-        running = enable ? StartRoutine(ExcuteBoxOpenLoop(kind, page ?? 0)) : null;
+        running = enable ? StartRoutine(kind == BoxType.GoldBox ? ExcuteGoldBoxOpenLoop(page) : ExcuteDiamondBoxOpenLoop(page)) : null;
         if (kind == BoxType.GoldBox) CorGoldLoop = running;
         else CorDiamondLoop = running;
         Hub.Raise(this, BoxOpenLoopEventArgs.Create(null, kind, enable));
     }
+
+    IEnumerator ExcuteGoldBoxOpenLoop(int? page) => ExcuteBoxOpenLoop(BoxType.GoldBox, page ?? 0);
+    IEnumerator ExcuteDiamondBoxOpenLoop(int? page) => ExcuteBoxOpenLoop(BoxType.DiamondBox, page ?? 0);
 
     IEnumerator ExcuteBoxOpenLoop(BoxType kind, int page)
     {

@@ -5,10 +5,13 @@ public sealed partial class ShopComponent
 {
     void SubscribeCurrencyBoxes()
     {
-        m_events.On<RequestOpenCurrencyBoxEventArgs>(RequestOpenCurrencyBoxEventArgs.EventId, e => OpenCurrencyBox(e.Box, e.PageIndex, e.Index));
-        m_events.On<RequestRefurbishCurrencyBoxEventArgs>(RequestRefurbishCurrencyBoxEventArgs.EventId, e => RefurbishPage(e.PageIndex));
+        m_events.On<RequestOpenCurrencyBoxEventArgs>(RequestOpenCurrencyBoxEventArgs.EventId, OnRequestOpenCurrencyBoxEvent);
+        m_events.On<RequestRefurbishCurrencyBoxEventArgs>(RequestRefurbishCurrencyBoxEventArgs.EventId, OnRequestRefurbishCurrencyBoxEvent);
         SubscribeBatches();
     }
+
+    void OnRequestOpenCurrencyBoxEvent(RequestOpenCurrencyBoxEventArgs e) => OpenCurrencyBox(e.Box, e.PageIndex, e.Index);
+    void OnRequestRefurbishCurrencyBoxEvent(RequestRefurbishCurrencyBoxEventArgs e) => RefurbishPage(e.PageIndex);
 
     /// <summary>The price of a quality on a page, in the box kind's currency; none when the table has no price.</summary>
     public static long? GetPrice(BoxType kind, int page, BoxQualityType quality) => kind switch

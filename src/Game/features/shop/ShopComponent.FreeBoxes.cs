@@ -5,11 +5,15 @@ public sealed partial class ShopComponent
 {
     void SubscribeFreeBoxes()
     {
-        m_events.On<ReadyEnterGameEventArgs>(ReadyEnterGameEventArgs.EventId, _ => StartBoxTimer());
+        m_events.On<ReadyEnterGameEventArgs>(ReadyEnterGameEventArgs.EventId, OnReadyEnterGameEvent);
         m_events.On<RegetFocusGetServerTimeSuccessEventArgs>(RegetFocusGetServerTimeSuccessEventArgs.EventId, OnRegetFocusGetServerTimeSuccessEvent);
-        m_events.On<RequestOpenFreeBoxEventArgs>(RequestOpenFreeBoxEventArgs.EventId, e => OpenFreeBox(e.Index));
-        m_events.On<RequestFreeBoxTimeSpeedUpEventArgs>(RequestFreeBoxTimeSpeedUpEventArgs.EventId, _ => SpeedUpFreeBoxes());
+        m_events.On<RequestOpenFreeBoxEventArgs>(RequestOpenFreeBoxEventArgs.EventId, OnRequestOpenFreeBoxEvent);
+        m_events.On<RequestFreeBoxTimeSpeedUpEventArgs>(RequestFreeBoxTimeSpeedUpEventArgs.EventId, OnRequestFreeBoxTimeSpeedUpEvent);
     }
+
+    void OnReadyEnterGameEvent(ReadyEnterGameEventArgs e) => StartBoxTimer();
+    void OnRequestOpenFreeBoxEvent(RequestOpenFreeBoxEventArgs e) => OpenFreeBox(e.Index);
+    void OnRequestFreeBoxTimeSpeedUpEvent(RequestFreeBoxTimeSpeedUpEventArgs e) => SpeedUpFreeBoxes();
 
     /// <summary>A box is ready when no time remains and its count-down no longer runs.</summary>
     public static bool IsReady(FreeBoxData? box) => box?.Timer is { } t && t.SurplusSecond <= 0 && !t.Runing;

@@ -24,13 +24,17 @@ public sealed partial class ShopComponent
 
     protected override void OnStart()
     {
-        m_events.On<StartInitGameDataEventArgs>(StartInitGameDataEventArgs.EventId, _ => InitAllData());
-        m_events.On<SaveGameDataEventArgs>(SaveGameDataEventArgs.EventId, _ => SaveData());
-        m_events.On<RequestSetBoxTipEventArgs>(RequestSetBoxTipEventArgs.EventId, e => EnableBoxTip = e.Value);
+        m_events.On<StartInitGameDataEventArgs>(StartInitGameDataEventArgs.EventId, OnStartInitGameDataEvent);
+        m_events.On<SaveGameDataEventArgs>(SaveGameDataEventArgs.EventId, OnSaveGameDataEvent);
+        m_events.On<RequestSetBoxTipEventArgs>(RequestSetBoxTipEventArgs.EventId, OnRequestSetBoxTipEvent);
         SubscribeFreeBoxes();
         SubscribeCurrencyBoxes();
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
     }
+
+    void OnStartInitGameDataEvent(StartInitGameDataEventArgs e) => InitAllData();
+    void OnSaveGameDataEvent(SaveGameDataEventArgs e) => SaveData();
+    void OnRequestSetBoxTipEvent(RequestSetBoxTipEventArgs e) => EnableBoxTip = e.Value;
 
     protected override void OnDestroy()
     {

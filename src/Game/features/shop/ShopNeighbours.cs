@@ -47,27 +47,49 @@ public static class ShopNeighbours
     /// <summary>Opens the reward form: kind, amount or instance id, instance ids of a set, and whether it shows.</summary>
     public static Action<RewardType, long, List<int>?, bool> ShowReward { get; set; } = DefaultShowReward;
 
-    /// <summary>Until the reward form is wired, gold and diamonds are credited here so that nothing paid for is lost.</summary>
+    /// <summary>Whether the forms table is there, so forms can open; tests and start-up run without it.</summary>
+    static bool FormsReady => MyGameEntry.UI is not null && MyGameEntry.DataTable?.GetTable<DRUIForm>() is not null;
+
+    /// <summary>The reward form, which credits gold and diamonds as it opens; without forms they are credited here.</summary>
     public static void DefaultShowReward(RewardType kind, long value, List<int>? ids, bool show)
     {
+        if (FormsReady)
+        {
+            MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = kind, Value = value, EquipmentIDSet = ids, Show = show });
+            return;
+        }
         if (kind is RewardType.Gold or RewardType.Diamond)
             MyGameEntry.Event?.Raise(null, AddCurrencyDataEventArgs.Create(null, kind == RewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond, value));
         else GameDataComponent.RewardShow(kind, value, ids);
     }
 
     /// <summary>Opens the reward counter with gems and keys; the flag says a loop opening sent them.</summary>
-    public static Action<Dictionary<GemType, int>?, int, bool> ShowRewardCounter { get; set; } =
-        static (gems, keys, _) => ItemNeighbours.ShowRewardList(keys, gems);
+    public static Action<Dictionary<GemType, int>?, int, bool> ShowRewardCounter { get; set; } = static (gems, keys, loop) =>
+    {
+        if (FormsReady) MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData { GemData = gems ?? new(), KeyCount = keys, IsLoopOpen = loop });
+        else ItemNeighbours.ShowRewardList(keys, gems);
+    };
 
     /// <summary>Opens the experience pop-up.</summary>
-    public static Action<long> ShowExp { get; set; } = static exp => Log.Info($"Exp: {exp}");
+    public static Action<long> ShowExp { get; set; } = static exp =>
+    {
+        if (FormsReady) MyGameEntry.UI!.OpenUIForm(UIFormId.RewardExpUIForm, new RewardExpUIFormData(exp));
+        else Log.Info($"Exp: {exp}");
+    };
 
     /// <summary>
     /// Opens the confirmation form: localised title and description, seconds before confirm shows, the
     /// advertisement mark, and what confirming does.
     /// </summary>
-    public static Action<string, string, float, bool, Action> Confirm { get; set; } =
-        static (title, desc, _, _, _) => GameTips.ShowNotice(title, desc);
+    public static Action<string, string, float, bool, Action> Confirm { get; set; } = static (title, desc, delay, ad, confirm) =>
+    {
+        if (FormsReady)
+            MyGameEntry.UI!.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
+            {
+                Title = title, Desc = desc, DelayShowConfirmCountDown = delay, ShowAdIcon = ad, DOnConfirm = _ => confirm(),
+            });
+        else GameTips.ShowNotice(title, desc);
+    };
 
     /// <summary>Shows the floating tip for a dictionary key.</summary>
     public static void Tip(string key) => GameTips.TipKey(key);

@@ -24,9 +24,9 @@ public partial class FreeBoxItem
     protected override void OnCreate()
     {
         ShopArt.Click(m_btnBox, OnClickedOpenBoxButton);
-        m_onStart = (_, _) => ShowCounting();
-        m_onUpdate = (_, _, _) => ShowCounting();
-        m_onEnd = (_, _) => ShowReady();
+        m_onStart = OnFreeBoxTimerStart;
+        m_onUpdate = OnFreeBoxTimerUpdate;
+        m_onEnd = OnFreeBoxTimerEnd;
     }
 
     protected override void OnEnable()
@@ -95,6 +95,10 @@ public partial class FreeBoxItem
         if (left > 0) ShowCounting();
         else ShowReady();
     }
+
+    void OnFreeBoxTimerStart(string label, object? userData) => ShowCounting();
+    void OnFreeBoxTimerUpdate(string label, float fraction, object? userData) => ShowCounting();
+    void OnFreeBoxTimerEnd(string label, object? userData) => ShowReady();
 
     void ShowCounting()
     {

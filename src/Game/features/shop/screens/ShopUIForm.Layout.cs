@@ -106,7 +106,7 @@ public sealed partial class ShopUIForm
             Ui.Row(10, f.m_btnGoldTen.Flexible(), f.m_btnDiamondTen.Flexible(), f.m_btnGoldLoop.Flexible(), f.m_btnDiamondLoop.Flexible()));
         var column = Ui.Column(16, free, paid);
         column.SetParent(panel, keepWorld: false);
-        column.Place(TextAnchor.UpperCenter, new Vector2(690, 1200), new Vector2(0, -80));
+        column.Place(TextAnchor.UpperCenter, new Vector2(690, 1200), new Vector2(0, -12));
         root.AddBehaviour(f);
         return root;
     }

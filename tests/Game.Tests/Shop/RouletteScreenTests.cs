@@ -1,0 +1,51 @@
+using Engine;
+using Framework;
+using GameCore;
+using Headless;
+
+namespace Game.Tests.Shop;
+
+public class RouletteScreenTests
+{
+    [Theory]
+    [InlineData(KeyType.Key)]
+    [InlineData(KeyType.GoldKey)]
+    public void A_spin_stops_on_the_prize_it_pays_and_a_bag_filled_meanwhile_gives_back_the_key_that_paid(KeyType key)
+    {
+        var saved = (ShopNeighbours.BagHasEmptyCell, ShopNeighbours.AddEquipmentToBag, ShopNeighbours.ShowReward);
+        var cells = 5;
+        var bag = new List<int>();
+        ShopNeighbours.BagHasEmptyCell = () => bag.Count < cells;
+        ShopNeighbours.AddEquipmentToBag = (row, _) => { if (bag.Count >= cells) return null; bag.Add(row); return bag.Count; };
+        ShopNeighbours.ShowReward = (_, _, _, _) => { };
+        try
+        {
+            using var game = RealGame.Enter();
+            MyGameEntry.MyGameData![key] = 2;
+            RealGame.Open(game, UIFormId.RouletteUIForm, new RouletteUIFormData { Key = key });
+            var data = MyGameEntry.MyGameData!;
+            var form = (RouletteUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RouletteUIForm)!;
+            game.Tap("Soldier");
+            game.Step(2);
+            game.Tap("Start");
+            game.Step(2);
+            Assert.True(form.IsSpinning);
+            Assert.Equal(1, data[key]);
+            game.StepSeconds(RouletteUIForm.SpinSeconds + 1);
+            Assert.False(form.IsSpinning);
+            Assert.Equal(form.EquipmentID, bag.Single());
+            var slot = form.EquipmentIDSet.IndexOf(form.EquipmentID);
+            Assert.Equal(slot * -45f - 1080f, form.m_tfRoulette1.Rect.LocalRotation, 0.01);
+            if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, $"roulette-{key}.png"));
+
+            game.Tap("Start");
+            game.Step(2);
+            Assert.Equal(0, data[key]);
+            cells = bag.Count; // the bag fills while the wheel turns
+            game.StepSeconds(RouletteUIForm.SpinSeconds + 1);
+            Assert.Equal(1, data[key]);
+            Assert.Single(bag);
+        }
+        finally { (ShopNeighbours.BagHasEmptyCell, ShopNeighbours.AddEquipmentToBag, ShopNeighbours.ShowReward) = saved; }
+    }
+}
