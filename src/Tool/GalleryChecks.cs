@@ -17,8 +17,6 @@ static class GalleryChecks
                 if (value.Contains(Localizer.MissingText(""), StringComparison.Ordinal)) yield return $"missing key in '{Path(text.Owner)}': {value}";
                 if (value.Length == 0 || text.BestFit) continue;
                 var size = text.Rect.Size;
-                // A text in a rectangle of no size is sized by its own content, which it fills.
-                if (size.X <= 0 || size.Y <= 0) continue;
                 if (text.Wrap ? text.PreferredHeight > size.Y + 2 : text.PreferredWidth > size.X + 2)
                     yield return $"text overflows '{Path(text.Owner)}' ({size.X:0}x{size.Y:0}): {value}";
             }
