@@ -13,12 +13,41 @@ public static class ContentResolvers
     public const string AtlasEnding = ".atlas";
     public const string FigureEnding = ".skel";
 
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<object?>> s_read = new(StringComparer.Ordinal);
+    static string? s_root;
+
     public static void Register(AssetLoader loader)
     {
         if (loader.ContentRoot is not { } root) return;
-        loader.AddResolver(path => path.StartsWith(AssetsConponent.AtlasFolder, StringComparison.Ordinal) && path.EndsWith(AtlasEnding, StringComparison.Ordinal)
-            ? ReadAtlas(root, path) : null);
-        loader.AddResolver(path => path.EndsWith(FigureEnding, StringComparison.Ordinal) ? ReadFigure(root, path) : null);
+        s_read.Clear();
+        s_root = root;
+        loader.AddResolver(path => IsAtlas(path) || IsFigure(path) ? Read(path) : null);
+    }
+
+    static bool IsAtlas(string path) => path.StartsWith(AssetsConponent.AtlasFolder, StringComparison.Ordinal) && path.EndsWith(AtlasEnding, StringComparison.Ordinal);
+
+    static bool IsFigure(string path) => path.EndsWith(FigureEnding, StringComparison.Ordinal);
+
+    /// <summary>Each path is read once; a read started ahead is waited for.</summary>
+    static object? Read(string path)
+    {
+        if (s_root is not { } root) return null;
+        return s_read.GetOrAdd(path, p => new Lazy<object?>(() => IsAtlas(p) ? ReadAtlas(root, p) : ReadFigure(root, p))).Value;
+    }
+
+    /// <summary>
+    /// Starts reading the given atlases and figures on worker threads, so the preload that asks for them one by one
+    /// finds most of them read. What a read makes is the same whichever thread makes it.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<string> paths)
+    {
+        var list = paths.Where(p => IsAtlas(p) || IsFigure(p)).Distinct().ToArray();
+        if (list.Length == 0 || s_root is null) return;
+        System.Threading.Tasks.Task.Run(() => System.Threading.Tasks.Parallel.ForEach(list, p =>
+        {
+            try { Read(p); }
+            catch (Exception e) when (e is not OutOfMemoryException) { }
+        }));
     }
 
     static string? Full(string root, string path)
