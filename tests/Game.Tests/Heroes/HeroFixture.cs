@@ -38,17 +38,27 @@ sealed class HeroFixture : IDisposable
         HeroNeighbours.ShowGems = g => GemPopUps.Add(new(g));
         // The version the update refill was last given for is the running one: no refill at start.
         HeroNeighbours.CachedVersion = () => AppVersion.Text;
-        GameDataComponent.RewardShow = (kind, value, _) => Rewards.Add((kind, value));
-        GameTips.ShowTip = Tips.Add;
-        Harness = new SaveHarness(folder, enter, utcNow);
+        // The game's own pop-ups take these when they start; the test takes them back before the records load.
+        void Watch()
+        {
+            HeroNeighbours.FinishedMaxMap = () => FinishedMap;
+            GameDataComponent.RewardShow = (kind, value, _) => Rewards.Add((kind, value));
+            GameTips.ShowTip = Tips.Add;
+        }
+        Watch();
+        Harness = new SaveHarness(folder, enter, utcNow, beforeInit: Watch);
         LoadDictionary();
     }
 
     static void LoadDictionary()
     {
-        var path = Path.Combine(Repository.Root(), "Assets/GameMain/Localization/Tables.English.json");
-        var words = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
-        foreach (var (key, text) in words) MyGameEntry.Localization!.AddRawString(key, text);
+        var folder = Path.Combine(Repository.Root(), "Assets/GameMain/Localization");
+        foreach (var file in Directory.GetFiles(folder, "*.English.json"))
+            foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+                MyGameEntry.Localization!.AddRawString(key, text);
+        foreach (var file in Directory.GetFiles(Path.Combine(folder, "English", "Dictionaries"), "*.xml"))
+            foreach (var e in System.Xml.Linq.XDocument.Load(file).Descendants("String"))
+                MyGameEntry.Localization!.AddRawString((string)e.Attribute("Key")!, (string)e.Attribute("Value")!);
     }
 
     /// <summary>What each raised event of a kind said; pooled events are reused once dispatched.</summary>

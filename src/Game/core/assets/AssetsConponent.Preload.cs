@@ -54,7 +54,6 @@ public partial class AssetsConponent
         AllSpriteAtlas.Clear();
         AllSpriteAtlas.AddRange(cache.AllDataTableRowCache.GetValueOrDefault("SpriteAtlas")?.OfType<DRSpriteAtlas>().Select(r => r.SpriteAtlasPath) ?? []);
         var heroRows = cache.AllDataTableRowCache.GetValueOrDefault("Hero")?.OfType<DRHero>().ToList() ?? [];
-        ContentResolvers.ReadAhead(AllSpriteAtlas.Concat(heroRows.Select(h => h.AssetPath)).Concat(cache.AllMonsterSet.Where(m => !m.NeedCustomLoad).Select(m => m.AssetPath)));
         foreach (var path in AllSpriteAtlas) Request(loader, path, int.MaxValue, OnAtlas);
         foreach (var path in AllUIItem) Request(loader, path, 0, OnTemplate);
         foreach (var hero in heroRows)

@@ -8,7 +8,8 @@ public static class StartupProcedures
 {
     public static ProcedureState[] Create() =>
     [
-        new ProcedureLaunch(), new ProcedureSplash(), new ProcedureUpdateHotFix(), new ProcedurePreload(),
+        new ProcedureLaunch(), new ProcedureSplash(), new ProcedureCheckVersion(), new ProcedureUpdateResource(),
+        new ProcedureUpdateHotFix(), new ProcedurePreload(),
         new ProcedureInitGameData(), new ProcedureMain(),
     ];
 

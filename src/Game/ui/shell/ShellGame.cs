@@ -33,7 +33,9 @@ public static class ShellGame
             // Only this run's launcher scenes: a later run in the process sets its own.
             if (Runtime.Current != runtime) return;
             var framework = root.Find("Framework")!;
-            framework.GetBehaviour<AssetLoader>()!.ContentRoot = contentRoot;
+            var loader = framework.GetBehaviour<AssetLoader>()!;
+            loader.ContentRoot = contentRoot;
+            ResourceUpdateSettings.ApplyTo(loader);
             framework.GetBehaviour<FormStage>()!.InstanceParent = ui.Object;
             root.Find("Components")!.AddBehaviour<StartupProcedures.Installer>();
         };
