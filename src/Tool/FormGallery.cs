@@ -36,6 +36,7 @@ static partial class FormGallery
         new("SecretUIForm", _ => Open(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true })),
         new("ServiceAgreementUIForm", _ => Open(UIFormId.ServiceAgreementUIForm, null)),
         new("MessageBoxUIForm", _ => { StartupFailure.Show("Assets/GameMain/UI/SpriteAtlas/Res.atlas"); return MessageBoxUIForm.Instance; }),
+        new("CheckVersionUIForm", _ => { CheckVersionUIForm.Instance!.ShowOrHide(true); return CheckVersionUIForm.Instance; }),
         new("PreloadResourcesUIForm", _ =>
         {
             PreloadResourcesUIForm.Instance!.ShowOrHide(true);
@@ -105,6 +106,7 @@ static partial class FormGallery
             case int serial when MyGameEntry.UI!.GetUIForm(serial) is { } form: MyGameEntry.UI.CloseUIForm(form); break;
             case MessageBoxUIForm box: box.OnClickedCancelButton(); break;
             case PreloadResourcesUIForm preload: preload.ShowOrHide(false); break;
+            case CheckVersionUIForm check: check.ShowOrHide(false); break;
         }
         game.StepSeconds(0.5);
     }

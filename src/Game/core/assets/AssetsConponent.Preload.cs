@@ -53,9 +53,10 @@ public partial class AssetsConponent
         m_requested.Clear();
         AllSpriteAtlas.Clear();
         AllSpriteAtlas.AddRange(cache.AllDataTableRowCache.GetValueOrDefault("SpriteAtlas")?.OfType<DRSpriteAtlas>().Select(r => r.SpriteAtlasPath) ?? []);
+        var heroRows = cache.AllDataTableRowCache.GetValueOrDefault("Hero")?.OfType<DRHero>().ToList() ?? [];
         foreach (var path in AllSpriteAtlas) Request(loader, path, int.MaxValue, OnAtlas);
         foreach (var path in AllUIItem) Request(loader, path, 0, OnTemplate);
-        foreach (var hero in cache.AllDataTableRowCache.GetValueOrDefault("Hero")?.OfType<DRHero>() ?? [])
+        foreach (var hero in heroRows)
             Request(loader, hero.AssetPath, 0, (p, a) => OnSkeleton(m_heroSkeletons, p, a));
         foreach (var monster in cache.AllMonsterSet)
         {

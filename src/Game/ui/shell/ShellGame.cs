@@ -22,6 +22,7 @@ public static class ShellGame
         MessageBoxUIForm.Forget();
         PreloadResourcesUIForm.Forget();
         AutoFillAdaptationUIForm.Forget();
+        CheckVersionUIForm.Forget();
         var (w, h) = runtime.Platform.WindowSize;
         var ui = new UiRoot(runtime, w, h);
         SoundDesk.Mixer ??= AudioMixer.ForContent(runtime.Platform.Audio, contentRoot);
@@ -29,11 +30,13 @@ public static class ShellGame
         StartupFailure.Reset();
         LauncherScene.Configure = root =>
         {
+            // Only this run's launcher scenes: a later run in the process sets its own.
+            if (Runtime.Current != runtime) return;
             var framework = root.Find("Framework")!;
             var loader = framework.GetBehaviour<AssetLoader>()!;
             loader.ContentRoot = contentRoot;
             ResourceUpdateSettings.ApplyTo(loader);
-            framework.GetBehaviour<FormStage>()!.InstanceParent = UiRoot.Current?.Object;
+            framework.GetBehaviour<FormStage>()!.InstanceParent = ui.Object;
             root.Find("Components")!.AddBehaviour<StartupProcedures.Installer>();
         };
         CloudStoreComponent.PlatformName = static () => MyGameEntry.MyGameManager?.CurrentPlatForm ?? "PC";
@@ -61,6 +64,7 @@ public static class ShellGame
         var art = Path.Combine(contentRoot, "Assets", "GameMain", "Art", "Scenes", "Login");
         PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder),
             Sprite.Load(Path.Combine(art, "Background.svg")), Sprite.Load(Path.Combine(art, "Logo.svg")));
+        CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder));
         AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder));
         MessageBoxUIForm.Build(Layer(ui, "MessageBoxLayer", MessageBoxOrder));
     }
