@@ -9,7 +9,8 @@ namespace Tool;
 static class GalleryCommand
 {
     /// <summary>The sheets drawn, by file name: every widget of the theme, and the scene the hosts start.</summary>
-    static readonly (string Name, GameFactory Factory)[] Sheets = [("widgets", WidgetSheet), ("placeholder", PlaceholderGame.Create)];
+    static readonly (string Name, GameFactory Factory)[] Sheets =
+        [("widgets", WidgetSheet), ("placeholder", PlaceholderGame.Create), ("items-bag", ItemSheets.Bag), ("items-storehouse", ItemSheets.StoreHouse)];
 
     /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
     static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>The store-house window: the bag above, a page of the store house below; the card's take-in and take-out land here.</summary>
+public sealed class StoreHouseUIForm : GuiForm
+{
+    public BagView Bag { get; private set; } = null!;
+    public StoreHouseView Store { get; private set; } = null!;
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        var hub = MyGameEntry.Event!;
+        hub.Subscribe(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn);
+        hub.Subscribe(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut);
+    }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        if (MyGameEntry.Event is { } hub)
+        {
+            if (hub.Check(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn)) hub.Unsubscribe(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn);
+            if (hub.Check(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut)) hub.Unsubscribe(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut);
+        }
+        Bag.SetSalvageMode(false);
+        base.OnClose(isShutdown, userData);
+    }
+
+    static void OnTakeIn(object? sender, EventMessage e)
+    {
+        if (e is RequestTakeInToStoreHouseEventArgs a) ItemActions.TakeIn(a.ResId);
+    }
+
+    static void OnTakeOut(object? sender, EventMessage e)
+    {
+        if (e is RequestTakeOutFromStoreHouseEventArgs a) ItemActions.TakeOut(a.ResId);
+    }
+
+    public static SceneObject Layout()
+    {
+        var form = new StoreHouseUIForm();
+        var root = new SceneObject(nameof(StoreHouseUIForm));
+        root.AddBehaviour(form);
+        var back = new SceneObject("BackGround", root).Fill();
+        back.AddBehaviour(new Image { Color = Theme.Backdrop });
+        var panel = new SceneObject(MainPanelName, root).Fill();
+        form.Bag = BagView.Create(ResContainerType.StoreHouseBagSlot, 72);
+        form.Store = StoreHouseView.Create(72);
+        var body = Ui.Column(16, form.Bag, form.Store);
+        body.Place(TextAnchor.UpperCenter, new Vector2(700, 1300), new Vector2(0, -40)).In(panel);
+        return root;
+    }
+}
