@@ -25,7 +25,7 @@ public sealed class BagView : GridViewBase
         var g = MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow();
         var count = MyGameEntry.MyBag?.BagCapacity is > 0 and var n ? n : g.BagRow * g.BagColumn;
         var view = new BagView { Container = container };
-        var slots = Enumerable.Range(0, count).Select(i => ItemSlotView.Create(container, i, cell)).ToList();
+        var slots = Enumerable.Range(0, count).Select(i => ItemSlotView.Create(container, i, cell).Named($"BagSlot{i}")).ToList();
         view.m_count = Ui.Caption("");
         view.m_earning = Ui.Body("");
         var sort = Ui.Button(ItemText.Get("Sort")).Named("SortButton");

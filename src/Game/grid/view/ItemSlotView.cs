@@ -22,7 +22,7 @@ public sealed class ItemSlotView : Behaviour
     /// <summary>Whether a dragged item may be dropped here; the move rules decide the rest.</summary>
     public Func<ItemSlotView, ItemSlotView, bool>? Accepts { get; set; }
 
-    public bool HasItem => Item.Owner.ActiveSelf;
+    public bool HasItem => Slot.GridItem is not null;
 
     public static ItemSlotView Create(ResContainerType container, int containerId, float size = 80)
     {
@@ -36,6 +36,7 @@ public sealed class ItemSlotView : Behaviour
         view.Slot.ContainerId = containerId;
         var item = new SceneObject("Item", o).Fill();
         view.Item = item.AddBehaviour<ResGridItem>();
+        view.Item.HomeSlot = view.Slot;
         view.m_icon = item.AddBehaviour(new Image { PreserveAspect = true });
         item.AddBehaviour<Draggable>();
         view.m_caption = Ui.Label("", Theme.SmallSize - 4, Theme.TextLight, TextAnchor.LowerRight);
@@ -55,7 +56,7 @@ public sealed class ItemSlotView : Behaviour
 
     void OnDropped(PointerEventData e)
     {
-        if (e.PointerDrag?.Parent is not { } sourceObject || sourceObject.GetBehaviour<ItemSlotView>() is not { } source) return;
+        if (e.PointerDrag?.GetBehaviour<ResGridItem>()?.HomeSlot?.Owner.GetBehaviour<ItemSlotView>() is not { } source) return;
         if (source == this || !source.HasItem) return;
         if (Accepts is { } test && !test(source, this)) return;
         MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, Slot));
@@ -73,15 +74,19 @@ public sealed class ItemSlotView : Behaviour
         Selected = false;
         if (res is not { } r || resId is not { } id)
         {
+            // The item object stays active: it may be riding the drag layer while its cell empties.
             Slot.GridItem = null;
-            Item.Owner.SetActive(false);
+            m_icon.Sprite = null;
+            m_icon.Color = Color.Clear;
+            m_icon.RaycastTarget = false;
+            m_caption.Value = m_lock.Value = "";
             m_frame.Quality = null;
             return;
         }
         Item.Res = r;
         Item.ResId = id;
         Slot.GridItem = Item;
-        Item.Owner.SetActive(true);
+        m_icon.RaycastTarget = true;
         var e = MyGameEntry.MyEquip?[id];
         var row = e is null ? null : MyGameEntry.MyDataTable?.GetEquipmentDataRow(e.DataRowId);
         m_frame.Quality = row is null ? Quality.Common : ItemArt.FrameOf(row.Quality);

@@ -22,7 +22,7 @@ public sealed class StoreHouseView : GridViewBase
         var g = Geometry;
         var view = new StoreHouseView();
         var size = g.StoreHouseRow * g.StoreHouseColumn;
-        var slots = Enumerable.Range(0, size).Select(i => ItemSlotView.Create(ResContainerType.StoreHouseSlot, i, cell)).ToList();
+        var slots = Enumerable.Range(0, size).Select(i => ItemSlotView.Create(ResContainerType.StoreHouseSlot, i, cell).Named($"StoreSlot{i}")).ToList();
         view.m_page = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.MiddleCenter);
         var prev = Ui.Button("\u25C0").Named("PrevPageButton");
         prev.OnClick.AddListener(() => view.Turn(-1));

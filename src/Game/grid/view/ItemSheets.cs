@@ -2,15 +2,14 @@ using System.Numerics;
 using System.Xml.Linq;
 using Engine;
 using Framework;
-using GameCore;
 
-namespace Tool;
+namespace GameCore;
 
 /// <summary>
 /// Gallery sheets of the item screens on a real game: the launcher scene with its tables and records, a bag
 /// filled with pieces of every quality, some of them stored, locked, strengthened and worn.
 /// </summary>
-static class ItemSheets
+public static class ItemSheets
 {
     public static IGameView Bag(Runtime runtime) => Sheet(runtime, root =>
     {
