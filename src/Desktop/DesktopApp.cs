@@ -28,6 +28,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
         try
         {
             var settings = DesktopSettings.Load(m_data.Path);
+            Outside.OutsideSettings.Apply(m_data.Path, settings.Section("cloud"), settings.Section("timeSources"));
             m_log = new FileLog(m_data.Path, options.Dev);
             Log.Info($"Quellmarch starting; data folder {m_data.Path}");
             if (options.Open is { } form) Log.Info($"--open {form}: forms are not available yet");

@@ -11,7 +11,7 @@ public static class Program
         {
             var options = CommandLine.Parse(args, Console.Out);
             if (options is null) return (int)ExitCode.Ok;
-            return (int)DesktopApp.Run(options, PlaceholderGame.Create);
+            return (int)DesktopApp.Run(options, ShellGame.Create);
         }
         catch (StartupException e)
         {

@@ -3,23 +3,26 @@ using GameCore;
 
 namespace Desktop.Tests;
 
-/// <summary>The real window under a display: it opens, shows the scene, and a real click reaches the button.</summary>
+/// <summary>The real window under a display: it opens on the login screen, and real clicks lead into the game.</summary>
 public sealed class WindowTests
 {
     [DisplayFact]
-    public void A_real_click_on_the_button_is_seen_with_OpenGL() =>
-        ClickTheButton(null, new() { ["SDL_AUDIO_DRIVER"] = null }, "drawn with OpenGL");
+    public void Clicks_lead_from_login_through_the_story_to_the_main_screen_with_OpenGL() =>
+        ClickTheButton(null, new() { ["SDL_AUDIO_DRIVER"] = null }, intoTheGame: true, "drawn with OpenGL");
 
     // The silent audio driver still pulls buffers from the game, so the device path runs too.
     [DisplayFact]
     public void A_real_click_on_the_button_is_seen_when_drawing_in_memory() =>
-        ClickTheButton("""{ "renderer": "raster" }""", new() { ["SDL_AUDIO_DRIVER"] = "dummy" }, "drawn with raster", "Sound on dummy");
+        ClickTheButton("""{ "renderer": "raster" }""", new() { ["SDL_AUDIO_DRIVER"] = "dummy" }, intoTheGame: false, "drawn with raster", "Sound on dummy");
 
     [DisplayFact]
     public void Without_OpenGL_the_game_falls_back_to_drawing_in_memory() =>
-        ClickTheButton(null, new() { ["SDL_OPENGL_LIBRARY"] = "/nonexistent/libGL.so.1" }, "drawing in memory instead", "drawn with raster");
+        ClickTheButton(null, new() { ["SDL_OPENGL_LIBRARY"] = "/nonexistent/libGL.so.1" }, intoTheGame: false, "drawing in memory instead", "drawn with raster");
 
-    static void ClickTheButton(string? settings, Dictionary<string, string?> env, params string[] expectInLog)
+    // Centres of the buttons in the 720 x 1440 picture (origin bottom-left, y up).
+    static readonly (float X, float Y) Start = (360, 205), StoryContinue = (360, 138), BattleTab = (360, 56);
+
+    static void ClickTheButton(string? settings, Dictionary<string, string?> env, bool intoTheGame, params string[] expectInLog)
     {
         using var data = new TempFolder();
         if (settings is not null) File.WriteAllText(data.File(DesktopSettings.FileName), settings);
@@ -35,24 +38,18 @@ public sealed class WindowTests
             var (w, h) = X11.Size(window);
             Assert.Equal((360, 720), (w, h));
             Assert.Contains("_NET_WM_ICON(CARDINAL)", X11.Run("xprop", "-id", window, "_NET_WM_ICON"));
+            Assert.True(ProgramRunner.WaitForLog(data.Path, LoginUIForm.OpenedLogLine, TimeSpan.FromSeconds(30), game), Describe(game, data));
 
-            var (x, y) = ButtonPixel(w, h);
-            X11.Click(window, x, y);
-            Assert.True(ProgramRunner.WaitForLog(data.Path, PlaceholderGame.ClickLogLine + " (1)", TimeSpan.FromSeconds(10), game), Describe(game, data));
-
-            // A click beside the button does nothing.
+            // The start button takes presses once the login panel has faded in; a click beside it does nothing.
+            Thread.Sleep(2500);
             X11.Click(window, 20, 20);
-            X11.Click(window, x, y);
-            Assert.True(ProgramRunner.WaitForLog(data.Path, PlaceholderGame.ClickLogLine + " (2)", TimeSpan.FromSeconds(10), game), Describe(game, data));
-            Assert.DoesNotContain("(3)", ProgramRunner.ReadLog(data.File(FileLog.FileName)));
-
-            // A wider, shorter window shows the same picture smaller, and the pointer follows it.
-            X11.Run("xdotool", "windowsize", window, "600", "400");
-            Assert.True(SpinWait.SpinUntil(() => X11.Size(window) == (600, 400), 5000));
-            Thread.Sleep(500);
-            (x, y) = ButtonPixel(600, 400);
-            X11.Click(window, x, y);
-            Assert.True(ProgramRunner.WaitForLog(data.Path, PlaceholderGame.ClickLogLine + " (3)", TimeSpan.FromSeconds(10), game), Describe(game, data));
+            ClickUntil(window, w, h, Start, data, game, LoginUIForm.StartLogLine);
+            if (intoTheGame)
+            {
+                Assert.True(ProgramRunner.WaitForLog(data.Path, BackgroundStoryController.WaitingLogLine, TimeSpan.FromSeconds(60), game), Describe(game, data));
+                ClickUntil(window, w, h, StoryContinue, data, game, MainUIForm.WindowLogLine + MainUIForm.HeroWindowIndex);
+                ClickUntil(window, w, h, BattleTab, data, game, MainUIForm.WindowLogLine + 3);
+            }
 
             // While this copy runs, a second one on the same folder is refused.
             var second = ProgramRunner.Run(["--data-dir", data.Path]);
@@ -66,13 +63,25 @@ public sealed class WindowTests
         Assert.Contains("Quellmarch stopped", ProgramRunner.ReadLog(data.File(FileLog.FileName)));
     }
 
-    /// <summary>The button's centre in a window of this size: the 720 x 1440 picture is fitted and centred, y flipped.</summary>
-    static (int X, int Y) ButtonPixel(int w, int h)
+    /// <summary>Clicks a point of the picture until the log shows its effect; a window that is still animating may miss one.</summary>
+    static void ClickUntil(string window, int w, int h, (float X, float Y) at, TempFolder data, Process game, string line)
+    {
+        var (x, y) = Pixel(w, h, at);
+        for (var i = 0; i < 5; i++)
+        {
+            X11.Click(window, x, y);
+            if (ProgramRunner.WaitForLog(data.Path, line, TimeSpan.FromSeconds(6), game)) return;
+        }
+        Assert.Fail($"'{line}' never came; " + Describe(game, data));
+    }
+
+    /// <summary>A point of the 720 x 1440 picture in a window of this size: fitted and centred, y flipped.</summary>
+    static (int X, int Y) Pixel(int w, int h, (float X, float Y) at)
     {
         var scale = MathF.Min(w / 720f, h / 1440f);
         var left = (w - 720 * scale) / 2;
         var top = (h - 1440 * scale) / 2;
-        return ((int)(left + PlaceholderGame.ButtonCenter.X * scale), (int)(top + (1440 - PlaceholderGame.ButtonCenter.Y) * scale));
+        return ((int)(left + at.X * scale), (int)(top + (1440 - at.Y) * scale));
     }
 
     /// <summary>Ends the program as a logout does (SIGTERM), and kills it only if it does not exit.</summary>

@@ -53,7 +53,7 @@ public sealed partial class AssetLoader : FrameworkService
     public void AddResolver(Func<string, object?> resolve) => m_resolvers.Add(resolve);
 
     public bool HasAsset(string path) =>
-        m_registered.ContainsKey(path) || (FilePath(path) is { } f && File.Exists(f));
+        m_registered.ContainsKey(path) || UpdatedFile(path) is not null || (FilePath(path) is { } f && File.Exists(f));
 
     public void LoadAsset(string path, int priority, LoadAssetSuccess? success, LoadAssetFailure? failure = null, object? userData = null)
     {
@@ -104,6 +104,8 @@ public sealed partial class AssetLoader : FrameworkService
     object? Read(string path)
     {
         if (m_registered.TryGetValue(path, out var load)) return load();
+        // A downloaded resource takes the place of the packaged one and of any family that would build it.
+        if (UpdatedFile(path) is { } updated) return new TextAsset(path, File.ReadAllBytes(updated));
         foreach (var resolve in m_resolvers)
             if (resolve(path) is { } found) return found;
         var file = FilePath(path);
@@ -125,5 +127,6 @@ public sealed partial class AssetLoader : FrameworkService
         m_initialising.Clear();
         m_registered.Clear();
         m_resolvers.Clear();
+        m_shutDown = true;
     }
 }

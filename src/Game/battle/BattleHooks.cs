@@ -7,16 +7,18 @@ namespace GameCore;
 public static class BattleHooks
 {
     /// <summary>The level of one hero by its character id.</summary>
-    public static Func<int, int> HeroLevel { get; set; } = static _ => GameDataComponent.HighestHeroLevel();
+    public static Func<int, int> HeroLevel { get; set; } =
+        static id => MyGameEntry.MyHero?[id]?.Level ?? GameDataComponent.HighestHeroLevel();
 
     /// <summary>Puts one equipment instance into the bag; the cell it took, or none when the bag is full.</summary>
-    public static Func<int, int?> AddEquipmentToBag { get; set; } = static _ => null;
+    public static Func<int, int?> AddEquipmentToBag { get; set; } =
+        static id => MyGameEntry.MyBag?.AddRes(ResType.Equipment, id)?.ContainerId;
 
     /// <summary>A device on which developer switches count.</summary>
     public static Func<bool> IsGM { get; set; } = static () => false;
 
     /// <summary>One weighted draw of a gem kind, by the gem table's split weights.</summary>
-    public static Func<GemType> SplitRewardGem { get; set; } = DrawGem;
+    public static Func<GemType> SplitRewardGem { get; set; } = static () => MyGameEntry.MyGem?.GetSplitRewardGem() ?? DrawGem();
 
     /// <summary>Every gem kind at 0.</summary>
     public static Dictionary<GemType, int> EmptyGemDict()
@@ -48,22 +50,24 @@ public static class BattleHooks
 public static class RunHooks
 {
     /// <summary>Whether the bag has an empty cell.</summary>
-    public static Func<bool> HasEmptyBagCell { get; set; } = static () => true;
+    public static Func<bool> HasEmptyBagCell { get; set; } = static () => MyGameEntry.MyBag?.HasEmptyGrid() ?? true;
 
     /// <summary>Makes an unlocked equipment instance of a table row at a level; its id, or none.</summary>
-    public static Func<int, int, int?> CreateEquipment { get; set; } = static (_, _) => null;
+    public static Func<int, int, int?> CreateEquipment { get; set; } =
+        static (row, level) => MyGameEntry.MyEquip?.AddEquipment(row, level, false)?.Id;
 
     /// <summary>Takes one node's power from a hero; false when it has too little.</summary>
-    public static Func<int, bool> ConsumePower { get; set; } = static _ => true;
+    public static Func<int, bool> ConsumePower { get; set; } = static id => MyGameEntry.MyHero?.ConsumePower(id) ?? true;
 
     /// <summary>Makes every skill of a hero ready again.</summary>
-    public static Action<int> ClearHeroSkillCool { get; set; } = static _ => { };
+    public static Action<int> ClearHeroSkillCool { get; set; } = static id => MyGameEntry.MyHero?.ClearHeroSkillCool(id);
 
     /// <summary>A hero's move speed, from its attributes.</summary>
     public static Func<int, float> HeroMoveSpeed { get; set; } = static _ => 100f;
 
-    /// <summary>A hero's attributes for a run; by default the hero table's row of its level.</summary>
-    public static Func<int, int, Dictionary<ObjectAttributeType, float>> HeroAttributes { get; set; } = LevelRow;
+    /// <summary>A hero's attributes for a run: its own, or the hero table's row of its level for an unknown hero.</summary>
+    public static Func<int, int, Dictionary<ObjectAttributeType, float>> HeroAttributes { get; set; } = static (id, level) =>
+        MyGameEntry.MyHero?[id]?.AllAttributeData is { Count: > 0 } own ? new(own) : LevelRow(id, level);
 
     static Dictionary<ObjectAttributeType, float> LevelRow(int heroId, int level)
     {
@@ -81,5 +85,6 @@ public static class EarningHooks
     public static Func<float> ExpBuff { get; set; } = static () => 1f;
 
     /// <summary>The force-bullet multiplier of one attack kind of a hero; each call may spend a bullet.</summary>
-    public static Func<int, ObjectAttributeType, float> AttackPower { get; set; } = static (_, _) => 1f;
+    public static Func<int, ObjectAttributeType, float> AttackPower { get; set; } =
+        static (id, kind) => MyGameEntry.MyHero?.GetAttributeAttackPower(id, kind) ?? 1f;
 }

@@ -1,6 +1,31 @@
+using System.Numerics;
+using Engine;
+
 namespace GameCore;
 
-/// <summary>The draggable hero card of the formation form.</summary>
-public partial class HeroLayoutItem
+/// <summary>The draggable hero card of the formation form: the hero's figure, carried by the pointer onto a position.</summary>
+public partial class HeroLayoutItem : Behaviour
 {
+    public int HeroId { get; private set; }
+    SkeletonGraphic m_skg = null!;
+
+    public static HeroLayoutItem Create(SceneObject parent, int heroId)
+    {
+        var card = HeroArt.Piece("HeroLayoutItem_" + heroId, parent);
+        card.Rect.SizeDelta = new Vector2(150, 170);
+        card.Size(150, 170);
+        card.AddBehaviour<PanelSkin>();
+        var item = card.AddBehaviour<HeroLayoutItem>();
+        item.HeroId = heroId;
+        item.m_skg = HeroArt.Piece("Figure", card).AddBehaviour<SkeletonGraphic>();
+        item.m_skg.RaycastTarget = false;
+        item.m_skg.Rect.AnchorMin = item.m_skg.Rect.AnchorMax = new Vector2(0.5f, 0.1f);
+        item.m_skg.Rect.Pivot = new Vector2(0.5f, 0);
+        item.m_skg.Rect.SizeDelta = new Vector2(100, 140);
+        item.m_skg.Owner.Rect.LocalScale = new Vector2(1.2f, 1.2f);
+        var heroes = MyGameEntry.MyHero!;
+        HeroArt.Show(item.m_skg, heroes.GetHeroDataRow(heroId), heroes.GetHeroSkin(heroId));
+        card.AddBehaviour<Draggable>();
+        return item;
+    }
 }

@@ -3,17 +3,33 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// The floating tip and the confirmation box as the rules ask for them. The shell's forms take these over when
-/// they open; until then a tip goes to the log so that no message is lost.
+/// The floating tip and the confirmation box as the rules ask for them: the tip form and the confirmation form
+/// once the forms can open; before that (start-up, tests without forms) a tip goes to the log so nothing is lost.
 /// </summary>
 public static class GameTips
 {
     /// <summary>Shows a raw, already localised tip text.</summary>
-    public static Action<string> ShowTip { get; set; } = text => Log.Info("Tip: " + text);
+    public static Action<string> ShowTip { get; set; } = text =>
+    {
+        if (MyGameEntry.UI is { } ui && MyGameEntry.DataTable?.GetTable<DRUIForm>() is not null) ui.OpenUIForm(UIFormId.TipUIForm, new TipUIFormData { Content = text });
+        else Log.Info("Tip: " + text);
+    };
 
     /// <summary>Shows a confirmation with a title and a description and no callbacks.</summary>
-    public static Action<string, string> ShowNotice { get; set; } = (title, desc) => Log.Info($"Notice: {title} - {desc}");
+    public static Action<string, string> ShowNotice { get; set; } = (title, desc) =>
+    {
+        if (MyGameEntry.UI is { } ui && MyGameEntry.DataTable?.GetTable<DRUIForm>() is not null) ui.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData { Title = title, Desc = desc });
+        else Log.Info($"Notice: {title} - {desc}");
+    };
 
     /// <summary>Shows the tip for a dictionary key, looked up raw.</summary>
     public static void TipKey(string key) => ShowTip(MyGameEntry.Localization?.GetRawString(key) ?? key);
+
+    /// <summary>Presents a reward that its owner has already credited.</summary>
+    public static void ShowReward(RewardType kind, long value, List<int>? ids)
+    {
+        if (MyGameEntry.UI is { } ui && MyGameEntry.DataTable?.GetTable<DRUIForm>() is not null)
+            ui.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = kind, Value = value, EquipmentIDSet = ids, AddCurrencyData = false });
+        else Log.Info($"Reward: {kind} {value}");
+    }
 }

@@ -48,33 +48,14 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     IGameView Boot(Runtime runtime)
     {
         var (w, h) = runtime.Platform.WindowSize;
-        AppCore.LauncherFactory = LauncherScene.Build;
-        AppCore.Launch();
-        runtime.Frame(1.0 / 30);
-        var root = AssetsRoot.Find();
-        MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
-        var cache = MyGameEntry.MyDataTable!;
-        if (cache.LoadAll(MyGameEntry.DataTable) is { } failed) throw new IOException($"table {failed.Table} does not load: {failed.Result.Error}");
-        cache.CacheAll(MyGameEntry.DataTable);
-        var hub = MyGameEntry.Event!;
-        hub.Raise(null, CachedDataRowFinishedEventArgs.Create(null));
-        hub.Raise(null, new StartInitGameDataEventArgs(null));
-        hub.Raise(null, new InitGameDataFinishedEventArgs(null));
-        hub.Raise(null, RequestEnterGameEventArgs.Create(null));
-        hub.Raise(null, new IsEnterGameEventArgs(null));
-        var lane = new SceneObject("BattleMapItem_0", MyGameEntry.Base!.Owner);
-        m_lane = lane.AddBehaviour<BattleMapItem>();
-        var panel = lane.AddBehaviour<MapInfoPanel>();
-        var run = lane.AddBehaviour<BattleController>();
-        m_lane.SetData(0, run, panel);
+        m_lane = LaneBoot.StartWithLane(runtime);
         return new UiGameView(new UiRoot(runtime, w, h), runtime.Platform);
     }
 
     void Play(double now)
     {
         var run = m_lane!.Battle!;
-        if (!MyGameEntry.MyBattle!.HasHerosInBattleScene(0))
-            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
+        if (run.Status == BattleStatusType.Idle) FillSlots(now);
         if (Level != m_level) Line(now, $"level {m_level = Level}");
         switch (run.Status)
         {
@@ -89,6 +70,21 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
                 ChooseMap(now, run);
                 m_lane.Go();
                 break;
+        }
+    }
+
+    /// <summary>Every open slot of the lane gets an owned hero that stands nowhere yet; hero 1 takes the first.</summary>
+    void FillSlots(double now)
+    {
+        var battle = MyGameEntry.MyBattle!;
+        var owned = MyGameEntry.MyHero?.MyHero?.HeroDict.Keys.Order().ToList() ?? [];
+        if (owned.Count == 0) owned = [1];
+        foreach (var slot in new[] { HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left })
+        {
+            if (battle[0]!.HeroLayoutDict.GetValueOrDefault(slot) is not null || !battle.IsDeblockHeroLayoutPosition(slot)) continue;
+            if (owned.FirstOrDefault(id => !battle.HasHeroInBattleScene(id), -1) is not (> 0 and var hero)) return;
+            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, 0));
+            Line(now, $"hero {hero} takes the {slot} slot");
         }
     }
 

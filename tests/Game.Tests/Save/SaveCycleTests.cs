@@ -51,11 +51,14 @@ public class SaveCycleTests
         using var h = new SaveHarness();
         h.Seconds(1);
         var passes = h.Capture<SaveGameDataEventArgs>();
-        var before = File.GetLastWriteTimeUtc(h.ArchivePath);
+        ArchiveWriteScheduler.Reset();
+        MyGameEntry.MyDeviceID!.Helper!.Flush();
         File.Delete(h.ArchivePath);
         h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
         h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, false, false));
-        h.Frame(3);
+        // Running timers write on their own schedule; keep them out of these frames.
+        for (var i = 0; i < 3; i++) { ArchiveWriteScheduler.Reset(); h.Frame(); }
+        MyGameEntry.MyDeviceID!.Helper!.Flush();
         Assert.Single(passes);
         Assert.False(File.Exists(h.ArchivePath));
 
@@ -63,7 +66,6 @@ public class SaveCycleTests
         h.Frame(3);
         Assert.Equal(2, passes.Count);
         Assert.True(File.Exists(h.ArchivePath));
-        _ = before;
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Game.Tests.Battle;
 sealed class RecordedForms : IBattleForms
 {
     public readonly List<string> Opened = new();
-    public void OpenTip(string textKey) => Opened.Add("tip " + textKey);
+    public void OpenTip(string textKey, params object?[] args) => Opened.Add("tip " + textKey);
     public void OpenVictory(int star, Dictionary<GemType, int>? gems) => Opened.Add($"victory {star}");
     public void OpenExp(long exp) => Opened.Add($"exp {exp}");
     public void OpenGemDisplay(Dictionary<GemType, int> gems) => Opened.Add($"gems {gems.Values.Sum()}");
@@ -23,6 +23,10 @@ sealed class Lane : IDisposable
     public readonly MapInfoPanel Panel;
     public readonly RecordedForms Forms = new();
     readonly List<RewardPanelData> m_panels = new();
+    readonly IBattleForms m_forms = BattleForms.Sink;
+    readonly Func<bool> m_hasEmpty = RunHooks.HasEmptyBagCell;
+    readonly Func<int, int, int?> m_create = RunHooks.CreateEquipment;
+    readonly Func<int, int?> m_bag = BattleHooks.AddEquipmentToBag;
 
     public Lane(int scene = 0)
     {
@@ -51,10 +55,8 @@ sealed class Lane : IDisposable
 
     public void Dispose()
     {
-        BattleForms.Sink = new RecordedForms();
-        RunHooks.HasEmptyBagCell = static () => true;
-        RunHooks.CreateEquipment = static (_, _) => null;
-        BattleHooks.AddEquipmentToBag = static _ => null;
+        BattleForms.Sink = m_forms;
+        (RunHooks.HasEmptyBagCell, RunHooks.CreateEquipment, BattleHooks.AddEquipmentToBag) = (m_hasEmpty, m_create, m_bag);
         H.Dispose();
     }
 }
@@ -277,5 +279,22 @@ public class BattleLaneTests
             Assert.Same(item.Battle, MyGameEntry.MyBattle!.GetBattleController(0));
         }
         finally { Directory.Delete(folder, true); }
+    }
+}
+
+public class FirstKillEquipmentTests
+{
+    [Fact]
+    public void The_first_win_makes_the_equipment_and_the_claim_moves_it_into_the_real_bag()
+    {
+        using var lane = new Lane();
+        lane.Booked(8, false);
+        lane.Run.OnBattleWin(0);
+        var id = MyGameEntry.MyMap![WorldMapType.Snow]!.FirstKillRewardEquipmentId;
+        Assert.NotNull(id);
+        Assert.True(lane.Run.ClaimReward());
+        Assert.True(MyGameEntry.MyMap[WorldMapType.Snow]!.ClaimFirstKillRewardEquipment);
+        Assert.Contains(MyGameEntry.MyBag!.GetAllNotEmptyBagData(), c => c.Res == ResType.Equipment && c.ResId == id);
+        Assert.Contains($"Equipment {id} True", lane.Forms.Opened);
     }
 }

@@ -75,6 +75,7 @@ public class MapProgressTests
     {
         using var h = new SaveHarness();
         var bagged = new List<int>();
+        var before = BattleHooks.AddEquipmentToBag;
         int? cell = null;
         BattleHooks.AddEquipmentToBag = id => { if (cell is not null) bagged.Add(id); return cell; };
         try
@@ -93,7 +94,7 @@ public class MapProgressTests
             Assert.True(s.ClaimFirstKillRewardEquipment);
             Assert.True(h.Store.GetObject<AllMapData>(MapComponent.MapKey)!.MapDict[WorldMapType.Snow].ClaimFirstKillRewardEquipment);
         }
-        finally { BattleHooks.AddEquipmentToBag = static _ => null; }
+        finally { BattleHooks.AddEquipmentToBag = before; }
     }
 
     [Fact]

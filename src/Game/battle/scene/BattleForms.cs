@@ -1,25 +1,43 @@
+using Framework;
+
 namespace GameCore;
 
-/// <summary>The pop-ups a run opens; the screens put their forms behind it.</summary>
+/// <summary>The pop-ups a run opens.</summary>
 public interface IBattleForms
 {
-    void OpenTip(string textKey);
+    void OpenTip(string textKey, params object?[] args);
     void OpenVictory(int star, Dictionary<GemType, int>? gems);
     void OpenExp(long exp);
     void OpenGemDisplay(Dictionary<GemType, int> gems);
     void OpenReward(RewardType reward, long value, bool show);
 }
 
+/// <summary>Where a run's pop-ups go: the game's forms, each opened only once its screen exists.</summary>
 public static class BattleForms
 {
-    sealed class None : IBattleForms
+    sealed class GameForms : IBattleForms
     {
-        public void OpenTip(string textKey) { }
-        public void OpenVictory(int star, Dictionary<GemType, int>? gems) { }
-        public void OpenExp(long exp) { }
-        public void OpenGemDisplay(Dictionary<GemType, int> gems) { }
-        public void OpenReward(RewardType reward, long value, bool show) { }
+        public void OpenTip(string textKey, params object?[] args) =>
+            Open(UIFormId.TipUIForm, new TipUIFormData { Content = MyGameEntry.Localization?.GetString(textKey, args) ?? textKey });
+
+        public void OpenVictory(int star, Dictionary<GemType, int>? gems) =>
+            Open(UIFormId.BattleWinUIForm, new BattleWinUIFormData { Star = star, GemDict = gems });
+
+        public void OpenExp(long exp) => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(exp));
+
+        public void OpenGemDisplay(Dictionary<GemType, int> gems) =>
+            Open(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData { GemData = gems });
+
+        public void OpenReward(RewardType reward, long value, bool show) =>
+            Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = reward, Value = value, Show = show, AddCurrencyData = false });
+
+        static void Open(UIFormId id, object data)
+        {
+            if (MyGameEntry.UI is not { } ui || MyGameEntry.DataTable?.GetTable<DRUIForm>()?.GetDataRow((int)id) is not DRUIForm row) return;
+            if (ServiceRegistry.Get<AssetLoader>()?.HasAsset(AssetUtility.GetUIFormAsset(row.AssetName)) != true) return;
+            ui.OpenUIForm(id, data);
+        }
     }
 
-    public static IBattleForms Sink { get; set; } = new None();
+    public static IBattleForms Sink { get; set; } = new GameForms();
 }

@@ -37,10 +37,24 @@ public partial class BattleMapItem : Behaviour
     public bool Go()
     {
         if (Battle is not { } run || run.Status != BattleStatusType.Idle || !run.HasHero) return false;
+        if (run.Mode == BattleModeType.WorldMode && TiredHero(run) is { } tired)
+        {
+            BattleForms.Sink.OpenTip("Hero {0} physical strength is not enough {1}, please remove the hero.", tired.Id, tired.Nodes);
+            return false;
+        }
         if (run.Mode == BattleModeType.WorldMode) run.StartEnterWorldMapAnimation(true);
         else run.StartMapProcedure();
         SoundExtension.PlayUISoundSafe(UISoundId.GoToBattle);
         return true;
+    }
+
+    /// <summary>A placed hero with less power than the map has nodes; each node costs every hero one.</summary>
+    static (int Id, int Nodes)? TiredHero(BattleController run)
+    {
+        var nodes = MyGameEntry.MyBattle!.GetWorldBattleMapRandomEventData(run.WorldMap).Count;
+        foreach (var id in run.HeroIdSet.Values)
+            if (id is { } heroId && MyGameEntry.MyHero?[heroId] is { } hero && hero.HeroPower < nodes) return (heroId, nodes);
+        return null;
     }
 
     /// <summary>The reward panel's claim: pays out, then clears the scene for the next run.</summary>

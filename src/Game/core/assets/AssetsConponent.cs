@@ -17,6 +17,8 @@ public partial class AssetsConponent
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (Framework.ServiceRegistry.Get<Framework.AssetLoader>() is { } loader) TemplateCatalog.RegisterAll(loader);
+        if (Framework.ServiceRegistry.Get<Framework.AssetLoader>() is not { } loader) return;
+        TemplateCatalog.RegisterAll(loader);
+        ContentResolvers.Register(loader);
     }
 }

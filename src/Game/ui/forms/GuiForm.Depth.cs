@@ -7,12 +7,16 @@ public abstract partial class GuiForm
     readonly List<Canvas> m_CachedCanvasContainer = new();
     readonly List<ISortOrdered> m_CachedSorted = new();
 
+    /// <summary>False for a form that keeps its own order whatever its place in the group (the main screen's windows).</summary>
+    protected virtual bool SortsWithGroup => true;
+
     /// <summary>
     /// The form's canvas moves to <see cref="OriginalDepth"/> + 2000 x group depth + <see cref="DepthFactor"/> x
     /// place; every inner canvas, and every particle effect active now, moves by the same amount.
     /// </summary>
     public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
     {
+        if (!SortsWithGroup) { base.OnDepthChanged(uiGroupDepth, depthInUIGroup); return; }
         m_goTopMask?.SetActive(true);
         m_goBottomMask?.SetActive(true);
         var old = m_CachedCanvas?.SortingOrder ?? 0;

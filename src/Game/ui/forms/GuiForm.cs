@@ -31,7 +31,7 @@ public abstract partial class GuiForm : FormHost
     public CanvasGroup? CanvasGroup => m_CanvasGroup;
 
     /// <summary>Binds the masks the layout made; every form layout calls it.</summary>
-    protected void BindMasks(SceneObject? top, SceneObject? bottom)
+    public void SetMasks(SceneObject? top, SceneObject? bottom)
     {
         m_goTopMask = top;
         m_goBottomMask = bottom;

@@ -32,7 +32,13 @@ public partial class ItemObjectPoolComponent
     public ObjectPool<ItemObject<DamageValueEffectItem>> DamageValueEffectItemObjectPool => Pool<DamageValueEffectItem>();
     public DamageValueEffectItem? CreateDamageValueEffectItem() => Create<DamageValueEffectItem>();
     public ObjectPool<ItemObject<SkeletonAssetItem>> SkeletonAssetItemObjectPool => Pool<SkeletonAssetItem>();
-    public SkeletonAssetItem? CreateSkeletonAssetItem() => Create<SkeletonAssetItem>();
+    /// <summary>Handed out opaque white, whoever faded or tinted it last.</summary>
+    public SkeletonAssetItem? CreateSkeletonAssetItem()
+    {
+        var item = Create<SkeletonAssetItem>();
+        item?.ResetColor();
+        return item;
+    }
     public ObjectPool<ItemObject<HeroIllustratedItem>> HeroIllustratedItemObjectPool => Pool<HeroIllustratedItem>();
     public HeroIllustratedItem? CreateHeroIllustratedItem() => Create<HeroIllustratedItem>();
     public ObjectPool<ItemObject<MonsterPreViewItem>> MonsterPreViewItemObjectPool => Pool<MonsterPreViewItem>();

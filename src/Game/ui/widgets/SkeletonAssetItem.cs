@@ -32,6 +32,19 @@ public sealed class SkeletonAssetItem : Behaviour
 
     public void OnClickedButton() => DOnClicked?.Invoke(this);
 
+    /// <summary>The template: a figure standing on the rectangle's bottom centre, a button over it and a canvas group the battle fades.</summary>
+    public static SceneObject Layout()
+    {
+        var root = new SceneObject(nameof(SkeletonAssetItem));
+        root.Size(160, 220);
+        root.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        root.AddBehaviour<CanvasGroup>();
+        var skg = root.AddBehaviour<SkeletonGraphic>();
+        var btn = root.AddBehaviour<Button>();
+        root.AddBehaviour(new SkeletonAssetItem { m_skg = skg, m_btn = btn });
+        return root;
+    }
+
     /// <summary>The pool hands items out opaque and untinted, whoever faded them last.</summary>
     public void ResetColor()
     {

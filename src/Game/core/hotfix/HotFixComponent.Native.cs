@@ -1,0 +1,58 @@
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+// Without a module (the desktop edition ships none) the native game gives the module's start-up answers and the
+// advertisement call itself, at the same points of the hand-off.
+public partial class HotFixComponent
+{
+    readonly List<(int, EventHandler<EventMessage>)> m_nativeSubscriptions = new();
+
+    public bool EntryStarted { get; private set; }
+
+    /// <summary>Starts loading the module; without one the load answers failure at once.</summary>
+    public void LoadModule()
+    {
+        if (EnableHotFix) InitiaHotFixConponent();
+        else MyGameEntry.Event?.Post(this, new UpdateHotFixStatusEventArgs(UpdateHotFixStatus.Failure, null));
+    }
+
+    /// <summary>Starts the module's entry when one is loaded.</summary>
+    public void StartEntry()
+    {
+        EntryStarted = true;
+        HotfixStart();
+    }
+
+    void SubscribeNativeAnswers()
+    {
+        if (EnableHotFix || MyGameEntry.Event is not { } hub) return;
+        Native(hub, RequestInitGameDataEventArgs.EventId, (_, _) => hub.Post(this, new ReadyInitGameDataEventArgs(null)));
+        Native(hub, ReadyInitGameDataFinishedEventArgs.EventId, (_, _) => hub.Post(this, ReadyStartInitGameDataEventArgs.Create(null)));
+        Native(hub, InitGameDataFinishedEventArgs.EventId, (_, _) => hub.Post(this, new RequestStartGameEventArgs(null)));
+        Native(hub, RequestWatchAdEventArgs.EventId, OnRequestWatchAd);
+    }
+
+    void Native(EventHub hub, int id, EventHandler<EventMessage> handler)
+    {
+        hub.Subscribe(id, handler);
+        m_nativeSubscriptions.Add((id, handler));
+    }
+
+    void UnsubscribeNativeAnswers()
+    {
+        if (MyGameEntry.Event is { } hub)
+            foreach (var (id, h) in m_nativeSubscriptions)
+                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
+        m_nativeSubscriptions.Clear();
+    }
+
+    /// <summary>The advertisement call runs inside the raise, as the requester expects.</summary>
+    void OnRequestWatchAd(object? sender, EventMessage e)
+    {
+        if (e is not RequestWatchAdEventArgs a) return;
+        if (MyGameEntry.MyAd is { } ad) ad.ShowAd(a.AdLabel ?? "", a.ShowCallBack, a.RewardCallBack, a.CloseCallBack);
+        else Log.Warning("No advertisement service to show '" + a.AdLabel + "'.");
+    }
+}

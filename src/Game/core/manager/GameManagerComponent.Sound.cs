@@ -1,0 +1,91 @@
+using Framework;
+
+namespace GameCore;
+
+/// <summary>Master volume, the background music of the game and the looping sound of the focused battle map.</summary>
+public partial class GameManagerComponent
+{
+    public static readonly IReadOnlyList<string> SoundGroups = ["Music", "Sound", "UISound", "BattleScene_0", "BattleScene_1"];
+
+    /// <summary>The battle window's place in the main screen's row.</summary>
+    public const int BattleWindowIndex = 3;
+
+    public int? BackGroundMusicId;
+    public Dictionary<string, int?> MapBGM = new(StringComparer.Ordinal);
+    public string CurrentMapSoundKey = "";
+
+    /// <summary>
+    /// The focused battle scene's sound: its group index, path and volume, and whether it is idle; set by the
+    /// battle component when it starts. None: no battle scene to sound.
+    /// </summary>
+    public static Func<(int Scene, string Path, float Volume, bool Idle)?>? FocusedSceneSound { get; set; }
+
+    /// <summary>The music group cross-fades, so it has two voices; a battle group carries its map loop and its effects.</summary>
+    public static void AddSoundGroups(SoundDesk sound)
+    {
+        sound.AddSoundGroup("Music", voiceCount: 2);
+        sound.AddSoundGroup("Sound", voiceCount: 8);
+        sound.AddSoundGroup("UISound", voiceCount: 4);
+        sound.AddSoundGroup("BattleScene_0", voiceCount: 12);
+        sound.AddSoundGroup("BattleScene_1", voiceCount: 12);
+    }
+
+    void SubscribeSound(EventHub hub)
+    {
+        On(hub, SetTotallVolumeEventArgs.EventId, (_, e) => { if (e is SetTotallVolumeEventArgs v) SetVolume(v.Vomume); });
+        On(hub, StartShowAdEventArgs.EventId, (_, _) => hub.Raise(this, SetTotallVolumeEventArgs.Create(null, 0f)));
+        On(hub, EndShowAdEventArgs.EventId, (_, _) =>
+        {
+            hub.Post(this, SetTotallVolumeEventArgs.Create(null, 1f));
+            hub.Post(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
+        });
+        On(hub, MainUIFormWindowSwitchEventArgs.EventId, (_, e) =>
+        {
+            if (e is MainUIFormWindowSwitchEventArgs s) CurrentMainWindowIndex = s.NewIndex;
+            CheckSound();
+        });
+        On(hub, RequestCheckBattleMapBackGroundSoundEventArgs.EventId, (_, _) => CheckSound());
+    }
+
+    public void SetVolume(float volume)
+    {
+        if (MyGameEntry.Sound is not { } sound) return;
+        foreach (var g in SoundGroups) sound.SetVolume(g, volume);
+        Engine.Log.Info($"Total volume {volume}");
+    }
+
+    void CheckSound()
+    {
+        if (!StorySeen || MyGameEntry.Sound is not { } sound) return;
+        sound.SetVolume("BattleScene_0", 0f);
+        sound.SetVolume("BattleScene_1", 0f);
+        if (CurrentMainWindowIndex == BattleWindowIndex && FocusedSceneSound?.Invoke() is { } focus)
+        {
+            var group = "BattleScene_" + focus.Scene;
+            sound.SetVolume(group, 1f);
+            PlayMapSound(sound, group, focus.Path, focus.Volume, focus.Idle);
+            return;
+        }
+        StopAllMapSound(sound);
+        if (BackGroundMusicId is { } id && !sound.IsLoadingSound(id)) sound.ResumeSound(id);
+    }
+
+    void PlayMapSound(SoundDesk sound, string group, string path, float volume, bool idle)
+    {
+        if (idle) { StopAllMapSound(sound); return; }
+        if (path != CurrentMapSoundKey || !MapBGM.ContainsKey(path))
+        {
+            if (MapBGM.GetValueOrDefault(CurrentMapSoundKey) is { } old) sound.StopSound(old);
+            CurrentMapSoundKey = path;
+            MapBGM[path] = sound.PlaySound(path, group, 0, new PlaySoundParams { Loop = true, VolumeInSoundGroup = volume, FadeInSeconds = 1f });
+        }
+        if (BackGroundMusicId is { } id && !sound.IsLoadingSound(id)) sound.PauseSound(id);
+    }
+
+    void StopAllMapSound(SoundDesk sound)
+    {
+        foreach (var id in MapBGM.Values)
+            if (id is { } s) sound.StopSound(s);
+        CurrentMapSoundKey = "";
+    }
+}

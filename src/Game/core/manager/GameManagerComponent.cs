@@ -1,0 +1,146 @@
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The game-wide manager: the edition of the build, the layout, the master volume and music, the game-data
+/// hand-off steps it owns, off-line earnings at entry and after an absence, and the restart.
+/// </summary>
+public partial class GameManagerComponent
+{
+    /// <summary>Launches since the process started, this one included.</summary>
+    public static int RestartCount { get; private set; }
+
+    /// <summary>The desktop build is published by us and sold through no store channel.</summary>
+    public IssuerType Issuer = IssuerType.Kestrovane;
+    public PlatformType Platform = PlatformType.Other;
+    public string CurrentPlatForm = "PC";
+
+    /// <summary>Only the publisher's own login of one channel ever sets this; the desktop has none.</summary>
+    public bool PublisherLoginSucceeded { get; set; }
+
+    public GuiForm? m_mainUIForm;
+    public int CurrentMainWindowIndex;
+    public ClaimedGiftsData? MyClaimedGift;
+    TimedRoutine? m_corWaitShutdown;
+
+    public const string ClaimedGiftKey = "MyClaimedGift";
+
+    readonly List<(int, EventHandler<EventMessage>)> m_subscriptions = new();
+
+    protected override void OnCreate()
+    {
+        RestartCount++;
+        base.OnCreate();
+        DefaultSettingHelper.EnableSaveData = true;
+        var (w, h) = Runtime.Current?.Platform.WindowSize ?? (720, 1440);
+        ComputeLayout(w, h);
+        CloudStoreComponent.PlatformName = () => CurrentPlatForm;
+        GameDataComponent.RewardShow = GameTips.ShowReward;
+    }
+
+    protected override void OnStart()
+    {
+        var hub = MyGameEntry.Event!;
+        if (MyGameEntry.Sound is { } sound) AddSoundGroups(sound);
+        if (MyGameEntry.UI is { } ui) GuiGroupHelper.AddGroups(ui);
+        PreloadResourcesUIForm.Instance?.Listen(hub);
+        On(hub, ReadyInitGameDataEventArgs.EventId, (_, _) => DefaultSettingHelper.EnableSaveData = true);
+        On(hub, StartInitGameDataEventArgs.EventId, OnStartInitGameData);
+        On(hub, SaveGameDataEventArgs.EventId, (_, _) => SaveData());
+        On(hub, IsEnterGameEventArgs.EventId, OnEnterGame);
+        On(hub, RegetFocusGetServerTimeSuccessEventArgs.EventId, OnRegetFocus);
+        On(hub, RequestShutdownRestartEventArgs.EventId, OnRequestRestart);
+        On(hub, ShutdownRestartEventArgs.EventId, (_, _) => MyGameEntry.Base?.Shutdown(ShutdownType.Restart));
+        SubscribeSound(hub);
+        On(hub, RequestPrintLogEventArgs.EventId, OnPrintLog);
+        On(hub, RequestPriteLogEventArgs.EventId, (_, e) => { if (e.UserData is string s) Log.Info(s); });
+        MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
+        StartupProcedures.Install(MyGameEntry.Procedure!);
+    }
+
+    void On(EventHub hub, int id, EventHandler<EventMessage> handler)
+    {
+        hub.Subscribe(id, handler);
+        m_subscriptions.Add((id, handler));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (MyGameEntry.Event is { } hub)
+            foreach (var (id, h) in m_subscriptions)
+                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
+        m_subscriptions.Clear();
+    }
+
+    void OnStartInitGameData(object? sender, EventMessage e)
+    {
+        MapBGM = new Dictionary<string, int?>(StringComparer.Ordinal);
+        MyGameEntry.DataNode?.SetData("AddUpConsumePower", false);
+        MyClaimedGift = SaveRecords.Read<ClaimedGiftsData>(ClaimedGiftKey);
+        if (MyClaimedGift is null)
+        {
+            MyClaimedGift = new ClaimedGiftsData();
+            SaveData();
+        }
+        MyGameEntry.Event?.Post(this, new InitGameDataFinishedEventArgs(this));
+    }
+
+    public void SaveData()
+    {
+        if (MyClaimedGift is not null) MyGameEntry.Setting?.SetObject(ClaimedGiftKey, MyClaimedGift);
+    }
+
+    static bool StorySeen => MyGameEntry.MyGuide?.FinishedBackGroundStoryGuide ?? false;
+    static bool TutorialDone => CloudStoreComponent.TutorialFinished();
+
+    void OnEnterGame(object? sender, EventMessage e)
+    {
+        if (StorySeen) BackGroundMusicId = MyGameEntry.Sound?.PlayMusic(3);
+        if (StorySeen && TutorialDone && MyGameEntry.MyGameData is { } data) OpenOffLineEarning(data.OffLineEarningTime, autoClaim: false);
+        if (MyClaimedGift is not null) MyClaimedGift.CachedVersion = AppVersion.Text;
+        ScreenEffectController.Instance?.ResetData();
+    }
+
+    void OnRegetFocus(object? sender, EventMessage e)
+    {
+        if (e is RegetFocusGetServerTimeSuccessEventArgs a && StorySeen && TutorialDone) OpenOffLineEarning(a.LoseFocusTime, autoClaim: true);
+    }
+
+    void OnRequestRestart(object? sender, EventMessage e)
+    {
+        if (!ArchiveLocked) { Restart(); return; }
+        StopRoutine(m_corWaitShutdown);
+        m_corWaitShutdown = StartRoutine(WaitShutDown());
+    }
+
+    static bool ArchiveLocked => MyGameEntry.MyDeviceID?.Helper?.IsLock ?? false;
+
+    System.Collections.IEnumerator WaitShutDown()
+    {
+        while (ArchiveLocked) yield return null;
+        Restart();
+    }
+
+    static void Restart()
+    {
+        MyGameEntry.MyHotFix?.ShutDown();
+        MyGameEntry.Event?.Raise(null, ShutdownRestartEventArgs.Create(null));
+    }
+
+    static void OnPrintLog(object? sender, EventMessage e)
+    {
+        if (e is not RequestPrintLogEventArgs a) return;
+        var text = a.LogContent ?? "";
+        switch (a.LogLevel)
+        {
+            case <= 1: Log.Info(text); break;
+            case 2: Log.Warning(text); break;
+            case 3: Log.Error(text); break;
+            case 4: break;
+            default: Log.Info("<color=green>" + text + "</color>"); break;
+        }
+    }
+}

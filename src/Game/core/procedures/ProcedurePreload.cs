@@ -1,0 +1,138 @@
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// Loads the default configuration, the dictionary and every data table at once, counts them for the preload
+/// screen and goes on when all have loaded. A load that fails stops the start-up with a message naming it.
+/// </summary>
+public sealed class ProcedurePreload : ProcedureBase
+{
+    public const string ConfigName = "DefaultConfig", DictionaryName = "Default";
+
+    readonly Dictionary<string, bool> m_LoadedFlag = new(StringComparer.Ordinal);
+    int m_loadSuccessCount;
+
+    public override bool UseNativeDialog => true;
+
+    protected override void OnEnter(Machine<ProcedureRunner> fsm)
+    {
+        base.OnEnter(fsm);
+        var hub = StartupProcedures.Hub;
+        hub.Subscribe(LoadConfigSuccessEventArgs.EventId, OnLoadConfigSuccess);
+        hub.Subscribe(LoadConfigFailureEventArgs.EventId, OnLoadConfigFailure);
+        hub.Subscribe(LoadDictionarySuccessEventArgs.EventId, OnLoadDictionarySuccess);
+        hub.Subscribe(LoadDictionaryFailureEventArgs.EventId, OnLoadDictionaryFailure);
+        hub.Raise(this, new ShowOrHidePreloadResourcesUIFormEventArgs(null, true));
+        PreloadResources();
+        Log.Info("Enter preload procedure.");
+    }
+
+    protected override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (m_LoadedFlag.Count > 0 && m_LoadedFlag.Values.All(static v => v)) ChangeState<ProcedureInitGameData>(fsm);
+    }
+
+    protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
+    {
+        if (MyGameEntry.Event is { } hub)
+        {
+            hub.Unsubscribe(LoadConfigSuccessEventArgs.EventId, OnLoadConfigSuccess);
+            hub.Unsubscribe(LoadConfigFailureEventArgs.EventId, OnLoadConfigFailure);
+            hub.Unsubscribe(LoadDictionarySuccessEventArgs.EventId, OnLoadDictionarySuccess);
+            hub.Unsubscribe(LoadDictionaryFailureEventArgs.EventId, OnLoadDictionaryFailure);
+        }
+        Log.Info("Leave preload procedure.");
+        base.OnLeave(fsm, isShutdown);
+    }
+
+    void PreloadResources()
+    {
+        m_LoadedFlag.Clear();
+        m_loadSuccessCount = 0;
+        var language = MyGameEntry.Localization!.Language.ToString();
+        var config = AssetUtility.GetConfigAsset(ConfigName, false);
+        var dictionary = AssetUtility.GetDictionaryAsset(language, DictionaryName, false);
+        var tables = MyGameEntry.MyDataTable!.AllDataTableNames.Select(n => (Name: n, Path: AssetUtility.GetDataTableAsset(n, false))).ToList();
+        var tableTexts = TableDictionaryAsset(language);
+        m_LoadedFlag[config] = false;
+        m_LoadedFlag[dictionary] = false;
+        m_LoadedFlag[tableTexts] = false;
+        foreach (var t in tables) m_LoadedFlag.TryAdd(t.Path, false);
+        MyGameEntry.Config!.ReadData(config, 0, this);
+        MyGameEntry.Localization!.Parser ??= XmlLocalizationHelper.ParseData;
+        MyGameEntry.Localization!.ReadData(dictionary, 0, this);
+        if (ReadTableDictionary(tableTexts)) Loaded(tableTexts, $"Load dictionary '{tableTexts}' OK.");
+        else Failed($"Can not load dictionary '{tableTexts}' from '{tableTexts}' with error message 'not a dictionary of unique keys'.", tableTexts);
+        // Tables parse within the call; their outcome is counted at once.
+        foreach (var t in tables)
+        {
+            var result = MyGameEntry.DataTable!.LoadDataTable(t.Name, t.Path, this);
+            if (result is { Ok: true }) Loaded(t.Path, $"Load data table '{t.Path}' OK.");
+            else Failed($"Can not load data table '{t.Path}' from '{t.Path}' with error message '{result?.ToString() ?? "invalid name"}'.", t.Path);
+        }
+    }
+
+    /// <summary>The table texts of a language: one flat JSON object of key to text, beside the XML dictionaries.</summary>
+    public static string TableDictionaryAsset(string language) => $"Assets/GameMain/Localization/Tables.{language}.json";
+
+    static bool ReadTableDictionary(string path)
+    {
+        if (MyGameEntry.Resource?.ReadText(path) is not { } text || MyGameEntry.Localization is not { } loc) return false;
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text);
+            foreach (var p in doc.RootElement.EnumerateObject())
+                if (!loc.AddRawString(p.Name, p.Value.GetString() ?? ""))
+                {
+                    Log.Warning($"Can not add raw string with key '{p.Name}' which may be invalid or duplicate.");
+                    return false;
+                }
+            return true;
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            Log.Warning($"Can not parse dictionary data with exception '{e.Message}'.");
+            return false;
+        }
+    }
+
+    void Loaded(string path, string line)
+    {
+        if (!m_LoadedFlag.ContainsKey(path) || m_LoadedFlag[path]) return;
+        m_LoadedFlag[path] = true;
+        m_loadSuccessCount++;
+        MyGameEntry.Event?.Post(this, new PreloadResourcesProcessEventArgs(null, m_LoadedFlag.Count, m_loadSuccessCount));
+        Log.Info(line);
+    }
+
+    static void Failed(string line, string path)
+    {
+        Log.Error(line);
+        StartupFailure.Show(path);
+    }
+
+    void OnLoadConfigSuccess(object? sender, EventMessage e)
+    {
+        if (e is LoadConfigSuccessEventArgs a && a.UserData == this) Loaded(a.ConfigAssetName ?? "", $"Load config '{a.ConfigAssetName}' OK.");
+    }
+
+    void OnLoadConfigFailure(object? sender, EventMessage e)
+    {
+        if (e is LoadConfigFailureEventArgs a && a.UserData == this)
+            Failed($"Can not load config '{a.ConfigAssetName}' from '{a.ConfigAssetName}' with error message '{a.ErrorMessage}'.", a.ConfigAssetName ?? "");
+    }
+
+    void OnLoadDictionarySuccess(object? sender, EventMessage e)
+    {
+        if (e is LoadDictionarySuccessEventArgs a && a.UserData == this) Loaded(a.DictionaryAssetName ?? "", $"Load dictionary '{a.DictionaryAssetName}' OK.");
+    }
+
+    void OnLoadDictionaryFailure(object? sender, EventMessage e)
+    {
+        if (e is LoadDictionaryFailureEventArgs a && a.UserData == this)
+            Failed($"Can not load dictionary '{a.DictionaryAssetName}' from '{a.DictionaryAssetName}' with error message '{a.ErrorMessage}'.", a.DictionaryAssetName ?? "");
+    }
+}

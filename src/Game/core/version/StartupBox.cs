@@ -1,0 +1,24 @@
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The start-up message boxes of the version check, the resource update and the module host: mode 1 shows a
+/// confirm button, 2 confirm and cancel. Title and text are dictionary keys.
+/// </summary>
+public static class StartupBox
+{
+    /// <summary>Shows one box; the host's message box takes it, and a run without one gets only the log line.</summary>
+    public static Action<int, string, string, Action?, Action?>? Shower { get; set; }
+
+    public static void Show(int mode, string title, string text, Action? confirm, Action? cancel = null)
+    {
+        Engine.Log.Info($"Start-up box: {title} / {text}");
+        Shower?.Invoke(mode, title, text, confirm, cancel);
+    }
+
+    /// <summary>A one-button box whose confirm quits the game.</summary>
+    public static void ShowQuit(string title, string text) => Show(1, title, text, Quit);
+
+    public static void Quit() => MyGameEntry.Base?.Shutdown(ShutdownType.Quit);
+}

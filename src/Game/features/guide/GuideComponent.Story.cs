@@ -1,0 +1,80 @@
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The guide's record and the one guide this build plays: the opening story at the first start. The
+/// tutorial's own steps belong to the guide's feature code.
+/// </summary>
+public partial class GuideComponent
+{
+    public const string GuideKey = "MyGuide";
+
+    public GuideData? MyGuideData { get; private set; }
+
+    public bool FinishedBackGroundStoryGuide => MyGuideData?.FinishedBackGroundStoryGuide ?? false;
+
+    protected override void OnStart()
+    {
+        var hub = MyGameEntry.Event!;
+        hub.Subscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
+        hub.Subscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
+        MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (MyGameEntry.Event is not { } hub) return;
+        if (hub.Check(StartInitGameDataEventArgs.EventId, OnStartInitGameData)) hub.Unsubscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
+        if (hub.Check(SaveGameDataEventArgs.EventId, OnSaveGameData)) hub.Unsubscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
+    }
+
+    void OnStartInitGameData(object? sender, EventMessage e)
+    {
+        MyGuideData = SaveRecords.Read<GuideData>(GuideKey) ?? new GuideData();
+        SaveData();
+    }
+
+    void OnSaveGameData(object? sender, EventMessage e) => SaveData();
+
+    public void SaveData()
+    {
+        if (MyGuideData is not null) MyGameEntry.Setting?.SetObject(GuideKey, MyGuideData);
+    }
+
+    /// <summary>Sort order of the story screen: above the login and main screens, below tips.</summary>
+    public const int StoryOrder = 7500;
+
+    /// <summary>Plays the opening story; at its end the story is marked seen, saved, and the game is entered.</summary>
+    public void StartStoryBackGroundGuide() => StartRoutine(StoryGuide());
+
+    System.Collections.IEnumerator StoryGuide()
+    {
+        if (Engine.UiRoot.Current?.Object is not { } ui) yield break;
+        var layer = new Engine.SceneObject("StoryLayer", ui).Fill();
+        var canvas = layer.AddBehaviour<Engine.Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = StoryOrder;
+        var story = BackgroundStoryController.Build(layer);
+        GameManagerComponent.ResetPanelSize(story.Owner.Find(GuiForm.MainPanelName)!.Rect);
+        MyGameEntry.Sound?.PlayMusic(2);
+        yield return Engine.Wait.Seconds(1f);
+        yield return story.ExcuteStory();
+        layer.Destroy();
+        MyGuideData ??= new GuideData();
+        MyGuideData.FinishedBackGroundStoryGuide = true;
+        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
+        MyGameEntry.Setting?.Save();
+        MyGameEntry.Event?.Raise(this, new IsEnterGameEventArgs());
+    }
+
+    /// <summary>The opening story has been seen to its end; the record reaches the file with the next save.</summary>
+    public void FinishBackGroundStory()
+    {
+        MyGuideData ??= new GuideData();
+        MyGuideData.FinishedBackGroundStoryGuide = true;
+        MyGameEntry.Event?.Raise(this, RequestSaveGameDataEventArgs.Create(null, true, false));
+    }
+}

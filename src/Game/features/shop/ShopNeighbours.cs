@@ -1,0 +1,103 @@
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// What the shop, the auction house and the store services ask of the heroes, the bag, the equipment store, the
+/// salvage and the pop-up forms. Each owner sets its entry when it starts; until then the defaults answer as an
+/// empty game would, and equipment is created only through <see cref="AddEquipmentToBag"/>.
+/// </summary>
+public static class ShopNeighbours
+{
+    /// <summary>The highest hero level over the roster.</summary>
+    public static Func<int> HighestHeroLevel { get; set; } = static () => GameDataComponent.HighestHeroLevel();
+
+    /// <summary>The grade level new equipment gets: 1 below level 10, else the level rounded down to tens.</summary>
+    public static int CurrentMaxGradeLevel => HighestHeroLevel() < 10 ? 1 : HighestHeroLevel() / 10 * 10;
+
+    /// <summary>The highest hero stage: a tenth of the highest level.</summary>
+    public static int CurrentMaxHeroStage => Math.Max(0, HighestHeroLevel() / 10);
+
+    public static Func<bool> BagHasEmptyCell { get; set; } = static () => GameDataComponent.BagHasEmptyCell();
+
+    /// <summary>Creates a piece of a row at a level in the bag (not locked by request) and answers its id; none when it cannot.</summary>
+    public static Func<int, int, int?> AddEquipmentToBag { get; set; } = static (row, level) => GameDataComponent.CreateEquipmentInBag(row, level);
+
+    /// <summary>Whether the player owns a piece of an equipment row.</summary>
+    public static Func<int, bool> OwnsEquipmentRow { get; set; } = static row => MyGameEntry.MyEquip?.HasEquipment(row) ?? false;
+
+    /// <summary>Whether new pieces of a row start locked.</summary>
+    public static Func<int, bool> IsDefaultLock { get; set; } = static row => MyGameEntry.MyEquip?.IsDefaultLock(row) ?? false;
+
+    /// <summary>Whether the bag salvages new pieces of a quality on its own (its switch and its quality set).</summary>
+    public static Func<EquipmentQualityType, bool> AutoSplits { get; set; } =
+        static quality => MyGameEntry.MyBag is { AutoSplit: true } bag && bag[quality];
+
+    /// <summary>Salvages rows that never entered the bag: rows and levels in, diamonds, keys and gems out.</summary>
+    public static Func<List<int>, List<int>, SplitEarning> SplitEquipment { get; set; } = static (rows, levels) =>
+    {
+        if (rows.Count == 0 || MyGameEntry.MyRes is not { } res) return new SplitEarning(0, 0, new());
+        res.SplitEquipment(rows, levels, out var diamonds, out var keys, out var gems);
+        return new SplitEarning(diamonds, keys, gems);
+    };
+
+    /// <summary>Heroes on a battle field, who share experience rewards.</summary>
+    public static Func<List<int>> EnabledHeroIds { get; set; } = static () => [];
+
+    /// <summary>Opens the reward form: kind, amount or instance id, instance ids of a set, and whether it shows.</summary>
+    public static Action<RewardType, long, List<int>?, bool> ShowReward { get; set; } = DefaultShowReward;
+
+    /// <summary>Until the reward form is wired, gold and diamonds are credited here so that nothing paid for is lost.</summary>
+    public static void DefaultShowReward(RewardType kind, long value, List<int>? ids, bool show)
+    {
+        if (kind is RewardType.Gold or RewardType.Diamond)
+            MyGameEntry.Event?.Raise(null, AddCurrencyDataEventArgs.Create(null, kind == RewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond, value));
+        else GameDataComponent.RewardShow(kind, value, ids);
+    }
+
+    /// <summary>Opens the reward counter with gems and keys; the flag says a loop opening sent them.</summary>
+    public static Action<Dictionary<GemType, int>?, int, bool> ShowRewardCounter { get; set; } =
+        static (gems, keys, _) => ItemNeighbours.ShowRewardList(keys, gems);
+
+    /// <summary>Opens the experience pop-up.</summary>
+    public static Action<long> ShowExp { get; set; } = static exp => Log.Info($"Exp: {exp}");
+
+    /// <summary>
+    /// Opens the confirmation form: localised title and description, seconds before confirm shows, the
+    /// advertisement mark, and what confirming does.
+    /// </summary>
+    public static Action<string, string, float, bool, Action> Confirm { get; set; } =
+        static (title, desc, _, _, _) => GameTips.ShowNotice(title, desc);
+
+    /// <summary>Shows the floating tip for a dictionary key.</summary>
+    public static void Tip(string key) => GameTips.TipKey(key);
+
+    /// <summary>Shows a floating tip whose text is already localised.</summary>
+    public static void ShowTipText(string text) => GameTips.ShowTip(text);
+
+    public static string Text(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
+
+    /// <summary>Asks for a rewarded advertisement with only a reward callback.</summary>
+    public static void WatchAd(string label, Action<string> reward) =>
+        MyGameEntry.Event?.Raise(null, RequestWatchAdEventArgs.Create(null, label, null, reward, null));
+
+    /// <summary>The gold a monster of a level drops, and its experience; the monster owner sets the real ones.</summary>
+    public static Func<int, float> MonsterGold { get; set; } = static level => MonsterLevelRow(level)?.Gold ?? 0;
+    public static Func<int, float> MonsterExp { get; set; } = static level => MonsterLevelRow(level)?.Exp ?? 0;
+
+    static DRMonsterLevel? MonsterLevelRow(int level) =>
+        MyGameEntry.MyDataTable?.GetAllDataTable<DRMonsterLevel>() is { } rows ? Array.Find(rows, r => r.MonsterLevel == level) : null;
+
+    /// <summary>The version for which the game was last entered.</summary>
+    public static Func<string> CachedVersion { get; set; } =
+        static () => SaveRecords.Read<ClaimedGiftsData>("MyClaimedGift")?.CachedVersion ?? "";
+
+    /// <summary>Whether the edition asks for a store rating (the publishers that have a store page).</summary>
+    public static Func<bool> RatingEdition { get; set; } = static () => true;
+
+    /// <summary>Opens the store page of the game for the build's channel; the desktop channel has none.</summary>
+    public static Action OpenStorePage { get; set; } = static () => { };
+}
+
+/// <summary>What salvaging a set of rows pays.</summary>
+public readonly record struct SplitEarning(long Diamonds, int Keys, Dictionary<GemType, int> Gems);

@@ -1,0 +1,38 @@
+using Engine;
+
+namespace GameCore;
+
+public partial class FreeBoxItem
+{
+    public static SceneObject Layout()
+    {
+        var item = new FreeBoxItem();
+        var button = Ui.Button("").Named(nameof(FreeBoxItem));
+        var o = button.Owner;
+        o.Size(190, 230);
+        item.m_btnBox = button;
+        item.m_imgBG = new Image { Color = Theme.GreyTop.WithAlpha(0.6f), RaycastTarget = false };
+        var bg = new SceneObject("Glow", o).Fill(10);
+        bg.AddBehaviour(item.m_imgBG);
+        item.m_goBoxEnabledStarEffect = ShopArt.Line("✦", 40, Theme.BrassLight).Owner.Named("Star");
+        item.m_goBoxEnabledStarEffect.SetParent(o, keepWorld: false);
+        item.m_goBoxEnabledStarEffect.Place(TextAnchor.UpperRight, new System.Numerics.Vector2(50, 50), new System.Numerics.Vector2(-10, -8));
+        item.m_goBoxEnabledBestEffect = ShopArt.Line("✦✦", 30, Theme.GoldTop).Owner.Named("Best");
+        item.m_goBoxEnabledBestEffect.SetParent(o, keepWorld: false);
+        item.m_goBoxEnabledBestEffect.Place(TextAnchor.UpperLeft, new System.Numerics.Vector2(70, 40), new System.Numerics.Vector2(10, -8));
+        item.m_imgBoxIcon = ShopArt.Icon(null, 140).Named("Box");
+        item.m_imgBoxIcon.Owner.SetParent(o, keepWorld: false);
+        item.m_imgBoxIcon.Owner.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(140, 140), new System.Numerics.Vector2(0, 20));
+        item.m_txtEnabled = ShopArt.Line("Enabled", 24, Theme.GoldTop).Named("Ready");
+        item.m_txtEnabled.Owner.SetParent(o, keepWorld: false);
+        item.m_txtEnabled.Owner.Place(TextAnchor.LowerCenter, new System.Numerics.Vector2(180, 40), new System.Numerics.Vector2(0, 12));
+        item.m_goTimerPanel = new SceneObject("Timer", o);
+        item.m_goTimerPanel.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.6f), RaycastTarget = false });
+        item.m_goTimerPanel.Place(TextAnchor.LowerCenter, new System.Numerics.Vector2(170, 40), new System.Numerics.Vector2(0, 12));
+        item.m_txtTimer = ShopArt.Line("", 24, Theme.TextLight);
+        item.m_txtTimer.Owner.SetParent(item.m_goTimerPanel, keepWorld: false);
+        item.m_txtTimer.Owner.Fill();
+        o.AddBehaviour(item);
+        return o;
+    }
+}

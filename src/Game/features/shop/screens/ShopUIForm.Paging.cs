@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+// Sliding between pages: arrows, tabs, swipes and the snap to the nearest page.
+public sealed partial class ShopUIForm
+{
+    /// <summary>Width of one page and of the strip's viewport, in layout units.</summary>
+    public const float PageWidth = 640f;
+
+    bool m_isExcutingMovePage;
+    float? m_startDragX, m_dragTime;
+    TimedRoutine? m_corExcuteMoveCurrencyBoxPage;
+
+    static float Now => (float)(Runtime.Current?.Clock.Time ?? 0);
+
+    public bool MoveCurrencyBoxPage(bool value, int page)
+    {
+        if (m_isExcutingMovePage) return false;
+        if (m_corExcuteMoveCurrencyBoxPage is { IsRunning: true } old) StopRoutine(old);
+        if (value) m_corExcuteMoveCurrencyBoxPage = StartRoutine(ExcuteMove(page));
+        return true;
+    }
+
+    IEnumerator ExcuteMove(int page)
+    {
+        m_isExcutingMovePage = true;
+        UpdateUIData();
+        var rect = m_tfCurrencyBoxParent.Rect;
+        var start = rect.AnchoredPosition;
+        var target = new Vector2(-(int)PageWidth * page, 0);
+        if (Vector2.DistanceSquared(start, target) >= 1e-10f)
+        {
+            var duration = Math.Clamp(Vector2.Distance(start, target) / m_sliderSpeed, 0f, 0.6f);
+            var from = Now;
+            var fraction = 0f;
+            while (fraction < 1f)
+            {
+                fraction = duration <= 0 ? 1f : (Now - from) / duration;
+                rect.AnchoredPosition = start + (target - start) * Math.Clamp(m_aniCvCurrencyBoxPage.Evaluate(fraction), 0f, 1f);
+                yield return Wait.Frame;
+            }
+            rect.AnchoredPosition = target;
+        }
+        if (Shop.LookOverMaxIndex < page) Shop.LookOverMaxIndex = page;
+        m_checkNewBox.Refresh();
+        m_isExcutingMovePage = false;
+    }
+
+    void Step(int by)
+    {
+        if (m_isExcutingMovePage) return;
+        CurrentCurrencyBoxPageIndex = Math.Clamp(CurrentCurrencyBoxPageIndex + by, 0, ShopNeighbours.CurrentMaxHeroStage);
+        MoveCurrencyBoxPage(true, CurrentCurrencyBoxPageIndex);
+        PlayUISound(UISoundId.Select);
+    }
+
+    void SelectTab(int i)
+    {
+        if (m_isExcutingMovePage || i < 0 || i > ShopNeighbours.CurrentMaxHeroStage) return;
+        CurrentCurrencyBoxPageIndex = i;
+        UpdateCurrencyBoxPageLabel();
+        MoveCurrencyBoxPage(true, i);
+        PlayUISound(UISoundId.Select);
+    }
+
+    void OnBeginDrag()
+    {
+        if (m_isExcutingMovePage || m_startDragX is not null || m_dragTime is not null) return;
+        m_dragTime = null;
+        m_startDragX = m_tfCurrencyBoxParent.Rect.AnchoredPosition.X;
+    }
+
+    void OnDrag(PointerEventData e)
+    {
+        if (m_isExcutingMovePage || m_startDragX is null) return;
+        var rect = m_tfCurrencyBoxParent.Rect;
+        var dt = Runtime.Current?.Clock.DeltaTime ?? 0f;
+        var x = Math.Clamp(rect.AnchoredPosition.X + e.Delta.X * dt * m_dragSpeed, -(PageWidth * ShopNeighbours.CurrentMaxHeroStage), 0);
+        rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+        m_dragTime = Now;
+    }
+
+    void OnEndDrag()
+    {
+        if (!m_isExcutingMovePage && m_startDragX is { } startX && m_dragTime is { } last)
+        {
+            var x = m_tfCurrencyBoxParent.Rect.AnchoredPosition.X;
+            if (Now - last <= 0.1f && Math.Abs(x - startX) >= m_sliderThreshold) Step(x < startX ? 1 : -1);
+            else
+            {
+                var best = 0;
+                var pages = Tables.GetMaxCurrencyBoxPageIndex();
+                for (var i = 1; i <= pages; i++)
+                    if (Math.Abs(x + PageWidth * i) < Math.Abs(x + PageWidth * best)) best = i;
+                CurrentCurrencyBoxPageIndex = best;
+                MoveCurrencyBoxPage(true, best);
+            }
+        }
+        m_startDragX = null;
+        m_dragTime = null;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// Pages through a hero's grades up to its own: the look, title and attribute bonus of each, the grade's reward
+/// and its claim, plain or multiplied by an advertisement. Red dots point towards unclaimed grades.
+/// </summary>
+public sealed class HeroGradeScreen : HeroScreen
+{
+    /// <summary>Whether this edition offers the plain claim beside the advertisement claim.</summary>
+    public static bool PlainClaim { get; set; }
+
+    int m_heroId, m_top, m_grade;
+    SkeletonGraphic m_figure = null!;
+    Text m_title = null!, m_attributes = null!;
+    SceneObject m_rewards = null!;
+    Button m_prev = null!, m_next = null!, m_claim = null!, m_adClaim = null!;
+
+    public int Grade => m_grade;
+
+    public static HeroGradeScreen Create(SceneObject root, (int HeroId, int Grade) data)
+    {
+        var layer = Ui.Backdrop().Named("HeroGradeForm");
+        layer.SetParent(root, keepWorld: false);
+        var s = layer.AddBehaviour<HeroGradeScreen>();
+        (s.m_heroId, s.m_top, s.m_grade) = (data.HeroId, data.Grade, data.Grade);
+        s.Build(layer);
+        s.Show(s.m_grade);
+        s.Listen(ClaimHeroGradeRewardSuccessEventArgs.EventId, _ => s.Show(s.m_grade));
+        return s;
+    }
+
+    void Build(SceneObject layer)
+    {
+        var stage = HeroArt.Piece("HeroStage").Size(260, 300);
+        m_figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
+        m_figure.RaycastTarget = false;
+        m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.05f);
+        m_figure.Rect.Pivot = new Vector2(0.5f, 0);
+        m_figure.Rect.SizeDelta = new Vector2(200, 260);
+        m_figure.Owner.Rect.LocalScale = new Vector2(1.6f, 1.6f);
+        Button close;
+        m_title = Ui.Title();
+        m_title.Alignment = TextAnchor.MiddleCenter;
+        m_attributes = Ui.Body();
+        m_attributes.Wrap = true;
+        m_attributes.Alignment = TextAnchor.MiddleCenter;
+        m_rewards = Ui.Row(12);
+        m_rewards.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
+        var content = Ui.Column(12,
+            Ui.Row(10, (m_prev = Ui.Button("◀").Named("Prev").Badge(false)).Width(70), m_title.Flexible(),
+                (m_next = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (close = Ui.Button("✕").Named("CloseGrade")).Width(64)),
+            Ui.Row(0, Ui.Space(1).Flexible(), stage, Ui.Space(1).Flexible()),
+            m_attributes.Height(110),
+            m_rewards.Height(120),
+            Ui.Row(12, (m_claim = Ui.Button(T("Claim")).Named("Claim")).Flexible(), (m_adClaim = Ui.PrimaryButton("").Named("AdClaim")).Flexible()));
+        Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
+        Click(close, Close);
+        Click(m_prev, () => Show(m_grade - 1));
+        Click(m_next, () => Show(m_grade + 1));
+        Click(m_claim, OnClaim);
+        Click(m_adClaim, OnAdClaim);
+    }
+
+    void Show(int grade)
+    {
+        m_grade = Math.Clamp(grade, 0, Math.Max(0, m_top));
+        var row = Heroes.GetHeroDataRow(m_heroId);
+        HeroArt.Show(m_figure, row, Heroes.GetHeroSkin(m_heroId, m_grade));
+        m_title.Value = m_grade <= 0 ? ""
+            : m_grade == Heroes.MaxStageTopLimit && Heroes.EquipAllKillGodProfessionSuit(m_heroId) ? T("BlackAngel")
+            : T("Grade") + T(m_grade.ToString(CultureInfo.InvariantCulture));
+        var bonus = Heroes.GetHeroGradeAttributeData(m_heroId, m_grade);
+        m_attributes.Value = bonus is null ? "" : string.Join("\n", HeroComponent.GetHeroAttributeDescription(bonus).Select(kv => $"{kv.Key} +{kv.Value}"));
+        foreach (var child in m_rewards.Children.ToList()) child.Destroy();
+        var reward = Heroes.GetHeroGradeReward(m_heroId, m_grade);
+        foreach (var (type, value) in reward ?? [])
+            HeroGradeRewardItem.Create(type, value).Owner.SetParent(m_rewards, keepWorld: false);
+        var open = reward is { Count: > 0 } && !Heroes.IsClaimedHeroGradeReward(m_heroId, m_grade);
+        m_claim.Owner.SetActive(open && PlainClaim);
+        m_adClaim.Owner.SetActive(open);
+        if (m_adClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
+            caption.Value = $"▶ {T("Claim")}x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
+        m_prev.Owner.SetActive(m_grade > 0);
+        m_next.Owner.SetActive(m_grade < m_top);
+        var unclaimed = Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(m_heroId).Where(g => g <= m_top).ToList();
+        Badge(m_prev, unclaimed.Any(g => g < m_grade));
+        Badge(m_next, unclaimed.Any(g => g > m_grade));
+    }
+
+    int BagNeed(int power) => (Heroes.GetHeroGradeReward(m_heroId, m_grade)?.Count(kv => kv.Key == HeroGradeRewardType.Equipment) ?? 0) * power;
+
+    bool BagLacks(int need)
+    {
+        if (need <= 0 || HeroNeighbours.BagFreeCellCount() >= need) return false;
+        GameTips.TipKey(HeroComponent.BagLackOfSpaceKey);
+        return true;
+    }
+
+    void OnClaim()
+    {
+        if (BagLacks(BagNeed(1))) return;
+        Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, false));
+    }
+
+    void OnAdClaim()
+    {
+        // Every edition pays the advertisement claim this many times over, so the bag must hold them all.
+        if (BagLacks(BagNeed(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)))) return;
+        HeroForms.Confirm(T("HeroGradeRewardAdTip"), T("HeroGradeRewardAdDesc"), true, () =>
+            Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "HeroGradeReward", null,
+                _ => Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, true)), null)));
+    }
+}

@@ -1,0 +1,63 @@
+using Engine;
+
+namespace GameCore;
+
+/// <summary>Asks, after hero level-ups, for a store rating a limited number of times, and never after one was given.</summary>
+public sealed partial class AppStoreAppraiseComponent
+{
+    public const string AppraiseKey = "MyAppraise";
+
+    public AppStoreAppraiseData? MyAppraise { get; private set; }
+
+    readonly HubSubscriptions m_events = new();
+
+    protected override void OnStart()
+    {
+        m_events.On<StartInitGameDataEventArgs>(StartInitGameDataEventArgs.EventId, _ => LoadRecord());
+        m_events.On<SaveGameDataEventArgs>(SaveGameDataEventArgs.EventId, _ => SaveData());
+        m_events.On<HeroUpgradeSuccessEventArgs>(HeroUpgradeSuccessEventArgs.EventId, _ => TipAppraise());
+        MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_events.Clear();
+    }
+
+    void LoadRecord()
+    {
+        MyAppraise = SaveRecords.Read<AppStoreAppraiseData>(AppraiseKey);
+        if (MyAppraise is null)
+        {
+            MyAppraise = new AppStoreAppraiseData();
+            SaveData();
+        }
+        Log.Info($"Appraised {MyAppraise.Appraised}, prompts {MyAppraise.AppraiseTipCount}");
+    }
+
+    public void SaveData()
+    {
+        if (MyAppraise is not null) MyGameEntry.Setting?.SetObject(AppraiseKey, MyAppraise);
+    }
+
+    void TipAppraise()
+    {
+        var param = MyGameEntry.MyDataTable!.GetParamConfig();
+        if (MyAppraise is not { } r || !param.TipAppStoreAppraise || ShopNeighbours.HighestHeroLevel() < param.TipAppStoreAppraiseLevel
+            || r.Appraised || r.AppraiseTipCount >= param.MaxTipAppStoreAppraiseCount || !ShopNeighbours.RatingEdition()) return;
+        r.AppraiseTipCount += 1;
+        ShopNeighbours.Confirm(ShopNeighbours.Text("Please give a score!"),
+            ShopNeighbours.Text("If you feel satisfied, please give us a five-star praise. (Click OK to jump to the App Store)"), 0f, false,
+            ExcuteAppStroeAppraise);
+    }
+
+    public void ExcuteAppStroeAppraise()
+    {
+        if (MyAppraise is not null) MyAppraise.Appraised = true;
+        ShopNeighbours.OpenStorePage();
+    }
+
+    /// <summary>The rating dialog's answer on systems that have one: only logged.</summary>
+    public void OnAppraiseEvent(string text) => Log.Error(text);
+}

@@ -1,0 +1,56 @@
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The real game for a host: the interface root with the start scene's overlays, the launcher scene wired to
+/// the content folder and the interface, and a quit from the host that goes through the game's own shutdown.
+/// </summary>
+public static class ShellGame
+{
+    /// <summary>Sort orders of the start scene's overlays: the message box and the side bars above every form.</summary>
+    public const int PreloadOrder = 9000, MessageBoxOrder = 26000, SideBarOrder = 25000;
+
+    public static IGameView Create(Runtime runtime) => Create(runtime, ContentRoot.Find());
+
+    public static IGameView Create(Runtime runtime, string contentRoot)
+    {
+        var (w, h) = runtime.Platform.WindowSize;
+        var ui = new UiRoot(runtime, w, h);
+        SoundDesk.Mixer ??= AudioMixer.ForContent(runtime.Platform.Audio, contentRoot);
+        BuildOverlays(ui.Object, contentRoot);
+        StartupFailure.Reset();
+        LauncherScene.Configure = root =>
+        {
+            var framework = root.Find("Framework")!;
+            framework.GetBehaviour<AssetLoader>()!.ContentRoot = contentRoot;
+            framework.GetBehaviour<FormStage>()!.InstanceParent = UiRoot.Current?.Object;
+        };
+        AppCore.LauncherFactory = LauncherScene.Build;
+        AppCore.QuitRequested -= runtime.Quit;
+        AppCore.QuitRequested += runtime.Quit;
+        // The host's quit becomes the game's: the quit save runs in the next frame, then the host stops.
+        runtime.Quitting += () => MyGameEntry.Base?.Shutdown(ShutdownType.Quit);
+        AppCore.Launch();
+        return new UiGameView(ui, runtime.Platform);
+    }
+
+    static SceneObject Layer(SceneObject parent, string name, int order)
+    {
+        var o = new SceneObject(name, parent).Fill();
+        var canvas = o.AddBehaviour<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = order;
+        return o;
+    }
+
+    static void BuildOverlays(SceneObject ui, string contentRoot)
+    {
+        var art = Path.Combine(contentRoot, "Assets", "GameMain", "Art", "Scenes", "Login");
+        PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder),
+            Sprite.Load(Path.Combine(art, "Background.svg")), Sprite.Load(Path.Combine(art, "Logo.svg")));
+        AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder));
+        MessageBoxUIForm.Build(Layer(ui, "MessageBoxLayer", MessageBoxOrder));
+    }
+}

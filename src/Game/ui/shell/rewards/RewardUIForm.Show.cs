@@ -1,0 +1,159 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>The reward's show animation, its sound, the automatic close and what closing tells the game.</summary>
+public sealed partial class RewardUIForm
+{
+    public const int SetSlots = 10;
+
+    static double Now => Runtime.Current?.Clock.Time ?? 0;
+
+    static IEnumerator Ramp(float seconds, Action<float> apply)
+    {
+        var t0 = Now;
+        float p;
+        do
+        {
+            p = (float)((Now - t0) / seconds);
+            apply(Math.Min(p, 1));
+            yield return null;
+        } while (p < 1);
+    }
+
+    public override void OnResume()
+    {
+        base.OnResume();
+        if (m_data is { Show: true }) StartOrStopScaleAnimation(true);
+    }
+
+    void StartOrStopScaleAnimation(bool value)
+    {
+        StopRoutine(m_corExcuteScaleAnimation);
+        m_corExcuteScaleAnimation = null;
+        if (value) m_corExcuteScaleAnimation = StartRoutine(ExcuteScaleAnimation());
+    }
+
+    IEnumerator ExcuteScaleAnimation()
+    {
+        var kind = m_data?.Reward ?? RewardType.Null;
+        if (m_cp is not null) m_cp.Alpha = 0;
+        var panel = m_recttfMainPanel ?? Owner;
+        panel.Rect.LocalScale = Vector2.Zero;
+        if (kind == RewardType.Equipment) yield return Wait.Seconds(0.5f);
+        yield return Ramp(0.3f, p => { if (m_cp is not null) m_cp.Alpha = p; });
+        switch (kind)
+        {
+            case RewardType.Equipment when DescribeEquipment((int)(m_data?.Value ?? 0)) is { } e:
+                SoundExtension.PlayUISoundSafe(UISoundId.GetGeneralRes + Math.Clamp((int)e.Quality, 1, 6) - 1);
+                MyGameEntry.Event?.Raise(this, GetEquipmentEventArgs.Create(e.Quality));
+                break;
+            case RewardType.Gold: SoundExtension.PlayUISoundSafe(UISoundId.GetGold); break;
+            case RewardType.Diamond: SoundExtension.PlayUISoundSafe(UISoundId.GetDiamond); break;
+            case RewardType.Key or RewardType.GoldKey: SoundExtension.PlayUISoundSafe(UISoundId.RewardKey); break;
+        }
+        yield return Ramp(0.3f, p => { var s = m_aniCurve.Evaluate(p); panel.Rect.LocalScale = new Vector2(s, s); });
+        panel.Rect.LocalScale = Vector2.One;
+        m_btnShare?.Owner.SetActive(false);
+    }
+
+    /// <summary>The countdown runs on real time, so it closes even while the game is paused.</summary>
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (m_data is not { Show: true, DelayAutoClose: { } left }) return;
+        if (left > 0)
+        {
+            left -= realElapseSeconds;
+            m_data.DelayAutoClose = left;
+            if (m_txtDelayAutoClose is not null) m_txtDelayAutoClose.Value = Math.Max(0, left).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+            if (left > 0) return;
+        }
+        if (m_txtDelayAutoClose is not null) m_txtDelayAutoClose.Value = "0";
+        m_data.DelayAutoClose = null;
+        Close();
+    }
+
+    void OnClickedCloseButton()
+    {
+        Close();
+        SoundExtension.PlayUISoundSafe(UISoundId.CloseButton);
+    }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        var hub = MyGameEntry.Event;
+        hub?.Raise(this, CloseRewardUIFormEventArgs.Create(null));
+        StartOrStopScaleAnimation(false);
+        var kind = m_data?.Reward;
+        if ((kind == RewardType.Equipment && !isShutdown) || kind == RewardType.EquipmentSet) hub?.Raise(this, RequestAutoSplitEventArgs.Create(null));
+        m_isCliamedReward = false;
+        var callback = m_data?.DOnCloseCallBack;
+        m_data = null;
+        callback?.Invoke();
+        m_btnShare?.Owner.SetActive(false);
+    }
+
+    /// <summary>A quality frame behind a panel: the light lines and points turn slowly behind the reward.</summary>
+    public static SceneObject Layout()
+    {
+        var f = FormLayout.Make(new RewardUIForm(), dim: 0.75f);
+        var form = f.Form;
+        var assets = MyGameEntry.MyAssets;
+        var main = new SceneObject("RewardPanel", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(640, 760), new Vector2(0, 40));
+        form.m_recttfMainPanel = main;
+        form.m_cp = main.AddBehaviour<CanvasGroup>();
+        Image Frame(string name, float size)
+        {
+            var i = Ui.Picture(null).With(x => { x.RaycastTarget = false; x.PreserveAspect = true; }).Named(name);
+            i.Place(TextAnchor.MiddleCenter, new Vector2(size, size), new Vector2(0, 40)).In(main);
+            return i;
+        }
+        form.m_imgBackGroundLightLine = Frame("LightLine", 640);
+        form.m_imgBackGroundLightLine.Owner.AddBehaviour(new Rotate { Target = form.m_imgBackGroundLightLine.Owner, RotateSpeed = 12 });
+        form.m_imgBackGroundLightPoint = Frame("LightPoint", 560);
+        form.m_imgBackGroundQuality = Frame("QualityBackGround", 380);
+        form.m_txtTitle = Ui.Label("", 44, Theme.TextGold, TextAnchor.MiddleCenter).With(t => t.RichText = true)
+            .Place(TextAnchor.UpperCenter, new Vector2(600, 80), new Vector2(0, -10)).In(main);
+
+        var currency = new SceneObject("Currency", main).Place(TextAnchor.MiddleCenter, new Vector2(420, 260), new Vector2(0, 40));
+        Image Icon(string atlas, string name) => Ui.Picture(assets?.GetIcon(atlas, name)).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; })
+            .Named(name).Place(TextAnchor.UpperCenter, new Vector2(150, 150)).In(currency);
+        (form.m_imgGold, form.m_imgDiamond, form.m_imgKey, form.m_imgGoldKey) =
+            (Icon("CurrencyType", "Gold"), Icon("CurrencyType", "Diamond"), Icon("CurrencyType", "Key"), Icon("CurrencyType", "GoldKey"));
+        form.m_txtCount = Ui.Label("", 48, Theme.TextLight, TextAnchor.MiddleCenter).Place(TextAnchor.LowerCenter, new Vector2(420, 70)).In(currency);
+        form.m_goCurrency = currency;
+
+        var equip = new SceneObject("Equipment", main).Place(TextAnchor.MiddleCenter, new Vector2(520, 320), new Vector2(0, 30));
+        form.m_imgEquipment = Ui.Picture(null).With(i => { i.PreserveAspect = true; i.RaycastTarget = false; })
+            .Place(TextAnchor.UpperCenter, new Vector2(170, 170)).In(equip);
+        form.m_txtName = Ui.Label("", 30, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
+            .Place(TextAnchor.LowerCenter, new Vector2(520, 50), new Vector2(0, 60)).In(equip);
+        form.m_txtQuality = Ui.Label("", 26, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
+            .Place(TextAnchor.LowerCenter, new Vector2(520, 44), new Vector2(0, 10)).In(equip);
+        form.m_goEquipment = equip;
+
+        var set = Ui.Grid(new Vector2(104, 104), 12, 5).Named("EquipmentSet");
+        set.Place(TextAnchor.MiddleCenter, new Vector2(580, 240), new Vector2(0, 30)).In(main);
+        for (var i = 0; i < SetSlots; i++)
+        {
+            var holder = new SceneObject("Holder" + i, set);
+            var slot = Ui.Slot(Quality.Common, null, null, 104);
+            slot.Owner.Fill().In(holder);
+            Ui.Picture(null).With(p => p.RaycastTarget = false).Named("Icon").Fill(14).In(slot.Owner);
+            form.m_resSlotSet.Add(slot);
+        }
+        form.m_goEquipmentSet = set;
+
+        form.m_btnClose = Ui.PrimaryButton("Confirm").Named("RewardClose");
+        form.m_btnClose.Owner.Place(TextAnchor.LowerCenter, new Vector2(300, 96), new Vector2(0, 30)).In(main);
+        form.m_btnShare = Ui.Button("Share").Named("RewardShare");
+        form.m_btnShare.Owner.Place(TextAnchor.LowerRight, new Vector2(160, 80), new Vector2(0, 36)).In(main);
+        form.m_txtDelayAutoClose = Ui.Caption().With(t => t.Alignment = TextAnchor.MiddleCenter)
+            .Place(TextAnchor.LowerCenter, new Vector2(200, 30), new Vector2(0, 0)).In(main);
+        return f.Root;
+    }
+}

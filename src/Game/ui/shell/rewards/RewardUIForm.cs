@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// Presents one reward in the colours of its quality: equipment, a set of equipment, gold, diamonds, keys or
+/// gold keys. It credits gold and diamonds itself unless the caller did; it can close by itself in real time.
+/// </summary>
+public sealed partial class RewardUIForm : GuiForm
+{
+    public SceneObject? m_recttfMainPanel;
+    public Curve m_aniCurve = new(new CurveKey(0, 0, 0, 3), new CurveKey(0.7f, 1.12f), new CurveKey(1, 1));
+    public Image? m_imgBackGroundLightLine, m_imgBackGroundLightPoint, m_imgBackGroundQuality;
+    public Text? m_txtTitle, m_txtDelayAutoClose, m_txtCount, m_txtName, m_txtQuality;
+    public Image? m_imgGold, m_imgDiamond, m_imgKey, m_imgGoldKey, m_imgEquipment;
+    public SceneObject? m_goCurrency, m_goEquipment, m_goEquipmentSet;
+    public readonly List<SlotSkin> m_resSlotSet = new();
+    public Button? m_btnClose, m_btnShare;
+    public CanvasGroup? m_cp;
+    RewardUIFormData? m_data;
+    bool m_isCliamedReward;
+    TimedRoutine? m_corExcuteScaleAnimation;
+
+    /// <summary>What the reward view shows of an equipment instance: quality, icon and name key; the equipment component answers.</summary>
+    public static Func<int, (EquipmentQualityType Quality, Sprite? Icon, string NameKey, int Level)?> DescribeEquipment { get; set; } = static _ => null;
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        FadeTime = 0;
+        m_btnClose?.OnClick.AddListener(OnClickedCloseButton);
+        m_btnShare?.OnClick.AddListener(() => MyGameEntry.Event?.Raise(this, RequestShareGameEventArgs.Create(null)));
+    }
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        m_data = userData as RewardUIFormData;
+        m_btnShare?.Owner.SetActive(false);
+        if (m_txtDelayAutoClose is not null) m_txtDelayAutoClose.Value = "";
+        if (m_data is null) return;
+        if (m_data.Show || m_data.Reward != RewardType.EquipmentSet) ClaimReward();
+        if (!m_data.Show) Close(true);
+    }
+
+    static DREquipQuality? QualityRow(EquipmentQualityType q) => MyGameEntry.MyDataTable?.GetEquipQualityDataRow(q);
+
+    public void ClaimReward()
+    {
+        if (m_isCliamedReward || m_data is not { } data) return;
+        m_isCliamedReward = true;
+        ResetUIData();
+        var quality = EquipmentQualityType.Nonsuch;
+        switch (data.Reward)
+        {
+            case RewardType.Equipment:
+                quality = ShowEquipment((int)data.Value) ?? EquipmentQualityType.General;
+                break;
+            case RewardType.Gold or RewardType.Diamond:
+                var currency = data.Reward == RewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond;
+                ShowCount(data.Reward == RewardType.Gold ? m_imgGold : m_imgDiamond, ExtendTool.GetSplitIntNumber(data.Value));
+                if (data.AddCurrencyData) MyGameEntry.Event?.Raise(this, AddCurrencyDataEventArgs.Create(null, currency, data.Value));
+                break;
+            case RewardType.Key or RewardType.GoldKey:
+                quality = EquipmentQualityType.KillGod;
+                ShowCount(data.Reward == RewardType.Key ? m_imgKey : m_imgGoldKey, data.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case RewardType.EquipmentSet:
+                quality = ShowSet(data.EquipmentIDSet ?? []);
+                break;
+        }
+        var row = QualityRow(quality);
+        var assets = MyGameEntry.MyAssets;
+        if (row is not null && assets is not null)
+        {
+            SetSprite(m_imgBackGroundLightLine, assets.GetIcon("Reward", row.LightLine));
+            SetSprite(m_imgBackGroundLightPoint, assets.GetIcon("Reward", row.LightPoint));
+            SetSprite(m_imgBackGroundQuality, assets.GetIcon("Reward", row.RewardUIFormBackGround));
+        }
+        if (m_txtTitle is not null)
+            m_txtTitle.Value = $"<color={row?.QualityColor ?? "#FFC94A"}>{MyGameEntry.Localization?.GetRawString("Congratulations")}</color>";
+    }
+
+    static void SetSprite(Image? image, Sprite? sprite)
+    {
+        if (image is not null) image.Sprite = sprite;
+    }
+
+    void ResetUIData()
+    {
+        foreach (var o in new[] { m_goCurrency, m_goEquipment, m_goEquipmentSet }) o?.SetActive(false);
+        foreach (var i in new[] { m_imgGold, m_imgDiamond, m_imgKey, m_imgGoldKey }) i?.Owner.SetActive(false);
+    }
+
+    void ShowCount(Image? icon, string text)
+    {
+        m_goCurrency?.SetActive(true);
+        icon?.Owner.SetActive(true);
+        if (m_txtCount is not null) m_txtCount.Value = text;
+    }
+
+    EquipmentQualityType? ShowEquipment(int id)
+    {
+        m_goEquipment?.SetActive(true);
+        if (DescribeEquipment(id) is not { } e) return null;
+        var row = QualityRow(e.Quality);
+        var colour = row?.QualityColor ?? "#FFFFFF";
+        var loc = MyGameEntry.Localization;
+        if (m_imgEquipment is not null) m_imgEquipment.Sprite = e.Icon;
+        if (m_txtName is not null) m_txtName.Value = $"<color={colour}>{loc?.GetRawString(e.NameKey)}</color>  Lv.{e.Level}";
+        if (m_txtQuality is not null) m_txtQuality.Value = $"<color={colour}>{loc?.GetRawString(e.Quality.ToString())}</color>";
+        return e.Quality;
+    }
+
+    EquipmentQualityType ShowSet(List<int> ids)
+    {
+        m_goEquipmentSet?.SetActive(true);
+        var best = EquipmentQualityType.General;
+        for (var i = 0; i < m_resSlotSet.Count; i++)
+        {
+            var slot = m_resSlotSet[i];
+            slot.Owner.Parent?.SetActive(i < ids.Count);
+            slot.Owner.Rect.LocalScale = Vector2.Zero;
+            if (i >= ids.Count || DescribeEquipment(ids[i]) is not { } d) continue;
+            slot.Quality = (Quality)Math.Clamp((int)d.Quality - 1, 0, 5);
+            if (slot.Owner.Find("Icon")?.GetBehaviour<Image>() is { } icon) icon.Sprite = d.Icon;
+            if (d.Quality > best) best = d.Quality;
+        }
+        StartRoutine(RevealSet(ids.Count));
+        return best;
+    }
+
+    IEnumerator RevealSet(int count)
+    {
+        for (var i = 0; i < count && i < m_resSlotSet.Count; i++)
+        {
+            yield return Wait.Seconds(0.1f);
+            var slot = m_resSlotSet[i].Owner;
+            yield return Ramp(0.1f, p => slot.Rect.LocalScale = new Vector2(p, p));
+            slot.Rect.LocalScale = Vector2.One;
+            SoundExtension.PlayUISoundSafe(UISoundId.BoxTen);
+        }
+    }
+}

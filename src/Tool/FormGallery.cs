@@ -1,0 +1,158 @@
+using Engine;
+using Framework;
+using GameCore;
+using Headless;
+
+namespace Tool;
+
+/// <summary>
+/// Starts the real game in each language and photographs every form in a state with real data, as
+/// "&lt;Form&gt;.&lt;Language&gt;.png". A shot fails on a logged error, a missing key or sprite, or text that does not fit.
+/// Every form adds its shot here: open it over the login screen, or a step of the way into the game.
+/// </summary>
+static partial class FormGallery
+{
+    public sealed record Shot(string Name, Func<HeadlessGame, object?> Open, double Seconds = 0.8);
+
+    /// <summary>Forms photographed over the login screen, each opened with its record and closed after its picture.</summary>
+    static readonly Shot[] OverLogin =
+    [
+        new("TipUIForm", _ => Open(UIFormId.TipUIForm, new TipUIFormData { Content = Text("Under processing, please wait") }), 0.5),
+        new("UserTipUIForm", _ => Open(UIFormId.UserTipUIForm, new UserTipUIFormData
+        {
+            Title = Text("DownLoadArchives"), Desc = Text("Click OK to start downloading remote archive."), ShowAdIcon = true,
+        })),
+        new("RewardUIForm", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Gold, Value = 1284500, AddCurrencyData = false }), 1.2),
+        new("RewardUIForm.Key", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 3 }), 1.2),
+        new("RewardExpUIForm", _ => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(12840)), 0.5),
+        new("ShowRewardUIForrm", _ => Open(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
+        {
+            KeyCount = 2, GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1 },
+        }), 0.55),
+        new("AnnouncementUIForm", _ => Open(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData { Content = Text("AnnouncementContent"), Date = Text("AnnouncementDate") })),
+        new("SecretUIForm", _ => Open(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true })),
+        new("ServiceAgreementUIForm", _ => Open(UIFormId.ServiceAgreementUIForm, null)),
+        new("MessageBoxUIForm", _ => { StartupFailure.Show("Assets/GameMain/UI/SpriteAtlas/Res.atlas"); return MessageBoxUIForm.Instance; }),
+        new("PreloadResourcesUIForm", _ =>
+        {
+            PreloadResourcesUIForm.Instance!.ShowOrHide(true);
+            MyGameEntry.Event!.Post(null, new PreloadResourcesProcessEventArgs(null, 52, 37));
+            return PreloadResourcesUIForm.Instance;
+        }),
+    ];
+
+    static string Text(string key) => MyGameEntry.Localization!.GetRawString(key);
+
+    static object? Open(UIFormId id, object? data) => MyGameEntry.UI!.OpenUIForm(id, data) is { } serial ? serial : null;
+
+    static readonly Language[] Languages = [Language.English, Language.ChineseSimplified, Language.ChineseTraditional];
+
+    public static int Run(string dir)
+    {
+        var failures = new List<string>();
+        foreach (var language in Languages)
+        {
+            ProcedureLaunch.LanguageOverride = language;
+            try { RunLanguage(dir, language, failures); }
+            finally { ProcedureLaunch.LanguageOverride = null; }
+        }
+        foreach (var f in failures) Console.Error.WriteLine("gallery: " + f);
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    static void RunLanguage(string dir, Language language, List<string> failures)
+    {
+        var logged = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, message, e) =>
+        {
+            if (level == LogLevel.Error) lock (logged) logged.Add(message + (e is null ? "" : " " + e.Message));
+            sink?.Invoke(level, message, e);
+        };
+        try
+        {
+            using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false });
+            Until(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 30, "the login screen");
+            game.StepSeconds(2.5);
+            CloseTips(game);
+            Take(game, dir, "LoginUIForm", language, logged, failures);
+            foreach (var shot in OverLogin)
+            {
+                var opened = shot.Open(game);
+                game.StepSeconds(shot.Seconds);
+                Take(game, dir, shot.Name, language, logged, failures);
+                CloseAll(game, opened);
+            }
+            IntoTheGame(game, dir, language, logged, failures);
+        }
+        finally { Log.Sink = sink; }
+    }
+
+    static void CloseTips(HeadlessGame game)
+    {
+        foreach (var tip in MyGameEntry.UI!.GetAllLoadedUIForms().OfType<TipUIForm>()) MyGameEntry.UI.CloseUIForm(tip);
+        game.Step();
+    }
+
+    /// <summary>Closes what a shot opened: the form of its serial id, or the overlay it showed.</summary>
+    static void CloseAll(HeadlessGame game, object? opened)
+    {
+        switch (opened)
+        {
+            case int serial when MyGameEntry.UI!.GetUIForm(serial) is { } form: MyGameEntry.UI.CloseUIForm(form); break;
+            case MessageBoxUIForm box: box.OnClickedCancelButton(); break;
+            case PreloadResourcesUIForm preload: preload.ShowOrHide(false); break;
+        }
+        game.StepSeconds(0.5);
+    }
+
+    static void IntoTheGame(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
+    {
+        game.Tap("StartButton");
+        Until(game, () => Active(game, "StoryContinueButton"), 40, "the story's continue button");
+        Take(game, dir, "BackgroundStory", language, logged, failures);
+        game.Tap("StoryContinueButton");
+        Until(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is MainUIForm { ChildForm.Count: 7, CurrentWindowIndex: MainUIForm.HeroWindowIndex }
+            && MyGameEntry.UI.GetUIForm(UIFormId.LoginUIForm) is null && MyGameEntry.MyGameData?.IsEnterGame == true, 15, "the main screen");
+        game.StepSeconds(1.5);
+        CloseTips(game);
+        Take(game, dir, "MainUIForm", language, logged, failures);
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        for (var i = 0; i < StandInWindow.Windows.Count; i++)
+        {
+            if (i is MainUIForm.StoreHouseIndex or MainUIForm.FurnaceIndex) continue;
+            main.SliderUIForm(true, i, playSound: false, atOnce: true);
+            game.StepSeconds(0.3);
+            Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
+        }
+    }
+
+    static bool Active(HeadlessGame game, string name)
+    {
+        try { return game.Find(name) is not null; }
+        catch (HeadlessRunException) { return false; }
+    }
+
+    static void Until(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    {
+        var end = game.Runtime.Clock.RealTime + seconds;
+        while (!condition())
+        {
+            if (game.Runtime.Clock.RealTime > end) throw new InvalidOperationException($"{what} did not come within {seconds} s");
+            game.Step();
+        }
+    }
+
+    static void Take(HeadlessGame game, string dir, string name, Language language, List<string> logged, List<string> failures)
+    {
+        var path = Path.Combine(dir, $"{name}.{language}.png");
+        game.SavePicture(path);
+        Console.WriteLine(path);
+        lock (logged)
+        {
+            failures.AddRange(logged.Select(l => $"{name}.{language}: logged error: {l}"));
+            logged.Clear();
+        }
+        failures.AddRange(GalleryChecks.Problems(game).Select(p => $"{name}.{language}: {p}"));
+    }
+}

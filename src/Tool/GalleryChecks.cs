@@ -1,0 +1,38 @@
+using Engine;
+using Framework;
+using Headless;
+
+namespace Tool;
+
+/// <summary>What a player would notice on a picture: a raw key, an empty picture, text that does not fit its box.</summary>
+static class GalleryChecks
+{
+    public static IEnumerable<string> Problems(HeadlessGame game)
+    {
+        foreach (var root in game.Runtime.Roots)
+            foreach (var text in root.GetBehavioursInChildren<Text>())
+            {
+                if (!text.IsActiveAndEnabled || Hidden(text.Owner)) continue;
+                var value = text.PlainText;
+                if (value.Contains(Localizer.MissingText(""), StringComparison.Ordinal)) yield return $"missing key in '{Path(text.Owner)}': {value}";
+                if (value.Length == 0 || text.BestFit) continue;
+                var size = text.Rect.Size;
+                if (text.Wrap ? text.PreferredHeight > size.Y + 2 : text.PreferredWidth > size.X + 2)
+                    yield return $"text overflows '{Path(text.Owner)}' ({size.X:0}x{size.Y:0}): {value}";
+            }
+        foreach (var root in game.Runtime.Roots)
+            foreach (var image in root.GetBehavioursInChildren<Image>())
+                if (image.IsActiveAndEnabled && !Hidden(image.Owner) && image.Sprite is null && image.Owner.Name.EndsWith("Icon", StringComparison.Ordinal))
+                    yield return $"missing sprite in '{Path(image.Owner)}'";
+    }
+
+    /// <summary>Fully transparent somewhere up the tree.</summary>
+    static bool Hidden(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetBehaviour<CanvasGroup>() is { IsActiveAndEnabled: true, ClampedAlpha: <= 0.01f }) return true;
+        return false;
+    }
+
+    static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
+}

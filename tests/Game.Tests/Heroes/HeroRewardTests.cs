@@ -1,0 +1,95 @@
+using GameCore;
+
+namespace Game.Tests.Heroes;
+
+public class HeroRewardTests
+{
+    [Fact]
+    public void A_grade_reward_pays_once_and_gems_count_exactly()
+    {
+        using var f = new HeroFixture();
+        var gems = f.Record((RequestAddGemEventArgs e) => (e.Gem, e.GemCount));
+        var claimed = f.Harness.Capture<ClaimHeroGradeRewardSuccessEventArgs>();
+        // Grade 1 of hero 1: 2200 gold, 30 diamonds, 1 gem.
+        f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 1, false));
+        Assert.Equal([(RewardType.Gold, 2200L), (RewardType.Diamond, 30L)], f.Rewards);
+        Assert.Equal(1, gems.Where(g => g.Gem == GemType.ForgeGem).Sum(g => g.GemCount));
+        Assert.Equal(1, f.GemPopUps.Single()[GemType.ForgeGem]);
+        Assert.Single(claimed);
+        Assert.True(f.Heroes.IsClaimedHeroGradeReward(1, 1));
+
+        f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 1, false));
+        Assert.Single(claimed);
+        Assert.Equal(2, f.Rewards.Count);
+    }
+
+    [Fact]
+    public void An_advertisement_claim_multiplies_and_a_full_bag_pays_nothing()
+    {
+        using var f = new HeroFixture();
+        var gems = f.Record((RequestAddGemEventArgs e) => (e.Gem, e.GemCount));
+        // Grade 5 of hero 1: 26200 gold, 70 diamonds, 2 gems and a piece of row 10105001; twice through the advertisement.
+        f.FreeCells = 1;
+        f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 5, true));
+        Assert.Empty(f.Rewards);
+        Assert.Empty(gems);
+        Assert.False(f.Heroes.IsClaimedHeroGradeReward(1, 5));
+        Assert.Equal("Not enough room in the bag", Assert.Single(f.Tips));
+
+        f.FreeCells = 2;
+        f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 5, true));
+        Assert.Equal([(RewardType.Gold, 52400L), (RewardType.Diamond, 140L), (RewardType.Equipment, 1001L), (RewardType.Equipment, 1002L)], f.Rewards);
+        Assert.Equal(4, gems.Sum(g => g.GemCount));
+        Assert.Equal([(10105001, 1), (10105001, 1)], f.Pieces);
+        Assert.True(f.Heroes.IsClaimedHeroGradeReward(1, 5));
+        Assert.Equal([1, 2, 3, 4, 6, 7, 8, 9, 10], f.Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(1));
+        // Grade 0 has no reward, so a level-1 hero owes nothing.
+        Assert.True(f.Heroes.IsClaimedAllHeroGradeReward(1));
+    }
+
+    [Fact]
+    public void Fields_hold_one_hero_each_and_open_with_the_maps()
+    {
+        using var f = new HeroFixture();
+        var placed = f.Harness.Capture<AddHeroToHeroFieldSuccessEventArgs>();
+        f.Raise(RequestAddHeroToHeroFieldEventArgs.Create(null, 2, 0));
+        Assert.Empty(placed);
+
+        f.FinishedMap = 2;
+        f.Raise(RequestAddHeroToHeroFieldEventArgs.Create(null, 2, 0));
+        Assert.Equal((null, 0), (f.Hero(1).FieldIndex, f.Hero(2).FieldIndex));
+        f.Raise(RequestAddHeroToHeroFieldEventArgs.Create(null, 1, 0));
+        f.Raise(RequestAddHeroToHeroFieldEventArgs.Create(null, 2, 1));
+        Assert.Equal(new Dictionary<int, int> { [0] = 1, [1] = 2 }, f.Heroes.GetHeroFieldDictData());
+        f.Raise(RequestAddHeroToHeroFieldEventArgs.Create(null, 2, 0));
+        Assert.Equal(new Dictionary<int, int> { [0] = 2 }, f.Heroes.GetHeroFieldDictData());
+        // Hero 3 needs map 4, field 2 needs map 4.
+        f.Raise(RequestAddHeroToHeroFieldEventArgs.Create(null, 3, 1));
+        f.Raise(RequestAddHeroToHeroFieldEventArgs.Create(null, 1, 2));
+        Assert.Equal([2], f.Heroes.GetAllEnabledHeroIdSet());
+        Assert.Equal(4, placed.Count);
+    }
+
+    [Fact]
+    public void Bullet_statuses_cycle_and_focus_switches_only_to_another_known_hero()
+    {
+        using var f = new HeroFixture();
+        var steps = new List<int>();
+        foreach (var status in new[] { 0, 1, 2, 3, 7 })
+        {
+            f.Raise(RequestSetHeroForceBulletStatusEventArgs.Create(null, 1, ForceBulletType.Fire, status));
+            steps.Add(f.Heroes[1, ForceBulletType.Fire]);
+        }
+        Assert.Equal([1, 2, 3, 0, 0], steps);
+        f.Heroes[1, ForceBulletType.Ice] = 3;
+        f.Raise(CloseHeroAllForceBulletEventArgs.Create(null, 1));
+        Assert.Equal(0, f.Heroes[1, ForceBulletType.Ice]);
+        Assert.Equal(1f, f.Heroes.GetAttributeAttackPower(1, ObjectAttributeType.IceAttack));
+
+        var focus = f.Record((HeroFocusIdChangedEventArgs e) => (e.OldFocusId, e.NewFocusId));
+        f.Raise(RequestSwitchHeroFocusIdEventArgs.Create(null, 1));
+        f.Raise(RequestSwitchHeroFocusIdEventArgs.Create(null, 9));
+        f.Raise(RequestSwitchHeroFocusIdEventArgs.Create(null, 3));
+        Assert.Equal((1, 3), focus.Single());
+    }
+}

@@ -1,0 +1,110 @@
+using Engine;
+using Framework;
+using GameCore;
+
+namespace Game.Tests.Updates;
+
+sealed class UpdatePlatform(string folder) : IPlatform
+{
+    public string DataFolder { get; } = folder;
+    public (int Width, int Height) WindowSize => (720, 1440);
+    public float DisplayScale => 1f;
+    public string GetClipboard() => "";
+    public void SetClipboard(string text) { }
+    public List<string> Opened { get; } = new();
+    public bool OpenUrl(string address) { Opened.Add(address); return true; }
+    public string DeviceId => "testdevice";
+    public IAudioOutput? Audio => null;
+    public double RealSeconds { get; set; }
+    public DateTime UtcNow => DateTime.UtcNow;
+    public bool IsDevelopment => false;
+}
+
+/// <summary>A box as the player would see it, with its two buttons.</summary>
+sealed record Box(int Mode, string Title, string Text, Action? Confirm, Action? Cancel);
+
+/// <summary>
+/// The real launcher scene with packaged resources in <see cref="Package"/> and downloads in <see cref="Downloads"/>,
+/// run through the version check and the resource update against a version address.
+/// </summary>
+sealed class UpdateHarness : IDisposable
+{
+    public readonly string Folder = Directory.CreateTempSubdirectory("qm-update").FullName;
+    public readonly UpdatePlatform Platform;
+    public readonly Runtime Runtime;
+    public readonly List<Box> Boxes = new();
+    public bool QuitAsked;
+
+    public UpdateHarness(string versionUrl, string? folder = null, Action? beforeStart = null)
+    {
+        if (folder is not null) Folder = folder;
+        Directory.CreateDirectory(Package);
+        Platform = new UpdatePlatform(Folder);
+        Runtime.Current?.Dispose();
+        ServiceRegistry.Clear();
+        Runtime = new Runtime(Platform);
+        StartupBox.Shower = (mode, title, text, confirm, cancel) => Boxes.Add(new Box(mode, title, text, confirm, cancel));
+        AppCore.QuitRequested += OnQuit;
+        BuiltinDataComponent.ConfiguredVersionUrl = versionUrl;
+        AppCore.LauncherFactory = LauncherScene.Build;
+        AppCore.Launch();
+        Frame();
+        var loader = MyGameEntry.Resource!;
+        loader.ContentRoot = Package;
+        loader.ReadWritePath = Downloads;
+        loader.ResourceMode = ResourceMode.Updatable;
+        MyGameEntry.BuiltinData!.m_BuildInfoTextAsset = """{ "GameResourcesVersion": "0.1.0", "AndroidAppUpdateResourceUrl": "" }""";
+        MyGameEntry.BuiltinData.InitBuildInfo();
+        beforeStart?.Invoke();
+        MyGameEntry.Procedure!.Initialize<ProcedureCheckVersion>(new ProcedureCheckVersion(), new ProcedureUpdateResource());
+    }
+
+    void OnQuit() => QuitAsked = true;
+
+    /// <summary>Caches the repository's tables, for hand-offs that components answer from their rows.</summary>
+    public void LoadTables()
+    {
+        var root = Save.Repository.Root();
+        MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
+        Assert.Null(MyGameEntry.MyDataTable!.LoadAll(MyGameEntry.DataTable));
+        MyGameEntry.MyDataTable.CacheAll(MyGameEntry.DataTable);
+    }
+
+    public string Package => Path.Combine(Folder, "package");
+    public string Downloads => Path.Combine(Folder, "downloads");
+    public AssetLoader Loader => MyGameEntry.Resource!;
+    public ProcedureState? Current => MyGameEntry.Procedure!.CurrentProcedure;
+
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Platform.RealSeconds += 1.0 / 30;
+            Runtime.Frame(1.0 / 30);
+        }
+    }
+
+    /// <summary>Runs frames, letting the loopback answers arrive, until <paramref name="done"/> holds.</summary>
+    public void RunUntil(Func<bool> done, double seconds = 10)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException("The start-up did not get there.");
+            Frame();
+            Thread.Sleep(2);
+        }
+        Frame(2);
+    }
+
+    public void Dispose()
+    {
+        AppCore.QuitRequested -= OnQuit;
+        StartupBox.Shower = null;
+        BuiltinDataComponent.ConfiguredVersionUrl = null;
+        AppCore.LauncherFactory = null;
+        foreach (var r in Runtime.Roots.ToArray()) r.Destroy();
+        Runtime.Dispose();
+        ServiceRegistry.Clear();
+    }
+}

@@ -1,0 +1,60 @@
+using Engine;
+using Framework;
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>The real game from an empty data folder: login, start, the story, the main screen and its menu.</summary>
+public sealed class ShellFlowTests
+{
+    static readonly List<string> s_errors = new();
+
+    static HeadlessGame Start(string? folder = null)
+    {
+        s_errors.Clear();
+        Log.Sink = (level, message, e) => { if (level >= LogLevel.Warning) lock (s_errors) s_errors.Add($"{level}: {message} {e}"); };
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = folder });
+        return game;
+    }
+
+    /// <summary>Steps until the condition holds, failing after the given game seconds.</summary>
+    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    {
+        var end = game.Runtime.Clock.RealTime + seconds;
+        while (!condition())
+        {
+            if (game.Runtime.Clock.RealTime > end) Assert.Fail($"{what} did not happen in {seconds} s; logged: {string.Join(" | ", s_errors)}");
+            game.Step();
+        }
+    }
+
+    static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
+
+    [Fact]
+    public void A_first_start_reaches_login_plays_the_story_and_the_menu_slides_between_windows()
+    {
+        using var game = Start();
+        StepUntil(game, () => Open(UIFormId.LoginUIForm), 20, "the login screen");
+        StepUntil(game, () => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
+        game.Tap("StartButton");
+        StepUntil(game, () => game.Runtime.Roots.Any(r => r.Find("StoryLayer") is not null) || FindIn(game, "StoryContinueButton"), 10, "the story");
+        StepUntil(game, () => FindIn(game, "StoryContinueButton") && game.Find("StoryContinueButton").ActiveInHierarchy, 30, "the story's continue button");
+        game.Tap("StoryContinueButton");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
+        Assert.True(MyGameEntry.MyGuide!.FinishedBackGroundStoryGuide);
+        StepUntil(game, () => !Open(UIFormId.LoginUIForm), 5, "the login closing");
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        StepUntil(game, () => main.ChildForm.Count == 7 && main.CurrentWindowIndex == MainUIForm.HeroWindowIndex, 5, "the heroes' window");
+        game.Tap("MenuBattle");
+        StepUntil(game, () => main.CurrentWindowIndex == 3 && main.ChildForm[3].Alpha == 1 && main.ChildForm[2].Alpha == 0, 3, "the slide to battle");
+        game.Tap("MenuShop");
+        StepUntil(game, () => main.CurrentWindowIndex == 5 && main.ChildForm[5].Alpha == 1, 3, "the slide to the shop");
+        Assert.DoesNotContain(s_errors, e => e.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    static bool FindIn(HeadlessGame game, string name)
+    {
+        try { return game.Find(name) is not null; }
+        catch (HeadlessRunException) { return false; }
+    }
+}
