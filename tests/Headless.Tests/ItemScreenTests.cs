@@ -7,12 +7,21 @@ namespace Headless.Tests;
 /// <summary>The bag and store-house views of a real game, driven by the pointer.</summary>
 public sealed class ItemScreenTests
 {
+    static IGameView Sheet(Runtime runtime)
+    {
+        GameBoot.Start(runtime);
+        var (w, h) = runtime.Platform.WindowSize;
+        var root = new UiRoot(runtime, w, h);
+        ItemSheets.StoreHouse(root.Object);
+        return new UiGameView(root, runtime.Platform);
+    }
+
     static void DragOnto(HeadlessGame game, string from, string to) => game.Drag(from, game.PointOf(to) - game.PointOf(from), 12);
 
     [Fact]
     public void Drags_between_cells_and_into_the_store_house_sort_salvage_and_unlock_change_the_records()
     {
-        using var game = new HeadlessGame(ItemSheets.StoreHouse, new HeadlessOptions { FailOnError = false });
+        using var game = new HeadlessGame(Sheet, new HeadlessOptions { FailOnError = false });
         game.Step(2);
         var bag = MyGameEntry.MyBag!;
         var store = MyGameEntry.MyStoreHouse!;

@@ -16,7 +16,7 @@ public sealed class ItemRulesTests : IDisposable
     {
         GameRandom.Seed(5);
         m_hero.Install();
-        m_h = new SaveHarness(m_folder);
+        m_h = new SaveHarness(m_folder, beforeInit: m_hero.Install);
         m_w = new ItemWorld(m_h);
     }
 
@@ -210,7 +210,7 @@ public sealed class ItemRulesTests : IDisposable
     void Reopen()
     {
         m_h.Dispose();
-        m_h = new SaveHarness(m_folder);
+        m_h = new SaveHarness(m_folder, beforeInit: m_hero.Install);
         m_w = new ItemWorld(m_h);
     }
 }

@@ -36,7 +36,7 @@ public sealed class ItemSoakTests
             {
                 GameRandom.Seed(seed + run);
                 hero.Install();
-                using var h = new SaveHarness(folder);
+                using var h = new SaveHarness(folder, beforeInit: hero.Install);
                 var w = new ItemWorld(h);
                 var seen = new List<Func<int>>
                 {

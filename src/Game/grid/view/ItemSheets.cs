@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Xml.Linq;
 using Engine;
-using Framework;
 
 namespace GameCore;
 
@@ -11,8 +10,10 @@ namespace GameCore;
 /// </summary>
 public static class ItemSheets
 {
-    public static IGameView Bag(Runtime runtime) => Sheet(runtime, root =>
+    /// <summary>The main bag with the card of a sword, compared with the sword the focused hero wears.</summary>
+    public static void Bag(SceneObject root)
     {
+        Prepare();
         var bag = BagView.Create(ResContainerType.MainBagSlot);
         var card = ItemCard.Create();
         var page = Ui.Column(16, bag, card);
@@ -20,53 +21,26 @@ public static class ItemSheets
         var shown = MyGameEntry.MyBag!.GetAllNotEmptyBagData().Select(c => c.ResId!.Value)
             .First(id => MyGameEntry.MyEquip!.GetEquipmentPart(id) == EquipmentPartType.MainWeapon);
         card.Show(MyGameEntry.MyEquip![shown]);
-    });
+    }
 
-    public static IGameView StoreHouse(Runtime runtime) => Sheet(runtime, root =>
+    /// <summary>The store-house window: the bag above a page of the store house.</summary>
+    public static void StoreHouse(SceneObject root)
     {
+        Prepare();
         var form = StoreHouseUIForm.Layout();
         form.SetParent(root, keepWorld: false);
         form.Rect.Stretch();
-    });
-
-    static IGameView Sheet(Runtime runtime, Action<SceneObject> build)
-    {
-        Boot(runtime);
-        var (w, h) = runtime.Platform.WindowSize;
-        var ui = new UiRoot(runtime, w, h);
-        var back = new SceneObject("Backdrop", ui.Object);
-        back.Rect.Stretch();
-        back.AddBehaviour(new Image { Color = Theme.Backdrop });
-        build(ui.Object);
-        return new UiGameView(ui, runtime.Platform);
     }
 
-    /// <summary>The game's start-up hand-offs, then the pieces the sheets show.</summary>
-    static void Boot(Runtime runtime)
-    {
-        AppCore.LauncherFactory = LauncherScene.Build;
-        AppCore.Launch();
-        runtime.Frame(1.0 / 30);
-        var root = ContentRoot.Find();
-        MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
-        var cache = MyGameEntry.MyDataTable!;
-        cache.LoadAll(MyGameEntry.DataTable);
-        cache.CacheAll(MyGameEntry.DataTable);
-        LoadTexts(root);
-        var hub = MyGameEntry.Event!;
-        hub.Raise(null, CachedDataRowFinishedEventArgs.Create(null));
-        hub.Raise(null, new StartInitGameDataEventArgs(null));
-        hub.Raise(null, new InitGameDataFinishedEventArgs(null));
-        Fill(cache);
-    }
-
-    static void LoadTexts(string root)
+    /// <summary>Adds the item dictionary of the current language, then the sample pieces, on a booted game.</summary>
+    static void Prepare()
     {
         var loc = MyGameEntry.Localization!;
-        TableDictionary.AddTo(loc, File.ReadAllText(Path.Combine(root, TableDictionary.GetAsset(Language.English))));
-        var items = XDocument.Load(Path.Combine(root, "Assets/GameMain/Localization/English/Dictionaries/Items.xml"));
-        foreach (var s in items.Descendants("String"))
-            if (s.Attribute("Key")?.Value is { } key && s.Attribute("Value")?.Value is { } value) loc.AddRawString(key, value);
+        var file = Path.Combine(ItemArt.Root, $"Assets/GameMain/Localization/{loc.Language}/Dictionaries/Items.xml");
+        if (File.Exists(file))
+            foreach (var s in XDocument.Load(file).Descendants("String"))
+                if (s.Attribute("Key")?.Value is { } key && s.Attribute("Value")?.Value is { } value && !loc.HasRawString(key)) loc.AddRawString(key, value);
+        Fill(MyGameEntry.MyDataTable!);
     }
 
     static void Fill(DataTableCacheComponent tables)
@@ -85,7 +59,7 @@ public static class ItemSheets
         // A worn sword of low quality, so the card of a better sword shows the gain.
         var worn = made.First(e => MyGameEntry.MyEquip!.GetEquipmentPart(e.Id) == EquipmentPartType.MainWeapon);
         MyGameEntry.MyBag!.RemoveRes(MyGameEntry.MyBag[ResType.Equipment, worn.Id]!.ContainerId);
-        ItemNeighbours.GetHeroEquipment = (_, part) => part == EquipmentPartType.MainWeapon ? worn.Id : null;
+        ItemNeighbours.SetHeroEquipment(ItemNeighbours.FocusHeroId(), EquipmentPartType.MainWeapon, worn.Id);
         var store = MyGameEntry.MyStoreHouse!;
         foreach (var e in made.Skip(16).Take(5))
         {
