@@ -10,8 +10,7 @@ static class GalleryCommand
 {
     /// <summary>The sheets drawn, by file name: every widget of the theme, then the game's forms and scenes.</summary>
     static readonly (string Name, GameFactory Factory)[] Sheets =
-        [("widgets", WidgetSheet), ("items-bag", Booted(ItemSheets.Bag)), ("items-storehouse", Booted(ItemSheets.StoreHouse)),
-         .. HeroSheets.All, ("battle-lane", BattleLane)];
+        [("widgets", WidgetSheet), .. HeroSheets.All, ("battle-lane", BattleLane)];
 
     /// <summary>Tall, design-sized and square windows, so fitting and scaling show.</summary>
     static readonly (int Width, int Height)[] Sizes = [(720, 1440), (360, 720), (1080, 1080)];
@@ -23,18 +22,6 @@ static class GalleryCommand
         command.SetAction(result => Run(result.GetValue(dir)!));
         return command;
     }
-
-    /// <summary>A sheet of one screen over the interface root of a booted game.</summary>
-    public static GameFactory Booted(Action<SceneObject> build) => runtime =>
-    {
-        GameBoot.Start(runtime);
-        var (w, h) = runtime.Platform.WindowSize;
-        var root = new UiRoot(runtime, w, h);
-        var backdrop = new SceneObject("Backdrop", root.Object).Fill();
-        backdrop.AddBehaviour(new Image { Color = Theme.Backdrop });
-        build(root.Object);
-        return new UiGameView(root, runtime.Platform);
-    };
 
     static IGameView WidgetSheet(Runtime runtime)
     {

@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the item screens' dictionary "Items" per language.
+"""Writes the item screens' dictionary "Items" per language; keys the table texts already hold stay out.
 
 Each entry is key -> (English, simplified Chinese, traditional Chinese). Run from the repository root."""
 import os
@@ -8,7 +8,6 @@ from xml.sax.saxutils import quoteattr
 LANGS = ["English", "ChineseSimplified", "ChineseTraditional"]
 
 ITEMS = {
-    "Bag": ("Bag", "背包", "背包"),
     "StoreHouse": ("Store House", "仓库", "倉庫"),
     "Sort": ("Sort", "整理", "整理"),
     "SortPage": ("Sort page", "整理本页", "整理本頁"),
@@ -33,14 +32,9 @@ ITEMS = {
     "TakeOut": ("Take out", "取出", "取出"),
     "ItemBack": ("Back", "返回", "返回"),
     "Hero Level Not Satisfied": ("The hero's level is too low for this piece.", "英雄等级不足，无法装备。", "英雄等級不足，無法裝備。"),
-    "Bag Lack Of Space": ("The bag is full.", "背包空间不足。", "背包空間不足。"),
     "StoreHouse Lack Of Space": ("The store house is full.", "仓库空间不足。", "倉庫空間不足。"),
     "CurrencyNotEnough": ("Not enough to pay.", "货币不足。", "貨幣不足。"),
-    "Level {0} Unlockable": ("Opens at level {0}", "{0} 级解锁", "{0} 級解鎖"),
     "AutoSalvage": ("Salvage new pieces of these qualities at once", "自动分解以下品质的新装备", "自動分解以下品質的新裝備"),
-    "ConsumptionPerAttack": ("{0} per attack", "每次攻击消耗 {0}", "每次攻擊消耗 {0}"),
-    "No unlock": ("Locked", "未解锁", "未解鎖"),
-    "Unlocking requires exploration {0}": ("Explore {0} to unlock", "探索 {0} 后解锁", "探索 {0} 後解鎖"),
     "GemExchange": ("Exchange", "兑换", "兌換"),
 }
 

@@ -33,7 +33,7 @@ public static class ItemSheets
     }
 
     /// <summary>Adds the item dictionary of the current language, then the sample pieces, on a booted game.</summary>
-    static void Prepare()
+    public static void Prepare()
     {
         var loc = MyGameEntry.Localization!;
         var file = Path.Combine(ItemArt.Root, $"Assets/GameMain/Localization/{loc.Language}/Dictionaries/Items.xml");

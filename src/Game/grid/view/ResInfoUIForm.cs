@@ -99,14 +99,9 @@ public sealed class ResInfoUIForm : GuiForm
 
     public static SceneObject Layout()
     {
-        var form = new ResInfoUIForm();
-        var root = new SceneObject(nameof(ResInfoUIForm));
-        root.AddBehaviour(form);
-        var top = Ui.Backdrop(0.6f);
-        top.Name = "TopMask";
-        top.SetParent(root, keepWorld: false);
-        UIEventListener.Get(top).DOnPointerClick = (_, _, _) => form.Close();
-        var panel = new SceneObject(MainPanelName, root).Fill();
+        var f = FormLayout.Make(new ResInfoUIForm());
+        var form = f.Form;
+        var panel = f.MainPanel;
         form.m_card = ItemCard.Create();
         form.m_lock = Ui.Button("UnLock").Named("LockButton");
         form.m_lockText = form.m_lock.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
@@ -118,6 +113,6 @@ public sealed class ResInfoUIForm : GuiForm
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var body = Ui.Column(14, form.m_card, Ui.Row(12, form.m_lock.Flexible(), form.m_action.Flexible(), close.Flexible()));
         body.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(640, 760)).In(panel);
-        return root;
+        return f.Root;
     }
 }

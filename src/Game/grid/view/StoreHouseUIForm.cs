@@ -5,7 +5,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>The store-house window: the bag above, a page of the store house below; the card's take-in and take-out land here.</summary>
-public sealed class StoreHouseUIForm : GuiForm
+public sealed class StoreHouseUIForm : MainWindow
 {
     public BagView Bag { get; private set; } = null!;
     public StoreHouseView Store { get; private set; } = null!;
@@ -41,16 +41,14 @@ public sealed class StoreHouseUIForm : GuiForm
 
     public static SceneObject Layout()
     {
-        var form = new StoreHouseUIForm();
-        var root = new SceneObject(nameof(StoreHouseUIForm));
-        root.AddBehaviour(form);
-        var back = new SceneObject("BackGround", root).Fill();
+        var f = FormLayout.Make(new StoreHouseUIForm(), dim: 0);
+        var form = f.Form;
+        var back = new SceneObject("BackGround", f.MainPanel).Fill();
         back.AddBehaviour(new Image { Color = Theme.Backdrop });
-        var panel = new SceneObject(MainPanelName, root).Fill();
         form.Bag = BagView.Create(ResContainerType.StoreHouseBagSlot, 72);
         form.Store = StoreHouseView.Create(72);
         var body = Ui.Column(16, form.Bag, form.Store);
-        body.Place(TextAnchor.UpperCenter, new Vector2(700, 1300), new Vector2(0, -40)).In(panel);
-        return root;
+        body.Place(TextAnchor.UpperCenter, new Vector2(700, 1260), new Vector2(0, -70)).In(f.MainPanel);
+        return f.Root;
     }
 }
