@@ -57,3 +57,65 @@ public sealed class ItemScreenTests
         Assert.True(store.DeblockedCapacity > open);
     }
 }
+
+/// <summary>The gem exchange and the bullet shop, opened over a real game and pressed by the pointer.</summary>
+public sealed class ItemFormTests
+{
+    static T Opened<T>(UiRoot root, SceneObject layout, object? data) where T : GuiForm
+    {
+        layout.SetParent(root.Object, keepWorld: false);
+        layout.Rect.Stretch();
+        var form = layout.GetBehaviour<T>()!;
+        form.OnInit(data);
+        form.OnOpen(data);
+        return form;
+    }
+
+    static HeadlessGame Game(Func<UiRoot, GuiForm> open)
+    {
+        return new HeadlessGame(runtime =>
+        {
+            GameBoot.Start(runtime);
+            var (w, h) = runtime.Platform.WindowSize;
+            var root = new UiRoot(runtime, w, h);
+            open(root);
+            return new UiGameView(root, runtime.Platform);
+        }, new HeadlessOptions { FailOnError = false });
+    }
+
+    [Fact]
+    public void Pressing_a_gem_exchanges_at_its_quote()
+    {
+        using var game = Game(root =>
+        {
+            MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
+            return Opened<ChangeGemUIForm>(root, ChangeGemUIForm.Layout(), new ChangeGemUIFormData { Gem = GemType.ReforgeGem });
+        });
+        game.Step(3);
+        var gems = MyGameEntry.MyGem!;
+        game.Tap("MostButton");
+        game.Tap("MostButton");
+        // One to start with, then two steps of ten.
+        Assert.True(gems.ChangeGem(GemType.ReforgeGem, 21, GemType.ForgeGem, out var quote));
+        game.Tap("GemForgeGem");
+        Assert.Equal(19, gems[GemType.ReforgeGem]);
+        Assert.Equal(quote, gems[GemType.ForgeGem]);
+    }
+
+    [Fact]
+    public void Buying_a_tier_pays_and_fills_the_stock()
+    {
+        DRForceBullet? row = null;
+        using var game = Game(root =>
+        {
+            row = MyGameEntry.MyCartridgeBag!.AllForceBulletDataRow[1];
+            MyGameEntry.Event!.Raise(null, AddCurrencyDataEventArgs.Create(null, row.ConsumeType, row.SellData[0][1]));
+            return Opened<CartridgeBagUIForm>(root, CartridgeBagUIForm.Layout(), null);
+        });
+        game.Step(3);
+        var before = MyGameEntry.MyGameData![row!.ConsumeType];
+        game.Tap($"Buy{row.Bullet}{row.SellData[0][0]}");
+        Assert.Equal(row.SellData[0][0], MyGameEntry.MyCartridgeBag![row.Bullet]);
+        Assert.Equal(before - row.SellData[0][1], MyGameEntry.MyGameData[row.ConsumeType]);
+    }
+}

@@ -36,6 +36,7 @@ ITEMS = {
     "CurrencyNotEnough": ("Not enough to pay.", "货币不足。", "貨幣不足。"),
     "AutoSalvage": ("Salvage new pieces of these qualities at once", "自动分解以下品质的新装备", "自動分解以下品質的新裝備"),
     "GemExchange": ("Exchange", "兑换", "兌換"),
+    "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),
 }
 
 
