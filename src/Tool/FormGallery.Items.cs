@@ -23,6 +23,18 @@ static partial class FormGallery
         game.StepSeconds(0.6);
         Take(game, dir, "ResInfoUIForm", language, logged, failures);
         CloseAll(game, opened);
+        MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
+        foreach (var (id, data) in new (UIFormId, object?)[]
+        {
+            (UIFormId.SplitSettingUIForm, null), (UIFormId.ChangeGemUIForm, new ChangeGemUIFormData { Gem = GemType.ReforgeGem }),
+            (UIFormId.CartridgeBagUIForm, null),
+        })
+        {
+            var form = Open(id, data);
+            game.StepSeconds(0.6);
+            Take(game, dir, id.ToString(), language, logged, failures);
+            CloseAll(game, form);
+        }
         MainUIForm.IsStoreHouseDeblock = deblock;
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);

@@ -34,7 +34,7 @@ ITEMS = {
     "Hero Level Not Satisfied": ("The hero's level is too low for this piece.", "英雄等级不足，无法装备。", "英雄等級不足，無法裝備。"),
     "StoreHouse Lack Of Space": ("The store house is full.", "仓库空间不足。", "倉庫空間不足。"),
     "CurrencyNotEnough": ("Not enough to pay.", "货币不足。", "貨幣不足。"),
-    "AutoSalvage": ("Salvage new pieces of these qualities at once", "自动分解以下品质的新装备", "自動分解以下品質的新裝備"),
+    "AutoSalvage": ("Auto salvage", "自动分解", "自動分解"),
     "GemExchange": ("Exchange", "兑换", "兌換"),
     "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),
 }

@@ -7,11 +7,13 @@ namespace GameCore;
 public sealed class CartridgeBagUIForm : GuiForm
 {
     readonly List<(ForceBulletType Bullet, Text Stock)> m_rows = new();
+    readonly ItemText.Literals m_literals = new();
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         MyGameEntry.Event?.Subscribe(ForceBulletCountChangedEventArgs.EventId, OnCount);
+        m_literals.Apply();
         Refresh();
     }
 
@@ -43,7 +45,12 @@ public sealed class CartridgeBagUIForm : GuiForm
             foreach (var tier in row.SellData.Where(static t => t.Length > 1))
             {
                 var (count, price) = (tier[0], tier[1]);
-                var b = Ui.Button($"{ExtendTool.GetSplitIntNumber(count)} / {ExtendTool.GetSplitIntNumber(price)}").Named($"Buy{row.Bullet}{count}");
+                var b = Ui.Button("").Named($"Buy{row.Bullet}{count}");
+                var caption = b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
+                caption.BestFit = true;
+                caption.MinSize = 14;
+                caption.MaxSize = Theme.BodySize;
+                form.m_literals.Add(caption, $"\u00D7{ExtendTool.GetSplitIntNumber(count)}  {ExtendTool.GetSplitIntNumber(price)}");
                 b.OnClick.AddListener(() =>
                 {
                     form.PlayUISound(UISoundId.ButtonClick);

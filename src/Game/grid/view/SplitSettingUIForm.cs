@@ -77,7 +77,7 @@ public sealed class SplitSettingUIForm : GuiForm
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         rows.Add(close);
         var panel = Ui.Panel(14, [.. rows]);
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(600, 720)).In(f.MainPanel);
+        panel.Place(TextAnchor.MiddleCenter, new Vector2(600, 600)).In(f.MainPanel);
         return f.Root;
     }
 }
