@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the item screens' dictionary "Items" per language; keys the table texts already hold stay out.
+"""Writes the item screens' dictionary "Items" per language; keys other dictionaries already hold stay out.
 
 Each entry is key -> (English, simplified Chinese, traditional Chinese). Run from the repository root."""
 import os
@@ -18,7 +18,6 @@ ITEMS = {
     "SalvageEarning": ("Yields {0} diamonds", "可得 {0} 钻石", "可得 {0} 鑽石"),
     "DeblockStoreHouse": ("More cells", "扩充格子", "擴充格子"),
     "DeblockStoreHouseGrid{0}": ("Watch a video to open {0} more cells?", "观看视频可再开启 {0} 个格子？", "觀看影片可再開啟 {0} 個格子？"),
-    "Watch a video": ("Watch a video", "观看视频", "觀看影片"),
     "Empty": ("Empty", "空", "空"),
     "Slot": ("Slot", "孔位", "孔位"),
     "EquipmentLevel": ("Level", "等级", "等級"),
@@ -33,7 +32,6 @@ ITEMS = {
     "ItemBack": ("Back", "返回", "返回"),
     "Hero Level Not Satisfied": ("The hero's level is too low for this piece.", "英雄等级不足，无法装备。", "英雄等級不足，無法裝備。"),
     "StoreHouse Lack Of Space": ("The store house is full.", "仓库空间不足。", "倉庫空間不足。"),
-    "CurrencyNotEnough": ("Not enough to pay.", "货币不足。", "貨幣不足。"),
     "AutoSalvage": ("Auto salvage", "自动分解", "自動分解"),
     "GemExchange": ("Exchange", "兑换", "兌換"),
     "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),

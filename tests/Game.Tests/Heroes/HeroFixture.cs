@@ -30,17 +30,21 @@ sealed class HeroFixture : IDisposable
             (HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGems, HeroNeighbours.CachedVersion) = (advance, gems, version);
             (GameDataComponent.RewardShow, GameTips.ShowTip) = (reward, tip);
         };
-        HeroNeighbours.FinishedMaxMap = () => FinishedMap;
-        HeroNeighbours.BagFreeCellCount = () => FreeCells;
-        HeroNeighbours.AddEquipmentToBag = (row, level) => { Pieces.Add((row, level)); return 1000 + Pieces.Count; };
-        HeroNeighbours.SplitRewardGem = () => GemType.ForgeGem;
-        HeroNeighbours.ShowAdvance = (h, o, n) => Advances.Add((h, o, n));
-        HeroNeighbours.ShowGems = g => GemPopUps.Add(new(g));
-        // The version the update refill was last given for is the running one: no refill at start.
-        HeroNeighbours.CachedVersion = () => AppVersion.Text;
-        GameDataComponent.RewardShow = (kind, value, _) => Rewards.Add((kind, value));
-        GameTips.ShowTip = Tips.Add;
-        Harness = new SaveHarness(folder, enter, utcNow);
+        // The owners answer these hooks as they start, so the stand-ins go in after the start, before the records load.
+        void Install()
+        {
+            HeroNeighbours.FinishedMaxMap = () => FinishedMap;
+            HeroNeighbours.BagFreeCellCount = () => FreeCells;
+            HeroNeighbours.AddEquipmentToBag = (row, level) => { Pieces.Add((row, level)); return 1000 + Pieces.Count; };
+            HeroNeighbours.SplitRewardGem = () => GemType.ForgeGem;
+            HeroNeighbours.ShowAdvance = (h, o, n) => Advances.Add((h, o, n));
+            HeroNeighbours.ShowGems = g => GemPopUps.Add(new(g));
+            // The version the update refill was last given for is the running one: no refill at start.
+            HeroNeighbours.CachedVersion = () => AppVersion.Text;
+            GameDataComponent.RewardShow = (kind, value, _) => Rewards.Add((kind, value));
+            GameTips.ShowTip = Tips.Add;
+        }
+        Harness = new SaveHarness(folder, enter, utcNow, beforeInit: Install);
         LoadDictionary();
     }
 
