@@ -62,11 +62,14 @@ public sealed class StoreHouseView : GridViewBase
         MyGameEntry.Event?.Raise(this, RequestSortStoreHouseEventArgs.Create(null, page));
     }
 
-    /// <summary>Opens the next block of cells; the advertisement service, once there, stands before it.</summary>
+    public const string DeblockAdLabel = "DeblockStoreHouseGrid";
+
+    /// <summary>Opens the next block of cells once the player has watched the advertisement to its reward.</summary>
     void Unlock()
     {
         SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
-        MyGameEntry.Event?.Raise(this, RequestDeblockStoreHouseEventArgs.Create(null));
+        MyGameEntry.Event?.Raise(this, RequestWatchAdEventArgs.Create(null, DeblockAdLabel, null,
+            _ => MyGameEntry.Event?.Raise(this, RequestDeblockStoreHouseEventArgs.Create(null)), null));
     }
 
     public override void Redraw()
