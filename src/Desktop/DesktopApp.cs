@@ -29,9 +29,10 @@ public sealed unsafe partial class DesktopApp : IDisposable
         {
             var settings = DesktopSettings.Load(m_data.Path);
             Outside.OutsideSettings.Apply(m_data.Path, settings.Section("cloud"), settings.Section("timeSources"));
+            Outside.UpdateSettings.Apply(m_data.Path, settings.Section("updates"), settings.Section("ads"));
             m_log = new FileLog(m_data.Path, options.Dev);
             Log.Info($"Quellmarch starting; data folder {m_data.Path}");
-            if (options.Open is { } form) Log.Info($"--open {form}: forms are not available yet");
+            if (options.Open is { } form) Log.Info($"Opening the form {form}");
 
             SDL_SetAppMetadata("Quellmarch", "0.1", "org.quellmarch.game");
             // A game left running for days must let the screen blank and the machine sleep; it pays the time away.
@@ -72,6 +73,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
     /// <summary>Runs the game; start-up refusals surface as <see cref="StartupException"/>.</summary>
     public static ExitCode Run(LaunchOptions options, GameFactory factory)
     {
+        (options, factory) = FormOpening.Resolve(options, factory);
         using var app = new DesktopApp(options, factory);
         try { app.Loop(); }
         catch (Exception e)

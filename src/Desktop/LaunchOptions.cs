@@ -10,7 +10,7 @@ public sealed record LaunchOptions
 
     public bool Dev { get; init; }
 
-    /// <summary>A form to open at start; accepted now, used once forms exist.</summary>
+    /// <summary>A form to open by name instead of the game; development runs only.</summary>
     public string? Open { get; init; }
 
     /// <summary>Parses "WxH" with both sides between 100 and 16384.</summary>

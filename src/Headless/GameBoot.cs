@@ -21,10 +21,10 @@ public static class GameBoot
         var cache = MyGameEntry.MyDataTable!;
         if (cache.LoadAll(MyGameEntry.DataTable) is { } failed) throw new InvalidDataException($"table {failed.Table}: {failed.Result.Error}");
         cache.CacheAll(MyGameEntry.DataTable);
-        var words = JsonSerializer.Deserialize<Dictionary<string, string>>(
-            File.ReadAllText(Path.Combine(root, $"Assets/GameMain/Localization/Tables.{language}.json")))!;
         MyGameEntry.Localization!.Language = language;
-        foreach (var (key, text) in words) MyGameEntry.Localization.AddRawString(key, text);
+        foreach (var file in Directory.GetFiles(Path.Combine(root, "Assets/GameMain/Localization"), $"*.{language}.json"))
+            foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+                MyGameEntry.Localization.AddRawString(key, text);
         var hub = MyGameEntry.Event!;
         // Desktop builds have an advertisement that is always ready and pays.
         hub.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) =>

@@ -19,6 +19,7 @@ public static class UpdateSettings
         BuiltinDataComponent.ConfiguredVersionUrl = null;
         HotFixComponent.ConfiguredEnable = false;
         HotFixComponent.ModulePublicKey = null;
+        MessageComponent.ConfiguredMessageUrl = null;
         ResourceUpdateSettings.DownloadFolder = Path.Combine(dataFolder, DownloadFolderName);
         if (updates is { ValueKind: JsonValueKind.Object } u)
         {

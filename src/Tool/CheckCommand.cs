@@ -1,9 +1,14 @@
 using System.CommandLine;
+using Engine;
 using GameCore;
 
 namespace Tool;
 
-/// <summary>`check [ROOT]`: loads all content with the game's own loaders and lists every fault with its file and line.</summary>
+/// <summary>
+/// `check [ROOT]`: loads all content with the game's own loaders and lists every fault with its file and line: the
+/// tables and what they name, every atlas and figure with the pictures they show, and every sound rendered, none
+/// of them silent, clipping or starting with a step.
+/// </summary>
 static class CheckCommand
 {
     public static Command Create()
@@ -20,7 +25,7 @@ static class CheckCommand
 
     static int Run(string root)
     {
-        var problems = ContentCheck.Run(root);
+        var problems = ContentCheck.Run(root).Select(p => p.ToString()).Concat(AssetCheck.Run(root)).Concat(SoundCheck.Run(root).Faults).ToList();
         foreach (var p in problems) Console.WriteLine(p);
         Console.WriteLine(problems.Count == 0 ? "content ok" : $"{problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;

@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 /// <summary>Every refusal to start: one clear line on standard error, its own exit code, and nothing lost.</summary>
 public sealed class BadInputTests
 {
-    public static TheoryData<string> Cases => ["bad option", "bad size", "broken settings", "wrong settings value", "unwritable data folder", "second copy", "no display"];
+    public static TheoryData<string> Cases => ["bad option", "bad size", "form without dev", "unknown form", "broken settings", "wrong settings value", "unwritable data folder", "second copy", "no display"];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -20,6 +20,8 @@ public sealed class BadInputTests
         {
             case "bad option": args = [.. args, "--speed", "9"]; expected = ExitCode.BadOption; mentions = "--speed"; break;
             case "bad size": args = [.. args, "--size", "wide"]; expected = ExitCode.BadOption; mentions = "--size"; break;
+            case "form without dev": args = [.. args, "--open", "EditorEquipmentUIForm"]; expected = ExitCode.BadOption; mentions = "--dev"; break;
+            case "unknown form": args = [.. args, "--dev", "--open", "NoSuchForm"]; expected = ExitCode.BadOption; mentions = "NoSuchForm"; break;
             case "broken settings":
                 File.WriteAllText(settings, "{ \"size\": \"540x1080\",\n  oops }");
                 expected = ExitCode.Settings; mentions = "line 2"; break;

@@ -14,7 +14,7 @@ EFFECTS = {
     "Effect_Relive": ("pillar", "#fffbe0", "#ffd966"),
     "Effect_Grave": ("grave", "#c4cad4", "#5d6472"),
     "Effect_Bomb": ("burst", "#ffe08a", "#ff4f2e"),
-    "Effect_Shield": ("ring", "#a8e0ff", "#4aa3f0"),
+    "Effect_Shield": ("shield", "#a8e0ff", "#4aa3f0"),
     "Effect_Fire": ("burst", "#ffd27a", "#e0401c"),
     "Effect_Ice": ("shards", "#e8fbff", "#4aa3f0"),
     "Effect_Furnace": ("sparks", "#fff3b0", "#ffa630"),
@@ -57,10 +57,21 @@ def frame(s, kind, c1, c2, i):
         s.path("M44 112V%.1fQ64 %.1f 84 %.1fV112Z" % (112 - h, 112 - h - 22, 112 - h), fill=s.lin(c1, c2), stroke="#221a2e", sw=3)
         s.path("M64 %.1fV%.1fM56 %.1fH72" % (112 - h + 6, 112 - h + 26, 112 - h + 12), stroke="#221a2e", sw=3)
         s.ellipse(64, 114, 34, 6, fill="#000", stroke=None, extra=' opacity=".25"')
-    elif kind == "ring":
+    elif kind in ("ring", "shield"):
         r = 30 + 20 * u
         s.circle(cx, cy, r, fill=s.rad_stops([(0, c1, 0), (0.8, c1, 0.25 * fade + 0.1), (1, c2, 0.7 * fade + 0.2)]),
                  stroke=c2, sw=3, extra=' opacity="%.2f"' % (0.5 + 0.5 * fade))
+        if kind == "shield":
+            # a barrier of hexagon plates, brightest at the rim, so it reads as armour rather than a bubble
+            h = r * 0.34
+            for q, rr in ((0, 0), (1, 0), (-1, 0), (0, 1), (0, -1), (1, -1), (-1, 1)):
+                x = cx + h * 1.5 * q
+                y = cy + h * math.sqrt(3) * (rr + q / 2)
+                pts = " ".join("%.1f %.1f" % (x + h * 0.92 * math.cos(math.pi / 3 * k), y + h * 0.92 * math.sin(math.pi / 3 * k))
+                               for k in range(6))
+                s.path("M" + pts + "Z", stroke="#e8f6ff", sw=1.6, extra=' opacity="%.2f"' % (0.55 * fade + 0.1))
+        s.path("M%.1f %.1fA%.1f %.1f 0 0 1 %.1f %.1f" % (cx - r * 0.7, cy - r * 0.2, r * 0.75, r * 0.75, cx - r * 0.1, cy - r * 0.72),
+               stroke="#ffffff", sw=4, extra=' opacity="%.2f"' % (0.7 * fade + 0.1))
     elif kind == "shards":
         for k in range(6):
             a = k * math.pi / 3 + u

@@ -527,9 +527,12 @@ def own_icons():
 
 
 def build(atlases):
-    """Draws the icons the equipment table names (atlas = text before the first "_"), else a full set of its own."""
+    """Draws the full set of every kind, and any other icon the equipment table names (atlas = text before the first
+    "_"); a table name that is one of the full set is drawn once, as the set draws it."""
     out = []
-    for name, kind, q, v in table_icons() + own_icons():
+    own = own_icons()
+    names = {icon[0] for icon in own}
+    for name, kind, q, v in [icon for icon in table_icons() if icon[0] not in names] + own:
         s = Svg(128, 128)
         k = Q(s, q)
         s.open("translate(64 66) scale(1.55)")

@@ -130,8 +130,10 @@ def head(L, prof):
             L.gem(4, -42, 5)
         elif hat == "hood":
             s.path("M-22 -26Q-24 -46 2 -48Q26 -48 30 -30Q8 -40 -6 -30Q-12 -20 -18 -6Z", fill=L.cape(), sw=SW)
-            s.path("M-12 -2Q8 6 28 -4L28 4Q8 14 -12 6Z", fill=L.cape(), sw=2.4)
-            if L.t >= 4:
+            # the hood shows its grade from the first step on: a trimmed edge, then a scarf in the trim's colour
+            s.path("M-12 -2Q8 6 28 -4L28 4Q8 14 -12 6Z", fill=L.trim() if L.t >= 2 else L.cape(), sw=2.4)
+            if L.t >= 1:
+                s.path("M-20 -30Q2 -44 28 -30", stroke=INK, sw=6)
                 s.path("M-20 -30Q2 -44 28 -30", stroke=L.trim(), sw=3)
             L.gem(6, -38, 4)
         elif hat == "wizard":

@@ -395,13 +395,14 @@ ACHIEVEMENTS = ["AddUpBattle", "AddUpKillMonster", "AddUpWin", "AddUpOpenBox", "
                 "AddUpUseForge", "AddUpUseStrengthen", "FirstFeat"]
 
 
-MEDAL_SYMBOLS = [("Reforge", "swap"), ("Forge", "hammer"), ("Strengthen", "up"), ("Merge", "merge"), ("Split", "merge"),
-                 ("Sort", "merge"), ("BlackAngel", "skull"), ("KillGod", "crown"), ("Kill", "skull"), ("SecKill", "skull"),
-                 ("Win", "crown"), ("Box", "box"), ("Upgrade", "up"), ("Advance", "up"), ("MaxLevel", "up"),
-                 ("Reset", "swap"), ("Skill", "star"), ("WatchAd", "play"), ("Death", "skull"), ("AllDead", "skull"),
-                 ("Relive", "star"), ("Equip", "box"), ("Deblock", "up"), ("Epic", "star"), ("Nonsuch", "star"),
-                 ("Battle", "slash"), ("Mission", "slash"), ("Retreat", "swap"), ("OffLine", "star"), ("StoreHouse", "box"),
-                 ("Attribute", "up")]
+MEDAL_SYMBOLS = [("Reforge", "swap"), ("Forge", "hammer"), ("StrengthenMax", "flame"), ("Strengthen", "up"),
+                 ("Merge", "merge"), ("Split", "split"), ("Sort", "bars"), ("BlackAngel", "wing"), ("KillGod", "crown"),
+                 ("SecKill", "bolt"), ("Kill", "skull"), ("Win", "cup"), ("Box", "box"), ("HeroUpgrade", "person"),
+                 ("NewHero", "person"), ("Advance", "chevrons"), ("MaxLevel", "chevrons"), ("ResetSkill", "book"),
+                 ("Reset", "swap"), ("UpgradeSkill", "book"), ("WatchAd", "play"), ("AllDead", "grave"), ("Death", "grave"),
+                 ("Relive", "heart"), ("Epic", "gem"), ("Nonsuch", "gem"), ("Equip", "armour"), ("WorldMap", "flag"), ("GameMode", "flag"),
+                 ("StoreHouse", "box"), ("Furnace", "flame"), ("Battle", "slash"),
+                 ("Mission", "flag"), ("Retreat", "back"), ("OffLine", "moon"), ("Attribute", "plus")]
 
 
 def medal_symbol(name):
@@ -418,7 +419,7 @@ def medal(s, name, i):
     s.circle(0, 10, 14, fill=s.lin("#fff0b0", "#e0a030"), stroke="#b5701c", sw=1.8)
     sym = medal_symbol(name)
     c = "#8a4a10"
-    s.open("translate(0 10) scale(.5)")
+    s.open("translate(0 10) scale(.56)")
     if sym == "slash":
         s.path("M-16 16L16 -16M-6 18L18 -6", stroke=c, sw=6)
     elif sym == "skull":
@@ -439,6 +440,45 @@ def medal(s, name, i):
         s.path("M-16 -16L0 0L16 -16M0 0V18", stroke=c, sw=6)
     elif sym == "hammer":
         s.path("M-16 16L6 -6M0 -18L18 0L12 6L-6 -12Z", stroke=c, sw=6, fill=c)
+    elif sym == "flame":
+        s.path("M2 -22Q6 -8 14 -2Q20 10 10 18Q0 24 -10 18Q-20 8 -10 -4Q-8 4 -4 4Q-8 -12 2 -22Z", fill=c, stroke=None)
+    elif sym == "split":
+        s.path("M0 18V2L-14 -12M0 2L14 -12M-18 -6V-16H-8M18 -6V-16H8", stroke=c, sw=5)
+    elif sym == "bars":
+        s.path("M-16 -14H16M-16 0H8M-16 14H0", stroke=c, sw=6)
+    elif sym == "wing":
+        s.path("M-18 -14Q0 -20 18 -14Q14 0 4 2Q10 8 2 14Q-6 10 -4 4Q-14 4 -18 -14Z", fill=c, stroke=None)
+    elif sym == "bolt":
+        s.path("M6 -20L-12 4H-1L-6 20L12 -4H1Z", fill=c, stroke=None)
+    elif sym == "cup":
+        s.path("M-14 -18H14V-6Q14 8 0 8Q-14 8 -14 -6ZM-4 8H4V14H10V20H-10V14H-4Z", fill=c, stroke=None)
+        s.path("M-14 -14Q-22 -14 -20 -6Q-18 0 -12 0M14 -14Q22 -14 20 -6Q18 0 12 0", stroke=c, sw=3.5)
+    elif sym == "person":
+        s.circle(0, -10, 8, fill=c, stroke=None)
+        s.path("M-16 18Q-16 0 0 0Q16 0 16 18Z", fill=c, stroke=None)
+    elif sym == "chevrons":
+        s.path("M-16 2L0 -12L16 2M-16 16L0 2L16 16", stroke=c, sw=6)
+    elif sym == "book":
+        s.path("M0 -12Q-10 -18 -18 -14V14Q-10 10 0 16Q10 10 18 14V-14Q10 -18 0 -12ZM0 -12V16", fill=c, stroke="#fff0b0", sw=2)
+    elif sym == "grave":
+        s.path("M-12 18V-6Q-12 -18 0 -18Q12 -18 12 -6V18Z", fill=c, stroke=None)
+        s.path("M0 -12V6M-6 -4H6", stroke="#fff0b0", sw=3)
+    elif sym == "heart":
+        s.path("M0 16Q-20 2 -16 -10Q-12 -20 0 -10Q12 -20 16 -10Q20 2 0 16Z", fill=c, stroke=None)
+    elif sym == "armour":
+        s.path("M-8 -18L0 -14L8 -18L18 -12L14 -2H10V18H-10V-2H-14L-18 -12Z", fill=c, stroke=None)
+    elif sym == "flag":
+        s.path("M-12 20V-18", stroke=c, sw=5)
+        s.path("M-10 -18H16L10 -10L16 -2H-10Z", fill=c, stroke=None)
+    elif sym == "gem":
+        s.path("M-16 -6L-8 -16H8L16 -6L0 16Z", fill=c, stroke=None)
+        s.path("M-16 -6H16M-6 -6L0 16L6 -6", stroke="#fff0b0", sw=2)
+    elif sym == "back":
+        s.path("M-2 -16L-18 0L-2 16V6H16V-6H-2Z", fill=c, stroke=None)
+    elif sym == "moon":
+        s.path("M6 -18A18 18 0 1 0 18 8A14 14 0 1 1 6 -18Z", fill=c, stroke=None)
+    elif sym == "plus":
+        s.path("M0 -16V16M-16 0H16", stroke=c, sw=8)
     s.close()
     shine(s, "M-12 2Q-10 -6 -2 -8")
 

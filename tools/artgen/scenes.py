@@ -1,11 +1,13 @@
 """Whole pictures: the login scene and its title, the town, the story picture, the world map with its 18
 regions, and the seven window backgrounds of the main screen."""
+import json
 import math
 import os
 import random
 from svgkit import Svg, INK, light, dark, mix, ROOT
 from landscapes import MAPS, WORLD_ORDER, pine, round_tree
 import items
+import preview
 
 HERE = os.path.dirname(__file__)
 
@@ -67,6 +69,12 @@ def logo(out):
     s = Svg(660, 280)
     s.path("M40 190H620L600 226L620 262H40L60 226Z", fill=s.lin("#e5504f", "#96223a", 0, 0, 0, 1), sw=5)
     s.path("M70 200H590", stroke="#fff", sw=3, extra=' opacity=".35"')
+    # the ribbon carries a row of gold studs, the middle one a gem, so it reads as a banner rather than a blank bar
+    s.path("M80 226H280M380 226H580", stroke="#ffd966", sw=3, extra=' opacity=".8"')
+    for x, r in ((120, 7), (200, 9), (460, 9), (540, 7)):
+        s.path("M%d %dL%d %dL%d %dL%d %dZ" % (x, 226 - r, x + r, 226, x, 226 + r, x - r, 226), fill=s.lin("#fff6c8", "#d0801c"), sw=2.5)
+    s.path("M330 210L350 226L330 242L310 226Z", fill=s.lin("#9ad8ff", "#2f76dc"), sw=3)
+    s.path("M322 222L330 216L338 222", stroke="#fff", sw=2.5, extra=' opacity=".8"')
     s.open("translate(330 130) rotate(-8)")
     s.path("M-8 40V-110L0 -128L8 -110V40Z", fill=s.lin("#f4f8ff", "#7887a8"), sw=4)
     s.path("M-30 40Q0 48 30 40L28 54Q0 60 -28 54Z", fill=s.lin("#ffe6a0", "#94621f"), sw=4)
@@ -104,7 +112,36 @@ def town(out):
     for i, x in enumerate((70, 210, 360, 500, 640)):
         house(s, x, 760 + rng.uniform(-10, 10), 1.1 + rng.uniform(-0.1, 0.2), s.lin("#fff3dc", "#d8c098"),
               s.lin(*[("#e5504f", "#96223a"), ("#6f8cf0", "#3f54b5"), ("#ffb347", "#c0601c")][i % 3]))
+    # bunting strung from roof to roof: the square is ready for a fair
+    flags = ["#e5504f", "#ffd966", "#6f8cf0", "#7ad06a"]
+    for i, (x1, x2) in enumerate(((70, 210), (210, 360), (360, 500), (500, 640))):
+        y1, y2 = 676, 676
+        s.path("M%d %dQ%d %d %d %d" % (x1, y1, (x1 + x2) / 2, y1 + 40, x2, y2), stroke="#5a3a2a", sw=2)
+        for k in range(1, 6):
+            t = k / 6
+            x = x1 + (x2 - x1) * t
+            y = y1 + 40 * 2 * t * (1 - t)
+            s.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (x - 7, y, x + 7, y, x, y + 16), fill=flags[(i + k) % 4], sw=1.8)
     s.path("M0 1100V800Q360 770 720 800V1100Z", fill=s.lin("#e8d8b0", "#b0986a", 0, 0, 0, 1), sw=3)
+    # cobbles on the square, thinning towards its edges
+    rng2 = random.Random(4)
+    for _ in range(70):
+        x, y = rng2.uniform(30, 690), rng2.uniform(830, 1090)
+        if abs(x - 360) < 110 and abs(y - 930) < 45:
+            continue
+        s.ellipse(x, y, rng2.uniform(9, 15), rng2.uniform(4, 6), fill="#d8c49a", stroke="#a08860", sw=1.5,
+                  extra=' opacity="%.2f"' % (0.9 - abs(x - 360) / 600))
+    for x in (230, 490):
+        # street lamps
+        s.path("M%d 900V820" % x, stroke=INK, sw=7)
+        s.path("M%d 900V820" % x, stroke="#4a4a5a", sw=3.5)
+        s.path("M%d 820h-10l4 -20h12l4 20z" % (x + 5), fill=s.lin("#fff6c8", "#ffb347"), sw=2.5)
+        s.circle(x, 812, 26, fill=s.rad("#fff3b0", 0.5, 0), stroke=None)
+    for x in (40, 300, 420, 680):
+        # flower tubs
+        s.path("M%d 870h36l-4 22h-28z" % (x - 18), fill=s.lin("#c07a3e", "#7a4520"), sw=2.5)
+        for k, c in enumerate(("#ff8577", "#ffd966", "#f59ae0")):
+            s.circle(x - 10 + k * 10, 864 - (k % 2) * 4, 6, fill=c, sw=1.8)
     s.ellipse(360, 930, 90, 30, fill=s.lin("#c9ced6", "#5d6472"), sw=3)
     s.ellipse(360, 924, 70, 18, fill=s.lin("#a8e0ff", "#2f76dc"), sw=2.5)
     s.path("M350 924V870H370V924Z", fill=s.lin("#dfe3ea", "#6b7383"), sw=2.5)
@@ -126,10 +163,14 @@ def story(out):
     for x, k in ((120, 1.0), (230, 1.2), (520, 1.1), (630, 0.9)):
         s.path("M%d 720l%g %g l%g %g z" % (x - 30 * k, 30 * k, -120 * k, 30 * k, 120 * k), fill="#140818", stroke=None)
     s.path("M0 960V760Q360 720 720 760V960Z", fill=s.lin("#3a2a4a", "#140a1e", 0, 0, 0, 1), sw=3)
-    for x, col in ((240, "#6f8cf0"), (300, "#9a6cf0"), (420, "#fffaf0"), (480, "#4a5a7a")):
-        s.path("M%d 800Q%d 740 %d 730Q%d 740 %d 800Z" % (x - 22, x - 20, x, x + 20, x + 22), fill=col, sw=3)
-        s.circle(x, 716, 20, fill="#ffd9b3", sw=3)
-        s.ellipse(x, 806, 28, 6, fill="#000", stroke=None, extra=' opacity=".3"')
+    # The four heroes themselves, drawn from their figures in the first grade, turned towards the rift.
+    counter = [0]
+    for x, hero, flip in ((150, "Soldier", 1), (272, "Pastor", 1), (448, "Master", -1), (570, "Assassin", -1)):
+        path = "Assets/GameMain/Skeletons/Heroes/%s.skel" % hero
+        doc = json.load(open(os.path.join(ROOT, path)))
+        s.open("translate(%d 812) scale(%g 1.25)" % (x, 1.25 * flip))
+        s.add(preview.frame(doc, os.path.dirname(os.path.join(ROOT, path)), "Grade0", "idle", 0, counter))
+        s.close()
     out.append(s.save("Assets/GameMain/Art/Scenes/Story/Story.svg"))
 
 

@@ -3,8 +3,9 @@ from svgkit import Svg, INK, light, dark
 
 
 def petal(s, c1, c2):
-    s.path("M32 6Q52 18 46 40Q40 56 32 58Q24 56 18 40Q12 18 32 6Z", fill=s.lin(c1, c2), stroke=dark(c2, 0.2), sw=2)
-    s.path("M32 14V50", stroke=light(c1, 0.5), sw=1.6)
+    # a cherry petal: round, with the notch at its tip
+    s.path("M32 58Q12 46 14 24Q16 8 26 8L32 16L38 8Q48 8 50 24Q52 46 32 58Z", fill=s.lin(c1, c2), stroke=dark(c2, 0.2), sw=2)
+    s.path("M32 22V50", stroke=light(c1, 0.5), sw=1.6)
 
 
 def leaf(s, c1, c2):

@@ -21,6 +21,35 @@ BUILTIN = {
     "StartupAssetFailed": ("The game could not load {0} and has to stop. Reinstalling the game restores its files.",
                            "游戏无法加载 {0}，必须退出。重新安装游戏可以恢复文件。", "遊戲無法載入 {0}，必須退出。重新安裝遊戲可以恢復檔案。"),
 }
+# Boxes of the version check, the resource update and the module host.
+BUILTIN.update({
+    "Please check your network connection": ("Please check your network connection", "请检查网络连接", "請檢查網路連線"),
+    "Network request failed": ("Network request failed", "网络请求失败", "網路請求失敗"),
+    "Force Update!": ("Force Update!", "强制更新！", "強制更新！"),
+    "Need to update app": ("Need to update app", "需要更新应用", "需要更新應用"),
+    "Ahead of current version!": ("Ahead of current version!", "版本高于当前版本！", "版本高於當前版本！"),
+    "Cannot recognize version status": ("Cannot recognize version status", "无法识别版本状态", "無法識別版本狀態"),
+    "Failed to update resource list": ("Failed to update resource list", "资源列表更新失败", "資源列表更新失敗"),
+    "Update failed": ("Update failed", "更新失败", "更新失敗"),
+    "Please check your network connection or reboot the app": ("Please check your network connection or reboot the app",
+        "请检查网络连接或重新启动游戏", "請檢查網路連線或重新啟動遊戲"),
+    "Force Update! Tap confirm to continue or tap cancel to exit the app.": ("Force Update! Tap confirm to continue or tap cancel to exit the app.",
+        "需要强制更新！点击确定继续，点击取消退出游戏。", "需要強制更新！點擊確定繼續，點擊取消退出遊戲。"),
+    "Outdated version, please download the latest app installation package to update": (
+        "Outdated version, please download the latest app installation package to update",
+        "版本过旧，请下载最新的安装包进行更新", "版本過舊，請下載最新的安裝包進行更新"),
+    "Failed to update resource list, please check your internet connection.": (
+        "Failed to update resource list, please check your internet connection.",
+        "资源列表更新失败，请检查网络连接。", "資源列表更新失敗，請檢查網路連線。"),
+    "Ahead of current version! Tap Confirm to continue or tap Cancel to exit the app": (
+        "Ahead of current version! Tap Confirm to continue or tap Cancel to exit the app",
+        "版本高于当前版本！点击确定继续，点击取消退出游戏", "版本高於當前版本！點擊確定繼續，點擊取消退出遊戲"),
+    "Cannot recognize version status. Tap Confirm to continue or tap Cancel to exit": (
+        "Cannot recognize version status. Tap Confirm to continue or tap Cancel to exit",
+        "无法识别版本状态。点击确定继续，点击取消退出", "無法識別版本狀態。點擊確定繼續，點擊取消退出"),
+    "The game update could not be verified. Please reinstall the game.": ("The game update could not be verified. Please reinstall the game.",
+        "游戏更新未通过校验，请重新安装游戏。", "遊戲更新未通過校驗，請重新安裝遊戲。"),
+})
 TIPS = [
     ("Heroes keep fighting while you are away; come back to collect what they earned.", "离开时英雄们仍在战斗，回来领取他们的收获吧。", "離開時英雄們仍在戰鬥，回來領取他們的收穫吧。"),
     ("Merging three pieces of one quality in the furnace makes one of the next.", "在熔炉中合成三件同品质装备可得到一件更高品质的装备。", "在熔爐中合成三件同品質裝備可得到一件更高品質的裝備。"),
@@ -104,7 +133,6 @@ DEFAULT = {
     "MainTab_Furnace": ("Furnace", "熔炉", "熔爐"),
     "Setting": ("Settings", "设置", "設定"),
     "WindowInProgress": ("This part of the realm is still being built.", "这片领地仍在建设中。", "這片領地仍在建設中。"),
-    "Level {0} Unlockable": ("Opens at level {0}", "{0} 级解锁", "{0} 級解鎖"),
     "Back": ("Back", "返回", "返回"),
     "Please reread the above and carefully re-select": ("Please read the above again and choose carefully", "请重新阅读以上内容并谨慎选择", "請重新閱讀以上內容並謹慎選擇"),
     "StoryContinue": ("Continue", "继续", "繼續"),
@@ -126,7 +154,7 @@ DEFAULT = {
     "ServiceAgreement": ("Terms", "服务条款", "服務條款"),
     "ServiceAgreementTitle": ("Terms of play", "服务条款", "服務條款"),
     "ServiceAgreementContent": SERVICE,
-    "Close": ("Close", "关闭", "關閉"),
+    "CloseForm": ("Close", "关闭", "關閉"),
     "Share": ("Share", "分享", "分享"),
     "SecretAgreed": ("Accepted", "已同意", "已同意"),
 }

@@ -38,6 +38,8 @@ internal static class FieldCopier
         {
             case Delegate d:
                 return MapDelegate(d, map);
+            case ICopiedAction action:
+                return action.Copy(d => MapDelegate(d, map));
             case Array a when a.Rank == 1:
                 {
                     var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);

@@ -35,7 +35,7 @@ public sealed class ItemSoakTests
             for (var run = 0; run < 4; run++)
             {
                 GameRandom.Seed(seed + run);
-                hero.Install();
+                // The hero component answers for the heroes when it starts; the fake takes over before the records load.
                 using var h = new SaveHarness(folder, beforeInit: hero.Install);
                 var w = new ItemWorld(h);
                 var seen = new List<Func<int>>

@@ -30,29 +30,35 @@ sealed class HeroFixture : IDisposable
             (HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGems, HeroNeighbours.CachedVersion) = (advance, gems, version);
             (GameDataComponent.RewardShow, GameTips.ShowTip) = (reward, tip);
         };
-        // The owners answer these hooks as they start, so the stand-ins go in after the start, before the records load.
-        void Install()
+        HeroNeighbours.FinishedMaxMap = () => FinishedMap;
+        HeroNeighbours.BagFreeCellCount = () => FreeCells;
+        HeroNeighbours.AddEquipmentToBag = (row, level) => { Pieces.Add((row, level)); return 1000 + Pieces.Count; };
+        HeroNeighbours.SplitRewardGem = () => GemType.ForgeGem;
+        HeroNeighbours.ShowAdvance = (h, o, n) => Advances.Add((h, o, n));
+        HeroNeighbours.ShowGems = g => GemPopUps.Add(new(g));
+        // The version the update refill was last given for is the running one: no refill at start.
+        HeroNeighbours.CachedVersion = () => AppVersion.Text;
+        // The game's own pop-ups take these when they start; the test takes them back before the records load.
+        void Watch()
         {
             HeroNeighbours.FinishedMaxMap = () => FinishedMap;
-            HeroNeighbours.BagFreeCellCount = () => FreeCells;
-            HeroNeighbours.AddEquipmentToBag = (row, level) => { Pieces.Add((row, level)); return 1000 + Pieces.Count; };
-            HeroNeighbours.SplitRewardGem = () => GemType.ForgeGem;
-            HeroNeighbours.ShowAdvance = (h, o, n) => Advances.Add((h, o, n));
-            HeroNeighbours.ShowGems = g => GemPopUps.Add(new(g));
-            // The version the update refill was last given for is the running one: no refill at start.
-            HeroNeighbours.CachedVersion = () => AppVersion.Text;
             GameDataComponent.RewardShow = (kind, value, _) => Rewards.Add((kind, value));
             GameTips.ShowTip = Tips.Add;
         }
-        Harness = new SaveHarness(folder, enter, utcNow, beforeInit: Install);
+        Watch();
+        Harness = new SaveHarness(folder, enter, utcNow, beforeInit: Watch);
         LoadDictionary();
     }
 
     static void LoadDictionary()
     {
-        var path = Path.Combine(Repository.Root(), "Assets/GameMain/Localization/Tables.English.json");
-        var words = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
-        foreach (var (key, text) in words) MyGameEntry.Localization!.AddRawString(key, text);
+        var folder = Path.Combine(Repository.Root(), "Assets/GameMain/Localization");
+        foreach (var file in Directory.GetFiles(folder, "*.English.json"))
+            foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
+                MyGameEntry.Localization!.AddRawString(key, text);
+        foreach (var file in Directory.GetFiles(Path.Combine(folder, "English", "Dictionaries"), "*.xml"))
+            foreach (var e in System.Xml.Linq.XDocument.Load(file).Descendants("String"))
+                MyGameEntry.Localization!.AddRawString((string)e.Attribute("Key")!, (string)e.Attribute("Value")!);
     }
 
     /// <summary>What each raised event of a kind said; pooled events are reused once dispatched.</summary>

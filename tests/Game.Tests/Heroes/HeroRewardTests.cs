@@ -34,7 +34,7 @@ public class HeroRewardTests
         Assert.Empty(f.Rewards);
         Assert.Empty(gems);
         Assert.False(f.Heroes.IsClaimedHeroGradeReward(1, 5));
-        Assert.Equal("Not enough room in the bag", Assert.Single(f.Tips));
+        Assert.Equal("The bag is full. Make room to claim the reward.", Assert.Single(f.Tips));
 
         f.FreeCells = 2;
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 5, true));

@@ -50,6 +50,8 @@ public class SaveCycleTests
     {
         using var h = new SaveHarness();
         h.Seconds(1);
+        // The periodic pass would write on its own; only the requests below are under test.
+        h.Data.StartAutoSave(false);
         var passes = h.Capture<SaveGameDataEventArgs>();
         ArchiveWriteScheduler.Reset();
         MyGameEntry.MyDeviceID!.Helper!.Flush();

@@ -132,7 +132,8 @@ public class ShopWindowTests
             game.Step(2);
             confirms[^1]();
             Assert.True(shop.IsGoldLoop);
-            game.StepSeconds(0.5);
+            // The advertisement's card covers the screen until it pays.
+            game.StepSeconds(MediationComponent.CardSeconds + 0.5);
             game.Tap("GoldLoop");
             game.Step(2);
             Assert.False(shop.IsGoldLoop);

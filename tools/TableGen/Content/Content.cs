@@ -20,6 +20,7 @@ public sealed partial class Content
         BuildEquipment();
         BuildShop();
         BuildHeroes();
+        BuildHeroScreenTexts();
         BuildMonsters();
         BuildMaps();
         BuildFeatures();

@@ -11,10 +11,30 @@ public partial class HeroEntity
     protected override Dictionary<ObjectAttributeType, float> BaseAttributes() => RunHooks.HeroAttributes(HeroId, TargetLevel);
 
     /// <summary>Starts the base-attack loop; a loop already running is replaced, so a hero never attacks twice as often.</summary>
+    TimedRoutine? m_regeneration;
+
     protected override void StartFight()
     {
         StopRoutine(m_fight);
         m_fight = StartRoutine(BaseAttackLoop());
+        m_regeneration ??= StartRoutine(Regenerate());
+    }
+
+    /// <summary>HpRecover is HP a second, restored once a second while the hero lives, in or out of a fight.</summary>
+    IEnumerator Regenerate()
+    {
+        while (!IsDeath)
+        {
+            yield return Wait.Seconds(1f);
+            if (!IsDeath) CurrentHp = MathF.Min(MaxHp, CurrentHp + CurrentAttribute.GetValueOrDefault(ObjectAttributeType.HpRecover));
+        }
+        m_regeneration = null;
+    }
+
+    public override void OnHide(bool isShutdown, object? userData)
+    {
+        m_regeneration = null;
+        base.OnHide(isShutdown, userData);
     }
 
     IEnumerator BaseAttackLoop()

@@ -41,7 +41,6 @@ public sealed partial class MapComponent
         });
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
         GameDataComponent.IsMapFinished = map => this[map]?.BestFinishedTime is not null;
-        HeroNeighbours.FinishedMaxMap = () => (int)GetFinishedMaxMap();
     }
 
     protected override void OnDestroy()

@@ -12,7 +12,7 @@ public sealed class BattleLaneView : Behaviour
     static readonly string[] Layers = ["sky", "far", "mid", "near"];
 
     /// <summary>Layout units: the landscape band and the whole lane with its head-up line.</summary>
-    public const float BandHeight = 320, LaneHeight = 430;
+    public const float BandWidth = 720, BandHeight = 320, LaneHeight = 430;
 
     BattleController? m_run;
     SceneObject? m_stage, m_landscape;
@@ -27,8 +27,10 @@ public sealed class BattleLaneView : Behaviour
         view.m_run = run;
         root.AddBehaviour(new Image { Color = Theme.Backdrop });
         // The band keeps the landscape's own proportions under the head-up line.
-        view.m_landscape = new SceneObject("Landscape", root).Dock(Edge.Bottom, BandHeight);
-        view.m_stage = new SceneObject("Stage", root).Dock(Edge.Bottom, BandHeight);
+        // The figures stand on the band, so the band keeps the design width on any window.
+        var band = new Vector2(BandWidth, BandHeight);
+        view.m_landscape = new SceneObject("Landscape", root).Place(TextAnchor.LowerCenter, band);
+        view.m_stage = new SceneObject("Stage", root).Place(TextAnchor.LowerCenter, band);
         var head = Ui.Panel(6,
             Ui.Row(12, (view.m_title = Ui.Title("")).Flexible(), (view.m_progress = Ui.Body("")).Width(220)),
             view.m_income = Ui.Caption(""));

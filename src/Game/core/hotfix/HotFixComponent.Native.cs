@@ -27,10 +27,11 @@ public partial class HotFixComponent
 
     void SubscribeNativeAnswers()
     {
-        if (EnableHotFix || MyGameEntry.Event is not { } hub) return;
-        Native(hub, RequestInitGameDataEventArgs.EventId, (_, _) => hub.Post(this, new ReadyInitGameDataEventArgs(null)));
-        Native(hub, ReadyInitGameDataFinishedEventArgs.EventId, (_, _) => hub.Post(this, ReadyStartInitGameDataEventArgs.Create(null)));
-        Native(hub, InitGameDataFinishedEventArgs.EventId, (_, _) => hub.Post(this, new RequestStartGameEventArgs(null)));
+        if (MyGameEntry.Event is not { } hub) return;
+        // Asked when the event comes, so a module switched on after the start is not answered for twice.
+        Native(hub, RequestInitGameDataEventArgs.EventId, (_, _) => { if (!EnableHotFix) hub.Post(this, new ReadyInitGameDataEventArgs(null)); });
+        Native(hub, ReadyInitGameDataFinishedEventArgs.EventId, (_, _) => { if (!EnableHotFix) hub.Post(this, ReadyStartInitGameDataEventArgs.Create(null)); });
+        Native(hub, InitGameDataFinishedEventArgs.EventId, (_, _) => { if (!EnableHotFix) hub.Post(this, new RequestStartGameEventArgs(null)); });
         Native(hub, RequestWatchAdEventArgs.EventId, OnRequestWatchAd);
     }
 
@@ -51,7 +52,7 @@ public partial class HotFixComponent
     /// <summary>The advertisement call runs inside the raise, as the requester expects.</summary>
     void OnRequestWatchAd(object? sender, EventMessage e)
     {
-        if (e is not RequestWatchAdEventArgs a) return;
+        if (EnableHotFix || e is not RequestWatchAdEventArgs a) return;
         if (MyGameEntry.MyAd is { } ad) ad.ShowAd(a.AdLabel ?? "", a.ShowCallBack, a.RewardCallBack, a.CloseCallBack);
         else Log.Warning("No advertisement service to show '" + a.AdLabel + "'.");
     }

@@ -36,8 +36,6 @@ public partial class GameManagerComponent
         DefaultSettingHelper.EnableSaveData = true;
         var (w, h) = Runtime.Current?.Platform.WindowSize ?? (720, 1440);
         ComputeLayout(w, h);
-        CloudStoreComponent.PlatformName = () => CurrentPlatForm;
-        GameDataComponent.RewardShow = GameTips.ShowReward;
     }
 
     protected override void OnStart()
@@ -57,7 +55,6 @@ public partial class GameManagerComponent
         On(hub, RequestPrintLogEventArgs.EventId, OnPrintLog);
         On(hub, RequestPriteLogEventArgs.EventId, (_, e) => { if (e.UserData is string s) Log.Info(s); });
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
-        StartupProcedures.Install(MyGameEntry.Procedure!);
     }
 
     void On(EventHub hub, int id, EventHandler<EventMessage> handler)

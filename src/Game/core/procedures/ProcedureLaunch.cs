@@ -104,8 +104,6 @@ public sealed class ProcedureSplash : ProcedureBase
             else ChangeState<ProcedurePreload>(fsm);
             return;
         }
-        // Updatable resources need a version check, which a build without an update server does not have.
-        Log.Warning("Updatable resources are not available in this build; preloading the packaged ones.");
-        ChangeState<ProcedurePreload>(fsm);
+        ChangeState<ProcedureCheckVersion>(fsm);
     }
 }

@@ -56,16 +56,19 @@ public sealed class ProcedurePreload : ProcedureBase
         var config = AssetUtility.GetConfigAsset(ConfigName, false);
         var dictionary = AssetUtility.GetDictionaryAsset(language, DictionaryName, false);
         var tables = MyGameEntry.MyDataTable!.AllDataTableNames.Select(n => (Name: n, Path: AssetUtility.GetDataTableAsset(n, false))).ToList();
-        var tableTexts = TableDictionaryAsset(language);
+        var tableTexts = TableDictionaryAssets(language);
         m_LoadedFlag[config] = false;
         m_LoadedFlag[dictionary] = false;
-        m_LoadedFlag[tableTexts] = false;
+        foreach (var t in tableTexts) m_LoadedFlag[t] = false;
         foreach (var t in tables) m_LoadedFlag.TryAdd(t.Path, false);
         MyGameEntry.Config!.ReadData(config, 0, this);
         MyGameEntry.Localization!.Parser ??= XmlLocalizationHelper.ParseData;
         MyGameEntry.Localization!.ReadData(dictionary, 0, this);
-        if (ReadTableDictionary(tableTexts)) Loaded(tableTexts, $"Load dictionary '{tableTexts}' OK.");
-        else Failed($"Can not load dictionary '{tableTexts}' from '{tableTexts}' with error message 'not a dictionary of unique keys'.", tableTexts);
+        foreach (var t in tableTexts)
+        {
+            if (ReadTableDictionary(t)) Loaded(t, $"Load dictionary '{t}' OK.");
+            else Failed($"Can not load dictionary '{t}' from '{t}' with error message 'not a dictionary of texts'.", t);
+        }
         // Tables parse within the call; their outcome is counted at once.
         foreach (var t in tables)
         {
@@ -75,8 +78,22 @@ public sealed class ProcedurePreload : ProcedureBase
         }
     }
 
-    /// <summary>The table texts of a language: one flat JSON object of key to text, beside the XML dictionaries.</summary>
-    public static string TableDictionaryAsset(string language) => $"Assets/GameMain/Localization/Tables.{language}.json";
+    public const string LocalizationFolder = "Assets/GameMain/Localization/";
+
+    /// <summary>
+    /// The texts of the tables and screens in a language: flat JSON objects of key to text named "*.{language}.json"
+    /// beside the XML dictionaries; "Tables" first, the rest in name order.
+    /// </summary>
+    public static List<string> TableDictionaryAssets(string language)
+    {
+        var list = new List<string> { $"{LocalizationFolder}Tables.{language}.json" };
+        if (MyGameEntry.Resource?.ContentRoot is { } root && Directory.Exists(Path.Combine(root, LocalizationFolder)))
+            list.AddRange(Directory.GetFiles(Path.Combine(root, LocalizationFolder), $"*.{language}.json")
+                .Select(f => LocalizationFolder + Path.GetFileName(f))
+                .Where(p => p != list[0])
+                .Order(StringComparer.Ordinal));
+        return list;
+    }
 
     static bool ReadTableDictionary(string path)
     {
@@ -84,12 +101,10 @@ public sealed class ProcedurePreload : ProcedureBase
         try
         {
             using var doc = System.Text.Json.JsonDocument.Parse(text);
+            // A text that two files both carry keeps the first; the content check names the repeat.
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (!loc.AddRawString(p.Name, p.Value.GetString() ?? ""))
-                {
                     Log.Warning($"Can not add raw string with key '{p.Name}' which may be invalid or duplicate.");
-                    return false;
-                }
             return true;
         }
         catch (System.Text.Json.JsonException e)

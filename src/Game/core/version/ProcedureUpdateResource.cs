@@ -38,7 +38,8 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         if (!m_UpdateAllComplete) return;
-        StartupRoad.AfterUpdate(fsm);
+        if (MyGameEntry.MyHotFix?.EnableHotFix == true) ChangeState<ProcedureUpdateHotFix>(fsm);
+        else ChangeState<ProcedurePreload>(fsm);
     }
 
     protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)

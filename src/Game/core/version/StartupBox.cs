@@ -8,8 +8,11 @@ namespace GameCore;
 /// </summary>
 public static class StartupBox
 {
-    /// <summary>Shows one box; the host's message box takes it, and a run without one gets only the log line.</summary>
-    public static Action<int, string, string, Action?, Action?>? Shower { get; set; }
+    /// <summary>Shows one box: the start scene's message box by default, and only the log line where it has none.</summary>
+    public static Action<int, string, string, Action?, Action?>? Shower { get; set; } = ShowInMessageBox;
+
+    static void ShowInMessageBox(int mode, string title, string text, Action? confirm, Action? cancel) =>
+        MessageBoxUIForm.Instance?.AddMessageBoxDataAndShow(mode, title, text, _ => confirm?.Invoke(), null, _ => cancel?.Invoke());
 
     public static void Show(int mode, string title, string text, Action? confirm, Action? cancel = null)
     {

@@ -103,8 +103,10 @@ public static class HeroForms
     /// <summary>A question with a confirm action; an advertisement mark when the answer is paid by one.</summary>
     public static Action<string, string, bool, Action> Confirm { get; set; } = (title, desc, ad, onConfirm) =>
     {
-        if (Root is { } root) ConfirmDialog.Show(root, title, desc, ad, onConfirm);
+        if (MyGameEntry.UI is { } ui && ui.HasUIGroup("Tip"))
+            ui.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData { Title = title, Desc = desc, ShowAdIcon = ad, DOnConfirm = _ => onConfirm() });
+        else if (Root is { } root) ConfirmDialog.Show(root, title, desc, ad, onConfirm);
     };
 
-    public static Action PlayClick { get; set; } = static () => { };
+    public static Action PlayClick { get; set; } = static () => SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
 }

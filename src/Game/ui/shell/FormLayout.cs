@@ -21,7 +21,8 @@ public static class FormLayout
         top.Name = "TopMask";
         top.SetParent(root, keepWorld: false);
         var bottom = new SceneObject("BottomMask", root).Fill();
-        bottom.AddBehaviour(new Image { Color = Color.Clear });
+        // Forms that take no pointer (tips, self-closing pop-ups, the main screen) do not block it while closing either.
+        bottom.AddBehaviour(new Image { Color = Color.Clear, RaycastTarget = dim > 0 });
         bottom.SetActive(false);
         var panel = new SceneObject(GuiForm.MainPanelName, root).Fill();
         form.SetMasks(top, bottom);

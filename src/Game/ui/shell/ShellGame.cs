@@ -16,6 +16,12 @@ public static class ShellGame
 
     public static IGameView Create(Runtime runtime, string contentRoot)
     {
+        // Nothing of an earlier run in this process is this run's: the registry fills again at the first frame.
+        foreach (var p in typeof(MyGameEntry).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            if (p.CanWrite) p.SetValue(null, null);
+        MessageBoxUIForm.Forget();
+        PreloadResourcesUIForm.Forget();
+        AutoFillAdaptationUIForm.Forget();
         var (w, h) = runtime.Platform.WindowSize;
         var ui = new UiRoot(runtime, w, h);
         SoundDesk.Mixer ??= AudioMixer.ForContent(runtime.Platform.Audio, contentRoot);
@@ -24,9 +30,14 @@ public static class ShellGame
         LauncherScene.Configure = root =>
         {
             var framework = root.Find("Framework")!;
-            framework.GetBehaviour<AssetLoader>()!.ContentRoot = contentRoot;
+            var loader = framework.GetBehaviour<AssetLoader>()!;
+            loader.ContentRoot = contentRoot;
+            ResourceUpdateSettings.ApplyTo(loader);
             framework.GetBehaviour<FormStage>()!.InstanceParent = UiRoot.Current?.Object;
+            root.Find("Components")!.AddBehaviour<StartupProcedures.Installer>();
         };
+        CloudStoreComponent.PlatformName = static () => MyGameEntry.MyGameManager?.CurrentPlatForm ?? "PC";
+        GameDataComponent.RewardShow = GameTips.ShowReward;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.QuitRequested -= runtime.Quit;
         AppCore.QuitRequested += runtime.Quit;

@@ -9,7 +9,7 @@ public class HotFixHostTests : IDisposable
 {
     static readonly byte[] s_module = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "HotFixModule", "HotFix_Project.dll"));
     readonly ECDsa m_key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-    readonly UpdateHarness m_h = new("http://127.0.0.1:9/unused");
+    readonly UpdateHarness m_h = new(null);
 
     public HotFixHostTests() => HotFixComponent.ModulePublicKey = m_key.ExportSubjectPublicKeyInfo();
 
@@ -91,7 +91,7 @@ public class HotFixHostTests : IDisposable
 /// <summary>Bridges driven by the test module's types.</summary>
 public class HotFixBridgeTests : IDisposable
 {
-    readonly UpdateHarness m_h = new("http://127.0.0.1:9/unused");
+    readonly UpdateHarness m_h = new(null);
     readonly Engine.SceneObject m_root = new("Bridges");
 
     public HotFixBridgeTests()

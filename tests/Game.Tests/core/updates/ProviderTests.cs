@@ -25,7 +25,7 @@ public class ProviderTests : IDisposable
         public void Call(string method, params string[] args) => Calls.Add(method + "(" + string.Join(",", args) + ")");
     }
 
-    readonly UpdateHarness m_h = new("http://127.0.0.1:9/unused");
+    readonly UpdateHarness m_h = new(null);
     readonly ScriptedAds m_ads = new();
 
     public ProviderTests()

@@ -34,11 +34,14 @@ sealed class UpdateHarness : IDisposable
     public readonly Runtime Runtime;
     public readonly List<Box> Boxes = new();
     public bool QuitAsked;
+    readonly Action<int, string, string, Action?, Action?>? m_shower = StartupBox.Shower;
 
-    public UpdateHarness(string versionUrl, string? folder = null, Action? beforeStart = null)
+    /// <summary>With no <paramref name="versionUrl"/> the resources are packaged and no check runs.</summary>
+    public UpdateHarness(string? versionUrl, string? folder = null, Action? beforeStart = null)
     {
         if (folder is not null) Folder = folder;
-        Directory.CreateDirectory(Package);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Package, BuiltinDataComponent.BuildInfoAsset))!);
+        File.WriteAllText(Path.Combine(Package, BuiltinDataComponent.BuildInfoAsset), """{ "GameResourcesVersion": "0.1.0", "AndroidAppUpdateResourceUrl": "" }""");
         Platform = new UpdatePlatform(Folder);
         Runtime.Current?.Dispose();
         ServiceRegistry.Clear();
@@ -46,18 +49,25 @@ sealed class UpdateHarness : IDisposable
         StartupBox.Shower = (mode, title, text, confirm, cancel) => Boxes.Add(new Box(mode, title, text, confirm, cancel));
         AppCore.QuitRequested += OnQuit;
         BuiltinDataComponent.ConfiguredVersionUrl = versionUrl;
+        ResourceUpdateSettings.DownloadFolder = Downloads;
+        LauncherScene.Configure = root =>
+        {
+            var loader = root.Find("Framework")!.GetBehaviour<AssetLoader>()!;
+            loader.ContentRoot = Package;
+            ResourceUpdateSettings.ApplyTo(loader);
+        };
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         Frame();
-        var loader = MyGameEntry.Resource!;
-        loader.ContentRoot = Package;
-        loader.ReadWritePath = Downloads;
-        loader.ResourceMode = ResourceMode.Updatable;
-        MyGameEntry.BuiltinData!.m_BuildInfoTextAsset = """{ "GameResourcesVersion": "0.1.0", "AndroidAppUpdateResourceUrl": "" }""";
-        MyGameEntry.BuiltinData.InitBuildInfo();
         beforeStart?.Invoke();
-        MyGameEntry.Procedure!.Initialize<ProcedureCheckVersion>(new ProcedureCheckVersion(), new ProcedureUpdateResource());
+        MyGameEntry.Event!.Subscribe(ShowOrHideUpdateResourcesUIFormEventArgs.EventId, (_, e) =>
+        {
+            if (e is ShowOrHideUpdateResourcesUIFormEventArgs { Visable: false }) LeftUpdate = true;
+        });
     }
+
+    /// <summary>The resource update has finished and the start-up went on.</summary>
+    public bool LeftUpdate { get; private set; }
 
     void OnQuit() => QuitAsked = true;
 
@@ -100,8 +110,10 @@ sealed class UpdateHarness : IDisposable
     public void Dispose()
     {
         AppCore.QuitRequested -= OnQuit;
-        StartupBox.Shower = null;
+        StartupBox.Shower = m_shower;
         BuiltinDataComponent.ConfiguredVersionUrl = null;
+        ResourceUpdateSettings.DownloadFolder = null;
+        LauncherScene.Configure = null;
         AppCore.LauncherFactory = null;
         foreach (var r in Runtime.Roots.ToArray()) r.Destroy();
         Runtime.Dispose();

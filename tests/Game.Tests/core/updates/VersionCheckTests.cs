@@ -48,7 +48,7 @@ public class VersionCheckTests : IDisposable
         Ship(h, Table, "1\tsame");
         var serverTimes = new List<DateTime>();
         MyGameEntry.Event!.Subscribe(GetServerTimeSuccessEventArgs.EventId, (_, e) => serverTimes.Add(((GetServerTimeSuccessEventArgs)e).ServerTime));
-        h.RunUntil(() => h.Current is ProcedureUpdateResource && m_server.Requests.Count >= 2);
+        h.RunUntil(() => h.LeftUpdate);
         h.Frame(3);
         Assert.Empty(h.Boxes);
         Assert.Equal(1, m_server.CountOf(ResourceVersionList.RemoteFileName));
@@ -135,7 +135,7 @@ public class VersionCheckTests : IDisposable
 
         // Started again, the game still has its old files; once the server mends, only the missing file comes.
         m_server.Tamper = null;
-        using (var h = new UpdateHarness(VersionUrl, folder, beforeStart: () => Assert.Equal("2\tgood", MyGameEntry.Resource!.ReadText(Other))))
+        using (var h = new UpdateHarness(VersionUrl, folder, beforeStart: () => Assert.Equal("2\tgood", ServiceRegistry.Get<AssetLoader>()!.ReadText(Other))))
         {
             var before = m_server.CountOf(Table);
             h.RunUntil(() => h.Loader.ReadText(Other) == "2\tbetter");

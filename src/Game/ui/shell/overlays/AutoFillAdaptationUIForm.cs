@@ -11,6 +11,9 @@ public sealed class AutoFillAdaptationUIForm : Behaviour
 {
     public static AutoFillAdaptationUIForm? Instance { get; private set; }
 
+    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
+    public static void Forget() => Instance = null;
+
     public SceneObject? m_goBlack, m_rtfLeft, m_rtfRight;
 
     protected override void OnCreate()

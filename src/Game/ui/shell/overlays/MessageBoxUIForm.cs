@@ -20,6 +20,9 @@ public sealed class MessageBoxUIForm : Behaviour
 
     public static MessageBoxUIForm? Instance { get; private set; }
 
+    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
+    public static void Forget() => Instance = null;
+
     public SceneObject? m_goMaskMaster, m_goMask, m_goMode0, m_goMode1, m_goMode2;
     public Text? m_txtTitle, m_txtMesage;
     public Button? m_btnConfig0, m_btnConfig1, m_btnCancel1, m_btnConfig2, m_btnCancel2, m_btnOther2;

@@ -10,6 +10,9 @@ public sealed class PreloadResourcesUIForm : Behaviour
 {
     public static PreloadResourcesUIForm? Instance { get; private set; }
 
+    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
+    public static void Forget() => Instance = null;
+
     public SceneObject? m_goMask, m_goProgress, m_tfProgress, m_panel;
     public Slider? m_sliderProgress;
     public Text? m_txtLoading, m_txtPercent, m_txtProgress, m_txtDes, m_txtFirstEnterGameTip;

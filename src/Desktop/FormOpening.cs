@@ -1,0 +1,18 @@
+using Engine;
+using GameCore;
+
+namespace Desktop;
+
+/// <summary>`--open FORM`: a development run of one form by name, in the window size the form asks for.</summary>
+static class FormOpening
+{
+    public static (LaunchOptions, GameFactory) Resolve(LaunchOptions options, GameFactory game)
+    {
+        if (options.Open is not { } name) return (options, game);
+        if (!options.Dev)
+            throw new StartupException(ExitCode.BadOption, "--open needs --dev: forms open by name only in a development run");
+        if (EditorSession.FormId(name) is not { } id)
+            throw new StartupException(ExitCode.BadOption, $"--open: no form is named '{name}'");
+        return (options with { Size = options.Size ?? EditorSession.WindowFor(id) }, EditorSession.Factory(id));
+    }
+}

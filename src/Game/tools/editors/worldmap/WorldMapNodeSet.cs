@@ -1,0 +1,70 @@
+using System.Globalization;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>One node of a map: its number, its boss flag, its buttons and its events side by side.</summary>
+public sealed class WorldMapNodeSet : Behaviour
+{
+    public InputField? m_inputNumber, m_inputNeedEnterBossMap;
+    public Button? m_btnRemove, m_btnAdd;
+    public SceneObject? m_tfEvents;
+    public WorldMapNodeInfo? m_event;
+    public List<WorldMapNodeInfo> Set = [];
+    public int Number;
+    BattleMapNodeRandomData? m_node;
+    bool m_bound;
+
+    public void SetData(int number, BattleMapNodeRandomData node)
+    {
+        Bind();
+        (Number, m_node) = (number, node);
+        m_inputNumber!.SetTextWithoutNotify(number.ToString(CultureInfo.InvariantCulture));
+        m_inputNeedEnterBossMap!.SetTextWithoutNotify(node.NeedEnterBossMap ? "1" : "0");
+        foreach (var e in Set) e.Owner.SetActive(false);
+        for (var i = 0; i < node.RandomData.Count; i++)
+        {
+            // Event widgets are made as a node needs them, so no node is too long to show.
+            if (i == Set.Count) Set.Add(m_event!.Owner.Clone(m_tfEvents).GetBehaviour<WorldMapNodeInfo>()!);
+            Set[i].Owner.Name = $"Node {number.ToString(CultureInfo.InvariantCulture)} Event {i.ToString(CultureInfo.InvariantCulture)}";
+            Set[i].Owner.SetActive(true);
+            Set[i].SetData(number, i, node.RandomData[i]);
+        }
+    }
+
+    void Bind()
+    {
+        if (m_bound) return;
+        m_bound = true;
+        m_event!.Owner.SetActive(false);
+        m_btnAdd!.OnClick.AddListener(() => EditorWorldMapNodeInfoUIForm.Instance?.OnAdd(Number));
+        m_btnRemove!.OnClick.AddListener(() => EditorWorldMapNodeInfoUIForm.Instance?.OnRemove(Number));
+        m_inputNeedEnterBossMap!.OnValueChanged.AddListener(t =>
+        {
+            if (WorldMapNodeInfo.Whole(t) is { } n) m_node!.NeedEnterBossMap = n > 0;
+        });
+    }
+
+    public static WorldMapNodeSet Layout()
+    {
+        var set = new WorldMapNodeSet();
+        var events = Ui.Row(10).Named("Events");
+        events.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
+        set.m_event = WorldMapNodeInfo.Layout();
+        set.m_event.Owner.SetParent(events, keepWorld: false);
+        set.m_tfEvents = events;
+        var side = EditorUi.Stack(8,
+            Ui.Caption("Editor.Map.Node"),
+            set.m_inputNumber = EditorUi.Input("Number").With(f => f.Interactable = false),
+            Ui.Caption("Editor.Map.Boss"),
+            set.m_inputNeedEnterBossMap = EditorUi.Input("Boss"),
+            EditorUi.Line(6, set.m_btnAdd = Ui.Button("Editor.Add").Width(72).Named("AddNode"),
+                set.m_btnRemove = Ui.Button("Editor.Remove").Width(72).Named("RemoveNode")).Height(60).Named("Buttons")).Width(150).Named("Side");
+        var row = EditorUi.Line(14, side, events).Named("Body");
+        row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
+        var o = Ui.Panel(0, row);
+        o.Name = nameof(WorldMapNodeSet);
+        o.AddBehaviour(set);
+        return set;
+    }
+}

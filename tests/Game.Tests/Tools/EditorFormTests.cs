@@ -1,0 +1,190 @@
+using Engine;
+using GameCore;
+using Headless;
+
+namespace Game.Tests.Tools;
+
+public sealed class EditorFormTests : IDisposable
+{
+    readonly EditorContent m_content = new();
+
+    public void Dispose() => m_content.Dispose();
+
+    HeadlessGame Open(UIFormId id)
+    {
+        var (w, h) = EditorSession.WindowFor(id)!.Value;
+        var game = new HeadlessGame(rt => EditorSession.Create(rt, id, m_content.Root),
+            new HeadlessOptions { Width = w, Height = h, Development = true });
+        // The real game starts up to its login screen first; the form opens over it.
+        for (var i = 0; i < 30 * 30 && MyGameEntry.UI?.GetUIForm(id) is not { Available: true }; i++) game.Step();
+        game.StepSeconds(0.5);
+        Assert.True(MyGameEntry.UI?.GetUIForm(id) is { Available: true }, $"{id} did not open");
+        return game;
+    }
+
+    static void Retype(HeadlessGame game, string field, string text)
+    {
+        game.Tap(field);
+        game.Press(Key.A, KeyModifiers.Control);
+        game.Type(text);
+    }
+
+    /// <summary>Scrolls a list down until the named control is on screen.</summary>
+    static void ScrollTo(HeadlessGame game, string list, string name)
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            try { game.PointOf(name); return; }
+            catch (HeadlessRunException) { game.Scroll(list, -1); }
+        }
+    }
+
+    static string[] DataLines(string text) =>
+        [.. Framework.TableText.Lines(text).Where(l => l.Length > 0 && l[0] != '#')];
+
+    [Fact]
+    public void The_equipment_editor_saves_one_typed_change_and_keeps_every_other_cell()
+    {
+        var before = File.ReadAllText(m_content.Table("Equipment"));
+        var problems = ContentCheck.Run(m_content.Root);
+        using (var game = Open(UIFormId.EditorEquipmentUIForm))
+        {
+            game.Tap("Editor.Part.Ring");
+            var form = EditorEquipmentUIForm.Instance!;
+            var line = form.AllItem.Keys.First();
+            Assert.All(form.AllDataRow.Values, r => Assert.Equal("Ring", r.Part));
+            Retype(game, $"Row {line}/Name", "Bright Band");
+            game.Tap($"Row {line}/Apply");
+            game.Tap($"Row {line}/Icon");
+            var icon = form.AllSelectButtonSet[1].Owner.Name;
+            game.Tap(icon);
+            game.Tap("CloseIcons");
+            game.Tap($"Row {line}/Apply");
+            game.Tap("Editor.Save");
+
+            var after = File.ReadAllText(m_content.Table("Equipment"));
+            var (a, b) = (Framework.TableText.Lines(before).ToArray(), Framework.TableText.Lines(after).ToArray());
+            Assert.Equal(a.Length, b.Length);
+            for (var n = 0; n < a.Length; n++)
+            {
+                if (n != line) { Assert.Equal(a[n], b[n]); continue; }
+                var (x, y) = (a[n].Split('\t'), b[n].Split('\t'));
+                for (var c = 0; c < x.Length; c++)
+                    Assert.Equal(c switch { 5 => "Bright Band", 10 => icon, _ => x[c] }, y[c]);
+            }
+        }
+        Assert.Equal(problems, ContentCheck.Run(m_content.Root));
+    }
+
+    [Fact]
+    public void Saving_without_a_change_keeps_both_tables()
+    {
+        var equipment = File.ReadAllText(m_content.Table("Equipment"));
+        var world = File.ReadAllText(m_content.Table("WorldMap"));
+        using (var game = Open(UIFormId.EditorEquipmentUIForm))
+        {
+            game.Tap("Editor.AllParts");
+            game.Tap("Editor.Save");
+        }
+        using (var game = Open(UIFormId.EditorWorldMapNodeInfoUIForm))
+            game.Tap("Editor.Save");
+        Assert.Equal(DataLines(equipment), DataLines(File.ReadAllText(m_content.Table("Equipment"))));
+        Assert.Equal(DataLines(world), DataLines(File.ReadAllText(m_content.Table("WorldMap"))));
+    }
+
+    [Fact]
+    public void The_world_map_editor_saves_a_typed_weight_and_a_new_node()
+    {
+        var problems = ContentCheck.Run(m_content.Root);
+        using (var game = Open(UIFormId.EditorWorldMapNodeInfoUIForm))
+        {
+            game.Tap("Map 2");
+            Retype(game, "Node 0 Event 1/WeightLine/Weight", "12.5");
+            Assert.Equal(50f, EditorWorldMapNodeInfoUIForm.Instance!.TextData!.Nodes(WorldMapType.Forest)[0].RandomData[1].ProbabilityWeight);
+            Retype(game, "Node 0 Event 1/WeightLine/Weight", "12");
+            ScrollTo(game, "Nodes", "Node 1/Body/Side/Buttons/RemoveNode");
+            game.Tap("Node 1/Body/Side/Buttons/RemoveNode");
+            ScrollTo(game, "Nodes", "Node 0/Body/Side/Buttons/AddNode");
+            game.Tap("Node 0/Body/Side/Buttons/AddNode");
+            ScrollTo(game, "Nodes", "Node 1 Event 0/Buttons/Select");
+            game.Tap("Node 1 Event 0/Buttons/Select");
+            game.Tap("Choice 2");
+            game.Tap("Editor.Save");
+        }
+        var rows = ReadWorld(File.ReadAllText(m_content.Table("WorldMap")));
+        var forest = rows[1];
+        Assert.Equal(12f, forest.MapRandomEventDict[0].RandomData[1].ProbabilityWeight);
+        var added = Assert.Single(forest.MapRandomEventDict[1].RandomData);
+        Assert.Equal(MyMonster(2).MonsterId, added.EventValue);
+        Assert.Equal(forest.MapRandomEventDict.Count, forest.MapLength);
+        Assert.Equal(problems, ContentCheck.Run(m_content.Root));
+    }
+
+    DRMonster MyMonster(int position)
+    {
+        var rows = new List<DRMonster>();
+        foreach (var line in DataLines(File.ReadAllText(m_content.Table("Monster"))))
+        {
+            var r = new DRMonster();
+            r.ParseDataRow(line, null);
+            rows.Add(r);
+        }
+        return rows[position];
+    }
+
+    static List<DRWorldMap> ReadWorld(string text) => [.. DataLines(text).Select(l =>
+    {
+        var r = new DRWorldMap();
+        r.ParseDataRow(l, null);
+        return r;
+    })];
+
+    [Fact]
+    public void The_last_event_and_the_last_node_cannot_be_removed()
+    {
+        using var game = Open(UIFormId.EditorWorldMapNodeInfoUIForm);
+        var form = EditorWorldMapNodeInfoUIForm.Instance!;
+        var nodes = form.TextData!.Nodes(WorldMapType.Snow);
+        while (nodes[0].RandomData.Count > 1) game.Tap("Node 0 Event 0/Buttons/RemoveEvent");
+        game.Tap("Node 0 Event 0/Buttons/RemoveEvent");
+        Assert.Single(nodes[0].RandomData);
+        while (form.TextData.Nodes(WorldMapType.Snow).Count > 1) game.Tap("Node 0/Body/Side/Buttons/RemoveNode");
+        game.Tap("Node 0/Body/Side/Buttons/RemoveNode");
+        Assert.Single(form.TextData.Nodes(WorldMapType.Snow));
+        Assert.Empty(WorldMapTableText.Unreadable(form.TextData.Compose()));
+    }
+
+    [Fact]
+    public void The_tuner_scores_typed_values_and_copies_every_monster()
+    {
+        using var game = Open(UIFormId.EditorAttributeUIForm);
+        var first = game.Runtime.Roots.SelectMany(Descendants).First(o => o.Name.StartsWith("Monster ", StringComparison.Ordinal) && o.ActiveInHierarchy);
+        var item = first.GetBehaviour<EditorAttributeItem>()!;
+        Retype(game, first.Name + "/Attributes/AttackSpeed/Value", "2");
+        Assert.Equal(2f, item.m_DR!.AttributeData[ObjectAttributeType.AttackSpeed]);
+        Assert.Equal(2f, item.m_row!.Owner.Parent!.Children.First(c => c.Name == "AttackSpeed").GetBehaviour<EditorAttributeSilderItem>()!.m_slider!.Value);
+        Assert.EndsWith(MonsterTuning.ScoreText(MonsterTuning.AttackScore(item.AttributeData)), item.m_txtAttack!.Value);
+        game.Tap("Editor.Copy");
+        var lines = game.Platform.GetClipboard().Split('\n');
+        Assert.Equal(DataLines(File.ReadAllText(m_content.Table("Monster"))).Length, lines.Length);
+        Assert.Contains("AttackSpeed,2", string.Join('\n', lines));
+    }
+
+    static IEnumerable<SceneObject> Descendants(SceneObject o) => o.Children.SelectMany(Descendants).Prepend(o);
+
+    [Fact]
+    public void The_skill_viewer_draws_and_copies_the_costs_of_a_hero_skill()
+    {
+        using var game = Open(UIFormId.EditorSkillConumeMapUIForm);
+        game.Tap("Hero 1");
+        game.Tap("Skill 1");
+        var clip = game.Platform.GetClipboard();
+        Assert.Equal(10, clip.Split('_').Length);
+        Assert.True(game.Find("Line 10").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Editors_open_only_in_a_development_run() =>
+        Assert.Throws<InvalidOperationException>(() =>
+            new HeadlessGame(rt => EditorSession.Create(rt, UIFormId.EditorEquipmentUIForm, m_content.Root)));
+}

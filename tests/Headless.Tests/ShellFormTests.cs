@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine;
+using Framework;
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>The form layer on the real game at its login screen: opening by id, sort orders, pools, pop-ups.</summary>
+public sealed class ShellFormTests : IDisposable
+{
+    readonly HeadlessGame m_game;
+
+    public ShellFormTests()
+    {
+        m_game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false });
+        for (var i = 0; i < 600 && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }; i++) m_game.Step();
+        Assert.True(MyGameEntry.UI!.HasUIForm(UIFormId.LoginUIForm));
+        foreach (var tip in MyGameEntry.UI!.GetAllLoadedUIForms().OfType<TipUIForm>()) MyGameEntry.UI.CloseUIForm(tip);
+        m_game.Step();
+    }
+
+    public void Dispose() => m_game.Dispose();
+
+    static FormStage Ui => MyGameEntry.UI!;
+
+    [Fact]
+    public void A_single_instance_form_asked_twice_in_a_frame_opens_once_while_tips_stack_and_unknown_ids_open_nothing()
+    {
+        Assert.NotNull(Ui.OpenUIForm(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData()));
+        Assert.Null(Ui.OpenUIForm(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData()));
+        Assert.NotNull(Ui.OpenUIForm(UIFormId.TipUIForm, new TipUIFormData { Content = "a" }));
+        Assert.NotNull(Ui.OpenUIForm(UIFormId.TipUIForm, new TipUIFormData { Content = "b" }));
+        Assert.Null(Ui.OpenUIForm(12345));
+        m_game.Step(2);
+        Assert.Single(Ui.GetAllLoadedUIForms().OfType<AnnouncementUIForm>());
+        Assert.Equal(2, Ui.GetAllLoadedUIForms().OfType<TipUIForm>().Count());
+    }
+
+    [Fact]
+    public void Forms_of_a_group_sort_a_hundred_apart_from_the_top_and_inner_canvases_keep_their_offset()
+    {
+        Ui.OpenUIForm(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true });
+        Ui.OpenUIForm(UIFormId.ServiceAgreementUIForm);
+        Ui.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 1 });
+        m_game.Step(2);
+        var secret = Ui.GetUIForm(UIFormId.SecretUIForm)!;
+        var inner = new SceneObject("Inner", secret.Owner).AddBehaviour<Canvas>();
+        inner.SortingOrder = secret.Depth + 5;
+        var baseOrder = GuiGroupHelper.DepthFactor * Ui.GetUIGroup("PopUp")!.Depth;
+        Assert.Equal(baseOrder + 300, Ui.GetUIForm(UIFormId.RewardUIForm)!.Depth);
+        Assert.Equal(baseOrder + 200, Ui.GetUIForm(UIFormId.ServiceAgreementUIForm)!.Depth);
+        Assert.Equal(baseOrder + 100, secret.Depth);
+        Ui.CloseUIForm(Ui.GetUIForm(UIFormId.ServiceAgreementUIForm)!);
+        Assert.Equal(baseOrder + 200, Ui.GetUIForm(UIFormId.RewardUIForm)!.Depth);
+        Assert.Equal(secret.Depth + 5, inner.SortingOrder);
+    }
+
+    [Fact]
+    public void A_returned_item_comes_back_switched_on_and_untinted_and_goes_after_its_pool_lets_it()
+    {
+        var pools = MyGameEntry.MyItemObjectPool!;
+        var item = pools.CreateSkeletonAssetItem()!;
+        item.m_skg!.Color = new Color(0, 0, 0, 1);
+        pools.SkeletonAssetItemObjectPool.Unspawn(item);
+        Assert.False(item.Owner.ActiveSelf);
+        var again = pools.CreateSkeletonAssetItem()!;
+        Assert.Same(item, again);
+        Assert.True(again.Owner.ActiveSelf);
+        Assert.Equal(Color.White, again.m_skg!.Color);
+        pools.SkeletonAssetItemObjectPool.Unspawn(again);
+        m_game.StepSeconds(2.5);
+        Assert.True(item.Owner.IsDestroyed);
+        Assert.NotSame(item, pools.CreateSkeletonAssetItem());
+    }
+
+    [Fact]
+    public void A_tip_slides_in_shakes_back_to_its_rest_and_closes_by_itself()
+    {
+        Ui.OpenUIForm(UIFormId.TipUIForm, new TipUIFormData { Content = "Hello" });
+        m_game.Step(2);
+        var tip = Ui.GetAllLoadedUIForms().OfType<TipUIForm>().Single();
+        Assert.Equal("Hello", tip.m_txtContent!.Value);
+        m_game.StepSeconds(0.8);
+        Assert.Equal(Vector2.Zero, tip.m_txtContent.Owner.Parent!.Rect.AnchoredPosition);
+        m_game.StepSeconds(1.0);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<TipUIForm>());
+    }
+
+    [Fact]
+    public void Queued_messages_show_one_at_a_time_and_the_next_follows_a_confirm_after_a_pause()
+    {
+        var box = MessageBoxUIForm.Instance!;
+        var confirmed = new List<string>();
+        box.AddMessageBoxDataAndShow(1, "first", "one", o => confirmed.Add("first"), use_local_language_Tip: false);
+        box.AddMessageBoxDataAndShow(7, "second", "two", o => confirmed.Add("second"), use_local_language_Tip: false);
+        Assert.Equal("first", box.m_txtTitle!.Value);
+        box.OnClickedConfigButton();
+        Assert.Equal(["first"], confirmed);
+        Assert.False(box.m_goMask!.ActiveSelf);
+        m_game.StepSeconds(0.4);
+        Assert.Equal("second", box.m_txtTitle.Value);
+        Assert.True(box.m_goMode2!.ActiveSelf);
+        box.OnClickedConfigButton();
+        m_game.StepSeconds(0.4);
+        Assert.False(box.m_goMaskMaster!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_reward_pop_up_credits_diamonds_once_even_unseen_and_runs_its_close_callback()
+    {
+        var before = MyGameEntry.MyGameData!.CurrentDiamond;
+        var closed = 0;
+        Ui.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Diamond, Value = 25, Show = false, DOnCloseCallBack = () => closed++ });
+        m_game.Step(3);
+        Assert.Equal(before + 25, MyGameEntry.MyGameData.CurrentDiamond);
+        Assert.Equal(1, closed);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<RewardUIForm>());
+    }
+
+    [Fact]
+    public void The_local_advertisement_shows_a_card_for_about_a_second_then_pays_and_closes()
+    {
+        var calls = new List<string>();
+        MyGameEntry.Event!.Raise(this, RequestWatchAdEventArgs.Create(null, "ResumePower", l => calls.Add("show"), l => calls.Add("reward"), l => calls.Add("close")));
+        Assert.Equal(["show"], calls);
+        m_game.StepSeconds(0.5);
+        Assert.NotNull(m_game.Find("AdCard"));
+        m_game.StepSeconds(1.0);
+        Assert.Equal(["show", "reward", "close"], calls);
+    }
+}
