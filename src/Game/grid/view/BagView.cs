@@ -28,22 +28,22 @@ public sealed class BagView : GridViewBase
         var slots = Enumerable.Range(0, count).Select(i => ItemSlotView.Create(container, i, cell).Named($"BagSlot{i}")).ToList();
         view.m_count = Ui.Caption("");
         view.m_earning = Ui.Body("");
-        var sort = Ui.Button(ItemText.Get("Sort")).Named("SortButton");
+        var sort = view.Label(Ui.Button(""), "Sort").Named("SortButton");
         sort.OnClick.AddListener(() =>
         {
             SoundExtension.PlayUISoundSafe(UISoundId.SortRes);
             MyGameEntry.Event?.Raise(view, RequestSortBagEventArgs.Create(null));
         });
-        view.m_salvageButton = Ui.PrimaryButton(ItemText.Get("Salvage")).Named("SalvageButton");
+        view.m_salvageButton = view.Label(Ui.PrimaryButton(""), "Salvage").Named("SalvageButton");
         view.m_salvageButton.OnClick.AddListener(() => view.SetSalvageMode(!view.m_salvage));
-        var confirm = Ui.PrimaryButton(ItemText.Get("SalvageConfirm")).Named("SalvageConfirmButton");
+        var confirm = view.Label(Ui.PrimaryButton(""), "SalvageConfirm").Named("SalvageConfirmButton");
         confirm.OnClick.AddListener(view.ConfirmSalvage);
-        var all = Ui.Button(ItemText.Get("SelectAll")).Named("SelectAllButton");
+        var all = view.Label(Ui.Button(""), "SelectAll").Named("SelectAllButton");
         all.OnClick.AddListener(view.SelectAll);
         view.m_salvageBar = Ui.Row(10, view.m_earning.Flexible(), all, confirm);
         view.m_salvageBar.Named("SalvageBar");
         var panel = Ui.Panel(10,
-            Ui.Row(10, Ui.Title(ItemText.Get("Bag")).Width(100), view.m_count.Flexible(), sort, view.m_salvageButton),
+            Ui.Row(10, view.Label(Ui.Title(""), "Bag").Width(100), view.m_count.Flexible(), sort, view.m_salvageButton),
             Ui.Grid(new Vector2(cell, cell), 8, g.BagColumn, [.. slots.Select(static s => (Node)s)]),
             view.m_salvageBar);
         panel.Name = "BagView";
@@ -118,6 +118,7 @@ public sealed class BagView : GridViewBase
 
     public override void Redraw()
     {
+        Labels.Apply();
         if (MyGameEntry.MyBag is not { } bag) return;
         foreach (var s in m_slots)
         {

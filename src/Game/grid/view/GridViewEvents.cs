@@ -36,6 +36,17 @@ public abstract class GridViewBase : Behaviour
         m_hub = null;
     }
 
+    /// <summary>Fixed captions, written again at each redraw: a form looks every text up once more as it is made.</summary>
+    private protected readonly ItemText.Literals Labels = new();
+
+    /// <summary>A caption of a dictionary key, translated now and kept through the form's own lookup.</summary>
+    private protected T Label<T>(T widget, string key) where T : Behaviour
+    {
+        var text = widget as Text ?? widget.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
+        Labels.Add(text, ItemText.Get(key));
+        return widget;
+    }
+
     public abstract void Redraw();
 
     /// <summary>Opens the item information form for a tapped item; the host may put its own handler in.</summary>

@@ -16,6 +16,9 @@ public sealed class StoreHouseUIForm : MainWindow
         var hub = MyGameEntry.Event!;
         hub.Subscribe(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn);
         hub.Subscribe(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut);
+        // The form's own lookup of every text ran after the views wrote their captions.
+        Bag.Redraw();
+        Store.Redraw();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
@@ -45,10 +48,10 @@ public sealed class StoreHouseUIForm : MainWindow
         var form = f.Form;
         var back = new SceneObject("BackGround", f.MainPanel).Fill();
         back.AddBehaviour(new Image { Color = Theme.Backdrop });
-        form.Bag = BagView.Create(ResContainerType.StoreHouseBagSlot, 72);
-        form.Store = StoreHouseView.Create(72);
-        var body = Ui.Column(16, form.Bag, form.Store);
-        body.Place(TextAnchor.UpperCenter, new Vector2(700, 1260), new Vector2(0, -70)).In(f.MainPanel);
+        form.Bag = BagView.Create(ResContainerType.StoreHouseBagSlot, 64);
+        form.Store = StoreHouseView.Create(64);
+        var body = Ui.Column(10, form.Bag, form.Store);
+        body.Place(TextAnchor.UpperCenter, new Vector2(700, 1150), new Vector2(0, -90)).In(f.MainPanel);
         return f.Root;
     }
 }

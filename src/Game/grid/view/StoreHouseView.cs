@@ -24,19 +24,19 @@ public sealed class StoreHouseView : GridViewBase
         var size = g.StoreHouseRow * g.StoreHouseColumn;
         var slots = Enumerable.Range(0, size).Select(i => ItemSlotView.Create(ResContainerType.StoreHouseSlot, i, cell).Named($"StoreSlot{i}")).ToList();
         view.m_page = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.MiddleCenter);
-        var prev = Ui.Button("\u25C0").Named("PrevPageButton");
+        var prev = view.Label(Ui.Button(""), "\u25C0").Named("PrevPageButton");
         prev.OnClick.AddListener(() => view.Turn(-1));
-        var next = Ui.Button("\u25B6").Named("NextPageButton");
+        var next = view.Label(Ui.Button(""), "\u25B6").Named("NextPageButton");
         next.OnClick.AddListener(() => view.Turn(1));
-        var sortPage = Ui.Button(ItemText.Get("SortPage")).Named("SortPageButton");
+        var sortPage = view.Label(Ui.Button(""), "SortPage").Named("SortPageButton");
         sortPage.OnClick.AddListener(() => view.Sort(view.m_pageIndex));
-        var sortAll = Ui.Button(ItemText.Get("SortAll")).Named("SortAllButton");
+        var sortAll = view.Label(Ui.Button(""), "SortAll").Named("SortAllButton");
         sortAll.OnClick.AddListener(() => view.Sort(null));
-        view.m_unlock = Ui.PrimaryButton(ItemText.Get("DeblockStoreHouse")).Named("DeblockButton");
+        view.m_unlock = view.Label(Ui.PrimaryButton(""), "DeblockStoreHouse").Named("DeblockButton");
         view.m_unlock.OnClick.AddListener(view.Unlock);
         view.m_sortTip = sortPage.Owner.Badge();
         var panel = Ui.Panel(10,
-            Ui.Row(10, Ui.Title(ItemText.Get("StoreHouse")).Flexible(), sortPage, sortAll),
+            Ui.Row(10, view.Label(Ui.Title(""), "StoreHouse").Flexible(), sortPage, sortAll),
             Ui.Grid(new Vector2(cell, cell), 8, g.StoreHouseColumn, [.. slots.Select(static s => (Node)s)]),
             Ui.Row(10, prev, view.m_page.Flexible(), next, view.m_unlock));
         panel.Name = "StoreHouseView";
@@ -74,6 +74,7 @@ public sealed class StoreHouseView : GridViewBase
 
     public override void Redraw()
     {
+        Labels.Apply();
         if (MyGameEntry.MyStoreHouse is not { } store) return;
         var g = Geometry;
         var start = m_pageIndex * g.StoreHouseRow * g.StoreHouseColumn;
