@@ -13,6 +13,8 @@ public static class GameBoot
 {
     public static void Start(Runtime runtime, Language language = Language.English)
     {
+        // A scene configured by an earlier game in this process must not reach this one.
+        LauncherScene.Configure = null;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);

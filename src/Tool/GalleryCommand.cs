@@ -51,13 +51,13 @@ static class GalleryCommand
     static IGameView BattleLane(Runtime runtime)
     {
         var (w, h) = runtime.Platform.WindowSize;
+        var root = new UiRoot(runtime, w, h);
         var item = LaneBoot.StartWithLane(runtime);
         MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
         item.Go();
         var run = item.Battle!;
         for (var i = 0; i < 3000 && run.Status != BattleStatusType.Battling; i++) runtime.Frame(1.0 / 30);
         for (var i = 0; i < 150; i++) runtime.Frame(1.0 / 30);
-        var root = new UiRoot(runtime, w, h);
         var view = BattleLaneView.Build(root.Object, run);
         view.Owner.Dock(Edge.Top, BattleLaneView.LaneHeight);
         return new UiGameView(root, runtime.Platform);

@@ -14,14 +14,15 @@ public class BattleRunTests
         using var game = new HeadlessGame(runtime =>
         {
             var (w, h) = runtime.Platform.WindowSize;
+            // The interface root comes first: the launcher puts the forms under the current one.
+            var ui = new UiRoot(runtime, w, h);
             GameBoot.Start(runtime);
             var lane = new SceneObject("Lane", MyGameEntry.Base!.Owner);
             item = lane.AddBehaviour<BattleMapItem>();
             item.SetData(0, lane.AddBehaviour<BattleController>(), lane.AddBehaviour<MapInfoPanel>());
             MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
-            return new UiGameView(new UiRoot(runtime, w, h), runtime.Platform);
-        }, new HeadlessOptions { Seed = seed, FailOnError = false });
-        // The boot above loads the tables itself; the launcher's own preload then logs their second load.
+            return new UiGameView(ui, runtime.Platform);
+        }, new HeadlessOptions { Seed = seed, FailOnError = true });
         for (var second = 0; second < 600; second++)
         {
             game.StepSeconds(1);

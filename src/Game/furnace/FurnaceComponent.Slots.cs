@@ -23,6 +23,7 @@ public sealed partial class FurnaceComponent
         // Items left in a slot when the game last stopped come back to the bag as the game is entered.
         ItemOwner.On<IsEnterGameEventArgs>(IsEnterGameEventArgs.EventId, _ => ResumeToBag());
         ItemOwner.OnSaveAndCallBack(SaveData);
+        SubscribeOperations();
     }
 
     void LoadStrengthenSet() => StrengthenSet = [.. ItemOwner.Tables.GetAllDataTable<DREquipStrengthen>() ?? []];
@@ -74,13 +75,28 @@ public sealed partial class FurnaceComponent
 
     public List<ForgeData> GetAllForgeData() => [.. MyForge?.ForgeDict.Values.SelectMany(static l => l) ?? []];
 
-    /// <summary>Puts every item left in a slot into the first free bag cell; items that find none stay. Always false.</summary>
+    /// <summary>
+    /// Puts every item left in a slot into the first free bag cell; items that find none stay. A slot naming an
+    /// item the store lacks, or one the bag, the store house, a hero or another slot already holds, is emptied so that no id lives twice.
+    /// Always false.
+    /// </summary>
     public bool ResumeToBag()
     {
         if (MyGameEntry.MyBag is not { } bag) return false;
+        var seen = new HashSet<int>();
         foreach (var slot in GetAllForgeData())
         {
-            if (!GridCells.IsOccupied(slot.Res, slot.ResId) || bag.AddRes(slot.Res!.Value, slot.ResId!.Value) is null) continue;
+            if (!GridCells.IsOccupied(slot.Res, slot.ResId)) continue;
+            var id = slot.ResId!.Value;
+            var dead = slot.Res == ResType.Equipment && MyGameEntry.MyEquip?.HasEquipmentID(id) == false;
+            if (dead || bag.HasResId(id) || MyGameEntry.MyStoreHouse?.HasResId(id) == true || ItemNeighbours.IsEquipped(id) || !seen.Add(id))
+            {
+                ItemOwner.LogError($"Furnace slot held item {id}, which is {(dead ? "gone" : "already held elsewhere")}; the slot is emptied.");
+                slot.Res = null;
+                slot.ResId = null;
+                continue;
+            }
+            if (bag.AddRes(slot.Res!.Value, id) is null) continue;
             slot.Res = null;
             slot.ResId = null;
         }

@@ -22,7 +22,7 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     WorldMapType m_map;
     double m_lastClaim;
 
-    public int Run(double hours)
+    public int Run(double hours, string? picture = null)
     {
         // Warnings of a run without sound are noise here; errors join the timeline.
         Log.Sink = (level, message, e) =>
@@ -45,6 +45,7 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
             if (now - m_lastClaim > StallSeconds) { stalled = true; break; }
         }
         var speed = now / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
+        if (picture is not null) game.SavePicture(picture);
         if (stalled) Line(now, "no reward for 30 minutes: the run stopped making progress");
         output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} speed={speed:0}x");
         return m_errors > 0 || stalled ? 1 : 0;

@@ -10,8 +10,9 @@ static class AutoplayCommand
         var hours = new Option<double>("--hours") { Description = "Game hours to play", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers", DefaultValueFactory = _ => 1 };
         var dataDir = new Option<string?>("--data-dir") { Description = "Data folder to play in; a scratch folder when missing" };
-        var command = new Command("autoplay", "Play the idle loop headless and print the timeline") { hours, seed, dataDir };
-        command.SetAction(r => new AutoPlayer(r.GetValue(seed), r.GetValue(dataDir), Console.Out).Run(r.GetValue(hours)));
+        var picture = new Option<string?>("--picture") { Description = "PNG file for the window as the run ends" };
+        var command = new Command("autoplay", "Play the idle loop headless and print the timeline") { hours, seed, dataDir, picture };
+        command.SetAction(r => new AutoPlayer(r.GetValue(seed), r.GetValue(dataDir), Console.Out).Run(r.GetValue(hours), r.GetValue(picture)));
         return command;
     }
 }

@@ -16,6 +16,8 @@ static class SaveSoak
         Console.Out.Flush();
         var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
         var runtime = new Runtime(new SoakPlatform(folder));
+        // A scene configured by an earlier game in this process must not reach this one.
+        LauncherScene.Configure = null;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);

@@ -30,12 +30,16 @@ public class CloudRestoreTests
             Assert.True(oss.ExisMainArchiveOnOss);
             var failed = h.Capture<DownLoadMainArchiveFailEventArgs>();
             var restart = h.Capture<RequestShutdownRestartEventArgs>();
+            bool? savingAtRestart = null;
+            h.Hub.Subscribe(RequestShutdownRestartEventArgs.EventId, (_, _) => savingAtRestart = DefaultSettingHelper.EnableSaveData);
             h.Hub.Raise(null, RequestDownLoadMainArchiveEventArgs.Create(null));
             for (var i = 0; i < 200 && failed.Count + restart.Count == 0; i++) { h.Frame(); Thread.Sleep(5); }
             Assert.Equal(good ? 0 : 1, failed.Count);
             Assert.Equal(good ? 1 : 0, restart.Count);
             Assert.Equal(good ? remote : local, File.ReadAllBytes(h.ArchivePath));
-            Assert.Equal(!good, DefaultSettingHelper.EnableSaveData);
+            // Saving stays off from the restore to the restart, so nothing overwrites the new file.
+            Assert.Equal(good ? false : null, savingAtRestart);
+            if (!good) Assert.True(DefaultSettingHelper.EnableSaveData);
         }
         finally
         {

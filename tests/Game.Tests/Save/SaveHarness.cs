@@ -40,6 +40,8 @@ sealed class SaveHarness : IDisposable
         Runtime.Current?.Dispose();
         ServiceRegistry.Clear();
         Runtime = new Runtime(Platform);
+        // A scene configured by an earlier game in this process must not reach this one.
+        LauncherScene.Configure = null;
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         Frame();

@@ -8,7 +8,11 @@ public sealed class EditorFormTests : IDisposable
 {
     readonly EditorContent m_content = new();
 
-    public void Dispose() => m_content.Dispose();
+    public void Dispose()
+    {
+        TableFileWriter.ProjectRoot = ContentRoot.Find();
+        m_content.Dispose();
+    }
 
     HeadlessGame Open(UIFormId id)
     {

@@ -66,7 +66,7 @@ public sealed class EquipmentTableTextTests : IDisposable
     [Fact]
     public void The_shipped_table_saves_back_to_the_same_rows()
     {
-        var path = TableFileWriter.TablePath("Equipment");
+        var path = Path.Combine(Engine.ContentRoot.Find(), "Assets", "GameMain", "DataTables", "Equipment.txt");
         var text = File.ReadAllText(path);
         var t = EquipmentTableText.Parse(text);
         foreach (var (line, row) in t.List(Enum.GetNames<EquipmentPartType>())) t.WriteBack(line, row);

@@ -17,7 +17,7 @@ public sealed class WorldMapTableTextTests
         return rows;
     }
 
-    static List<DRWorldMap> Shipped() => Read(File.ReadAllText(TableFileWriter.TablePath("WorldMap")));
+    static List<DRWorldMap> Shipped() => Read(File.ReadAllText(Path.Combine(Engine.ContentRoot.Find(), "Assets", "GameMain", "DataTables", "WorldMap.txt")));
 
     [Fact]
     public void An_unedited_table_reads_back_to_the_same_rows()

@@ -11,7 +11,7 @@ public sealed class BattleUIForm : MainWindow
 {
     const float LaneGap = 16, ButtonHeight = 72;
 
-    readonly List<(BattleMapItem Item, Button Go, Button Retreat, Button Claim)> m_lanes = new();
+    readonly List<(BattleMapItem Item, Button Go, Button Retreat, Button Claim, SceneObject Lock)> m_lanes = new();
 
     public static SceneObject Layout()
     {
@@ -43,9 +43,22 @@ public sealed class BattleUIForm : MainWindow
             var retreat = LaneButton(Ui.Button(Localised("Back")), $"Lane{index}Retreat", () => item.Retreat());
             var claim = LaneButton(Ui.PrimaryButton(Localised("Claim")), $"Lane{index}Claim", () => item.Claim());
             Ui.Row(12, go, retreat, claim).Dock(Edge.Bottom, ButtonHeight - 8).In(box);
-            m_lanes.Add((item, go, retreat, claim));
+            m_lanes.Add((item, go, retreat, claim, LockCover(box, row)));
         }
         Refresh();
+    }
+
+    /// <summary>Covers a locked lane, its buttons included, and names the map that opens it.</summary>
+    static SceneObject LockCover(SceneObject box, DRBattleScene row)
+    {
+        var cover = Ui.Backdrop(0.7f);
+        cover.Name = "LockCover";
+        cover.In(box).Fill();
+        var map = MyGameEntry.MyMap?.GetWorldMapDataRow(row.NeedDeblockMap);
+        var name = map is null ? row.NeedDeblockMap.ToString() : Localised(map.MapName);
+        var text = MyGameEntry.Localization is { } l && l.HasRawString("Please complete {0}") ? l.GetString("Please complete {0}", name) : name;
+        Ui.Title(text).With(t => t.Alignment = TextAnchor.MiddleCenter).Place(TextAnchor.MiddleCenter, new Vector2(640, 80)).In(cover);
+        return cover;
     }
 
     static Button LaneButton(Button b, string name, Func<bool> press)
@@ -63,10 +76,11 @@ public sealed class BattleUIForm : MainWindow
     /// <summary>Go while the scene is idle, back while a run is under way, claim while its reward panel shows.</summary>
     void Refresh()
     {
-        foreach (var (item, go, retreat, claim) in m_lanes)
+        foreach (var (item, go, retreat, claim, cover) in m_lanes)
         {
             if (item.Battle is not { } run || MyGameEntry.MyBattle?[run.BattleSceneIndex] is null) continue;
             var open = MyGameEntry.MyBattle.IsDeblocked(run.BattleSceneIndex);
+            if (cover.ActiveSelf == open) cover.SetActive(!open);
             go.Owner.SetActive(open && run.Status == BattleStatusType.Idle);
             retreat.Owner.SetActive(run.IsRunning);
             claim.Owner.SetActive(run.InfoPanel?.RewardPanel is not null);

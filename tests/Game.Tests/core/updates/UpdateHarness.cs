@@ -55,6 +55,7 @@ sealed class UpdateHarness : IDisposable
             var loader = root.Find("Framework")!.GetBehaviour<AssetLoader>()!;
             loader.ContentRoot = Package;
             ResourceUpdateSettings.ApplyTo(loader);
+            root.Find("Components")!.AddBehaviour<StartupProcedures.Installer>();
         };
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();

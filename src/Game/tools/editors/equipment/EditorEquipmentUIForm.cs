@@ -83,6 +83,10 @@ public sealed partial class EditorEquipmentUIForm : EditorForm
         }
         m_txtCount!.Value = AllItem.Count.ToString(CultureInfo.InvariantCulture);
         m_txtStatus!.Value = "";
+        // The button of what is listed stays pressed in.
+        for (var i = 0; i < m_btnsPart.Length; i++)
+            m_btnsPart[i].Interactable = !(parts.Count == 1 && parts.Contains(((EquipmentPartType)(i + 1)).ToString()));
+        m_btnAllPartEquipment!.Interactable = parts.Count != s_allParts.Length;
     }
 
     public void OpenSelectIconUIForm(EquipmentPartType part, Action<Sprite> onChosen)
