@@ -130,6 +130,7 @@ static partial class FormGallery
             game.StepSeconds(0.3);
             Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
+        ItemShots(game, dir, language, logged, failures);
     }
 
     static bool Active(HeadlessGame game, string name)

@@ -22,6 +22,7 @@ public sealed partial class EquipmentComponent
             e => SetDefaultLockEquipmentID(e.DREquipmentID, e.DefaultLock));
         ItemOwner.OnSaveAndCallBack(SaveData);
         // The first-kill reward is made when the battle is won and waits outside the bag until it is claimed.
+        ItemAnswers.ForEquipment();
         RunHooks.CreateEquipment = static (row, level) => MyGameEntry.MyEquip?.AddEquipment(row, level, false)?.Id;
     }
 

@@ -43,6 +43,7 @@ public sealed partial class GemComponent
             foreach (var g in Enum.GetValues<GemType>()) if (g != GemType.Null) this[g] = 0;
         });
         ItemOwner.OnSaveAndCallBack(SaveData);
+        ItemAnswers.ForGems();
         GameDataComponent.PickSplitRewardGem = static () => MyGameEntry.MyGem?.GetSplitRewardGem() ?? GemType.Null;
     }
 

@@ -27,6 +27,7 @@ public sealed partial class BagComponent
         });
         ItemOwner.On<RequestAutoSplitEventArgs>(RequestAutoSplitEventArgs.EventId, _ => ExcuteAutoSplit());
         ItemOwner.OnSaveAndCallBack(SaveData);
+        ItemAnswers.ForBag();
         GameDataComponent.BagHasEmptyCell = HasEmptyGrid;
         RunHooks.HasEmptyBagCell = HasEmptyGrid;
         BattleHooks.AddEquipmentToBag = static id => MyGameEntry.MyBag?.AddRes(ResType.Equipment, id)?.ContainerId;

@@ -21,6 +21,7 @@ public sealed partial class CartridgeBagComponent
         ItemOwner.On<StartInitGameDataEventArgs>(StartInitGameDataEventArgs.EventId, _ => InitAllData());
         ItemOwner.On<RequestGainForceBulletEventArgs>(RequestGainForceBulletEventArgs.EventId, e => Buy(e.ForceBullet, e.Count));
         // Written on the save broadcast as well, so a file save right after a purchase keeps the bullets.
+        ItemAnswers.ForCartridgeBag();
         ItemOwner.OnSaveAndCallBack(SaveData);
     }
 

@@ -7,6 +7,7 @@ public sealed partial class ResComponent
     {
         ItemOwner.On<RequestMoveResEventArgs>(RequestMoveResEventArgs.EventId, e => MoveRes(e.MoveSlot, e.TargetSlot));
         ItemOwner.On<RequestSplitResEventArgs>(RequestSplitResEventArgs.EventId, OnSplitRes);
+        ItemDictionary.Follow();
         GameDataComponent.CreateEquipmentInBag = static (row, level) => MyGameEntry.MyRes?.AddEquipmentToBag(row, level, false)?.Id;
     }
 

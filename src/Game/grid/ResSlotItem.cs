@@ -20,4 +20,7 @@ public partial class ResGridItem : Behaviour
 {
     public ResType Res { get; set; }
     public int ResId { get; set; }
+
+    /// <summary>The slot this item belongs to, also while it rides the drag layer.</summary>
+    public ResSlotItem? HomeSlot { get; set; }
 }

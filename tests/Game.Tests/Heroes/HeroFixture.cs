@@ -42,6 +42,8 @@ sealed class HeroFixture : IDisposable
         void Watch()
         {
             HeroNeighbours.FinishedMaxMap = () => FinishedMap;
+            HeroNeighbours.BagFreeCellCount = () => FreeCells;
+            HeroNeighbours.SplitRewardGem = () => GemType.ForgeGem;
             GameDataComponent.RewardShow = (kind, value, _) => Rewards.Add((kind, value));
             GameTips.ShowTip = Tips.Add;
         }

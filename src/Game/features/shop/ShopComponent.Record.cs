@@ -41,7 +41,10 @@ public sealed partial class ShopComponent
             if (dict.ContainsKey(rows[i].Index)) continue;
             dict[rows[i].Index] = new FreeBoxData
             {
-                TimerLabel = $"FreeBoxTimer_{i}", Box = BoxType.FreeBox, Quality = rows[i].BoxQuality, Index = rows[i].Index,
+                TimerLabel = $"FreeBoxTimer_{i}",
+                Box = BoxType.FreeBox,
+                Quality = rows[i].BoxQuality,
+                Index = rows[i].Index,
             };
             added = true;
         }

@@ -57,8 +57,15 @@ public sealed class MessageBoxUIForm : Behaviour
         SetLabel(m_btnOther2, Word("Other"));
         var data = new MeesageData
         {
-            Mode = mode, Title = title, Message = message, Config = config, ConfigUserData = configUserData,
-            Cancle = cancle, CancleUserData = cancleUserData, Other = other, OtherUserData = otherUserData,
+            Mode = mode,
+            Title = title,
+            Message = message,
+            Config = config,
+            ConfigUserData = configUserData,
+            Cancle = cancle,
+            CancleUserData = cancleUserData,
+            Other = other,
+            OtherUserData = otherUserData,
         };
         if (use_local_language_Tip) { data.Title = Word(title); data.Message = Word(message); }
         MessageBoxStack.AddLast(data);
@@ -157,9 +164,20 @@ public sealed class MessageBoxUIForm : Behaviour
         foreach (var m in new[] { mode0, mode1, mode2 }) { m.SetParent(box, keepWorld: false); m.Dock(Edge.Bottom, 90, 20); }
         var form = root.AddBehaviour(new MessageBoxUIForm
         {
-            m_goMaskMaster = master, m_goMask = box, m_goMode0 = mode0, m_goMode1 = mode1, m_goMode2 = mode2,
-            m_txtTitle = title, m_txtMesage = message, m_scroll = scroll,
-            m_btnConfig0 = b0c, m_btnConfig1 = b1c, m_btnCancel1 = b1x, m_btnConfig2 = b2c, m_btnCancel2 = b2x, m_btnOther2 = b2o,
+            m_goMaskMaster = master,
+            m_goMask = box,
+            m_goMode0 = mode0,
+            m_goMode1 = mode1,
+            m_goMode2 = mode2,
+            m_txtTitle = title,
+            m_txtMesage = message,
+            m_scroll = scroll,
+            m_btnConfig0 = b0c,
+            m_btnConfig1 = b1c,
+            m_btnCancel1 = b1x,
+            m_btnConfig2 = b2c,
+            m_btnCancel2 = b2x,
+            m_btnOther2 = b2o,
         });
         master.SetActive(false);
         return form;

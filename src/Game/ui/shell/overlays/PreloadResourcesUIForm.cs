@@ -97,8 +97,16 @@ public sealed class PreloadResourcesUIForm : Behaviour
             .Place(TextAnchor.LowerCenter, new Vector2(620, 60), new Vector2(0, 380)).In(panel);
         var form = root.AddBehaviour(new PreloadResourcesUIForm
         {
-            m_goMask = mask, m_goProgress = progress, m_tfProgress = spinner, m_panel = panel, m_sliderProgress = slider,
-            m_txtLoading = loading, m_txtPercent = percent, m_txtProgress = counts, m_txtDes = des, m_txtFirstEnterGameTip = first,
+            m_goMask = mask,
+            m_goProgress = progress,
+            m_tfProgress = spinner,
+            m_panel = panel,
+            m_sliderProgress = slider,
+            m_txtLoading = loading,
+            m_txtPercent = percent,
+            m_txtProgress = counts,
+            m_txtDes = des,
+            m_txtFirstEnterGameTip = first,
         });
         mask.SetActive(false);
         return form;

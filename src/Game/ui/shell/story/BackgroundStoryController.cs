@@ -117,7 +117,13 @@ public sealed class BackgroundStoryController : Behaviour
         button.Owner.SetActive(false);
         return root.AddBehaviour(new BackgroundStoryController
         {
-            m_cgpLucifer = luciferGroup, m_cgpTxt = txtGroup, m_cgpBG = bgGroup, m_rtfTop = top, m_rtfBottom = bottom, m_txt = text, m_btnSkip = button,
+            m_cgpLucifer = luciferGroup,
+            m_cgpTxt = txtGroup,
+            m_cgpBG = bgGroup,
+            m_rtfTop = top,
+            m_rtfBottom = bottom,
+            m_txt = text,
+            m_btnSkip = button,
         });
     }
 }

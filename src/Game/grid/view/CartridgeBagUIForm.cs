@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>The bullet shop: one row per kind with its picture, name, stock and a button per price tier.</summary>
+public sealed class CartridgeBagUIForm : GuiForm
+{
+    readonly List<(ForceBulletType Bullet, Text Stock)> m_rows = new();
+    readonly ItemText.Literals m_literals = new();
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        MyGameEntry.Event?.Subscribe(ForceBulletCountChangedEventArgs.EventId, OnCount);
+        m_literals.Apply();
+        Refresh();
+    }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        if (MyGameEntry.Event is { } hub && hub.Check(ForceBulletCountChangedEventArgs.EventId, OnCount))
+            hub.Unsubscribe(ForceBulletCountChangedEventArgs.EventId, OnCount);
+        base.OnClose(isShutdown, userData);
+    }
+
+    void OnCount(object? sender, Framework.EventMessage e) => Refresh();
+
+    void Refresh()
+    {
+        foreach (var (bullet, stock) in m_rows)
+            stock.Value = ExtendTool.GetSplitIntNumber(MyGameEntry.MyCartridgeBag?[bullet] ?? 0);
+    }
+
+    public static SceneObject Layout()
+    {
+        var f = FormLayout.Make(new CartridgeBagUIForm());
+        var form = f.Form;
+        var rows = new List<Node> { Ui.Title("CartridgeBag") };
+        foreach (var row in MyGameEntry.MyDataTable?.GetAllDataTable<DRForceBullet>() ?? [])
+        {
+            var stock = Ui.Body("0");
+            form.m_rows.Add((row.Bullet, stock));
+            var buttons = new List<Node>();
+            foreach (var tier in row.SellData.Where(static t => t.Length > 1))
+            {
+                var (count, price) = (tier[0], tier[1]);
+                var b = Ui.Button("").Named($"Buy{row.Bullet}{count}");
+                var caption = b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
+                caption.BestFit = true;
+                caption.MinSize = 14;
+                caption.MaxSize = Theme.BodySize;
+                form.m_literals.Add(caption, $"\u00D7{ExtendTool.GetSplitIntNumber(count)}  {ExtendTool.GetSplitIntNumber(price)}");
+                b.OnClick.AddListener(() =>
+                {
+                    form.PlayUISound(UISoundId.ButtonClick);
+                    MyGameEntry.Event?.Raise(form, RequestGainForceBulletEventArgs.Create(null, row.Bullet, count));
+                });
+                buttons.Add(b.Flexible());
+            }
+            var icon = Ui.Picture(ItemArt.Get("ForceBullet", row.Bullet.ToString())).Size(72, 72);
+            rows.Add(Ui.Panel(8,
+                Ui.Row(12, icon, Ui.Column(4, Ui.Body(row.NameKey), stock).Flexible()),
+                Ui.Row(8, [Ui.Picture(ItemArt.Currency(row.ConsumeType)).Size(40, 40), .. buttons])));
+        }
+        var close = Ui.Button("ItemBack").Named("CloseButton");
+        close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
+        rows.Add(close);
+        Ui.Column(12, [.. rows]).Place(TextAnchor.MiddleCenter, new Vector2(660, 1200)).In(f.MainPanel);
+        return f.Root;
+    }
+}

@@ -1,0 +1,86 @@
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// The card's buttons as moves: each finds the source cell and the target cell the way the windows do (the first
+/// empty cell by ascending id) and sends one move request through slots made for it.
+/// </summary>
+public static class ItemActions
+{
+    static readonly SceneObject s_holder = new("ItemActionSlots");
+
+    static ResSlotItem Slot(ResContainerType container, int id, int? item)
+    {
+        var o = new SceneObject("Slot", s_holder);
+        var slot = o.AddBehaviour<ResSlotItem>();
+        slot.Container = container;
+        slot.ContainerId = id;
+        if (item is { } i)
+        {
+            var g = new SceneObject("Item", o).AddBehaviour<ResGridItem>();
+            g.Res = ResType.Equipment;
+            g.ResId = i;
+            slot.GridItem = g;
+        }
+        return slot;
+    }
+
+    static void Move(ResSlotItem from, ResSlotItem to)
+    {
+        MyGameEntry.Event?.Raise(null, RequestMoveResEventArgs.Create(null, from, to));
+        foreach (var c in s_holder.Children.ToList()) c.Destroy();
+    }
+
+    static int? FirstEmptyBagCell() =>
+        MyGameEntry.MyBag?.GetAllBagData().FirstOrDefault(static c => GridCells.IsEmpty(c.Res, c.ResId))?.ContainerId;
+
+    /// <summary>Equip from the bag or take off the hero, as the card's action for that container.</summary>
+    public static void Request(ResContainerType container, int resId)
+    {
+        if (container == ResContainerType.MainBagSlot) Equip(resId);
+        else if (container == ResContainerType.HeroEquipmentSlot) TakeDown(resId);
+    }
+
+    public static void Equip(int resId)
+    {
+        if (MyGameEntry.MyBag?[ResType.Equipment, resId] is not { } cell || MyGameEntry.MyEquip is not { } equip) return;
+        var part = equip.GetEquipmentPart(resId);
+        var worn = ItemNeighbours.GetHeroEquipment(ItemNeighbours.FocusHeroId(), part);
+        Move(Slot(ResContainerType.MainBagSlot, cell.ContainerId, resId), Slot(ResContainerType.HeroEquipmentSlot, (int)part - 1, worn));
+    }
+
+    public static void TakeDown(int resId)
+    {
+        if (MyGameEntry.MyEquip is not { } equip) return;
+        if (FirstEmptyBagCell() is not { } to)
+        {
+            GameTips.TipKey("Bag Lack Of Space");
+            return;
+        }
+        var part = equip.GetEquipmentPart(resId);
+        Move(Slot(ResContainerType.HeroEquipmentSlot, (int)part - 1, resId), Slot(ResContainerType.MainBagSlot, to, null));
+    }
+
+    public static void TakeIn(int resId)
+    {
+        if (MyGameEntry.MyBag?[ResType.Equipment, resId] is not { } cell || MyGameEntry.MyStoreHouse is not { } store) return;
+        if (store.GetAllStoreHouseData().FirstOrDefault(static c => !c.IsLock && GridCells.IsEmpty(c.Res, c.ResId)) is not { } to)
+        {
+            GameTips.TipKey("StoreHouse Lack Of Space");
+            return;
+        }
+        Move(Slot(ResContainerType.StoreHouseBagSlot, cell.ContainerId, resId), Slot(ResContainerType.StoreHouseSlot, to.ContainerId, null));
+    }
+
+    public static void TakeOut(int resId)
+    {
+        if (MyGameEntry.MyStoreHouse?[ResType.Equipment, resId] is not { } cell) return;
+        if (FirstEmptyBagCell() is not { } to)
+        {
+            GameTips.TipKey("Bag Lack Of Space");
+            return;
+        }
+        Move(Slot(ResContainerType.StoreHouseSlot, cell.ContainerId, resId), Slot(ResContainerType.StoreHouseBagSlot, to, null));
+    }
+}

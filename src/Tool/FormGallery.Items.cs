@@ -1,0 +1,42 @@
+using Engine;
+using Framework;
+using GameCore;
+using Headless;
+
+namespace Tool;
+
+// The item forms, photographed in the game with a bag of sample pieces: the store-house window and an item's card.
+static partial class FormGallery
+{
+    static void ItemShots(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
+    {
+        ItemSheets.Prepare();
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        var deblock = MainUIForm.IsStoreHouseDeblock;
+        MainUIForm.IsStoreHouseDeblock = static () => true;
+        main.SliderUIForm(true, MainUIForm.StoreHouseIndex, playSound: false, atOnce: true);
+        game.StepSeconds(0.5);
+        Take(game, dir, "StoreHouseUIForm", language, logged, failures);
+        var piece = MyGameEntry.MyBag!.GetAllNotEmptyBagData().Select(c => c.ResId!.Value)
+            .First(id => MyGameEntry.MyEquip!.GetEquipmentPart(id) == EquipmentPartType.MainWeapon);
+        var opened = Open(UIFormId.ResInfoUIForm, new ResInfoUIFormData { Container = ResContainerType.MainBagSlot, Res = ResType.Equipment, ResId = piece });
+        game.StepSeconds(0.6);
+        Take(game, dir, "ResInfoUIForm", language, logged, failures);
+        CloseAll(game, opened);
+        MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
+        foreach (var (id, data) in new (UIFormId, object?)[]
+        {
+            (UIFormId.SplitSettingUIForm, null), (UIFormId.ChangeGemUIForm, new ChangeGemUIFormData { Gem = GemType.ReforgeGem }),
+            (UIFormId.CartridgeBagUIForm, null),
+        })
+        {
+            var form = Open(id, data);
+            game.StepSeconds(0.6);
+            Take(game, dir, id.ToString(), language, logged, failures);
+            CloseAll(game, form);
+        }
+        MainUIForm.IsStoreHouseDeblock = deblock;
+        main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
+        game.StepSeconds(0.3);
+    }
+}

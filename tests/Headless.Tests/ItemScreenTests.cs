@@ -1,0 +1,121 @@
+using Engine;
+using GameCore;
+using Headless;
+
+namespace Headless.Tests;
+
+/// <summary>The bag and store-house views of a real game, driven by the pointer.</summary>
+public sealed class ItemScreenTests
+{
+    static IGameView Sheet(Runtime runtime)
+    {
+        GameBoot.Start(runtime);
+        var (w, h) = runtime.Platform.WindowSize;
+        var root = new UiRoot(runtime, w, h);
+        ItemSheets.StoreHouse(root.Object);
+        return new UiGameView(root, runtime.Platform);
+    }
+
+    static void DragOnto(HeadlessGame game, string from, string to) => game.Drag(from, game.PointOf(to) - game.PointOf(from), 12);
+
+    [Fact]
+    public void Drags_between_cells_and_into_the_store_house_sort_salvage_and_unlock_change_the_records()
+    {
+        using var game = new HeadlessGame(Sheet, new HeadlessOptions { FailOnError = false });
+        game.Step(2);
+        var bag = MyGameEntry.MyBag!;
+        var store = MyGameEntry.MyStoreHouse!;
+        var moved = bag[1]!.ResId!.Value;
+        Assert.Null(bag[0]!.ResId);
+
+        DragOnto(game, "BagSlot1", "BagSlot0");
+        Assert.Equal(moved, bag[0]!.ResId);
+        Assert.Null(bag[1]!.ResId);
+
+        DragOnto(game, "BagSlot0", "StoreSlot7");
+        Assert.Equal(moved, store[7]!.ResId);
+        Assert.False(bag.HasResId(moved));
+
+        DragOnto(game, "StoreSlot7", "BagSlot30");
+        Assert.Equal(moved, bag[30]!.ResId);
+
+        game.Tap("SortButton");
+        Assert.Equal(Enumerable.Range(0, bag.CurrentResCount), bag.GetAllNotEmptyBagData().Select(c => c.ContainerId));
+
+        var count = bag.CurrentResCount;
+        var first = bag[0]!.ResId!.Value;
+        MyGameEntry.MyEquip![first]!.IsLock = false;
+        game.Tap("SalvageButton");
+        game.Tap("BagSlot0");
+        Assert.True(game.Find("BagSlot0").GetBehaviour<ItemSlotView>()!.Selected);
+        game.Tap("SalvageConfirmButton");
+        Assert.Equal(count - 1, bag.CurrentResCount);
+        Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));
+
+        var open = store.DeblockedCapacity;
+        game.Tap("DeblockButton");
+        Assert.True(store.DeblockedCapacity > open);
+    }
+}
+
+/// <summary>The gem exchange and the bullet shop, opened over a real game and pressed by the pointer.</summary>
+public sealed class ItemFormTests
+{
+    static T Opened<T>(UiRoot root, SceneObject layout, object? data) where T : GuiForm
+    {
+        layout.SetParent(root.Object, keepWorld: false);
+        layout.Rect.Stretch();
+        var form = layout.GetBehaviour<T>()!;
+        form.OnInit(data);
+        form.OnOpen(data);
+        return form;
+    }
+
+    static HeadlessGame Game(Func<UiRoot, GuiForm> open)
+    {
+        return new HeadlessGame(runtime =>
+        {
+            GameBoot.Start(runtime);
+            var (w, h) = runtime.Platform.WindowSize;
+            var root = new UiRoot(runtime, w, h);
+            open(root);
+            return new UiGameView(root, runtime.Platform);
+        }, new HeadlessOptions { FailOnError = false });
+    }
+
+    [Fact]
+    public void Pressing_a_gem_exchanges_at_its_quote()
+    {
+        using var game = Game(root =>
+        {
+            MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
+            return Opened<ChangeGemUIForm>(root, ChangeGemUIForm.Layout(), new ChangeGemUIFormData { Gem = GemType.ReforgeGem });
+        });
+        game.Step(3);
+        var gems = MyGameEntry.MyGem!;
+        game.Tap("MostButton");
+        game.Tap("MostButton");
+        // One to start with, then two steps of ten.
+        Assert.True(gems.ChangeGem(GemType.ReforgeGem, 21, GemType.ForgeGem, out var quote));
+        game.Tap("GemForgeGem");
+        Assert.Equal(19, gems[GemType.ReforgeGem]);
+        Assert.Equal(quote, gems[GemType.ForgeGem]);
+    }
+
+    [Fact]
+    public void Buying_a_tier_pays_and_fills_the_stock()
+    {
+        DRForceBullet? row = null;
+        using var game = Game(root =>
+        {
+            row = MyGameEntry.MyCartridgeBag!.AllForceBulletDataRow[1];
+            MyGameEntry.Event!.Raise(null, AddCurrencyDataEventArgs.Create(null, row.ConsumeType, row.SellData[0][1]));
+            return Opened<CartridgeBagUIForm>(root, CartridgeBagUIForm.Layout(), null);
+        });
+        game.Step(3);
+        var before = MyGameEntry.MyGameData![row!.ConsumeType];
+        game.Tap($"Buy{row.Bullet}{row.SellData[0][0]}");
+        Assert.Equal(row.SellData[0][0], MyGameEntry.MyCartridgeBag![row.Bullet]);
+        Assert.Equal(before - row.SellData[0][1], MyGameEntry.MyGameData[row.ConsumeType]);
+    }
+}

@@ -1,0 +1,56 @@
+#!/usr/bin/env python3
+"""Writes the item screens' dictionary "Items" per language; keys other dictionaries already hold stay out.
+
+Each entry is key -> (English, simplified Chinese, traditional Chinese). Run from the repository root."""
+import os
+from xml.sax.saxutils import quoteattr
+
+LANGS = ["English", "ChineseSimplified", "ChineseTraditional"]
+
+ITEMS = {
+    "StoreHouse": ("Store House", "仓库", "倉庫"),
+    "Sort": ("Sort", "整理", "整理"),
+    "SortPage": ("Sort page", "整理本页", "整理本頁"),
+    "SortAll": ("Sort all", "全部整理", "全部整理"),
+    "Salvage": ("Salvage", "分解", "分解"),
+    "SalvageConfirm": ("Salvage", "确认分解", "確認分解"),
+    "SelectAll": ("All", "全选", "全選"),
+    "SalvageEarning": ("Yields {0} diamonds", "可得 {0} 钻石", "可得 {0} 鑽石"),
+    "DeblockStoreHouse": ("More cells", "扩充格子", "擴充格子"),
+    "DeblockStoreHouseGrid{0}": ("Watch a video to open {0} more cells?", "观看视频可再开启 {0} 个格子？", "觀看影片可再開啟 {0} 個格子？"),
+    "Empty": ("Empty", "空", "空"),
+    "Slot": ("Slot", "孔位", "孔位"),
+    "EquipmentLevel": ("Level", "等级", "等級"),
+    "EquipmentStrength": ("Strengthen", "强化", "強化"),
+    "Locked": ("Locked", "已锁定", "已鎖定"),
+    "UnLock": ("Lock", "锁定", "鎖定"),
+    "CompareWithWorn": ("Against the worn piece:", "与身上装备相比：", "與身上裝備相比："),
+    "Equip": ("Equip", "装备", "裝備"),
+    "TakeDown": ("Take off", "卸下", "卸下"),
+    "TakeIn": ("Store", "存入", "存入"),
+    "TakeOut": ("Take out", "取出", "取出"),
+    "ItemBack": ("Back", "返回", "返回"),
+    "Hero Level Not Satisfied": ("The hero's level is too low for this piece.", "英雄等级不足，无法装备。", "英雄等級不足，無法裝備。"),
+    "StoreHouse Lack Of Space": ("The store house is full.", "仓库空间不足。", "倉庫空間不足。"),
+    "AutoSalvage": ("Auto salvage", "自动分解", "自動分解"),
+    "GemExchange": ("Exchange", "兑换", "兌換"),
+    "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),
+}
+
+
+def escape(text):
+    return quoteattr(text)
+
+
+def write(path, entries, lang_index, lang):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        f.write('<?xml version="1.0" encoding="utf-8"?>\n<Dictionaries>\n')
+        f.write(f'  <Dictionary Language="{lang}">\n')
+        for key, texts in entries.items():
+            f.write(f"    <String Key={escape(key)} Value={escape(texts[lang_index])} />\n")
+        f.write("  </Dictionary>\n</Dictionaries>\n")
+
+
+for i, lang in enumerate(LANGS):
+    write(f"Assets/GameMain/Localization/{lang}/Dictionaries/Items.xml", ITEMS, i, lang)
