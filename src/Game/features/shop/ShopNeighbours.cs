@@ -86,7 +86,11 @@ public static class ShopNeighbours
         if (FormsReady)
             MyGameEntry.UI!.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
             {
-                Title = title, Desc = desc, DelayShowConfirmCountDown = delay, ShowAdIcon = ad, DOnConfirm = _ => confirm(),
+                Title = title,
+                Desc = desc,
+                DelayShowConfirmCountDown = delay,
+                ShowAdIcon = ad,
+                DOnConfirm = _ => confirm(),
             });
         else GameTips.ShowNotice(title, desc);
     };
