@@ -84,14 +84,14 @@ public partial class SignInItem : Behaviour
 
     public static SignInItem Create(int index)
     {
-        var o = new SceneObject($"SignIn{index}").Size(150, 214);
+        var o = new SceneObject($"SignIn{index}").Size(140, 214);
         var item = o.AddBehaviour<SignInItem>();
         o.AddBehaviour(new PanelSkin { Style = PanelStyle.Well });
         item.m_goTodayBG = new SceneObject("TodayBG", o).Fill(3);
         item.m_goTodayBG.AddBehaviour(new Image { Color = Theme.GoldTop.WithAlpha(0.28f), CornerRadius = 14, RaycastTarget = false });
         var day = ShopArt.Line("", 22, Theme.TextMuted).Named("Day");
         item.m_txtDay = day;
-        day.Owner.In(o).Place(TextAnchor.UpperCenter, new Vector2(140, 30), new Vector2(0, -6));
+        day.Owner.In(o).Place(TextAnchor.UpperCenter, new Vector2(130, 30), new Vector2(0, -6));
         var stack = new SceneObject("Reward", o);
         stack.Place(TextAnchor.MiddleCenter, new Vector2(96, 96), new Vector2(0, 14));
         for (var kind = 1; kind <= 14; kind++)
@@ -109,7 +109,7 @@ public partial class SignInItem : Behaviour
         item.m_txtContent.BestFit = true;
         item.m_txtContent.MinSize = 12;
         item.m_txtContent.MaxSize = 22;
-        item.m_txtContent.Owner.In(o).Place(TextAnchor.LowerCenter, new Vector2(140, 44), new Vector2(0, 8));
+        item.m_txtContent.Owner.In(o).Place(TextAnchor.LowerCenter, new Vector2(132, 44), new Vector2(0, 8));
         item.m_goPreviously = new SceneObject("Previously", o).Fill(3);
         item.m_goPreviously.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.35f), CornerRadius = 14, RaycastTarget = false });
         item.m_goAftertime = new SceneObject("Aftertime", o).Fill(3);

@@ -111,7 +111,7 @@ public sealed partial class SignInUIForm : GuiForm
         var ad = ShopArt.Icon(ShopArt.Currency("Advertisement"), 40).Owner.Named("AdIcon");
         ad.In(form.m_btnSignInAd.Owner).Place(TextAnchor.MiddleLeft, new System.Numerics.Vector2(40, 40), new System.Numerics.Vector2(12, 0));
         form.m_btnClose = Ui.Button("CloseWindow").Named("SignInClose");
-        var grid = Ui.Grid(new System.Numerics.Vector2(150, 214), 14, 4, [.. form.AllSignInSet.Select(static s => (Node)s.Owner)]).Height(442);
+        var grid = Ui.Grid(new System.Numerics.Vector2(140, 214), 12, 4, [.. form.AllSignInSet.Select(static s => (Node)s.Owner)]).Height(442);
         var dialog = Ui.Dialog("SignInTitle", Ui.Column(20,
             grid,
             Ui.Row(16, form.m_btnSignIn.Owner.Flexible(), form.m_btnSignInAd.Owner.Flexible()).Height(80),
