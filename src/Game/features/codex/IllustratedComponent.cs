@@ -101,8 +101,11 @@ public sealed partial class IllustratedComponent
     public static long RewardOf(int drEquipmentId)
     {
         var salvage = MyGameEntry.MyRes?.GetSplitEquipmentEarning(drEquipmentId, MyGameEntry.MyHero?.CurrentMaxGradeLevel ?? 1) ?? 0;
-        return (long)((Params?.IllustratedRewardRate ?? 0f) * salvage);
+        return RewardAmount(Params?.IllustratedRewardRate ?? 0f, salvage);
     }
+
+    /// <summary>Rate times salvage in single precision, cut toward zero.</summary>
+    public static long RewardAmount(float rate, int salvage) => (long)(rate * salvage);
 
     void OnRequestCliamIllustratedRewardEvent(int id)
     {

@@ -63,6 +63,9 @@ public sealed partial class SignInComponent
         InitSignData();
     }
 
+    /// <summary>Replaces the record by a fresh first window (test mode); the archive gets it with the next save.</summary>
+    public void ResetRecord() => MySignIn = NewRecord();
+
     AllSignInData NewRecord()
     {
         var record = new AllSignInData();

@@ -38,8 +38,11 @@ public partial class GameManagerComponent
     }
 
     /// <summary>The community page: the version document's address when it is an absolute web address, else the table's.</summary>
-    public string CommunityURL =>
-        ProcedureCheckVersion.CurrentVersionInfo?.CommunityURL is { } url && WebAddress.IsHttp(url) ? url : Params?.CommunityLink ?? "";
+    public string CommunityURL => CommunityAddress(ProcedureCheckVersion.CurrentVersionInfo?.CommunityURL, Params?.CommunityLink);
+
+    /// <summary>The downloaded address only when it is an absolute http or https address; anything else falls back to the table's.</summary>
+    public static string CommunityAddress(string? downloaded, string? tableLink) =>
+        downloaded is { } url && WebAddress.IsHttp(url) ? url : tableLink ?? "";
 
     void SubscribeRemote(EventHub hub)
     {

@@ -21,7 +21,8 @@ public static class RemoteDocuments
     /// <summary>A larger document is refused unread.</summary>
     public const long MaxBytes = 256 * 1024;
 
-    public const float TimeoutSeconds = 20f;
+    /// <summary>Real seconds before an unanswered fetch counts as no document.</summary>
+    public static float TimeoutSeconds { get; set; } = 20f;
 
     /// <summary>Addresses set by the host's settings (formats with the same arguments as the table's); null uses the table.</summary>
     public static string? ConfiguredGMListUrl { get; set; }

@@ -13,6 +13,9 @@ public sealed partial class SignInUIForm : GuiForm
     /// <summary>The free bag cells the last claim asked for: its equipment rewards times its reward power.</summary>
     public int m_needBagSpace;
 
+    /// <summary>Free cells of the bag.</summary>
+    public static Func<int> FreeBagCells { get; set; } = static () => MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0;
+
     readonly HubSubscriptions m_events = new();
 
     static SignInComponent SignIn => MyGameEntry.MySignIn!;
@@ -71,7 +74,7 @@ public sealed partial class SignInUIForm : GuiForm
     bool HasBagSpace(int power)
     {
         m_needBagSpace = SignInComponent.NeededBagCells(SignIn.GetTodaySignInData(), power);
-        var free = MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0;
+        var free = FreeBagCells();
         if (m_needBagSpace <= free) return true;
         GameTips.TipKey("Bag Lack Of Space");
         PlayUISound(UISoundId.Disable);
