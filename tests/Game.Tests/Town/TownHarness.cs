@@ -31,10 +31,12 @@ sealed class TownHarness : IDisposable
             RemoteDocuments.ConfiguredNoAdUrl = server.Base + "noad/{0}";
             RemoteDocuments.ConfiguredMailBoxUrl = server.Base + "mail/{0}/{1}/{2}";
         }
-        ShopNeighbours.ShowReward = (kind, value, ids, show) =>
+        // The reward form credits gold and diamonds as it opens; here there are no forms, so the seam does.
+        ShopNeighbours.ShowReward = (kind, value, _, _) =>
         {
             Rewards.Add((kind, value));
-            m_showReward(kind, value, ids, show);
+            if (kind is RewardType.Gold or RewardType.Diamond)
+                MyGameEntry.Event?.Raise(null, AddCurrencyDataEventArgs.Create(null, kind == RewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond, value));
         };
         GameTips.ShowTip = Tips.Add;
         MailNeighbours.SetClipboard = Clipboard.Add;
