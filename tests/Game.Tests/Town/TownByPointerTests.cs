@@ -1,0 +1,155 @@
+using Engine;
+using Game.Tests.Shop;
+using GameCore;
+using Headless;
+
+namespace Game.Tests.Town;
+
+/// <summary>The real game in the headless host, its town screens used by pointer, with the device clock moved on.</summary>
+public class TownByPointerTests
+{
+    static long Diamonds => MyGameEntry.MyGameData!.CurrentDiamond;
+
+    static void Reopen(HeadlessGame game, UIFormId id)
+    {
+        if (MyGameEntry.UI!.GetUIForm(id) is { } open)
+        {
+            MyGameEntry.UI!.CloseUIForm(open);
+            game.Step(3);
+        }
+        RealGame.Open(game, id);
+    }
+
+    static void NextDay(HeadlessGame game, int days = 1)
+    {
+        var before = MyGameEntry.MyGameData!.DayKey;
+        game.SleepMachine(TimeSpan.FromDays(days));
+        RealGame.StepUntil(game, () => MyGameEntry.MyGameData!.DayKey != before, 5, "the new day");
+        game.Step(5);
+    }
+
+    [Fact]
+    public void Signing_in_on_eight_days_running_pays_each_day_once_and_a_clock_set_back_pays_nothing()
+    {
+        var tips = new List<string>();
+        var (showTip, freeCells) = (GameTips.ShowTip, SignInUIForm.FreeBagCells);
+        GameTips.ShowTip = text => { tips.Add(text); showTip(text); };
+        try
+        {
+            using var game = RealGame.Enter();
+            var signIn = MyGameEntry.MySignIn!;
+            var first = signIn.GetAllSignInData()[0].Number;
+            for (var day = 1; day <= 8; day++)
+            {
+                if (day > 1) NextDay(game);
+                Reopen(game, UIFormId.SignInUIForm);
+                var today = signIn.GetTodaySignInData()!;
+                if (today.RewardDict.ContainsKey(SignInRewardType.Equipment))
+                {
+                    // A full bag refuses the day and leaves it open.
+                    SignInUIForm.FreeBagCells = static () => 0;
+                    game.Tap("SignInButton");
+                    Assert.Equal(ShopNeighbours.Text("Bag Lack Of Space"), tips[^1]);
+                    Assert.False(today.Claimed);
+                    SignInUIForm.FreeBagCells = freeCells;
+                }
+                game.Tap("SignInButton");
+                RealGame.CloseRewards(game);
+                Assert.True(today.Claimed, $"day {day}");
+                Assert.Equal(day, signIn.MySignIn!.SignInCount);
+                Assert.False(game.Find("SignInButton").GetBehaviour<Button>()!.Interactable);
+                game.Tap("SignInButton");
+                game.Step(3);
+                Assert.Equal(day, signIn.MySignIn.SignInCount);
+            }
+            // Day eight opened the second window with the first loop row.
+            Assert.Equal(signIn.AllLoopSignInDataRow[0].Id, signIn.GetAllSignInData()[0].Number);
+            Assert.NotEqual(first, signIn.GetAllSignInData()[0].Number);
+
+            NextDay(game, -3);
+            Reopen(game, UIFormId.SignInUIForm);
+            var gold = MyGameEntry.MyGameData!.CurrentGold;
+            game.Tap("SignInButton");
+            RealGame.CloseRewards(game);
+            Assert.Equal(8, signIn.MySignIn!.SignInCount);
+            Assert.Equal(gold, MyGameEntry.MyGameData.CurrentGold);
+        }
+        finally
+        {
+            GameTips.ShowTip = showTip;
+            SignInUIForm.FreeBagCells = freeCells;
+        }
+    }
+
+    [Fact]
+    public void An_achievement_a_codex_entry_and_the_welcome_gift_are_each_claimed_once_by_pointer()
+    {
+        var copied = new List<string>();
+        var clip = MailNeighbours.SetClipboard;
+        MailNeighbours.SetClipboard = copied.Add;
+        try
+        {
+            using var game = RealGame.Enter();
+            RealGame.StepUntil(game, () => MyGameEntry.MyMailBox!.MyMail is not null && MyGameEntry.MyGameManager!.MyGifts is not null, 5, "the mail box");
+
+            // The welcome mail's code, from the CD key page.
+            var mail = MyGameEntry.MyMailBox!;
+            mail.MyMail!.CDKSet.Add("copydeviceid");
+            RealGame.Open(game, UIFormId.MailBoxUIForm);
+            game.Tap("MailTitleItem");
+            game.Step(3);
+            var diamonds = Diamonds;
+            game.Tap("ClaimCDKey");
+            RealGame.CloseRewards(game);
+            Assert.Equal(diamonds + 300, Diamonds);
+            game.Tap("ClaimCDKey");
+            RealGame.CloseRewards(game);
+            mail.ExcuteCDK(mail.GetCDKeySet()[0]);
+            RealGame.CloseRewards(game);
+            Assert.Equal(diamonds + 300, Diamonds);
+            // A CD key that holds a command word is only tried as a gift code.
+            var keys = (MailBoxUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MailBoxUIForm)!;
+            keys.AllCDKs[1].m_btnClaim.OnClick.Invoke();
+            Assert.Empty(copied);
+            MyGameEntry.UI!.CloseUIForm(keys);
+            game.Step(3);
+
+            // A feat, claimed from the doing tab; the row then moves to the achieved tab.
+            var achievements = MyGameEntry.MyAchievement!;
+            MyGameEntry.Event!.Raise(null, FirstSortEventArgs.Create(null));
+            RealGame.CloseRewards(game);
+            var row = achievements.GetFirstAchievementDataRow(AchievementFirstType.FirstSort)!;
+            var paid = (row.Currency == CurrencyType.Gold ? MyGameEntry.MyGameData!.CurrentGold : Diamonds) + row.CurrencyCount;
+            RealGame.Open(game, UIFormId.AchievementUIForm);
+            var list = (AchievementUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.AchievementUIForm)!;
+            Assert.Equal(row.Id, list.AllItem[0].m_dataRowId);
+            game.Tap("ClaimAchievement");
+            RealGame.CloseRewards(game);
+            Assert.Equal(paid, row.Currency == CurrencyType.Gold ? MyGameEntry.MyGameData!.CurrentGold : Diamonds);
+            Assert.DoesNotContain(list.AllItem, i => i.m_achievement == AchievementType.First && i.m_dataRowId == row.Id);
+            MyGameEntry.Event.Raise(null, RequestClaimAchievementEventArgs.Create(null, AchievementType.First, row.Id, 1));
+            RealGame.CloseRewards(game);
+            Assert.Equal(paid, row.Currency == CurrencyType.Gold ? MyGameEntry.MyGameData!.CurrentGold : Diamonds);
+            game.Tap("AchievedTab");
+            Assert.Contains(list.AllItem, i => i.m_dataRowId == row.Id);
+            MyGameEntry.UI.CloseUIForm(list);
+            game.Step(3);
+
+            // A codex entry: the first tap pays, the next one previews the row's best piece.
+            var codex = MyGameEntry.MyIllustrated!;
+            var entry = codex.GetIllustratedData((int)EquipmentPartType.MainWeapon).OrderBy(static p => p.Key)
+                .First(p => MyGameEntry.MyDataTable!.GetEquipmentDataRow(p.Key)!.Quality == EquipmentQualityType.Epic).Value;
+            MyGameEntry.Event.Raise(null, RequestCheckIllustratedSetEventArgs.Create(null, [entry.DREquipmentID]));
+            RealGame.Open(game, UIFormId.IllustratedUIForm);
+            diamonds = Diamonds;
+            game.Tap("IllustratedItem");
+            RealGame.CloseRewards(game);
+            Assert.Equal(diamonds + IllustratedComponent.RewardOf(entry.DREquipmentID), Diamonds);
+            Assert.True(entry.ClaimedReward);
+            game.Tap("IllustratedItem");
+            RealGame.StepUntil(game, () => MyGameEntry.UI.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the preview");
+            Assert.Equal(diamonds + IllustratedComponent.RewardOf(entry.DREquipmentID), Diamonds);
+        }
+        finally { MailNeighbours.SetClipboard = clip; }
+    }
+}
