@@ -74,7 +74,10 @@ public partial class IllustratedItem
         equip.AddEquipment(preview);
         MyGameEntry.UI?.OpenUIForm(UIFormId.ResInfoUIForm, new ResInfoUIFormData
         {
-            Res = ResType.Equipment, Container = ResContainerType.IllustratedSlot, ResId = preview.Id, equipmentData = preview,
+            Res = ResType.Equipment,
+            Container = ResContainerType.IllustratedSlot,
+            ResId = preview.Id,
+            equipmentData = preview,
         });
         SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
     }

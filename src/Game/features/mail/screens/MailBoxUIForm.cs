@@ -1,6 +1,6 @@
 using System.Collections;
-using Framework;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
