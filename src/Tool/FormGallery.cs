@@ -29,6 +29,10 @@ static partial class FormGallery
         {
             KeyCount = 2, GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1 },
         }), 0.55),
+        new("DialogForm", _ => Open(UIFormId.DialogForm, new DialogParams
+        {
+            Mode = 3, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."),
+        })),
         new("CashShopUIForm", _ => Open(UIFormId.CashShopUIForm, null)),
         new("RouletteUIForm", _ => Open(UIFormId.RouletteUIForm, new RouletteUIFormData { Profession = ProfessionType.Soldier })),
         new("AuctionHouseUIForm", _ => Open(UIFormId.AuctionHouseUIForm, null)),
