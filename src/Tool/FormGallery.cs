@@ -41,6 +41,12 @@ static partial class FormGallery
         new("ServiceAgreementUIForm", _ => Open(UIFormId.ServiceAgreementUIForm, null)),
         new("MessageBoxUIForm", _ => { StartupFailure.Show("Assets/GameMain/UI/SpriteAtlas/Res.atlas"); return MessageBoxUIForm.Instance; }),
         new("CheckVersionUIForm", _ => { CheckVersionUIForm.Instance!.ShowOrHide(true); return CheckVersionUIForm.Instance; }),
+        new("UpdateResourcesUIForm", _ =>
+        {
+            UpdateResourcesUIForm.Instance!.ShowOrHideUpDateResources(true);
+            MyGameEntry.Event!.Post(null, new UpdateResourcesProcessEventArgs(48, 17, 23_800_000, 9_120_500));
+            return UpdateResourcesUIForm.Instance;
+        }),
         new("PreloadResourcesUIForm", _ =>
         {
             PreloadResourcesUIForm.Instance!.ShowOrHide(true);
@@ -111,6 +117,7 @@ static partial class FormGallery
             case MessageBoxUIForm box: box.OnClickedCancelButton(); break;
             case PreloadResourcesUIForm preload: preload.ShowOrHide(false); break;
             case CheckVersionUIForm check: check.ShowOrHide(false); break;
+            case UpdateResourcesUIForm update: update.ShowOrHideUpDateResources(false); break;
         }
         game.StepSeconds(0.5);
     }
