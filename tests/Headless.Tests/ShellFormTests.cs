@@ -135,7 +135,11 @@ public sealed class ShellFormTests : IDisposable
         var closedFirst = false;
         Ui.OpenUIForm(UIFormId.DialogForm, new DialogParams
         {
-            Mode = 3, Title = "T", Message = "M", PauseGame = true, UserData = "data",
+            Mode = 3,
+            Title = "T",
+            Message = "M",
+            PauseGame = true,
+            UserData = "data",
             OnClickConfirm = d => { confirmed = d as string; closedFirst = !Ui.HasUIForm(UIFormId.DialogForm); },
         });
         m_game.Step(2);

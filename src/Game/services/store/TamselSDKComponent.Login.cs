@@ -9,9 +9,14 @@ public sealed partial class TamselSDKComponent
 {
     static readonly Dictionary<int, string> LoginErrors = new()
     {
-        [80000] = "login error of no known kind", [80001] = "login not initialised", [80002] = "login binding cancelled",
-        [80003] = "login binding error", [80004] = "logged out: invalid login state", [80007] = "logged out: kicked out",
-        [80080] = "login bridge handling", [80081] = "login cancelled",
+        [80000] = "login error of no known kind",
+        [80001] = "login not initialised",
+        [80002] = "login binding cancelled",
+        [80003] = "login binding error",
+        [80004] = "logged out: invalid login state",
+        [80007] = "logged out: kicked out",
+        [80080] = "login bridge handling",
+        [80081] = "login cancelled",
     };
 
     void CheckLoginStatus()
@@ -170,7 +175,11 @@ public sealed partial class TamselSDKComponent
     {
         MyData.ProfileData = new TamselProfileData
         {
-            name = profile.Name, avatar = profile.Avatar, openid = profile.OpenId, unionid = profile.UnionId, JsonData = profile.JsonData,
+            name = profile.Name,
+            avatar = profile.Avatar,
+            openid = profile.OpenId,
+            unionid = profile.UnionId,
+            JsonData = profile.JsonData,
         };
         Post(RequestSaveGameDataEventArgs.Create(null, true, true));
         Log.Info($"The profile was filled: {profile.JsonData} at {Runtime.Current?.Clock.Time:0.00}");
