@@ -140,7 +140,21 @@ public class TownByPointerTests
             var entry = codex.GetIllustratedData((int)EquipmentPartType.MainWeapon).OrderBy(static p => p.Key)
                 .First(p => MyGameEntry.MyDataTable!.GetEquipmentDataRow(p.Key)!.Quality == EquipmentQualityType.Epic).Value;
             MyGameEntry.Event.Raise(null, RequestCheckIllustratedSetEventArgs.Create(null, [entry.DREquipmentID]));
-            RealGame.Open(game, UIFormId.IllustratedUIForm);
+            // Through the store window's bag, whose codex button carries the waiting reward's dot.
+            var storeOpen = MainUIForm.IsStoreHouseDeblock;
+            MainUIForm.IsStoreHouseDeblock = static () => true;
+            try
+            {
+                var main = (MainUIForm)MyGameEntry.UI.GetUIForm(UIFormId.MainUIForm)!;
+                game.Tap("MenuStore");
+                RealGame.StepUntil(game, () => main.CurrentWindowIndex == MainUIForm.StoreHouseIndex && main.ChildForm[0].Alpha == 1, 3, "the slide to the store");
+                game.Step(70);
+                Assert.True(game.Find("CodexButton/Badge").ActiveInHierarchy);
+                game.Tap("CodexButton");
+                RealGame.StepUntil(game, () => MyGameEntry.UI.GetUIForm(UIFormId.IllustratedUIForm) is { Available: true }, 3, "the codex");
+                game.Step(15);
+            }
+            finally { MainUIForm.IsStoreHouseDeblock = storeOpen; }
             diamonds = Diamonds;
             game.Tap("IllustratedItem");
             RealGame.CloseRewards(game);
