@@ -82,6 +82,47 @@ public class TownByPointerTests
     }
 
     [Fact]
+    public void The_mail_box_refreshes_at_most_once_in_three_seconds_and_a_confirmed_mail_reads_as_read()
+    {
+        using var game = RealGame.Enter();
+        var mail = MyGameEntry.MyMailBox!;
+        RealGame.StepUntil(game, () => mail.MyMail is not null && !mail.IsRefurbishingMailBox, 5, "the mail box");
+        var requests = 0;
+        EventHandler<Framework.EventMessage> count = (_, _) => requests++;
+        MyGameEntry.Event!.Subscribe(RequestRefurbishMailBoxEventArgs.EventId, count);
+        try
+        {
+            RealGame.Open(game, UIFormId.MailBoxUIForm);
+            var form = (MailBoxUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MailBoxUIForm)!;
+            game.Tap("MailRefresh");
+            game.Step(5);
+            game.Tap("MailRefresh");
+            game.Step(5);
+            Assert.Equal(1, requests);
+            game.StepSeconds(3.2);
+            game.Tap("MailRefresh");
+            game.Step(5);
+            Assert.Equal(2, requests);
+
+            // The welcome mail, opened and confirmed; back on the list its row reads as read.
+            var welcome = mail.GetMailItemSet()[0];
+            Assert.False(mail.IsConfirmedMail(welcome.Number));
+            form.AllTitles[^1].DOnClicked!();
+            game.Step(3);
+            Assert.False(form.m_btnRefurbish.Owner.ActiveSelf);
+            game.Tap("ConfirmMail");
+            Assert.True(mail.IsConfirmedMail(welcome.Number));
+            Assert.False(game.Find("ConfirmMail").GetBehaviour<Button>()!.Interactable);
+            game.Tap("MailBack");
+            game.Step(3);
+            Assert.True(form.AllTitles[^1].m_goOn.ActiveSelf);
+            Assert.False(form.AllTitles[^1].m_goOff.ActiveSelf);
+            Assert.False(mail.HasNotConfirmMail());
+        }
+        finally { MyGameEntry.Event!.Unsubscribe(RequestRefurbishMailBoxEventArgs.EventId, count); }
+    }
+
+    [Fact]
     public void An_achievement_a_codex_entry_and_the_welcome_gift_are_each_claimed_once_by_pointer()
     {
         var copied = new List<string>();
