@@ -201,9 +201,16 @@ public class TownByPointerTests
             RealGame.CloseRewards(game);
             Assert.Equal(diamonds + IllustratedComponent.RewardOf(entry.DREquipmentID), Diamonds);
             Assert.True(entry.ClaimedReward);
+            var pieces = MyGameEntry.MyEquip!.MyEquip!.EquipmengDict.Keys.ToHashSet();
             game.Tap("IllustratedItem");
             RealGame.StepUntil(game, () => MyGameEntry.UI.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the preview");
             Assert.Equal(diamonds + IllustratedComponent.RewardOf(entry.DREquipmentID), Diamonds);
+            Assert.Single(MyGameEntry.MyEquip.MyEquip.EquipmengDict.Keys.Except(pieces));
+            // The preview never reaches the bag and is gone once its card closes.
+            Assert.DoesNotContain(MyGameEntry.MyBag!.GetAllNotEmptyBagData(), c => !pieces.Contains(c.ResId!.Value));
+            MyGameEntry.UI.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.ResInfoUIForm)!);
+            game.Step(5);
+            Assert.Equal(pieces, MyGameEntry.MyEquip.MyEquip.EquipmengDict.Keys.ToHashSet());
         }
         finally { MailNeighbours.SetClipboard = clip; }
     }
