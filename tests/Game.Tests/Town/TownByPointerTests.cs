@@ -51,6 +51,13 @@ public class TownByPointerTests
                     game.Tap("SignInButton");
                     Assert.Equal(ShopNeighbours.Text("Bag Lack Of Space"), tips[^1]);
                     Assert.False(today.Claimed);
+                    // One free cell holds the plain claim's piece but not the doubled claim's two.
+                    SignInUIForm.FreeBagCells = static () => 1;
+                    tips.Clear();
+                    game.Tap("SignInAdButton");
+                    Assert.Equal(ShopNeighbours.Text("Bag Lack Of Space"), Assert.Single(tips));
+                    Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm));
+                    Assert.False(today.Claimed);
                     SignInUIForm.FreeBagCells = freeCells;
                 }
                 game.Tap("SignInButton");
