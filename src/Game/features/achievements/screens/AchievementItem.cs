@@ -65,7 +65,7 @@ public partial class AchievementItem
         m_btnClaim.Owner.SetActive(false);
         m_goAdIcon.SetActive(false);
         m_txtAchieved.Owner.SetActive(true);
-        m_txtAchieved.Value = TownArt.Text("Claimed");
+        m_txtAchieved.Value = TownArt.Text("Achieved");
     }
 
     public void SetAddUpAchievementData(DRAchievementAddUp row)
