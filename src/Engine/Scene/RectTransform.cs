@@ -30,6 +30,13 @@ public sealed class RectTransform
         LayoutDirty.Add(o);
     }
 
+    /// <summary>Drops every pending layout change (a runtime ends); the next pass lays out everything.</summary>
+    internal static void ForgetLayout()
+    {
+        LayoutDirty.Clear();
+        LayoutAll = true;
+    }
+
     void SetSized<T>(ref T field, T value) where T : IEquatable<T>
     {
         if (field.Equals(value)) return;

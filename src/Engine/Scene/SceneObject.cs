@@ -112,6 +112,8 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
+        // Nothing is left to lay out here, and the list must not keep the dead tree alive.
+        RectTransform.LayoutDirty.Remove(this);
         RectTransform.Touch();
     }
 
