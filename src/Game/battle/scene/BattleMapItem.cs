@@ -22,13 +22,42 @@ public partial class BattleMapItem : Behaviour
     }
 
     /// <summary>The enter and exit walks of the boss map are under way.</summary>
-    public bool IsBossMapTransition { get; private set; }
+    public bool IsBossMapTransition { get; protected set; }
 
     /// <summary>Ends a boss-map walk in or out at once, as a retreat does.</summary>
-    public virtual void AbortBossMapTransitions() => IsBossMapTransition = false;
+    public virtual void AbortBossMapTransitions()
+    {
+        ShowOrHideEnterBossMap(false, WorldMapType.Null, false);
+        ShowOrHideExitBossMap(false, WorldMapType.Null);
+    }
 
     /// <summary>Hides the boss view at the start of a run.</summary>
     public virtual void HideBossMap() { }
+
+    /// <summary>Shows the world map's view for a run on it.</summary>
+    public virtual void ShowWorldBattleMap(WorldMapType map) { }
+
+    /// <summary>Told when the boss view is shown: (map, its hero anchors, its enemy anchors).</summary>
+    public Action<WorldMapType, IReadOnlyDictionary<HeroLayoutPositionType, SceneObject>, IReadOnlyDictionary<HeroLayoutPositionType, SceneObject>>? DShowBossMapSuccess { get; set; }
+
+    /// <summary>Told when the boss view has been left, after the world view shows again.</summary>
+    public Action<WorldMapType>? DExitBossMapSuccess { get; set; }
+
+    /// <summary>The walk into the boss view; with false it is cut short. Without a drawn lane it is done at once.</summary>
+    public virtual void ShowOrHideEnterBossMap(bool value, WorldMapType map, bool isBossScene)
+    {
+        IsBossMapTransition = false;
+        if (!value || Battle is not { } run) return;
+        var boss = run.BossMap;
+        DShowBossMapSuccess?.Invoke(map, boss.HeroLayoutDict, boss.EnemyLayoutDict);
+    }
+
+    /// <summary>The walk out of the boss view; with false it is cut short. Without a drawn lane it is done at once.</summary>
+    public virtual void ShowOrHideExitBossMap(bool value, WorldMapType map)
+    {
+        IsBossMapTransition = false;
+        if (value) DExitBossMapSuccess?.Invoke(map);
+    }
 
     /// <summary>
     /// Starts a run of the scene's chosen map. Only an idle scene starts, so a second press (or the tutorial's own

@@ -61,4 +61,54 @@ public partial class MapInfoPanel : Behaviour
     public void SetMonsterName(string name) => FocusedMonster = FocusedMonster with { Name = name };
 
     public void SetKillMonsterRewardIncome(long gold, long diamond, int gem) => KillMonsterRewardIncome = (gold, diamond, gem);
+
+    /// <summary>The start line of a run: the map it is on.</summary>
+    public string StartBattleMap { get; private set; } = "";
+
+    public void ShowStartBattlePanel(WorldMapType map) => StartBattleMap = map.ToString();
+    public void ShowStartBattlePanel(EndlessMapType map) => StartBattleMap = map.ToString();
+    public void ShowStartBattlePanel(DarkDoorMapType map) => StartBattleMap = map.ToString();
+
+    public string Timer { get; private set; } = "";
+
+    public void ShowTimer(string time) => Timer = time;
+
+    /// <summary>The progress line: the map's name, the current node or loop and its count.</summary>
+    public (string Name, int Current, int Number, bool Announced) Progress { get; private set; }
+
+    public void SetProgress(string name, int current, int total) => Progress = (name, current, total, false);
+
+    public void SetEndlessProgress(string name, int current, int number, bool showNumber) => Progress = (name, current, number, showNumber);
+
+    public void SetDarkDoorProgress(string name, int current, int number, bool showNumber) => Progress = (name, current, number, showNumber);
+
+    public bool DarkDoorStatusShown { get; private set; }
+    public string DarkDoorStatus { get; private set; } = "";
+
+    public void ShowOrHideDarkDoorStatusPanel(bool value) => DarkDoorStatusShown = value;
+
+    public void SetDarkDoorStatus(string text) => DarkDoorStatus = text;
+
+    public bool ExtraDefianceShown { get; private set; }
+
+    public void ShowExtraDefiancePanel(bool value) => ExtraDefianceShown = value;
+
+    public bool MonsterInfoShown { get; private set; }
+    public bool BossInfoShown { get; private set; }
+
+    public void ShowOrHideMonsterInfoPanel(bool value) => MonsterInfoShown = value;
+
+    public void ShowOrHideBossInfoPanel(bool value) => BossInfoShown = value;
+
+    /// <summary>The start banner before a node's fight; the fight waits for it.</summary>
+    public virtual System.Collections.IEnumerator ExcuteShowStartBattleTip(MapRandomEventType mapEvent)
+    {
+        yield return Wait.Seconds(0.6f);
+    }
+
+    /// <summary>The retreat button's owner, which the head-up display calls back.</summary>
+    public Func<bool>? ClickedRetreatButton { get; set; }
+
+    /// <summary>The party lacks power: the display presses its retreat; false when nothing answered.</summary>
+    public bool OnHeroPowerNotEnougt() => ClickedRetreatButton?.Invoke() ?? false;
 }
