@@ -250,7 +250,8 @@ public partial class BattleMapItem
         black.SetActive(false);
         item.m_goBossBlackBG = black;
         var cursor = new SceneObject("SelectCursor", root).Fill(-3);
-        cursor.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("UI", "LaneFrame"), Type = ImageType.Sliced, RaycastTarget = false, Color = Theme.BrassLight });
+        var frame = MyGameEntry.MyAssets?.GetIcon("UI", "LaneFrame");
+        cursor.AddBehaviour(new Image { Sprite = frame, Type = ImageType.Sliced, RaycastTarget = false, Color = frame is null ? Color.Clear : Theme.BrassLight });
         item.m_imgSelectCursor = cursor;
         var cover = Ui.Backdrop(0.78f);
         cover.Name = "LockPanel";

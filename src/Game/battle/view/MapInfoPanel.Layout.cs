@@ -179,8 +179,8 @@ public partial class MapInfoPanel
         var figure = new SceneObject("Hero", select).Place(TextAnchor.LowerCenter, new Vector2(60, 100), new Vector2(-26, 2));
         p.m_skgHero = figure.AddBehaviour<SkeletonGraphic>();
         figure.Rect.LocalScale = new Vector2(0.55f, 0.55f);
-        p.m_goAddCharacterIcon = Label("+", 40, Theme.TextLight, TextAnchor.MiddleCenter).Fill().In(select).Owner;
-        p.m_goChangedCharacterIcon = Label("Party", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleRight).Fill(8).In(select).Owner;
+        p.m_goAddCharacterIcon = Pic(Icon("MainTab", "Heroes"), new Vector2(48, 48)).Place(TextAnchor.MiddleCenter, new Vector2(48, 48)).In(select).Owner;
+        p.m_goChangedCharacterIcon = Label("Party", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleRight).Place(TextAnchor.MiddleRight, new Vector2(70, 40), new Vector2(-6, 0)).In(select).Owner;
         var dot = Pic(Icon("Res", "RedDot"), new Vector2(22, 22)).Place(TextAnchor.UpperRight, new Vector2(22, 22)).In(select).Owner;
         p.m_checkTipHeroLayout = select.AddBehaviour<CheckTip>();
         p.m_checkTipHeroLayout.m_goTip = dot;
@@ -191,7 +191,7 @@ public partial class MapInfoPanel
         var auto = new SceneObject($"Lane{scene}Auto", bottom).Place(TextAnchor.MiddleRight, new Vector2(150, 62), new Vector2(-12, 0));
         auto.AddBehaviour(new Image { Sprite = Icon("UI", "ButtonGrey"), Type = ImageType.Sliced });
         p.m_btnAutoBattle = NamedButton(auto.AddBehaviour<Button>(), auto.Name, p.OnClickedAutoBattleButton);
-        Label("Auto", Theme.SmallSize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(80, 50), new Vector2(12, 0)).In(auto);
+        Label("Auto", Theme.SmallSize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(84, 50), new Vector2(10, 0)).In(auto);
         p.m_goAutoOn = Pic(Icon("UI", "SwitchOn"), new Vector2(52, 30)).Place(TextAnchor.MiddleRight, new Vector2(52, 30), new Vector2(-10, 0)).In(auto).Owner;
         p.m_goAutoOff = Pic(Icon("UI", "SwitchOff"), new Vector2(52, 30)).Place(TextAnchor.MiddleRight, new Vector2(52, 30), new Vector2(-10, 0)).In(auto).Owner;
         p.m_goAutoLock = Pic(Icon("CurrencyType", "Lock"), new Vector2(30, 30)).Place(TextAnchor.UpperRight, new Vector2(30, 30), new Vector2(4, 6)).In(auto).Owner;

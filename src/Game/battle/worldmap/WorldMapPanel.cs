@@ -140,7 +140,7 @@ public sealed class WorldMapPanel : Behaviour
     public static WorldMapPanel Build(SceneObject band)
     {
         var root = new SceneObject("WorldMapPanel", band).Fill();
-        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World"), Color = new Color(0.55f, 0.62f, 0.8f) });
+        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World"), Color = new Color(0.8f, 0.85f, 0.95f) });
         var panel = root.AddBehaviour<WorldMapPanel>();
         var pictures = new SceneObject("Maps", root).Place(TextAnchor.MiddleCenter, new Vector2(300, 230), new Vector2(0, 30));
         foreach (var map in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))
@@ -152,8 +152,8 @@ public sealed class WorldMapPanel : Behaviour
         panel.m_goLock = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Lock")).With(p => p.RaycastTarget = false)
             .Place(TextAnchor.MiddleCenter, new Vector2(72, 72), new Vector2(0, 30)).In(root).Owner;
         var caption = Ui.Panel(2);
-        caption.Place(TextAnchor.LowerCenter, new Vector2(420, 96), new Vector2(0, 8)).In(root);
-        panel.m_txtName = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.MiddleCenter).Height(56).In(caption);
+        caption.Place(TextAnchor.LowerCenter, new Vector2(440, 112), new Vector2(0, 6)).In(root);
+        panel.m_txtName = Ui.Label("", Theme.SmallSize + 2, Theme.TextLight, TextAnchor.MiddleCenter).Height(62).In(caption);
         var starRow = new SceneObject("StarRow", caption).Height(28);
         panel.m_star = WorldMapStar.Build(starRow, 26);
         panel.m_star.Owner.Place(TextAnchor.MiddleCenter, new Vector2(90, 26));
