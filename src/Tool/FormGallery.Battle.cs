@@ -14,7 +14,7 @@ static partial class FormGallery
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         main.SliderUIForm(true, 4, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
-        if (MyGameEntry.UI.GetUIForm(UIFormId.WorldMapUIForm) is WorldMapUIForm world)
+        if (MyGameEntry.UI!.GetUIForm(UIFormId.WorldMapUIForm) is WorldMapUIForm world)
         {
             world.OnClickedWorldMap(WorldMapType.Forest);
             game.StepSeconds(0.3);
@@ -44,7 +44,7 @@ static partial class FormGallery
         lane.MapInfo.OnClickedClaimButton();
         game.StepSeconds(0.5);
         CloseTips(game);
-        foreach (var f in MyGameEntry.UI.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
         game.StepSeconds(0.5);
         Take(game, dir, "BattleUIForm.Claimed", language, logged, failures);
         lane.MapInfo.OnClickedBackButton();
