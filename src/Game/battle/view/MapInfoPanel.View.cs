@@ -70,7 +70,6 @@ public partial class MapInfoPanel
 
     protected override void OnStart()
     {
-        ResetData();
         CheckAutoBattleLock();
         CheckSoundFocus();
     }

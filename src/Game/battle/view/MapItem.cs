@@ -198,6 +198,8 @@ public sealed class MapItem : Behaviour
     public static MapItem Build(SceneObject parent, string landscape, bool door)
     {
         var root = new SceneObject("Map_" + landscape, parent).Fill();
+        // Built hidden: the view takes its first activation (and loads its pictures) when first shown.
+        root.SetActive(false);
         var view = root.AddBehaviour<MapItem>();
         view.Landscape = landscape;
         root.AddBehaviour<RectMask2D>();
@@ -228,7 +230,6 @@ public sealed class MapItem : Behaviour
         foreach (var at in new[] { new Vector2(0, 0), new Vector2(100, 36), new Vector2(190, 0) })
             view.m_tfEnemyLayoutPositions.Add(new SceneObject("EnemyAnchor", enemies).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
         view.m_tfEffectParent = new SceneObject("EffectParent", scale).Fill();
-        root.SetActive(false);
         return view;
     }
 
