@@ -63,8 +63,8 @@ public partial class MapInfoPanel
         sound.AddBehaviour(new Image { Color = Color.Clear });
         p.m_btnSound = NamedButton(sound.AddBehaviour<Button>(), $"Lane{scene}Sound", p.OnClickedSoundCursorButton);
         // The lane that is heard carries a lit marker.
-        Label("SoundFocus", 30, Theme.TextGold, TextAnchor.MiddleCenter).Fill().In(sound).Owner.Name = "On";
-        Label("SoundFocus", 30, Theme.TextMuted, TextAnchor.MiddleCenter).Fill().In(sound).Owner.Name = "Off";
+        Pic(Icon("Battle", "SoundOn"), new Vector2(36, 36)).Fill(2).In(sound).Owner.Name = "On";
+        Pic(Icon("Battle", "SoundOff"), new Vector2(36, 36)).Fill(2).In(sound).Owner.Name = "Off";
 
         // Overlays on the band.
         var over = new SceneObject("Overlays", band).Fill();
