@@ -248,7 +248,9 @@ public partial class BattleController
         foreach (var id in HeroIdSet.Values)
             if (id is { } heroId && RunHooks.ConsumePower(heroId)) paid = true;
         if (paid && HasHero) return true;
-        if (InfoPanel?.OnHeroPowerNotEnougt() != true) Retreat();
+        // The display retreats through its own button; a lane without one retreats here (a second call does nothing).
+        InfoPanel?.OnHeroPowerNotEnougt();
+        Retreat();
         if (HasHero) Forms.OpenTip("HeroPowerNotEnough");
         SoundExtension.PlayUISoundSafe(UISoundId.Disable);
         Hub.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, BattleSceneIndex, false));
@@ -306,7 +308,7 @@ public partial class BattleController
         {
             AllHeroStopWalk();
             Status = BattleStatusType.WaitBattle;
-            if (BattleItem is { } item)
+            if (BattleItem is { } item && item.BossMap(WorldMap) is not null)
             {
                 item.DShowBossMapSuccess = ShowBossMapCallBack;
                 item.ShowOrHideEnterBossMap(true, WorldMap, IsBossScene);
@@ -345,8 +347,8 @@ public partial class BattleController
     }
 
     /// <summary>The boss view is shown: the party and the node's objects move onto its anchors.</summary>
-    public void ShowBossMapCallBack(WorldMapType map, IReadOnlyDictionary<HeroLayoutPositionType, SceneObject> heroLayout,
-        IReadOnlyDictionary<HeroLayoutPositionType, SceneObject> enemyLayout)
+    public void ShowBossMapCallBack(WorldMapType map, Dictionary<HeroLayoutPositionType, SceneObject> heroLayout,
+        Dictionary<HeroLayoutPositionType, SceneObject> enemyLayout)
     {
         m_currentMap = BossMap;
         ResetHeroLocalPosition();
@@ -387,11 +389,13 @@ public partial class BattleController
 
     public void AllHeroStartWalk()
     {
+        HeroesWalking = true;
         foreach (var hero in HeroDict.Values) if (!hero.IsDeath) hero.StartWalk();
     }
 
     public void AllHeroStopWalk()
     {
+        HeroesWalking = false;
         foreach (var hero in HeroDict.Values) if (!hero.IsDeath) hero.StopWalk(true);
     }
 }

@@ -75,13 +75,13 @@ public partial class BattleController
     }
 
     /// <summary>Focus fire is offered with more than one living hero and enemy while the fight is on or about to be.</summary>
-    public bool IsActiveSetFire() =>
+    public bool IsActiveSetFire =>
         CurrentFocusEnemy is { } focus && Alive(focus) && CurrentActiveHeroCount > 1 && CurrentActiveMapEventObjectCount > 1
         && Status is BattleStatusType.WaitBattle or BattleStatusType.Battling;
 
     public bool SetFire()
     {
-        if (!IsActiveSetFire()) return false;
+        if (!IsActiveSetFire) return false;
         SetFireTargetID = CurrentFocusEnemy!.Id;
         Hub.Raise(this, RequestSetFireEventArgs.Create(null, BattleSceneIndex, CurrentFocusEnemy));
         return true;

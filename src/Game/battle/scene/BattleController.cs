@@ -28,12 +28,6 @@ public partial class BattleController : Behaviour
     /// <summary>Graves of the heroes that fell in this run.</summary>
     public List<GraveItem> AllGrave { get; } = new();
 
-    /// <summary>The map views of the lane by map type minus 1, and the boss views by world map minus 1.</summary>
-    public List<IMapView> WorldMapItemSet { get; } = new();
-    public List<IMapView> EndlessMapItemSet { get; } = new();
-    public List<IMapView> DarkDoorMapItemSet { get; } = new();
-    public List<IMapView> m_miBossSet { get; } = new();
-
     IMapView? m_currentMap;
     LaneMapView? m_laneView;
 
@@ -72,10 +66,10 @@ public partial class BattleController : Behaviour
     public bool HasHero => HeroIdSet.Values.Any(id => id is not null);
     public bool IsExcuteBattle => m_corExcuteBattleLogic is { IsRunning: true };
 
-    public bool IsBossScene => m_currentMap is not null && m_miBossSet.Contains(m_currentMap);
+    public bool IsBossScene => m_currentMap is MapItem view && BattleItem?.BossMapSet.Contains(view) == true;
 
     /// <summary>The boss view of the scene's world map, in every mode.</summary>
-    public IMapView BossMap => ViewAt(m_miBossSet, (int)WorldMap);
+    public IMapView BossMap => ViewAt(BattleItem?.BossMapSet, (int)WorldMap);
 
     /// <summary>The map scrolls while this is on; a lane without a current view does nothing.</summary>
     public bool IsMoving
@@ -104,20 +98,20 @@ public partial class BattleController : Behaviour
         if (Status <= BattleStatusType.MoveToBossMap) Status = BattleStatusType.EndWaitClaimReward;
         Mode = mode;
         HeroDict = new();
-        foreach (var view in WorldMapItemSet.Concat(m_miBossSet).Concat(EndlessMapItemSet).Concat(DarkDoorMapItemSet)) view.SetData(battleSceneIndex);
         m_laneView?.SetData(battleSceneIndex);
     }
 
-    /// <summary>The view of the chosen map of the mode.</summary>
+    /// <summary>The lane's view of the chosen map of the mode.</summary>
     IMapView ModeMap() => Mode switch
     {
-        BattleModeType.DarkDoorMode => ViewAt(DarkDoorMapItemSet, (int)DarkDoorMap),
-        BattleModeType.EndlessMode => ViewAt(EndlessMapItemSet, (int)EndlessMap),
-        _ => ViewAt(WorldMapItemSet, (int)WorldMap),
+        BattleModeType.DarkDoorMode => ViewAt(BattleItem?.DarkDoorBattleMapSet, (int)DarkDoorMap),
+        BattleModeType.EndlessMode => ViewAt(BattleItem?.EndLessBattleMapSet, (int)EndlessMap),
+        _ => ViewAt(BattleItem?.WorldBattleMapSet, (int)WorldMap),
     };
 
-    IMapView ViewAt(List<IMapView> set, int map) =>
-        map >= 1 && map <= set.Count ? set[map - 1] : LaneView;
+    /// <summary>A view by map number from 1; a lane without drawn views runs on its unseen stand-in.</summary>
+    IMapView ViewAt(List<MapItem>? set, int map) =>
+        set is not null && map >= 1 && map <= set.Count ? set[map - 1] : LaneView;
 
     LaneMapView LaneView
     {

@@ -7,8 +7,7 @@ namespace GameCore;
 /// <summary>
 /// What a run needs of a map view: the anchors its heroes and enemies stand on, the hero holder it walks in, the
 /// scrolling layer graves ride on, the effect holder, its scrolling switch and speed, and the walk into the boss
-/// map. The lane's layout hands its views to the run (<see cref="BattleController.WorldMapItemSet"/> and the
-/// other sets); a lane without views runs on <see cref="LaneMapView"/>.
+/// map. The lane's views (<see cref="MapItem"/>) are these; a lane without views runs on <see cref="LaneMapView"/>.
 /// </summary>
 public interface IMapView
 {
@@ -17,8 +16,8 @@ public interface IMapView
     /// <summary>The hero holder goes back to its start place; called when a run starts and after the boss map.</summary>
     void ResetData();
 
-    IReadOnlyDictionary<HeroLayoutPositionType, SceneObject> HeroLayoutDict { get; }
-    IReadOnlyDictionary<HeroLayoutPositionType, SceneObject> EnemyLayoutDict { get; }
+    Dictionary<HeroLayoutPositionType, SceneObject> HeroLayoutDict { get; }
+    Dictionary<HeroLayoutPositionType, SceneObject> EnemyLayoutDict { get; }
 
     /// <summary>The holder of the three hero anchors; the entry walk moves it from x −450 to −100.</summary>
     SceneObject? HeroParent { get; }
@@ -58,8 +57,8 @@ public sealed class LaneMapView : Behaviour, IMapView
     public SceneObject? MoveParent { get; private set; }
     public SceneObject? EffectParent { get; private set; }
     public float MoveSpeed { get; set; }
-    public IReadOnlyDictionary<HeroLayoutPositionType, SceneObject> HeroLayoutDict => m_heroes;
-    public IReadOnlyDictionary<HeroLayoutPositionType, SceneObject> EnemyLayoutDict => m_enemies;
+    public Dictionary<HeroLayoutPositionType, SceneObject> HeroLayoutDict => m_heroes;
+    public Dictionary<HeroLayoutPositionType, SceneObject> EnemyLayoutDict => m_enemies;
 
     public static LaneMapView Build(SceneObject parent, string name)
     {
