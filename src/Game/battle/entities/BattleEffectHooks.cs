@@ -44,7 +44,4 @@ public static class BattleEffectHooks
 
     /// <summary>Returns a grave to its pool when the scene goes back to its map choice.</summary>
     public static Action<GraveItem> ReturnGrave { get; set; } = static _ => { };
-
-    /// <summary>An enemy passed the dark door of the run's scene: the door flashes.</summary>
-    public static Action<BattleController> DarkDoorPassed { get; set; } = static _ => { };
 }
