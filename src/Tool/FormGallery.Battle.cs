@@ -65,7 +65,8 @@ static partial class FormGallery
         game.StepSeconds(0.3);
         var win = Open(UIFormId.BattleWinUIForm, new BattleWinUIFormData
         {
-            Star = 2, GemDict = new() { [GemType.ReforgeGem] = 3, [GemType.ForgeGem] = 1 },
+            Star = 2,
+            GemDict = new() { [GemType.ReforgeGem] = 3, [GemType.ForgeGem] = 1 },
         });
         game.StepSeconds(8);
         Take(game, dir, "BattleWinUIForm", language, logged, failures);
