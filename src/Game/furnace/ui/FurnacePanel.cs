@@ -191,7 +191,7 @@ public abstract class FurnacePanel : Behaviour
         slot.Owner.Name = $"{p.Furnace}Slot{index}";
         p.m_slots.Add(slot);
         if (index == 0) p.m_resSlot = slot;
-        var name = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter).Height(28);
+        var name = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter).Height(32).With(static t => t.Wrap = false);
         var kind = Ui.Label("", 20, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Height(24);
         var level = Ui.Label("", 20, Theme.TextLight, TextAnchor.MiddleCenter).Height(24);
         p.m_names.Add(name);

@@ -315,13 +315,15 @@ public sealed class StrengthenPanel : FurnacePanel
         p.m_goResult = new SceneObject("Result");
         p.m_goResult.AddBehaviour(new Image { Color = new Color(0.05f, 0.04f, 0.1f, 0.7f) });
         p.m_cgResult = p.m_goResult.AddBehaviour<CanvasGroup>();
-        var figure = new SceneObject("ResultFigure", p.m_goResult);
-        figure.Place(TextAnchor.MiddleCenter, new Vector2(260, 260), new Vector2(0, -40));
+        var stage = new SceneObject("ResultStage", p.m_goResult);
+        stage.Place(TextAnchor.MiddleCenter, new Vector2(260, 260), new Vector2(0, -60));
+        stage.Rect.LocalScale = Vector2.One * 1.7f;
+        var figure = new SceneObject("ResultFigure", stage).Fill();
         figure.Rect.Pivot = new Vector2(0.5f, 0);
         p.m_skgResult = figure.AddBehaviour<SkeletonGraphic>();
         p.m_skgResult.RaycastTarget = false;
         var status = new SceneObject("Status", p.m_goResult);
-        status.Place(TextAnchor.MiddleCenter, new Vector2(560, 70), new Vector2(0, 150));
+        status.Place(TextAnchor.MiddleCenter, new Vector2(600, 80), new Vector2(0, 230));
         p.m_cgStatus = status.AddBehaviour<CanvasGroup>();
         p.m_txtStatus = Ui.Label("", 44, Theme.TextGold, TextAnchor.MiddleCenter);
         p.m_txtStatus.Owner.Fill().In(status);
