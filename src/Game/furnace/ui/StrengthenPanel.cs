@@ -204,16 +204,9 @@ public sealed class StrengthenPanel : FurnacePanel
         if (Forge?[FurnaceType.Strengthen, m_resSlot.Slot.ContainerId] is { } record)
         {
             m_resSlot.Show(record.Res, record.ResId);
+            // At the top level there is no next step to price, and the switch stays off.
             if (record.Res is not null && record.ResId is { } id && MyGameEntry.MyEquip?[id] is { } e)
-            {
-                // At the top level there is no next step to price: the switch stays off.
-                if (e.StrengthenLevel >= Forge.MaxStrengthenLevel) KeepStrengthenLevel = false;
-                else
-                {
-                    Forge.GetStrengthenCost(GetCurrentLevel() ?? e.Level, GetCurrentQuality() ?? EquipmentQualityType.Null, e.StrengthenLevel + 1, out var price, out _);
-                    KeepStrengthenLevel = CheckCurrencyKeepStrengthenLevel(price) && !KeepStrengthenLevel;
-                }
-            }
+                KeepStrengthenLevel = Forge.GetKeepLevelPrice(e, out _) && !KeepStrengthenLevel;
         }
         SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
         UpdateResUIData();
