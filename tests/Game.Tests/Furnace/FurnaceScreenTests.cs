@@ -153,6 +153,94 @@ public sealed class FurnaceScreenTests : IDisposable
         }
     }
 
+    static long Shown(Text cost) => long.Parse(cost.Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void By_pointer_merge_strengthen_and_inherit_charge_what_they_showed_and_their_results_survive_a_restart()
+    {
+        int merged, strengthened, inherited, level;
+        var (game, form) = Start();
+        using (game)
+        {
+            var data = MyGameEntry.MyGameData!;
+            var gems = MyGameEntry.MyGem!;
+            data[CurrencyType.Diamond] = 100_000;
+            foreach (var gem in new[] { GemType.StrengthGemPrimary, GemType.InheritGem }) gems[gem] = 50;
+            var equip = MyGameEntry.MyEquip!;
+
+            // Merge: both inputs leave the store and one new piece of their grade lands in the bag.
+            var a = Piece(EquipmentQualityType.Epic, 20);
+            var b = Piece(EquipmentQualityType.Epic, 20, EquipmentPartType.Ring);
+            var panel = form.m_mergePanel;
+            Drag(game, form, a.Id, panel.Slots[0].Owner);
+            Drag(game, form, b.Id, panel.Slots[1].Owner);
+            var price = Shown(panel.m_txtCost);
+            var before = MyGameEntry.MyBag!.GetAllNotEmptyBagData().Select(static c => c.ResId!.Value).ToHashSet();
+            Tap(game, panel.m_btnConfirm.Owner);
+            Assert.Equal(100_000 - price, data.CurrentDiamond);
+            Assert.Null(equip[a.Id]);
+            Assert.Null(equip[b.Id]);
+            merged = Assert.Single(MyGameEntry.MyBag.GetAllNotEmptyBagData().Select(static c => c.ResId!.Value), i => !before.Contains(i));
+            Assert.Equal(20, equip[merged]!.Level);
+            Assert.All(form.m_mergePanel.Slots, static s => Assert.False(s.HasItem));
+            RealGame.CloseRewards(game);
+
+            // Strengthen: the price and stones shown are taken, and the outcome plays before the panel shows the new level.
+            ToPanel(game, form, FurnaceType.Strengthen);
+            var piece = Piece(EquipmentQualityType.Superior, 20, EquipmentPartType.Hat);
+            strengthened = piece.Id;
+            var strengthen = form.m_strengthenPanel;
+            Drag(game, form, piece.Id, strengthen.m_resSlot.Owner);
+            var diamonds = data.CurrentDiamond;
+            price = Shown(strengthen.m_txtCost);
+            var stones = gems[GemType.StrengthGemPrimary];
+            MyGameEntry.MyFurnace!.GetStrengthenCost(20, EquipmentQualityType.Superior, 1, out _, out var stoneCost);
+            Tap(game, strengthen.m_btnConfirm.Owner);
+            Assert.Equal(diamonds - price, data.CurrentDiamond);
+            Assert.Equal(stones - stoneCost.Values.Sum(), gems[GemType.StrengthGemPrimary]);
+            Assert.True(strengthen.IsShowingResult);
+            var success = piece.StrengthenLevel == 1;
+            game.StepSeconds(0.6);
+            Assert.Equal(MyGameEntry.Localization!.GetRawString(success ? "StrengthenSuccess" : "StrengthenFail"), strengthen.m_txtStatus.Value);
+            game.StepSeconds(2);
+            Assert.False(strengthen.IsShowingResult);
+            Assert.EndsWith("+" + piece.StrengthenLevel, strengthen.m_txtStrengthenLevel.Value);
+            level = piece.StrengthenLevel;
+
+            // Inherit: heroes at level 60 lift a grade 40 piece to 50.
+            ToPanel(game, form, FurnaceType.Inherit);
+            var old = Piece(EquipmentQualityType.Epic, 40, EquipmentPartType.Shoes);
+            inherited = old.Id;
+            var inherit = form.m_inheritPanel;
+            Drag(game, form, old.Id, inherit.m_resSlot.Owner);
+            Assert.Equal("Lv：40 -> 50", inherit.Levels[0].Value);
+            diamonds = data.CurrentDiamond;
+            price = Shown(inherit.m_txtCost);
+            MyGameEntry.MyFurnace.GetInheritCost(old.Id, out _, out var inheritStones);
+            Tap(game, inherit.m_btnConfirm.Owner);
+            Assert.Equal(diamonds - price, data.CurrentDiamond);
+            Assert.Equal(50 - inheritStones, gems[GemType.InheritGem]);
+            Assert.Equal(50, old.Level);
+            Assert.StartsWith("Lv：50", inherit.Levels[0].Value);
+            // Leaving the furnace sends the pieces home; the save cycle then keeps what the furnace did.
+            game.Tap("MenuHeroes");
+            game.StepSeconds(2);
+            MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+            game.Step(3);
+            MyGameEntry.Base!.Shutdown(ShutdownType.Quit);
+            game.Step(2);
+        }
+        (game, form) = Start();
+        using (game)
+        {
+            var equip = MyGameEntry.MyEquip!;
+            Assert.True(MyGameEntry.MyBag!.HasResId(merged) && MyGameEntry.MyBag.HasResId(strengthened) && MyGameEntry.MyBag.HasResId(inherited));
+            Assert.Equal(20, equip[merged]!.Level);
+            Assert.Equal(level, equip[strengthened]!.StrengthenLevel);
+            Assert.Equal(50, equip[inherited]!.Level);
+        }
+    }
+
     [Fact]
     public void Merge_slots_take_only_a_matching_pair_and_switching_panel_or_window_empties_the_furnace()
     {

@@ -37,6 +37,7 @@ public abstract class FurnacePanel : Behaviour
     protected static readonly Color Red = new(1, 0, 0, 1);
 
     public IReadOnlyList<ItemSlotView> Slots => m_slots;
+    public IReadOnlyList<Text> Levels => m_levels;
 
     /// <summary>The hero level that unlocks this panel.</summary>
     protected abstract int DeblockLevel { get; }
