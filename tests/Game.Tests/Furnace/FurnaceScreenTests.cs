@@ -376,6 +376,22 @@ public sealed class FurnaceScreenTests : IDisposable
                 Assert.Equal(attribute, full.AttributeInlayDict[2].Attribute);
                 // The same pick now previews a replacement; picking the socket again lets it go.
                 Assert.Contains(MyGameEntry.Localization!.GetRawString("Replace"), panel.m_inlaySlotItemSet[2].Content);
+                // Another stone over a set one asks first, in the game's own question; confirming sets and charges it.
+                MyGameEntry.MyGem[GemType.HealthStone] = 50;
+                Tap(game, panel.m_gemConsumeItem[(int)GemType.HealthStone - (int)GemType.StrengthStone].Owner);
+                Assert.Equal(GemType.HealthStone, panel.SelectedInlayGem);
+                MyGameEntry.MyFurnace!.GetInlayCost(full.Id, out var diamonds, out var stones);
+                var balance = MyGameEntry.MyGameData.CurrentDiamond;
+                Tap(game, panel.m_btnConfirm.Owner);
+                Assert.Equal(attribute, full.AttributeInlayDict[2].Attribute);
+                RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm) is { Available: true }, 3, "the question");
+                var question = (UserTipUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!;
+                game.StepSeconds(1);
+                Tap(game, question.m_btnConfirm!.Owner);
+                MyGameEntry.MyGem.GetInlayAttributeValue(GemType.HealthStone, full.Level, out var health, out _);
+                Assert.Equal(health, full.AttributeInlayDict[2].Attribute);
+                Assert.Equal(balance - diamonds, MyGameEntry.MyGameData.CurrentDiamond);
+                Assert.Equal(50 - stones, MyGameEntry.MyGem[GemType.HealthStone]);
                 panel.OnSelectedInlaySlotIndex(2);
                 Assert.Null(panel.SelectInlayIndex);
             }
