@@ -151,7 +151,7 @@ public sealed class FurnaceReforgeAttributeItem : Behaviour
             m_range = Ui.Label("", 18, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Width(124),
         };
         item.m_fill = Ui.Slider(0).Named("Fill");
-        item.m_fill.Owner.Width(140).Height(30);
+        item.m_fill.Owner.Width(140).Height(40);
         item.m_fill.Interactable = false;
         foreach (var g in item.m_fill.Owner.GetBehavioursInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
         if (item.m_fill.Owner.Find("Handle Slide Area") is { } handle) handle.SetActive(false);

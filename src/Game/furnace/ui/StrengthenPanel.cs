@@ -306,7 +306,7 @@ public sealed class StrengthenPanel : FurnacePanel
         var content = Ui.Column(8, top, rows.Height(RowCount * 36), p.m_gemConsumeItem, keep, Ui.Space(2).Flexible(), Footer(p, "DoStrengthen"));
         content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
         p.m_goResult = new SceneObject("Result");
-        p.m_goResult.AddBehaviour(new Image { Color = new Color(0.05f, 0.04f, 0.1f, 0.7f) });
+        p.m_goResult.AddBehaviour(new Image { Color = new Color(0.05f, 0.04f, 0.1f, 0.88f) });
         p.m_cgResult = p.m_goResult.AddBehaviour<CanvasGroup>();
         var stage = new SceneObject("ResultStage", p.m_goResult);
         stage.Place(TextAnchor.MiddleCenter, new Vector2(260, 260), new Vector2(0, -60));
