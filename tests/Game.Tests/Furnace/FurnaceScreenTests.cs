@@ -98,6 +98,16 @@ public sealed class FurnaceScreenTests : IDisposable
         game.Step(3);
     }
 
+    /// <summary>Opens a piece's card by tapping it and presses the card's action button.</summary>
+    static void Card(HeadlessGame game, SceneObject piece)
+    {
+        Tap(game, piece);
+        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the card");
+        game.StepSeconds(0.5);
+        game.Tap("ActionButton");
+        game.StepSeconds(0.5);
+    }
+
     static void ToPanel(HeadlessGame game, FurnaceUIForm form, FurnaceType furnace)
     {
         for (var i = 0; i < 6 && form.Furnace != furnace; i++) game.Tap("FurnaceRight");
@@ -259,9 +269,13 @@ public sealed class FurnaceScreenTests : IDisposable
             Assert.Null(MyGameEntry.MyFurnace![FurnaceType.Merge, 1]!.ResId);
             Assert.Equal("0", panel.m_txtCost.Value);
             Assert.False(panel.m_btnConfirm.Interactable);
-            // The card's add button finds the free second slot for the twin.
-            MyGameEntry.Event!.Raise(null, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, twin.Id));
-            game.Step(2);
+            // The card's add button finds the free second slot for the twin, and the card of a slot takes it out again.
+            Card(game, form.m_bagController.Slots.First(s => s.HasItem && s.Item.ResId == twin.Id).Item.Owner);
+            Assert.Equal(twin.Id, MyGameEntry.MyFurnace[FurnaceType.Merge, 1]!.ResId);
+            Card(game, panel.Slots[1].Item.Owner);
+            Assert.Null(MyGameEntry.MyFurnace[FurnaceType.Merge, 1]!.ResId);
+            Assert.True(MyGameEntry.MyBag!.HasResId(twin.Id));
+            Card(game, form.m_bagController.Slots.First(s => s.HasItem && s.Item.ResId == twin.Id).Item.Owner);
             Assert.Equal(twin.Id, MyGameEntry.MyFurnace[FurnaceType.Merge, 1]!.ResId);
             // Epic, grade 20: trunc(13.2343 x 1 x 1) = 13; exactly enough enables the button, one less does not.
             Assert.Equal("13", panel.m_txtCost.Value);
@@ -280,7 +294,7 @@ public sealed class FurnaceScreenTests : IDisposable
             Assert.True(MyGameEntry.MyBag.HasResId(first.Id) && MyGameEntry.MyBag.HasResId(twin.Id));
             Assert.False(form.m_bagMask.IsMasked(otherCell));
             // A piece left in the reforge slot goes back when the main screen changes window.
-            MyGameEntry.Event.Raise(null, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, other.Id));
+            MyGameEntry.Event!.Raise(null, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, other.Id));
             game.Step(2);
             Assert.Equal(other.Id, MyGameEntry.MyFurnace[FurnaceType.ReForge, 0]!.ResId);
             game.Tap("MenuHeroes");
