@@ -183,6 +183,8 @@ public sealed class ForgePanel : FurnacePanel
             Ui.Space(4).Flexible(),
             Footer(p, "DoForge"));
         content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
-        return Frame(p, content);
+        var root = Frame(p, content);
+        EmptyHint(p, root, "ForgeHint");
+        return root;
     }
 }

@@ -26,6 +26,8 @@ public abstract class FurnacePanel : Behaviour
     public Image m_imgDiamondIcon = null!;
     public SceneObject m_goLock = null!;
     public Text m_txtUnlock = null!;
+    /// <summary>What the panel does, shown while its slot is empty; panels whose page explains itself have none.</summary>
+    public SceneObject? m_goEmptyHint;
     protected int? m_sortOrder;
     protected readonly HubSubscriptions m_events = new();
 
@@ -98,6 +100,7 @@ public abstract class FurnacePanel : Behaviour
         m_txtCost.Color = Color.White;
         m_btnConfirm.Interactable = false;
         foreach (var s in m_slots) s.Show(null, null);
+        m_goEmptyHint?.SetActive(true);
     }
 
     public abstract bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot);
@@ -158,6 +161,7 @@ public abstract class FurnacePanel : Behaviour
         if (Forge?[Furnace, slot.Slot.ContainerId] is not { } record) return null;
         slot.Show(record.Res, record.ResId);
         if (record.Res is null || record.ResId is not { } id) return null;
+        m_goEmptyHint?.SetActive(false);
         return MyGameEntry.MyEquip?[id];
     }
 
@@ -219,6 +223,22 @@ public abstract class FurnacePanel : Behaviour
         var row = Ui.Row(10, icon, p.m_txtCost, Ui.Space(20).Flexible(), p.m_btnConfirm);
         row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         return row;
+    }
+
+    /// <summary>The operation's picture and a line on what it does, over the middle of an empty panel.</summary>
+    protected static void EmptyHint(FurnacePanel p, SceneObject root, string key)
+    {
+        var hint = new SceneObject("EmptyHint", root);
+        hint.Place(TextAnchor.MiddleCenter, new Vector2(600, 280), new Vector2(0, 10));
+        var icon = Ui.Picture(ItemArt.Get("Furnace", p.Furnace.ToString())).Named("HintIcon");
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        icon.Owner.Place(TextAnchor.UpperCenter, new Vector2(150, 150)).In(hint);
+        var text = Ui.Label(key, 22, Theme.TextMuted, TextAnchor.UpperCenter, outline: false).With(static t => t.Wrap = true);
+        text.RaycastTarget = false;
+        text.Owner.Place(TextAnchor.LowerCenter, new Vector2(600, 110)).In(hint);
+        p.m_goEmptyHint = hint;
+        p.m_goLock.SetSiblingIndex(root.Children.Count - 1);
     }
 
     /// <summary>The panel's root: a framed sheet with its content and the lock cover over all of it.</summary>

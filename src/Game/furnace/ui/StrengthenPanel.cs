@@ -321,6 +321,7 @@ public sealed class StrengthenPanel : FurnacePanel
         p.m_txtStatus = Ui.Label("", 44, Theme.TextGold, TextAnchor.MiddleCenter);
         p.m_txtStatus.Owner.Fill().In(status);
         var root = Frame(p, content);
+        EmptyHint(p, root, "StrengthenHint");
         p.m_goResult.Fill(6).In(root);
         // The lock cover stays on top of the result.
         p.m_goLock.SetSiblingIndex(root.Children.Count - 1);
