@@ -14,8 +14,9 @@ import weather
 import scenes
 import battleui
 import furnace
+import town
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui, furnace]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui, furnace, town]
 
 
 def clean():
