@@ -8,7 +8,7 @@ namespace GameCore;
 /// Lifts a piece to the next grade level: its level now and after, the diamond price and the inherit stones. The
 /// confirm button follows the diamonds and whether the heroes have already reached a higher grade than the piece.
 /// </summary>
-public sealed class InheritPanel : FurnacePanel
+public sealed partial class InheritPanel : FurnacePanel
 {
     public FurnaceGemConsumeItem m_gemConsumeItem = null!;
 
@@ -65,18 +65,5 @@ public sealed class InheritPanel : FurnacePanel
         ShowPrice(price);
         m_btnConfirm.Interactable = Diamonds >= price && e.Level < ItemNeighbours.CurrentMaxGradeLevel;
         m_levels[0].Value = string.Format(CultureInfo.InvariantCulture, "Lv：{0} -> {1}", e.Level, e.Level + 10);
-    }
-
-    public static SceneObject Layout()
-    {
-        var p = new InheritPanel();
-        p.m_gemConsumeItem = FurnaceGemConsumeItem.Create();
-        var art = Ui.Picture(ItemArt.Get("Furnace", "InheritArt")).Named("InheritArt").Size(200, 200);
-        art.PreserveAspect = true;
-        art.RaycastTarget = false;
-        var hint = Ui.Label("InheritHint", 22, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).With(t => t.Wrap = true).Width(600).Height(90);
-        var content = Ui.Column(12, SlotBlock(p, 0), art, hint, p.m_gemConsumeItem, Ui.Space(4).Flexible(), Footer(p, "DoInherit"));
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
-        return Frame(p, content);
     }
 }

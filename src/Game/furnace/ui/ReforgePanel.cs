@@ -9,7 +9,7 @@ namespace GameCore;
 /// that keeps the value and makes the reforge dearer. After a result the panel waits a moment, shows the new values
 /// and locks by itself every row that has just reached 95 % of its top.
 /// </summary>
-public sealed class ReforgePanel : FurnacePanel
+public sealed partial class ReforgePanel : FurnacePanel
 {
     public const int RowCount = 6;
     const float AutoLockPercent = 0.95f;
@@ -165,23 +165,5 @@ public sealed class ReforgePanel : FurnacePanel
         if (index >= FRAISet.Count) return;
         FRAISet[index].Owner.SetActive(true);
         FRAISet[index].SetData(type, Raw(type.ToString()), (int)value, min, max, locked, changed);
-    }
-
-    public static SceneObject Layout()
-    {
-        var p = new ReforgePanel();
-        var rows = Ui.Column(4);
-        rows.Name = "Attributes";
-        for (var i = 0; i < RowCount; i++)
-        {
-            var r = FurnaceReforgeAttributeItem.Create(i);
-            r.Owner.SetParent(rows, keepWorld: false);
-            p.FRAISet.Add(r);
-        }
-        p.m_gemConsumeItem = FurnaceGemConsumeItem.Create();
-        var hint = Ui.Label("ReforgeHint", 20, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Height(26).Width(640);
-        var content = Ui.Column(6, SlotBlock(p, 0, 92), hint, rows.Height(RowCount * 48), p.m_gemConsumeItem, Ui.Space(2).Flexible(), Footer(p, "DoReforge"));
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
-        return Frame(p, content);
     }
 }
