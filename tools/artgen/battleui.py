@@ -37,11 +37,13 @@ def page(s, kind):
     s.rect(4, 4, 632, 392, 24, fill=s.lin("#39406a", "#282d4f", 0, 0, 0, 1), sw=4)
     s.rect(12, 12, 616, 376, 18, stroke="#d9a441", sw=2.5, extra=' stroke-opacity=".6"')
     s.open("translate(160 200) scale(2.2)")
-    {"equip": lambda: items.tab(s, "Heroes"), "battle": lambda: items.tab(s, "Battle"), "furnace": lambda: items.tab(s, "Furnace")}[kind]()
+    {"equip": lambda: items.tab(s, "Heroes"), "battle": lambda: items.tab(s, "Battle"), "furnace": lambda: items.tab(s, "Furnace"),
+     "world": lambda: items.tab(s, "World"), "shop": lambda: items.tab(s, "Shop")}[kind]()
     s.close()
     s.path("M300 200H360M344 184L362 200L344 216", stroke="#ffd966", sw=8)
     s.open("translate(480 200) scale(2.2)")
-    {"equip": lambda: items.gold(s), "battle": lambda: items.box(s, 4, True), "furnace": lambda: items.gem_icon(s, "StrengthGemHigh")}[kind]()
+    {"equip": lambda: items.gold(s), "battle": lambda: items.box(s, 4, True), "furnace": lambda: items.gem_icon(s, "StrengthGemHigh"),
+     "world": lambda: items.exp(s), "shop": lambda: items.key(s, True)}[kind]()
     s.close()
 
 
@@ -92,6 +94,6 @@ def build(atlases):
     emit("Battle", "Flag", 120, 240, flag)
     emit("Battle", "SoundOn", 64, 64, lambda s: speaker(s, True))
     emit("Battle", "SoundOff", 64, 64, lambda s: speaker(s, False))
-    for i, k in enumerate(("equip", "battle", "furnace")):
+    for i, k in enumerate(("equip", "battle", "furnace", "world", "shop")):
         emit("Tutorial", "Page_%d" % (i + 1), 640, 400, lambda s, k=k: page(s, k))
     return out
