@@ -166,6 +166,12 @@ public sealed class BattleScreenTests : IDisposable
         StepUntil(game, () => Usable(game, "BattleWinClose"), 15, "the victory form");
         game.Tap("BattleWinClose");
         StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm) is null, 5, "the victory form closing");
+        // The waiting first-kill equipment can be looked at before the claim.
+        game.Tap("Lane0FirstKill");
+        game.Step(5);
+        var info = Assert.IsType<ResInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm));
+        MyGameEntry.UI!.CloseUIForm(info);
+        game.Step(20);
         game.Tap("Lane0Claim");
         game.Step(10);
         Assert.True(MyGameEntry.MyGameData.CurrentGold > gold);

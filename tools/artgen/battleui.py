@@ -47,6 +47,15 @@ def page(s, kind):
     s.close()
 
 
+def finger_spark(s):
+    """The finger's touch on the lane: a white-hot core in a golden glow, with four short rays."""
+    s.circle(48, 48, 46, fill=s.rad_stops([(0, "#ffffff", 1), (0.3, "#fff1b0", 0.95), (0.65, "#ffb43a", 0.5), (1, "#ff8a1a", 0)]), stroke=None)
+    for a in (45, 135, 225, 315):
+        x, y = 48 + 40 * math.cos(math.radians(a)), 48 + 40 * math.sin(math.radians(a))
+        s.path("M48 48L%.1f %.1f" % (x, y), stroke="#fff6d0", sw=3, extra=' opacity=".7"')
+    s.circle(48, 48, 12, fill="#ffffff", stroke=None)
+
+
 def wing(s):
     """A golden wing spreading to the left from its root at the right edge, five feathers deep."""
     for i in range(5):
@@ -91,6 +100,7 @@ def build(atlases):
     emit("Battle", "ShieldFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#ffffff", "#c8d0e0", 0, 0, 0, 1), stroke=None))
     emit("Battle", "MpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#78c8ff", "#2f76dc", 0, 0, 0, 1), stroke=None))
     emit("Battle", "Wing", 240, 140, wing)
+    emit("Battle", "FingerSpark", 96, 96, finger_spark)
     emit("Battle", "Flag", 120, 240, flag)
     emit("Battle", "SoundOn", 64, 64, lambda s: speaker(s, True))
     emit("Battle", "SoundOff", 64, 64, lambda s: speaker(s, False))
