@@ -56,6 +56,16 @@ def finger_spark(s):
     s.circle(48, 48, 12, fill="#ffffff", stroke=None)
 
 
+def giddiness(s, frame):
+    """Three stars circling over a stunned head; four frames make a quarter turn each."""
+    s.ellipse(64, 44, 50, 16, stroke="#ffe48a", sw=3, extra=' opacity=".6"')
+    for i in range(3):
+        a = math.radians(frame * 30 + i * 120)
+        x, y = 64 + 50 * math.cos(a), 44 + 16 * math.sin(a)
+        r = 11 + 3 * math.sin(a)
+        s.path(items.star_pts(x, y, r, r * 0.45), fill=s.lin("#fff3b0", "#f2a22e"), sw=2.4)
+
+
 def wing(s):
     """A golden wing spreading to the left from its root at the right edge, five feathers deep."""
     for i in range(5):
@@ -101,6 +111,8 @@ def build(atlases):
     emit("Battle", "MpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#78c8ff", "#2f76dc", 0, 0, 0, 1), stroke=None))
     emit("Battle", "Wing", 240, 140, wing)
     emit("Battle", "FingerSpark", 96, 96, finger_spark)
+    for i in range(4):
+        emit("Effect_Giddiness", str(i), 128, 88, lambda s, i=i: giddiness(s, i))
     emit("Battle", "Flag", 120, 240, flag)
     emit("Battle", "SoundOn", 64, 64, lambda s: speaker(s, True))
     emit("Battle", "SoundOff", 64, 64, lambda s: speaker(s, False))
