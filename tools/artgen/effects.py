@@ -20,7 +20,7 @@ EFFECTS = {
     "Effect_Furnace": ("sparks", "#fff3b0", "#ffa630"),
     "Effect_Reward": ("sparks", "#fffbe0", "#ffd966"),
     "SkillShadow": ("slash", "#e2d8ff", "#5a3ab0"),
-    "SkillMeteor": ("meteor", "#ffd27a", "#c0203a"),
+    "SkillIceRain": ("icerain", "#e8fbff", "#3a7ad8"),
     "SkillSanctuary": ("ring", "#fff6c8", "#ffa630"),
     "SkillWhirl": ("whirl", "#fff3b0", "#ffa630"),
 }
@@ -95,6 +95,22 @@ def frame(s, kind, c1, c2, i):
                    extra=' opacity="%.2f"' % fade)
             s.path("M%.1f %.1fA%.1f %.1f 0 0 1 %.1f %.1f" % (x1, y1, r, r * 0.6, x2, y2), stroke=c1, sw=5 * fade + 1,
                    extra=' opacity="%.2f"' % fade)
+    elif kind == "icerain":
+        # ice arrows falling slantwise onto the target, shattering at the ground
+        for k in range(5):
+            d = (u * 1.6 - k * 0.18)
+            if d <= 0:
+                continue
+            x = 18 + k * 22 + 30 * min(d, 1)
+            y = -10 + 110 * min(d, 1)
+            if d < 1:
+                s.path("M%.1f %.1fL%.1f %.1f" % (x - 14, y - 34, x, y), stroke=c1, sw=4, extra=' opacity=".55"')
+                s.path("M%.1f %.1fl-9 -7l2 -4z" % (x, y), fill=s.lin(c1, c2), stroke="#221a2e", sw=1.5)
+            else:
+                f = max(0.0, 1.6 - d)
+                for a in (-2.4, -1.6, -0.8):
+                    s.path("M%.1f 100l%.1f %.1f" % (x, 12 * math.cos(a), 12 * math.sin(a)), stroke=c1, sw=3,
+                           extra=' opacity="%.2f"' % f)
     elif kind == "meteor":
         y = -20 + u * 100
         s.path("M%.1f %.1fL%.1f %.1f" % (cx - 50 + u * 60, y - 40, cx + u * 60 - 20, y), stroke=c1, sw=12 * fade + 2,
