@@ -167,6 +167,6 @@ public partial class AssassinEntity
         item.Owner.SetParent(anchor, false);
         item.Owner.Rect.LocalPosition = Vector2.Zero;
         item.Owner.Rect.LocalScale = new Vector2(0.6f, 0.6f);
-        item.PlaySpriteAnimation(BattleSceneIndex, true, Frames(atlas), 0.1f, false, null, true, true);
+        item.PlaySpriteAnimation(BattleSceneIndex, true, SpriteFrames(atlas), 0.1f, false, null, true, true);
     }
 }

@@ -126,7 +126,7 @@ public partial class HeroEntity
     protected void PlayBaseAttackSound() => PlaySkillSound(HeroDataRow?.BaseAttackSoundKey ?? "");
 
     /// <summary>The sprites of an atlas named 0 to n − 1, in that order; the list stops at the first missing number.</summary>
-    protected static List<Sprite> Frames(string atlas)
+    public static List<Sprite> SpriteFrames(string atlas)
     {
         var list = new List<Sprite>();
         if (MyGameEntry.MyAssets is not { } assets || string.IsNullOrEmpty(atlas)) return list;

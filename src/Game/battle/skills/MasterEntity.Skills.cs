@@ -119,7 +119,7 @@ public partial class MasterEntity
         if (IsDeath || !EnemyAlive || MyGameEntry.MyItemObjectPool?.CreateCommonSpriteItem() is not { } item) yield break;
         Launch(item.Owner, at);
         item.Owner.Rect.LocalScale = new Vector2(-1, 1);
-        item.PlaySpriteAnimation(BattleSceneIndex, true, Frames(row.EffectSpriteAtlasName), 0.1f, false, null, true, true);
+        item.PlaySpriteAnimation(BattleSceneIndex, true, SpriteFrames(row.EffectSpriteAtlasName), 0.1f, false, null, true, true);
         PlaySkillSound(sound);
     }
 }
