@@ -43,8 +43,13 @@ sealed class SkillScene : IDisposable
         var stage = MyGameEntry.Entity!;
         var data = new BattleObjectEntityData(stage.GenerateSerialId(), 20000)
         {
-            Camp = CampType.Enemy, MapEvent = MapRandomEventType.Monster, TargetValue = 1, TargetLevel = 1, Controller = run,
-            LayoutPosition = HeroLayoutPositionType.Left, Mode = BattleModeType.WorldMode,
+            Camp = CampType.Enemy,
+            MapEvent = MapRandomEventType.Monster,
+            TargetValue = 1,
+            TargetLevel = 1,
+            Controller = run,
+            LayoutPosition = HeroLayoutPositionType.Left,
+            Mode = BattleModeType.WorldMode,
         };
         MonsterEntity? shown = null;
         data.DOnShow = o => shown = (MonsterEntity)o;

@@ -31,7 +31,10 @@ public partial class SoldierEntity
     /// <summary>The war cry's buff: attack, attack speed and physical defence raised by shares of their fixed values.</summary>
     public SKillBuffData Skill_2002(int skillId) => new()
     {
-        OwnerId = HeroId, SkillId = skillId, SKillLevel = SkillLevel(skillId), Type = SkillBuffType.Common,
+        OwnerId = HeroId,
+        SkillId = skillId,
+        SKillLevel = SkillLevel(skillId),
+        Type = SkillBuffType.Common,
         AttributeBuffPercent = new()
         {
             [ObjectAttributeType.PhysicsAttack] = GetSkillValue(skillId, 0),
@@ -47,7 +50,11 @@ public partial class SoldierEntity
         if (GetSkillBuffDataBySkillId(skillId).Count >= (int)GetSkillValue(skillId, 3)) return null;
         var stack = new SKillBuffData
         {
-            OwnerId = HeroId, SkillId = skillId, SKillLevel = SkillLevel(skillId), Type = SkillBuffType.Storage, Forever = true,
+            OwnerId = HeroId,
+            SkillId = skillId,
+            SKillLevel = SkillLevel(skillId),
+            Type = SkillBuffType.Storage,
+            Forever = true,
             AttributeBuffPercent = new() { [ObjectAttributeType.PhysicsAttack] = GetSkillValue(skillId, 0) },
         };
         AddSkillBuff(stack);

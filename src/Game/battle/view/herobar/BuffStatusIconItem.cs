@@ -31,8 +31,12 @@ public partial class BuffStatusIconItem : Behaviour, IPooledItem
         mask.Rect.Stretch(2, 2, 2, 2);
         item.m_imgBuffMaskProgress = mask.AddBehaviour(new Image
         {
-            Color = new Color(0f, 0f, 0f, 0.6f), Type = ImageType.Filled, FillMethod = FillMethod.Vertical,
-            FillOrigin = 1, FillAmount = 0, RaycastTarget = false,
+            Color = new Color(0f, 0f, 0f, 0.6f),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Vertical,
+            FillOrigin = 1,
+            FillAmount = 0,
+            RaycastTarget = false,
         });
         return root;
     }

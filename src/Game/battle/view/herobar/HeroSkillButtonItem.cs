@@ -59,8 +59,14 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         mask.Rect.Stretch(6, 6, 6, 6);
         item.m_imgMask = mask.AddBehaviour(new Image
         {
-            Color = new Color(0f, 0f, 0f, 0.62f), Type = ImageType.Filled, FillMethod = FillMethod.Radial360,
-            FillOrigin = 2, FillClockwise = false, FillAmount = 0, RaycastTarget = false, CornerRadius = 10,
+            Color = new Color(0f, 0f, 0f, 0.62f),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillOrigin = 2,
+            FillClockwise = false,
+            FillAmount = 0,
+            RaycastTarget = false,
+            CornerRadius = 10,
         });
         var count = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter);
         count.Owner.Name = "CoolTimeCountDown";
