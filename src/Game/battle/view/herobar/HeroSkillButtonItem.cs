@@ -11,7 +11,7 @@ namespace GameCore;
 /// </summary>
 public partial class HeroSkillButtonItem : Behaviour, IPooledItem
 {
-    public const float Size = 78;
+    public const float Size = 66;
 
     Button m_btnSkill = null!;
     Image m_imgSkillIcon = null!;
@@ -50,7 +50,7 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         root.Name = nameof(HeroSkillButtonItem);
         var item = root.AddBehaviour<HeroSkillButtonItem>();
         var icon = new SceneObject("SkillIcon", root);
-        icon.Rect.Stretch(10, 10, 10, 10);
+        icon.Rect.Stretch(9, 9, 9, 9);
         item.m_imgSkillIcon = icon.AddBehaviour(new Image { RaycastTarget = false, PreserveAspect = true });
         var disabled = new SceneObject("Disabled", root);
         disabled.Rect.Stretch(6, 6, 6, 6);
@@ -68,7 +68,7 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
             RaycastTarget = false,
             CornerRadius = 10,
         });
-        var count = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter);
+        var count = Ui.Label("", 20, Theme.TextLight, TextAnchor.MiddleCenter);
         count.Owner.Name = "CoolTimeCountDown";
         count.Owner.SetParent(root, keepWorld: false);
         count.Rect.Stretch();
