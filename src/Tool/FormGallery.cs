@@ -131,6 +131,7 @@ static partial class FormGallery
             Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
         ItemShots(game, dir, language, logged, failures);
+        SkillShots(game, dir, language, logged, failures);
         BattleShots(game, dir, language, logged, failures);
     }
 
