@@ -31,16 +31,18 @@ static partial class FormGallery
             return;
         }
         var heroes = MyGameEntry.MyHero!;
-        foreach (var party in new[] { new[] { 1, 3, 4 }, [2, 1, 3] })
+        // The priest's skills need allies, so the second party brings back two who have cast already.
+        foreach (var (party, casters) in new[] { (new[] { 1, 3, 4 }, 3), ([2, 1, 3], 1) })
         {
             StartParty(game, lane, run, party);
-            foreach (var heroId in party)
+            foreach (var heroId in party.Take(casters))
             {
                 var entity = run.HeroDict.Values.First(h => h.HeroId == heroId);
                 foreach (var skillId in entity.ActiveSkillIds)
                 {
                     // The revival needs someone to raise.
                     if (skillId == 2010 && run.HeroDict.Values.FirstOrDefault(h => h != entity) is { } fallen) fallen.ApplyDamage(fallen.TotalHp * 10, false, false, false);
+                    Hold(run);
                     entity.CurrentMp = entity.TotalMp;
                     heroes.ClearHeroSkillCool(heroId);
                     if (run.MapEventObjectSet.FirstOrDefault(o => !o.IsDeath) is { } enemy) entity.SetEnemy(enemy);
@@ -55,8 +57,21 @@ static partial class FormGallery
             lane.MapInfo?.OnClickedClaimButton();
             game.StepSeconds(1);
         }
+        foreach (var slot in run.HeroIdSet.Keys.ToList())
+            if (run.HeroIdSet[slot] is { } placed) MyGameEntry.Event!.Raise(null, RemoveHeroFromBattleSceneEventArgs.Create(null, placed, run.BattleSceneIndex));
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
+    }
+
+    /// <summary>The enemies of the fight outlast every skill, so each picture has its target and the fight goes on.</summary>
+    static void Hold(BattleController run)
+    {
+        foreach (var enemy in run.MapEventObjectSet.Where(o => !o.IsDeath))
+        {
+            enemy.FixedAttribute[ObjectAttributeType.HpValue] = 99999;
+            enemy.UpdateRuntimeAttributeData();
+            enemy.InitAttributeData();
+        }
     }
 
     /// <summary>Puts the party on the lane with every skill learnt, sends it off and waits for its first fight.</summary>
@@ -83,6 +98,7 @@ static partial class FormGallery
         game.StepSeconds(0.2);
         lane.MapInfo?.OnClickedGoToButton();
         Until(game, () => run.Status == BattleStatusType.Battling, 120, "the party's first fight");
+        Hold(run);
         game.StepSeconds(0.5);
     }
 }

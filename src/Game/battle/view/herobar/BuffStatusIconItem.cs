@@ -6,7 +6,7 @@ namespace GameCore;
 /// <summary>One buff of a hero on the hero bar: the buff's skill icon under a mask that fills as its time runs out.</summary>
 public partial class BuffStatusIconItem : Behaviour, IPooledItem
 {
-    public const float Size = 22;
+    public const float Size = 18;
 
     Image m_imgBuffIcon = null!;
     Image m_imgBuffMaskProgress = null!;

@@ -8,8 +8,8 @@ namespace GameCore;
 // force-bullet buttons at the right end, the buff row along the bottom, and the cursor and death mask over it all.
 public partial class HeroControllerItem
 {
-    public const float Width = 700, Height = 100;
-    const float Pad = 8, InfoWidth = 196, SideWidth = 150, SkillsLeft = Pad + InfoWidth + 14;
+    public const float Width = 700, Height = 72;
+    const float Pad = 4, InfoWidth = 196, SideWidth = 150, SideButtonHeight = 30, SkillsLeft = Pad + InfoWidth + 18;
 
     public static SceneObject Layout()
     {
@@ -20,38 +20,38 @@ public partial class HeroControllerItem
         var item = root.AddBehaviour<HeroControllerItem>();
         item.m_uelSelect = UIEventListener.Get(root);
 
-        var info = new SceneObject("Info", root).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 66), new Vector2(Pad + 6, -Pad));
+        var info = new SceneObject("Info", root).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 64), new Vector2(Pad + 8, -Pad));
         item.m_txtName = Ui.Label("", 21, Theme.TextGold, TextAnchor.MiddleLeft);
         item.m_txtName.Owner.Name = "Name";
         item.m_txtName.BestFit = true;
-        item.m_txtName.In(info).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 22));
-        item.m_imgHp = Bar(info, "Hp", Theme.Health, 14, -25);
-        item.m_imgMp = Bar(info, "Mp", Theme.Mana, 11, -41);
-        item.m_imgExp = Bar(info, "Exp", Theme.Experience, 14, -54);
+        item.m_txtName.In(info).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 20));
+        item.m_imgHp = Bar(info, "Hp", Theme.Health, 13, -23);
+        item.m_imgMp = Bar(info, "Mp", Theme.Mana, 9, -38);
+        item.m_imgExp = Bar(info, "Exp", Theme.Experience, 13, -50);
         item.m_txtExp = Ui.Label("", 11, Theme.TextLight, TextAnchor.MiddleCenter);
         item.m_txtExp.Owner.Name = "ExpText";
         item.m_txtExp.RaycastTarget = false;
         item.m_txtExp.In(item.m_imgExp.Owner).Fill();
 
         var skills = new SceneObject("HeroSkillButtonParent", root)
-            .Place(TextAnchor.UpperLeft, new Vector2(4 * HeroSkillButtonItem.Size + 18, HeroSkillButtonItem.Size), new Vector2(SkillsLeft, -6));
+            .Place(TextAnchor.UpperLeft, new Vector2(4 * HeroSkillButtonItem.Size + 18, HeroSkillButtonItem.Size), new Vector2(SkillsLeft, -3));
         var row = skills.AddBehaviour<HorizontalLayoutGroup>();
         row.Spacing = 6;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         item.m_tfHeroSkillButtonParent = skills;
 
-        // Room for every stack of the fury skill and two more buffs.
+        // Under the skill buttons, with room for every stack of the fury skill and two more buffs.
         var buffs = new SceneObject("BuffStatusParent", root)
-            .Place(TextAnchor.LowerLeft, new Vector2(SkillsLeft + 4 * HeroSkillButtonItem.Size, BuffStatusIconItem.Size), new Vector2(Pad + 6, 5));
+            .Place(TextAnchor.LowerLeft, new Vector2(4 * HeroSkillButtonItem.Size + 18, BuffStatusIconItem.Size), new Vector2(SkillsLeft, 3));
         var buffRow = buffs.AddBehaviour<HorizontalLayoutGroup>();
         buffRow.Spacing = 2;
         buffRow.ChildAlignment = TextAnchor.MiddleLeft;
         item.m_tfBuffStatusParent = buffs;
 
-        var side = Ui.Column(6,
+        var side = Ui.Column(4,
             item.m_btnAttribute = SideButton("AttributeButton", ButtonStyle.Blue),
             item.m_btnForceBullet = SideButton("ForceBulletButton", ButtonStyle.Gold));
-        side.In(root).Place(TextAnchor.MiddleRight, new Vector2(SideWidth, 2 * 40 + 6), new Vector2(-Pad - 4, 0));
+        side.In(root).Place(TextAnchor.MiddleRight, new Vector2(SideWidth, 2 * SideButtonHeight + 4), new Vector2(-Pad - 8, 0));
 
         var cursor = new SceneObject("SelectCursor", root);
         cursor.Rect.Stretch(-3, -3, -3, -3);
@@ -78,10 +78,10 @@ public partial class HeroControllerItem
     {
         var b = style == ButtonStyle.Gold ? Ui.PrimaryButton("") : Ui.Button("");
         b.Owner.Name = name;
-        b.Size(SideWidth, 40);
+        b.Size(SideWidth, SideButtonHeight);
         if (b.Owner.Find("Text")?.GetBehaviour<Text>() is { } text)
         {
-            text.FontSize = 19;
+            text.FontSize = 17;
             text.BestFit = true;
         }
         return b;

@@ -11,7 +11,7 @@ namespace GameCore;
 /// </summary>
 public partial class HeroSkillButtonItem : Behaviour, IPooledItem
 {
-    public const float Size = 66;
+    public const float Size = 48;
 
     Button m_btnSkill = null!;
     Image m_imgSkillIcon = null!;
@@ -50,13 +50,13 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         root.Name = nameof(HeroSkillButtonItem);
         var item = root.AddBehaviour<HeroSkillButtonItem>();
         var icon = new SceneObject("SkillIcon", root);
-        icon.Rect.Stretch(9, 9, 9, 9);
+        icon.Rect.Stretch(7, 7, 7, 7);
         item.m_imgSkillIcon = icon.AddBehaviour(new Image { RaycastTarget = false, PreserveAspect = true });
         var disabled = new SceneObject("Disabled", root);
-        disabled.Rect.Stretch(6, 6, 6, 6);
+        disabled.Rect.Stretch(5, 5, 5, 5);
         item.m_imgDisabled = disabled.AddBehaviour(new Image { Color = new Color(0.08f, 0.07f, 0.12f, 0.55f), RaycastTarget = false, CornerRadius = 10 });
         var mask = new SceneObject("Mask", root);
-        mask.Rect.Stretch(6, 6, 6, 6);
+        mask.Rect.Stretch(5, 5, 5, 5);
         item.m_imgMask = mask.AddBehaviour(new Image
         {
             Color = new Color(0f, 0f, 0f, 0.62f),
@@ -68,7 +68,7 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
             RaycastTarget = false,
             CornerRadius = 10,
         });
-        var count = Ui.Label("", 20, Theme.TextLight, TextAnchor.MiddleCenter);
+        var count = Ui.Label("", 15, Theme.TextLight, TextAnchor.MiddleCenter);
         count.Owner.Name = "CoolTimeCountDown";
         count.Owner.SetParent(root, keepWorld: false);
         count.Rect.Stretch();
