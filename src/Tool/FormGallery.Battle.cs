@@ -35,7 +35,9 @@ static partial class FormGallery
         Until(game, () => lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         game.StepSeconds(0.3);
         Take(game, dir, "BattleUIForm.Fight", language, logged, failures);
-        game.StepSeconds(1.2);
+        var effects = lane.CurrentMap!.EffectParent!;
+        Until(game, () => effects.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
+        game.StepSeconds(0.3);
         Take(game, dir, "BattleUIForm.Hits", language, logged, failures);
         lane.MapInfo.OnClickedRetreatButton();
         game.StepSeconds(3.5);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
@@ -30,6 +31,32 @@ public partial class BattleMapItem
     public Action<WorldMapType>? DExitBossMapSuccess { get; set; }
 
     TimedRoutine? m_corShowOrHideEnterBossMap, m_corShowOrHideExitBossMap;
+    readonly HubSubscriptions m_hub = new();
+
+    /// <summary>The lane's own handlers: unlocks, the party's layout and skins, focus, upgrades and the scene's exit.</summary>
+    void SubscribeLane()
+    {
+        if (MyGameEntry.Event is null) return;
+        m_hub.Clear();
+        void Party(object? s, EventMessage e) => MapInfo?.UpdateHeroViewData(Battle?.HeroIdSet);
+        m_hub.On(RequestCheckBattleSceneDeblockStatusEventArgs.EventId, (_, _) => CheckDeblockStatus());
+        m_hub.On(AddHeroToBattleSceneSuccessEventArgs.EventId, Party);
+        m_hub.On(RemoveHeroFromBattleSceneSuccessEventArgs.EventId, Party);
+        m_hub.On(MoveHeroInBattleSceneSuccessEventArgs.EventId, Party);
+        m_hub.On(RequestUpdateHeroSkinEventArgs.EventId, Party);
+        m_hub.On(BattleSceneFocusChangedEventArgs.EventId, (_, _) => UpdateFocusStatus());
+        m_hub.On(HeroUpgradeSuccessEventArgs.EventId, (s, e) =>
+        {
+            Party(s, e);
+            if (Mode == BattleModeType.EndlessMode) MapInfo?.ShowOrHideMonster(false);
+        });
+        m_hub.On(ExitBattleMapEventArgs.EventId, (_, e) =>
+        {
+            if (e is ExitBattleMapEventArgs a && a.BattleSceneIndex == BattleSceneIndex && Battle is { } run) MapInfo?.UpdateWorldMapEnemyViewData(run.WorldMap);
+        });
+    }
+
+    protected override void OnDestroy() => m_hub.Clear();
 
     IEnumerable<MapItem> AllViews => WorldBattleMapSet.Concat(EndLessBattleMapSet).Concat(DarkDoorBattleMapSet).Concat(BossMapSet);
     IEnumerable<MapItem> ModeViews => WorldBattleMapSet.Concat(EndLessBattleMapSet).Concat(DarkDoorBattleMapSet);
@@ -268,6 +295,7 @@ public partial class BattleMapItem
             foreach (var text in root.GetBehavioursInChildren<Text>(includeInactive: true))
                 if (!string.IsNullOrEmpty(text.Value)) text.Value = loc.GetString(text.Value);
         item.SetData(battleSceneIndex, run, panel);
+        item.SubscribeLane();
         return item;
     }
 }

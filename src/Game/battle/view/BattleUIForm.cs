@@ -10,7 +10,7 @@ namespace GameCore;
 /// </summary>
 public sealed partial class BattleUIForm : MainWindow
 {
-    const float LaneGap = 14, LanesTop = 104;
+    const float LaneGap = 14, LanesTop = 14;
 
     public SceneObject? m_tfBattleMapParent, m_tfHeroControllerParent;
     public Dictionary<int, BattleMapItem> AllBattleMapItem { get; } = new();

@@ -144,7 +144,7 @@ public sealed class BattleWinUIForm : GuiForm
 
     public static SceneObject Layout()
     {
-        var f = FormLayout.Make(new BattleWinUIForm(), dim: 0.7f);
+        var f = FormLayout.Make(new BattleWinUIForm(), dim: 0.85f);
         var form = f.Form;
         var stage = new SceneObject("Stage", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(640, 900), new Vector2(0, 60));
         Sprite? Icon(string atlas, string name) => MyGameEntry.MyAssets?.GetIcon(atlas, name);
@@ -161,7 +161,7 @@ public sealed class BattleWinUIForm : GuiForm
         SceneObject Wing(string name, float x, float y, float size, bool flip)
         {
             var w = new SceneObject(name, stage).Place(TextAnchor.MiddleCenter, new Vector2(10, 10), new Vector2(x, y));
-            var pic = Pic("Feathers", Icon("Reward", "LightLine_4"), new Vector2(size, size * 0.55f), new Vector2(flip ? size / 2 : -size / 2, 0), w, Theme.BrassLight);
+            var pic = Pic("Feathers", Icon("Battle", "Wing"), new Vector2(size, size * 0.58f), new Vector2(flip ? size / 2 : -size / 2, 0), w);
             if (flip) pic.Rect.LocalScale = new Vector2(-1, 1);
             return w;
         }
@@ -170,9 +170,9 @@ public sealed class BattleWinUIForm : GuiForm
         form.m_tfLeftWing0 = Wing("LeftWing0", -100, 140, 260, false);
         form.m_tfRightWing0 = Wing("RightWing0", 100, 140, 260, true);
         form.m_tfLeftFlag = new SceneObject("LeftFlag", stage).Place(TextAnchor.MiddleCenter, new Vector2(10, 10), new Vector2(-190, -60));
-        Pic("Flag", Icon("UI", "ButtonRed"), new Vector2(60, 180), new Vector2(0, 90), form.m_tfLeftFlag);
+        Pic("Flag", Icon("Battle", "Flag"), new Vector2(90, 180), new Vector2(0, 90), form.m_tfLeftFlag);
         form.m_tfRightFlag = new SceneObject("RightFlag", stage).Place(TextAnchor.MiddleCenter, new Vector2(10, 10), new Vector2(190, -60));
-        Pic("Flag", Icon("UI", "ButtonRed"), new Vector2(60, 180), new Vector2(0, 90), form.m_tfRightFlag);
+        Pic("Flag", Icon("Battle", "Flag"), new Vector2(90, 180), new Vector2(0, 90), form.m_tfRightFlag).Rect.LocalScale = new Vector2(-1, 1);
         var icon = new SceneObject("WinIcon", stage).Place(TextAnchor.MiddleCenter, new Vector2(220, 220), new Vector2(0, 120));
         form.m_cgpWinIcon = icon.AddBehaviour<CanvasGroup>();
         Pic("Crest", Icon("MainTab", "Battle"), new Vector2(200, 200), Vector2.Zero, icon);

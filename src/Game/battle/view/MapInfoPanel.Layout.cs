@@ -67,8 +67,8 @@ public partial class MapInfoPanel
         sound.AddBehaviour(new Image { Color = Color.Clear });
         p.m_btnSound = NamedButton(sound.AddBehaviour<Button>(), $"Lane{scene}Sound", p.OnClickedSoundCursorButton);
         // The lane that is heard carries a lit marker.
-        Pic(Icon("Battle", "Cursor"), new Vector2(30, 30)).With(i => i.Color = Theme.TextGold).Fill(5).In(sound).Owner.Name = "On";
-        Pic(Icon("Battle", "Cursor"), new Vector2(30, 30)).With(i => i.Color = new Color(0.5f, 0.5f, 0.6f, 0.6f)).Fill(5).In(sound).Owner.Name = "Off";
+        Pic(Icon("Battle", "SoundOn"), new Vector2(36, 36)).Fill(2).In(sound).Owner.Name = "On";
+        Pic(Icon("Battle", "SoundOff"), new Vector2(36, 36)).Fill(2).In(sound).Owner.Name = "Off";
 
         // Overlays on the band.
         var over = new SceneObject("Overlays", band).Fill();
@@ -143,6 +143,7 @@ public partial class MapInfoPanel
         p.m_btnSetFire.Owner.SetActive(false);
         p.m_btnBack.Owner.SetActive(false);
         p.m_btnRetreat.Owner.SetActive(false);
+        p.ResetData();
     }
 
     static void BuildReward(MapInfoPanel p, SceneObject over, string scene)

@@ -70,7 +70,6 @@ public partial class MapInfoPanel
 
     protected override void OnStart()
     {
-        ResetData();
         CheckAutoBattleLock();
         CheckSoundFocus();
     }
@@ -398,6 +397,9 @@ public partial class MapInfoPanel
         Trail(m_imgMonsterHpEffect, m_imgMonsterHP, step);
         Trail(m_imgBossHpEffect, m_imgBossHp, step);
         Follow();
+        // An income shows its number only with its icon.
+        foreach (var (icon, text) in new[] { (m_imgGoldIcon, m_txtGoldIncome), (m_imgDiamondIcon, m_txtDiamondIncome), (m_imgGemIcon, m_txtGemIncome) })
+            if (icon is not null && text is not null && text.Owner.ActiveSelf != icon.Owner.ActiveSelf) text.Owner.SetActive(icon.Owner.ActiveSelf);
     }
 
     static void Trail(Image? effect, Image? bar, float step)

@@ -10,7 +10,7 @@ namespace GameCore;
 /// on, the holders for graves and effects, a screen shake when a hero is hit, a scale pulse when an enemy is hit,
 /// and the party's walk out of the picture into the boss map. It scrolls, moves and clears what it is told to.
 /// </summary>
-public sealed class MapItem : Behaviour
+public sealed class MapItem : Behaviour, IMapView
 {
     /// <summary>The party's holder stands here; it is off screen at −450 and has left the picture at 500.</summary>
     public const float HeroHolderX = -100, BossWalkEnd = 500, DoorFadeSeconds = 0.5f;
@@ -198,6 +198,8 @@ public sealed class MapItem : Behaviour
     public static MapItem Build(SceneObject parent, string landscape, bool door)
     {
         var root = new SceneObject("Map_" + landscape, parent).Fill();
+        // Built hidden: the view takes its first activation (and loads its pictures) when first shown.
+        root.SetActive(false);
         var view = root.AddBehaviour<MapItem>();
         view.Landscape = landscape;
         root.AddBehaviour<RectMask2D>();
@@ -228,7 +230,6 @@ public sealed class MapItem : Behaviour
         foreach (var at in new[] { new Vector2(0, 0), new Vector2(100, 36), new Vector2(190, 0) })
             view.m_tfEnemyLayoutPositions.Add(new SceneObject("EnemyAnchor", enemies).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
         view.m_tfEffectParent = new SceneObject("EffectParent", scale).Fill();
-        root.SetActive(false);
         return view;
     }
 

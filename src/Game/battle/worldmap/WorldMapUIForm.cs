@@ -91,7 +91,7 @@ public sealed class WorldMapScaleController : Behaviour, IBeginDragHandler, IDra
 /// </summary>
 public sealed class WorldMapUIForm : MainWindow
 {
-    public const float PictureScale = 0.4f;
+    public const float PictureScale = 0.3f;
 
     public WorldMapType SelectedMap { get; private set; } = WorldMapType.Snow;
     public bool ClickCheck = true;
@@ -272,7 +272,7 @@ public sealed class WorldMapUIForm : MainWindow
         panel.AddBehaviour(new Image { Color = Color.FromHex("#2a5d8f") });
         // The map picture under its mask, with the head line above and the controls below.
         var mask = new SceneObject("WorldMap", panel).Fill();
-        mask.Rect.Stretch(0, 250, 0, 190);
+        mask.Rect.Stretch(0, 130, 0, 184);
         var clip = new SceneObject("Mask", mask).Fill();
         clip.AddBehaviour<RectMask2D>();
         clip.AddBehaviour(new Image { Color = Color.Clear });
@@ -292,9 +292,11 @@ public sealed class WorldMapUIForm : MainWindow
                 var r = regions.TryGetProperty(m.ToString(), out var e) ? e : default;
                 var at = r.ValueKind == JsonValueKind.Object ? new Vector2(r.GetProperty("x").GetSingle(), r.GetProperty("y").GetSingle()) : Vector2.Zero;
                 var area = new SceneObject(m.ToString(), map).Place(TextAnchor.UpperLeft, new Vector2(400, 320) * PictureScale, new Vector2(at.X, -at.Y) * PictureScale - new Vector2(200, -160) * PictureScale);
-                var glow = new SceneObject("Highlight", area).Fill(-10);
-                glow.AddBehaviour(new Image { Color = new Color(1f, 0.85f, 0.3f, 0.55f), RaycastTarget = false });
-                var pic = Ui.Picture(r.ValueKind == JsonValueKind.Object ? Sprite.Load(Path.Combine(root, r.GetProperty("file").GetString()!)) : null).Fill().In(area);
+                var sprite = r.ValueKind == JsonValueKind.Object ? Sprite.Load(Path.Combine(root, r.GetProperty("file").GetString()!)) : null;
+                // The highlight is the area's own outline in gold, a little larger, behind it.
+                var glow = Ui.Picture(sprite).With(p => { p.RaycastTarget = false; if (sprite is not null) p.Color = new Color(1f, 0.86f, 0.35f); }).Fill(-9).In(area).Owner;
+                glow.Name = "Highlight";
+                var pic = Ui.Picture(sprite).Fill().In(area);
                 form.AllWorldMapSet.Add([pic]);
                 var listener = area.AddBehaviour<WorldMapCollider2DListener>();
                 listener.WorldMap = m;
@@ -335,7 +337,6 @@ public sealed class WorldMapUIForm : MainWindow
 
         // The controls: zoom and go.
         var foot = new SceneObject("Foot", panel).Dock(Edge.Bottom, 130, 0);
-        foot.Rect.AnchoredPosition = new Vector2(0, 116);
         form.m_btnZoomOut = Ui.Button("ZoomOut");
         form.m_btnZoomOut.Owner.Name = "WorldMapZoomOut";
         form.m_btnZoomOut.Place(TextAnchor.MiddleLeft, new Vector2(64, 60), new Vector2(16, 28)).In(foot);
