@@ -220,8 +220,6 @@ sealed class Projectile
 /// <summary>Giving skill effects back, and the sanctuary's picture on an immune hero.</summary>
 public static class SkillEffects
 {
-    static readonly Dictionary<HeroEntity, CommonSpriteItem> s_immune = new();
-
     public static void Return(Behaviour item)
     {
         if (MyGameEntry.MyItemObjectPool is not { } pools || !SceneObject.IsAlive(item.Owner)) return;
@@ -234,18 +232,19 @@ public static class SkillEffects
         }
     }
 
-    /// <summary>The immunity's buff frames loop over the hero until the immunity ends.</summary>
-    public static void ShowImmune(HeroEntity hero, bool value, string? atlas)
+    /// <summary>The immunity's buff frames, looping over the hero until the immunity ends.</summary>
+    public static CommonSpriteItem? ShowImmune(HeroEntity hero, string? atlas)
     {
-        if (s_immune.Remove(hero, out var old))
-        {
-            old.PlaySpriteAnimation(hero.BattleSceneIndex, false, [], 0.1f, false, null, false, true);
-            Return(old);
-        }
-        if (!value || hero.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.CreateCommonSpriteItem() is not { } item) return;
+        if (hero.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.CreateCommonSpriteItem() is not { } item) return null;
         item.Owner.SetParent(anchor, keepWorld: false);
         item.Rect.LocalPosition = new Vector2(0, 70);
         item.PlaySpriteAnimation(hero.BattleSceneIndex, true, HeroEntity.SpriteFrames(atlas ?? ""), 0.1f, true, null, false, true);
-        s_immune[hero] = item;
+        return item;
+    }
+
+    public static void HideImmune(HeroEntity hero, CommonSpriteItem item)
+    {
+        item.PlaySpriteAnimation(hero.BattleSceneIndex, false, [], 0.1f, false, null, false, true);
+        Return(item);
     }
 }
