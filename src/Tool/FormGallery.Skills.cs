@@ -31,6 +31,9 @@ static partial class FormGallery
             return;
         }
         var heroes = MyGameEntry.MyHero!;
+        // The heroes are lent for the pictures and given back as they were.
+        var lent = heroes.MyHero!.HeroDict.Values.Select(h => (Hero: h, h.Level, Skills: new Dictionary<int, int>(h.ActiveSkillDict),
+            AutoFire: new List<int>(h.AutoFireSkillIDSet), Cool: new Dictionary<int, HeroSkillCoolData>(h.SkillCoolData))).ToList();
         // The priest's skills need allies, so the second party brings back two who have cast already.
         foreach (var (party, casters) in new[] { (new[] { 1, 3, 4 }, 3), ([2, 1, 3], 1) })
         {
@@ -48,6 +51,7 @@ static partial class FormGallery
                     if (run.MapEventObjectSet.FirstOrDefault(o => !o.IsDeath) is { } enemy) entity.SetEnemy(enemy);
                     MyGameEntry.Event!.Raise(null, RequestReadyEnableHeroSkillEventArgs.Create(null, heroId, skillId, run.BattleSceneIndex, false));
                     game.StepSeconds(MidAction(skillId));
+                    for (var i = 0; i < 5 && Active(game, "GuideContinueButton"); i++) game.Tap("GuideContinueButton");
                     Take(game, dir, "Skill_" + skillId, language, logged, failures);
                     game.StepSeconds(2.5);
                 }
@@ -56,9 +60,19 @@ static partial class FormGallery
             game.StepSeconds(1);
             lane.MapInfo?.OnClickedClaimButton();
             game.StepSeconds(1);
+            CloseTips(game);
+            foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+            game.StepSeconds(0.5);
+            lane.MapInfo?.OnClickedBackButton();
+            game.StepSeconds(0.5);
         }
         foreach (var slot in run.HeroIdSet.Keys.ToList())
             if (run.HeroIdSet[slot] is { } placed) MyGameEntry.Event!.Raise(null, RemoveHeroFromBattleSceneEventArgs.Create(null, placed, run.BattleSceneIndex));
+        foreach (var (hero, level, skills, autoFire, cool) in lent)
+        {
+            (hero.Level, hero.ActiveSkillDict, hero.AutoFireSkillIDSet, hero.SkillCoolData) = (level, skills, autoFire, cool);
+            heroes.UpdateHeroAllAttributeData(hero.ID);
+        }
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
     }
@@ -90,7 +104,8 @@ static partial class FormGallery
                     record.ActiveSkillDict[skillId] = 3;
             // Casts in the pictures are the gallery's own, one at a time.
             record.AutoFireSkillIDSet.Clear();
-            record.SkillCoolData.Clear();
+            foreach (var skillId in record.ActiveSkillDict.Keys)
+                record.SkillCoolData.TryAdd(skillId, new HeroSkillCoolData { HeroId = party[i], SkillId = skillId });
             heroes.UpdateHeroAllAttributeData(party[i]);
             MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, slots[i], party[i], run.BattleSceneIndex));
         }
