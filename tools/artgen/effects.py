@@ -7,6 +7,9 @@ from svgkit import Svg, light, dark
 from items import sparkle, star_pts
 
 FRAMES = 6
+# Frame sizes that differ from 128 x 128, and where the ice rain's target stands in its frame.
+SIZES = {"SkillIceRain": (220, 460)}
+RAIN_FEET = (140, 170)
 EFFECTS = {
     "Effect_Hit": ("burst", "#fff3b0", "#ff8a3a"),
     "Effect_Assassinate": ("slash", "#ffffff", "#b368f0"),
@@ -96,21 +99,32 @@ def frame(s, kind, c1, c2, i):
             s.path("M%.1f %.1fA%.1f %.1f 0 0 1 %.1f %.1f" % (x1, y1, r, r * 0.6, x2, y2), stroke=c1, sw=5 * fade + 1,
                    extra=' opacity="%.2f"' % fade)
     elif kind == "icerain":
-        # ice arrows falling slantwise onto the target, shattering at the ground
-        for k in range(5):
-            d = (u * 1.6 - k * 0.18)
+        # The frame is centred 60 below and 30 to the left of the target's feet, so it is tall: the arrows fall
+        # slantwise from above the target's head onto its feet (RAIN_FEET) and shatter there; its lower part stays empty.
+        fx, fy = RAIN_FEET
+        for k in range(7):
+            d = 0.12 + u * 1.5 - (k % 4) * 0.14 - (k // 4) * 0.07
             if d <= 0:
                 continue
-            x = 18 + k * 22 + 30 * min(d, 1)
-            y = -10 + 110 * min(d, 1)
+            gx = fx - 66 + k * 22
+            x = gx - 60 + 60 * min(d, 1)
+            y = fy - 190 + 190 * min(d, 1)
             if d < 1:
-                s.path("M%.1f %.1fL%.1f %.1f" % (x - 14, y - 34, x, y), stroke=c1, sw=4, extra=' opacity=".55"')
-                s.path("M%.1f %.1fl-9 -7l2 -4z" % (x, y), fill=s.lin(c1, c2), stroke="#221a2e", sw=1.5)
+                s.path("M%.1f %.1fL%.1f %.1f" % (x - 26, y - 82, x, y), stroke=c1, sw=8, extra=' opacity=".4"')
+                a = math.atan2(82, 26)
+                ux, uy = math.cos(a), math.sin(a)
+                tail = (x - 40 * ux, y - 40 * uy)
+                s.path("M%.1f %.1fL%.1f %.1f" % (tail[0], tail[1], x - 6 * ux, y - 6 * uy), stroke="#221a2e", sw=9)
+                s.path("M%.1f %.1fL%.1f %.1f" % (tail[0], tail[1], x - 6 * ux, y - 6 * uy), stroke=c1, sw=5)
+                s.path("M%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (x + 2 * ux, y + 2 * uy, x - 18 * ux - 9 * uy, y - 18 * uy + 9 * ux,
+                                                            x - 18 * ux + 9 * uy, y - 18 * uy - 9 * ux),
+                       fill=s.lin(c1, c2), stroke="#221a2e", sw=1.5)
             else:
-                f = max(0.0, 1.6 - d)
-                for a in (-2.4, -1.6, -0.8):
-                    s.path("M%.1f 100l%.1f %.1f" % (x, 12 * math.cos(a), 12 * math.sin(a)), stroke=c1, sw=3,
+                f = max(0.0, 1.6 - d) / 0.6
+                for a in (-2.6, -2.0, -1.4, -0.8):
+                    s.path("M%.1f %.1fl%.1f %.1f" % (gx, fy, 18 * math.cos(a), 18 * math.sin(a)), stroke=c1, sw=3.5,
                            extra=' opacity="%.2f"' % f)
+                s.ellipse(gx, fy, 16, 5, fill=c1, stroke=None, extra=' opacity="%.2f"' % (0.5 * f))
     elif kind == "meteor":
         y = -20 + u * 100
         s.path("M%.1f %.1fL%.1f %.1f" % (cx - 50 + u * 60, y - 40, cx + u * 60 - 20, y), stroke=c1, sw=12 * fade + 2,
@@ -137,7 +151,7 @@ def build(atlases):
     table.update(EFFECTS)
     for atlas, (kind, c1, c2) in table.items():
         for i in range(FRAMES):
-            s = Svg(128, 128)
+            s = Svg(*SIZES.get(atlas, (128, 128)))
             frame(s, kind, c1, c2, i)
             rel = s.save("Assets/GameMain/Art/Effects/%s/%d.svg" % (atlas, i))
             atlases.put(atlas, str(i), rel)

@@ -9,6 +9,9 @@ namespace GameCore;
 // the strike itself, moves along the motion curves and sounds in the scene's group.
 public partial class HeroEntity
 {
+    // Every effect of a skill, a revival or a heal lands on a scene that holds heroes, so their looks are wired with the first.
+    static HeroEntity() => SupportEffects.Wire();
+
     /// <summary>The motion curves: 0 leap and wind-up, 1 dash and fade-in, 2 leap height, 3 dash tint, 4 fade-out.</summary>
     protected const int LeapCurve = 0, DashCurve = 1, HeightCurve = 2, TintCurve = 3, FadeOutCurve = 4;
 

@@ -8,13 +8,6 @@ namespace GameCore;
 // revival and mana routines run on the scene's run, so they outlive the priest's entity.
 public partial class PastorEntity
 {
-    // The sanctuary is the only immunity, so its picture is wired with the priest that grants it.
-    static PastorEntity()
-    {
-        BattleEffectHooks.ShowImmune = SkillEffects.ShowImmune;
-        BattleEffectHooks.HideImmune = SkillEffects.HideImmune;
-    }
-
     /// <summary>Casts a skill with no check and no payment.</summary>
     public void EnableSkill(int skillId) => StartRoutine(ExcuteSkill(skillId));
 
