@@ -62,6 +62,11 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
             else if (TryTap("StartButton")) Line(now, "started from the login screen");
             return;
         }
+        if (MyGameEntry.MyGuide is { FinishedFirstGuide: false } or { IsGuideRunning: true })
+        {
+            if (TryTap(HeadlessGame.GuideContinueButton)) Line(now, "tutorial read on");
+            return;
+        }
         if (MyGameEntry.UI?.GetUIForm(UIFormId.BattleUIForm) is not BattleUIForm { Lanes.Count: > 0 } window) return;
         if (!TryTap("MenuBattle")) return;
         m_lane = window.Lanes[0];

@@ -53,7 +53,7 @@ public partial class GuideComponent
 
     System.Collections.IEnumerator StoryGuide()
     {
-        if (Engine.UiRoot.Current?.Object is not { } ui) yield break;
+        if (OverlayParent() is not { } ui) yield break;
         var layer = new Engine.SceneObject("StoryLayer", ui).Fill();
         var canvas = layer.AddBehaviour<Engine.Canvas>();
         canvas.OverrideSorting = true;
