@@ -34,6 +34,8 @@ static partial class FormGallery
         // The heroes are lent for the pictures and given back as they were.
         var lent = heroes.MyHero!.HeroDict.Values.Select(h => (Hero: h, h.Level, Skills: new Dictionary<int, int>(h.ActiveSkillDict),
             AutoFire: new List<int>(h.AutoFireSkillIDSet), Cool: new Dictionary<int, HeroSkillCoolData>(h.SkillCoolData))).ToList();
+        // The first run of the tutorial may still be under way.
+        EndRun(game, lane, run);
         // The priest's skills need allies, so the second party brings back two who have cast already.
         foreach (var (party, casters) in new[] { (new[] { 1, 3, 4 }, 3), ([2, 1, 3], 1) })
         {
@@ -56,15 +58,7 @@ static partial class FormGallery
                     game.StepSeconds(2.5);
                 }
             }
-            lane.MapInfo?.OnClickedRetreatButton();
-            game.StepSeconds(1);
-            lane.MapInfo?.OnClickedClaimButton();
-            game.StepSeconds(1);
-            CloseTips(game);
-            foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
-            game.StepSeconds(0.5);
-            lane.MapInfo?.OnClickedBackButton();
-            game.StepSeconds(0.5);
+            EndRun(game, lane, run);
         }
         foreach (var slot in run.HeroIdSet.Keys.ToList())
             if (run.HeroIdSet[slot] is { } placed) MyGameEntry.Event!.Raise(null, RemoveHeroFromBattleSceneEventArgs.Create(null, placed, run.BattleSceneIndex));
@@ -75,6 +69,24 @@ static partial class FormGallery
         }
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
+    }
+
+    /// <summary>Retreats, claims and goes back to the map choice, so the lane is idle and its party can change.</summary>
+    static void EndRun(HeadlessGame game, BattleMapItem lane, BattleController run)
+    {
+        if (run.Status is BattleStatusType.Idle or BattleStatusType.Null) return;
+        if (run.Status != BattleStatusType.EndWaitClaimReward)
+        {
+            lane.MapInfo?.OnClickedRetreatButton();
+            game.StepSeconds(1);
+        }
+        lane.MapInfo?.OnClickedClaimButton();
+        game.StepSeconds(1);
+        CloseTips(game);
+        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+        game.StepSeconds(0.5);
+        lane.MapInfo?.OnClickedBackButton();
+        game.StepSeconds(0.5);
     }
 
     /// <summary>The enemies of the fight outlast every skill, so each picture has its target and the fight goes on.</summary>
