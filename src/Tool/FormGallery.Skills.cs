@@ -45,8 +45,13 @@ static partial class FormGallery
                 var entity = run.HeroDict.Values.First(h => h.HeroId == heroId);
                 foreach (var skillId in entity.ActiveSkillIds)
                 {
-                    // The revival needs someone to raise.
+                    // The revival needs someone to raise, the heal the hurt and the mana gift the spent.
                     if (skillId == 2010 && run.HeroDict.Values.FirstOrDefault(h => h != entity) is { } fallen) fallen.ApplyDamage(fallen.TotalHp * 10, false, false, false);
+                    foreach (var ally in run.HeroDict.Values.Where(h => !h.IsDeath))
+                    {
+                        if (skillId == 2004) ally.CurrentHp = ally.TotalHp / 2;
+                        if (skillId == 2011 && ally != entity) ally.CurrentMp = 0;
+                    }
                     Hold(run);
                     entity.CurrentMp = entity.TotalMp;
                     heroes.ClearHeroSkillCool(heroId);

@@ -100,6 +100,8 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         var heroes = MyGameEntry.MyHero!;
         HeroId = heroId;
         SkillId = skillId;
+        // Named by its skill, so a pointer (or a test) finds the button of one skill.
+        Owner.Name = "HeroSkill" + skillId.ToString(CultureInfo.InvariantCulture);
         SkillLevel = heroes[heroId]?.ActiveSkillDict.GetValueOrDefault(skillId) ?? 0;
         Controller = controller;
         BattleSceneIndex = battleSceneIndex;

@@ -1,0 +1,104 @@
+using System.Text.RegularExpressions;
+using Engine;
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>The hero bar of the battle window in the real game: skill buttons pressed by pointer.</summary>
+public sealed class HeroSkillBarTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("qm-skill-bar").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, true);
+
+    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    {
+        var end = game.Runtime.Clock.Time + seconds;
+        while (!condition())
+        {
+            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
+            game.Step();
+        }
+    }
+
+    static BattleMapItem Lane => MyGameEntry.MyBattle!.AllBattleMapItem[0];
+
+    /// <summary>Into the game past the story and the first tutorial, with the lane back at its map choice.</summary>
+    HeadlessGame Enter()
+    {
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        StepUntil(game, () => game.Usable("StartButton"), 30, "the login screen");
+        game.Tap("StartButton");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || game.Usable("StoryContinueButton"), 40, "the story");
+        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
+        game.ReadFirstGuide();
+        game.Tap("MenuBattle");
+        game.Step(10);
+        // The tutorial's own run makes way for the party under test.
+        if (Lane.Battle!.Status != BattleStatusType.Idle)
+        {
+            if (Lane.Battle.Status != BattleStatusType.EndWaitClaimReward) Lane.MapInfo!.OnClickedRetreatButton();
+            game.Step(30);
+            Lane.MapInfo!.OnClickedClaimButton();
+            game.Step(30);
+            foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or TipUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+            Lane.MapInfo.OnClickedBackButton();
+            game.Step(10);
+        }
+        Assert.Equal(BattleStatusType.Idle, Lane.Battle.Status);
+        return game;
+    }
+
+    [Fact]
+    public void A_pressed_skill_casts_cools_down_on_its_button_and_a_revival_lifts_the_fallen_heros_death_mask()
+    {
+        using var game = Enter();
+        var heroes = MyGameEntry.MyHero!;
+        // A soldier and a priest who knows the revival and the heal; nothing casts on its own.
+        foreach (var (id, slot) in new[] { (1, HeroLayoutPositionType.Right), (2, HeroLayoutPositionType.Up) })
+        {
+            var record = heroes[id]!;
+            record.Level = 40;
+            foreach (var skill in new[] { 2010, 2004 }) if (id == 2) record.ActiveSkillDict[skill] = 3;
+            record.AutoFireSkillIDSet.Clear();
+            foreach (var skill in record.ActiveSkillDict.Keys) record.SkillCoolData.TryAdd(skill, new HeroSkillCoolData { HeroId = id, SkillId = skill });
+            heroes.UpdateHeroAllAttributeData(id);
+            MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, id, 0));
+        }
+        heroes.UpdateHeroSkillCoolTime();
+        heroes.ClearHeroSkillCool(2);
+        game.Step();
+        game.Tap("Lane0Go");
+        var run = Lane.Battle!;
+        StepUntil(game, () => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        var window = (BattleUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.BattleUIForm)!;
+        var (soldier, priest) = (run.HeroDict[HeroLayoutPositionType.Right], run.HeroDict[HeroLayoutPositionType.Up]);
+        var (soldierBar, priestBar) = (window.HeroControllerSet[1], window.HeroControllerSet[2]);
+        priest.CurrentMp = priest.TotalMp;
+
+        soldier.ApplyDamage(soldier.TotalHp * 10, false, false, false);
+        game.Step();
+        Assert.True(soldierBar.DeathMaskShown);
+        var revival = priestBar.HeroSkillButtonSet[2010];
+        var mp = priest.CurrentMp;
+        game.Tap("HeroSkill2010");
+        Assert.False(soldier.IsDeath);
+        Assert.False(soldierBar.DeathMaskShown);
+        Assert.Single(soldier.EffectParent!.GetBehavioursInChildren<ReliveEffectItem>());
+        Assert.True(priest.CurrentMp < mp);
+        Assert.True(revival.MaskFill > 0.9f, $"mask {revival.MaskFill}");
+        Assert.Matches(new Regex(@"^\d+\.\ds$"), revival.CountDown);
+
+        // While the revival's cast runs, the heal is refused with a word and costs nothing.
+        mp = priest.CurrentMp;
+        game.Tap("HeroSkill2004");
+        Assert.Equal(mp, priest.CurrentMp);
+        Assert.Contains(MyGameEntry.UI!.GetAllLoadedUIForms(), f => f is TipUIForm);
+        StepUntil(game, () => !priest.ExcutingHeroSkill, 5, "the end of the revival's cast");
+        soldier.CurrentHp = soldier.TotalHp / 2;
+        game.Tap("HeroSkill2004");
+        Assert.True(priest.CurrentMp < mp);
+        Assert.True(soldier.CurrentHp > soldier.TotalHp / 2);
+        Assert.NotEmpty(soldier.EffectParent!.GetBehavioursInChildren<RecoveHeroHealthValueEffectItem>());
+    }
+}
