@@ -100,5 +100,45 @@ public sealed class HeroSkillBarTests : IDisposable
         Assert.True(priest.CurrentMp < mp);
         Assert.True(soldier.CurrentHp > soldier.TotalHp / 2);
         Assert.NotEmpty(soldier.EffectParent!.GetBehavioursInChildren<RecoveHeroHealthValueEffectItem>());
+
+        // The button is ready while the MP covers the cost, equal included, and never for a fallen hero.
+        var heal = priestBar.HeroSkillButtonSet[2004];
+        foreach (var (extra, dead, ready) in new[] { (0, false, true), (-1, false, false), (5, true, false) })
+        {
+            if (dead) priest.ApplyDamage(priest.TotalHp * 10, false, false, false);
+            priest.CurrentMp = heal.ConsumeMp + extra;
+            game.Step();
+            Assert.True(heal.Interactable == ready, $"MP {priest.CurrentMp} of {heal.ConsumeMp}, dead {dead}");
+        }
+
+        // The countdown shows the remaining seconds to one decimal; its mask falls with the cool-down.
+        foreach (var (current, text, mask) in new[] { (0f, "5.0s", 1f), (2.04f, "3.0s", 0.592f), (5f, "0.0s", 0f) })
+        {
+            heal.OnHeroSkillUpdateCool(current, 5f);
+            Assert.Equal((text, mask), (heal.CountDown, MathF.Round(heal.MaskFill, 3)));
+        }
+        heal.OnHeroSkillEndCool();
+        Assert.Equal(("", 0f), (heal.CountDown, heal.MaskFill));
+
+        // Experience to the next level is shown truncated to one decimal, and full at or past the need.
+        var need = heroes.GetHeroUpgradeExp(1);
+        foreach (var (exp, shown) in new[] { (need * 1239 / 10000 + 1, "12.3"), (need, "100"), (need * 3, "100"), (0L, "0") })
+        {
+            heroes[1]!.Exp = exp;
+            soldierBar.InitHeroHealthData();
+            Assert.Contains(shown + "%", soldierBar.ExpText);
+        }
+
+        // One icon per buff: a new buff of the same skill replaces the old one; a lasting stack shows no mask.
+        SKillBuffData Cry() => new() { OwnerId = 1, SkillId = 2002, Type = SkillBuffType.Common, ActiveTime = 4, AttributeBuffPercent = { [ObjectAttributeType.PhysicsAttack] = 0.1f } };
+        soldier.OnEnableSkillBuffStart(Cry());
+        soldier.OnEnableSkillBuffStart(Cry());
+        soldier.AddSkillBuff(new SKillBuffData { OwnerId = 1, SkillId = 2007, Type = SkillBuffType.Storage, Forever = true });
+        game.Step(30);
+        Assert.Equal(2, soldierBar.AllBuffStatusSet.Count);
+        Assert.InRange(soldierBar.AllBuffStatusSet.Single(i => i.BuffData!.SkillId == 2002).MaskFill, 0.2f, 0.35f);
+        Assert.Equal(0f, soldierBar.AllBuffStatusSet.Single(i => i.BuffData!.Forever).MaskFill);
+        game.Step(120);
+        Assert.Single(soldierBar.AllBuffStatusSet);
     }
 }
