@@ -14,7 +14,7 @@ EFFECTS = {
     "Effect_Hit": ("burst", "#fff3b0", "#ff8a3a"),
     "Effect_Assassinate": ("slash", "#ffffff", "#b368f0"),
     "Effect_Recovery": ("rise", "#ffffff", "#ffffff"),
-    "Effect_Relive": ("pillar", "#fffbe0", "#ffd966"),
+    "Effect_Relive": ("pillar", "#ffe9a0", "#ff9a1a"),
     "Effect_Grave": ("grave", "#c4cad4", "#5d6472"),
     "Effect_Bomb": ("burst", "#ffe08a", "#ff4f2e"),
     "Effect_Shield": ("shield", "#a8e0ff", "#4aa3f0"),
@@ -51,10 +51,13 @@ def frame(s, kind, c1, c2, i):
             s.path("M%.1f %.1fh10M%.1f %.1fv10" % (x - 5, y, x, y - 5), stroke=c1, sw=4, extra=' opacity="%.2f"' % fade)
         s.circle(cx, 90, 40 * (0.5 + u), fill=s.rad(c1, 0.5 * fade, 0), stroke=None)
     elif kind == "pillar":
-        s.rect(cx - 22 * (1 - u * 0.5), 0, 44 * (1 - u * 0.5), 128, 20,
-               fill=s.lin_stops([(0, c1, 0), (0.6, c1, fade), (1, c2, fade * 0.6)]), stroke=None)
-        sparkle(s, cx + 24, 100 - u * 80, 8 * fade + 2)
-        sparkle(s, cx - 26, 80 - u * 60, 6 * fade + 2)
+        # a column of warm light round the risen hero, with a ring at its feet, strong enough for the snow maps
+        w = 56 * (1 - u * 0.4)
+        s.rect(cx - w / 2, 0, w, 128, 24, fill=s.lin_stops([(0, c1, 0), (0.45, c1, 0.85 * fade), (1, c2, fade)]), stroke=None)
+        s.rect(cx - w / 4, 0, w / 2, 128, 12, fill=s.lin_stops([(0, "#ffffff", 0), (0.5, "#ffffff", 0.9 * fade), (1, c1, fade)]), stroke=None)
+        s.ellipse(cx, 112, 30 + 18 * u, 8 + 3 * u, fill="none", stroke=c2, sw=4, extra=' opacity="%.2f"' % fade)
+        sparkle(s, cx + 26, 100 - u * 80, 9 * fade + 2)
+        sparkle(s, cx - 28, 80 - u * 60, 7 * fade + 2)
     elif kind == "grave":
         h = 20 + 40 * min(1, u * 2)
         s.path("M44 112V%.1fQ64 %.1f 84 %.1fV112Z" % (112 - h, 112 - h - 22, 112 - h), fill=s.lin(c1, c2), stroke="#221a2e", sw=3)
