@@ -84,7 +84,8 @@ public sealed class HeroSkillBarTests : IDisposable
         game.Tap("HeroSkill2010");
         Assert.False(soldier.IsDeath);
         Assert.False(soldierBar.DeathMaskShown);
-        Assert.Single(soldier.EffectParent!.GetBehavioursInChildren<ReliveEffectItem>());
+        var light = Assert.Single(soldier.EffectParent!.GetBehavioursInChildren<ReliveEffectItem>());
+        Assert.True(light.m_img is { Sprite: not null, Color.A: > 0.9f, Owner.ActiveInHierarchy: true }, "the revival light is drawn");
         Assert.True(priest.CurrentMp < mp);
         Assert.True(revival.MaskFill > 0.9f, $"mask {revival.MaskFill}");
         Assert.Matches(new Regex(@"^\d+\.\ds$"), revival.CountDown);

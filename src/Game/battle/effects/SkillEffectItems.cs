@@ -236,6 +236,7 @@ public static class SkillEffects
     public static CommonSpriteItem? ShowImmune(HeroEntity hero, string? atlas)
     {
         if (hero.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.CreateCommonSpriteItem() is not { } item) return null;
+        anchor.SetAsLastSibling();
         item.Owner.SetParent(anchor, keepWorld: false);
         item.Rect.LocalPosition = new Vector2(0, 70);
         item.PlaySpriteAnimation(hero.BattleSceneIndex, true, HeroEntity.SpriteFrames(atlas ?? ""), 0.1f, true, null, false, true);

@@ -145,6 +145,8 @@ public static class SupportEffects
     static T? Under<T>(BattleObjectEntity target) where T : Behaviour
     {
         if (target.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.Create<T>() is not { } item) return null;
+        // The figure joins its object after the anchor was made; effects are drawn over it.
+        anchor.SetAsLastSibling();
         item.Owner.SetParent(anchor, keepWorld: false);
         item.Rect.LocalPosition = Vector2.Zero;
         item.Rect.LocalRotation = 0;
@@ -165,7 +167,8 @@ public static class SupportEffects
         var item = root.AddBehaviour<T>();
         var group = root.AddBehaviour<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var image = Ui.Picture(null).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, new Vector2(128, 128), new Vector2(0, lift)).In(root);
+        // Its frames come with the play, so the picture starts without a sprite but is not left clear.
+        var image = Ui.Picture(null).With(p => (p.RaycastTarget, p.Color) = (false, Color.White)).Place(TextAnchor.MiddleCenter, new Vector2(128, 128), new Vector2(0, lift)).In(root);
         var sprites = new List<Sprite>();
         for (var i = 0; MyGameEntry.MyAssets?.GetIcon(atlas, i.ToString(CultureInfo.InvariantCulture)) is { } s; i++) sprites.Add(s);
         bind(item, image, group, sprites, root);

@@ -164,6 +164,7 @@ public partial class AssassinEntity
     void ShowSpriteEffect(string atlas)
     {
         if (Enemy?.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.CreateCommonSpriteItem() is not { } item) return;
+        anchor.SetAsLastSibling();
         item.Owner.SetParent(anchor, false);
         item.Owner.Rect.LocalPosition = Vector2.Zero;
         item.Owner.Rect.LocalScale = new Vector2(0.6f, 0.6f);
