@@ -17,6 +17,7 @@ static partial class FormGallery
         2003 or 2005 or 2017 => 0.7,
         2002 or 2004 or 2011 or 2016 => 0.5,
         2010 => 0.35,
+        2009 => 0.48,
         _ => 0.45,
     };
 

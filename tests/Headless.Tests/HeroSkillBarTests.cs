@@ -86,6 +86,10 @@ public sealed class HeroSkillBarTests : IDisposable
         Assert.False(soldierBar.DeathMaskShown);
         var light = Assert.Single(soldier.EffectParent!.GetBehavioursInChildren<ReliveEffectItem>());
         Assert.True(light.m_img is { Sprite: not null, Color.A: > 0.9f, Owner.ActiveInHierarchy: true }, "the revival light is drawn");
+        // The frame effects of hits and graves are drawn too: their pictures are not left clear.
+        var pools = MyGameEntry.MyItemObjectPool!;
+        Assert.True(pools.Create<BaseDamageItem>()!.m_imgEffect is { Color.A: > 0.9f });
+        Assert.True(pools.Create<GraveItem>()!.m_imgEffect is { Color.A: > 0.9f });
         Assert.True(priest.CurrentMp < mp);
         Assert.True(revival.MaskFill > 0.9f, $"mask {revival.MaskFill}");
         Assert.Matches(new Regex(@"^\d+\.\ds$"), revival.CountDown);
