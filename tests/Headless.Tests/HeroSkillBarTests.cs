@@ -97,10 +97,12 @@ public sealed class HeroSkillBarTests : IDisposable
         // While the revival's cast runs, the heal is refused with a word and costs nothing.
         mp = priest.CurrentMp;
         game.Tap("HeroSkill2004");
-        Assert.Equal(mp, priest.CurrentMp);
+        // MP comes back by itself meanwhile, so nothing paid means no less than before.
+        Assert.True(priest.CurrentMp >= mp, $"MP {mp} before, {priest.CurrentMp} after");
         Assert.Contains(MyGameEntry.UI!.GetAllLoadedUIForms(), f => f is TipUIForm);
         StepUntil(game, () => !priest.ExcutingHeroSkill, 5, "the end of the revival's cast");
         soldier.CurrentHp = soldier.TotalHp / 2;
+        mp = priest.CurrentMp;
         game.Tap("HeroSkill2004");
         Assert.True(priest.CurrentMp < mp);
         Assert.True(soldier.CurrentHp > soldier.TotalHp / 2);
