@@ -100,6 +100,12 @@ sealed class SkillScene : IDisposable
     }
 }
 
+/// <summary>The same draw for every roll: hits land (hit rate 100, no dodge) and crits never come (rate 0).</summary>
+sealed class FixedDraw(float value) : IRandomSource
+{
+    public uint NextUInt() => (uint)(value * 16777215f) << 8;
+}
+
 public class ProfessionSkillTests
 {
     static HeroComponent Heroes => MyGameEntry.MyHero!;
@@ -328,6 +334,32 @@ public class ProfessionSkillTests
             s.Run(seconds);
             check(s);
         }
+    }
+
+    /// <summary>Chance 0.5 for 2 s: a boss is stunned at the square of the chance for half the time, a final boss at its cube for 0.3.</summary>
+    [Theory]
+    [InlineData(MapRandomEventType.Monster, 0.49f, 2f)]
+    [InlineData(MapRandomEventType.Monster, 0.51f, 0f)]
+    [InlineData(MapRandomEventType.Boss, 0.24f, 1f)]
+    [InlineData(MapRandomEventType.Boss, 0.26f, 0f)]
+    [InlineData(MapRandomEventType.FinalBoss, 0.12f, 0.6f)]
+    [InlineData(MapRandomEventType.FinalBoss, 0.13f, 0f)]
+    public void The_leaping_bash_stuns_bosses_less_often_and_for_less_time(MapRandomEventType kind, float draw, float seconds)
+    {
+        using var s = new SkillScene(30, 1);
+        Values(2006, 0.1f, 0.2f, 0.5f, 2f);
+        s.Enemy.Data!.MapEvent = kind;
+        GameRandom.Source = new FixedDraw(draw);
+        s.Press(s.Party[0], 2006);
+        var strikeAt = DamageTime(s.Party[0], 2006);
+        s.Run(strikeAt + 0.1);
+        Assert.True(Assert.Single(s.Strikes).Hit);
+        Assert.Equal(seconds > 0, s.Enemy.ExanimationEffect);
+        if (seconds <= 0) return;
+        s.Run(seconds - 0.2);
+        Assert.True(s.Enemy.ExanimationEffect);
+        s.Run(0.2);
+        Assert.False(s.Enemy.ExanimationEffect);
     }
 
     [Theory]
