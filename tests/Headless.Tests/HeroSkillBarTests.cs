@@ -147,5 +147,15 @@ public sealed class HeroSkillBarTests : IDisposable
         Assert.Equal(0f, soldierBar.AllBuffStatusSet.Single(i => i.BuffData!.Forever).MaskFill);
         game.Step(120);
         Assert.Single(soldierBar.AllBuffStatusSet);
+
+        // The row holds the fury skill's ten stacks and two buffs more, clear of the side buttons.
+        for (var i = 1; i < 10; i++) soldier.AddSkillBuff(new SKillBuffData { OwnerId = 1, SkillId = 2007, Type = SkillBuffType.Storage, Forever = true });
+        soldier.OnEnableSkillBuffStart(Cry());
+        soldier.StartImmune(true, 2016, 1, 5, null);
+        game.Step(2);
+        Assert.Equal(12, soldierBar.AllBuffStatusSet.Count);
+        var right = soldierBar.AllBuffStatusSet.Max(i => i.Rect.TransformPoint(new System.Numerics.Vector2(i.Rect.LocalRect.XMax, 0)).X);
+        var side = soldierBar.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "AttributeButton").Owner;
+        Assert.True(right <= side.Rect.TransformPoint(new System.Numerics.Vector2(side.Rect.LocalRect.X, 0)).X, $"the buffs reach {right}");
     }
 }

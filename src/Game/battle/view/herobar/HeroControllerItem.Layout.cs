@@ -40,9 +40,9 @@ public partial class HeroControllerItem
         row.ChildAlignment = TextAnchor.MiddleLeft;
         item.m_tfHeroSkillButtonParent = skills;
 
-        // Under the skill buttons, with room for every stack of the fury skill and two more buffs.
+        // Under the skill buttons up to the side buttons: room for the fury skill's ten stacks and more buffs.
         var buffs = new SceneObject("BuffStatusParent", root)
-            .Place(TextAnchor.LowerLeft, new Vector2(4 * HeroSkillButtonItem.Size + 18, BuffStatusIconItem.Size), new Vector2(SkillsLeft, 3));
+            .Place(TextAnchor.LowerLeft, new Vector2(Width - SkillsLeft - SideWidth - 2 * Pad - 16, BuffStatusIconItem.Size), new Vector2(SkillsLeft, 3));
         var buffRow = buffs.AddBehaviour<HorizontalLayoutGroup>();
         buffRow.Spacing = 2;
         buffRow.ChildAlignment = TextAnchor.MiddleLeft;
