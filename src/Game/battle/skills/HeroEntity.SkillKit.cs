@@ -128,6 +128,12 @@ public partial class HeroEntity
 
     protected void PlayBaseAttackSound() => PlaySkillSound(HeroDataRow?.BaseAttackSoundKey ?? "");
 
+    /// <summary>In a development run, Space stops this hero's base attack and auto fire, to watch one skill at a time.</summary>
+    protected void DevelopmentPause()
+    {
+        if (Runtime.Current is { Platform.IsDevelopment: true } runtime && runtime.Input.WasPressed(Key.Space)) StartBattle(false);
+    }
+
     /// <summary>The sprites of an atlas named 0 to n − 1, in that order; the list stops at the first missing number.</summary>
     public static List<Sprite> SpriteFrames(string atlas)
     {

@@ -11,6 +11,12 @@ public partial class PastorEntity
     /// <summary>Casts a skill with no check and no payment.</summary>
     public void EnableSkill(int skillId) => StartRoutine(ExcuteSkill(skillId));
 
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        DevelopmentPause();
+    }
+
     protected override IEnumerator? SkillBody(int skillId)
     {
         switch (skillId)

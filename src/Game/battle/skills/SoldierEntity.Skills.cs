@@ -13,6 +13,12 @@ public partial class SoldierEntity
     /// <summary>How far in front of the enemy a dash or leap lands.</summary>
     static readonly Vector2 InFront = new(-100, 0);
 
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        DevelopmentPause();
+    }
+
     protected override IEnumerator? SkillBody(int skillId)
     {
         switch (skillId)
