@@ -142,24 +142,32 @@ sealed partial class Bench(TextWriter output, double hours)
         return F(bytes / (double)Math.Max(frames, 1), "0");
     });
 
-    /// <summary>Per cent of one core while frames run at the target rate and nothing is drawn.</summary>
+    /// <summary>Per cent of one core while frames run at a minimised window's rate and nothing is drawn.</summary>
     string MinimisedCpu() => OnLateGame(game =>
     {
         var process = Process.GetCurrentProcess();
-        var rate = Math.Max(1, game.Runtime.Clock.TargetFrameRate);
+        var rate = Math.Clamp(game.Runtime.Clock.TargetFrameRate, 1, FramePacer.HiddenFrameRate);
         var frame = TimeSpan.FromSeconds(1.0 / rate);
-        var cpuBefore = process.TotalProcessorTime;
-        var watch = Stopwatch.StartNew();
-        var next = watch.Elapsed;
-        while (watch.Elapsed.TotalSeconds < 10)
+        double Run(double seconds)
         {
-            game.Step(1, frame.TotalSeconds);
-            next += frame;
-            var wait = next - watch.Elapsed;
-            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
+            var watch = Stopwatch.StartNew();
+            var next = watch.Elapsed;
+            while (watch.Elapsed.TotalSeconds < seconds)
+            {
+                game.Step(1, frame.TotalSeconds);
+                LateGame.KeepFighting();
+                next += frame;
+                var wait = next - watch.Elapsed;
+                if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            }
+            process.Refresh();
+            return (process.TotalProcessorTime - cpuBefore).TotalSeconds / watch.Elapsed.TotalSeconds * 100;
         }
-        process.Refresh();
-        return F((process.TotalProcessorTime - cpuBefore).TotalSeconds / watch.Elapsed.TotalSeconds * 100, "0.0");
+        // The first seconds after a start compile the hot code again on other threads; that is not the steady cost.
+        Run(10);
+        return F(Run(10), "0.0");
     });
 
     /// <summary>Resident memory after every window and every form was shown once.</summary>
