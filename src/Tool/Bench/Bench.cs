@@ -121,7 +121,7 @@ sealed partial class Bench(TextWriter output, double hours)
         return F(Percentile(times, 0.99) / median);
     });
 
-    /// <summary>Bytes allocated per battle frame, frames that save left out.</summary>
+    /// <summary>Bytes allocated per battle frame, frames that save or write the store left out.</summary>
     string AllocPerFrame() => OnLateGame(game =>
     {
         var saving = false;
@@ -132,10 +132,11 @@ sealed partial class Bench(TextWriter output, double hours)
         for (var i = 0; i < 1800; i++)
         {
             saving = false;
+            var writes = ArchiveWriteScheduler.WriteCount;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (saving) continue;
+            if (saving || writes != ArchiveWriteScheduler.WriteCount) continue;
             bytes += used;
             frames++;
         }
@@ -218,3 +219,4 @@ sealed partial class Bench(TextWriter output, double hours)
         return F(Once());
     }
 }
+
