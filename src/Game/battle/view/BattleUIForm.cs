@@ -38,7 +38,8 @@ public sealed class BattleUIForm : MainWindow
             var item = box.AddBehaviour<BattleMapItem>();
             var run = box.AddBehaviour<BattleController>();
             item.SetData(index, run, box.AddBehaviour<MapInfoPanel>());
-            BattleLaneView.Build(box, run).Owner.Dock(Edge.Top, BattleLaneView.LaneHeight);
+            var lane = BattleLaneView.Build(box, run).Owner.Dock(Edge.Top, BattleLaneView.LaneHeight);
+            item.AddModePanels(lane);
             var go = LaneButton(Ui.PrimaryButton(Localised("Goto")), $"Lane{index}Go", () => item.Go());
             var retreat = LaneButton(Ui.Button(Localised("Back")), $"Lane{index}Retreat", () => item.Retreat());
             var claim = LaneButton(Ui.PrimaryButton(Localised("Claim")), $"Lane{index}Claim", () => item.Claim());
