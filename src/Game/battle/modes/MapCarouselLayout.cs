@@ -69,30 +69,33 @@ public static class MapCarouselLayout
         foreach (var layer in new[] { "sky", "far", "mid" })
             if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is { } sprite)
                 Ui.Picture(sprite).Named(layer).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerCenter, new Vector2(CardWidth * 1.4f, CardWidth * 1.4f * 640 / 1440)).In(card);
-        var shade = new SceneObject("Shade", card).Dock(Edge.Bottom, 120);
-        shade.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.6f), RaycastTarget = false });
+        // Locked: the landscape dims and the lock with its level takes the title's place.
+        var lockMark = new SceneObject("Lock", card).Fill();
+        var dim = new SceneObject("Dim", lockMark).Fill();
+        dim.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.5f), RaycastTarget = false });
+        var lockRow = new SceneObject("LockRow", lockMark).Place(TextAnchor.UpperCenter, new Vector2(CardWidth - 40, 54), new Vector2(0, -12));
+        lockRow.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.7f), RaycastTarget = false });
+        Ui.Picture(ItemArt.Get("CurrencyType", "Lock")).Named("LockIcon").Place(TextAnchor.MiddleLeft, new Vector2(40, 40), new Vector2(10, 0)).In(lockRow);
+        item.m_txtDeblockLevel = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter);
+        item.m_txtDeblockLevel.Place(TextAnchor.MiddleRight, new Vector2(CardWidth - 100, 50), new Vector2(-6, 0)).In(lockRow);
+        item.m_goLock = lockMark;
 
+        var shade = new SceneObject("Shade", card).Dock(Edge.Bottom, 112);
+        shade.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.65f), RaycastTarget = false });
         var cursor = new SceneObject("Cursor", card).Fill();
         cursor.AddBehaviour(new FrameSkin { Color = Theme.GoldTop, Thickness = 4 });
-        var title = Ui.Panel(0, item.m_txtTitle = Ui.Label("", 28, Theme.TextGold, TextAnchor.MiddleCenter)).Named("Title");
-        title.Place(TextAnchor.UpperCenter, new Vector2(CardWidth - 40, 54), new Vector2(0, -12)).In(card);
-        item.m_txtTitle.Owner.Fill();
+        var title = new SceneObject("Title", card).Place(TextAnchor.UpperCenter, new Vector2(CardWidth - 40, 54), new Vector2(0, -12));
+        title.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.7f), RaycastTarget = false });
+        item.m_txtTitle = Ui.Label("", 28, Theme.TextGold, TextAnchor.MiddleCenter);
+        item.m_txtTitle.Owner.Fill(4).In(title);
         item.m_goTitle = title;
         item.m_goCursor = cursor;
 
-        var lockMark = new SceneObject("Lock", card).Fill();
-        lockMark.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.55f), RaycastTarget = false });
-        Ui.Picture(ItemArt.Get("CurrencyType", "Lock")).Named("LockIcon").Place(TextAnchor.MiddleCenter, new Vector2(64, 64), new Vector2(0, 40)).In(lockMark);
-        item.m_txtDeblockLevel = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter);
-        item.m_txtDeblockLevel.Place(TextAnchor.MiddleCenter, new Vector2(CardWidth - 40, 36), new Vector2(0, -14)).In(lockMark);
-        item.m_goLock = lockMark;
-
         item.m_txtMonsterLevel = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter);
-        item.m_txtMonsterLevel.Place(TextAnchor.LowerCenter, new Vector2(CardWidth - 30, 32), new Vector2(0, 78)).In(card);
+        item.m_txtMonsterLevel.Place(TextAnchor.LowerCenter, new Vector2(CardWidth - 30, 32), new Vector2(0, 74)).In(card);
         item.m_txtBestProgress = Ui.Label("", 20, Theme.TextMuted, TextAnchor.MiddleCenter);
-        item.m_txtBestProgress.Place(TextAnchor.LowerCenter, new Vector2(CardWidth - 30, 28), new Vector2(0, 46)).In(card);
+        item.m_txtBestProgress.Place(TextAnchor.LowerCenter, new Vector2(CardWidth - 30, 28), new Vector2(0, 44)).In(card);
         reward = new SceneObject("Reward", card).Place(TextAnchor.LowerCenter, new Vector2(240, 34), new Vector2(0, 8));
-        lockMark.SetAsLastSibling();
         card.AddBehaviour(item);
         return item;
     }

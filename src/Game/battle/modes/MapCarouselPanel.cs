@@ -64,6 +64,14 @@ public abstract class MapCarouselPanel : Behaviour
 
     protected override void OnDestroy() => m_hub.Clear();
 
+    /// <summary>Coming into view, the carousel binds itself to its scene and slides to the scene's saved map.</summary>
+    protected override void OnEnable()
+    {
+        if (m_controller is null) return;
+        SetData(m_controller.BattleSceneIndex);
+        Select(MapValue);
+    }
+
     /// <summary>A slide cut short by hiding the carousel ends where it was heading, so the arrows stay usable.</summary>
     protected override void OnDisable()
     {
@@ -162,7 +170,7 @@ public abstract class MapCarouselPanel : Behaviour
         var next = OwnMode == BattleModeType.EndlessMode
             ? current == BattleModeType.EndlessMode ? BattleModeType.DarkDoorMode : BattleModeType.EndlessMode
             : current == BattleModeType.DarkDoorMode ? BattleModeType.EndlessMode : BattleModeType.DarkDoorMode;
-        BattleMapItem.SwitchMode(m_controller, BattleSceneIndex, next);
+        ModeCarousels.SwitchMode(m_controller, BattleSceneIndex, next);
         SoundExtension.PlayUISoundSafe(UISoundId.Select);
     }
 }

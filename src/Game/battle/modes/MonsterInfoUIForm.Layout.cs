@@ -14,7 +14,11 @@ public sealed partial class MonsterInfoUIForm
         var stage = new SceneObject("Figure").Size(250, 270);
         stage.AddBehaviour(new Image { Color = Theme.Well, RaycastTarget = false });
         stage.AddBehaviour<RectMask2D>();
-        var figure = new SceneObject("Skeleton", stage).Place(TextAnchor.LowerCenter, new Vector2(220, 240), new Vector2(0, 14));
+        // The figure keeps its own scale; the holder fits the tallest bosses into the box.
+        var holder = new SceneObject("Holder", stage).Place(TextAnchor.LowerCenter, new Vector2(220, 240), new Vector2(0, 12));
+        holder.Rect.LocalScale = new Vector2(0.72f, 0.72f);
+        holder.Rect.Pivot = new Vector2(0.5f, 0);
+        var figure = new SceneObject("Skeleton", holder).Fill();
         f.m_skg = figure.AddBehaviour<SkeletonGraphic>();
         f.m_skg.RaycastTarget = false;
 
@@ -24,7 +28,7 @@ public sealed partial class MonsterInfoUIForm
             (f.m_txtArea = Ui.Body()).Height(36));
         var top = Ui.Row(20, stage, head.Flexible());
 
-        var values = Ui.Grid(new Vector2(264, 40), 8, 2,
+        var values = Ui.Grid(new Vector2(270, 40), 16, 2,
             Value("PhysicsAttack", out f.m_txtPhysicAttack), Value("PhysicsDef", out f.m_txtPhysicDef),
             Value("FireAttack", out f.m_txtFireAttack), Value("FireDef", out f.m_txtFireDef),
             Value("IceAttack", out f.m_txtIceAttack), Value("IceDef", out f.m_txtIceDef),
@@ -44,6 +48,6 @@ public sealed partial class MonsterInfoUIForm
     {
         var text = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.MiddleRight);
         value = text;
-        return Ui.Row(8, Ui.Caption(key).Flexible(), text.Width(110));
+        return Ui.Row(6, Ui.Caption(key).Flexible(), text.Width(72));
     }
 }

@@ -75,10 +75,10 @@ public sealed class PortalDoorItem : Behaviour
             (spin.Target, spin.RotateDirection, spin.RotateSpeed) = (part.Owner, direction, speed);
             door.RotateSet.Add(spin);
         }
-        door.m_goMapName = Ui.Panel(0).Named("MapName");
-        door.m_goMapName.Place(TextAnchor.LowerCenter, new Vector2(200, 50), new Vector2(0, -66)).In(button);
-        door.m_txtMapName = Ui.Label("", 24, Theme.TextGold, TextAnchor.MiddleCenter, outline: false);
-        door.m_txtMapName.Owner.Fill().In(door.m_goMapName);
+        door.m_goMapName = new SceneObject("MapName", button).Place(TextAnchor.LowerCenter, new Vector2(170, 44), new Vector2(0, -40));
+        door.m_goMapName.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.75f), RaycastTarget = false });
+        door.m_txtMapName = Ui.Label("", 22, Theme.TextGold, TextAnchor.MiddleCenter, outline: false);
+        door.m_txtMapName.Owner.Fill(4).In(door.m_goMapName);
         // The name wears a gold rim while its door is the one on show.
         var rim = door.m_txtMapName.Owner.AddBehaviour<Outline>();
         (rim.EffectColor, rim.Distance, rim.Enabled) = (Theme.GoldBottom, 3f, false);

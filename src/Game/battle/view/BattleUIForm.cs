@@ -39,7 +39,7 @@ public sealed class BattleUIForm : MainWindow
             var run = box.AddBehaviour<BattleController>();
             item.SetData(index, run, box.AddBehaviour<MapInfoPanel>());
             var lane = BattleLaneView.Build(box, run).Owner.Dock(Edge.Top, BattleLaneView.LaneHeight);
-            item.AddModePanels(lane);
+            ModeCarousels.AttachOver(run, lane, new Vector2(BattleLaneView.BandWidth, BattleLaneView.BandHeight));
             var go = LaneButton(Ui.PrimaryButton(Localised("Goto")), $"Lane{index}Go", () => item.Go());
             var retreat = LaneButton(Ui.Button(Localised("Back")), $"Lane{index}Retreat", () => item.Retreat());
             var claim = LaneButton(Ui.PrimaryButton(Localised("Claim")), $"Lane{index}Claim", () => item.Claim());

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// A scene panel's endless and dark-door carousels. The panel gives each a holder that it shows in its mode while
+/// the scene is idle; a carousel that comes into view binds itself to the scene and slides to the saved map.
+/// </summary>
+public sealed class ModeCarousels : Behaviour
+{
+    public EndlessMapPanel? Endless { get; private set; }
+    public DarkDoorMapPanel? DarkDoor { get; private set; }
+    BattleController? m_run;
+
+    /// <summary>Told after the mode button put the scene in another mode, so the panel rebuilds itself in it.</summary>
+    public Action<BattleModeType>? DOnModeChanged;
+
+    /// <summary>
+    /// Builds the carousels into their holders. The selection callbacks are the scene panel's; they write the map
+    /// into the scene's record again and hide the world map's enemy previews.
+    /// </summary>
+    public static ModeCarousels Attach(BattleController run, SceneObject endlessHolder, SceneObject darkDoorHolder,
+        Action<EndlessMapType>? onEndless, Action<DarkDoorMapType>? onDarkDoor, Action<BattleModeType>? onModeChanged)
+    {
+        var c = run.Owner.AddBehaviour<ModeCarousels>();
+        c.m_run = run;
+        c.DOnModeChanged = onModeChanged;
+        c.Endless = MapCarouselLayout.BuildEndless(endlessHolder, run);
+        c.DarkDoor = MapCarouselLayout.BuildDarkDoor(darkDoorHolder, run);
+        c.Endless.DOnSelectedEndlessMap = onEndless;
+        c.DarkDoor.DOnSelectedDarkDoorMap = onDarkDoor;
+        return c;
+    }
+
+    /// <summary>
+    /// For a lane without holders of its own: two holders over its map band, shown by the scene's mode while it is
+    /// idle.
+    /// </summary>
+    public static ModeCarousels AttachOver(BattleController run, SceneObject band, Vector2 size)
+    {
+        SceneObject Holder(string name)
+        {
+            var o = new SceneObject(name, band).Place(TextAnchor.LowerCenter, size);
+            o.SetActive(false);
+            return o;
+        }
+        var (endless, darkDoor) = (Holder("EndlessMapHolder"), Holder("DarkDoorMapHolder"));
+        var c = Attach(run, endless, darkDoor, map => run.EndlessMap = map, map => run.DarkDoorMap = map, null);
+        c.m_follow = (endless, darkDoor);
+        return c;
+    }
+
+    (SceneObject Endless, SceneObject DarkDoor)? m_follow;
+
+    protected override void OnUpdate()
+    {
+        if (m_follow is not var (endless, darkDoor) || m_run is null) return;
+        var idle = m_run.Status == BattleStatusType.Idle;
+        Show(endless, idle && m_run.Mode == BattleModeType.EndlessMode);
+        Show(darkDoor, idle && m_run.Mode == BattleModeType.DarkDoorMode);
+    }
+
+    static void Show(SceneObject o, bool shown)
+    {
+        if (o.ActiveSelf != shown) o.SetActive(shown);
+    }
+
+    /// <summary>Puts an idle scene in another mode; the scene panel rebuilds itself in it.</summary>
+    public static void SwitchMode(BattleController run, int battleSceneIndex, BattleModeType mode)
+    {
+        if (run.Status != BattleStatusType.Idle || run.BattleSceneIndex != battleSceneIndex) return;
+        run.Mode = mode;
+        var c = run.Owner.GetBehaviour<ModeCarousels>();
+        c?.DOnModeChanged?.Invoke(mode);
+        if (c?.m_follow is not null) c.OnUpdate();
+    }
+}
