@@ -29,6 +29,13 @@ public partial class BattleController
 
     protected override void OnDisable() => m_hub.Clear();
 
+    /// <summary>The player tapped a hero: it becomes the selected one.</summary>
+    public void OnSelectHero(HeroLayoutPositionType layout, HeroEntity hero)
+    {
+        CurrentHeroLayout = layout;
+        foreach (var h in HeroDict.Values) h.UpdateCursorStatus();
+    }
+
     /// <summary>A hero's death fade has ended: the first alive hero is selected, and with none the run ends.</summary>
     public void OnHeroDeathHide(HeroEntity hero)
     {

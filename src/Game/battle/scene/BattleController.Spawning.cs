@@ -96,6 +96,11 @@ public partial class BattleController
         else AddMapEventObject(entity);
     }
 
+    /// <summary>An object of the node died or passed the door; it stays listed until its fade has ended.</summary>
+    public void OnMapEventObjectDeath(BattleObjectEntity entity) { }
+
+    public void OnMapEventObjectDeathHide(BattleObjectEntity entity) => RemoveMapEventObject(entity);
+
     /// <summary>Takes an object off the node: hidden if still shown, then dropped from the list.</summary>
     public void RemoveMapEventObject(BattleObjectEntity entity)
     {

@@ -25,4 +25,40 @@ public partial class MapInfoPanel : Behaviour
     }
 
     public void HideRewardPanel() => RewardPanel = null;
+
+    /// <summary>The selected hero's figures as the hero last told them: HP, shield (each of total HP) and MP.</summary>
+    public (int HeroId, int Hp, int Shield, int Total, int Mp, int TotalMp) SelectedHero { get; private set; }
+
+    /// <summary>Raised after each change of the selected hero's figures.</summary>
+    public event Action? HeroValuesChanged;
+
+    public void SetHeroHpValue(int heroId, int hp, int total)
+    {
+        SelectedHero = SelectedHero with { HeroId = heroId, Hp = hp, Total = total };
+        HeroValuesChanged?.Invoke();
+    }
+
+    public void SetHeroShieldValue(int heroId, int shield, int total)
+    {
+        SelectedHero = SelectedHero with { HeroId = heroId, Shield = shield, Total = total };
+        HeroValuesChanged?.Invoke();
+    }
+
+    public void SetHeroMpValueChanged(int mp, int total)
+    {
+        SelectedHero = SelectedHero with { Mp = mp, TotalMp = total };
+        HeroValuesChanged?.Invoke();
+    }
+
+    /// <summary>The run's incomes as last booked.</summary>
+    public (long Gold, long Diamond, int Gem) KillMonsterRewardIncome { get; private set; }
+
+    /// <summary>The focused enemy as the enemy last told it.</summary>
+    public (int Hp, int Total, string Name) FocusedMonster { get; private set; }
+
+    public void SetMonsterHpValueChanged(int hp, int total) => FocusedMonster = FocusedMonster with { Hp = hp, Total = total };
+
+    public void SetMonsterName(string name) => FocusedMonster = FocusedMonster with { Name = name };
+
+    public void SetKillMonsterRewardIncome(long gold, long diamond, int gem) => KillMonsterRewardIncome = (gold, diamond, gem);
 }
