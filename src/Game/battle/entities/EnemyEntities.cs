@@ -5,21 +5,6 @@ using Framework;
 
 namespace GameCore;
 
-/// <summary>Bosses and final bosses: on a world map their death pays at the boss rates; in a dark-door wave nothing.</summary>
-public partial class BossEntity : MonsterEntity
-{
-    protected override void OnDeathReport()
-    {
-        if (Data?.Mode == BattleModeType.WorldMode) Controller?.OnBossDeath(this);
-        else if (Data?.Mode == BattleModeType.EndlessMode) Controller?.OnMonsterDeath(this);
-    }
-}
-
-public partial class DarkHeroEntity : BossEntity { }
-public partial class LittleDemonEntity : MonsterEntity { }
-public partial class DifferentWorldDemonEntity : MonsterEntity { }
-public partial class SkeletonBombEntity : MonsterEntity { }
-
 /// <summary>
 /// A map event: it holds no HP and does not fight. When its node's fight starts it pays or hurts once through the
 /// run, shows its amount rising, and fades away so that the node can end.
@@ -53,6 +38,7 @@ public abstract partial class MapEventEntity : BattleObjectEntity
         Owner.Rect.LocalScale = Vector2.One;
         Data.DOnShow?.Invoke(this);
         RewardShown = false;
+        OnShowLooks();
     }
 
     public void StartShowReward(bool value)
@@ -82,6 +68,9 @@ public abstract partial class MapEventEntity : BattleObjectEntity
     }
 
     protected abstract void Reached(BattleController run);
+
+    /// <summary>The figure and the amount display, set up by the looks of the event.</summary>
+    partial void OnShowLooks();
 }
 
 public partial class MapBoxEntity : MapEventEntity

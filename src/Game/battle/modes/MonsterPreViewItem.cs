@@ -23,6 +23,8 @@ public partial class MonsterPreViewItem : IPooledItem
         var root = new SceneObject(nameof(MonsterPreViewItem)).Size(MonsterSize.X, MonsterSize.Y);
         var item = new MonsterPreViewItem();
         var figure = new SceneObject("Skeleton", root).Place(TextAnchor.LowerCenter, new Vector2(80, 80));
+        // The feet stand on the bottom centre; the row's position and scale fit the figure into the item.
+        figure.Rect.Pivot = new Vector2(0.5f, 0);
         item.m_skg = figure.AddBehaviour<SkeletonGraphic>();
         item.m_skg.RaycastTarget = false;
         root.AddBehaviour(new Image { Color = Color.Clear });
