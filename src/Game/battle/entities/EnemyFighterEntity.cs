@@ -114,11 +114,11 @@ public abstract class EnemyFighterEntity : BattleObjectEntity
     }
 
     /// <summary>Whether the figure is drawn mirrored: by the row unless the kind says otherwise.</summary>
-    protected virtual bool Mirrored(DRMonster row) => row.BattleSceneFlipX;
+    public virtual bool Mirrored(DRMonster row) => row.BattleSceneFlipX;
 
     protected virtual Vector2 SkeletonOffset(DRMonster row) => Vector2.Zero;
 
-    protected virtual string Skin(DRMonster row) => row.SkinName;
+    public virtual string Skin(DRMonster row) => row.SkinName;
 
     protected virtual string ShowIdleName() => DataRow?.IdleAnimationName ?? "";
 

@@ -102,9 +102,9 @@ public abstract class PlainEnemyEntity : EnemyFighterEntity
 /// <summary>The little demon: drawn facing the heroes by mirroring, in the skin of its level's group.</summary>
 public class LittleDemonEntity : PlainEnemyEntity
 {
-    protected override bool Mirrored(DRMonster row) => true;
+    public override bool Mirrored(DRMonster row) => true;
 
-    protected override string Skin(DRMonster row) => $"p{MyGameEntry.MyDataTable!.GetLittleDemonSkinNumber(TargetLevel)}";
+    public override string Skin(DRMonster row) => $"p{MyGameEntry.MyDataTable!.GetLittleDemonSkinNumber(TargetLevel)}";
 }
 
 /// <summary>The other-world demon: mirrored by its row, its figure set off by the row's battle-scene position.</summary>
