@@ -143,6 +143,7 @@ static partial class FormGallery
         }
         ItemShots(game, dir, language, logged, failures);
         ModeShots(game, dir, language, logged, failures);
+        BattleShots(game, dir, language, logged, failures);
     }
 
     static bool Active(HeadlessGame game, string name)

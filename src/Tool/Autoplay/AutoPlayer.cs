@@ -102,6 +102,8 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
                 Line(now, $"{(reward.Win ? "won" : "lost")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims})");
                 break;
             case BattleStatusType.Idle:
+                // A claimed lane shows its map until the player goes back to the map choice.
+                if (TryTap($"Lane{run.BattleSceneIndex}Back")) break;
                 FillSlots(now);
                 ChooseMap(now, run);
                 TryTap($"Lane{run.BattleSceneIndex}Go");

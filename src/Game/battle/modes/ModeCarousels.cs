@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 
 namespace GameCore;
@@ -33,39 +32,6 @@ public sealed class ModeCarousels : Behaviour
         return c;
     }
 
-    /// <summary>
-    /// For a lane without holders of its own: two holders over its map band, shown by the scene's mode while it is
-    /// idle.
-    /// </summary>
-    public static ModeCarousels AttachOver(BattleController run, SceneObject band, Vector2 size)
-    {
-        SceneObject Holder(string name)
-        {
-            var o = new SceneObject(name, band).Place(TextAnchor.LowerCenter, size);
-            o.SetActive(false);
-            return o;
-        }
-        var (endless, darkDoor) = (Holder("EndlessMapHolder"), Holder("DarkDoorMapHolder"));
-        var c = Attach(run, endless, darkDoor, map => run.EndlessMap = map, map => run.DarkDoorMap = map, null);
-        c.m_follow = (endless, darkDoor);
-        return c;
-    }
-
-    (SceneObject Endless, SceneObject DarkDoor)? m_follow;
-
-    protected override void OnUpdate()
-    {
-        if (m_follow is not var (endless, darkDoor) || m_run is null) return;
-        var idle = m_run.Status == BattleStatusType.Idle;
-        Show(endless, idle && m_run.Mode == BattleModeType.EndlessMode);
-        Show(darkDoor, idle && m_run.Mode == BattleModeType.DarkDoorMode);
-    }
-
-    static void Show(SceneObject o, bool shown)
-    {
-        if (o.ActiveSelf != shown) o.SetActive(shown);
-    }
-
     /// <summary>Puts an idle scene in another mode; the scene panel rebuilds itself in it.</summary>
     public static void SwitchMode(BattleController run, int battleSceneIndex, BattleModeType mode)
     {
@@ -73,6 +39,5 @@ public sealed class ModeCarousels : Behaviour
         run.Mode = mode;
         var c = run.Owner.GetBehaviour<ModeCarousels>();
         c?.DOnModeChanged?.Invoke(mode);
-        if (c?.m_follow is not null) c.OnUpdate();
     }
 }

@@ -20,6 +20,11 @@ public partial class GameManagerComponent
     /// <summary>Only the publisher's own login of one channel ever sets this; the desktop has none.</summary>
     public bool PublisherLoginSucceeded { get; set; }
 
+    /// <summary>The community address: the version document's when it names one, else the parameter table's.</summary>
+    public static string CommunityURL =>
+        ProcedureCheckVersion.CurrentVersionInfo?.CommunityURL is { Length: > 0 } url ? url
+        : MyGameEntry.MyDataTable?.GetParamConfig().CommunityLink ?? "";
+
     public GuiForm? m_mainUIForm;
     public int CurrentMainWindowIndex;
     public ClaimedGiftsData? MyClaimedGift;

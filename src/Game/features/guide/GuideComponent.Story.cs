@@ -4,8 +4,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>
-/// The guide's record and the one guide this build plays: the opening story at the first start. The
-/// tutorial's own steps belong to the guide's feature code.
+/// The guide's record and the opening story at the first start; the tutorial and the area guides follow it.
 /// </summary>
 public partial class GuideComponent
 {
@@ -21,11 +20,13 @@ public partial class GuideComponent
         hub.Subscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
         hub.Subscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
+        SubscribeGuides();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        m_guideHub.Clear();
         if (MyGameEntry.Event is not { } hub) return;
         if (hub.Check(StartInitGameDataEventArgs.EventId, OnStartInitGameData)) hub.Unsubscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
         if (hub.Check(SaveGameDataEventArgs.EventId, OnSaveGameData)) hub.Unsubscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
