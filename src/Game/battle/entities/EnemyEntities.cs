@@ -22,7 +22,7 @@ public abstract partial class MapEventEntity : BattleObjectEntity
         base.OnShow(userData);
         m_hub.On(RequestStartBattleEventArgs.EventId, (_, e) =>
         {
-            if (e is RequestStartBattleEventArgs args && args.MonsterSet?.Contains(this) == true) StartShowReward(true);
+            if (e is RequestStartBattleEventArgs args && args.MonsterSet?.Contains(this) == true) StartShow(true);
         });
         if (Data is null) return;
         m_cgp = Owner.GetBehaviour<CanvasGroup>() ?? Owner.AddBehaviour<CanvasGroup>();
@@ -41,7 +41,10 @@ public abstract partial class MapEventEntity : BattleObjectEntity
         OnShowLooks();
     }
 
-    public void StartShowReward(bool value)
+    /// <summary>With true (re)starts the reward routine, with false only stops it.</summary>
+    protected abstract void StartShow(bool value);
+
+    protected void StartShowReward(bool value)
     {
         StopRoutine(m_corShowReward);
         m_corShowReward = null;
@@ -75,21 +78,37 @@ public abstract partial class MapEventEntity : BattleObjectEntity
 
 public partial class MapBoxEntity : MapEventEntity
 {
+    public void StartShowBoxReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowBoxReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapBoxEvent(TargetValue);
 }
 
 public partial class MapCampsiteEntity : MapEventEntity
 {
+    public void StartShowCampsiteReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowCampsiteReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapCampsiteEvent(TargetValue);
 }
 
 public partial class MapSpringWaterEntity : MapEventEntity
 {
+    public void StartShowCampsiteReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowCampsiteReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapSpringWaterEvent(TargetValue);
 }
 
 public partial class MapPitfallEntity : MapEventEntity
 {
+    public void StartShowCampsiteReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowCampsiteReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapPitfallEvent(TargetValue);
 }
 

@@ -39,11 +39,8 @@ public abstract class EnemyFighterEntity : BattleObjectEntity
     {
         base.OnShow(userData);
         m_hub.On(RequestStartBattleEventArgs.EventId, OnRequestStartBattleEvent);
-        m_hub.On(BattleObjectCursorChangedEventArgs.EventId, (_, e) => { if (e is BattleObjectCursorChangedEventArgs) UpdateUIData(); });
-        m_hub.On(RequestSetFireEventArgs.EventId, (_, e) =>
-        {
-            if (e is RequestSetFireEventArgs args && args.BattleSceneIndex == BattleSceneIndex) UpdateUIData();
-        });
+        m_hub.On(BattleObjectCursorChangedEventArgs.EventId, OnBattleObjectCursorChangedEvent);
+        m_hub.On(RequestSetFireEventArgs.EventId, OnRequestSetFireEvent);
         if (Data is null) return;
         Enemy = null;
         CreateSkeletonAsset();
@@ -171,6 +168,16 @@ public abstract class EnemyFighterEntity : BattleObjectEntity
         foreach (var k in new[] { ObjectAttributeType.PhysicsAttack, ObjectAttributeType.FireAttack, ObjectAttributeType.IceAttack, ObjectAttributeType.ElementAttack })
             if (map.TryGetValue(k, out var v)) map[k] = v * m;
         return map;
+    }
+
+    public void OnBattleObjectCursorChangedEvent(object? sender, EventMessage e)
+    {
+        if (e is BattleObjectCursorChangedEventArgs) UpdateUIData();
+    }
+
+    public void OnRequestSetFireEvent(object? sender, EventMessage e)
+    {
+        if (e is RequestSetFireEventArgs args && args.BattleSceneIndex == BattleSceneIndex) UpdateUIData();
     }
 
     /// <summary>The head-up figures while this is the focused enemy, the small bar and the cursor.</summary>

@@ -33,6 +33,12 @@ public abstract class SkilledEnemyEntity : EnemyFighterEntity
 
     public void OnHpValueChangedCallBack(int old, int value, int total) => UpdateUIData();
 
+    protected override void ShowOnPanel(MapInfoPanel panel, string name)
+    {
+        panel.SetBossHpValueChanged(CurrentHp, TotalHp);
+        panel.SetBossName(name);
+    }
+
     public override void OnHide(bool isShutdown, object? userData)
     {
         base.OnHide(isShutdown, userData);

@@ -109,12 +109,12 @@ public abstract class MapCarouselPanel : Behaviour
         IsMoving = false;
         StopRoutine(m_corMoveMap);
         m_corMoveMap = null;
-        if (value) m_corMoveMap = StartRoutine(ExcuteMoveMapItem(map));
+        if (value) m_corMoveMap = StartRoutine(ExcuteMoveEndlessMapItem(map));
     }
 
     Vector2 StripPosition(int map) => new(m_moveDistence * (map - 1), 0);
 
-    IEnumerator ExcuteMoveMapItem(int map)
+    IEnumerator ExcuteMoveEndlessMapItem(int map)
     {
         IsMoving = true;
         m_target = map;

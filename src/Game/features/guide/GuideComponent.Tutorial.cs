@@ -52,7 +52,7 @@ public partial class GuideComponent
 
     void EnsureOverlay()
     {
-        if (m_layer is { IsDestroyed: false } || UiRoot.Current?.Object is not { } ui) return;
+        if (m_layer is { IsDestroyed: false } || UiRoot.Current?.Object is not { IsDestroyed: false } ui) return;
         m_layer = new SceneObject("GuideLayer", ui).Fill();
         var canvas = m_layer.AddBehaviour<Canvas>();
         canvas.OverrideSorting = true;
