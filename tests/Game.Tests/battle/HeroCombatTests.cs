@@ -178,10 +178,11 @@ public class HeroCombatTests
         Assert.Equal([2015, 2002, 2015], picks);
     }
 
-    [Fact]
-    public void A_base_attack_lands_at_its_damage_point_and_the_next_starts_after_animation_and_cool_down()
+    /// <summary>Times after the start at which a timed hero's base attacks reach one tough monster.</summary>
+    static List<double> BaseAttackTimes(BattleModeType mode, Action<Lane, HeroEntity> start, params double[] restartsAt)
     {
         using var lane = new Lane();
+        lane.Run.Mode = mode;
         var hero = Party(lane, 1)[0];
         var row = hero.HeroDataRow!;
         (row.BaseAttackAnimationTime, row.BaseAttackDamageTimePoint) = (1.0f, 0.4f);
@@ -189,8 +190,9 @@ public class HeroCombatTests
         hero.FixedAttribute[ObjectAttributeType.BaseAttackCD] = 1;
         hero.FixedAttribute[ObjectAttributeType.HitRate] = 100;
         hero.UpdateRuntimeAttributeData();
-        var monster = Monster(lane);
+        var monster = Monster(lane, mode: mode);
         monster.FixedAttribute[ObjectAttributeType.HpValue] = 1e9f;
+        monster.FixedAttribute[ObjectAttributeType.MoveSpeed] = 0;
         monster.UpdateRuntimeAttributeData();
         monster.InitAttributeData();
         var hits = new List<double>();
@@ -200,14 +202,38 @@ public class HeroCombatTests
         try
         {
             lane.Run.AddMapEventObject(monster);
-            var start = Runtime.Current!.Clock.Time;
-            MyGameEntry.Event!.Raise(null, RequestStartBattleEventArgs.Create(null, 0, WorldMapType.Snow, lane.Run.HeroDict, lane.Run.MapEventObjectSet));
-            lane.H.Seconds(2.1, 0.01);
-            Assert.Equal([0.2, 1.2], hits.Select(t => Math.Round(t - start, 1)));
+            var t0 = Runtime.Current!.Clock.Time;
+            start(lane, hero);
+            var done = 0.0;
+            foreach (var at in restartsAt)
+            {
+                lane.H.Seconds(at - done, 0.01);
+                done = at;
+                // A skill's end and a revival start the battle again.
+                hero.StartBattle(true);
+            }
+            lane.H.Seconds(2.1 - done, 0.01);
+            return [.. hits.Select(t => Math.Round(t - t0, 1))];
         }
         finally
         {
             (BattleEffectHooks.ShowDamage, BattleEffectHooks.ShowMiss) = (damage, miss);
         }
+    }
+
+    [Fact]
+    public void A_base_attack_lands_at_its_damage_point_and_the_next_starts_after_animation_and_cool_down()
+    {
+        var times = BaseAttackTimes(BattleModeType.WorldMode, (lane, _) =>
+            MyGameEntry.Event!.Raise(null, RequestStartBattleEventArgs.Create(null, 0, WorldMapType.Snow, lane.Run.HeroDict, lane.Run.MapEventObjectSet)));
+        Assert.Equal([0.2, 1.2], times);
+    }
+
+    [Fact]
+    public void In_a_dark_door_wave_a_restarted_battle_keeps_one_base_attack_loop()
+    {
+        var times = BaseAttackTimes(BattleModeType.DarkDoorMode, (_, hero) => hero.StartOrStopHeroDarkDoorBattleLogic(true), 0.5, 0.9);
+        Assert.Equal(2, times.Count);
+        Assert.Equal(0.2, times[0]);
     }
 }

@@ -158,7 +158,7 @@ public partial class BattleObjectEntity
     /// <summary>Every effect under the effect anchor goes back to the pools' holder.</summary>
     public void RemoveAllEffectChild()
     {
-        if (EffectParent is null) return;
+        if (EffectParent is not { Children.Count: > 0 }) return;
         var holder = MyGameEntry.MyItemObjectPool?.SetParent;
         foreach (var child in EffectParent.Children.ToList()) child.SetParent(holder, false);
     }

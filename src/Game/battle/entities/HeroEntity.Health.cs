@@ -11,7 +11,8 @@ public partial class HeroEntity
 
     TimedRoutine? m_corRecove, m_corImmune, m_cor1005;
     SKillBuffData? m_sbdImmune;
-    bool m_immuneSprite;
+    /// <summary>The immunity sprite while it shows.</summary>
+    public CommonSpriteItem? ImmnneItem { get; private set; }
 
     /// <summary>Every hit counts 0 while this is on.</summary>
     public bool Immune { get; private set; }
@@ -181,8 +182,7 @@ public partial class HeroEntity
     IEnumerator ImmuneCountdown(SKillBuffData buff, float time, string? atlas)
     {
         Immune = true;
-        m_immuneSprite = true;
-        BattleEffectHooks.ShowImmune(this, true, atlas);
+        ImmnneItem = BattleEffectHooks.ShowImmune(this, atlas);
         var left = time;
         while (left > 0)
         {
@@ -198,9 +198,9 @@ public partial class HeroEntity
 
     public void UnspawnImmnneItem()
     {
-        if (!m_immuneSprite) return;
-        m_immuneSprite = false;
-        BattleEffectHooks.ShowImmune(this, false, null);
+        if (ImmnneItem is not { } item) return;
+        ImmnneItem = null;
+        BattleEffectHooks.HideImmune(this, item);
     }
 
     /// <summary>HP and MP regained once a second at the battle rate while the hero has a target, else the normal rate.</summary>

@@ -16,7 +16,7 @@ public partial class BattleController
     public void StopMapProcedure()
     {
         Status = BattleStatusType.EndWaitClaimReward;
-        SetMoving(false);
+        IsMoving = false;
         Stop(ref m_corBattleProcedure);
         Stop(ref m_corExcuteTimer);
         Stop(ref m_corHeroEnterMap);
@@ -79,7 +79,7 @@ public partial class BattleController
     {
         if (IsEnded) return false;
         Status = BattleStatusType.EndWaitClaimReward;
-        SetMoving(false);
+        IsMoving = false;
         StartEnterWorldMapAnimation(false);
         ShowOrHideRewardPanel(false, 0);
         Stop(ref m_corExcuteBattleLogic);

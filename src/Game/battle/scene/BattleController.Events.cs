@@ -14,6 +14,7 @@ public partial class BattleController
         {
             if (e is MonsterThroughTheDarkDoorEventArgs args && args.BattleSceneIndex == BattleSceneIndex) OnMonsterThroughTheDarkDoor();
         });
+        m_hub.On(EnableHeroSkillSuccessEventArgs.EventId, OnEnableHeroSkillSuccess);
         m_hub.On(ClickedBattleObjectEntityEventArgs.EventId, (_, e) =>
         {
             if (e is not ClickedBattleObjectEntityEventArgs args || args.BattleSceneIndex != BattleSceneIndex) return;
@@ -29,19 +30,20 @@ public partial class BattleController
 
     protected override void OnDisable() => m_hub.Clear();
 
-    /// <summary>The player tapped a hero: it becomes the selected one.</summary>
-    public void OnSelectHero(HeroLayoutPositionType layout, HeroEntity hero)
-    {
-        CurrentHeroLayout = layout;
-        foreach (var h in HeroDict.Values) h.UpdateCursorStatus();
-    }
+    /// <summary>A hero's skill started; the run has nothing to add.</summary>
+    void OnEnableHeroSkillSuccess(object? sender, EventMessage e) { }
 
     /// <summary>A hero's death fade has ended: the first alive hero is selected, and with none the run ends.</summary>
     public void OnHeroDeathHide(HeroEntity hero)
     {
+        if (BattleEffectHooks.ShowGrave(hero, CurrentMap.MoveParent) is { } grave) AllGrave.Add(grave);
         CurrentHeroLayout = HeroLayoutPositionType.Null;
         foreach (var slot in HeroDict.Keys.Order())
-            if (!HeroDict[slot].IsDeath && CurrentHeroLayout == HeroLayoutPositionType.Null) CurrentHeroLayout = slot;
+        {
+            if (HeroDict[slot].IsDeath) continue;
+            if (CurrentHeroLayout == HeroLayoutPositionType.Null) CurrentHeroLayout = slot;
+            HeroDict[slot].UpdateCursorStatus();
+        }
         Hub.Raise(this, HeroDeathEventArgs.Create(null));
         if (CurrentHeroLayout == HeroLayoutPositionType.Null) OnAllHeroDead();
     }
