@@ -26,6 +26,7 @@ sealed class Carousels : IDisposable
         var dark = new SceneObject("DarkDoorHolder", o);
         dark.SetActive(false);
         Both = ModeCarousels.Attach(Run, endless, dark, EndlessPicks.Add, DarkDoorPicks.Add, ModeChanges.Add);
+        Both.SetData(0, BattleModeType.EndlessMode);
         H.Frame();
     }
 

@@ -64,14 +64,6 @@ public abstract class MapCarouselPanel : Behaviour
 
     protected override void OnDestroy() => m_hub.Clear();
 
-    /// <summary>Coming into view, the carousel binds itself to its scene and slides to the scene's saved map.</summary>
-    protected override void OnEnable()
-    {
-        if (m_controller is null) return;
-        SetData(m_controller.BattleSceneIndex);
-        Select(MapValue);
-    }
-
     /// <summary>A slide cut short by hiding the carousel ends where it was heading, so the arrows stay usable.</summary>
     protected override void OnDisable()
     {
@@ -98,7 +90,7 @@ public abstract class MapCarouselPanel : Behaviour
         InvokeSelected(map);
     }
 
-    protected void Select(int map)
+    public void Select(int map)
     {
         MapValue = map;
         StartMoveMap(true, map);

@@ -4,7 +4,7 @@ namespace GameCore;
 
 /// <summary>
 /// A scene panel's endless and dark-door carousels. The panel gives each a holder that it shows in its mode while
-/// the scene is idle; a carousel that comes into view binds itself to the scene and slides to the saved map.
+/// the scene is idle, and binds them to the scene whenever it sets itself up.
 /// </summary>
 public sealed class ModeCarousels : Behaviour
 {
@@ -30,6 +30,19 @@ public sealed class ModeCarousels : Behaviour
         c.Endless.DOnSelectedEndlessMap = onEndless;
         c.DarkDoor.DOnSelectedDarkDoorMap = onDarkDoor;
         return c;
+    }
+
+    /// <summary>
+    /// Binds both carousels to the scene, each showing the scene's saved map at once; the one of the scene's mode then
+    /// selects that map again.
+    /// </summary>
+    public void SetData(int battleSceneIndex, BattleModeType mode)
+    {
+        if (m_run is null) return;
+        Endless?.SetData(battleSceneIndex);
+        DarkDoor?.SetData(battleSceneIndex);
+        if (mode == BattleModeType.EndlessMode) Endless?.SelectEndlessMap(m_run.EndlessMap);
+        else if (mode == BattleModeType.DarkDoorMode) DarkDoor?.SelectDarkDoorMap(m_run.DarkDoorMap);
     }
 
     /// <summary>Puts an idle scene in another mode; the scene panel rebuilds itself in it.</summary>

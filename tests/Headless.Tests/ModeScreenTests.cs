@@ -1,0 +1,120 @@
+using Engine;
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>
+/// The endless and dark-door modes of the real game, chosen and started by pointer on the second battle scene, which
+/// opens once the third world map is won.
+/// </summary>
+public sealed class ModeScreenTests : IDisposable
+{
+    const int Scene = 1;
+    const string Carousels = "Lane1/Band";
+
+    readonly string m_folder = Directory.CreateTempSubdirectory("qm-mode-screens").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, true);
+
+    /// <summary>A game past its tutorial, with the second scene open and a strong hero placed on it.</summary>
+    HeadlessGame Enter(int heroLevel)
+    {
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        StepUntil(game, () => Usable(game, "StartButton"), 30, "the login screen");
+        MyGameEntry.MyGuide!.FinishedFirstGuide = true;
+        foreach (var map in new[] { WorldMapType.Snow, WorldMapType.Forest, WorldMapType.Marsh })
+            MyGameEntry.MyMap![map]!.BestFinishedTime = 300;
+        MyGameEntry.MyHero![1]!.Level = heroLevel;
+        MyGameEntry.Event!.Raise(null, RequestCheckHeroDataEventArgs.Create(null));
+        game.Tap("StartButton");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story");
+        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null && Usable(game, "MenuBattle"), 20, "the main screen");
+        MyGameEntry.Event.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, Scene));
+        game.Tap("MenuBattle");
+        game.Step(10);
+        return game;
+    }
+
+    static bool Usable(HeadlessGame game, string name)
+    {
+        try { return game.Find(name) is { ActiveInHierarchy: true } o && (o.GetBehaviour<Button>() is not { } b || b.IsInteractable()); }
+        catch (HeadlessRunException) { return false; }
+    }
+
+    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    {
+        var end = game.Runtime.Clock.Time + seconds;
+        while (!condition())
+        {
+            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
+            game.Step();
+        }
+    }
+
+    static BattleController Run => MyGameEntry.MyBattle!.AllBattleMapItem[Scene].Battle!;
+
+    static ModeCarousels Both => Run.Owner.GetBehaviour<ModeCarousels>()!;
+
+    [Fact]
+    public void An_endless_map_chosen_by_its_arrows_loops_and_its_enemies_grow_stronger_each_loop()
+    {
+        using var game = Enter(40);
+        Assert.Equal(BattleModeType.EndlessMode, Run.Mode);
+        Assert.True(Both.Endless!.Owner.ActiveInHierarchy);
+        game.Tap($"{Carousels}/EndlessMapPanel/EndlessMapPanel/Right");
+        game.Step(20);
+        Assert.Equal(EndlessMapType.Two, Run.EndlessMap);
+        game.Tap($"{Carousels}/EndlessMapPanel/EndlessMapPanel/Left");
+        game.Step(20);
+        Assert.Equal(EndlessMapType.One, Run.EndlessMap);
+
+        // One node to a loop, so the loops come quickly.
+        MyGameEntry.MyMap!.GetEndlessMapDataRow(EndlessMapType.One)!.LoopRound = 1;
+        game.Tap("Lane1Go");
+        Assert.True(Run.IsRunning);
+        Assert.False(Both.Endless.Owner.ActiveInHierarchy);
+        var seen = new Dictionary<(int Monster, int Loop), int>();
+        StepUntil(game, () =>
+        {
+            foreach (var o in Run.MapEventObjectSet)
+                if (o.MapEvent == MapRandomEventType.Monster && !o.IsDeath) seen.TryAdd((o.TargetValue, Run.LoopCount), o.TotalHp);
+            return Run.LoopCount >= 3;
+        }, 240, "three loops");
+        // The same monster at a later loop has more HP than at the first.
+        Assert.Contains(seen, a => seen.Any(b => b.Key.Monster == a.Key.Monster && b.Key.Loop > a.Key.Loop && b.Value > a.Value));
+        Assert.True(MyGameEntry.MyMap[EndlessMapType.One]!.BestProgress >= 3);
+        Assert.NotEqual(BattleStatusType.EndWaitClaimReward, Run.Status);
+    }
+
+    [Fact]
+    public void The_dark_door_holds_while_its_waves_are_cleared_and_is_lost_when_too_many_pass()
+    {
+        using var game = Enter(100);
+        game.Tap($"{Carousels}/EndlessMapPanel/EndlessMapPanel/ModeButton");
+        game.Step(20);
+        Assert.Equal(BattleModeType.DarkDoorMode, Run.Mode);
+        Assert.Equal(BattleModeType.DarkDoorMode, MyGameEntry.MyBattle![Scene]!.Mode);
+        Assert.True(Both.DarkDoor!.Owner.ActiveInHierarchy);
+        Assert.False(Both.Endless!.Owner.ActiveInHierarchy);
+
+        game.Tap("Lane1Go");
+        Assert.True(Run.IsRunning);
+        var surplus = MyGameEntry.MyMap!.GetDarkDoorMapDataRow(DarkDoorMapType.DarkDoor_1)!.OriginSurplusCount;
+        StepUntil(game, () => Run.DarkDoorProgress >= 2, 120, "two waves held");
+        Assert.Equal(surplus, Run.DarkDoorSurplus);
+        Assert.True(Run.IsRunning);
+
+        // A hero who deals nothing lets the enemies through until the door is lost.
+        var hero = Run.HeroDict[HeroLayoutPositionType.Right];
+        foreach (var k in new[] { ObjectAttributeType.PhysicsAttack, ObjectAttributeType.FireAttack, ObjectAttributeType.IceAttack, ObjectAttributeType.ElementAttack })
+            hero.FixedAttribute[k] = 0;
+        hero.UpdateRuntimeAttributeData();
+        Run.DarkDoorSurplus = 2;
+        StepUntil(game, () => Run.Status == BattleStatusType.EndWaitClaimReward, 120, "the door lost");
+        Assert.Equal(0, Run.DarkDoorSurplus);
+        Assert.False(Run.IsRunning);
+        StepUntil(game, () => Usable(game, "Lane1Claim"), 10, "the reward panel");
+        Assert.True(MyGameEntry.MyMap[DarkDoorMapType.DarkDoor_1]!.BestProgress >= 2);
+    }
+}
