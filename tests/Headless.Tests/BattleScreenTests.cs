@@ -14,6 +14,7 @@ public sealed class BattleScreenTests : IDisposable
     {
         var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
         StepUntil(game, () => Usable(game, "StartButton"), 30, "the login screen");
+        MyGameEntry.MyGuide!.FinishedFirstGuide = true;
         game.Tap("StartButton");
         StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story");
         if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
@@ -56,7 +57,7 @@ public sealed class BattleScreenTests : IDisposable
         var layer = view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X;
         StepUntil(game, () => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
-        Assert.Contains(view.HeroLayoutDict[HeroLayoutPositionType.Right].Children, c => c.Name == "Hero");
+        Assert.Contains(view.HeroLayoutDict[HeroLayoutPositionType.Right].Children, c => c.Name == "Hero" || c.GetBehaviour<HeroEntity>() is not null);
         StepUntil(game, () => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
         Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
 

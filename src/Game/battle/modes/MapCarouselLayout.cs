@@ -11,6 +11,9 @@ public static class MapCarouselLayout
 {
     public const float CardWidth = 380, CardHeight = 250, Spacing = 420;
 
+    /// <summary>The strip sits low in the band, leaving the band's top for the mode switch.</summary>
+    static readonly Vector2 StripOffset = new(0, -28);
+
     public static EndlessMapPanel BuildEndless(SceneObject parent, BattleController controller)
     {
         var (root, strip) = Frame("EndlessMapPanel", parent);
@@ -56,7 +59,7 @@ public static class MapCarouselLayout
         root.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.35f) });
         var window = new SceneObject("Window", root).Fill();
         window.AddBehaviour<RectMask2D>();
-        var strip = new SceneObject("Strip", window).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), new Vector2(0, -6));
+        var strip = new SceneObject("Strip", window).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), StripOffset);
         return (root, strip);
     }
 
@@ -104,14 +107,15 @@ public static class MapCarouselLayout
     {
         panel.m_btnLeft = Arrow(root, "Left", "ArrowLeft", TextAnchor.MiddleLeft, 10);
         panel.m_btnRight = Arrow(root, "Right", "ArrowRight", TextAnchor.MiddleRight, -10);
-        var mode = Ui.Button(ModeText.Raw(modeKey)).Named("ModeButton");
-        mode.Owner.Place(TextAnchor.UpperRight, new Vector2(190, 54), new Vector2(-8, -6)).In(root);
+        var mode = Ui.Button(modeKey).Named("ModeButton");
+        mode.Owner.Place(TextAnchor.UpperRight, new Vector2(200, 48), new Vector2(-10, -6)).In(root);
         panel.m_btnMode = mode;
+        panel.ModeKey = modeKey;
     }
 
     static Button Arrow(SceneObject root, string name, string sprite, TextAnchor side, float x)
     {
-        var o = new SceneObject(name, root).Place(side, new Vector2(64, 96), new Vector2(x, 0));
+        var o = new SceneObject(name, root).Place(side, new Vector2(64, 96), new Vector2(x, StripOffset.Y));
         o.AddBehaviour(new Image { Sprite = ItemArt.Get("UI", sprite), PreserveAspect = true });
         return o.AddBehaviour<Button>();
     }

@@ -22,6 +22,9 @@ public abstract class MapCarouselPanel : Behaviour
     public BattleController? m_controller;
     public TimedRoutine? m_corMoveMap;
     public int BattleSceneIndex { get; set; }
+
+    /// <summary>The dictionary key of the mode button's label: the mode it switches to.</summary>
+    public string ModeKey { get; set; } = "";
     public bool IsMoving { get; private set; }
 
     /// <summary>The map the slide is heading for; the strip's end position when it is cut short.</summary>
@@ -58,6 +61,7 @@ public abstract class MapCarouselPanel : Behaviour
         m_btnLeft?.OnClick.AddListener(OnClickedLeftButton);
         m_btnRight?.OnClick.AddListener(OnClickedRightButton);
         m_btnMode?.OnClick.AddListener(OnClickedModeButton);
+        if (m_btnMode?.Owner.GetBehavioursInChildren<Text>(true).FirstOrDefault() is { } label && ModeKey != "") label.Value = ModeText.Raw(ModeKey);
         PrepareModeButton();
         m_hub.On(HeroUpgradeSuccessEventArgs.EventId, (_, _) => OnHeroUpgradeSuccessEvent());
     }
@@ -206,11 +210,13 @@ public sealed class EndlessMapPanel : MapCarouselPanel
         if (index < GoldImgSet.Count)
         {
             GoldImgSet[index].Sprite = ItemArt.Currency(CurrencyType.Gold);
+            GoldImgSet[index].Color = Color.White;
             GoldImgSet[index].Owner.SetActive(gold);
         }
         if (index < DiamondImgSet.Count)
         {
             DiamondImgSet[index].Sprite = ItemArt.Currency(CurrencyType.Diamond);
+            DiamondImgSet[index].Color = Color.White;
             DiamondImgSet[index].Owner.SetActive(!gold);
         }
     }
