@@ -5,8 +5,8 @@ using Headless;
 
 namespace Tool;
 
-// The mode screens, photographed in the battle window: both carousels, the portal doors with their list, and the
-// card of a beaten boss.
+// The mode screens, photographed in the battle window: both carousels, the portal doors with their list, the card
+// of a beaten boss, and the runs of both modes.
 static partial class FormGallery
 {
     const int BattleWindowIndex = 3;
@@ -74,6 +74,7 @@ static partial class FormGallery
         game.StepSeconds(2.2);
         Take(game, dir, "MonsterInfoUIForm", language, logged, failures);
         CloseAll(game, card);
+        RunShots(game, dir, language, logged, failures);
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
     }

@@ -14,7 +14,16 @@ public sealed class ModeScreenTests : IDisposable
 
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-mode-screens").FullName;
 
-    public void Dispose() => Directory.Delete(m_folder, true);
+    public void Dispose()
+    {
+        // A file the last game wrote may not be released yet.
+        try { Directory.Delete(m_folder, true); }
+        catch (IOException)
+        {
+            Thread.Sleep(200);
+            Directory.Delete(m_folder, true);
+        }
+    }
 
     /// <summary>A game past its tutorial, with the second scene open and a strong hero placed on it.</summary>
     HeadlessGame Enter(int heroLevel)
@@ -116,5 +125,29 @@ public sealed class ModeScreenTests : IDisposable
         Assert.False(Run.IsRunning);
         StepUntil(game, () => Usable(game, "Lane1Claim"), 10, "the reward panel");
         Assert.True(MyGameEntry.MyMap[DarkDoorMapType.DarkDoor_1]!.BestProgress >= 2);
+    }
+
+    [Fact]
+    public void A_preview_of_a_beaten_monster_opens_its_card_and_one_not_yet_beaten_only_says_so()
+    {
+        using var game = Enter(40);
+        var previews = MyGameEntry.MyBattle!.AllBattleMapItem[0].MapInfo!.AllEnemyViewItem;
+        Assert.NotEmpty(previews);
+        Assert.Contains(previews, p => p.Owner.Rect.SizeDelta == MonsterPreViewItem.BossSize);
+        Assert.All(previews, p => Assert.Equal(Color.Black, p.m_skg!.Color));
+        MyGameEntry.MyMap![WorldMapType.Snow]!.CurrentBestProgress = null;
+        game.Tap("Lane0/MapInfo/MonsterInfo/EnemyView/MonsterPreViewItem");
+        game.Step(5);
+        Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
+        Assert.Contains(MyGameEntry.UI!.GetAllLoadedUIForms(), f => f is TipUIForm);
+
+        // Asked at the tap, the progress made since the row was filled counts.
+        MyGameEntry.MyMap[WorldMapType.Snow]!.CurrentBestProgress = 100;
+        foreach (var tip in MyGameEntry.UI!.GetAllLoadedUIForms().OfType<TipUIForm>().ToList()) MyGameEntry.UI!.CloseUIForm(tip);
+        game.Step(5);
+        game.Tap("Lane0/MapInfo/MonsterInfo/EnemyView/MonsterPreViewItem");
+        game.Step(10);
+        var card = Assert.IsType<MonsterInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
+        Assert.NotEqual("", card.m_txtName!.Value);
     }
 }
