@@ -150,4 +150,37 @@ public sealed class ModeScreenTests : IDisposable
         var card = Assert.IsType<MonsterInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
         Assert.NotEqual("", card.m_txtName!.Value);
     }
+
+    [Fact]
+    public void A_hero_display_takes_a_pooled_figure_each_time_it_shows_and_leaves_placing_to_the_caller()
+    {
+        using var game = Enter(1);
+        var stage = MyGameEntry.Entity!;
+        var parent = new SceneObject("Elsewhere", MyGameEntry.Base!.Owner);
+        var shown = new List<HeroDisplayEntity>();
+        var items = new List<SkeletonAssetItem>();
+        for (var i = 0; i < 2; i++)
+        {
+            stage.ShowHeroDisplayEntity(new HeroDisplayEntityData(stage.GenerateSerialId(), 10000)
+            {
+                HeroId = 1, Parent = parent, DOnShow = o => shown.Add((HeroDisplayEntity)o),
+            });
+            game.Step(2);
+            var hero = shown[^1];
+            Assert.Same(hero.Owner, hero.MySkeleton!.Owner.Parent);
+            Assert.Same(hero.MySkeleton.Skg, hero.SKG);
+            Assert.NotNull(hero.SKG!.SkeletonData);
+            Assert.NotSame(parent, hero.Owner.Parent);
+            items.Add(hero.MySkeleton);
+            stage.HideEntity(hero);
+            game.Step(2);
+            Assert.Null(hero.MySkeleton);
+            Assert.NotSame(hero.Owner, items[^1].Owner.Parent);
+        }
+        Assert.Equal(2, shown.Count);
+        // Show data of another kind shows nothing and calls nothing back.
+        stage.ShowEntity(typeof(HeroDisplayEntity), "Hero", 100, new HeroEntityData(stage.GenerateSerialId(), 10000));
+        game.Step(2);
+        Assert.Equal(2, shown.Count);
+    }
 }
