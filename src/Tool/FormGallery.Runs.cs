@@ -98,6 +98,8 @@ static partial class FormGallery
         foreach (var o in old)
             if (run.MapEventObjectSet.Contains(o)) run.RemoveMapEventObject(o);
         var shown = run.MapEventObjectSet.ToList();
+        // The node's own enemies slid in while the party walked; these stand on their anchors at once.
+        foreach (var o in shown) o.ResetLocalPosition();
         MyGameEntry.Event!.Raise(null, RequestStartBattleEventArgs.Create(null, run.BattleSceneIndex, run.WorldMap, run.HeroDict, shown));
         game.StepSeconds(enemies.Any(e => !e.Kind.IsFighter()) ? 0.4 : 1.6);
         CloseTips(game);
