@@ -90,8 +90,14 @@ static partial class FormGallery
             var (kind, value, level) = enemies[i];
             run.ShowMapEventObject(kind, new BattleMapEventData
             {
-                WorldMap = run.WorldMap, EndlessMap = run.EndlessMap, DarkDoorMap = run.DarkDoorMap, Index = i,
-                MapEvent = kind, EventValue = value, EventLevel = level, LayoutPosition = EnemySlots[i],
+                WorldMap = run.WorldMap,
+                EndlessMap = run.EndlessMap,
+                DarkDoorMap = run.DarkDoorMap,
+                Index = i,
+                MapEvent = kind,
+                EventValue = value,
+                EventLevel = level,
+                LayoutPosition = EnemySlots[i],
             }, run.LoopCount);
         }
         Until(game, () => run.MapEventObjectSet.Count >= old.Count + enemies.Length, 5, name);

@@ -163,7 +163,9 @@ public sealed class ModeScreenTests : IDisposable
         {
             stage.ShowHeroDisplayEntity(new HeroDisplayEntityData(stage.GenerateSerialId(), 10000)
             {
-                HeroId = 1, Parent = parent, DOnShow = o => shown.Add((HeroDisplayEntity)o),
+                HeroId = 1,
+                Parent = parent,
+                DOnShow = o => shown.Add((HeroDisplayEntity)o),
             });
             game.Step(2);
             var hero = shown[^1];

@@ -28,7 +28,8 @@ public sealed partial class MonsterInfoUIForm
             (f.m_txtArea = Ui.Body()).Height(36));
         var top = Ui.Row(20, stage, head.Flexible());
 
-        var values = Ui.Grid(new Vector2(270, 40), 16, 2,
+        // Two cells fill the dialog's inner width (620 less its 32-unit sides).
+        var values = Ui.Grid(new Vector2(272, 40), 12, 2,
             Value("PhysicsAttack", out f.m_txtPhysicAttack), Value("PhysicsDef", out f.m_txtPhysicDef),
             Value("FireAttack", out f.m_txtFireAttack), Value("FireDef", out f.m_txtFireDef),
             Value("IceAttack", out f.m_txtIceAttack), Value("IceDef", out f.m_txtIceDef),
@@ -48,6 +49,6 @@ public sealed partial class MonsterInfoUIForm
     {
         var text = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.MiddleRight);
         value = text;
-        return Ui.Row(6, Ui.Caption(key).Flexible(), text.Width(72));
+        return Ui.Row(4, Ui.Caption(key).Flexible(), text.Width(56));
     }
 }
