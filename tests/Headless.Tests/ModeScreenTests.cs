@@ -68,7 +68,7 @@ public sealed class ModeScreenTests : IDisposable
     [Fact]
     public void An_endless_map_chosen_by_its_arrows_loops_and_its_enemies_grow_stronger_each_loop()
     {
-        using var game = Enter(40);
+        using var game = Enter(60);
         Assert.Equal(BattleModeType.EndlessMode, Run.Mode);
         Assert.True(Both.Endless!.Owner.ActiveInHierarchy);
         game.Tap($"{Carousels}/EndlessMapPanel/EndlessMapPanel/Right");
@@ -79,10 +79,18 @@ public sealed class ModeScreenTests : IDisposable
         Assert.Equal(EndlessMapType.One, Run.EndlessMap);
 
         // One node to a loop, so the loops come quickly.
-        MyGameEntry.MyMap!.GetEndlessMapDataRow(EndlessMapType.One)!.LoopRound = 1;
+        MyGameEntry.MyMap!.GetEndlessMapDataRow(EndlessMapType.Two)!.LoopRound = 1;
+        // Go in mid-slide: the hidden carousel finishes its slide, so it stands on the map and both arrows work.
+        game.Tap($"{Carousels}/EndlessMapPanel/EndlessMapPanel/Right");
+        game.Step(3);
+        Assert.True(Both.Endless.IsMoving);
         game.Tap("Lane1Go");
         Assert.True(Run.IsRunning);
+        Assert.Equal(EndlessMapType.Two, Run.EndlessMap);
         Assert.False(Both.Endless.Owner.ActiveInHierarchy);
+        Assert.False(Both.Endless.IsMoving);
+        Assert.Equal(-420f, Both.Endless.m_rtfParent!.Rect.LocalPosition.X);
+        Assert.Equal((true, true), (Both.Endless.m_btnLeft!.Owner.ActiveSelf, Both.Endless.m_btnRight!.Owner.ActiveSelf));
         var seen = new Dictionary<(int Monster, int Loop), int>();
         StepUntil(game, () =>
         {
@@ -92,7 +100,7 @@ public sealed class ModeScreenTests : IDisposable
         }, 240, "three loops");
         // The same monster at a later loop has more HP than at the first.
         Assert.Contains(seen, a => seen.Any(b => b.Key.Monster == a.Key.Monster && b.Key.Loop > a.Key.Loop && b.Value > a.Value));
-        Assert.True(MyGameEntry.MyMap[EndlessMapType.One]!.BestProgress >= 3);
+        Assert.True(MyGameEntry.MyMap[EndlessMapType.Two]!.BestProgress >= 3);
         Assert.NotEqual(BattleStatusType.EndWaitClaimReward, Run.Status);
     }
 
