@@ -340,4 +340,32 @@ public class EnemyEntityTests
         Assert.Single(explosions);
         Assert.Single(through);
     }
+
+    [Fact]
+    public void The_finger_marker_hurts_a_fighting_enemy_in_the_endless_mode_only()
+    {
+        foreach (var (mode, hurt) in new[] { (BattleModeType.EndlessMode, true), (BattleModeType.WorldMode, false) })
+        {
+            using var f = new EnemyField(mode: mode);
+            var boss = Boss(f);
+            boss.Behaviour!.SkillProbability = 0;
+            EnemyField.Sturdy(boss, 1_000_000, 1f, cd: 100f);
+            f.Start(boss);
+            f.Lane.H.Frame();
+            var hp = boss.CurrentHp;
+            var marker = new SceneObject("FingerMarker", boss.Owner) { Tag = EnemyFighterEntity.FingerTag };
+            marker.Rect.LocalPosition = new System.Numerics.Vector2(0, 80);
+            marker.AddBehaviour(new BoxCollider2D { Size = new System.Numerics.Vector2(20, 20) });
+            f.Lane.H.Frame(2);
+            var drag = MyGameEntry.MyDataTable!.GetDragDamageByMonsterLevel(boss.TargetLevel);
+            Assert.True(drag > 0);
+            Assert.Equal(hurt ? hp - drag : hp, boss.CurrentHp);
+            // Staying over the figure strikes once; leaving and coming back strikes again.
+            marker.SetActive(false);
+            f.Lane.H.Frame();
+            marker.SetActive(true);
+            f.Lane.H.Frame(2);
+            Assert.Equal(hurt ? hp - 2 * drag : hp, boss.CurrentHp);
+        }
+    }
 }

@@ -10,8 +10,14 @@ namespace GameCore;
 /// cursor and small HP bar, the start of their fight, taps, finger damage in the endless mode, stuns and retreats.
 /// Each family brings its own battle loop, damage and death.
 /// </summary>
-public abstract class EnemyFighterEntity : BattleObjectEntity
+public abstract class EnemyFighterEntity : BattleObjectEntity, ITriggerListener
 {
+    /// <summary>The tag of the marker that follows the player's finger over an endless lane.</summary>
+    public const string FingerTag = "Player";
+
+    /// <summary>The body the finger marker strikes, in layout units, standing on the entity's feet.</summary>
+    static readonly System.Numerics.Vector2 BodySize = new(140, 200);
+
     protected SceneObject? m_goCursor, m_hpBar;
     protected Image? m_imgHp;
 
@@ -33,6 +39,14 @@ public abstract class EnemyFighterEntity : BattleObjectEntity
         m_goCursor = Owner.Find("Cursor");
         m_hpBar = Owner.Find("Hp");
         m_imgHp = Owner.Find("Hp/ProgressValue")?.GetBehaviour<Image>();
+        var body = Owner.AddBehaviour(new BoxCollider2D { Size = BodySize });
+        body.Offset = new System.Numerics.Vector2(0, BodySize.Y / 2);
+    }
+
+    /// <summary>The finger marker passing over the figure hurts it (endless mode, while fighting).</summary>
+    public void OnTriggerEnter(Collider2D other)
+    {
+        if (other.Tag == FingerTag) OnFingerDamage();
     }
 
     public override void OnShow(object? userData)
