@@ -12,6 +12,19 @@ static partial class FormGallery
     static void BattleShots(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
     {
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
+        // The tutorial's run is under way: end it, so that the shots start on an idle lane.
+        if (lane.Battle!.Status != BattleStatusType.Idle)
+        {
+            lane.MapInfo!.OnClickedRetreatButton();
+            game.StepSeconds(3.5);
+            lane.MapInfo.OnClickedClaimButton();
+            game.StepSeconds(0.5);
+            foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+            lane.MapInfo.OnClickedBackButton();
+            game.StepSeconds(0.5);
+            CloseTips(game);
+        }
         main.SliderUIForm(true, 4, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
         if (MyGameEntry.UI!.GetUIForm(UIFormId.WorldMapUIForm) is WorldMapUIForm world)
@@ -28,7 +41,6 @@ static partial class FormGallery
         MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
         main.SliderUIForm(true, 3, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
-        var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
         lane.MapInfo!.OnClickedGoToButton();
         game.StepSeconds(2.4);
         Take(game, dir, "BattleUIForm.Title", language, logged, failures);
@@ -53,7 +65,8 @@ static partial class FormGallery
         game.StepSeconds(0.3);
         var win = Open(UIFormId.BattleWinUIForm, new BattleWinUIFormData
         {
-            Star = 2, GemDict = new() { [GemType.ReforgeGem] = 3, [GemType.ForgeGem] = 1 },
+            Star = 2,
+            GemDict = new() { [GemType.ReforgeGem] = 3, [GemType.ForgeGem] = 1 },
         });
         game.StepSeconds(8);
         Take(game, dir, "BattleWinUIForm", language, logged, failures);

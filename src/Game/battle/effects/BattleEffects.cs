@@ -143,7 +143,7 @@ public partial class DamageValueEffectItem : IPooledItem
         var item = root.AddBehaviour<DamageValueEffectItem>();
         item.m_cgp = root.AddBehaviour<CanvasGroup>();
         item.m_cgp.BlocksRaycasts = false;
-        item.m_txtDamageValue = Ui.Label("", 25, Color.White, TextAnchor.MiddleCenter).Place(TextAnchor.MiddleCenter, new Vector2(160, 44)).In(root);
+        item.m_txtDamageValue = Ui.Label("", 25, Color.White, TextAnchor.MiddleCenter).With(t => t.Wrap = false).Place(TextAnchor.MiddleCenter, new Vector2(200, 64)).In(root);
         return root;
     }
 }

@@ -38,13 +38,4 @@ public static class BattleEffectHooks
 
     /// <summary>Returns the immunity sprite to its pool.</summary>
     public static Action<HeroEntity, CommonSpriteItem> HideImmune { get; set; } = static (_, _) => { };
-
-    /// <summary>A grave where the hero fell, on the map's scrolling layer; the grave shown, or none.</summary>
-    public static Func<HeroEntity, SceneObject?, GraveItem?> ShowGrave { get; set; } = static (_, _) => null;
-
-    /// <summary>Returns a grave to its pool when the scene goes back to its map choice.</summary>
-    public static Action<GraveItem> ReturnGrave { get; set; } = static _ => { };
-
-    /// <summary>An enemy passed the dark door of the run's scene: the door flashes.</summary>
-    public static Action<BattleController> DarkDoorPassed { get; set; } = static _ => { };
 }

@@ -74,7 +74,7 @@ public partial class BattleController
         foreach (var hero in HeroDict.Values) HideIfShown(hero);
         HeroDict.Clear();
         foreach (var o in MapEventObjectSet) HideIfShown(o);
-        foreach (var grave in AllGrave) BattleEffectHooks.ReturnGrave(grave);
+        foreach (var grave in AllGrave) BattleEffects.Return(grave);
         AllGrave.Clear();
         ClearAllMapEventObject();
         Hub.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));

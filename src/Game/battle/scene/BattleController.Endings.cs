@@ -108,13 +108,13 @@ public partial class BattleController
     public void ShowOrHideRewardPanel(bool value, float delayTime)
     {
         Stop(ref m_corDelayShowReward);
-        if (value) m_corDelayShowReward = StartRoutine(DelayShowRewardPanel(delayTime));
+        if (value) m_corDelayShowReward = StartRoutine(ExcuteDelayShowRewardPanel(delayTime));
     }
 
     /// <summary>A win's reward panel is waiting for its delay to pass.</summary>
     public bool IsRewardPanelPending => m_corDelayShowReward is { IsRunning: true };
 
-    IEnumerator DelayShowRewardPanel(float delay)
+    IEnumerator ExcuteDelayShowRewardPanel(float delay)
     {
         if (delay > 0) yield return Wait.Seconds(delay);
         m_corDelayShowReward = null;

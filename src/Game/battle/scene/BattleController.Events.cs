@@ -36,7 +36,9 @@ public partial class BattleController
     /// <summary>A hero's death fade has ended: the first alive hero is selected, and with none the run ends.</summary>
     public void OnHeroDeathHide(HeroEntity hero)
     {
-        if (BattleEffectHooks.ShowGrave(hero, CurrentMap.MoveParent) is { } grave) AllGrave.Add(grave);
+        // The grave rides on the scrolling layer, where the hero fell, until the scene goes back to its map choice.
+        if (CurrentMap.MoveParent is { } ground && BattleEffects.ShowGrave(ground, ground.Rect.InverseTransformPoint(hero.Owner.Rect.Position)) is { } grave)
+            AllGrave.Add(grave);
         CurrentHeroLayout = HeroLayoutPositionType.Null;
         foreach (var slot in HeroDict.Keys.Order())
         {

@@ -85,7 +85,7 @@ public partial class BattleController
         if (DarkDoorSurplus <= 0) return;
         DarkDoorSurplus--;
         ShowSurplus();
-        BattleEffectHooks.DarkDoorPassed(this);
+        InfoPanel?.DeathEffect?.ShowDeathEffect(true);
         if (DarkDoorSurplus == 0) OnBattleFail();
     }
 }

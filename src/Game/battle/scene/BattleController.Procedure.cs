@@ -50,6 +50,7 @@ public partial class BattleController
     {
         Hub.Raise(this, RequestCheckHeroDataEventArgs.Create(null));
         Status = BattleStatusType.EnterMap;
+        EnsureEnterCover();
         m_cgpEnterWorldMap?.Owner.SetActive(true);
         if (m_cgpWorldMapDescriptionTip is not null) m_cgpWorldMapDescriptionTip.Alpha = 0;
         yield return Fade(0.5f, a => { if (m_cgpEnterWorldMap is not null) m_cgpEnterWorldMap.Alpha = a; });

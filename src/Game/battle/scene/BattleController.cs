@@ -28,6 +28,12 @@ public partial class BattleController : Behaviour
     /// <summary>Graves of the heroes that fell in this run.</summary>
     public List<GraveItem> AllGrave { get; } = new();
 
+    /// <summary>The lane's map views by map type minus 1, and its boss views by world map minus 1.</summary>
+    public List<MapItem> WorldMapItemSet => BattleItem?.WorldBattleMapSet ?? [];
+    public List<MapItem> EndlessMapItemSet => BattleItem?.EndLessBattleMapSet ?? [];
+    public List<MapItem> DarkDoorMapItemSet => BattleItem?.DarkDoorBattleMapSet ?? [];
+    public List<MapItem> m_miBossSet => BattleItem?.BossMapSet ?? [];
+
     IMapView? m_currentMap;
     LaneMapView? m_laneView;
 
@@ -66,10 +72,10 @@ public partial class BattleController : Behaviour
     public bool HasHero => HeroIdSet.Values.Any(id => id is not null);
     public bool IsExcuteBattle => m_corExcuteBattleLogic is { IsRunning: true };
 
-    public bool IsBossScene => m_currentMap is MapItem view && BattleItem?.BossMapSet.Contains(view) == true;
+    public bool IsBossScene => m_currentMap is MapItem view && m_miBossSet.Contains(view);
 
     /// <summary>The boss view of the scene's world map, in every mode.</summary>
-    public IMapView BossMap => ViewAt(BattleItem?.BossMapSet, (int)WorldMap);
+    public IMapView BossMap => ViewAt(m_miBossSet, (int)WorldMap);
 
     /// <summary>The map scrolls while this is on; a lane without a current view does nothing.</summary>
     public bool IsMoving
@@ -104,14 +110,14 @@ public partial class BattleController : Behaviour
     /// <summary>The lane's view of the chosen map of the mode.</summary>
     IMapView ModeMap() => Mode switch
     {
-        BattleModeType.DarkDoorMode => ViewAt(BattleItem?.DarkDoorBattleMapSet, (int)DarkDoorMap),
-        BattleModeType.EndlessMode => ViewAt(BattleItem?.EndLessBattleMapSet, (int)EndlessMap),
-        _ => ViewAt(BattleItem?.WorldBattleMapSet, (int)WorldMap),
+        BattleModeType.DarkDoorMode => ViewAt(DarkDoorMapItemSet, (int)DarkDoorMap),
+        BattleModeType.EndlessMode => ViewAt(EndlessMapItemSet, (int)EndlessMap),
+        _ => ViewAt(WorldMapItemSet, (int)WorldMap),
     };
 
     /// <summary>A view by map number from 1; a lane without drawn views runs on its unseen stand-in.</summary>
-    IMapView ViewAt(List<MapItem>? set, int map) =>
-        set is not null && map >= 1 && map <= set.Count ? set[map - 1] : LaneView;
+    IMapView ViewAt(List<MapItem> set, int map) =>
+        map >= 1 && map <= set.Count ? set[map - 1] : LaneView;
 
     LaneMapView LaneView
     {

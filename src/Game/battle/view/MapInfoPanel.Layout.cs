@@ -20,7 +20,11 @@ public partial class MapInfoPanel
         frame.AddBehaviour(new Image { Sprite = Icon("UI", "BarFrame"), Type = ImageType.Sliced, RaycastTarget = false });
         Image Filled(Color c) => new SceneObject("Fill", frame).Fill(3).AddBehaviour(new Image
         {
-            Sprite = Icon("UI", fill), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, Color = c, RaycastTarget = false,
+            Sprite = Icon("UI", fill),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            Color = c,
+            RaycastTarget = false,
         });
         var effect = Filled(new Color(1, 1, 1, 0.55f));
         var bar = Filled(tint);
@@ -215,7 +219,12 @@ public partial class MapInfoPanel
         shield.SetSiblingIndex(3);
         Image Overlay(Color c) => new SceneObject("ShieldFill", shield).Fill().AddBehaviour(new Image
         {
-            Sprite = Icon("Battle", "ShieldFill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, Color = c, RaycastTarget = false, FillAmount = 0,
+            Sprite = Icon("Battle", "ShieldFill"),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            Color = c,
+            RaycastTarget = false,
+            FillAmount = 0,
         });
         p.m_imgHeroShieldEffect = Overlay(new Color(1, 1, 1, 0.4f));
         p.m_imgHeroShield = Overlay(new Color(1, 1, 1, 0.85f));

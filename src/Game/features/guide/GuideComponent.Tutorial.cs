@@ -33,6 +33,9 @@ public partial class GuideComponent
     readonly HubSubscriptions m_guideHub = new();
     TimedRoutine? m_corGuide;
 
+    /// <summary>One of the dialog guides is being played.</summary>
+    public bool IsGuideRunning => m_corGuide is not null;
+
     public bool GuideMask => m_goMask is { ActiveSelf: true };
     public string GuideContent => m_txtContent?.Value ?? "";
 
@@ -52,7 +55,7 @@ public partial class GuideComponent
 
     void EnsureOverlay()
     {
-        if (m_layer is { IsDestroyed: false } || UiRoot.Current?.Object is not { IsDestroyed: false } ui) return;
+        if (m_layer is { IsDestroyed: false } || OverlayParent() is not { } ui) return;
         m_layer = new SceneObject("GuideLayer", ui).Fill();
         var canvas = m_layer.AddBehaviour<Canvas>();
         canvas.OverrideSorting = true;
@@ -67,7 +70,7 @@ public partial class GuideComponent
         guide.Place(TextAnchor.UpperLeft, new Vector2(110, 110), new Vector2(24, -24)).In(dialog);
         m_txtContent = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.UpperLeft).With(t => t.Wrap = true);
         m_txtContent.Place(TextAnchor.UpperLeft, new Vector2(510, 150), new Vector2(150, -28)).In(dialog);
-        m_btnSkip = Ui.PrimaryButton(MyGameEntry.Localization?.GetString("Continue") ?? "");
+        m_btnSkip = Ui.PrimaryButton(MyGameEntry.Localization?.GetString("StoryContinue") ?? "");
         m_btnSkip.Owner.Name = "GuideContinueButton";
         m_btnSkip.Place(TextAnchor.LowerRight, new Vector2(200, 64), new Vector2(-22, 18)).In(dialog);
         m_btnSkip.OnClick.AddListener(() =>
@@ -79,6 +82,11 @@ public partial class GuideComponent
         m_goMask.SetActive(false);
         dialog.SetActive(false);
     }
+
+    /// <summary>Where the guide screens go: beside the forms, in this game's interface.</summary>
+    static SceneObject? OverlayParent() =>
+        MyGameEntry.UI?.Root.Parent is { IsDestroyed: false } stage ? stage
+        : UiRoot.Current?.Object is { IsDestroyed: false } root ? root : null;
 
     void ShowDialog()
     {
@@ -214,7 +222,7 @@ public partial class GuideComponent
             DelayCloseCountDown = 3,
             Title = loc?.GetString("Community welcome") ?? "",
             Desc = loc?.GetString("JoinCommunityDescription") ?? "",
-            DOnConfirm = _ => WebAddress.OpenInBrowser(GameManagerComponent.CommunityURL),
+            DOnConfirm = _ => WebAddress.OpenInBrowser(MyGameEntry.MyGameManager?.CommunityURL ?? ""),
         });
     }
 }
