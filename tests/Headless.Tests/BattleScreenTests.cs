@@ -166,6 +166,12 @@ public sealed class BattleScreenTests : IDisposable
         StepUntil(game, () => Usable(game, "BattleWinClose"), 15, "the victory form");
         game.Tap("BattleWinClose");
         StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm) is null, 5, "the victory form closing");
+        // The waiting first-kill equipment can be looked at before the claim.
+        game.Tap("Lane0FirstKill");
+        game.Step(5);
+        var info = Assert.IsType<ResInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm));
+        MyGameEntry.UI!.CloseUIForm(info);
+        game.Step(20);
         game.Tap("Lane0Claim");
         game.Step(10);
         Assert.True(MyGameEntry.MyGameData.CurrentGold > gold);
@@ -207,5 +213,29 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(Guide.IsGuideRunning);
         foreach (var row in Guide.GuideEquipmentIdSet)
             Assert.True(Owned(row), $"starter equipment {row} kept");
+    }
+
+    [Fact]
+    public void The_picture_tutorial_turns_round_both_ways_and_keeps_its_page_when_opened_again()
+    {
+        using var game = Enter();
+        var ui = MyGameEntry.UI!;
+        ui.OpenUIForm(UIFormId.GuideTutorialUIForm, null);
+        StepUntil(game, () => Usable(game, "GuideTutorialLeft"), 5, "the picture tutorial");
+        var form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
+        int Shown() => form.m_allImages.FindIndex(p => p.ActiveSelf);
+        Assert.Equal(5, form.PageCount);
+        Assert.Equal((0, "1 / 5"), (Shown(), form.m_txtCount!.Value));
+        game.Tap("GuideTutorialLeft");
+        Assert.Equal((4, "5 / 5"), (Shown(), form.m_txtCount.Value));
+        game.Tap("GuideTutorialRight");
+        Assert.Equal((0, "1 / 5"), (Shown(), form.m_txtCount.Value));
+        game.Tap("GuideTutorialRight");
+        game.Tap("GuideTutorialClose");
+        StepUntil(game, () => ui.GetUIForm(UIFormId.GuideTutorialUIForm) is null, 5, "the form closing");
+        ui.OpenUIForm(UIFormId.GuideTutorialUIForm, null);
+        StepUntil(game, () => Usable(game, "GuideTutorialLeft"), 5, "the picture tutorial again");
+        form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
+        Assert.Equal((1, "2 / 5"), (Shown(), form.m_txtCount!.Value));
     }
 }
