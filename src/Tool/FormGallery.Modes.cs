@@ -19,8 +19,9 @@ static partial class FormGallery
         var window = (BattleUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.BattleUIForm)!;
         var lane = window.Lanes[0];
         var run = lane.Battle!;
-        var (mode, status) = (run.Mode, run.Status);
-        run.Status = BattleStatusType.Idle;
+        var mode = run.Mode;
+        // The tutorial's run is under way: end it, so that the lane shows its map choice.
+        if (run.Status != BattleStatusType.Idle) End(game, lane);
 
         run.EndlessMap = EndlessMapType.Two;
         ModeCarousels.SwitchMode(run, run.BattleSceneIndex, BattleModeType.EndlessMode);
@@ -64,9 +65,7 @@ static partial class FormGallery
         Take(game, dir, "DoorSelectPanel", language, logged, failures);
         doors.Destroy();
 
-        run.Status = status;
         ModeCarousels.SwitchMode(run, run.BattleSceneIndex, mode);
-        run.Mode = mode;
         game.StepSeconds(0.3);
 
         var boss = MyGameEntry.MyDataTable!.AllMonsterSet.First(m => m.IsBoss);

@@ -78,6 +78,7 @@ static partial class FormGallery
         foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or TipUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
         lane.MapInfo.OnClickedBackButton();
         game.StepSeconds(0.5);
+        CloseTips(game);
     }
 
     /// <summary>Puts these enemies in place of the node's and starts their fight, then photographs it.</summary>
