@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using GameCore;
 
@@ -91,6 +92,20 @@ public sealed class ModeScreenTests : IDisposable
         Assert.False(Both.Endless.IsMoving);
         Assert.Equal(-420f, Both.Endless.m_rtfParent!.Rect.LocalPosition.X);
         Assert.Equal((true, true), (Both.Endless.m_btnLeft!.Owner.ActiveSelf, Both.Endless.m_btnRight!.Owner.ActiveSelf));
+        // A drag over the lane leads the finger marker through the enemies, each taking finger damage once.
+        StepUntil(game, () => Run.Status == BattleStatusType.Battling && Run.MapEventObjectSet.Any(o => o.MapEvent.IsFighter() && !o.IsDeath), 30, "the first fight");
+        var fingered = new List<BattleObjectEntity>();
+        var show = BattleEffectHooks.ShowDamage;
+        BattleEffectHooks.ShowDamage = (o, value, crit, immune) =>
+        {
+            if (immune && o is not HeroEntity) fingered.Add(o);
+            show(o, value, crit, immune);
+        };
+        try { game.Drag("FingerArea", new Vector2(300, 0), 15); }
+        finally { BattleEffectHooks.ShowDamage = show; }
+        Assert.NotEmpty(fingered);
+        Assert.Equal(fingered.Count, fingered.Distinct().Count());
+
         var seen = new Dictionary<(int Monster, int Loop), int>();
         StepUntil(game, () =>
         {

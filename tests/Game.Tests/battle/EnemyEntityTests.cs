@@ -353,9 +353,9 @@ public class EnemyEntityTests
             f.Start(boss);
             f.Lane.H.Frame();
             var hp = boss.CurrentHp;
-            var marker = new SceneObject("FingerMarker", boss.Owner) { Tag = EnemyFighterEntity.FingerTag };
+            var marker = new SceneObject("FingerMarker", boss.Owner);
             marker.Rect.LocalPosition = new System.Numerics.Vector2(0, 80);
-            marker.AddBehaviour(new BoxCollider2D { Size = new System.Numerics.Vector2(20, 20) });
+            FingerBody.AttachMarker(marker, 10);
             f.Lane.H.Frame(2);
             var drag = MyGameEntry.MyDataTable!.GetDragDamageByMonsterLevel(boss.TargetLevel);
             Assert.True(drag > 0);

@@ -12,11 +12,6 @@ namespace GameCore;
 /// </summary>
 public abstract class EnemyFighterEntity : BattleObjectEntity, ITriggerListener
 {
-    /// <summary>The tag of the marker that follows the player's finger over an endless lane.</summary>
-    public const string FingerTag = "Player";
-
-    /// <summary>The body the finger marker strikes, in layout units, standing on the entity's feet.</summary>
-    static readonly System.Numerics.Vector2 BodySize = new(140, 200);
 
     protected SceneObject? m_goCursor, m_hpBar;
     protected Image? m_imgHp;
@@ -39,14 +34,13 @@ public abstract class EnemyFighterEntity : BattleObjectEntity, ITriggerListener
         m_goCursor = Owner.Find("Cursor");
         m_hpBar = Owner.Find("Hp");
         m_imgHp = Owner.Find("Hp/ProgressValue")?.GetBehaviour<Image>();
-        var body = Owner.AddBehaviour(new BoxCollider2D { Size = BodySize });
-        body.Offset = new System.Numerics.Vector2(0, BodySize.Y / 2);
+        FingerBody.Attach(Owner);
     }
 
     /// <summary>The finger marker passing over the figure hurts it (endless mode, while fighting).</summary>
     public void OnTriggerEnter(Collider2D other)
     {
-        if (other.Tag == FingerTag) OnFingerDamage();
+        if (FingerBody.IsMarker(other)) OnFingerDamage();
     }
 
     public override void OnShow(object? userData)
