@@ -217,7 +217,12 @@ public partial class MapInfoPanel
         p.m_goMonsterInfo = new SceneObject("MonsterInfo", root).Place(TextAnchor.UpperLeft, new Vector2(560, 40), new Vector2(10, -3));
         p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextMuted).Place(TextAnchor.MiddleLeft, new Vector2(110, 36)).In(p.m_goMonsterInfo);
         p.m_tfEnemyViewParent = Ui.Row(6);
+        p.m_tfEnemyViewParent.Name = "EnemyView";
         p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(440, 40), new Vector2(116, 0)).In(p.m_goMonsterInfo);
+        // The previews keep their own sizes (a boss 150 by 120); the row shows them at half size in the head line.
+        p.m_tfEnemyViewParent.Rect.LocalScale = new Vector2(0.5f, 0.5f);
+        var enemyRow = p.m_tfEnemyViewParent.GetBehaviour<HorizontalLayoutGroup>()!;
+        (enemyRow.ControlChildWidth, enemyRow.ControlChildHeight, enemyRow.ChildAlignment) = (false, false, TextAnchor.MiddleLeft);
         p.m_txtMonster.Owner.SetActive(false);
 
         // A run: the selected hero's bars on the left, the focused enemy's on the right.
