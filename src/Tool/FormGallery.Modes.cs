@@ -9,12 +9,11 @@ namespace Tool;
 // of a beaten boss, and the runs of both modes.
 static partial class FormGallery
 {
-    const int BattleWindowIndex = 3;
 
     static void ModeShots(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
     {
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
-        main.SliderUIForm(true, BattleWindowIndex, playSound: false, atOnce: true);
+        main.SliderUIForm(true, MainUIForm.BattleWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
         var window = (BattleUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.BattleUIForm)!;
         var lane = window.Lanes[0];

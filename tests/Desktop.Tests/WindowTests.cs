@@ -21,7 +21,6 @@ public sealed class WindowTests
 
     // Centres of the buttons in the 720 x 1440 picture (origin bottom-left, y up).
     static readonly (float X, float Y) Start = (360, 205), StoryContinue = (360, 138), GuideContinue = (578, 200);
-    const int BattleWindow = 3;
 
     static void ClickTheButton(string? settings, Dictionary<string, string?> env, bool intoTheGame, params string[] expectInLog)
     {
@@ -50,7 +49,7 @@ public sealed class WindowTests
                 Assert.True(ProgramRunner.WaitForLog(data.Path, BackgroundStoryController.WaitingLogLine, TimeSpan.FromSeconds(60), game), Describe(game, data));
                 ClickUntil(window, w, h, StoryContinue, data, game, MainUIForm.WindowLogLine + MainUIForm.HeroWindowIndex);
                 // The first tutorial reads page by page and ends by sending the party into battle.
-                ClickUntil(window, w, h, GuideContinue, data, game, MainUIForm.WindowLogLine + BattleWindow, tries: 60, seconds: 1.5);
+                ClickUntil(window, w, h, GuideContinue, data, game, MainUIForm.WindowLogLine + MainUIForm.BattleWindowIndex, tries: 60, seconds: 1.5);
             }
 
             // While this copy runs, a second one on the same folder is refused.
