@@ -18,6 +18,8 @@ static partial class FormGallery
         foreach (var (name, id, data) in new (string, UIFormId, object?)[]
         {
             ("OffLineEarningUIForm", UIFormId.OffLineEarningUIForm, away),
+            ("SettingUIForm", UIFormId.SettingUIForm, null),
+            ("ActivityUIForm", UIFormId.ActivityUIForm, null),
         })
         {
             var opened = Open(id, data);
