@@ -31,6 +31,7 @@ public sealed partial class OnLineTimeRewardComponent
         m_events.On<IsEnterGameEventArgs>(IsEnterGameEventArgs.EventId, _ => EnterGame());
         m_events.On<RequestClaimOnLineTimeRewardEventArgs>(RequestClaimOnLineTimeRewardEventArgs.EventId, e => Claim(CurrentRewardNumber, e.RewardPower));
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
+        MainUIForm.ActivityCheck = static () => MyGameEntry.MyTimeReward?.ClaimadbleTimeReward ?? false;
     }
 
     protected override void OnDestroy()

@@ -43,7 +43,7 @@ public partial class OnLineTimeRewardItem
             case OnLineTimeRewardType.GoldKey: Show(m_imgGoldKey, v); break;
             case OnLineTimeRewardType.Exp: Show(m_imgExp, v); break;
             case OnLineTimeRewardType.Equipment:
-                var row = MyGameEntry.MyDataTable?.GetAllDataTable<DREquipment>()?.FirstOrDefault(r => r.Id == (int)v);
+                var row = MyGameEntry.MyDataTable?.GetEquipmentDataRow((int)v);
                 m_resItem.Owner.SetActive(true);
                 m_imgEquipment.Sprite = ItemArt.EquipmentIcon(row);
                 m_resItem.Quality = row is null ? null : EquipmentArt.Frame(row.Quality);

@@ -38,6 +38,14 @@ public sealed partial class MainUIForm
         var setting = Ui.Button("Setting").Named("SettingButton");
         setting.Owner.Place(TextAnchor.MiddleRight, new Vector2(180, 60), new Vector2(-16, 0)).In(top);
         form.m_btnSetting = setting;
+        // The activity entrance floats at the right under the bar, with a red dot while a time reward waits.
+        var activity = Ui.Button("").Named("ActivityButton");
+        activity.Owner.Place(TextAnchor.UpperRight, new Vector2(76, 76), new Vector2(-12, -TopBarHeight - 10)).In(panel);
+        Ui.Picture(assets?.GetIcon("Box", "Close_5")).With(i => i.RaycastTarget = false).Named("Icon").Fill(8).In(activity.Owner);
+        activity.Badge(false);
+        form.m_checkActivity = activity.Owner.AddBehaviour<CheckTip>();
+        form.m_checkActivity.m_goTip = activity.Owner.Find("Badge");
+        form.m_btnActivity = activity;
         var rim = new SceneObject("Rim", top).Dock(Edge.Bottom, 3);
         rim.AddBehaviour(new Image { Color = Theme.Brass, RaycastTarget = false });
 
