@@ -33,6 +33,7 @@ public sealed partial class SettingUIForm
         out SceneObject knobOn, out SceneObject knobOff)
     {
         var o = new SceneObject(name).Size(150, 48);
+        o.AddBehaviour(new Image { Color = Color.Clear });
         var b = o.AddBehaviour<Button>();
         bgOn = Pill("BGOn", o, OnColour);
         bgOff = Pill("BGOff", o, OffColour);
@@ -64,6 +65,7 @@ public sealed partial class SettingUIForm
     static Button OnOff(string name)
     {
         var o = new SceneObject(name).Size(150, 48);
+        o.AddBehaviour(new Image { Color = Color.Clear });
         var b = o.AddBehaviour<Button>();
         foreach (var (state, colour, key) in new[] { ("On", OnColour, "SettingOn"), ("Off", OffColour, "SettingOff") })
         {
