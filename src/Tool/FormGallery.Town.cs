@@ -11,8 +11,14 @@ static partial class FormGallery
     {
         var away = new OffLineEarningUIFormData
         {
-            OffLineTime = 9 * 3600 + 125, EnableAdMultiClaim = true, DelayAuToClaime = 8,
-            Gold = 1_284_500, Diamond = 3_420, Exp = 96_000, Key = 3, GoldKey = 1,
+            OffLineTime = 9 * 3600 + 125,
+            EnableAdMultiClaim = true,
+            DelayAuToClaime = 8,
+            Gold = 1_284_500,
+            Diamond = 3_420,
+            Exp = 96_000,
+            Key = 3,
+            GoldKey = 1,
             GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1, [GemType.StrengthStone] = 3 },
         };
         foreach (var (name, id, data) in new (string, UIFormId, object?)[]

@@ -1,7 +1,7 @@
 using Engine;
 using Framework;
-using GameCore;
 using Game.Tests.Shop;
+using GameCore;
 using Headless;
 
 namespace Game.Tests.Town;
@@ -86,7 +86,8 @@ public class ActivityTests
                 var piece = MyGameEntry.MyDataTable!.GetAllDataTable<DREquipment>()!.First(r => r.MiniLevel <= 1).DREquipId;
                 var row = new DROnLineTimeReward
                 {
-                    RewardNumber = 500, CDTime = 60,
+                    RewardNumber = 500,
+                    CDTime = 60,
                     CurrentRewardDict = new() { [OnLineTimeRewardType.Gold] = 100, [OnLineTimeRewardType.Equipment] = piece },
                 };
                 Chain.AllTimeRewardDataRowSet.Add(row);

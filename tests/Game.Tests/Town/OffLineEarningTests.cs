@@ -1,7 +1,7 @@
 using Engine;
 using Framework;
-using GameCore;
 using Game.Tests.Shop;
+using GameCore;
 using Headless;
 
 namespace Game.Tests.Town;
@@ -78,8 +78,13 @@ public class OffLineEarningTests
 
     static OffLineEarningUIFormData Earnings() => new()
     {
-        OffLineTime = 3 * 3600, EnableAdMultiClaim = true, DelayAuToClaime = 0, DelayShowClose = 3,
-        Gold = 1000, Diamond = 20, Key = 3,
+        OffLineTime = 3 * 3600,
+        EnableAdMultiClaim = true,
+        DelayAuToClaime = 0,
+        DelayShowClose = 3,
+        Gold = 1000,
+        Diamond = 20,
+        Key = 3,
         GemData = Enum.GetValues<GemType>().Where(g => g != GemType.Null).ToDictionary(g => g, g => g == GemType.ForgeGem ? 4 : 0),
     };
 

@@ -1,7 +1,7 @@
 using Engine;
 using Framework;
-using GameCore;
 using Game.Tests.Shop;
+using GameCore;
 using Headless;
 
 namespace Game.Tests.Town;

@@ -210,7 +210,10 @@ public sealed partial class SettingUIForm : GuiForm
     static void OpenQuestion(string title, string desc, Action<object> confirm, Action<object>? cancel = null) =>
         MyGameEntry.UI?.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
         {
-            Title = Raw(title), Desc = Raw(desc), DOnConfirm = confirm, DOnCancel = cancel,
+            Title = Raw(title),
+            Desc = Raw(desc),
+            DOnConfirm = confirm,
+            DOnCancel = cancel,
         });
 
     void OnClickedRefurbishButton()
