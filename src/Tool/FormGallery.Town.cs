@@ -21,6 +21,11 @@ static partial class FormGallery
             GoldKey = 1,
             GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1, [GemType.StrengthStone] = 3 },
         };
+        // The main screen's on-line strip with the buff running and a time reward waiting to be claimed.
+        MyGameEntry.Event!.Raise(null, RequestEnableOnLineEarningBuffEventArgs.Create(null));
+        if (MyGameEntry.MyTimeReward?.MyTimeRewardTimer is { Runing: true } reward) reward.CurrentSecond = reward.TotalSecond - 0.1f;
+        game.StepSeconds(1.5);
+        Take(game, dir, "MainUIForm.OnLine", language, logged, failures);
         foreach (var (name, id, data) in new (string, UIFormId, object?)[]
         {
             ("OffLineEarningUIForm", UIFormId.OffLineEarningUIForm, away),

@@ -10,7 +10,7 @@ namespace GameCore;
 /// </summary>
 public sealed partial class TownUIForm : MainWindow
 {
-    public const int GuideFigureCount = 6;
+    public const int GuideFigureCount = 6, TownWindowIndex = 1;
 
     TownUIFormData? m_data;
     int m_tutorialSkinIndex;
@@ -25,6 +25,7 @@ public sealed partial class TownUIForm : MainWindow
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);
+        MainUIForm.WindowChecks[TownWindowIndex] = CheckTown;
         RegisteAllButton();
         ShowGuideFigures();
     }
@@ -42,6 +43,9 @@ public sealed partial class TownUIForm : MainWindow
         m_btnMailBox.OnClick.AddListener(OnClickedMailBoxButton);
         foreach (var b in m_guideSet) b.OnClick.AddListener(OnClickedGuideTutorialButton);
     }
+
+    /// <summary>The main menu's dot on the town: unread mail, today's sign-in or an achievement to claim.</summary>
+    public static bool CheckTown() => CheckMailBox() || CheckSignIn() || TownHooks.CheckAchievement();
 
     static bool CheckMailBox() => TownHooks.HasNotConfirmMail();
     static bool CheckSignIn() => !TownHooks.IsClaimedTodaySignInReward();
