@@ -75,6 +75,16 @@ public class ActivityTests
             RealGame.CloseRewards(game);
         }
         Assert.Equal(Chain.AllNotLoopTimeRewardDataRowSet.Count + 12, Chain.MyRewardData.ClaimedCount);
+
+        // With no loop row allowed the chain stops: nothing counts down, and the activity dot stays off.
+        Chain.AllLoopTimeRewardDataRowSet.Clear();
+        RunOut(game);
+        Assert.True(Chain.Claim(Chain.CurrentRewardNumber, 1));
+        RealGame.CloseRewards(game);
+        Assert.Equal(0, Chain.CurrentRewardNumber);
+        Assert.True(Chain.ClaimadbleTimeReward);
+        Assert.False(MainUIForm.ActivityCheck!());
+        Assert.False(Chain.Claim(0, 1));
     }
 
     [Fact]
