@@ -161,10 +161,6 @@ def build(atlases):
                                             s.path("M24 26L48 50M48 26L24 50", stroke="#fff", sw=7)))
     emit("UI", "ArrowLeft", 64, 64, lambda s: s.path("M42 10L16 32L42 54Z", fill=brass(s), sw=3.5))
     emit("UI", "ArrowRight", 64, 64, lambda s: s.path("M22 10L48 32L22 54Z", fill=brass(s), sw=3.5))
-    # A ring of arrow that turns clockwise: the refresh mark, which spins while a list downloads.
-    emit("UI", "Refresh", 64, 64, lambda s: (s.path("M49 33A17 17 0 1 1 40.5 18.3", stroke=INK, sw=12, extra=' stroke-linecap="round"'),
-                                              s.path("M49 33A17 17 0 1 1 40.5 18.3", stroke=brass(s), sw=6, extra=' stroke-linecap="round"'),
-                                              s.path("M49.5 23.5L44.5 10.4L35.5 26.2Z", fill=brass(s), sw=3)))
     emit("UI", "Dashed", 256, 100, lambda s: s.rect(2, 2, 252, 96, 18, stroke="#3d4470", sw=3, extra=' stroke-dasharray="10 10"'))
     emit("UI", "LaneFrame", 256, 256, lambda s: s.rect(2, 2, 252, 252, 16, stroke="#3d4470", sw=3))
     emit("UI", "Mask", 64, 64, lambda s: s.rect(0, 0, 64, 64, 0, fill="#0c0d1c", stroke=None, extra=' opacity=".72"'))

@@ -170,60 +170,52 @@ public class ActivityTests
     [Fact]
     public void The_main_screen_strip_follows_the_buff_and_the_time_reward_and_opens_the_activity_screen()
     {
-        var signedIn = TownHooks.IsClaimedTodaySignInReward;
-        try
+        using var game = RealGame.Enter();
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        var buff = MyGameEntry.MyEarningBuff!;
+        game.StepSeconds(1.2);
+        Assert.True(main.m_goOnLineTimeRewardPanel!.ActiveInHierarchy);
+        Assert.Matches(CountDown, main.m_txtOnLineTimeRewardCDTimer!.Value);
+        Assert.False(main.m_goOnLineEarningBuffPanel!.ActiveInHierarchy);
+        Assert.False(main.m_checkActivity!.m_goTip!.ActiveSelf);
+        Assert.Equal(Vector2.One, main.m_imgOnLineTimeRewardGift!.Rect.LocalScale);
+
+        MyGameEntry.Event!.Raise(null, RequestEnableOnLineEarningBuffEventArgs.Create(null));
+        game.StepSeconds(0.5);
+        Assert.True(main.m_goOnLineEarningBuffPanel.ActiveInHierarchy);
+        Assert.Matches(CountDown, main.m_txtOnLineEarningBuffCDTimer!.Value);
+        Assert.Equal($"x{buff.GoldBuffPower}", main.m_txtGoldEarning!.Value);
+
+        // A reward waiting for its claim: the gift pulses between 1 and 1.4 and the activity button gets its dot.
+        RunOut(game);
+        Assert.Equal(MyGameEntry.Localization!.GetRawString("Achieved"), main.m_txtOnLineTimeRewardCDTimer.Value);
+        var scales = new List<float>();
+        for (var i = 0; i < 40; i++)
         {
-            using var game = RealGame.Enter();
-            var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
-            var buff = MyGameEntry.MyEarningBuff!;
-            game.StepSeconds(1.2);
-            Assert.True(main.m_goOnLineTimeRewardPanel!.ActiveInHierarchy);
-            Assert.Matches(CountDown, main.m_txtOnLineTimeRewardCDTimer!.Value);
-            Assert.False(main.m_goOnLineEarningBuffPanel!.ActiveInHierarchy);
-            Assert.False(main.m_checkActivity!.m_goTip!.ActiveSelf);
-            Assert.Equal(Vector2.One, main.m_imgOnLineTimeRewardGift!.Rect.LocalScale);
-
-            MyGameEntry.Event!.Raise(null, RequestEnableOnLineEarningBuffEventArgs.Create(null));
-            game.StepSeconds(0.5);
-            Assert.True(main.m_goOnLineEarningBuffPanel.ActiveInHierarchy);
-            Assert.Matches(CountDown, main.m_txtOnLineEarningBuffCDTimer!.Value);
-            Assert.Equal($"x{buff.GoldBuffPower}", main.m_txtGoldEarning!.Value);
-
-            // A reward waiting for its claim: the gift pulses between 1 and 1.4 and the activity button gets its dot.
-            RunOut(game);
-            Assert.Equal(MyGameEntry.Localization!.GetRawString("Achieved"), main.m_txtOnLineTimeRewardCDTimer.Value);
-            var scales = new List<float>();
-            for (var i = 0; i < 40; i++)
-            {
-                game.StepSeconds(0.05);
-                scales.Add(main.m_imgOnLineTimeRewardGift.Rect.LocalScale.X);
-            }
-            Assert.InRange(scales.Min(), 1f, 1.1f);
-            Assert.InRange(scales.Max(), 1.3f, 1.4f);
-            Assert.True(main.m_checkActivity.m_goTip.ActiveSelf);
-
-            game.Tap("OnLineTimeRewardPanel");
-            RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.ActivityUIForm) is { Available: true }, 3, "the activity screen");
-            game.Step(10);
-            game.Tap("TimeRewardButton");
-            RealGame.CloseRewards(game);
-            game.Tap("Close");
-            game.StepSeconds(1.2);
-            Assert.False(main.m_checkActivity.m_goTip.ActiveSelf);
-            Assert.True(main.m_goOnLineTimeRewardPanel.ActiveInHierarchy);
-
-            buff.MyBuffTimer!.CurrentSecond = buff.MyBuffTimer.TotalSecond + 0.1f;
-            game.StepSeconds(0.5);
-            Assert.False(main.m_goOnLineEarningBuffPanel.ActiveInHierarchy);
-
-            // The town's dot on the menu follows today's sign-in.
-            var townDot = main.MenuChecks[TownUIForm.TownWindowIndex]!.m_goTip!;
-            game.StepSeconds(1.2);
-            Assert.False(townDot.ActiveSelf);
-            TownHooks.IsClaimedTodaySignInReward = static () => false;
-            game.StepSeconds(1.2);
-            Assert.True(townDot.ActiveSelf);
+            game.StepSeconds(0.05);
+            scales.Add(main.m_imgOnLineTimeRewardGift.Rect.LocalScale.X);
         }
-        finally { TownHooks.IsClaimedTodaySignInReward = signedIn; }
+        Assert.InRange(scales.Min(), 1f, 1.1f);
+        Assert.InRange(scales.Max(), 1.3f, 1.4f);
+        Assert.True(main.m_checkActivity.m_goTip.ActiveSelf);
+
+        game.Tap("OnLineTimeRewardPanel");
+        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.ActivityUIForm) is { Available: true }, 3, "the activity screen");
+        game.Step(10);
+        game.Tap("TimeRewardButton");
+        RealGame.CloseRewards(game);
+        game.Tap("Close");
+        game.StepSeconds(1.2);
+        Assert.False(main.m_checkActivity.m_goTip.ActiveSelf);
+        Assert.True(main.m_goOnLineTimeRewardPanel.ActiveInHierarchy);
+
+        buff.MyBuffTimer!.CurrentSecond = buff.MyBuffTimer.TotalSecond + 0.1f;
+        game.StepSeconds(0.5);
+        Assert.False(main.m_goOnLineEarningBuffPanel.ActiveInHierarchy);
+
+        // The town's dot on the menu: a new game has today's sign-in and the welcome mail waiting.
+        var townDot = main.MenuChecks[TownUIForm.TownWindowIndex]!.m_goTip!;
+        Assert.True(TownUIForm.CheckTown());
+        Assert.True(townDot.ActiveSelf);
     }
 }

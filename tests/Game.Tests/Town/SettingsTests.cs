@@ -119,19 +119,26 @@ public class SettingsTests
         Assert.Equal(new ScreenEffectType?[] { ScreenEffectType.LeafsAutumn, ScreenEffectType.LeafsGreen, ScreenEffectType.SnowHeavy,
             ScreenEffectType.SnowLight, ScreenEffectType.Null, ScreenEffectType.CherryBlossoms }, seen);
 
-        // The code box hands its text on as typed and keeps it.
-        var handed = new List<string>();
-        var seam = TownHooks.ExcuteCDK;
-        TownHooks.ExcuteCDK = handed.Add;
-        try
+        // The code box hands its text on as typed and keeps it: padded, the shipped gift code pays nothing; as
+        // listed, it pays once.
+        RealGame.StepUntil(game, () => MyGameEntry.MyGameManager!.MyGifts is not null, 5, "the gift list");
+        var diamonds = data.CurrentDiamond;
+        game.Tap("CodeInput");
+        game.Type(" diamond300");
+        game.Tap("CodeConfirmButton");
+        RealGame.CloseRewards(game);
+        Assert.Equal(" diamond300", form.m_input.Text);
+        Assert.Equal(diamonds, data.CurrentDiamond);
+        game.Tap("CodeInput");
+        game.Press(Key.Home);
+        game.Press(Key.Delete);
+        for (var i = 0; i < 2; i++)
         {
-            game.Tap("CodeInput");
-            game.Type("  gift-42 ");
             game.Tap("CodeConfirmButton");
-            Assert.Equal(["  gift-42 "], handed);
-            Assert.Equal("  gift-42 ", form.m_input.Text);
+            RealGame.CloseRewards(game);
+            Assert.Equal("diamond300", form.m_input.Text);
+            Assert.Equal(diamonds + 300, data.CurrentDiamond);
         }
-        finally { TownHooks.ExcuteCDK = seam; }
 
         // Only a GM device turns the automatic upload off.
         var cloud = MyGameEntry.MyOSS!;

@@ -33,21 +33,35 @@ public class TownTests
             // Coming into view set the marks from the unlocks: a new player has none of the three.
             Assert.True(town.m_goRouletteLock.ActiveSelf && town.m_goArsenalLock.ActiveSelf && town.m_goAuctionHouseLock.ActiveSelf);
 
-            game.Tap("ArsenalButton");
-            game.Tap("AuctionHouseButton");
+            game.Tap("TownArsenalButton");
+            game.Tap("TownAuctionHouseButton");
             Assert.Equal([string.Format(Text("Level {0} Unlockable"), config.DeblockCartridgeBagLevel),
                 string.Format(Text("Level {0} Unlockable"), config.DeblockAuctionHouseLevel)], tips);
             tips.Clear();
 
             // With the level reached, the cartridge bag names the map still to explore.
             GameDataComponent.HighestHeroLevel = () => Math.Max(config.DeblockCartridgeBagLevel, 35);
-            game.Tap("ArsenalButton");
+            game.Tap("TownArsenalButton");
             Assert.Equal([string.Format(Text("Unlocking requires exploration {0}"), Text(config.DeblockCartridgeBagMap.ToString()))], tips);
             // A switch to another window leaves the marks alone; a level gained looks again.
             MyGameEntry.Event!.Raise(null, MainUIFormWindowSwitchFinishedEventArgs.Create(null, 1, 2));
             Assert.True(town.m_goAuctionHouseLock.ActiveSelf);
             MyGameEntry.Event.Raise(null, HeroUpgradeSuccessEventArgs.Create(null, 1, 34, 35));
             Assert.False(town.m_goAuctionHouseLock.ActiveSelf);
+
+            // The entrances of the mail box, the sign-in and the achievements open their screens; a new game has
+            // today's sign-in and the welcome mail waiting, and their dots say so.
+            game.StepSeconds(1.2);
+            Assert.True(town.m_checkSignIn.m_goTip!.ActiveSelf);
+            Assert.NotNull(MyGameEntry.MyGameData!.ResetDataTimePoint);
+            foreach (var (button, form) in new[] { ("TownMailBoxButton", UIFormId.MailBoxUIForm), ("TownSignInButton", UIFormId.SignInUIForm),
+                ("TownAchievementButton", UIFormId.AchievementUIForm) })
+            {
+                game.Tap(button);
+                RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(form) is { Available: true }, 3, form.ToString());
+                MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(form)!);
+                game.StepSeconds(0.5);
+            }
 
             // Stage 3: the figures cycle through 0 to 3 and round again, each press opening the guide.
             GameDataComponent.HighestHeroLevel = () => 35;

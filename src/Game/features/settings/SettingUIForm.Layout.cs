@@ -145,7 +145,7 @@ public sealed partial class SettingUIForm
         form.m_btnConfirm = Ui.PrimaryButton("Confirm").Named("CodeConfirmButton");
         form.m_btnRefurbish = Ui.Button("").Named("RefurbishButton");
         form.m_btnRefurbish.Owner.Size(60, 60);
-        var spin = Ui.Picture(ItemArt.Get("UI", "Refresh")).Named("RefurbishIcon");
+        var spin = Ui.Picture(TownArt.Icon("Refresh")).Named("RefurbishIcon");
         spin.RaycastTarget = false;
         spin.Owner.SetParent(form.m_btnRefurbish.Owner, keepWorld: false);
         spin.Owner.Place(TextAnchor.MiddleCenter, new Vector2(34, 34));

@@ -24,6 +24,7 @@ public sealed partial class SettingUIForm : GuiForm
     static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
     static SoundDesk? Sound => MyGameEntry.Sound;
     static bool IsMuted(string group) => Sound?.IsMuted(group) ?? true;
+    static bool IsRefurbishingGifts => MyGameEntry.MyGameManager?.IsRefurbishingGifts ?? false;
 
     public override void OnInit(object? userData)
     {
@@ -62,7 +63,7 @@ public sealed partial class SettingUIForm : GuiForm
     public override void OnResume()
     {
         base.OnResume();
-        if (TownHooks.IsRefurbishingGifts()) StartShowRefurbishGiftsAnimation(true);
+        if (IsRefurbishingGifts) StartShowRefurbishGiftsAnimation(true);
     }
 
     public override void OnClose(bool isShutdown, object? userData)
@@ -218,7 +219,7 @@ public sealed partial class SettingUIForm : GuiForm
 
     void OnClickedRefurbishButton()
     {
-        if (TownHooks.IsRefurbishingGifts()) return;
+        if (IsRefurbishingGifts) return;
         var now = (float)EngineTime;
         if (now - m_refurbishGiftCachedTime <= RefurbishCD) return;
         m_refurbishGiftCachedTime = now;
@@ -244,7 +245,7 @@ public sealed partial class SettingUIForm : GuiForm
     /// <summary>Hands the code box's text, as typed, to the gift codes and commands; the box keeps its text.</summary>
     void OnClickedConfirmButton()
     {
-        TownHooks.ExcuteCDK(m_input.Text ?? "");
+        MyGameEntry.MyMailBox?.ExcuteCDK(m_input.Text ?? "");
         PlayUISound(UISoundId.ConfirmButton);
     }
 
@@ -253,7 +254,7 @@ public sealed partial class SettingUIForm : GuiForm
 
     void OnClickedUploadButton()
     {
-        if (TownHooks.IsFinishedAllGuide)
+        if (MyGameEntry.MyGuide?.IsFinishedAllGuide ?? false)
         {
             var cloud = MyGameEntry.MyOSS;
             if (cloud?.IsUpLoadMainArchive ?? false) GameTips.TipKey("Under processing, please wait");
@@ -271,7 +272,7 @@ public sealed partial class SettingUIForm : GuiForm
     {
         if (MyGameEntry.MyOSS is { } cloud)
         {
-            if (BattleHooks.IsGM())
+            if (MyGameEntry.MyGameManager?.IsGM ?? false)
             {
                 cloud.AutoUpload = !cloud.AutoUpload;
                 m_goOnAutoUploadIcon.SetActive(cloud.AutoUpload);
@@ -284,7 +285,7 @@ public sealed partial class SettingUIForm : GuiForm
     void OnClickedCommunityButton()
     {
         if (MyGameEntry.MyGameManager?.Issuer is not (IssuerType.Kestrovane or IssuerType.Sarvine)) return;
-        WebAddress.OpenInBrowser(TownHooks.CommunityURL());
+        WebAddress.OpenInBrowser(MyGameEntry.MyGameManager.CommunityURL);
         PlayUISound(UISoundId.ButtonClick);
     }
 

@@ -55,12 +55,12 @@ public sealed partial class TownUIForm
         var title = ShopArt.Line("MainTab_Town", 40, Theme.TextGold);
         title.Owner.Place(TextAnchor.UpperCenter, new Vector2(600, 60), new Vector2(0, -115)).In(f.MainPanel);
 
-        form.m_btnAchievement = Entrance("AchievementButton", "TownAchievement", ShopArt.Get("Icons/Achievements", "Achievement_AddUpWin"));
-        form.m_btnAuctionHouse = Entrance("AuctionHouseButton", "TownAuctionHouse", ShopArt.Box("Open_4"));
-        form.m_btnArsenal = Entrance("ArsenalButton", "TownArsenal", ShopArt.Get("Icons/Bullets", "Fire"));
-        form.m_btnRoulette = Entrance("RouletteButton", "TownRoulette", ShopArt.Currency("GoldKey"));
-        form.m_btnSignIn = Entrance("SignInButton", "TownSignIn", ShopArt.Box("Close_2"));
-        form.m_btnMailBox = Entrance("MailBoxButton", "TownMailBox", ShopArt.Box("Close_1"));
+        form.m_btnAchievement = Entrance("TownAchievementButton", "TownAchievement", ShopArt.Get("Icons/Achievements", "Achievement_AddUpWin"));
+        form.m_btnAuctionHouse = Entrance("TownAuctionHouseButton", "TownAuctionHouse", ShopArt.Box("Open_4"));
+        form.m_btnArsenal = Entrance("TownArsenalButton", "TownArsenal", ShopArt.Get("Icons/Bullets", "Fire"));
+        form.m_btnRoulette = Entrance("TownRouletteButton", "TownRoulette", ShopArt.Currency("GoldKey"));
+        form.m_btnSignIn = Entrance("TownSignInButton", "TownSignIn", TownArt.Icon("Today"));
+        form.m_btnMailBox = Entrance("TownMailBoxButton", "TownMailBox", TownArt.Icon("MailClosed"));
         form.m_checkAchievement = RedDot(form.m_btnAchievement);
         form.m_checkSignIn = RedDot(form.m_btnSignIn);
         form.m_checkMailBox = RedDot(form.m_btnMailBox);

@@ -34,7 +34,7 @@ public sealed partial class TownUIForm : MainWindow
     {
         m_checkMailBox.DExcuteCheck = CheckMailBox;
         m_checkSignIn.DExcuteCheck = CheckSignIn;
-        m_checkAchievement.DExcuteCheck = () => TownHooks.CheckAchievement();
+        m_checkAchievement.DExcuteCheck = CheckAchievement;
         m_btnAchievement.OnClick.AddListener(OnClickedArchievementButton);
         m_btnAuctionHouse.OnClick.AddListener(OnClickedAuctionHouseButton);
         m_btnArsenal.OnClick.AddListener(OnClickedCartridgeBagButton);
@@ -45,10 +45,11 @@ public sealed partial class TownUIForm : MainWindow
     }
 
     /// <summary>The main menu's dot on the town: unread mail, today's sign-in or an achievement to claim.</summary>
-    public static bool CheckTown() => CheckMailBox() || CheckSignIn() || TownHooks.CheckAchievement();
+    public static bool CheckTown() => CheckMailBox() || CheckSignIn() || CheckAchievement();
 
-    static bool CheckMailBox() => TownHooks.HasNotConfirmMail();
-    static bool CheckSignIn() => !TownHooks.IsClaimedTodaySignInReward();
+    static bool CheckMailBox() => MyGameEntry.MyMailBox?.HasNotConfirmMail() ?? false;
+    static bool CheckSignIn() => !(MyGameEntry.MySignIn?.IsClaimedTodaySignInReward() ?? true);
+    static bool CheckAchievement() => MyGameEntry.MyAchievement?.CheckAchievement() ?? false;
 
     public override void OnOpen(object? userData)
     {
