@@ -5,7 +5,7 @@ namespace Game.Tests.Battle;
 
 public class BattleIncomeTests
 {
-    static BattleObjectEntity Enemy(int id, int level) => new() { TargetValue = id, TargetLevel = level };
+    static BattleObjectEntity Enemy(int id, int level) => new() { Data = new BattleObjectEntityData(0, 0) { TargetValue = id, TargetLevel = level } };
 
     [Fact]
     public void World_kills_pay_experience_and_gold_by_level_and_map_power_and_bosses_pay_their_rates()
@@ -88,6 +88,13 @@ public class BattleIncomeTests
         Assert.Equal(0, lane.Run.DarkDoorSurplus);
         Assert.Single(lane.Panels);
         Assert.False(lane.Panels[0].Win);
+
+        // An enemy still walking after the claim fails nothing.
+        lane.Run.Status = BattleStatusType.Idle;
+        lane.Run.DarkDoorSurplus = 1;
+        lane.H.Hub.Raise(null, MonsterThroughTheDarkDoorEventArgs.Create(null, 0, null));
+        Assert.Equal(BattleStatusType.Idle, lane.Run.Status);
+        Assert.Single(lane.Panels);
     }
 
     [Fact]
