@@ -34,11 +34,8 @@ public sealed class FurnaceRulesTests : IDisposable
         m_hero.Install();
     }
 
-    readonly Func<IssuerType> m_oldIssuer = ServiceEdition.Issuer;
-
     public void Dispose()
     {
-        ServiceEdition.Issuer = m_oldIssuer;
         GameTips.ShowTip = m_oldTip;
         FurnaceComponent.Confirm = m_oldConfirm;
         ServiceEdition.Issuer = m_oldIssuer;
