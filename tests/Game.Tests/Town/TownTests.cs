@@ -70,7 +70,9 @@ public class TownTests
             for (var i = 0; i < 5; i++)
             {
                 game.Tap($"GuideFigure{town.TutorialSkinIndex}");
-                game.Step(2);
+                RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.GuideTutorialUIForm) is { Available: true }, 3, "the guide");
+                game.Tap("GuideTutorialClose");
+                game.StepSeconds(0.5);
                 shown.Add(town.TutorialSkinIndex);
                 Assert.Single(town.m_guideSet, b => b.Owner.ActiveSelf);
             }
