@@ -80,6 +80,14 @@ static class RealGame
         game.Step(15);
     }
 
+    /// <summary>Claims the earnings of the time away, when a later start showed them, as the player does first.</summary>
+    public static void ClaimOffLineEarning(HeadlessGame game)
+    {
+        if (MyGameEntry.UI!.GetUIForm(UIFormId.OffLineEarningUIForm) is not { Available: true }) return;
+        game.Tap("ClaimButton");
+        CloseRewards(game);
+    }
+
     /// <summary>
     /// Closes every open reward form, as the player does before the next tap; several may be stacked. A hero's
     /// advance, which paid experience can bring, is a pop-up of the same kind.
