@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using GameCore;
 
@@ -195,6 +196,73 @@ public sealed class HeroScreenTests : IDisposable
         Restart(game);
         battle = MyGameEntry.MyBattle!;
         Assert.Equal((2, (int?)null, 1), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Left]));
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    /// <summary>Presses at one object, moves over a few frames and lets go over another, through the real hit test.</summary>
+    static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
+    {
+        Vector2 At(Behaviour b) => game.View.WorldToWindow(b.Rect.TransformPoint(b.Rect.LocalRect.Center));
+        var (a, b) = (At(from), At(to));
+        game.PointerMove(a);
+        game.PointerDown(a);
+        game.Step();
+        for (var i = 1; i <= 12; i++)
+        {
+            game.PointerMove(a + (b - a) * (i / 12f));
+            game.Step();
+        }
+        game.PointerUp(b);
+        game.Step(2);
+    }
+
+    [Fact]
+    public void Equipment_dragged_onto_the_hero_swapped_and_taken_off_by_pointer_survives_a_restart()
+    {
+        int sword = 0, better = 0, mail = 0;
+        using var game = Start(() =>
+        {
+            var res = MyGameEntry.MyRes!;
+            sword = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            better = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            mail = res.AddEquipmentToBag(10804013, 1, false)!.Id;
+        });
+        var window = ((MyHeroUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MyHeroUIForm)!).Window!;
+        var bag = MyGameEntry.MyBag!;
+        ItemSlotView Cell(int id) => window.Bag.Slots[bag[ResType.Equipment, id]!.ContainerId];
+        var weapon = window.GetSlot(EquipmentPartType.MainWeapon)!;
+
+        // The wrong slot refuses the sword; its own slot takes it.
+        DragBetween(game, Cell(sword), window.GetSlot(EquipmentPartType.Ring)!);
+        Assert.Null(Heroes[1, EquipmentPartType.Ring]);
+        Assert.True(bag.HasResId(sword));
+        DragBetween(game, Cell(sword), weapon);
+        Assert.Equal(sword, Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.False(bag.HasResId(sword));
+        Assert.True(weapon.HasItem);
+
+        // A second sword dropped on the worn one swaps them; mail dropped anywhere on the panel finds its slot.
+        var cellOfBetter = bag[ResType.Equipment, better]!.ContainerId;
+        DragBetween(game, Cell(better), weapon);
+        Assert.Equal(better, Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.Equal(sword, bag[cellOfBetter]!.ResId);
+        DragBetween(game, Cell(mail), window.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "HeroBody"));
+        Assert.Equal(mail, Heroes[1, EquipmentPartType.Armour]);
+
+        // Taken off onto an occupied cell, the piece goes to the first empty cell; the piece there stays.
+        var first = bag.GetAllBagData().First(c => c.ResId is null).ContainerId;
+        DragBetween(game, weapon, window.Bag.Slots[cellOfBetter]);
+        Assert.Null(Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.Equal((better, sword), (bag[first]!.ResId, bag[cellOfBetter]!.ResId));
+
+        // Two bag pieces dropped on each other swap.
+        DragBetween(game, window.Bag.Slots[first], window.Bag.Slots[cellOfBetter]);
+        Assert.Equal((sword, better), (bag[first]!.ResId, bag[cellOfBetter]!.ResId));
+
+        Restart(game);
+        bag = MyGameEntry.MyBag!;
+        Assert.Equal((mail, (int?)null), (Heroes[1, EquipmentPartType.Armour], Heroes[1, EquipmentPartType.MainWeapon]));
+        Assert.Equal((sword, better), (bag[first]!.ResId, bag[cellOfBetter]!.ResId));
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 

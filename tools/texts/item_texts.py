@@ -33,7 +33,9 @@ ITEMS = {
     "Hero Level Not Satisfied": ("The hero's level is too low for this piece.", "英雄等级不足，无法装备。", "英雄等級不足，無法裝備。"),
     "StoreHouse Lack Of Space": ("The store house is full.", "仓库空间不足。", "倉庫空間不足。"),
     "AutoSalvage": ("Auto salvage", "自动分解", "自動分解"),
+    "AutoSalvageShort": ("Auto", "自动分解", "自動分解"),
     "GemExchange": ("Exchange", "兑换", "兌換"),
+    "TreasureBag": ("Gems", "宝石袋", "寶石袋"),
     "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),
 }
 
