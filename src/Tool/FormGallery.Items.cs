@@ -24,9 +24,10 @@ static partial class FormGallery
         Take(game, dir, "ResInfoUIForm", language, logged, failures);
         CloseAll(game, opened);
         MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
+        MyGameEntry.Event.Raise(null, RequestAddGemEventArgs.Create(null, GemType.InheritGem, 3));
         foreach (var (id, data) in new (UIFormId, object?)[]
         {
-            (UIFormId.SplitSettingUIForm, null), (UIFormId.ChangeGemUIForm, new ChangeGemUIFormData { Gem = GemType.ReforgeGem }),
+            (UIFormId.SplitSettingUIForm, null), (UIFormId.TreasureBagUIForm, null), (UIFormId.ChangeGemUIForm, new ChangeGemUIFormData { Gem = GemType.ReforgeGem }),
             (UIFormId.CartridgeBagUIForm, null),
         })
         {

@@ -131,6 +131,7 @@ static partial class FormGallery
             Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
         ItemShots(game, dir, language, logged, failures);
+        HeroShots(game, dir, language, logged, failures);
     }
 
     static bool Active(HeadlessGame game, string name)

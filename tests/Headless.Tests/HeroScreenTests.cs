@@ -18,7 +18,7 @@ public sealed class HeroScreenTests : IDisposable
         return game;
     }
 
-    static void Enter(HeadlessGame game, Action? prepare = null)
+    internal static void Enter(HeadlessGame game, Action? prepare = null)
     {
         StepUntil(game, () => Open(UIFormId.LoginUIForm) && Usable(game, "StartButton"), 30, "the login screen");
         game.Tap("StartButton");
@@ -31,7 +31,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     /// <summary>Saves to the file, restarts the game in the same window and enters it again.</summary>
-    static void Restart(HeadlessGame game)
+    internal static void Restart(HeadlessGame game)
     {
         MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
         game.Step(3);
@@ -41,7 +41,7 @@ public sealed class HeroScreenTests : IDisposable
         Enter(game);
     }
 
-    static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
+    internal static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
 
     static bool Usable(HeadlessGame game, string name)
     {
@@ -49,7 +49,7 @@ public sealed class HeroScreenTests : IDisposable
         catch (HeadlessRunException) { return false; }
     }
 
-    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    internal static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
     {
         var end = game.Runtime.Clock.RealTime + seconds;
         while (!condition())
@@ -60,7 +60,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     /// <summary>Taps a named object once it takes the pointer; forms fade in first.</summary>
-    static void TapWhenReady(HeadlessGame game, string name)
+    internal static void TapWhenReady(HeadlessGame game, string name)
     {
         StepUntil(game, () =>
         {
@@ -77,7 +77,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     /// <summary>Confirms the question form that asks before an advertisement.</summary>
-    static void ConfirmQuestion(HeadlessGame game)
+    internal static void ConfirmQuestion(HeadlessGame game)
     {
         StepUntil(game, () => Open(UIFormId.UserTipUIForm), 5, "the question");
         var form = (GuiForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!;
@@ -200,7 +200,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     /// <summary>Presses at one object, moves over a few frames and lets go over another, through the real hit test.</summary>
-    static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
+    internal static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
     {
         Vector2 At(Behaviour b) => game.View.WorldToWindow(b.Rect.TransformPoint(b.Rect.LocalRect.Center));
         var (a, b) = (At(from), At(to));

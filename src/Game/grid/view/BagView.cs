@@ -60,8 +60,8 @@ public sealed class BagView : GridViewBase
         view.m_normalBar = Ui.Row(8, settings.Flexible(), gems.Flexible(), sort.Flexible(), view.m_salvageButton.Flexible()).Named("BagSpace");
         view.m_salvageBar = Ui.Row(8, view.m_earning.Flexible(), all, cancel, confirm).Named("SalvageBar");
         var grid = Ui.Grid(new Vector2(cell, cell), gap, g.BagColumn, [.. slots.Select(static s => (Node)s)]);
-        var title = Ui.Column(0, view.Label(Ui.Title(""), "Bag").Height(30), view.m_count.Height(22)).Width(86);
-        var panel = Ui.Panel(8, Ui.Row(8, title, view.m_normalBar.Flexible(), view.m_salvageBar.Flexible()).Height(52), grid);
+        var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
+        var panel = Ui.Panel(8, Ui.Row(8, title, view.m_normalBar.Flexible(), view.m_salvageBar.Flexible()).Height(58), grid);
         panel.Name = "BagView";
         panel.AddBehaviour(view);
         // In salvage mode a press anywhere around the bag leaves it; the bag's own slots and buttons lie above.

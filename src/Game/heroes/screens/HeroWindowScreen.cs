@@ -120,7 +120,7 @@ public sealed class HeroWindowScreen : HeroScreen
         m_clock.Alignment = TextAnchor.MiddleCenter;
 
         var equipment = Ui.Panel(8,
-            Ui.Row(8, m_grade.Flexible(), m_clock.Width(250)).Height(34),
+            Ui.Row(8, m_grade.Flexible(), m_clock.Width(250)).Height(38),
             Ui.Row(10, SlotColumn(s_left), stage.Flexible(), SlotColumn(s_right)),
             Ui.Row(12, (m_attributes = Ui.Button(T("Attribute")).Named("Attributes").Badge(false)).Flexible(),
                 (m_skills = Ui.Button(T("Skill")).Named("Skills").Badge(false)).Flexible(),
@@ -146,7 +146,7 @@ public sealed class HeroWindowScreen : HeroScreen
         Bag.Owner.SetParent(BagPlace, keepWorld: false);
         Bag.Owner.Fill();
         var fields = HeroArt.Piece("Fields");
-        var page = Ui.Column(8, equipment, info, fields.Height(126), BagPlace.Height(376));
+        var page = Ui.Column(8, equipment, info, fields.Height(120), BagPlace.Height(380));
         page.SetParent(o, keepWorld: false);
         page.Rect.Stretch(14, 8, 14, 8);
         HeroSetPanel.Create(fields).Owner.Fill();
