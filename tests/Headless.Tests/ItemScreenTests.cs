@@ -132,22 +132,26 @@ public sealed class ItemFormTests
     }
 
     [Fact]
-    public void Pressing_a_gem_exchanges_at_its_quote()
+    public void The_whole_stack_is_offered_and_exchanged_at_its_quote()
     {
+        ChangeGemUIForm? form = null;
         using var game = Game(root =>
         {
             MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
-            return Opened<ChangeGemUIForm>(root, ChangeGemUIForm.Layout(), new ChangeGemUIFormData { Gem = GemType.ReforgeGem });
+            return form = Opened<ChangeGemUIForm>(root, ChangeGemUIForm.Layout(), new ChangeGemUIFormData { Gem = GemType.ReforgeGem });
         });
         game.Step(3);
         var gems = MyGameEntry.MyGem!;
-        game.Tap("MostButton");
-        game.Tap("MostButton");
-        // One to start with, then two steps of ten.
-        Assert.True(gems.ChangeGem(GemType.ReforgeGem, 21, GemType.ForgeGem, out var quote));
-        game.Tap("GemForgeGem");
-        Assert.Equal(19, gems[GemType.ReforgeGem]);
+        Assert.Equal(40, form!.CurrentGemCount);
+        // The same gem on both sides trades nothing; the minus button offers one fewer.
+        Assert.False(game.Find("ExchangeButton").GetBehaviour<Button>()!.Interactable);
+        game.Tap("NextGemForgeGem");
+        game.Tap("FewerButton");
+        Assert.True(gems.ChangeGem(GemType.ReforgeGem, 39, GemType.ForgeGem, out var quote));
+        game.Tap("ExchangeButton");
+        Assert.Equal(1, gems[GemType.ReforgeGem]);
         Assert.Equal(quote, gems[GemType.ForgeGem]);
+        Assert.Equal(1, form.CurrentGemCount);
     }
 
     [Fact]

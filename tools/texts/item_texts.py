@@ -36,6 +36,8 @@ ITEMS = {
     "AutoSalvageShort": ("Auto", "自动分解", "自動分解"),
     "GemExchange": ("Exchange", "兑换", "兌換"),
     "TreasureBag": ("Gems", "宝石袋", "寶石袋"),
+    "GemGive": ("Give", "献出", "獻出"),
+    "GemWant": ("Receive", "换取", "換取"),
     "NoGems": ("No gems yet: salvage pieces and win battles to find some.", "还没有宝石：分解装备或赢得战斗即可获得。", "還沒有寶石：分解裝備或贏得戰鬥即可獲得。"),
     "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),
     "ForceBulletStatus": ("Force Bullets", "原力弹药", "原力彈藥"),

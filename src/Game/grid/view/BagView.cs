@@ -57,11 +57,11 @@ public sealed class BagView : GridViewBase
         view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
-        view.m_normalBar = Ui.Row(8, settings.Flexible(), gems.Flexible(), sort.Flexible(), view.m_salvageButton.Flexible()).Named("BagSpace");
-        view.m_salvageBar = Ui.Row(8, view.m_earning.Flexible(), all, cancel, confirm).Named("SalvageBar");
+        view.m_normalBar = Ui.Row(8, Wide(settings), Wide(gems), Wide(sort), Wide(view.m_salvageButton)).Named("BagSpace");
+        view.m_salvageBar = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
         var grid = Ui.Grid(new Vector2(cell, cell), gap, g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
-        var panel = Ui.Panel(8, Ui.Row(8, title, view.m_normalBar.Flexible(), view.m_salvageBar.Flexible()).Height(58), grid);
+        var panel = Ui.Panel(8, Ui.Row(8, title, Wide(view.m_normalBar), Wide(view.m_salvageBar)).Height(58), grid);
         panel.Name = "BagView";
         panel.AddBehaviour(view);
         // In salvage mode a press anywhere around the bag leaves it; the bag's own slots and buttons lie above.

@@ -7,20 +7,23 @@ namespace GameCore;
 public sealed class CartridgeBagUIForm : GuiForm
 {
     readonly List<(ForceBulletType Bullet, Text Stock)> m_rows = new();
+    readonly List<(CurrencyType Currency, long Price, Text Caption)> m_prices = new();
+    static readonly int[] RefreshOn = [ForceBulletCountChangedEventArgs.EventId, CurrencyChangedEventArgs.EventId];
     readonly ItemText.Literals m_literals = new();
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        MyGameEntry.Event?.Subscribe(ForceBulletCountChangedEventArgs.EventId, OnCount);
+        foreach (var id in RefreshOn) MyGameEntry.Event?.Subscribe(id, OnCount);
         m_literals.Apply();
         Refresh();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
     {
-        if (MyGameEntry.Event is { } hub && hub.Check(ForceBulletCountChangedEventArgs.EventId, OnCount))
-            hub.Unsubscribe(ForceBulletCountChangedEventArgs.EventId, OnCount);
+        if (MyGameEntry.Event is { } hub)
+            foreach (var id in RefreshOn)
+                if (hub.Check(id, OnCount)) hub.Unsubscribe(id, OnCount);
         base.OnClose(isShutdown, userData);
     }
 
@@ -29,7 +32,20 @@ public sealed class CartridgeBagUIForm : GuiForm
     void Refresh()
     {
         foreach (var (bullet, stock) in m_rows)
-            stock.Value = ExtendTool.GetSplitIntNumber(MyGameEntry.MyCartridgeBag?[bullet] ?? 0);
+            stock.Value = "x" + ExtendTool.GetSplitIntNumber(MyGameEntry.MyCartridgeBag?[bullet] ?? 0);
+        // A tier the wallet cannot pay is priced in red.
+        foreach (var (currency, price, caption) in m_prices)
+            caption.Color = currency is CurrencyType.Gold or CurrencyType.Diamond && (MyGameEntry.MyGameData?[currency] ?? 0) < price ? new Color(1, 0, 0, 1) : Color.White;
+    }
+
+    static Text Desc(string key)
+    {
+        var t = Ui.Caption(key);
+        t.Wrap = true;
+        t.BestFit = true;
+        t.MinSize = 14;
+        t.MaxSize = Theme.SmallSize;
+        return t.Height(54);
     }
 
     public static SceneObject Layout()
@@ -50,7 +66,8 @@ public sealed class CartridgeBagUIForm : GuiForm
                 caption.BestFit = true;
                 caption.MinSize = 14;
                 caption.MaxSize = Theme.BodySize;
-                form.m_literals.Add(caption, $"\u00D7{ExtendTool.GetSplitIntNumber(count)}  {ExtendTool.GetSplitIntNumber(price)}");
+                form.m_literals.Add(caption, $"x{ExtendTool.GetSplitIntNumber(count)}  {ExtendTool.GetSplitIntNumber(price)}");
+                form.m_prices.Add((row.ConsumeType, price, caption));
                 b.OnClick.AddListener(() =>
                 {
                     form.PlayUISound(UISoundId.ButtonClick);
@@ -60,7 +77,7 @@ public sealed class CartridgeBagUIForm : GuiForm
             }
             var icon = Ui.Picture(ItemArt.Get("ForceBullet", row.Bullet.ToString())).Size(72, 72);
             rows.Add(Ui.Panel(8,
-                Ui.Row(12, icon, Ui.Column(4, Ui.Body(row.NameKey), stock).Flexible()),
+                Ui.Row(12, icon, Ui.Column(4, Ui.Row(8, Ui.Body(row.NameKey).Flexible(), stock.Width(160)), Desc(row.DescriptionKey)).Flexible()),
                 Ui.Row(8, [Ui.Picture(ItemArt.Currency(row.ConsumeType)).Size(40, 40), .. buttons])));
         }
         var close = Ui.Button("ItemBack").Named("CloseButton");

@@ -58,10 +58,10 @@ public sealed class ItemSlotView : Behaviour
         view.Item.HomeSlot = view.Slot;
         view.m_icon = item.AddBehaviour(new Image { PreserveAspect = true });
         view.m_drag = item.AddBehaviour<Draggable>();
-        view.m_caption = Ui.Label("", Theme.SmallSize - 4, Theme.TextLight, TextAnchor.LowerRight);
+        view.m_caption = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextLight, TextAnchor.LowerRight);
         view.m_caption.Fill(4).In(item);
         view.m_caption.RaycastTarget = false;
-        view.m_lock = Ui.Label("", Theme.SmallSize - 4, Theme.TextGold, TextAnchor.UpperLeft);
+        view.m_lock = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextGold, TextAnchor.UpperLeft);
         view.m_lock.Fill(4).In(item);
         view.m_lock.RaycastTarget = false;
         view.m_mask = Overlay(item, "Mask", null, new Color(0.05f, 0.05f, 0.1f, 0.6f));

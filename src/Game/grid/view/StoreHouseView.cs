@@ -89,9 +89,9 @@ public sealed class StoreHouseView : GridViewBase
         view.m_sortTip = sortPage.Owner.Badge();
         var title = Ui.Column(0, view.Label(Ui.Title(""), "StoreHouse").Height(38), view.m_count.Height(26));
         var panel = Ui.Panel(10,
-            Ui.Row(10, title.Flexible(), sortPage, sortAll).Height(64),
+            Ui.Row(10, Wide(title), sortPage, sortAll).Height(64),
             Ui.Row(0, Ui.Row(0).Flexible(), viewport, Ui.Row(0).Flexible()).Height(height),
-            Ui.Row(8, prev.Width(64), tabView, next.Width(64), view.m_unlock.Flexible()).Height(56));
+            Ui.Row(8, prev.Width(64), tabView, next.Width(64), Wide(view.m_unlock)).Height(56));
         panel.Name = "StoreHouseView";
         panel.AddBehaviour(view);
         var area = UIEventListener.Get(panel);

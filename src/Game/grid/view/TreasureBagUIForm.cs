@@ -61,7 +61,7 @@ public sealed class TreasureBagUIForm : GuiForm
             name.BestFit = true;
             name.MinSize = 12;
             name.MaxSize = Theme.SmallSize;
-            var cell = Ui.Column(2, Ui.Picture(ItemArt.Gem(gem)).Size(64, 64), name.Height(26), count.Height(28)).Named($"TreasureGem{gem}");
+            var cell = Ui.Column(2, Ui.Picture(ItemArt.Gem(gem)).Size(64, 64), name.Height(26), count.Height(32)).Named($"TreasureGem{gem}");
             cell.AddBehaviour(new Image { Color = Color.Clear });
             cell.AddBehaviour<Button>().OnClick.AddListener(() =>
             {
@@ -78,12 +78,11 @@ public sealed class TreasureBagUIForm : GuiForm
         change.OnClick.AddListener(() => MyGameEntry.UI?.OpenUIForm(UIFormId.ChangeGemUIForm, null));
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
-        var panel = Ui.Panel(14,
-            Ui.Title("TreasureBag"),
-            Ui.Grid(new Vector2(140, 130), 10, 4, [.. cells]).Height(3 * 140),
+        var content = Ui.Column(14,
+            Ui.Grid(new Vector2(136, 134), 8, 4, [.. cells]).Height(3 * 142),
             empty.Height(40),
-            Ui.Row(12, close.Flexible(), change.Flexible()).Height(72));
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(640, 720)).In(f.MainPanel);
+            Ui.Row(12, close.Width(240), change.Width(240)).Height(72));
+        Ui.Dialog("TreasureBag", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 700)).In(f.MainPanel);
         return f.Root;
     }
 }

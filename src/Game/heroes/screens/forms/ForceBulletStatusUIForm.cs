@@ -6,7 +6,8 @@ namespace GameCore;
 public sealed class ForceBulletStatusUIForm : GuiForm
 {
     ForceBulletStatusUIFormData? m_data;
-    ForceBulletPanel m_panel = null!;
+    ForceBulletPanel? m_panel;
+    SceneObject m_panelPlace = null!;
     Text m_name = null!;
 
     public override void OnOpen(object? userData)
@@ -15,6 +16,13 @@ public sealed class ForceBulletStatusUIForm : GuiForm
         m_data = userData as ForceBulletStatusUIFormData;
         var row = m_data is null ? null : MyGameEntry.MyHero?.GetHeroDataRow(m_data.HeroID);
         m_name.Value = row is null ? "" : MyGameEntry.Localization?.GetRawString(row.Name) ?? row.Name;
+        // The panel writes translated texts, so it is made after the layout's own lookup.
+        if (m_panel is null)
+        {
+            m_panel = ForceBulletPanel.Create(() => m_data?.HeroID);
+            m_panel.Owner.SetParent(m_panelPlace, keepWorld: false);
+            m_panel.Owner.Fill();
+        }
         m_panel.Redraw();
     }
 
@@ -29,8 +37,8 @@ public sealed class ForceBulletStatusUIForm : GuiForm
         var f = FormLayout.Make(new ForceBulletStatusUIForm());
         var form = f.Form;
         form.m_name = Ui.Title();
-        form.m_panel = ForceBulletPanel.Create(() => form.m_data?.HeroID);
-        var close = Ui.Button("✕").Named("CloseForceBulletStatus");
+        form.m_panelPlace = new SceneObject("ForceBulletPlace");
+        var close = Ui.Button("ItemBack").Named("CloseForceBulletStatus");
         close.OnClick.AddListener(() =>
         {
             form.Close();
@@ -43,9 +51,9 @@ public sealed class ForceBulletStatusUIForm : GuiForm
             form.PlayUISound(UISoundId.ButtonClick);
         });
         var content = Ui.Column(12,
-            Ui.Row(10, form.m_name.Flexible(), close.Width(64)).Height(64),
-            form.m_panel.Owner.Height(4 * 60 + 50),
-            shop.Height(64));
+            form.m_name.Height(44),
+            form.m_panelPlace.Height(4 * 60 + 50),
+            Ui.Row(12, close.Width(240), shop.Width(280)).Height(64));
         Ui.Dialog("ForceBulletStatus", content, 680).Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(680, 560)).In(f.MainPanel);
         return f.Root;
     }
