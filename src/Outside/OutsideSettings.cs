@@ -21,6 +21,7 @@ public static class OutsideSettings
     {
         CloudStoreComponent.StorageFactory = CloudFactory(dataFolder, cloud);
         GameDataComponent.ConfiguredTimeSources = TimeSources(timeSources);
+        TamselSDKComponent.Protector = new TokenProtection(Path.Combine(dataFolder, "keys"));
     }
 
     static Func<IObjectStorage> CloudFactory(string dataFolder, JsonElement? cloud)

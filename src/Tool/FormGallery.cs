@@ -29,6 +29,10 @@ static partial class FormGallery
         {
             KeyCount = 2, GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1 },
         }), 0.55),
+        new("DialogForm", _ => Open(UIFormId.DialogForm, new DialogParams
+        {
+            Mode = 3, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."),
+        })),
         new("CashShopUIForm", _ => Open(UIFormId.CashShopUIForm, null)),
         new("RouletteUIForm", _ => Open(UIFormId.RouletteUIForm, new RouletteUIFormData { Profession = ProfessionType.Soldier })),
         new("AuctionHouseUIForm", _ => Open(UIFormId.AuctionHouseUIForm, null)),
@@ -37,6 +41,12 @@ static partial class FormGallery
         new("ServiceAgreementUIForm", _ => Open(UIFormId.ServiceAgreementUIForm, null)),
         new("MessageBoxUIForm", _ => { StartupFailure.Show("Assets/GameMain/UI/SpriteAtlas/Res.atlas"); return MessageBoxUIForm.Instance; }),
         new("CheckVersionUIForm", _ => { CheckVersionUIForm.Instance!.ShowOrHide(true); return CheckVersionUIForm.Instance; }),
+        new("UpdateResourcesUIForm", _ =>
+        {
+            UpdateResourcesUIForm.Instance!.ShowOrHideUpDateResources(true);
+            MyGameEntry.Event!.Post(null, new UpdateResourcesProcessEventArgs(48, 17, 23_800_000, 9_120_500));
+            return UpdateResourcesUIForm.Instance;
+        }),
         new("PreloadResourcesUIForm", _ =>
         {
             PreloadResourcesUIForm.Instance!.ShowOrHide(true);
@@ -107,6 +117,7 @@ static partial class FormGallery
             case MessageBoxUIForm box: box.OnClickedCancelButton(); break;
             case PreloadResourcesUIForm preload: preload.ShowOrHide(false); break;
             case CheckVersionUIForm check: check.ShowOrHide(false); break;
+            case UpdateResourcesUIForm update: update.ShowOrHideUpDateResources(false); break;
         }
         game.StepSeconds(0.5);
     }

@@ -10,7 +10,7 @@ public static class Program
         var root = new RootCommand("Quellmarch development tools")
         {
             GalleryCommand.Create(), AutoplayCommand.Create(), CrashCommand.Create(), CrashCommand.CreateChild(), CheckCommand.Create(),
-            PackCommand.Create(),
+            PackCommand.Create(), BenchCommand.Create(), MonkeyCommand.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)

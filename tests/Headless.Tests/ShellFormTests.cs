@@ -128,4 +128,29 @@ public sealed class ShellFormTests : IDisposable
         m_game.StepSeconds(1.0);
         Assert.Equal(["show", "reward", "close"], calls);
     }
+    [Fact]
+    public void A_three_button_dialog_pauses_the_game_and_runs_its_callback_after_closing()
+    {
+        string? confirmed = null;
+        var closedFirst = false;
+        Ui.OpenUIForm(UIFormId.DialogForm, new DialogParams
+        {
+            Mode = 3,
+            Title = "T",
+            Message = "M",
+            PauseGame = true,
+            UserData = "data",
+            OnClickConfirm = d => { confirmed = d as string; closedFirst = !Ui.HasUIForm(UIFormId.DialogForm); },
+        });
+        m_game.Step(2);
+        var dialog = (DialogForm)Ui.GetUIForm(UIFormId.DialogForm)!;
+        Assert.Equal([false, false, true], dialog.m_ModeObjects.Select(o => o.ActiveSelf));
+        Assert.Equal("OK", dialog.m_ConfirmTexts[2].Value);
+        Assert.True(MyGameEntry.Base!.IsGamePaused);
+        dialog.m_ConfirmButtons[2].OnClick.Invoke();
+        m_game.Step(2);
+        Assert.Equal("data", confirmed);
+        Assert.True(closedFirst);
+        Assert.False(MyGameEntry.Base.IsGamePaused);
+    }
 }

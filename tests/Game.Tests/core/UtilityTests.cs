@@ -74,3 +74,14 @@ public class UtilityTests
         Assert.False(rect.Contains(new System.Numerics.Vector2(50.1f, 0)));
     }
 }
+
+public sealed class ReducedUnitTests
+{
+    [Theory]
+    [InlineData(0L, "0 Bytes")]
+    [InlineData(1023L, "1023 Bytes")]
+    [InlineData(1536L, "1.50 KB")]
+    [InlineData(1048576L, "1.00 MB")]
+    [InlineData(5L * 1073741824, "5.00 GB")]
+    public void Sizes_take_the_largest_unit_below_them(long bytes, string text) => Assert.Equal(text, GameCore.UpdateResourcesUIForm.ReducedUnit(bytes));
+}

@@ -31,6 +31,7 @@ public class EventFamilyTests
         if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Action<>)) return Delegate.CreateDelegate(t, typeof(EventFamilyTests).GetMethod(nameof(Ignore), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(t.GetGenericArguments()));
         if (t == typeof(Engine.RectTransform)) return new Engine.SceneObject("t").Rect;
         if (t == typeof(FormHost)) return new SampleForm();
+        if (t == typeof(SpriteAnimationData)) return new SpriteAnimationData(1, null, null, UIAnimationMode.Onece, false, []);
         return Activator.CreateInstance(t)!;
     }
 

@@ -45,6 +45,7 @@ public partial class GameManagerComponent
         if (MyGameEntry.UI is { } ui) GuiGroupHelper.AddGroups(ui);
         PreloadResourcesUIForm.Instance?.Listen(hub);
         CheckVersionUIForm.Instance?.Listen(hub);
+        UpdateResourcesUIForm.Instance?.Listen(hub);
         On(hub, ReadyInitGameDataEventArgs.EventId, (_, _) => DefaultSettingHelper.EnableSaveData = true);
         On(hub, StartInitGameDataEventArgs.EventId, OnStartInitGameData);
         On(hub, SaveGameDataEventArgs.EventId, (_, _) => SaveData());

@@ -48,7 +48,7 @@ public static class ShopNeighbours
     public static Action<RewardType, long, List<int>?, bool> ShowReward { get; set; } = DefaultShowReward;
 
     /// <summary>Whether the forms table is there, so forms can open; tests and start-up run without it.</summary>
-    static bool FormsReady => MyGameEntry.UI is not null && MyGameEntry.DataTable?.GetTable<DRUIForm>() is not null;
+    public static bool FormsReady => MyGameEntry.UI is not null && MyGameEntry.DataTable?.GetTable<DRUIForm>() is not null;
 
     /// <summary>The reward form, which credits gold and diamonds as it opens; without forms they are credited here.</summary>
     public static void DefaultShowReward(RewardType kind, long value, List<int>? ids, bool show)

@@ -47,9 +47,15 @@ public sealed partial class AppStoreAppraiseComponent
         if (MyAppraise is not { } r || !param.TipAppStoreAppraise || ShopNeighbours.HighestHeroLevel() < param.TipAppStoreAppraiseLevel
             || r.Appraised || r.AppraiseTipCount >= param.MaxTipAppStoreAppraiseCount || !ShopNeighbours.RatingEdition()) return;
         r.AppraiseTipCount += 1;
-        ShopNeighbours.Confirm(ShopNeighbours.Text("Please give a score!"),
-            ShopNeighbours.Text("If you feel satisfied, please give us a five-star praise. (Click OK to jump to the App Store)"), 0f, false,
-            ExcuteAppStroeAppraise);
+        var title = ShopNeighbours.Text("Please give a score!");
+        var desc = ShopNeighbours.Text("If you feel satisfied, please give us a five-star praise. (Click OK to jump to the App Store)");
+        // The question cannot be closed in its first three seconds.
+        if (ShopNeighbours.FormsReady)
+            MyGameEntry.UI!.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
+            {
+                Title = title, Desc = desc, DelayCloseCountDown = 3, DOnConfirm = _ => ExcuteAppStroeAppraise(),
+            });
+        else ShopNeighbours.Confirm(title, desc, 0f, false, ExcuteAppStroeAppraise);
     }
 
     public void ExcuteAppStroeAppraise()

@@ -30,6 +30,23 @@ public abstract partial class GuiForm : FormHost
 
     public CanvasGroup? CanvasGroup => m_CanvasGroup;
 
+    /// <summary>The font family every form's texts share once set.</summary>
+    public static string? s_MainFont { get; private set; }
+
+    /// <summary>Sets the shared font and lays a scratch text out with it once, so its faces are loaded.</summary>
+    public static void SetMainFont(string? font)
+    {
+        if (string.IsNullOrWhiteSpace(font))
+        {
+            Log.Error("Main font is invalid.");
+            return;
+        }
+        s_MainFont = font;
+        var scratch = new SceneObject("FontWarmUp");
+        scratch.AddBehaviour<Text>().With(t => { t.FontFamily = font; t.Value = "Aa"; }).EnsureLayout();
+        scratch.Destroy();
+    }
+
     /// <summary>Binds the masks the layout made; every form layout calls it.</summary>
     public void SetMasks(SceneObject? top, SceneObject? bottom)
     {

@@ -25,6 +25,15 @@ public static class UIExtension
         return ui.OpenUIForm(asset, row.UIGroupName, FormAssetPriority, row.PauseCoveredUIForm, userData);
     }
 
+    /// <summary>Opens the general dialog; during the start-up states that cannot show forms it answers confirm at once.</summary>
+    public static void OpenDialog(this FormStage ui, DialogParams p)
+    {
+        if (MyGameEntry.Procedure?.CurrentProcedure is ProcedureBase { UseNativeDialog: true }) OpenNativeDialog(p);
+        else ui.OpenUIForm(UIFormId.DialogForm, p);
+    }
+
+    public static void OpenNativeDialog(DialogParams p) => p.OnClickConfirm?.Invoke(p.UserData);
+
     static DRUIForm? Row(int id) => MyGameEntry.DataTable?.GetTable<DRUIForm>()?.GetDataRow(id) as DRUIForm;
 
     /// <summary>Closes at once, without the form's fade.</summary>

@@ -23,6 +23,7 @@ public static class ShellGame
         PreloadResourcesUIForm.Forget();
         AutoFillAdaptationUIForm.Forget();
         CheckVersionUIForm.Forget();
+        UpdateResourcesUIForm.Forget();
         var (w, h) = runtime.Platform.WindowSize;
         var ui = new UiRoot(runtime, w, h);
         SoundDesk.Mixer ??= AudioMixer.ForContent(runtime.Platform.Audio, contentRoot);
@@ -65,6 +66,7 @@ public static class ShellGame
         PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder),
             Sprite.Load(Path.Combine(art, "Background.svg")), Sprite.Load(Path.Combine(art, "Logo.svg")));
         CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder));
+        UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder));
         AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder));
         MessageBoxUIForm.Build(Layer(ui, "MessageBoxLayer", MessageBoxOrder));
     }

@@ -14,8 +14,7 @@ public sealed partial class LoginUIForm
     {
         if (!AllowGame())
         {
-            SoundExtension.PlayUISoundSafe(UISoundId.Disable);
-            GameTips.TipKey("AntiAddictionTip_1030");
+            MyGameEntry.MyAA?.ShowTip();
             return;
         }
         Log.Info(StartLogLine);

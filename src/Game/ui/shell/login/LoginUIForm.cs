@@ -63,7 +63,7 @@ public sealed partial class LoginUIForm : GuiForm
         m_btnAnnouncement?.OnClick.AddListener(OnClickedAnnouncementButton);
         m_btnTamselLogin?.OnClick.AddListener(() => Raise(RequestTamselLoginEventArgs.Create(null)));
         m_btnTamselLogOut?.OnClick.AddListener(() => Raise(RequestTamselLogOutEventArgs.Create(null)));
-        m_btnAntiAddiction?.OnClick.AddListener(() => Log.Info("The play-time check needs no start on this device."));
+        m_btnAntiAddiction?.OnClick.AddListener(OnClickedAntiAddiction);
     }
 
     void Raise(EventMessage e)
@@ -82,12 +82,15 @@ public sealed partial class LoginUIForm : GuiForm
         foreach (var id in new[] { DownLoadMainArchiveSuccessEventArgs.EventId, DownLoadMainArchiveFailEventArgs.EventId,
                      DownLoadAssistantArchiveSuccessEventArgs.EventId, DownLoadAssistantArchiveFailEventArgs.EventId })
             On(hub, id, (_, _) => { m_downLoadNumber = Math.Max(0, m_downLoadNumber - 1); ShowDownLoadMask(); });
+        foreach (var id in new[] { TamselLoginDataChangedEventArgs.EventId, UserHeadChangedEventArgs.EventId })
+            On(hub, id, (_, _) => UpdateLoginStatus());
+        On(hub, AntiAddictionStatusChangedEventArgs.EventId, (_, _) => UpdateAntiAddictionStatus());
         m_goTamselLoginPanel?.SetActive(true);
         m_goAntiAddictionPanel?.SetActive(true);
         SetInteractable(m_btnAnnouncement, true);
         SetInteractable(m_btnDownloadArchives, true);
         UpdateLoginStatus();
-        m_btnAntiAddiction?.Owner.SetActive(!AntiAddictioned());
+        UpdateAntiAddictionStatus();
         m_childUIFormCount = AwaitedWindows;
         if (m_cgp is not null) m_cgp.Alpha = 0;
         SetInteractable(m_btnStart, false);
@@ -102,6 +105,14 @@ public sealed partial class LoginUIForm : GuiForm
         MyGameEntry.Sound?.PlayMusic(1);
         Log.Info(OpenedLogLine);
         if (GameManagerComponent.RestartCount <= 1 && IsFinishedAllGuide) OnClickedAnnouncementButton();
+    }
+
+    void UpdateAntiAddictionStatus() => m_btnAntiAddiction?.Owner.SetActive(!AntiAddictioned());
+
+    void OnClickedAntiAddiction()
+    {
+        SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+        MyGameEntry.MyAA?.StartUp();
     }
 
     static bool IsFinishedAllGuide => (MyGameEntry.MyGuide?.FinishedBackGroundStoryGuide ?? false) && CloudStoreComponent.TutorialFinished();

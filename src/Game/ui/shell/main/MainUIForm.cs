@@ -79,6 +79,7 @@ public sealed partial class MainUIForm : GuiForm
         CheckDeblock();
         m_cgpEnterGameMask?.Owner.SetActive(true);
         if (m_cgpEnterGameMask is not null) m_cgpEnterGameMask.Alpha = 1;
+        MyGameEntry.MyAA?.EnterGame();
     }
 
     void On(EventHub hub, int id, EventHandler<EventMessage> handler)
@@ -93,6 +94,7 @@ public sealed partial class MainUIForm : GuiForm
             foreach (var (id, h) in m_subscriptions)
                 if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
+        MyGameEntry.MyAA?.LeaveGame();
         base.OnClose(isShutdown, userData);
     }
 

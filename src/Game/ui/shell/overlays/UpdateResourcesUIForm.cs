@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>The resource update screen: a downloading line with running dots, file counts, sizes, a bar and a tip.</summary>
+public sealed class UpdateResourcesUIForm : Behaviour
+{
+    public static UpdateResourcesUIForm? Instance { get; private set; }
+
+    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
+    public static void Forget() => Instance = null;
+
+    public SceneObject? m_goMask, m_goProgress, m_panel;
+    public Slider? m_sliderProgress;
+    public Text? m_txtWaitTip, m_txtNeedUpdateCout, m_txtNeedUpdateSize, m_txtUpdatedSize, m_txtDes;
+    public float Percent;
+    TimedRoutine? m_corShowGeneratingAnimation;
+
+    protected override void OnCreate() => Instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void Listen(EventHub hub)
+    {
+        hub.Subscribe(ShowOrHideUpdateResourcesUIFormEventArgs.EventId, (_, e) => { if (e is ShowOrHideUpdateResourcesUIFormEventArgs a) ShowOrHideUpDateResources(a.Visable); });
+        hub.Subscribe(UpdateResourcesProcessEventArgs.EventId, (_, e) => { if (e is UpdateResourcesProcessEventArgs a) OnUpdateResourcesProcess(a); });
+    }
+
+    public void ShowOrHideUpDateResources(bool visible)
+    {
+        m_goMask?.SetActive(visible);
+        if (m_panel is not null) GameManagerComponent.ResetPanelSize(m_panel.Rect);
+        StopRoutine(m_corShowGeneratingAnimation);
+        m_corShowGeneratingAnimation = null;
+        if (!visible) return;
+        m_goProgress?.SetActive(false);
+        m_corShowGeneratingAnimation = StartRoutine(ShowGeneratingAnimation());
+        if (m_txtDes is not null) m_txtDes.Value = MyGameEntry.MyGameData?.GetRandomDescription() ?? "";
+    }
+
+    /// <summary>Shows the progress block alone (nothing else changes).</summary>
+    public void ShowOrHideUpdateProgress(bool visible) => m_goProgress?.SetActive(visible);
+
+    void OnUpdateResourcesProcess(UpdateResourcesProcessEventArgs e)
+    {
+        m_goProgress?.SetActive(true);
+        SetText(e.NeedUpdateResourcesTotalCount, e.CurrentUpdatedResourcesTotalCount, e.NeedUpdateResourcesTotalSize, e.CurrentUpdatedResourcesTotalSize);
+    }
+
+    public void SetText(int needCount, int currentCount, long needSize, long currentSize)
+    {
+        Percent = needSize > 0 ? currentSize / (float)needSize : 0f;
+        if (m_txtNeedUpdateCout is not null) m_txtNeedUpdateCout.Value = Word("NeedUpgradeResouresCount", "Files") + "：" + currentCount + "/" + needCount;
+        if (m_txtNeedUpdateSize is not null) m_txtNeedUpdateSize.Value = ReducedUnit(currentSize) + "/" + ReducedUnit(needSize);
+        if (m_txtUpdatedSize is not null) m_txtUpdatedSize.Value = (Percent * 100).ToString("0.0", CultureInfo.InvariantCulture) + " %";
+        if (m_sliderProgress is not null) m_sliderProgress.Value = Percent;
+    }
+
+    /// <summary>A byte count in the largest unit below it, to two decimals.</summary>
+    public static string ReducedUnit(long size)
+    {
+        const float k = 1f / 1024f;
+        float value = size;
+        return size switch
+        {
+            < 1024 => size + " Bytes",
+            < 1048576 => (value * k).ToString("0.00", CultureInfo.InvariantCulture) + " KB",
+            < 1073741824 => (value * k * k).ToString("0.00", CultureInfo.InvariantCulture) + " MB",
+            _ => (value * k * k * k).ToString("0.00", CultureInfo.InvariantCulture) + " GB",
+        };
+    }
+
+    static string Word(string key, string fallback) => MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback;
+
+    IEnumerator ShowGeneratingAnimation()
+    {
+        var dots = 0;
+        while (true)
+        {
+            dots = dots % 3 + 1;
+            if (m_txtWaitTip is not null) m_txtWaitTip.Value = Word("DownLoad", "Update") + new string('.', dots);
+            yield return Wait.Seconds(0.2f);
+        }
+    }
+
+    public static UpdateResourcesUIForm Build(SceneObject parent)
+    {
+        var root = new SceneObject("UpdateResourcesUIForm", parent).Fill();
+        var mask = new SceneObject("Mask", root).Fill();
+        mask.AddBehaviour(new Image { Color = Theme.Backdrop });
+        var panel = new SceneObject("MainPanel", mask).Fill();
+        var wait = Ui.Label("", 30, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.MiddleCenter, new Vector2(620, 60), new Vector2(0, 120)).In(panel);
+        var progress = new SceneObject("Progress", panel).Place(TextAnchor.MiddleCenter, new Vector2(620, 200), new Vector2(0, -10));
+        var counts = Ui.Body().With(t => t.Alignment = TextAnchor.MiddleLeft).Place(TextAnchor.UpperLeft, new Vector2(620, 44)).In(progress);
+        var slider = Ui.Slider(0).Place(TextAnchor.MiddleCenter, new Vector2(620, 48)).In(progress);
+        slider.Interactable = false;
+        var sizes = Ui.Body().With(t => t.Alignment = TextAnchor.MiddleLeft).Place(TextAnchor.LowerLeft, new Vector2(400, 44)).In(progress);
+        var percent = Ui.Body().With(t => t.Alignment = TextAnchor.MiddleRight).Place(TextAnchor.LowerRight, new Vector2(200, 44)).In(progress);
+        var des = Ui.Caption().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; }).Place(TextAnchor.LowerCenter, new Vector2(620, 80), new Vector2(0, 60)).In(panel);
+        var form = root.AddBehaviour(new UpdateResourcesUIForm
+        {
+            m_goMask = mask,
+            m_goProgress = progress,
+            m_panel = panel,
+            m_sliderProgress = slider,
+            m_txtWaitTip = wait,
+            m_txtNeedUpdateCout = counts,
+            m_txtNeedUpdateSize = sizes,
+            m_txtUpdatedSize = percent,
+            m_txtDes = des,
+        });
+        progress.SetActive(false);
+        mask.SetActive(false);
+        return form;
+    }
+}

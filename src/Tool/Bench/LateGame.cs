@@ -1,0 +1,90 @@
+using Engine;
+using GameCore;
+using Headless;
+
+namespace Tool;
+
+/// <summary>
+/// A late game on the real game: through the login screen into the main screen, every hero at a high level, the
+/// first maps won, the bag full of pieces, and both lanes fighting on the highest open map.
+/// </summary>
+static class LateGame
+{
+    public static HeadlessGame Start(string dataFolder, int seed = 1, bool fight = true)
+    {
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = dataFolder, FailOnError = false });
+        Enter(game);
+        Raise(game, fight);
+        return game;
+    }
+
+    /// <summary>Start on the login screen and read the story until the game is entered.</summary>
+    public static void Enter(HeadlessGame game)
+    {
+        for (var i = 0; i < 600 && MyGameEntry.MyGameData?.IsEnterGame != true; i++)
+        {
+            game.StepSeconds(0.5);
+            if (!TryTap(game, "StoryContinueButton")) TryTap(game, "StartButton");
+        }
+        game.StepSeconds(2);
+    }
+
+    public static bool TryTap(HeadlessGame game, string name)
+    {
+        try
+        {
+            var o = game.Find(name);
+            if (!o.ActiveInHierarchy || o.GetBehaviour<Button>() is { } b && !b.IsInteractable()) return false;
+            game.Tap(name);
+            return true;
+        }
+        catch (HeadlessRunException) { return false; }
+    }
+
+    static void Raise(HeadlessGame game, bool fight)
+    {
+        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values) hero.Level = 80;
+        var maps = MyGameEntry.MyMap!;
+        foreach (var row in maps.WorldMapSet.Where(r => (int)r.Map <= 12))
+            if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime ??= 600; }
+        var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= 80).ToList();
+        var random = new Random(5);
+        for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
+            MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, 80, false);
+        game.StepSeconds(1);
+        if (fight) Fight(game);
+    }
+
+    /// <summary>Each open lane gets heroes that stand nowhere yet and goes on the highest open map.</summary>
+    public static void Fight(HeadlessGame game)
+    {
+        var battle = MyGameEntry.MyBattle!;
+        var owned = MyGameEntry.MyHero!.MyHero!.HeroDict.Keys.Order().ToList();
+        var maps = MyGameEntry.MyMap!;
+        var best = maps.WorldMapSet.Where(r => maps.IsOpenMap(r.Map) && maps.IsDeblocked(r.Map)).Max(r => r.Map);
+        for (var scene = 0; scene < 2; scene++)
+        {
+            if (!battle.IsDeblocked(scene) || battle.AllBattleMapItem.GetValueOrDefault(scene) is not { } lane) continue;
+            foreach (var slot in new[] { HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left })
+            {
+                if (battle[scene]?.HeroLayoutDict.GetValueOrDefault(slot) is not null || !battle.IsDeblockHeroLayoutPosition(slot)) continue;
+                if (owned.FirstOrDefault(id => !battle.HasHeroInBattleScene(id), -1) is not (> 0 and var hero)) break;
+                MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, scene));
+            }
+            if (lane.Battle is { } run) run.WorldMap = best;
+            lane.Go();
+        }
+        game.StepSeconds(2);
+    }
+
+    /// <summary>Claims an ended run and starts the next, so the lanes keep fighting through a long measurement.</summary>
+    public static void KeepFighting()
+    {
+        foreach (var lane in MyGameEntry.MyBattle!.AllBattleMapItem.Values)
+        {
+            if (lane.Battle is not { } run) continue;
+            if (run.Status == BattleStatusType.EndWaitClaimReward) lane.Claim();
+            else if (run.Status == BattleStatusType.Idle) lane.Go();
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Engine;
+using GameCore;
+using Headless;
+
+namespace Game.Tests.Services;
+
+public sealed class AdReportTests
+{
+    sealed class Host : Behaviour;
+
+    static (List<string> Logged, string? Header) Report(int status, string body)
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        using var listener = new HttpListener();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        string? header = null;
+        _ = Task.Run(async () =>
+        {
+            var c = await listener.GetContextAsync();
+            header = c.Request.Url!.AbsolutePath + " " + c.Request.Headers["productId"];
+            c.Response.StatusCode = status;
+            await c.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(body));
+            c.Response.Close();
+        });
+        var logged = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, message, _) => { lock (logged) logged.Add($"{level}: {message}"); };
+        PrimarySystemComponent.AdReportHost = $"http://127.0.0.1:{port}";
+        try
+        {
+            Host? host = null;
+            using var game = new HeadlessGame(rt =>
+            {
+                var root = new UiRoot(rt, 100, 100);
+                host = new SceneObject("Host", root.Object).AddBehaviour<Host>();
+                return new UiGameView(root, rt.Platform);
+            }, new HeadlessOptions { FailOnError = false });
+            game.Step();
+            var routine = host!.StartRoutine(new PrimarySystemComponent().ExcuteSendAdStatusData("banner"));
+            for (var i = 0; i < 300 && routine.IsRunning; i++) { game.Step(); Thread.Sleep(5); }
+        }
+        finally
+        {
+            Log.Sink = sink;
+            PrimarySystemComponent.AdReportHost = "";
+        }
+        lock (logged) return (logged, header);
+    }
+
+    [Theory]
+    [InlineData(200, "{\"status\":\"ok\",\"msg\":\"counted\"}", "Info: Advertisement report banner: ok counted")]
+    [InlineData(500, "busy", "Error: The advertisement report failed")]
+    [InlineData(200, "not json", "Error: The advertisement report's reply does not read")]
+    public void A_click_report_sends_its_data_type_and_logs_what_came_back(int status, string body, string expected)
+    {
+        var (logged, header) = Report(status, body);
+        Assert.Equal("/gameAdClick/receiveAdClick banner", header);
+        Assert.Contains(logged, l => l.StartsWith(expected, StringComparison.Ordinal));
+    }
+}
