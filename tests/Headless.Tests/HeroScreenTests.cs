@@ -116,6 +116,8 @@ public sealed class HeroScreenTests : IDisposable
     {
         using var game = Start(() => MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 10)));
         Assert.Equal(27, Heroes.GetHeroSurplusAttributePointCount(1));
+        var adLabels = new List<string>();
+        MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => adLabels.Add(((RequestWatchAdEventArgs)e).AdLabel ?? ""));
 
         // Two strength points, confirmed; then a reset paid by an advertisement, and one vitality point kept.
         TapWhenReady(game, "Attributes");
@@ -164,6 +166,9 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "Field_1");
         TapWhenReady(game, "ConfirmHero");
         Assert.Equal(1, Hero(2).FieldIndex);
+        // Every advertisement asked for is one the advertisement services have a placement for.
+        Assert.Equal(4, adLabels.Count);
+        Assert.All(adLabels, l => Assert.Contains(l, EngineAdsComponent.EngineAdsDatas.Select(d => d.AdLabel)));
         Restart(game);
         Assert.Equal((0, 1, 1), (Hero(1).StrengthPoint, Hero(1).HealthPoint, Hero(1).ActiveSkillDict[2002]));
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));

@@ -120,7 +120,7 @@ public sealed class ChangeGemUIForm : GuiForm
     static SceneObject GemButton(GemType gem, string name, Text count, out SceneObject cursor, Action pressed)
     {
         count.Alignment = TextAnchor.MiddleCenter;
-        var cell = Ui.Column(0, Ui.Picture(ItemArt.Gem(gem)).Size(52, 52), count.Height(28)).Named(name);
+        var cell = Ui.Column(0, Ui.Picture(ItemArt.Gem(gem)).Size(52, 52), count.Height(34)).Named(name);
         cell.AddBehaviour(new Image { Color = Color.Clear });
         cursor = new SceneObject("Cursor", cell);
         cursor.AddBehaviour<LayoutElement>().IgnoreLayout = true;
@@ -177,12 +177,12 @@ public sealed class ChangeGemUIForm : GuiForm
         SceneObject Side(Image icon, Text name, Text count) => Ui.Column(4, icon.Size(80, 80), name.Height(30), count.Height(40)).Width(200);
         var content = Ui.Column(12,
             Ui.Caption("GemGive").Height(26),
-            Ui.Grid(new Vector2(86, 84), 6, 6, [.. sources]).Height(2 * 84 + 6),
+            Ui.Grid(new Vector2(86, 88), 6, 6, [.. sources]).Height(2 * 88 + 6),
             form.m_empty.Height(26),
             Ui.Row(12, Side(form.m_leftIcon, form.m_leftName, form.m_leftCount), arrow.Width(60), Side(form.m_rightIcon, form.m_rightName, form.m_rightCount)).Height(160),
             Ui.Row(10, fewer.Width(90), form.m_input.Width(200), more.Width(90)).Height(64),
             Ui.Caption("GemWant").Height(26),
-            Ui.Grid(new Vector2(86, 84), 6, 6, [.. targets]).Height(2 * 84 + 6),
+            Ui.Grid(new Vector2(86, 88), 6, 6, [.. targets]).Height(2 * 88 + 6),
             Ui.Row(12, close.Width(240), form.m_change.Width(240)).Height(72));
         Ui.Dialog("GemExchange", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 1100)).In(f.MainPanel);
         return f.Root;

@@ -20,7 +20,7 @@ public static class ItemSheets
         page.Place(TextAnchor.UpperCenter, new Vector2(700, 1380), new Vector2(0, -20)).In(root);
         var shown = MyGameEntry.MyBag!.GetAllNotEmptyBagData().Select(c => c.ResId!.Value)
             .First(id => MyGameEntry.MyEquip!.GetEquipmentPart(id) == EquipmentPartType.MainWeapon);
-        card.Show(MyGameEntry.MyEquip![shown]);
+        card.SetData(shown, ResContainerType.MainBagSlot);
     }
 
     /// <summary>The store-house window: the bag above a page of the store house.</summary>

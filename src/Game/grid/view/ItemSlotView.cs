@@ -59,8 +59,13 @@ public sealed class ItemSlotView : Behaviour
         view.m_icon = item.AddBehaviour(new Image { PreserveAspect = true });
         view.m_drag = item.AddBehaviour<Draggable>();
         view.m_caption = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextLight, TextAnchor.LowerRight);
-        view.m_caption.Fill(4).In(item);
+        view.m_caption.Fill(3).In(item);
         view.m_caption.RaycastTarget = false;
+        // One line that shrinks: "Lv.20" in a small cell must not break into "Lv.2" over "0".
+        view.m_caption.Wrap = false;
+        view.m_caption.BestFit = true;
+        view.m_caption.MinSize = 8;
+        view.m_caption.MaxSize = view.m_caption.FontSize;
         view.m_lock = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextGold, TextAnchor.UpperLeft);
         view.m_lock.Fill(4).In(item);
         view.m_lock.RaycastTarget = false;

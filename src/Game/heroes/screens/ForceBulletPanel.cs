@@ -31,10 +31,12 @@ public sealed class ForceBulletPanel : HeroScreen
             foreach (var (mark, color) in new[] { (on, Theme.Experience), (off, Theme.TextMuted) })
             {
                 mark.AddBehaviour<LayoutElement>().IgnoreLayout = true;
-                mark.Rect.AnchorMin = mark.Rect.AnchorMax = new Vector2(0, 0.5f);
-                mark.Rect.SizeDelta = new Vector2(12, 12);
-                mark.Rect.AnchoredPosition = new Vector2(16, 0);
-                mark.AddBehaviour(new Image { Color = color, RaycastTarget = false });
+                // A stripe along the foot of the switch, clear of its caption.
+                mark.Rect.AnchorMin = new Vector2(0, 0);
+                mark.Rect.AnchorMax = new Vector2(1, 0);
+                mark.Rect.SizeDelta = new Vector2(-28, 5);
+                mark.Rect.AnchoredPosition = new Vector2(0, 8);
+                mark.AddBehaviour(new Image { Color = color, RaycastTarget = false, CornerRadius = 2 });
             }
             Text Cell(TextAnchor align)
             {
@@ -55,12 +57,12 @@ public sealed class ForceBulletPanel : HeroScreen
             Click(buy, () => MyGameEntry.UI?.OpenUIForm(UIFormId.CartridgeBagUIForm, null));
             panel.m_switches.Add((b, status, consume, stock));
         }
-        var allOff = Ui.Button(T("Close")).Named("CloseAllBullets");
+        var allOff = Ui.Button(T("AllForceBulletsOff")).Named("CloseAllBullets");
         allOff.OnClick.AddListener(() =>
         {
             if (hero() is { } h) Hub.Raise(panel, CloseHeroAllForceBulletEventArgs.Create(null, h));
         });
-        Ui.Row(0, Ui.Caption("").Flexible(), allOff.Width(160)).Height(50).SetParent(o, keepWorld: false);
+        Ui.Row(0, Ui.Caption("").Flexible(), allOff.Width(200)).Height(50).SetParent(o, keepWorld: false);
         // While the cartridge bag is locked a cover with its unlock condition lies over the switches.
         panel.m_bulletLock = HeroArt.Piece("ForceBulletLock", o);
         panel.m_bulletLock.AddBehaviour<LayoutElement>().IgnoreLayout = true;
