@@ -271,6 +271,73 @@ public sealed class HeroScreenTests : IDisposable
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
+    [Fact]
+    public void A_bag_piece_is_compared_with_the_worn_one_on_two_cards_locked_and_equipped_from_its_card()
+    {
+        int worn = 0, piece = 0, ring = 0;
+        using var game = Start(() =>
+        {
+            var res = MyGameEntry.MyRes!;
+            worn = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            piece = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            ring = res.AddEquipmentToBag(11004005, 1, false)!.Id;
+        });
+        var window = ((MyHeroUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MyHeroUIForm)!).Window!;
+        var bag = MyGameEntry.MyBag!;
+        var equip = MyGameEntry.MyEquip!;
+        ItemSlotView Cell(int id) => window.Bag.Slots[bag[ResType.Equipment, id]!.ContainerId];
+        DragBetween(game, Cell(worn), window.GetSlot(EquipmentPartType.MainWeapon)!);
+        equip[worn]!.Strength = equip[piece]!.Strength + 1;
+        ResInfoUIForm Info() => (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
+        void TapCell(int id)
+        {
+            var c = Cell(id);
+            var at = game.View.WorldToWindow(c.Rect.TransformPoint(c.Rect.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the item card");
+            game.StepSeconds(0.5);
+        }
+        bool Shown(ItemCard card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
+
+        // A ring the hero does not wear shows one card with the up arrow.
+        TapCell(ring);
+        Assert.False(Info().WornCard.Owner.ActiveSelf);
+        Assert.True(Shown(Info().Card, "Up"));
+        TapWhenReady(game, "CloseButton");
+        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing");
+
+        // A weaker sword beside the worn one: two cards, the down arrow; the lock button locks and unlocks it.
+        TapCell(piece);
+        Assert.Equal(worn, Info().WornCard.ResId);
+        Assert.True(Shown(Info().Card, "Down") && !Shown(Info().Card, "Up"));
+        var locked = equip[piece]!.IsLock;
+        var lockButton = Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "LockButton");
+        void Press(Button b)
+        {
+            var at = game.View.WorldToWindow(b.Rect.TransformPoint(b.Rect.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            game.Step(2);
+        }
+        Press(lockButton);
+        Assert.Equal(!locked, equip[piece]!.IsLock);
+        Assert.Equal(MyGameEntry.Localization!.GetString(locked ? "UnLock" : "Locked"), lockButton.Owner.GetBehavioursInChildren<Text>()[0].Value);
+        Press(lockButton);
+        Assert.Equal(locked, equip[piece]!.IsLock);
+
+        // Equipping from the card swaps the swords and closes the form.
+        Press(Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "ActionButton"));
+        Assert.Equal(piece, Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.True(bag.HasResId(worn));
+        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the move");
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
     static void DragOnto(HeadlessGame game, string card, string target)
     {
         var by = game.PointOf(target) - game.PointOf(card);

@@ -82,6 +82,8 @@ public sealed class ItemCard : Behaviour
         card.m_actionText = card.m_action.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
         card.m_action.OnClick.AddListener(card.OnAction);
         card.m_buttons = Ui.Row(10, card.m_lock.Flexible(), card.m_action.Flexible()).Height(64).Named("CardButtons");
+        // The buttons share the width only: a card beside a taller one keeps its own height.
+        foreach (var b in new[] { card.m_lock, card.m_action }) b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0;
         var strength = Ui.Row(8, card.m_strength, card.m_up, card.m_down).Height(36);
         strength.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         var panel = Ui.Panel(10, head, Divider(), card.m_main, card.m_random, card.m_fixed, card.m_suit, card.m_description, card.m_inlay,
