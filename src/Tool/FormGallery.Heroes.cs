@@ -42,6 +42,19 @@ static partial class FormGallery
         game.StepSeconds(0.8);
         Take(game, dir, "HeroSetUIForm.Bullets", language, logged, failures);
         CloseAll(game, bullets);
+        // Once more with the cartridge bag open, bullets in stock and one kind switched on.
+        var (maxLevel, mapOpen) = (ItemNeighbours.MaxHeroLevel, ItemNeighbours.IsMapDeblocked);
+        ItemNeighbours.MaxHeroLevel = static () => 99;
+        ItemNeighbours.IsMapDeblocked = static _ => true;
+        MyGameEntry.MyCartridgeBag![ForceBulletType.Fire] = 2500;
+        hub.Raise(null, RequestSetHeroForceBulletStatusEventArgs.Create(null, 1, ForceBulletType.Fire, 0));
+        var open = Open(UIFormId.HeroSetUIForm, new HeroSetUIFormData { Container = HeroFieldContainerType.HeroIllustrate, FieldIndex = 0 });
+        game.StepSeconds(0.8);
+        Take(game, dir, "HeroSetUIForm.BulletsOpen", language, logged, failures);
+        CloseAll(game, open);
+        hub.Raise(null, CloseHeroAllForceBulletEventArgs.Create(null, 1));
+        MyGameEntry.MyCartridgeBag[ForceBulletType.Fire] = 0;
+        (ItemNeighbours.MaxHeroLevel, ItemNeighbours.IsMapDeblocked) = (maxLevel, mapOpen);
         HeroNeighbours.FinishedMaxMap = finished;
     }
 }
