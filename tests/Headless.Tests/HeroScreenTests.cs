@@ -155,6 +155,8 @@ public sealed class HeroScreenTests : IDisposable
 
         // Grade 1's reward, twice over through the advertisement.
         TapWhenReady(game, "Grades");
+        // This edition offers the plain claim beside the advertisement's.
+        Assert.True(game.Find("Claim").ActiveInHierarchy);
         TapWhenReady(game, "AdClaim");
         ConfirmQuestion(game);
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
