@@ -73,7 +73,9 @@ public sealed class ForceBulletPanel : HeroScreen
         panel.m_bulletLockText.Fill(10).In(panel.m_bulletLock);
         panel.Listen(HeroForceBulletStatusChangedEventArgs.EventId, _ => panel.Redraw());
         panel.Listen(ForceBulletCountChangedEventArgs.EventId, _ => panel.RedrawStock());
+        // A level-up or a won battle may open the cartridge bag.
         panel.Listen(HeroUpgradeSuccessEventArgs.EventId, _ => panel.Redraw());
+        panel.Listen(BattleWinEventArgs.EventId, _ => panel.Redraw());
         return panel;
     }
 
