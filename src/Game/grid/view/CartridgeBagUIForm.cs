@@ -7,15 +7,13 @@ namespace GameCore;
 public sealed class CartridgeBagUIForm : GuiForm
 {
     readonly List<(ForceBulletType Bullet, Text Stock)> m_rows = new();
-    readonly List<(CurrencyType Currency, long Price, Text Caption)> m_prices = new();
+    readonly List<(CurrencyType Currency, long Count, long Price, Text Caption)> m_prices = new();
     static readonly int[] RefreshOn = [ForceBulletCountChangedEventArgs.EventId, CurrencyChangedEventArgs.EventId];
-    readonly ItemText.Literals m_literals = new();
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         foreach (var id in RefreshOn) MyGameEntry.Event?.Subscribe(id, OnCount);
-        m_literals.Apply();
         Refresh();
     }
 
@@ -33,9 +31,13 @@ public sealed class CartridgeBagUIForm : GuiForm
     {
         foreach (var (bullet, stock) in m_rows)
             stock.Value = "x" + ExtendTool.GetSplitIntNumber(MyGameEntry.MyCartridgeBag?[bullet] ?? 0);
-        // A tier the wallet cannot pay is priced in red.
-        foreach (var (currency, price, caption) in m_prices)
-            caption.Color = currency is CurrencyType.Gold or CurrencyType.Diamond && (MyGameEntry.MyGameData?[currency] ?? 0) < price ? new Color(1, 0, 0, 1) : Color.White;
+        // A tier the wallet cannot pay shows its price in red, under the count it buys.
+        foreach (var (currency, count, price, caption) in m_prices)
+        {
+            var poor = currency is CurrencyType.Gold or CurrencyType.Diamond && (MyGameEntry.MyGameData?[currency] ?? 0) < price;
+            var cost = ExtendTool.GetSplitIntNumber(price);
+            caption.Value = $"x{ExtendTool.GetSplitIntNumber(count)}\n<size=22>{(poor ? $"<color=#FF5A5A>{cost}</color>" : cost)}</size>";
+        }
     }
 
     static Text Desc(string key)
@@ -63,11 +65,9 @@ public sealed class CartridgeBagUIForm : GuiForm
                 var (count, price) = (tier[0], tier[1]);
                 var b = Ui.Button("").Named($"Buy{row.Bullet}{count}");
                 var caption = b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
-                caption.BestFit = true;
-                caption.MinSize = 14;
-                caption.MaxSize = Theme.BodySize;
-                form.m_literals.Add(caption, $"x{ExtendTool.GetSplitIntNumber(count)}  {ExtendTool.GetSplitIntNumber(price)}");
-                form.m_prices.Add((row.ConsumeType, price, caption));
+                caption.Wrap = false;
+                caption.FontSize = Theme.BodySize;
+                form.m_prices.Add((row.ConsumeType, count, price, caption));
                 b.OnClick.AddListener(() =>
                 {
                     form.PlayUISound(UISoundId.ButtonClick);

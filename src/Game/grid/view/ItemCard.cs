@@ -91,6 +91,7 @@ public sealed class ItemCard : Behaviour
         panel.Name = name;
         // The holder's layout gives the card its preferred height.
         panel.Width(width);
+        panel.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0;
         panel.AddBehaviour(card);
         return card;
     }

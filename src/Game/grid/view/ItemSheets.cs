@@ -35,12 +35,18 @@ public static class ItemSheets
     /// <summary>Adds the item dictionary of the current language, then the sample pieces, on a booted game.</summary>
     public static void Prepare()
     {
+        AddDictionary();
+        Fill(MyGameEntry.MyDataTable!);
+    }
+
+    /// <summary>The item dictionary of the current language, which a booted game without its loader lacks.</summary>
+    public static void AddDictionary()
+    {
         var loc = MyGameEntry.Localization!;
         var file = Path.Combine(ItemArt.Root, $"Assets/GameMain/Localization/{loc.Language}/Dictionaries/Items.xml");
         if (File.Exists(file))
             foreach (var s in XDocument.Load(file).Descendants("String"))
                 if (s.Attribute("Key")?.Value is { } key && s.Attribute("Value")?.Value is { } value && !loc.HasRawString(key)) loc.AddRawString(key, value);
-        Fill(MyGameEntry.MyDataTable!);
     }
 
     static void Fill(DataTableCacheComponent tables)
