@@ -164,8 +164,13 @@ public sealed class HeroScreenTests : IDisposable
         game.StepSeconds(4);
         CloseAll(game, "PopUp");
 
-        // Field 1 opens with map 2: put the second hero on it.
+        // Field 1 opens with map 2: put the second hero on it. A hero row that came after the save has no
+        // record and is not offered.
+        Heroes.MyHero!.HeroDict.Remove(4);
         TapWhenReady(game, "Field_1");
+        StepUntil(game, () => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
+        var choice = MyGameEntry.UI!.GetUIForm(UIFormId.HeroSetUIForm)!.Owner.GetBehavioursInChildren<HeroSetScreen>()[0];
+        Assert.Equal([2, 3], choice.ListedHeroes);
         TapWhenReady(game, "ConfirmHero");
         Assert.Equal(1, Hero(2).FieldIndex);
         // Every advertisement asked for is one the advertisement services have a placement for.
@@ -195,6 +200,12 @@ public sealed class HeroScreenTests : IDisposable
         game.Step(20);
 
         DragOnto(game, "HeroLayoutItem_1", "Position_Up");
+        // A form opened over it and closed again leaves the cards in place to drag.
+        HeroForms.Open(HeroFormKind.Attributes, 1);
+        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attributes form");
+        game.Step(10);
+        MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.HeroAttributesUIForm)!);
+        game.Step(20);
         DragOnto(game, "HeroLayoutItem_2", "Position_Right");
         Assert.Equal((1, 2), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right]));
         // Moving hero 1 to the back leaves the top empty.
