@@ -52,7 +52,8 @@ public sealed class CartridgeBagUIForm : GuiForm
 
     public static SceneObject Layout()
     {
-        var f = FormLayout.Make(new CartridgeBagUIForm());
+        // Darker than other pop-ups, so the screen below does not show between the shop's rows.
+        var f = FormLayout.Make(new CartridgeBagUIForm(), dim: 0.85f);
         var form = f.Form;
         var rows = new List<Node> { Ui.Title("CartridgeBag") };
         foreach (var row in MyGameEntry.MyDataTable?.GetAllDataTable<DRForceBullet>() ?? [])
@@ -83,8 +84,6 @@ public sealed class CartridgeBagUIForm : GuiForm
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         rows.Add(close);
-        // The shop dims what lies behind it, so the screen below does not show between its rows.
-        Ui.Backdrop(0.8f).In(f.MainPanel);
         Ui.Column(12, [.. rows]).Place(TextAnchor.MiddleCenter, new Vector2(660, 1200)).In(f.MainPanel);
         return f.Root;
     }

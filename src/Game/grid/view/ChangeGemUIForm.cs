@@ -184,7 +184,6 @@ public sealed class ChangeGemUIForm : GuiForm
             Ui.Caption("GemWant").Height(26),
             Ui.Grid(new Vector2(86, 88), 6, 6, [.. targets]).Height(2 * 88 + 6),
             Ui.Row(12, close.Width(240), form.m_change.Width(240)).Height(72));
-        Ui.Backdrop().In(f.MainPanel);
         Ui.Dialog("GemExchange", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 1100)).In(f.MainPanel);
         return f.Root;
     }

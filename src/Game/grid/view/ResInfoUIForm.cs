@@ -91,7 +91,6 @@ public sealed class ResInfoUIForm : GuiForm
         body.GetBehaviour<VerticalLayoutGroup>()!.ChildForceExpandWidth = false;
         body.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
         body.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        Ui.Backdrop().In(f.MainPanel);
         body.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(Wide, 900)).In(f.MainPanel);
         return f.Root;
     }

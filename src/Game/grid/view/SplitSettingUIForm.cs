@@ -91,7 +91,6 @@ public sealed class SplitSettingUIForm : GuiForm
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         rows.Add(close);
         var panel = Ui.Panel(14, [.. rows]);
-        Ui.Backdrop().In(f.MainPanel);
         panel.Place(TextAnchor.MiddleCenter, new Vector2(600, 540)).In(f.MainPanel);
         return f.Root;
     }

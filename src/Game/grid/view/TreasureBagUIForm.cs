@@ -82,7 +82,6 @@ public sealed class TreasureBagUIForm : GuiForm
             Ui.Grid(new Vector2(136, 134), 8, 4, [.. cells]).Height(3 * 142),
             empty.Height(40),
             Ui.Row(12, close.Width(240), change.Width(240)).Height(72));
-        Ui.Backdrop().In(f.MainPanel);
         Ui.Dialog("TreasureBag", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 700)).In(f.MainPanel);
         return f.Root;
     }
