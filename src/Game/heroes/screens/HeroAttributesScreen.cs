@@ -76,7 +76,7 @@ public sealed class HeroAttributesScreen : HeroScreen
         var content = Ui.Column(14,
             Ui.Row(12, (m_left = Ui.Button("◀").Named("Left")).Width(64), (m_name = Ui.Title()).Flexible(),
                 (m_right = Ui.Button("▶").Named("Right")).Width(64), (close = Ui.Button("✕").Named("CloseAttributes")).Width(64)),
-            grid.Height(12 * 40),
+            grid.Height(11 * 40),
             Ui.Row(10, (m_surplusText = Ui.Body()).Flexible(), pointTip.Width(56)).Height(52),
             points,
             Ui.Row(12, (reset = Ui.Button(T("Reset")).Named("Reset")).Flexible(), (skills = Ui.Button(T("Skill")).Named("Skills")).Flexible(),
