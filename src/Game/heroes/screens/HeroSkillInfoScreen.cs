@@ -50,6 +50,8 @@ public sealed class HeroSkillInfoScreen : HeroScreen
         var level = (active ? hero.ActiveSkillDict : hero.UnactiveSkillDict).GetValueOrDefault(m_skillId);
         m_level.Value = $"Lv.{level}/{row.MaxLevel}";
         m_now.Value = level > 0 ? Heroes.GetHeroSkillDescription(m_skillId, level) : "";
+        // An unlearnt skill has no current level to describe; its block gives way to the next level's.
+        m_now.Owner.SetActive(level > 0);
         var top = level >= row.MaxLevel;
         m_next.Value = top ? T("MaxLevel") : $"<color=#9BE37D>{T("NextLevel")}</color> " + Heroes.GetHeroSkillDescription(m_skillId, level + 1);
         m_cost.Value = active
