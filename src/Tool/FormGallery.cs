@@ -143,6 +143,7 @@ static partial class FormGallery
         }
         ItemShots(game, dir, language, logged, failures);
         HeroShots(game, dir, language, logged, failures);
+        TownBShots(game, dir, language, logged, failures);
     }
 
     static bool Active(HeadlessGame game, string name)

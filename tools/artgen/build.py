@@ -13,8 +13,9 @@ import vectorfigs
 import weather
 import scenes
 import battleui
+import town
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui, town]
 
 
 def clean():

@@ -56,6 +56,7 @@ public partial class GameManagerComponent
         SubscribeSound(hub);
         On(hub, RequestPrintLogEventArgs.EventId, OnPrintLog);
         On(hub, RequestPriteLogEventArgs.EventId, (_, e) => { if (e.UserData is string s) Log.Info(s); });
+        SubscribeRemote(hub);
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
     }
 

@@ -16,6 +16,8 @@ public sealed class BagView : GridViewBase
     Text m_earning = null!;
     SceneObject m_salvageBar = null!, m_normalBar = null!, m_mask = null!, m_tick = null!;
     Button m_salvageButton = null!;
+    Button m_codexButton = null!;
+    CheckTip m_codexTip = null!;
     bool m_salvage;
     float m_statusCountdown;
 
@@ -45,6 +47,17 @@ public sealed class BagView : GridViewBase
         settings.OnClick.AddListener(() => view.Click(() => MyGameEntry.UI?.OpenUIForm(UIFormId.SplitSettingUIForm, null)));
         var gems = view.Label(Ui.Button(""), "TreasureBag").Named("TreasureBagButton");
         gems.OnClick.AddListener(() => view.Click(() => MyGameEntry.UI?.OpenUIForm(UIFormId.TreasureBagUIForm, null)));
+        view.m_codexButton = view.Label(Ui.Button(""), "CodexButton").Named("CodexButton").Badge(false);
+        view.m_codexButton.OnClick.AddListener(static () =>
+        {
+            SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+            MyGameEntry.UI?.OpenUIForm(UIFormId.IllustratedUIForm);
+        });
+        // The dot shows while a codex entry waits for its reward; the codex's own notices ask again at once.
+        var codexTip = view.m_codexButton.Owner.AddBehaviour<CheckTip>();
+        codexTip.m_goTip = view.m_codexButton.Owner.Find("Badge");
+        codexTip.DExcuteCheck = static () => MyGameEntry.MyIllustrated?.HasNotCliamReward ?? false;
+        view.m_codexTip = codexTip;
         var confirm = view.Label(Ui.PrimaryButton(""), "SalvageConfirm").Named("SalvageConfirmButton");
         confirm.OnClick.AddListener(view.ConfirmSalvage);
         var cancel = view.Label(Ui.Button(""), "Cancel").Named("SalvageCancelButton");
@@ -57,7 +70,7 @@ public sealed class BagView : GridViewBase
         view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
-        view.m_normalBar = Ui.Row(8, Wide(settings), Wide(gems), Wide(sort), Wide(view.m_salvageButton)).Named("BagSpace");
+        view.m_normalBar = Ui.Row(6, Wide(settings), Wide(gems), Wide(view.m_codexButton), Wide(sort), Wide(view.m_salvageButton)).Named("BagSpace");
         view.m_salvageBar = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
         var grid = Ui.Grid(new Vector2(cell, cell), gap, g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
@@ -216,6 +229,7 @@ public sealed class BagView : GridViewBase
         }
         m_selection.RemoveAll(static s => !s.Selected);
         m_count.Value = $"{bag.CurrentResCount} / {bag.BagCapacity}";
+        m_codexTip.Refresh();
         if (m_salvage) ShowEarning();
         ShowStatus();
     }
