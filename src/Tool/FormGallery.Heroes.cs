@@ -19,7 +19,8 @@ static partial class FormGallery
         hub.Raise(null, RequestAddHeroToHeroFieldEventArgs.Create(null, 2, 1));
         hub.Raise(null, ResetHeroLevelEventArgs.Create(null, 2, 12));
         HeroNeighbours.ShowAdvance = advance;
-        game.StepSeconds(0.5);
+        // The feats these levels earn announce themselves for a while; the shots wait until they have gone.
+        game.StepSeconds(8);
         Take(game, dir, "MyHeroUIForm.Grown", language, logged, failures);
         foreach (var (id, data) in new (UIFormId, object)[]
         {
