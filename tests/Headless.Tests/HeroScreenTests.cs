@@ -348,6 +348,12 @@ public sealed class HeroScreenTests : IDisposable
         Assert.Equal(piece, Heroes[1, EquipmentPartType.MainWeapon]);
         Assert.True(bag.HasResId(worn));
         StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the move");
+
+        // A piece that no longer exists closes the card at once and names the id in a tip.
+        ResInfoUIForm.Open(ResContainerType.MainBagSlot, 987654);
+        game.Step(3);
+        Assert.False(Open(UIFormId.ResInfoUIForm));
+        StepUntil(game, () => Open(UIFormId.TipUIForm), 5, "the tip of the missing piece");
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
