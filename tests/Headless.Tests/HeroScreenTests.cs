@@ -349,6 +349,21 @@ public sealed class HeroScreenTests : IDisposable
         Assert.True(bag.HasResId(worn));
         StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the move");
 
+        // The worn piece's card takes it off into the bag.
+        var slot = window.GetSlot(EquipmentPartType.MainWeapon)!;
+        var at = game.View.WorldToWindow(slot.Rect.TransformPoint(slot.Rect.LocalRect.Center));
+        game.PointerMove(at);
+        game.PointerDown(at);
+        game.Step();
+        game.PointerUp(at);
+        StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the worn piece's card");
+        game.StepSeconds(0.5);
+        Assert.Equal(ResContainerType.HeroEquipmentSlot, Info().Card.Container);
+        Press(Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "ActionButton"));
+        Assert.Null(Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.True(bag.HasResId(piece));
+        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the take-down");
+
         // A piece that no longer exists closes the card at once and names the id in a tip.
         ResInfoUIForm.Open(ResContainerType.MainBagSlot, 987654);
         game.Step(3);

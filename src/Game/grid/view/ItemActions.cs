@@ -3,8 +3,8 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// The card's buttons as moves: each finds the source cell and the target cell the way the windows do (the first
-/// empty cell by ascending id) and sends one move request through slots made for it.
+/// The store-house card buttons as moves: each finds the source cell and the target cell the way the window does
+/// (the first empty cell by ascending id) and sends one move request through slots made for it.
 /// </summary>
 public static class ItemActions
 {
@@ -34,33 +34,6 @@ public static class ItemActions
 
     static int? FirstEmptyBagCell() =>
         MyGameEntry.MyBag?.GetAllBagData().FirstOrDefault(static c => GridCells.IsEmpty(c.Res, c.ResId))?.ContainerId;
-
-    /// <summary>Equip from the bag or take off the hero, as the card's action for that container.</summary>
-    public static void Request(ResContainerType container, int resId)
-    {
-        if (container == ResContainerType.MainBagSlot) Equip(resId);
-        else if (container == ResContainerType.HeroEquipmentSlot) TakeDown(resId);
-    }
-
-    public static void Equip(int resId)
-    {
-        if (MyGameEntry.MyBag?[ResType.Equipment, resId] is not { } cell || MyGameEntry.MyEquip is not { } equip) return;
-        var part = equip.GetEquipmentPart(resId);
-        var worn = ItemNeighbours.GetHeroEquipment(ItemNeighbours.FocusHeroId(), part);
-        Move(Slot(ResContainerType.MainBagSlot, cell.ContainerId, resId), Slot(ResContainerType.HeroEquipmentSlot, (int)part - 1, worn));
-    }
-
-    public static void TakeDown(int resId)
-    {
-        if (MyGameEntry.MyEquip is not { } equip) return;
-        if (FirstEmptyBagCell() is not { } to)
-        {
-            GameTips.TipKey("Bag Lack Of Space");
-            return;
-        }
-        var part = equip.GetEquipmentPart(resId);
-        Move(Slot(ResContainerType.HeroEquipmentSlot, (int)part - 1, resId), Slot(ResContainerType.MainBagSlot, to, null));
-    }
 
     public static void TakeIn(int resId)
     {

@@ -288,8 +288,8 @@ public sealed class ItemCard : Behaviour
         SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
         switch (Container)
         {
-            case ResContainerType.MainBagSlot: ItemActions.Equip(id); break;
-            case ResContainerType.HeroEquipmentSlot: ItemActions.TakeDown(id); break;
+            case ResContainerType.MainBagSlot: hub.Raise(this, RequestEquipEquipmentEventArgs.Create(null, ResType.Equipment, id)); break;
+            case ResContainerType.HeroEquipmentSlot: hub.Raise(this, RequestTakeDownEquipmentEventArgs.Create(null, ResType.Equipment, id)); break;
             case ResContainerType.StoreHouseBagSlot: hub.Raise(this, RequestTakeInToStoreHouseEventArgs.Create(null, ResType.Equipment, id)); break;
             case ResContainerType.StoreHouseSlot: hub.Raise(this, RequestTakeOutFromStoreHouseEventArgs.Create(null, ResType.Equipment, id)); break;
             case ResContainerType.FurnaceBagSlot: hub.Raise(this, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, id)); break;
