@@ -91,6 +91,7 @@ public sealed class SplitSettingUIForm : GuiForm
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         rows.Add(close);
         var panel = Ui.Panel(14, [.. rows]);
+        panel.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         panel.Place(TextAnchor.MiddleCenter, new Vector2(600, 540)).In(f.MainPanel);
         return f.Root;
     }

@@ -79,7 +79,8 @@ public sealed class TreasureBagUIForm : GuiForm
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var content = Ui.Column(14,
-            Ui.Grid(new Vector2(136, 134), 8, 4, [.. cells]).Height(3 * 142),
+            // As tall as the rows of owned gems: the others are hidden.
+            Ui.Grid(new Vector2(136, 134), 8, 4, [.. cells]),
             empty.Height(40),
             Ui.Row(12, close.Width(240), change.Width(240)).Height(72));
         Ui.Dialog("TreasureBag", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 700)).In(f.MainPanel);
