@@ -49,7 +49,7 @@ public sealed class ResInfoUIForm : GuiForm
             m_worn.SetData(worn!.Value, ResContainerType.ResInfoSlot);
         }
         Width(m_worn, Narrow);
-        Width(m_card, compare ? Narrow : Wide * 0.72f);
+        Width(m_card, compare ? Narrow : Wide);
         m_card.SetData(m_data.ResId, m_data.Container);
     }
 
