@@ -29,8 +29,6 @@ ITEMS = {
     "TakeDown": ("Take off", "卸下", "卸下"),
     "TakeIn": ("Store", "存入", "存入"),
     "TakeOut": ("Take out", "取出", "取出"),
-    "ItemAdd": ("Put in", "放入", "放入"),
-    "ItemRemove": ("Remove", "取下", "取下"),
     "ItemBack": ("Back", "返回", "返回"),
     "Hero Level Not Satisfied": ("The hero's level is too low for this piece.", "英雄等级不足，无法装备。", "英雄等級不足，無法裝備。"),
     "StoreHouse Lack Of Space": ("The store house is full.", "仓库空间不足。", "倉庫空間不足。"),

@@ -39,7 +39,8 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
         for (; now < end; now += StepSeconds)
         {
             game.StepSeconds(StepSeconds);
-            if (m_lane is null) EnterGame(now);
+            if (TryTap("GuideContinueButton")) Line(now, "guide read on");
+            else if (m_lane is null) EnterGame(now);
             else Play(now);
             if (m_errors > 0) break;
             if (now - m_lastClaim > StallSeconds) { stalled = true; break; }
@@ -62,6 +63,11 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
             else if (TryTap("StartButton")) Line(now, "started from the login screen");
             return;
         }
+        if (MyGameEntry.MyGuide is { FinishedFirstGuide: false } or { IsGuideRunning: true })
+        {
+            if (TryTap(HeadlessGame.GuideContinueButton)) Line(now, "tutorial read on");
+            return;
+        }
         if (MyGameEntry.UI?.GetUIForm(UIFormId.BattleUIForm) is not BattleUIForm { Lanes.Count: > 0 } window) return;
         if (!TryTap("MenuBattle")) return;
         m_lane = window.Lanes[0];
@@ -76,6 +82,18 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
             m_game.Tap(name);
             return true;
         }
+        catch (HeadlessRunException e) when (e.Message.EndsWith($"/{name}'.", StringComparison.Ordinal))
+        {
+            // Pop-ups of one kind stack in one place: the pointer reaches the top one of that name.
+            var target = m_game!.Find(name);
+            var at = m_game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
+            m_game.PointerMove(at);
+            m_game.PointerDown(at);
+            m_game.Step();
+            m_game.PointerUp(at);
+            m_game.Step();
+            return true;
+        }
         catch (HeadlessRunException e)
         {
             if (Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1") output.WriteLine("tap: " + e.Message);
@@ -84,7 +102,7 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     }
 
     /// <summary>The pop-ups a claim opens; the player confirms each before pressing on.</summary>
-    static readonly string[] PopUpConfirms = ["RewardClose"];
+    static readonly string[] PopUpConfirms = ["BattleWinClose", "RewardClose"];
 
     void Play(double now)
     {
@@ -102,6 +120,8 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
                 Line(now, $"{(reward.Win ? "won" : "lost")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims})");
                 break;
             case BattleStatusType.Idle:
+                // A claimed lane shows its map until the player goes back to the map choice.
+                if (TryTap($"Lane{run.BattleSceneIndex}Back")) break;
                 FillSlots(now);
                 ChooseMap(now, run);
                 TryTap($"Lane{run.BattleSceneIndex}Go");

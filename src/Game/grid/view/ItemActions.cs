@@ -3,8 +3,8 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// The store-house card buttons as moves: each finds the source cell and the target cell the way the window does
-/// (the first empty cell by ascending id) and sends one move request through slots made for it.
+/// The card's buttons as moves: each finds the source cell and the target cell from the records, the way the windows
+/// do (the first empty cell by ascending id), and sends one move request through slots made for it.
 /// </summary>
 public static class ItemActions
 {
@@ -34,6 +34,26 @@ public static class ItemActions
 
     static int? FirstEmptyBagCell() =>
         MyGameEntry.MyBag?.GetAllBagData().FirstOrDefault(static c => GridCells.IsEmpty(c.Res, c.ResId))?.ContainerId;
+
+    public static void Equip(int resId)
+    {
+        if (MyGameEntry.MyBag?[ResType.Equipment, resId] is not { } cell || MyGameEntry.MyEquip is not { } equip) return;
+        var part = equip.GetEquipmentPart(resId);
+        var worn = ItemNeighbours.GetHeroEquipment(ItemNeighbours.FocusHeroId(), part);
+        Move(Slot(ResContainerType.MainBagSlot, cell.ContainerId, resId), Slot(ResContainerType.HeroEquipmentSlot, (int)part - 1, worn));
+    }
+
+    public static void TakeDown(int resId)
+    {
+        if (MyGameEntry.MyEquip is not { } equip) return;
+        if (FirstEmptyBagCell() is not { } to)
+        {
+            GameTips.TipKey("Bag Lack Of Space");
+            return;
+        }
+        var part = equip.GetEquipmentPart(resId);
+        Move(Slot(ResContainerType.HeroEquipmentSlot, (int)part - 1, resId), Slot(ResContainerType.MainBagSlot, to, null));
+    }
 
     public static void TakeIn(int resId)
     {

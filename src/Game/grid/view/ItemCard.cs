@@ -250,9 +250,8 @@ public sealed class ItemCard : Behaviour
         ResContainerType.HeroEquipmentSlot => "TakeDown",
         ResContainerType.StoreHouseBagSlot => "TakeIn",
         ResContainerType.StoreHouseSlot => "TakeOut",
-        ResContainerType.FurnaceBagSlot => "ItemAdd",
-        ResContainerType.FurnaceMergeSlot or ResContainerType.FurnaceReForgeSlot or ResContainerType.FurnaceForgeSlot
-            or ResContainerType.StrengthenSlot or ResContainerType.InheritSlot or ResContainerType.InlaySlot => "ItemRemove",
+        ResContainerType.FurnaceBagSlot => "AddToFurnace",
+        _ when GridCells.IsFurnace(c) => "RemoveFromFurnace",
         _ => null,
     };
 
@@ -293,7 +292,7 @@ public sealed class ItemCard : Behaviour
             case ResContainerType.StoreHouseBagSlot: hub.Raise(this, RequestTakeInToStoreHouseEventArgs.Create(null, ResType.Equipment, id)); break;
             case ResContainerType.StoreHouseSlot: hub.Raise(this, RequestTakeOutFromStoreHouseEventArgs.Create(null, ResType.Equipment, id)); break;
             case ResContainerType.FurnaceBagSlot: hub.Raise(this, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, id)); break;
-            default: hub.Raise(this, RequestRemoveEquipmentFromFurnaceEventArgs.Create(null, ResType.Equipment, id)); break;
+            case var c when GridCells.IsFurnace(c): hub.Raise(this, RequestRemoveEquipmentFromFurnaceEventArgs.Create(null, ResType.Equipment, id)); break;
         }
     }
 }

@@ -36,8 +36,8 @@ public sealed class MyHeroUIForm : GuiForm
     {
         base.OnOpen(userData);
         MyGameEntry.Event!.Subscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
-        MyGameEntry.Event.Subscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipment);
-        MyGameEntry.Event.Subscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipment);
+        MyGameEntry.Event.Subscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent);
+        MyGameEntry.Event.Subscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipmentEvent);
         m_data = userData as MyHeroUIFormData;
         if (m_data?.Parent is not { } parent) return;
         Owner.SetParent(parent, keepWorld: false);
@@ -49,34 +49,25 @@ public sealed class MyHeroUIForm : GuiForm
     public override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
-        if (MyGameEntry.Event is not { } hub) return;
-        if (hub.Check(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess))
+        if (MyGameEntry.Event is { } hub && hub.Check(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess))
             hub.Unsubscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
-        if (hub.Check(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipment))
-            hub.Unsubscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipment);
-        if (hub.Check(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipment))
-            hub.Unsubscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipment);
-    }
-
-    /// <summary>The card's equip: from this window's bag cell to the hero's slot of the piece's part.</summary>
-    void OnRequestEquipEquipment(object? sender, EventMessage e)
-    {
-        if (e is not RequestEquipEquipmentEventArgs { Res: ResType.Equipment } a || m_window is null || MyGameEntry.MyEquip is not { } equip) return;
-        if (m_window.Bag.GetSlot(ResType.Equipment, a.ResId) is not { } from || m_window.GetSlot(equip.GetEquipmentPart(a.ResId)) is not { } to) return;
-        MyGameEntry.Event!.Raise(this, RequestMoveResEventArgs.Create(null, from.Slot, to.Slot));
-    }
-
-    /// <summary>The card's take-down: from the hero's slot to the first empty cell of this window's bag.</summary>
-    void OnRequestTakeDownEquipment(object? sender, EventMessage e)
-    {
-        if (e is not RequestTakeDownEquipmentEventArgs { Res: ResType.Equipment } a || m_window is null || MyGameEntry.MyEquip is not { } equip) return;
-        if (m_window.GetSlot(equip.GetEquipmentPart(a.ResId)) is not { } from) return;
-        if (m_window.Bag.GetEmptyContainer() is not { } to)
+        if (MyGameEntry.Event is { } h && h.Check(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent))
         {
-            GameTips.TipKey("Bag Lack Of Space");
-            return;
+            h.Unsubscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent);
+            h.Unsubscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipmentEvent);
         }
-        MyGameEntry.Event!.Raise(this, RequestMoveResEventArgs.Create(null, from.Slot, to.Slot));
+    }
+
+    /// <summary>Moves the equipment from the bag onto the shown hero, in the slot of its part.</summary>
+    void OnRequestEquipEquipmentEvent(object? sender, EventMessage e)
+    {
+        if (e is RequestEquipEquipmentEventArgs { Res: ResType.Equipment } a) ItemActions.Equip(a.ResId);
+    }
+
+    /// <summary>Moves the equipment from its hero slot into the first empty bag cell.</summary>
+    void OnRequestTakeDownEquipmentEvent(object? sender, EventMessage e)
+    {
+        if (e is RequestTakeDownEquipmentEventArgs { Res: ResType.Equipment } a) ItemActions.TakeDown(a.ResId);
     }
 
     // Its sorting order comes from the main screen, not from the group.
