@@ -255,6 +255,7 @@ public sealed class HeroScreenTests : IDisposable
         int sword = 0, better = 0, mail = 0;
         using var game = Start(() =>
         {
+            Undress();
             var res = MyGameEntry.MyRes!;
             sword = res.AddEquipmentToBag(10104005, 1, false)!.Id;
             better = res.AddEquipmentToBag(10104005, 1, false)!.Id;
@@ -305,6 +306,7 @@ public sealed class HeroScreenTests : IDisposable
         int worn = 0, piece = 0, ring = 0;
         using var game = Start(() =>
         {
+            Undress();
             var res = MyGameEntry.MyRes!;
             worn = res.AddEquipmentToBag(10104005, 1, false)!.Id;
             piece = res.AddEquipmentToBag(10104005, 1, false)!.Id;
@@ -314,7 +316,10 @@ public sealed class HeroScreenTests : IDisposable
         var bag = MyGameEntry.MyBag!;
         var equip = MyGameEntry.MyEquip!;
         ItemSlotView Cell(int id) => window.Bag.Slots[bag[ResType.Equipment, id]!.ContainerId];
+        // The hero window finishes sliding into view first.
+        game.StepSeconds(1);
         DragBetween(game, Cell(worn), window.GetSlot(EquipmentPartType.MainWeapon)!);
+        Assert.Equal(worn, Heroes[1, EquipmentPartType.MainWeapon]);
         equip[worn]!.Strength = equip[piece]!.Strength + 1;
         ResInfoUIForm Info() => (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
         void TapCell(int id)
@@ -385,6 +390,13 @@ public sealed class HeroScreenTests : IDisposable
         Assert.False(Open(UIFormId.ResInfoUIForm));
         StepUntil(game, () => Open(UIFormId.TipUIForm), 5, "the tip of the missing piece");
         MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    /// <summary>Takes off what the first tutorial put on hero 1, into the bag, so the tests start from empty slots.</summary>
+    static void Undress()
+    {
+        foreach (var part in Enum.GetValues<EquipmentPartType>().Where(static p => p != EquipmentPartType.Null))
+            if (Heroes[1, part] is { } id) ItemActions.TakeDown(id);
     }
 
     static void DragOnto(HeadlessGame game, string card, string target)
