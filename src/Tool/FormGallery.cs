@@ -144,11 +144,12 @@ static partial class FormGallery
             Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
         ItemShots(game, dir, language, logged, failures);
-        HeroShots(game, dir, language, logged, failures);
         FurnaceShots(game, dir, language, logged, failures);
         TownBShots(game, dir, language, logged, failures);
         SkillShots(game, dir, language, logged, failures);
         BattleShots(game, dir, language, logged, failures);
+        // Last: the grown heroes it leaves behind would call up the level-gated questions in the shots above.
+        HeroShots(game, dir, language, logged, failures);
     }
 
     static bool Active(HeadlessGame game, string name)
