@@ -21,6 +21,13 @@ static partial class FormGallery
         HeroNeighbours.ShowAdvance = advance;
         // The feats these levels earn announce themselves for a while; the shots wait until they have gone.
         game.StepSeconds(8);
+        // So does the question a level-gated invitation asks.
+        while (MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm) is { } question)
+        {
+            MyGameEntry.UI.CloseUIForm(question);
+            game.Step(3);
+        }
+        game.StepSeconds(0.5);
         Take(game, dir, "MyHeroUIForm.Grown", language, logged, failures);
         foreach (var (id, data) in new (UIFormId, object)[]
         {
