@@ -89,13 +89,14 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     }
 
     /// <summary>The pop-ups a claim opens; the player confirms each before pressing on.</summary>
-    static readonly string[] PopUpConfirms = ["RewardClose"];
+    static readonly string[] PopUpConfirms = ["RewardClose", "BattleWinClose"];
 
     void Play(double now)
     {
         var run = m_lane!.Battle!;
+        // Pop-ups of one kind can stand over each other: the one on top takes the tap.
         foreach (var confirm in PopUpConfirms)
-            if (TryTap(confirm)) return;
+            if (m_game!.TryTapTopmost(confirm)) return;
         if (Level != m_level) Line(now, $"level {m_level = Level}");
         switch (run.Status)
         {
