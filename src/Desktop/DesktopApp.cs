@@ -30,6 +30,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
             var settings = DesktopSettings.Load(m_data.Path);
             Outside.OutsideSettings.Apply(m_data.Path, settings.Section("cloud"), settings.Section("timeSources"));
             Outside.UpdateSettings.Apply(m_data.Path, settings.Section("updates"), settings.Section("ads"));
+            Outside.RemoteSettings.Apply(settings.Section("remote"));
             m_log = new FileLog(m_data.Path, options.Dev);
             Log.Info($"Quellmarch starting; data folder {m_data.Path}");
             if (options.Open is { } form) Log.Info($"Opening the form {form}");

@@ -64,7 +64,7 @@ public sealed class BattleScreenTests : IDisposable
         var layer = view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X;
         StepUntil(game, () => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
-        Assert.Contains(view.HeroLayoutDict[HeroLayoutPositionType.Right].Children, c => c.Name == "Hero");
+        Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], Lane.Battle!.HeroDict[HeroLayoutPositionType.Right].Owner.Parent);
         StepUntil(game, () => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
         Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
 
@@ -73,6 +73,10 @@ public sealed class BattleScreenTests : IDisposable
         game.Tap("Lane0Claim");
         StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
         Assert.Equal(BattleStatusType.Idle, Lane.Battle!.Status);
+        // The claim's pop-ups are put away first.
+        var ui = MyGameEntry.UI!;
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm).ToList()) ui.CloseUIForm(popUp);
+        game.Step(10);
         game.Tap("Lane0Back");
         game.Step(2);
         Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
@@ -148,7 +152,8 @@ public sealed class BattleScreenTests : IDisposable
         // With the mask lifted the player may press go before continue; the tutorial's own press then does nothing.
         game.Tap("Lane0Go");
         Assert.True(Lane.Battle!.IsRunning);
-        game.Step(30);
+        // The party shows once the map's description tip has passed.
+        StepUntil(game, () => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), 10, "the party");
         var hero = Lane.Battle.HeroDict[HeroLayoutPositionType.Right];
         var timer = Lane.Battle.BattleTimer;
         game.Tap(HeadlessGame.GuideContinueButton);

@@ -31,12 +31,31 @@ public sealed class HttpTransport : IWebTransport
             message.Content.Headers.Remove(name);
             message.Content.Headers.TryAddWithoutValidation(name, value);
         }
-        using var response = await s_client.Value.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancel).ConfigureAwait(false);
-        var bytes = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        var completion = request.MaxResponseBytes > 0 ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
+        using var response = await s_client.Value.SendAsync(message, completion, cancel).ConfigureAwait(false);
+        var bytes = request.MaxResponseBytes > 0
+            ? await ReadLimited(response.Content, request.MaxResponseBytes, cancel).ConfigureAwait(false)
+            : await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         Collect(response.Headers, headers);
         Collect(response.Content.Headers, headers);
         return new WebResponse((long)response.StatusCode, headers, bytes);
+    }
+
+    /// <summary>Reads at most <paramref name="limit"/> bytes; a longer body is refused before it is all read.</summary>
+    static async Task<byte[]> ReadLimited(HttpContent content, long limit, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > limit) throw new InvalidDataException("Response too large");
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16384];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > limit) throw new InvalidDataException("Response too large");
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     static void Collect(HttpHeaders from, Dictionary<string, string> into)

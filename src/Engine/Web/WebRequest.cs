@@ -41,6 +41,9 @@ public sealed partial class WebRequest : IWait
     /// <summary>Real seconds before an unanswered request ends as a network error.</summary>
     public float TimeoutSeconds { get; set; } = 30f;
 
+    /// <summary>A longer response body ends the request as a network error; 0 accepts any length.</summary>
+    public long MaxResponseBytes { get; set; }
+
     /// <summary>Anything the caller wants back with the result.</summary>
     public object? UserData { get; set; }
 

@@ -39,7 +39,8 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
         for (; now < end; now += StepSeconds)
         {
             game.StepSeconds(StepSeconds);
-            if (m_lane is null) EnterGame(now);
+            if (TryTap("GuideContinueButton")) Line(now, "guide read on");
+            else if (m_lane is null) EnterGame(now);
             else Play(now);
             if (m_errors > 0) break;
             if (now - m_lastClaim > StallSeconds) { stalled = true; break; }
@@ -81,6 +82,18 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
             m_game.Tap(name);
             return true;
         }
+        catch (HeadlessRunException e) when (e.Message.EndsWith($"/{name}'.", StringComparison.Ordinal))
+        {
+            // Pop-ups of one kind stack in one place: the pointer reaches the top one of that name.
+            var target = m_game!.Find(name);
+            var at = m_game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
+            m_game.PointerMove(at);
+            m_game.PointerDown(at);
+            m_game.Step();
+            m_game.PointerUp(at);
+            m_game.Step();
+            return true;
+        }
         catch (HeadlessRunException e)
         {
             if (Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1") output.WriteLine("tap: " + e.Message);
@@ -89,14 +102,13 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
     }
 
     /// <summary>The pop-ups a claim opens; the player confirms each before pressing on.</summary>
-    static readonly string[] PopUpConfirms = ["RewardClose", "BattleWinClose"];
+    static readonly string[] PopUpConfirms = ["BattleWinClose", "RewardClose"];
 
     void Play(double now)
     {
         var run = m_lane!.Battle!;
-        // Pop-ups of one kind can stand over each other: the one on top takes the tap.
         foreach (var confirm in PopUpConfirms)
-            if (m_game!.TryTapTopmost(confirm)) return;
+            if (TryTap(confirm)) return;
         if (Level != m_level) Line(now, $"level {m_level = Level}");
         switch (run.Status)
         {

@@ -80,15 +80,11 @@ public sealed partial class Content
         }
 
         var signIn = New("SignIn", "Id", "RewardDict", "WatchAdMultiClaim", "Loop");
-        string[] days =
-        [
-            "1_2000/2_20", "1_3000/3_2", "2_50/4_2", "8_3600/3_3", "1_8000/2_80",
-            "6_10804005/2_50", "2_200/5_1",
-        ];
+        // A week of single rewards ending in a bundle, then a loop of single rewards with one bundle.
+        string[] days = ["1_3000", "2_30", "3_3", "8_3600", "4_2", "6_10804005", "2_200/5_1"];
         foreach (var d in days) signIn.Row(d, 1, 0);
-        signIn.Row("8_3600/2_30", 1, 1);
-        signIn.Row("13_3600/3_2", 1, 1);
-        signIn.Row("9_3600/4_1", 1, 1);
+        string[] loop = ["8_3600", "3_2", "13_3600", "2_50", "11_3600", "10_3600", "9_3600/4_1"];
+        foreach (var d in loop) signIn.Row(d, 1, 1);
 
         var online = New("OnLineTimeReward", "Id", "RewardNumber", "CurrentRewardDict", "CDTime", "LoopReward",
             "DeblockLevel", "NeedWatchAd", "MinLevel");

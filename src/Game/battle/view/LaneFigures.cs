@@ -5,7 +5,7 @@ namespace GameCore;
 
 /// <summary>
 /// Draws a lane's heroes and enemies on the anchors of the map view on show, plays their walk, idle, attack and
-/// death, scrolls the view while the party walks, and puts the hit numbers, flashes and graves on the map.
+/// death, scrolls the view while the party walks, and puts the hit numbers and flashes on the map.
 /// An entity that carries a figure of its own is left to draw itself.
 /// </summary>
 public sealed class LaneFigures : Behaviour
@@ -18,13 +18,12 @@ public sealed class LaneFigures : Behaviour
         public required BarSkin Bar;
         public string Idle = "idle", Walk = "walking", Attack = "attack", Die = "die";
         public string Playing = "";
-        public bool Dead, Graved;
+        public bool Dead;
     }
 
     BattleMapItem? m_item;
     BattleController? m_run;
     readonly Dictionary<BattleObjectEntity, Figure> m_figures = new();
-    readonly List<GraveItem> m_graves = new();
 
     protected override void OnStart()
     {
@@ -40,12 +39,6 @@ public sealed class LaneFigures : Behaviour
 
     protected override void OnUpdate()
     {
-        // Back at the map choice, the graves of the run go back to their pool.
-        if (m_run is { Status: BattleStatusType.Idle } && m_graves.Count > 0)
-        {
-            foreach (var g in m_graves) BattleEffects.Return(g);
-            m_graves.Clear();
-        }
         if (m_run is not { } run || m_item?.CurrentMap is not { } view || MyGameEntry.MyBattle?[run.BattleSceneIndex] is null) return;
         var walking = run.Status is BattleStatusType.Moving or BattleStatusType.EnterMap || run.IsMoving;
         view.Enabled = walking && !run.ExcuteHeroSkill && run.IsRunning;
@@ -92,12 +85,6 @@ public sealed class LaneFigures : Behaviour
             }
             else if (!actor.IsDeath && f.Skg is { } skg && (f.Playing != f.Attack || skg.AnimationState.GetCurrent(0) is null or { IsComplete: true }))
                 Play(f, hero && walking ? f.Walk : f.Idle, true);
-            if (hero && actor.IsDeath && actor.Alpha <= 0 && !f.Graved && view.MoveParent is { } ground)
-            {
-                f.Graved = true;
-                var at = ground.Rect.InverseTransformPoint(f.Root.Rect.Position);
-                if (BattleEffects.ShowGrave(ground, at + new Vector2(0, 40)) is { } grave) m_graves.Add(grave);
-            }
         }
     }
 
@@ -185,9 +172,11 @@ public sealed class LaneFigures : Behaviour
             a.Playing = "";
             Play(a, a.Attack, false);
         }
-        if (!m_figures.TryGetValue(target, out var t) || m_item?.CurrentMap is not { EffectParent: { } holder } view) return;
+        if (m_item?.CurrentMap is not { EffectParent: { } holder } view) return;
+        // An entity that draws its own figure takes the number where it stands.
+        var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
         var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
-        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(t.Root.Rect.Position), isHit, isCrit, false, damage, camp);
+        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp);
         if (!isHit) return;
         if (camp == CampType.Hero) view.StartShakeScreen(true);
         else view.StartScale(true);

@@ -239,6 +239,8 @@ public partial class MapInfoPanel
         p.m_imgHeroShield = Overlay(new Color(1, 1, 1, 0.85f));
         (p.m_imgHeroMP, _, p.m_txtHeroMP) = Bar(hero, "HeroMp", "BarMp", Color.White, new Vector2(340, 22), new Vector2(0, -40));
         p.m_imgHeroMP.Owner.Parent!.Children[1].SetActive(false);
+        // The MP bar is lower than the HP bar; its figures are sized to fit it.
+        p.m_txtHeroMP.FontSize = 16;
         hero.SetActive(false);
 
         SceneObject Enemy(string name, out Image fill, out Image effect, out Text hp, out Text label, Color nameColor)

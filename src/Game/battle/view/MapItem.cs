@@ -10,7 +10,7 @@ namespace GameCore;
 /// on, the holders for graves and effects, a screen shake when a hero is hit, a scale pulse when an enemy is hit,
 /// and the party's walk out of the picture into the boss map. It scrolls, moves and clears what it is told to.
 /// </summary>
-public sealed class MapItem : Behaviour
+public sealed class MapItem : Behaviour, IMapView
 {
     /// <summary>The party's holder stands here; it is off screen at −450 and has left the picture at 500.</summary>
     public const float HeroHolderX = -100, BossWalkEnd = 500, DoorFadeSeconds = 0.5f;

@@ -20,11 +20,6 @@ public partial class GameManagerComponent
     /// <summary>Only the publisher's own login of one channel ever sets this; the desktop has none.</summary>
     public bool PublisherLoginSucceeded { get; set; }
 
-    /// <summary>The community address: the version document's when it names one, else the parameter table's.</summary>
-    public static string CommunityURL =>
-        ProcedureCheckVersion.CurrentVersionInfo?.CommunityURL is { Length: > 0 } url ? url
-        : MyGameEntry.MyDataTable?.GetParamConfig().CommunityLink ?? "";
-
     public GuiForm? m_mainUIForm;
     public int CurrentMainWindowIndex;
     public ClaimedGiftsData? MyClaimedGift;
@@ -61,6 +56,7 @@ public partial class GameManagerComponent
         SubscribeSound(hub);
         On(hub, RequestPrintLogEventArgs.EventId, OnPrintLog);
         On(hub, RequestPriteLogEventArgs.EventId, (_, e) => { if (e.UserData is string s) Log.Info(s); });
+        SubscribeRemote(hub);
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
     }
 

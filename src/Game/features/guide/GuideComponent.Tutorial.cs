@@ -222,7 +222,7 @@ public partial class GuideComponent
             DelayCloseCountDown = 3,
             Title = loc?.GetString("Community welcome") ?? "",
             Desc = loc?.GetString("JoinCommunityDescription") ?? "",
-            DOnConfirm = _ => WebAddress.OpenInBrowser(GameManagerComponent.CommunityURL),
+            DOnConfirm = _ => WebAddress.OpenInBrowser(MyGameEntry.MyGameManager?.CommunityURL ?? ""),
         });
     }
 }

@@ -15,6 +15,8 @@ public sealed class BagView : GridViewBase
     Text m_earning = null!;
     SceneObject m_salvageBar = null!;
     Button m_salvageButton = null!;
+    Button m_codexButton = null!;
+    CheckTip m_codexTip = null!;
     bool m_salvage;
 
     public IReadOnlyList<ItemSlotView> Slots => m_slots;
@@ -36,6 +38,17 @@ public sealed class BagView : GridViewBase
         });
         view.m_salvageButton = view.Label(Ui.PrimaryButton(""), "Salvage").Named("SalvageButton");
         view.m_salvageButton.OnClick.AddListener(() => view.SetSalvageMode(!view.m_salvage));
+        view.m_codexButton = view.Label(Ui.Button(""), "CodexButton").Named("CodexButton").Badge(false);
+        view.m_codexButton.OnClick.AddListener(static () =>
+        {
+            SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+            MyGameEntry.UI?.OpenUIForm(UIFormId.IllustratedUIForm);
+        });
+        // The dot shows while a codex entry waits for its reward; the codex's own notices ask again at once.
+        var codexTip = view.m_codexButton.Owner.AddBehaviour<CheckTip>();
+        codexTip.m_goTip = view.m_codexButton.Owner.Find("Badge");
+        codexTip.DExcuteCheck = static () => MyGameEntry.MyIllustrated?.HasNotCliamReward ?? false;
+        view.m_codexTip = codexTip;
         var confirm = view.Label(Ui.PrimaryButton(""), "SalvageConfirm").Named("SalvageConfirmButton");
         confirm.OnClick.AddListener(view.ConfirmSalvage);
         var all = view.Label(Ui.Button(""), "SelectAll").Named("SelectAllButton");
@@ -43,7 +56,7 @@ public sealed class BagView : GridViewBase
         view.m_salvageBar = Ui.Row(10, view.m_earning.Flexible(), all, confirm);
         view.m_salvageBar.Named("SalvageBar");
         var panel = Ui.Panel(10,
-            Ui.Row(10, view.Label(Ui.Title(""), "Bag").Width(100), view.m_count.Flexible(), sort, view.m_salvageButton),
+            Ui.Row(10, view.Label(Ui.Title(""), "Bag").Width(100), view.m_count.Flexible(), view.m_codexButton, sort, view.m_salvageButton),
             Ui.Grid(new Vector2(cell, cell), 8, g.BagColumn, [.. slots.Select(static s => (Node)s)]),
             view.m_salvageBar);
         panel.Name = "BagView";
@@ -90,6 +103,7 @@ public sealed class BagView : GridViewBase
     {
         m_salvage = value;
         m_salvageBar.SetActive(value);
+        m_codexButton.Owner.SetActive(!value);
         foreach (var s in m_slots) s.Selected = false;
         ShowEarning();
     }
@@ -128,6 +142,7 @@ public sealed class BagView : GridViewBase
             s.Selected = keep && s.HasItem;
         }
         m_count.Value = $"{bag.CurrentResCount} / {bag.BagCapacity}";
+        m_codexTip.Refresh();
         if (m_salvage) ShowEarning();
     }
 }

@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>The toast of a newly set feat: it slides up, stays a moment and fades out; it never takes the pointer.</summary>
+public sealed class AchievementTipUIForm : GuiForm
+{
+    public SceneObject m_tfPanel = null!;
+    public Text m_txtDesc = null!;
+    public AchievementTipUIFormData? m_data;
+
+    public const float SlideSeconds = 1f, HoldSeconds = 1f;
+
+    /// <summary>Toasts shown together stack downwards, so each stays readable.</summary>
+    float m_lift;
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        FadeTime = 0.5f;
+        if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = false;
+    }
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        var others = MyGameEntry.UI?.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Count(t => t != this && t.Available) ?? 0;
+        m_lift = -150f * Math.Min(others, 4);
+        m_data = userData as AchievementTipUIFormData;
+        if (m_data is null) return;
+        PlayUISound(UISoundId.Achieved);
+        if (MyGameEntry.MyAchievement?.GetFirstAchievementDataRow(m_data.First) is { } row) m_txtDesc.Value = TownArt.Text(row.LanguageKey);
+    }
+
+    public override void OnResume()
+    {
+        base.OnResume();
+        StartRoutine(ExcuteDelayClose());
+    }
+
+    IEnumerator ExcuteDelayClose()
+    {
+        var start = Runtime.Current?.Clock.Time ?? 0;
+        while (true)
+        {
+            var t = (float)Math.Clamp(((Runtime.Current?.Clock.Time ?? 0) - start) / SlideSeconds, 0, 1);
+            m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, -300 + m_lift), new Vector2(0, 300 + m_lift), t);
+            if (t >= 1) break;
+            yield return null;
+        }
+        yield return Wait.Seconds(HoldSeconds);
+        Close();
+    }
+
+    public static SceneObject Layout()
+    {
+        var f = FormLayout.Make(new AchievementTipUIForm(), 0);
+        var form = f.Form;
+        form.m_txtDesc = ShopArt.Line("", 28, Theme.TextLight);
+        form.m_txtDesc.BestFit = true;
+        form.m_txtDesc.MinSize = 16;
+        form.m_txtDesc.MaxSize = 28;
+        var panel = Ui.Panel(6, ShopArt.Line("AchievementUnlocked", 26, Theme.TextGold).Owner.Height(36), form.m_txtDesc.Owner.Height(44));
+        panel.Name = "AchievementTipPanel";
+        panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 130), new Vector2(0, -300)).In(f.MainPanel);
+        form.m_tfPanel = panel;
+        return f.Root;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+public sealed partial class MailBoxUIForm
+{
+    public static SceneObject Layout()
+    {
+        var f = FormLayout.Make(new MailBoxUIForm());
+        var form = f.Form;
+        form.m_btnBack = Ui.Button("Back").Named("MailBack");
+        var (refresh, icon) = TownArt.IconButton("MailRefresh", TownArt.Icon("Refresh"), 84, 60);
+        form.m_btnRefurbish = refresh;
+        form.m_tfRefurshIcon = icon.Owner;
+        icon.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        var list = Ui.Scroll(860, 12).Named("MailList");
+        form.m_tfParent = list.Content!.Owner;
+        form.m_btnClose = Ui.Button("CloseWindow").Named("MailClose");
+        var dialog = Ui.Dialog("MailBoxTitle", Ui.Column(16,
+            Ui.Row(12, form.m_btnBack.Owner.Width(180), Ui.Space(1).Flexible(), refresh.Owner).Height(84),
+            list.Owner,
+            Ui.Row(0, Ui.Space(1).Flexible(), form.m_btnClose.Owner.Width(220), Ui.Space(1).Flexible())), 680);
+        form.m_txtTitle = dialog.GetBehavioursInChildren<Text>().First();
+        dialog.Place(TextAnchor.MiddleCenter, new Vector2(680, 1160)).In(f.MainPanel);
+        return f.Root;
+    }
+}
