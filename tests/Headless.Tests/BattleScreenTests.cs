@@ -243,4 +243,44 @@ public sealed class BattleScreenTests : IDisposable
         form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
         Assert.Equal((1, "2 / 5"), (Shown(), form.m_txtCount!.Value));
     }
+
+    [Fact]
+    public void The_store_house_guide_plays_once_after_its_unlock_and_the_community_is_offered_once_at_its_level()
+    {
+        using var game = Enter();
+        var ui = MyGameEntry.UI!;
+        var main = (MainUIForm)ui.GetUIForm(UIFormId.MainUIForm)!;
+        void Slide(int index)
+        {
+            main.SliderUIForm(true, index, playSound: false, atOnce: true);
+            game.Step(5);
+        }
+        Slide(MainUIForm.StoreHouseIndex);
+        Assert.False(Guide.IsGuideShown);
+        Assert.False(Guide.DisplayedStoreHouseGuide);
+
+        Slide(MainUIForm.HeroWindowIndex);
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        var community = MyGameEntry.MyDataTable.GetParamConfig().CommunityTipLevel;
+        var level = Math.Max(config.StroeHouseDeblockLevel, community);
+        MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, level));
+        game.Step(5);
+        // The build is the publisher's own, so the invitation opens, once.
+        Assert.True(Guide.MyGuide.TipedCommunity);
+        var tip = ui.GetAllLoadedUIForms().OfType<UserTipUIForm>().Single();
+        ui.CloseUIForm(tip);
+        game.Step(20);
+        MyGameEntry.Event.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, level + 1));
+        game.Step(5);
+        Assert.Empty(ui.GetAllLoadedUIForms().OfType<UserTipUIForm>());
+
+        Slide(MainUIForm.StoreHouseIndex);
+        Read(game, "StoreHouseGuideDescription");
+        game.Step(2);
+        Assert.False(Guide.IsGuideShown);
+        Assert.True(Guide.DisplayedStoreHouseGuide);
+        Slide(MainUIForm.HeroWindowIndex);
+        Slide(MainUIForm.StoreHouseIndex);
+        Assert.False(Guide.IsGuideShown);
+    }
 }
