@@ -283,4 +283,39 @@ public sealed class BattleScreenTests : IDisposable
         Slide(MainUIForm.StoreHouseIndex);
         Assert.False(Guide.IsGuideShown);
     }
+
+    [Fact]
+    public void An_endless_run_shows_its_rate_and_a_drag_on_the_lane_leads_the_finger_marker()
+    {
+        using var game = Enter();
+        StepUntil(game, () => Usable(game, "Lane0Retreat"), 10, "the retreat button");
+        game.Tap("Lane0Retreat");
+        StepUntil(game, () => Usable(game, "Lane0Claim"), 10, "the reward panel");
+        game.Tap("Lane0Claim");
+        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.Tap("Lane0Back");
+        MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 12));
+        game.Step(5);
+        Lane.Battle!.Mode = BattleModeType.EndlessMode;
+        Lane.OnClickedEndlessMapSelect(EndlessMapType.One);
+        game.Tap("Lane0Go");
+        StepUntil(game, () => Lane.Battle.Status == BattleStatusType.Battling, 40, "the first endless fight");
+        var panel = Lane.MapInfo!;
+        Assert.Matches(@"^x\d+\.\d$", panel.m_txtCurrencyPower!.Value);
+        Assert.True(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);
+        Assert.Null(panel.FingerPosition);
+        var from = game.PointOf("FingerArea");
+        game.PointerDown(from);
+        game.Step();
+        for (var i = 1; i <= 8; i++)
+        {
+            game.PointerMove(from + new System.Numerics.Vector2(-20 * i, 0));
+            game.Step();
+        }
+        Assert.True(panel.m_TRFingerDrag!.Owner.ActiveInHierarchy, "the marker follows the drag");
+        Assert.NotNull(panel.FingerPosition);
+        game.PointerUp(from + new System.Numerics.Vector2(-160, 0));
+        game.Step(2);
+        Assert.False(panel.m_TRFingerDrag.Owner.ActiveInHierarchy);
+    }
 }
