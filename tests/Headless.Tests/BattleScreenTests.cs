@@ -6,14 +6,16 @@ namespace Headless.Tests;
 /// <summary>The battle and world-map windows of the real game, played by pointer.</summary>
 public sealed class BattleScreenTests : IDisposable
 {
-    readonly string m_folder = Directory.CreateTempSubdirectory("qm-battle-screens").FullName;
+    readonly ScratchFolder m_scratch = new("qm-battle-screens");
 
-    public void Dispose() => Directory.Delete(m_folder, true);
+    string Folder => m_scratch.Path;
+
+    public void Dispose() => m_scratch.Dispose();
 
     /// <summary>A new player's start: the login screen and the story, up to the tutorial's first dialog.</summary>
     HeadlessGame Start()
     {
-        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder });
         EnterAgain(game);
         return game;
     }
