@@ -115,18 +115,18 @@ public partial class MapInfoPanel
         p.m_cgpEndlessProgressTipPanel = TipPanel("EndlessProgressTip", out p.m_txtEndlessProgressNumber!);
         p.m_cgpDarkDoorProgressTipPanel = TipPanel("DarkDoorProgressTip", out p.m_txtDarkDoorRound!);
 
-        // The earning rate of an endless or dark-door run, under the run line's right end.
-        SceneObject Rate(string name, Sprite? s, out Text text, out Image icon)
+        // The earning rate of an endless or dark-door run, on the right under the fire button and the dark-door status.
+        SceneObject Rate(string name, float y, Sprite? s, out Text text, out Image icon)
         {
-            var cell = new SceneObject(name, over).Place(TextAnchor.UpperRight, new Vector2(150, 44), new Vector2(-8, -8));
+            var cell = new SceneObject(name, over).Place(TextAnchor.UpperRight, new Vector2(150, 44), new Vector2(-10, y));
             cell.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced, RaycastTarget = false });
             icon = Pic(s, new Vector2(30, 30)).Place(TextAnchor.MiddleLeft, new Vector2(30, 30), new Vector2(12, 0)).In(cell);
             text = Label("", Theme.SmallSize, Theme.TextGold).Place(TextAnchor.MiddleLeft, new Vector2(96, 36), new Vector2(48, 0)).In(cell);
             cell.SetActive(false);
             return cell;
         }
-        Rate("CurrencyPower", Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
-        p.m_goGemPower = Rate("GemPower", Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
+        Rate("CurrencyPower", -70, Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
+        p.m_goGemPower = Rate("GemPower", -124, Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
 
         var finger = new SceneObject("FingerArea", over).Fill();
         finger.AddBehaviour(new Image { Color = Color.Clear });
