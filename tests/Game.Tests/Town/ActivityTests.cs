@@ -83,7 +83,7 @@ public class ActivityTests
         RealGame.CloseRewards(game);
         Assert.Equal(0, Chain.CurrentRewardNumber);
         Assert.True(Chain.ClaimadbleTimeReward);
-        Assert.False(MainUIForm.ActivityCheck!());
+        Assert.False(MainUIForm.CheckActivity());
         Assert.False(Chain.Claim(0, 1));
     }
 

@@ -27,9 +27,6 @@ public sealed partial class OnLineEarningBuffComponent
         m_events.On<IsEnterGameEventArgs>(IsEnterGameEventArgs.EventId, _ => ResumeBuffTimer());
         m_events.On<RequestEnableOnLineEarningBuffEventArgs>(RequestEnableOnLineEarningBuffEventArgs.EventId, _ => Grant());
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
-        EarningHooks.GoldBuff = () => MyGameEntry.MyEarningBuff?.CurrentGoldBuffPower ?? 1f;
-        EarningHooks.DiamondBuff = () => MyGameEntry.MyEarningBuff?.CurrentDiamondBuffPower ?? 1f;
-        EarningHooks.ExpBuff = () => MyGameEntry.MyEarningBuff?.CurrentExpBuffPower ?? 1f;
     }
 
     protected override void OnDestroy()

@@ -31,8 +31,6 @@ public sealed partial class OnLineTimeRewardComponent
         m_events.On<IsEnterGameEventArgs>(IsEnterGameEventArgs.EventId, _ => EnterGame());
         m_events.On<RequestClaimOnLineTimeRewardEventArgs>(RequestClaimOnLineTimeRewardEventArgs.EventId, e => Claim(CurrentRewardNumber, e.RewardPower));
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
-        // A chain that found no next row has run out its timer but has nothing to claim.
-        MainUIForm.ActivityCheck = static () => MyGameEntry.MyTimeReward is { ClaimadbleTimeReward: true, CurrentRewardDataRow: not null };
     }
 
     protected override void OnDestroy()

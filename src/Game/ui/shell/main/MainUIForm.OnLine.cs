@@ -22,8 +22,12 @@ public sealed partial class MainUIForm
     static OnLineEarningBuffComponent? Buff => MyGameEntry.MyEarningBuff;
     static OnLineTimeRewardComponent? TimeReward => MyGameEntry.MyTimeReward;
 
+    /// <summary>The activity dot: a time reward waits for its claim. A chain that found no next row has run out its timer but has nothing to claim.</summary>
+    public static bool CheckActivity() => TimeReward is { ClaimadbleTimeReward: true, CurrentRewardDataRow: not null };
+
     void InitOnLinePanels()
     {
+        if (m_checkActivity is not null) m_checkActivity.DExcuteCheck = CheckActivity;
         m_btnOnLineEarningBuff?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         m_btnOnLineTimeReward?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         SetCurrencyIcons(m_imgGoldEarning, m_imgDiamondEarning);

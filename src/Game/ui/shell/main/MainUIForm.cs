@@ -37,7 +37,6 @@ public sealed partial class MainUIForm : GuiForm
 
     /// <summary>The red dots' checks by window, set by the features that own them; none keeps a dot hidden.</summary>
     public static readonly ExcuteCheck?[] WindowChecks = new ExcuteCheck?[WindowCount];
-    public static ExcuteCheck? ActivityCheck { get; set; }
 
     readonly List<(int, EventHandler<EventMessage>)> m_subscriptions = new();
 
@@ -51,7 +50,6 @@ public sealed partial class MainUIForm : GuiForm
             MenuBG[i]?.OnValueChanged.AddListener(on => { if (on) OnMenu(index); });
             if (MenuChecks[i] is { } check) check.DExcuteCheck = () => WindowChecks[index]?.Invoke() ?? false;
         }
-        if (m_checkActivity is not null) m_checkActivity.DExcuteCheck = () => ActivityCheck?.Invoke() ?? false;
         m_btnActivity?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         m_btnSetting?.OnClick.AddListener(() => OpenWithClick(UIFormId.SettingUIForm));
         InitOnLinePanels();
