@@ -24,7 +24,7 @@ static partial class FormGallery
         // So does the question a level-gated invitation asks.
         while (MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm) is { } question)
         {
-            MyGameEntry.UI.CloseUIForm(question);
+            MyGameEntry.UI!.CloseUIForm(question);
             game.Step(3);
         }
         game.StepSeconds(0.5);
