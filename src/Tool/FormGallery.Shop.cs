@@ -22,12 +22,21 @@ static partial class FormGallery
         window.UpdateFreeBox();
         window.UpdateCurrencyBoxPage();
         game.StepSeconds(1.2);
+        CloseToasts(game);
         Take(game, dir, "ShopUIForm.Effects", language, logged, failures);
         if (counting < 0) return;
         game.Tap($"FreeBox{counting}");
         game.StepSeconds(0.8);
+        CloseToasts(game);
         Take(game, dir, "FreeBoxTimeSpeedUpUIForm", language, logged, failures);
         if (MyGameEntry.UI!.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is { } form) MyGameEntry.UI!.CloseUIForm(form);
         game.StepSeconds(0.5);
+    }
+
+    /// <summary>Achievement toasts that the first steps raised would lie over the shop's pictures.</summary>
+    static void CloseToasts(HeadlessGame game)
+    {
+        foreach (var toast in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is TipUIForm or AchievementTipUIForm).ToList()) MyGameEntry.UI.CloseUIForm(toast);
+        game.StepSeconds(0.3);
     }
 }

@@ -23,8 +23,8 @@ public partial class CurrencyBoxItem
         item.m_imgSuitBackGround = new Image { Color = Theme.BrassLight.WithAlpha(0.25f), RaycastTarget = false };
         Layer("Suit", item.m_imgSuitBackGround, 16);
         var centre = new Vector2(0, 22);
-        item.m_goBoxEnabledBestEffect = ShopEffects.Effect(o, "Nonsuch", centre, ShopEffects.BestGlow(), ShopEffects.BestSparks());
-        item.m_goBoxEnabledKillGodEffect = ShopEffects.Effect(o, "KillGod", centre, ShopEffects.KillGodEmbers(), ShopEffects.KillGodStars());
+        item.m_goBoxEnabledBestEffect = ShopEffects.Effect(o, "Nonsuch", centre, ShopEffects.BestHalo(), ShopEffects.BestGlow(), ShopEffects.BestSparks());
+        item.m_goBoxEnabledKillGodEffect = ShopEffects.Effect(o, "KillGod", centre, ShopEffects.KillGodHalo(), ShopEffects.KillGodEmbers(), ShopEffects.KillGodStars());
         item.m_imgBoxIcon = ShopArt.Icon(null, 120).Named("Box");
         item.m_imgBoxIcon.Owner.SetParent(o, keepWorld: false);
         item.m_imgBoxIcon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(120, 120), centre);

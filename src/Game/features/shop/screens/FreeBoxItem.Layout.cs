@@ -15,7 +15,8 @@ public partial class FreeBoxItem
         var bg = new SceneObject("Glow", o).Fill(10);
         bg.AddBehaviour(item.m_imgBG);
         var centre = new System.Numerics.Vector2(0, 20);
-        item.m_goBoxEnabledBestEffect = ShopEffects.Effect(o, "Best", centre, ShopEffects.BestGlow(), ShopEffects.BestSparks());
+        item.m_goBoxEnabledBestEffect = ShopEffects.Effect(o, "Best", centre, ShopEffects.BestHalo(), ShopEffects.BestGlow(), ShopEffects.BestSparks());
+        item.m_goReadyHalo = ShopEffects.Effect(o, "Halo", centre, ShopEffects.ReadyHalo());
         item.m_imgBoxIcon = ShopArt.Icon(null, 140).Named("Box");
         item.m_imgBoxIcon.Owner.SetParent(o, keepWorld: false);
         item.m_imgBoxIcon.Owner.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(140, 140), centre);

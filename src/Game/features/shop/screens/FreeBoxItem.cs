@@ -10,6 +10,9 @@ public partial class FreeBoxItem
 {
     public Image m_imgBG = null!, m_imgBoxIcon = null!;
     public SceneObject m_goTimerPanel = null!, m_goBoxEnabledStarEffect = null!, m_goBoxEnabledBestEffect = null!, m_goOpenEffect = null!;
+
+    /// <summary>The light behind a ready box; its stars sparkle in front of it.</summary>
+    public SceneObject m_goReadyHalo = null!;
     public Text m_txtTimer = null!, m_txtEnabled = null!;
     public Button m_btnBox = null!;
 
@@ -111,6 +114,7 @@ public partial class FreeBoxItem
         m_goTimerPanel.SetActive(true);
         m_txtEnabled.Owner.SetActive(false);
         m_goBoxEnabledStarEffect.SetActive(false);
+        m_goReadyHalo.SetActive(false);
         m_goBoxEnabledBestEffect.SetActive(false);
         m_txtTimer.Value = TimerComponent.GetTimeFormat(BoxData?.Timer?.SurplusSecond ?? 0);
     }
@@ -120,6 +124,7 @@ public partial class FreeBoxItem
         m_goTimerPanel.SetActive(false);
         m_txtEnabled.Owner.SetActive(true);
         m_goBoxEnabledStarEffect.SetActive(true);
+        m_goReadyHalo.SetActive(true);
         m_goBoxEnabledBestEffect.SetActive(BoxData?.Quality > BoxQualityType.Epic);
     }
 

@@ -12,6 +12,7 @@ public sealed partial class FreeBoxTimeSpeedUpUIForm
         form.m_imgBoxIcon = ShopArt.Icon(null, 150).Named("SpeedUpBox");
         var glow = new SceneObject("BoxGlow");
         glow.Size(200, 170);
+        ShopEffects.Effect(glow, "Halo", Vector2.Zero, ShopEffects.ReadyHalo());
         form.m_imgBoxIcon.Owner.SetParent(glow, keepWorld: false);
         form.m_imgBoxIcon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(150, 150), Vector2.Zero);
         ShopEffects.Effect(glow, "Twinkle", Vector2.Zero, ShopEffects.ReadyStars());

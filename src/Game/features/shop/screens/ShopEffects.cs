@@ -32,13 +32,41 @@ public static class ShopEffects
         Additive = true,
     };
 
-    /// <summary>Warm light that rises from a Nonsuch box, with a few sparks in it.</summary>
+    /// <summary>A slow breathing light behind a box, in the colour of its quality; strength is the peak opacity.</summary>
+    public static ParticleSettings Halo(Color colour, float strength, float size) => new()
+    {
+        Loop = true,
+        Rate = 2.5f,
+        MaxParticles = 8,
+        Lifetime = new(1.6f, 2.2f),
+        Speed = new(0f, 4f),
+        Size = new(size * 0.9f, size),
+        SizeOverLife = new((0f, 0.75f), (0.5f, 1f), (1f, 0.85f)),
+        ColorOverLife = new((0f, colour.WithAlpha(0f)), (0.5f, colour.WithAlpha(strength)), (1f, colour.WithAlpha(0f))),
+        Shape = ParticleShape.Glow,
+        Additive = true,
+    };
+
+    /// <summary>The soft light of a box that can be opened, under its twinkle.</summary>
+    public static ParticleSettings ReadyHalo() => Halo(Hex("#ffe08a"), 0.3f, 165f);
+
+    /// <summary>Warm light that rises from a Nonsuch box, with sparks in it, over an orange halo.</summary>
+    public static ParticleSettings BestHalo() => Halo(Hex("#ffa630"), 0.3f, 170f);
+
     public static ParticleSettings BestGlow() => Rising(Hex("#ffd27a"), Hex("#ffa630"), Hex("#c0661c"), ParticleShape.Glow, 9f, 26f, 44f);
 
-    public static ParticleSettings BestSparks() => Rising(Hex("#fffbe6"), Hex("#ffd966"), Hex("#ffa630"), ParticleShape.Spark, 5f, 5f, 9f);
+    public static ParticleSettings BestSparks() => Rising(Hex("#fffbe6"), Hex("#ffd966"), Hex("#ffa630"), ParticleShape.Spark, 7f, 6f, 10f);
 
-    /// <summary>Crimson embers and spinning stars around a KillGod box.</summary>
-    public static ParticleSettings KillGodEmbers() => Rising(Hex("#ffd0c0"), Hex("#ff4f5e"), Hex("#96223a"), ParticleShape.Glow, 12f, 14f, 30f);
+    /// <summary>A crimson halo, flame-like streaks and spinning stars around a KillGod box.</summary>
+    public static ParticleSettings KillGodHalo() => Halo(Hex("#ff4f5e"), 0.38f, 175f);
+
+    public static ParticleSettings KillGodEmbers()
+    {
+        var s = Rising(Hex("#ffe0a0"), Hex("#ff6a3a"), Hex("#c0203a"), ParticleShape.Spark, 14f, 8f, 14f);
+        s.Speed = new(60f, 130f);
+        s.Stretch = 0.12f;
+        return s;
+    }
 
     public static ParticleSettings KillGodStars()
     {
