@@ -143,6 +143,7 @@ static partial class FormGallery
             game.StepSeconds(0.3);
             Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
+        ShopShots(game, dir, language, logged, failures);
         ItemShots(game, dir, language, logged, failures);
         ModeShots(game, dir, language, logged, failures);
         FurnaceShots(game, dir, language, logged, failures);

@@ -155,6 +155,57 @@ public class ShopWindowTests
         }
     }
 
+    [Fact]
+    public void By_pointer_a_counting_free_box_offers_the_speed_up_and_its_video_shortens_every_count_down()
+    {
+        using var game = RealGame.Enter();
+        RealGame.ToShop(game);
+        var shop = MyGameEntry.MyShop!;
+        var rows = MyGameEntry.MyDataTable!.GetAllDataTable<DRFreeBox>()!;
+        var box = Array.FindIndex(rows, r => r.FirstCDTime > 0);
+        var timer = shop[rows[box].Index]!.Timer!;
+        var before = timer.CurrentSecond;
+        var left = shop.FreeBoxTodayTimeSpeedUpSurplusCount;
+        Assert.True(left > 0);
+        // The ready box twinkles, the counting one does not; box effects sort between the window and the main screen.
+        var ready = game.Find($"FreeBox{Array.FindIndex(rows, r => r.FirstCDTime == 0)}").GetBehaviour<FreeBoxItem>()!;
+        var counting = game.Find($"FreeBox{box}").GetBehaviour<FreeBoxItem>()!;
+        Assert.True(ready.m_goBoxEnabledStarEffect.ActiveInHierarchy);
+        Assert.True(ready.m_goBoxEnabledStarEffect.GetBehavioursInChildren<ParticleSystem>().Sum(p => p.ParticleCount) > 0);
+        Assert.False(counting.m_goBoxEnabledStarEffect.ActiveSelf);
+        var order = MyGameEntry.DataNode!.GetData(MainUIForm.SortOrderNode, 0) - 200;
+        Assert.All(ready.Owner.GetBehavioursInChildren<ParticleSystem>(includeInactive: true), p => Assert.Equal(order, p.SortOrder));
+
+        game.Tap($"FreeBox{box}");
+        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is { Available: true }, 3, "the speed-up form");
+        game.Step(15);
+        var ui = MyGameEntry.UI!;
+        var form = (FreeBoxTimeSpeedUpUIForm)ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm)!;
+        Assert.Equal(string.Format(ShopNeighbours.Text("（TodaySpeedUpSurplus {0}）"), left), form.m_txtTodaySurplusCount.Value);
+        var hours = MyGameEntry.MyDataTable.GetGameConfigDataRow().FreeBoxTimeSpeedUp / 3600;
+        Assert.Contains(string.Format(ShopNeighbours.Text("All treasure chest timers reduced by {0} hours"), hours), form.m_txtDesc.Value);
+        if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "speedup.png"));
+
+        // Closing takes nothing; the video behind the claim button speeds every running count-down up once.
+        game.Tap("SpeedUpClose");
+        RealGame.StepUntil(game, () => ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is null, 3, "the form closing");
+        Assert.Equal(left, shop.FreeBoxTodayTimeSpeedUpSurplusCount);
+        // With no speed-up left today a counting box only refuses.
+        var used = shop.FreeBoxTodayTimeSpeedUpCount;
+        shop.FreeBoxTodayTimeSpeedUpCount = used + left;
+        game.Tap($"FreeBox{box}");
+        game.Step(5);
+        Assert.Null(ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm));
+        shop.FreeBoxTodayTimeSpeedUpCount = used;
+        game.Tap($"FreeBox{box}");
+        RealGame.StepUntil(game, () => ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is { Available: true }, 3, "the speed-up form again");
+        game.Step(15);
+        game.Tap("SpeedUpClaim");
+        RealGame.StepUntil(game, () => shop.FreeBoxTodayTimeSpeedUpSurplusCount == left - 1, 5, "the speed-up after its video");
+        Assert.True(timer.CurrentSecond >= before + MyGameEntry.MyDataTable.GetGameConfigDataRow().FreeBoxTimeSpeedUp);
+        Assert.Null(ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm));
+    }
+
     static HeadlessGame OpenShop(string folder, DateTime start)
     {
         var game = RealGame.Enter(folder, start);

@@ -10,7 +10,7 @@ public sealed partial class Content
         (1100, "ResInfoUIForm"), (1200, "HeroAttributesUIForm"), (1300, "SettingUIForm"), (1400, "HeroSetUIForm"),
         (1500, "MonsterInfoUIForm"), (1600, "HeroLayoutUIForm"), (1700, "HeroSkillUIForm"),
         (1800, "HeroSkillInfoUIForm"), (1900, "BattleWinUIForm"), (2100, "HeroAdvanceUIForm"),
-        (2200, "HeroGradeUIForm"), (2300, "OffLineEarningUIForm"), (2400, "CashShopUIForm"),
+        (2200, "HeroGradeUIForm"), (2300, "OffLineEarningUIForm"), (2400, "CashShopUIForm"), (2410, "FreeBoxTimeSpeedUpUIForm"),
         (2500, "AchievementUIForm"), (2600, "SplitSettingUIForm"), (2700, "RouletteUIForm"),
         (2800, "TreasureBagUIForm"), (2900, "ShowRewardUIForrm"), (3000, "WorldMapAreaUIForm"),
         (3100, "IllustratedUIForm"), (3200, "ChangeGemUIForm"), (3300, "MailBoxUIForm"), (3400, "ActivityUIForm"),

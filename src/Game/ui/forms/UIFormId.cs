@@ -29,6 +29,7 @@ public enum UIFormId
     HeroGradeUIForm = 2200,
     OffLineEarningUIForm = 2300,
     CashShopUIForm = 2400,
+    FreeBoxTimeSpeedUpUIForm = 2410,
     AchievementUIForm = 2500,
     SplitSettingUIForm = 2600,
     RouletteUIForm = 2700,

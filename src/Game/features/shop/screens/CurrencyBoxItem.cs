@@ -10,12 +10,13 @@ public partial class CurrencyBoxItem
     public Image m_imgBackGround = null!, m_imgSuitBackGround = null!, m_imgBoxIcon = null!, m_imgCurrencyIcon = null!;
     public Text m_txtPartName = null!, m_txtCurrencyConsume = null!, m_txtEnabled = null!;
     public Button m_btnBox = null!;
-    public SceneObject m_goBoxEnabledBestEffect = null!, m_goBoxEnabledKillGodEffect = null!;
+    public SceneObject m_goBoxEnabledBestEffect = null!, m_goBoxEnabledKillGodEffect = null!, m_goOpenEffect = null!;
 
     BoxType? m_box;
     int? m_pageIndex, m_index;
     TimedRoutine? m_open;
     readonly HubSubscriptions m_events = new();
+    List<ParticleSystem> m_particles = [];
 
     /// <summary>An open animation is pending: prices keep their colour until the next full refresh.</summary>
     public bool Opening { get; private set; }
@@ -23,7 +24,11 @@ public partial class CurrencyBoxItem
 
     public CurrencyBoxData? BoxData => m_box is { } b && m_pageIndex is { } p && m_index is { } i ? MyGameEntry.MyShop?[p, b, i] : null;
 
-    protected override void OnCreate() => ShopArt.Click(m_btnBox, OnClickedBox);
+    protected override void OnCreate()
+    {
+        ShopArt.Click(m_btnBox, OnClickedBox);
+        m_particles = ShopEffects.Collect(Owner);
+    }
 
     protected override void OnEnable()
     {
@@ -52,11 +57,15 @@ public partial class CurrencyBoxItem
         (m_box, m_pageIndex, m_index) = (box, pageIndex, index);
         m_btnBox.Owner.Name = $"{box}{pageIndex}_{index}";
         UpdateUIData();
+        SetOrderLayer();
     }
+
+    public void SetOrderLayer() => ShopEffects.SetOrderLayer(m_particles);
 
     public void UpdateUIData()
     {
         m_open = null;
+        m_goOpenEffect.SetActive(false);
         if (BoxData is not { } box) return;
         CachedQuality = box.Quality;
         Opening = false;
@@ -120,5 +129,7 @@ public partial class CurrencyBoxItem
     {
         yield return Wait.Seconds(0.3f);
         ShowBox(true, quality);
+        m_goOpenEffect.SetActive(false);
+        m_goOpenEffect.SetActive(true);
     }
 }

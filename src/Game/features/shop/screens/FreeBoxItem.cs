@@ -9,7 +9,10 @@ namespace GameCore;
 public partial class FreeBoxItem
 {
     public Image m_imgBG = null!, m_imgBoxIcon = null!;
-    public SceneObject m_goTimerPanel = null!, m_goBoxEnabledStarEffect = null!, m_goBoxEnabledBestEffect = null!;
+    public SceneObject m_goTimerPanel = null!, m_goBoxEnabledStarEffect = null!, m_goBoxEnabledBestEffect = null!, m_goOpenEffect = null!;
+
+    /// <summary>The light behind a ready box; its stars sparkle in front of it.</summary>
+    public SceneObject m_goReadyHalo = null!;
     public Text m_txtTimer = null!, m_txtEnabled = null!;
     public Button m_btnBox = null!;
 
@@ -18,12 +21,14 @@ public partial class FreeBoxItem
     readonly HubSubscriptions m_events = new();
     Action<string, object?>? m_onStart, m_onEnd;
     Action<string, float, object?>? m_onUpdate;
+    List<ParticleSystem> m_particles = [];
 
     public FreeBoxData? BoxData => m_index is { } i ? MyGameEntry.MyShop?[i] : null;
 
     protected override void OnCreate()
     {
         ShopArt.Click(m_btnBox, OnClickedOpenBoxButton);
+        m_particles = ShopEffects.Collect(Owner);
         m_onStart = OnFreeBoxTimerStart;
         m_onUpdate = OnFreeBoxTimerUpdate;
         m_onEnd = OnFreeBoxTimerEnd;
@@ -57,6 +62,7 @@ public partial class FreeBoxItem
         m_goTimerPanel.SetActive(false);
         m_txtTimer.Value = "";
         m_txtEnabled.Value = ShopNeighbours.Text("Enabled");
+        m_goOpenEffect.SetActive(false);
     }
 
     public void SetData(int index)
@@ -76,7 +82,10 @@ public partial class FreeBoxItem
             t.DOnEnd += m_onEnd;
         }
         Check();
+        SetOrderLayer();
     }
+
+    public void SetOrderLayer() => ShopEffects.SetOrderLayer(m_particles);
 
     void ShowBox(bool open, BoxQualityType quality)
     {
@@ -105,6 +114,7 @@ public partial class FreeBoxItem
         m_goTimerPanel.SetActive(true);
         m_txtEnabled.Owner.SetActive(false);
         m_goBoxEnabledStarEffect.SetActive(false);
+        m_goReadyHalo.SetActive(false);
         m_goBoxEnabledBestEffect.SetActive(false);
         m_txtTimer.Value = TimerComponent.GetTimeFormat(BoxData?.Timer?.SurplusSecond ?? 0);
     }
@@ -114,12 +124,24 @@ public partial class FreeBoxItem
         m_goTimerPanel.SetActive(false);
         m_txtEnabled.Owner.SetActive(true);
         m_goBoxEnabledStarEffect.SetActive(true);
+        m_goReadyHalo.SetActive(true);
         m_goBoxEnabledBestEffect.SetActive(BoxData?.Quality > BoxQualityType.Epic);
     }
 
+    /// <summary>
+    /// A ready box opens; a counting one offers the speed-up while any is left today, and otherwise asks the shop,
+    /// which answers with its refusal sound.
+    /// </summary>
     void OnClickedOpenBoxButton()
     {
-        if (m_index is { } i) MyGameEntry.Event!.Raise(this, RequestOpenFreeBoxEventArgs.Create(null, i));
+        if (m_index is not { } i) return;
+        if (BoxData?.Timer?.SurplusSecond > 0 && MyGameEntry.MyShop?.FreeBoxTodayTimeSpeedUpSurplusCount > 0 && ShopNeighbours.FormsReady)
+        {
+            MyGameEntry.UI!.OpenUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm, i);
+            SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+            return;
+        }
+        MyGameEntry.Event!.Raise(this, RequestOpenFreeBoxEventArgs.Create(null, i));
     }
 
     void OnOpenBoxSuccessEvent(OpenBoxSuccessEventArgs e)
@@ -134,6 +156,8 @@ public partial class FreeBoxItem
     {
         yield return Wait.Seconds(0.3f);
         ShowBox(true, quality);
+        m_goOpenEffect.SetActive(false);
+        m_goOpenEffect.SetActive(true);
     }
 
     void OnCloseRewardUIFormEvent()
@@ -141,6 +165,7 @@ public partial class FreeBoxItem
         if (m_open is null || BoxData is not { } box) return;
         if (m_open.IsRunning) StopRoutine(m_open);
         m_open = null;
+        m_goOpenEffect.SetActive(false);
         ShowBox(false, box.Quality);
     }
 }
