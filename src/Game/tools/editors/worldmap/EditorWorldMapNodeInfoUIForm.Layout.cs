@@ -33,7 +33,7 @@ public sealed partial class EditorWorldMapNodeInfoUIForm
     {
         var sheet = Ui.Backdrop().Named("ChoicePanel");
         sheet.SetParent(panel, keepWorld: false);
-        var grid = Ui.Grid(new Vector2(340, 84), 10, 4);
+        var grid = Ui.Grid(WorldMapNodeSelectItem.Size, 10, 4);
         f.m_tfSelectParent = grid;
         f.m_select = WorldMapNodeSelectItem.Layout();
         f.m_select.Owner.SetParent(grid, keepWorld: false);
