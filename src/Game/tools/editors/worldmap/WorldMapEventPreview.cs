@@ -42,7 +42,11 @@ public sealed class WorldMapEventPreview : Behaviour
         }).ToArray();
         var preview = new WorldMapEventPreview
         {
-            m_skg = skg, m_goMapBox = pictures[0], m_goMapCampsite = pictures[1], m_goMapSpringWater = pictures[2], m_goMapPitfall = pictures[3],
+            m_skg = skg,
+            m_goMapBox = pictures[0],
+            m_goMapCampsite = pictures[1],
+            m_goMapSpringWater = pictures[2],
+            m_goMapPitfall = pictures[3],
         };
         area.AddBehaviour(preview);
         return preview;
