@@ -92,6 +92,9 @@ static class GalleryCommand
                 failed += Shoot(Path.Combine(dir, $"{id}.{language}.png"), EditorSession.Factory(id, language), options,
                     _ => MyGameEntry.UI?.GetUIForm(id) is { Available: true }, 15);
         }
+        var world = EditorSession.WindowFor(UIFormId.EditorWorldMapNodeInfoUIForm)!.Value;
+        failed += FormGallery.EditorChoiceShots(dir, new HeadlessOptions { Width = world.Width, Height = world.Height, Development = true },
+            (path, factory, options, ready) => Shoot(path, factory, options, ready, 15));
         return FormGallery.Run(dir) | (failed > 0 ? 1 : 0);
     }
 

@@ -34,12 +34,12 @@ public sealed class EditorFormTests : IDisposable
     }
 
     /// <summary>Scrolls a list down until the named control is on screen.</summary>
-    static void ScrollTo(HeadlessGame game, string list, string name)
+    static void ScrollTo(HeadlessGame game, string list, string name, float lines = 1)
     {
         for (var i = 0; i < 20; i++)
         {
             try { game.PointOf(name); return; }
-            catch (HeadlessRunException) { game.Scroll(list, -1); }
+            catch (HeadlessRunException) { game.Scroll(list, -lines); }
         }
     }
 
@@ -142,6 +142,35 @@ public sealed class EditorFormTests : IDisposable
         r.ParseDataRow(l, null);
         return r;
     })];
+
+    [Fact]
+    public void An_event_shows_the_figure_or_the_picture_of_what_was_chosen()
+    {
+        using var game = Open(UIFormId.EditorWorldMapNodeInfoUIForm);
+        var monsters = MyGameEntry.MyDataTable!.AllMonsterSet;
+        WorldMapEventPreview Preview() => game.Find("Node 0 Event 0").GetBehaviour<WorldMapNodeInfo>()!.m_preview!;
+        var pictures = new[] { "MapBox", "MapCampsite", "MapSpringWater", "MapPitfall" };
+        for (var k = 0; k < pictures.Length; k++)
+        {
+            game.Tap("Node 0 Event 0/Buttons/Select");
+            ScrollTo(game, "Choices", "Choice " + (monsters.Count + k), lines: 5);
+            game.Tap("Choice " + (monsters.Count + k));
+            var p = Preview();
+            Assert.Equal(pictures[k], string.Join(",", pictures.Where(n => p.Owner.Find("m_go" + n)!.ActiveSelf)));
+            Assert.False(p.m_skg.Owner.ActiveSelf);
+        }
+        var fighter = monsters.FindIndex(m => m.MapEvent == MapRandomEventType.Monster);
+        game.Tap("Node 0 Event 0/Buttons/Select");
+        ScrollTo(game, "Choices", "Choice " + fighter, lines: -5);
+        var choice = game.Find("Choice " + fighter).GetBehaviour<WorldMapNodeSelectItem>()!.m_preview!;
+        Assert.Equal(0.9f, choice.m_skg.Rect.LocalScale.X);
+        game.Tap("Choice " + fighter);
+        var shown = Preview();
+        Assert.True(shown.m_skg.Owner.ActiveSelf);
+        Assert.Equal(0.5f, shown.m_skg.Rect.LocalScale.X);
+        Assert.Equal("Stand_1", shown.m_skg.CurrentAnimationName);
+        Assert.DoesNotContain(pictures, n => shown.Owner.Find("m_go" + n)!.ActiveSelf);
+    }
 
     [Fact]
     public void The_last_event_and_the_last_node_cannot_be_removed()

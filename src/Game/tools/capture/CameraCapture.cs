@@ -11,13 +11,26 @@ public enum CaptureSize
     FixedSize = 2,
 }
 
+/// <summary>The pixel format a developer screenshot is stored in.</summary>
+public enum CaptureFormat
+{
+    /// <summary>8 bits for each of alpha, red, green and blue.</summary>
+    ARGB32 = 0,
+
+    /// <summary>8 bits for each of red, green and blue; every pixel is written opaque.</summary>
+    RGB24 = 1,
+}
+
 /// <summary>
-/// A developer screenshot tool: J writes the screen as the next numbered PNG file in a folder below the data
-/// folder. Only development runs place it, and not while a text field has the keyboard, where J is typing.
+/// A developer screenshot tool: J renders the target view as the next numbered PNG file in a folder below the
+/// data folder. Only development runs place it, and not while a text field has the keyboard, where J is typing.
 /// </summary>
 public sealed class CameraCapture : Behaviour
 {
     public static CameraCapture? Instance { get; set; }
+
+    /// <summary>The view to capture: the renderer of the interface the player sees, unless one is set.</summary>
+    public IScreenRenderer? targetCamera;
 
     public CaptureSize captureSize = CaptureSize.ScreenResolution;
 
@@ -27,12 +40,15 @@ public sealed class CameraCapture : Behaviour
     /// <summary>Folder below the data folder; made when missing.</summary>
     public string savePath = "StreamingAssets/";
 
+    public CaptureFormat TF = CaptureFormat.ARGB32;
+
     public int fileName = 1;
 
     protected override void OnStart()
     {
         Instance = this;
-        Log.Debug($"Screenshot size {ScreenSize().Width}");
+        targetCamera ??= UiRoot.Of(Owner)?.Renderer;
+        Log.Debug($"Screenshot view width {targetCamera?.ScreenSize.Width ?? 0}");
     }
 
     protected override void OnUpdate()
@@ -47,7 +63,8 @@ public sealed class CameraCapture : Behaviour
     /// <summary>The picture size that <see cref="captureSize"/> asks for.</summary>
     public (int Width, int Height) Size() => captureSize switch
     {
-        CaptureSize.ScreenResolution or CaptureSize.CameraSize => ScreenSize(),
+        CaptureSize.ScreenResolution => ScreenSize(),
+        CaptureSize.CameraSize => targetCamera?.ScreenSize ?? (0, 0),
         _ => ((int)pixelSize.X, (int)pixelSize.Y),
     };
 
@@ -60,18 +77,42 @@ public sealed class CameraCapture : Behaviour
         return path;
     }
 
-    /// <summary>Asks for a picture of the screen at the chosen size and writes it once it is drawn.</summary>
+    /// <summary>Renders the target view at the chosen size and writes it as the next numbered file.</summary>
     public void saveCapture()
     {
-        if (Runtime.Current is not { } rt) return;
         var (w, h) = Size();
         var path = NextPath();
+        if (targetCamera is not { } camera) { Log.Error($"Screenshot {path} not taken: no view to capture"); return; }
         if (w <= 0 || h <= 0) { Log.Error($"Screenshot {path} not taken: size {w}x{h}"); return; }
-        rt.Capture.Request(w, h).Completed += r =>
+        Picture picture;
+        try { picture = capture(camera, w, h); }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
-            if (r.Picture is { } picture) saveTexture(path, picture);
-            else Log.Error($"Screenshot {path} not taken: {r.Error}");
-        };
+            Log.Error($"Screenshot {path} not taken: {e.Message}");
+            return;
+        }
+        saveTexture(path, picture);
+    }
+
+    /// <summary>Renders the view once, off screen, at <paramref name="width"/> x <paramref name="height"/> pixels in <see cref="TF"/>.</summary>
+    public Picture capture(IScreenRenderer camera, int width, int height)
+    {
+        var picture = camera.RenderPicture(width, height);
+        return TF == CaptureFormat.RGB24 ? Opaque(picture) : picture;
+    }
+
+    /// <summary>The same at the screen's size.</summary>
+    public Picture capture(IScreenRenderer camera)
+    {
+        var (w, h) = ScreenSize();
+        return capture(camera, w, h);
+    }
+
+    static Picture Opaque(Picture p)
+    {
+        var rgba = p.PixelsTopDown.ToArray();
+        for (var i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
+        return new Picture(p.Width, p.Height, rgba);
     }
 
     /// <summary>Writes the picture as PNG, replacing a file of that name; a failure goes to the log.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
@@ -19,6 +20,8 @@ public sealed partial class EditorEquipmentUIForm : EditorForm
 
     public static EditorEquipmentUIForm? Instance { get; private set; }
 
+    /// <summary>The Equipment table text the form reads once, at set-up; the table file when none was given.</summary>
+    public TextAsset? m_taEditorEquipment;
     public SceneObject? m_tfParent;
     public Button? m_btnClose, m_btnReset, m_btnApply, m_btnSave;
     public EditorEquipmentItem? m_item;
@@ -49,7 +52,11 @@ public sealed partial class EditorEquipmentUIForm : EditorForm
         m_item!.Owner.SetActive(false);
         m_iconButton!.Owner.SetActive(false);
         m_goSelectIconUIForm!.SetActive(false);
-        try { TextData = EquipmentTableText.Parse(File.ReadAllText(TablePath)); }
+        try
+        {
+            m_taEditorEquipment ??= new TextAsset(TablePath, File.ReadAllBytes(TablePath));
+            TextData = EquipmentTableText.Parse(m_taEditorEquipment.Text);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Equipment table '{TablePath}' could not be read: {e.Message}");

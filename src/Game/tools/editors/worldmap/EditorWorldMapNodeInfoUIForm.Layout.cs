@@ -33,12 +33,12 @@ public sealed partial class EditorWorldMapNodeInfoUIForm
     {
         var sheet = Ui.Backdrop().Named("ChoicePanel");
         sheet.SetParent(panel, keepWorld: false);
-        var grid = Ui.Grid(new Vector2(340, 84), 10, 4);
+        var grid = Ui.Grid(WorldMapNodeSelectItem.Size, 10, 4);
         f.m_tfSelectParent = grid;
         f.m_select = WorldMapNodeSelectItem.Layout();
         f.m_select.Owner.SetParent(grid, keepWorld: false);
         var dialog = Ui.Dialog("Editor.Map.PickEvent",
-            Ui.Column(16, Ui.Scroll(700, 0, grid), Ui.Row(0, Ui.Space(0).Flexible(), f.m_btnClose = Ui.Button("Editor.Close").Width(180).Named("CloseChoices"))),
+            Ui.Column(16, Ui.Scroll(700, 0, grid).Named("Choices"), Ui.Row(0, Ui.Space(0).Flexible(), f.m_btnClose = Ui.Button("Editor.Close").Width(180).Named("CloseChoices"))),
             width: 1500);
         dialog.Place(TextAnchor.MiddleCenter, new Vector2(1500, 900)).In(sheet);
         return sheet;

@@ -6,6 +6,7 @@ namespace GameCore;
 /// <summary>One event of a node: what it is, its value, level, weight and layout, and its own buttons.</summary>
 public sealed class WorldMapNodeInfo : Behaviour
 {
+    public WorldMapEventPreview? m_preview;
     public Text? m_txtEvent;
     public InputField? m_inputValue, m_inputLevel, m_inputProbability, m_inputLayout;
     public Button? m_btnAdd, m_btnRemove, m_btnSelect;
@@ -17,6 +18,7 @@ public sealed class WorldMapNodeInfo : Behaviour
     {
         Bind();
         (Number, Index, m_event) = (number, index, ev);
+        m_preview!.Show(ev.MapEvent, ev.EventValue, choice: false);
         m_txtEvent!.Value = WorldMapEventLabel.Of(ev.MapEvent, ev.EventValue);
         m_inputValue!.SetTextWithoutNotify(ev.EventValue.ToString(CultureInfo.InvariantCulture));
         m_inputLevel!.SetTextWithoutNotify(ev.EventLevel.ToString(CultureInfo.InvariantCulture));
@@ -48,7 +50,9 @@ public sealed class WorldMapNodeInfo : Behaviour
         var info = new WorldMapNodeInfo();
         Text Cap(string key) => Ui.Caption(key).Width(90).With(t => t.Wrap = false);
         SceneObject Line(string key, InputField f) => EditorUi.Line(6, Cap(key), f.Flexible()).Height(52).Named(f.Owner.Name + "Line");
+        info.m_preview = WorldMapEventPreview.Layout(240, 130);
         var o = Ui.Panel(6,
+            info.m_preview.Owner,
             info.m_txtEvent = Ui.Body("").Height(56).With(t => t.Wrap = true),
             Line("Editor.Map.Value", info.m_inputValue = EditorUi.Input("Value")),
             Line("Editor.Map.Level", info.m_inputLevel = EditorUi.Input("Level")),
