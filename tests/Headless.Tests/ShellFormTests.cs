@@ -121,12 +121,15 @@ public sealed class ShellFormTests : IDisposable
     public void The_local_advertisement_shows_a_card_for_about_a_second_then_pays_and_closes()
     {
         var calls = new List<string>();
-        MyGameEntry.Event!.Raise(this, RequestWatchAdEventArgs.Create(null, "ResumePower", l => calls.Add("show"), l => calls.Add("reward"), l => calls.Add("close")));
-        Assert.Equal(["show"], calls);
+        MyGameEntry.Event!.Raise(this, RequestWatchAdEventArgs.Create(null, "ResumePower", l => calls.Add("show " + l), l => calls.Add("reward " + l), l => calls.Add("close " + l)));
+        m_game.Step();
+        Assert.Equal(["show ResumePower"], calls);
         m_game.StepSeconds(0.5);
         Assert.NotNull(m_game.Find("AdCard"));
         m_game.StepSeconds(1.0);
-        Assert.Equal(["show", "reward", "close"], calls);
+        Assert.Equal(["show ResumePower", "reward ResumePower", "close ResumePower"], calls);
+        Assert.Throws<HeadlessRunException>(() => m_game.Find("AdCard"));
+        Assert.True(MyGameEntry.MyMediation!.IsReady("ResumePower"));
     }
     [Fact]
     public void A_three_button_dialog_pauses_the_game_and_runs_its_callback_after_closing()

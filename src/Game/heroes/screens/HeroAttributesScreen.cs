@@ -138,9 +138,9 @@ public sealed class HeroAttributesScreen : HeroScreen
     }
 
     void OnReset() => HeroForms.Confirm(T("ResetAttributePoint"), T("ResetAttributePointDescription"), true, () =>
-        Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResetAttributePoint", null, label =>
+        Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResetHeroAttributePointData", null, label =>
         {
-            if (label != "ResetAttributePoint") return;
+            if (label != "ResetHeroAttributePointData") return;
             Hub.Raise(this, RequestResetHeroAttributePointDataEventArgs.Create(null, HeroId));
             Load();
         }, null)));
