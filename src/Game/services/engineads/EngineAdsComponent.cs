@@ -32,8 +32,8 @@ public partial class EngineAdsComponent
         s_ownLabels.Select(l => (Label: l, Id: l)).Concat(s_sharedLabels.Select(l => (Label: l, Id: SharedPlacementId)))
             .Select(p => new EngineAdsData(p.Label, p.Id)
             {
-                LoadListener = withListeners ? new EngineAdsListener(p.Label, p.Id) : null,
-                ShowListener = withListeners ? new EngineAdsListener(p.Label, p.Id) : null,
+                LoadListener = withListeners ? new EngineAdsLoadListener(p.Label, p.Id) : null,
+                ShowListener = withListeners ? new EngineAdsShowListener(p.Label, p.Id) : null,
             })
             .ToList();
 
@@ -56,7 +56,7 @@ public partial class EngineAdsComponent
         TestMode = ProcedureCheckVersion.CurrentVersionInfo?.TestMode == true;
         if (!Service.IsSupported || Service.IsInitialized) return;
         Log.Info($"Engine ads initialise with game id '{CurrentGameID}', test mode {TestMode}.");
-        Service.Initialize(CurrentGameID, TestMode, new EngineAdsListener("", ""));
+        Service.Initialize(CurrentGameID, TestMode, new EngineAdsInitListener());
     }
 
     void OnInitCallBack(object? sender, EventMessage e)
@@ -76,7 +76,8 @@ public partial class EngineAdsComponent
     {
         if (string.IsNullOrEmpty(d.EngineAdsID))
         {
-            Log.Warning($"Engine ad '{d.AdLabel}' has no placement.");
+            if (MyGameEntry.MyGameManager?.IsGM == true) Log.Error($"Engine ad '{d.AdLabel}' has no placement.");
+            else Log.Warning($"Engine ad '{d.AdLabel}' has no placement.");
             return;
         }
         Service.Load(d.EngineAdsID, d.LoadListener);

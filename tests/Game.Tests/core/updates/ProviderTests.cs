@@ -13,10 +13,10 @@ public class ProviderTests : IDisposable
         public bool IsShowing => false;
         public List<string> Loads { get; } = new();
         public List<string> Shows { get; } = new();
-        public IEngineAdListener? Init;
-        public void Initialize(string gameId, bool testMode, IEngineAdListener listener) { Init = listener; IsInitialized = true; }
-        public void Load(string placementId, IEngineAdListener? listener) { Loads.Add(placementId); listener?.OnLoaded(placementId); }
-        public void Show(string placementId, IEngineAdListener listener) => Shows.Add(placementId);
+        public IEngineAdInitListener? Init;
+        public void Initialize(string gameId, bool testMode, IEngineAdInitListener listener) { Init = listener; IsInitialized = true; }
+        public void Load(string placementId, IEngineAdLoadListener? listener) { Loads.Add(placementId); listener?.OnLoaded(placementId); }
+        public void Show(string placementId, IEngineAdShowListener listener) => Shows.Add(placementId);
     }
 
     sealed class Activity : IGameActivity
