@@ -19,8 +19,9 @@ public class ProviderTests : IDisposable
         public void Show(string placementId, IEngineAdShowListener listener) => Shows.Add(placementId);
     }
 
-    sealed class Activity : IGameActivity
+    sealed class Activity : IGameActivity, IGameActivityClass
     {
+        public IGameActivity GetInstance() => this;
         public List<string> Calls { get; } = new();
         public void Call(string method, params string[] args) => Calls.Add(method + "(" + string.Join(",", args) + ")");
     }
@@ -40,7 +41,7 @@ public class ProviderTests : IDisposable
         EngineAdsComponent.SharedPlacementId = "";
         ServiceEdition.Issuer = static () => IssuerType.Other;
         ServiceEdition.Platform = static () => PlatformType.Other;
-        GameActivity.GetInstance = static () => null;
+        GameActivity.FindClass = static _ => null;
         AndroidAdComponent.ChannelPlacements.Clear();
         m_h.Dispose();
     }
@@ -94,7 +95,7 @@ public class ProviderTests : IDisposable
     public void Activity_messages_run_each_callback_once_and_ignore_unknown_placements()
     {
         var activity = new Activity();
-        GameActivity.GetInstance = () => activity;
+        GameActivity.FindClass = _ => activity;
         ServiceEdition.Issuer = static () => IssuerType.Sarvine;
         ServiceEdition.Platform = static () => PlatformType.Oppo;
         AndroidAdComponent.ChannelPlacements[PlatformType.Oppo] = Enumerable.Range(100000, 18).Select(i => i.ToString()).ToArray();
