@@ -26,6 +26,8 @@ public partial class EngineAdsComponent
     public bool TestMode { get; private set; }
     public bool InitResult { get; private set; }
 
+    static bool InEditor => Runtime.Current?.Platform.IsDevelopment == true;
+
     public static string CurrentGameID => OperatingSystem.IsAndroid() ? AndroidGameID : OperatingSystem.IsIOS() ? IosGameID : "";
 
     static List<EngineAdsData> Entries(bool withListeners) =>
@@ -53,8 +55,8 @@ public partial class EngineAdsComponent
 
     public void InitEngineAds()
     {
-        TestMode = ProcedureCheckVersion.CurrentVersionInfo?.TestMode == true;
-        if (!Service.IsSupported || Service.IsInitialized) return;
+        TestMode = InEditor || ProcedureCheckVersion.CurrentVersionInfo?.TestMode == true;
+        if (InEditor || !Service.IsSupported || Service.IsInitialized) return;
         Log.Info($"Engine ads initialise with game id '{CurrentGameID}', test mode {TestMode}.");
         Service.Initialize(CurrentGameID, TestMode, new EngineAdsInitListener());
     }
@@ -85,7 +87,7 @@ public partial class EngineAdsComponent
 
     public bool IsReady(string adLabel)
     {
-        if (this[adLabel] is { Status: EngineAdsStatus.Loaded }) return true;
+        if (InEditor || this[adLabel] is { Status: EngineAdsStatus.Loaded }) return true;
         MyGameEntry.Event?.Raise(this, RequestReloadEngineAdEventArgs.Create(null, adLabel));
         return false;
     }
