@@ -32,7 +32,7 @@ public partial class MediationComponent
     /// <summary>The placement whose video started and has not closed, so a failure while it plays still closes it.</summary>
     string? m_playing;
 
-    protected IMediationNetwork Net => m_network ??= Network ?? new LocalMediationNetwork(this);
+    IMediationNetwork Net => m_network ??= Network ?? new LocalMediationNetwork(this);
 
     protected override void OnStart()
     {
