@@ -7,14 +7,16 @@ namespace Headless.Tests;
 /// <summary>The enemies' effect items on the real pools of a booted game.</summary>
 public sealed class BattleEffectTests : IDisposable
 {
-    readonly string m_folder = Directory.CreateTempSubdirectory("qm-battle-effects").FullName;
+    readonly ScratchFolder m_scratch = new("qm-battle-effects");
 
-    public void Dispose() => Directory.Delete(m_folder, true);
+    string Folder => m_scratch.Path;
+
+    public void Dispose() => m_scratch.Dispose();
 
     /// <summary>The real game up to its login screen: the preload has brought every atlas and item template.</summary>
     HeadlessGame Boot()
     {
-        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder });
         for (var i = 0; i < 3000 && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }; i++) game.Step();
         return game;
     }

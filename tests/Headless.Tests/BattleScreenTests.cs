@@ -6,14 +6,16 @@ namespace Headless.Tests;
 /// <summary>The battle and world-map windows of the real game, played by pointer.</summary>
 public sealed class BattleScreenTests : IDisposable
 {
-    readonly string m_folder = Directory.CreateTempSubdirectory("qm-battle-screens").FullName;
+    readonly ScratchFolder m_scratch = new("qm-battle-screens");
 
-    public void Dispose() => Directory.Delete(m_folder, true);
+    string Folder => m_scratch.Path;
+
+    public void Dispose() => m_scratch.Dispose();
 
     /// <summary>A new player's start: the login screen and the story, up to the tutorial's first dialog.</summary>
     HeadlessGame Start()
     {
-        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder });
         EnterAgain(game);
         return game;
     }
@@ -242,5 +244,80 @@ public sealed class BattleScreenTests : IDisposable
         StepUntil(game, () => Usable(game, "GuideTutorialLeft"), 5, "the picture tutorial again");
         form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
         Assert.Equal((1, "2 / 5"), (Shown(), form.m_txtCount!.Value));
+    }
+
+    [Fact]
+    public void The_store_house_guide_plays_once_after_its_unlock_and_the_community_is_offered_once_at_its_level()
+    {
+        using var game = Enter();
+        var ui = MyGameEntry.UI!;
+        var main = (MainUIForm)ui.GetUIForm(UIFormId.MainUIForm)!;
+        void Slide(int index)
+        {
+            main.SliderUIForm(true, index, playSound: false, atOnce: true);
+            game.Step(5);
+        }
+        Slide(MainUIForm.StoreHouseIndex);
+        Assert.False(Guide.IsGuideShown);
+        Assert.False(Guide.DisplayedStoreHouseGuide);
+
+        Slide(MainUIForm.HeroWindowIndex);
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        var community = MyGameEntry.MyDataTable.GetParamConfig().CommunityTipLevel;
+        var level = Math.Max(config.StroeHouseDeblockLevel, community);
+        MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, level));
+        game.Step(5);
+        // The build is the publisher's own, so the invitation opens, once.
+        Assert.True(Guide.MyGuide.TipedCommunity);
+        var tip = ui.GetAllLoadedUIForms().OfType<UserTipUIForm>().Single();
+        ui.CloseUIForm(tip);
+        game.Step(20);
+        MyGameEntry.Event.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, level + 1));
+        game.Step(5);
+        Assert.Empty(ui.GetAllLoadedUIForms().OfType<UserTipUIForm>());
+
+        Slide(MainUIForm.StoreHouseIndex);
+        Read(game, "StoreHouseGuideDescription");
+        game.Step(2);
+        Assert.False(Guide.IsGuideShown);
+        Assert.True(Guide.DisplayedStoreHouseGuide);
+        Slide(MainUIForm.HeroWindowIndex);
+        Slide(MainUIForm.StoreHouseIndex);
+        Assert.False(Guide.IsGuideShown);
+    }
+
+    [Fact]
+    public void An_endless_run_shows_its_rate_and_a_drag_on_the_lane_leads_the_finger_marker()
+    {
+        using var game = Enter();
+        StepUntil(game, () => Usable(game, "Lane0Retreat"), 10, "the retreat button");
+        game.Tap("Lane0Retreat");
+        StepUntil(game, () => Usable(game, "Lane0Claim"), 10, "the reward panel");
+        game.Tap("Lane0Claim");
+        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.Tap("Lane0Back");
+        MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 12));
+        game.Step(5);
+        Lane.Battle!.Mode = BattleModeType.EndlessMode;
+        Lane.OnClickedEndlessMapSelect(EndlessMapType.One);
+        game.Tap("Lane0Go");
+        StepUntil(game, () => Lane.Battle.Status == BattleStatusType.Battling, 40, "the first endless fight");
+        var panel = Lane.MapInfo!;
+        Assert.Matches(@"^x\d+\.\d$", panel.m_txtCurrencyPower!.Value);
+        Assert.True(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);
+        Assert.Null(panel.FingerPosition);
+        var from = game.PointOf("FingerArea");
+        game.PointerDown(from);
+        game.Step();
+        for (var i = 1; i <= 8; i++)
+        {
+            game.PointerMove(from + new System.Numerics.Vector2(-20 * i, 0));
+            game.Step();
+        }
+        Assert.True(panel.m_TRFingerDrag!.Owner.ActiveInHierarchy, "the marker follows the drag");
+        Assert.NotNull(panel.FingerPosition);
+        game.PointerUp(from + new System.Numerics.Vector2(-160, 0));
+        game.Step(2);
+        Assert.False(panel.m_TRFingerDrag.Owner.ActiveInHierarchy);
     }
 }

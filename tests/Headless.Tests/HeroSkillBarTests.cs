@@ -9,7 +9,7 @@ public sealed class HeroSkillBarTests : IDisposable
 {
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-skill-bar").FullName;
 
-    public void Dispose() => Directory.Delete(m_folder, true);
+    public void Dispose() => ScratchFolder.Delete(m_folder);
 
     static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
     {

@@ -80,9 +80,9 @@ public static class RunHooks
 /// <summary>Earning multipliers and force bullets; 1 while no buff or bullet applies.</summary>
 public static class EarningHooks
 {
-    public static Func<float> GoldBuff { get; set; } = static () => 1f;
-    public static Func<float> DiamondBuff { get; set; } = static () => 1f;
-    public static Func<float> ExpBuff { get; set; } = static () => 1f;
+    public static Func<float> GoldBuff { get; set; } = static () => MyGameEntry.MyEarningBuff?.CurrentGoldBuffPower ?? 1f;
+    public static Func<float> DiamondBuff { get; set; } = static () => MyGameEntry.MyEarningBuff?.CurrentDiamondBuffPower ?? 1f;
+    public static Func<float> ExpBuff { get; set; } = static () => MyGameEntry.MyEarningBuff?.CurrentExpBuffPower ?? 1f;
 
     /// <summary>The force-bullet multiplier of one attack kind of a hero; each call may spend a bullet.</summary>
     public static Func<int, ObjectAttributeType, float> AttackPower { get; set; } =

@@ -9,10 +9,11 @@ public class MapEventTests
     public void A_map_event_fires_on_its_own_nodes_start_pays_once_raises_its_amount_and_fades_away()
     {
         var buff = EarningHooks.GoldBuff;
-        EarningHooks.GoldBuff = () => 1.5f;
         try
         {
             using var f = new EnemyField();
+            // After the field starts: the game's earning buff puts its own answer in at start.
+            EarningHooks.GoldBuff = () => 1.5f;
             var run = f.Lane.Run;
             var box = f.Show<MapBoxEntity>((s, d) => s.ShowMapBoxEntity(d), 40000, MapRandomEventType.MapBox, 100);
             var camp = f.Show<MapCampsiteEntity>((s, d) => s.ShowMapCampsiteEntity(d), 50000, MapRandomEventType.MapCampsite, 250,

@@ -79,7 +79,7 @@ public partial class MapInfoPanel
         p.m_btnSetFire = NamedButton(Ui.Button("SetFire"), $"Lane{scene}SetFire", p.OnClickedSetFireButton);
         p.m_btnSetFire.Place(TextAnchor.UpperRight, new Vector2(150, 52), new Vector2(-10, -10)).In(over);
         p.m_goDarkDoorSattus = Ui.Panel(0, p.m_txtDarkDoorSurplus = Label("", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleCenter).Height(32));
-        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(200, 44), new Vector2(-10, -70)).In(over);
+        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(250, 44), new Vector2(-10, -70)).In(over);
 
         var title = new SceneObject("MapTitlePanel", over).Place(TextAnchor.UpperCenter, new Vector2(420, 70), new Vector2(0, -56));
         title.AddBehaviour(new Image { Sprite = Icon("UI", "Title"), Type = ImageType.Sliced, RaycastTarget = false });
@@ -115,18 +115,18 @@ public partial class MapInfoPanel
         p.m_cgpEndlessProgressTipPanel = TipPanel("EndlessProgressTip", out p.m_txtEndlessProgressNumber!);
         p.m_cgpDarkDoorProgressTipPanel = TipPanel("DarkDoorProgressTip", out p.m_txtDarkDoorRound!);
 
-        // The earning rate of an endless or dark-door run, under the run line's right end.
-        SceneObject Rate(string name, Sprite? s, out Text text, out Image icon)
+        // The earning rate of an endless or dark-door run, on the right under the fire button and the dark-door status.
+        SceneObject Rate(string name, float y, Sprite? s, out Text text, out Image icon)
         {
-            var cell = new SceneObject(name, over).Place(TextAnchor.UpperRight, new Vector2(150, 44), new Vector2(-8, -8));
+            var cell = new SceneObject(name, over).Place(TextAnchor.UpperRight, new Vector2(150, 44), new Vector2(-10, y));
             cell.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced, RaycastTarget = false });
             icon = Pic(s, new Vector2(30, 30)).Place(TextAnchor.MiddleLeft, new Vector2(30, 30), new Vector2(12, 0)).In(cell);
             text = Label("", Theme.SmallSize, Theme.TextGold).Place(TextAnchor.MiddleLeft, new Vector2(96, 36), new Vector2(48, 0)).In(cell);
             cell.SetActive(false);
             return cell;
         }
-        Rate("CurrencyPower", Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
-        p.m_goGemPower = Rate("GemPower", Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
+        Rate("CurrencyPower", -70, Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
+        p.m_goGemPower = Rate("GemPower", -124, Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
 
         var finger = new SceneObject("FingerArea", over).Fill();
         finger.AddBehaviour(new Image { Color = Color.Clear });

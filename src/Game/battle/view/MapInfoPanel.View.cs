@@ -227,6 +227,8 @@ public partial class MapInfoPanel
         m_btnBack?.Owner.SetActive(false);
         m_btnSetFire?.Owner.SetActive(false);
         m_goDarkDoorSattus?.SetActive(false);
+        m_txtCurrencyPower?.Owner.Parent?.SetActive(false);
+        m_goGemPower?.SetActive(false);
         m_deathEffect?.ShowDeathEffect(false);
         ShowMapTitle(false, "");
         StartShowExtraDefiance(false);

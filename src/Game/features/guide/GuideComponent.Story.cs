@@ -52,6 +52,8 @@ public partial class GuideComponent
     public const int StoryOrder = 7500;
 
     Engine.SceneObject? m_storyLayer;
+    BackgroundStoryController? m_bgsc;
+    Engine.RectTransform? m_rtfGuide2;
 
     /// <summary>Plays the opening story; at its end the story is marked seen, saved, and the game is entered.</summary>
     public void StartStoryBackGroundGuide() => StartRoutine(StoryGuide());
@@ -59,21 +61,29 @@ public partial class GuideComponent
     System.Collections.IEnumerator StoryGuide()
     {
         if (OverlayParent() is not { } ui) yield break;
+        Fire("StartStoryBackGroundGuide");
+        // The guide mask goes up with the story and stays for the first tutorial.
+        EnsureOverlay();
+        m_goMask?.SetActive(true);
         var layer = m_storyLayer = new Engine.SceneObject("StoryLayer", ui).Fill();
         var canvas = layer.AddBehaviour<Engine.Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = StoryOrder;
-        var story = BackgroundStoryController.Build(layer);
-        GameManagerComponent.ResetPanelSize(story.Owner.Find(GuiForm.MainPanelName)!.Rect);
+        m_bgsc = BackgroundStoryController.Build(layer);
+        m_rtfGuide2 = m_bgsc.Owner.Find(GuiForm.MainPanelName)!.Rect;
+        GameManagerComponent.ResetPanelSize(m_rtfGuide2);
         MyGameEntry.Sound?.PlayMusic(2);
         yield return Engine.Wait.Seconds(1f);
-        yield return story.ExcuteStory();
+        yield return m_bgsc.ExcuteStory();
         layer.Destroy();
+        (m_storyLayer, m_bgsc, m_rtfGuide2) = (null, null, null);
         MyGuideData ??= new GuideData();
         MyGuideData.FinishedBackGroundStoryGuide = true;
         MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
         MyGameEntry.Setting?.Save();
         MyGameEntry.Event?.Raise(this, new IsEnterGameEventArgs());
+        if (!IsGuideRunning) m_goMask?.SetActive(false);
+        Fire("EndStoryBackGroundGuide");
     }
 
     /// <summary>The opening story has been seen to its end; the record reaches the file with the next save.</summary>

@@ -37,7 +37,6 @@ public sealed partial class MainUIForm : GuiForm
 
     /// <summary>The red dots' checks by window, set by the features that own them; none keeps a dot hidden.</summary>
     public static readonly ExcuteCheck?[] WindowChecks = new ExcuteCheck?[WindowCount];
-    public static ExcuteCheck? ActivityCheck { get; set; }
 
     readonly List<(int, EventHandler<EventMessage>)> m_subscriptions = new();
 
@@ -51,9 +50,9 @@ public sealed partial class MainUIForm : GuiForm
             MenuBG[i]?.OnValueChanged.AddListener(on => { if (on) OnMenu(index); });
             if (MenuChecks[i] is { } check) check.DExcuteCheck = () => WindowChecks[index]?.Invoke() ?? false;
         }
-        if (m_checkActivity is not null) m_checkActivity.DExcuteCheck = () => ActivityCheck?.Invoke() ?? false;
         m_btnActivity?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         m_btnSetting?.OnClick.AddListener(() => OpenWithClick(UIFormId.SettingUIForm));
+        InitOnLinePanels();
     }
 
     static void OpenWithClick(UIFormId id)
@@ -77,6 +76,7 @@ public sealed partial class MainUIForm : GuiForm
         if (m_imgGold is not null) m_imgGold.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Gold");
         if (m_imgDiamond is not null) m_imgDiamond.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Diamond");
         CheckDeblock();
+        OpenOnLinePanels();
         m_cgpEnterGameMask?.Owner.SetActive(true);
         if (m_cgpEnterGameMask is not null) m_cgpEnterGameMask.Alpha = 1;
         MyGameEntry.MyAA?.EnterGame();
@@ -94,6 +94,7 @@ public sealed partial class MainUIForm : GuiForm
             foreach (var (id, h) in m_subscriptions)
                 if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
+        CloseOnLinePanels();
         MyGameEntry.MyAA?.LeaveGame();
         base.OnClose(isShutdown, userData);
     }
