@@ -118,15 +118,26 @@ public sealed class ShellFormTests : IDisposable
     }
 
     [Fact]
-    public void The_local_advertisement_shows_a_card_for_about_a_second_then_pays_and_closes()
+    public void The_local_advertisement_shows_a_card_for_about_a_second_then_pays_and_closes_and_a_card_taken_away_closes_unpaid()
     {
         var calls = new List<string>();
-        MyGameEntry.Event!.Raise(this, RequestWatchAdEventArgs.Create(null, "ResumePower", l => calls.Add("show"), l => calls.Add("reward"), l => calls.Add("close")));
-        Assert.Equal(["show"], calls);
+        MyGameEntry.Event!.Raise(this, RequestWatchAdEventArgs.Create(null, "ResumePower", l => calls.Add("show " + l), l => calls.Add("reward " + l), l => calls.Add("close " + l)));
+        m_game.Step();
+        Assert.Equal(["show ResumePower"], calls);
         m_game.StepSeconds(0.5);
         Assert.NotNull(m_game.Find("AdCard"));
         m_game.StepSeconds(1.0);
-        Assert.Equal(["show", "reward", "close"], calls);
+        Assert.Equal(["show ResumePower", "reward ResumePower", "close ResumePower"], calls);
+        Assert.Throws<HeadlessRunException>(() => m_game.Find("AdCard"));
+        Assert.True(MyGameEntry.MyMediation!.IsReady("ResumePower"));
+
+        // A card taken away before its time is a failed play: it closes once, without the reward.
+        calls.Clear();
+        MyGameEntry.Event.Raise(this, RequestWatchAdEventArgs.Create(null, "Roulette", l => calls.Add("show " + l), l => calls.Add("reward " + l), l => calls.Add("close " + l)));
+        m_game.Step();
+        m_game.Find("AdCard").Destroy();
+        m_game.StepSeconds(1.5);
+        Assert.Equal(["show Roulette", "close Roulette"], calls);
     }
     [Fact]
     public void A_three_button_dialog_pauses_the_game_and_runs_its_callback_after_closing()

@@ -17,6 +17,7 @@ public partial class AndroidAdComponent
     /// <summary>Settings of the build: the placement ids of each channel, in the order of <see cref="Labels"/>.</summary>
     public static Dictionary<PlatformType, string[]> ChannelPlacements { get; } = new();
 
+    IGameActivityClass? m_ajc;
     IGameActivity? m_ajo;
 
     public Dictionary<string, string>? AdDict { get; private set; }
@@ -52,7 +53,8 @@ public partial class AndroidAdComponent
         DOnShowSet[admobLabel] = dOnShow;
         DOnRewardSet[admobLabel] = dOnReward;
         DOnCloseSet[admobLabel] = dOnClose;
-        m_ajo ??= GameActivity.GetInstance();
+        m_ajc ??= GameActivity.FindClass(GameActivity.ClassName);
+        m_ajo ??= m_ajc?.GetInstance();
         if (m_ajo is null)
         {
             Log.Error($"No activity to show '{admobLabel}' ({placement}).");

@@ -15,9 +15,10 @@ public partial class PrimarySystemComponent
     public static bool LoginSuccess { get; private set; }
     public static bool ExcutedLogin { get; private set; }
 
+    IGameActivityClass? m_ajc;
     IGameActivity? m_ajo;
 
-    public IGameActivity? AndroidSDK => m_ajo ??= GameActivity.GetInstance();
+    public IGameActivity? AndroidSDK => m_ajo ??= (m_ajc ??= GameActivity.FindClass(GameActivity.ClassName))?.GetInstance();
 
     public string IMEI => "";
 

@@ -49,8 +49,10 @@ public partial class AdvertComponent
         void Reward(string l) { reward?.Invoke(l); hub?.Post(this, WatchRewardAdSuccessExcuteAwardEventArgs.Create(null, l)); }
         void Close(string l) { close?.Invoke(l); hub?.Post(this, EndShowAdEventArgs.Create(null, l)); }
         var param = MyGameEntry.MyDataTable?.GetParamConfig();
-        if (!EnableAd || (IsNoAdDevice() && param is { EnableNoAdList: true }) || (TodayEndlessPower() && param is { EnabledMaxPowerNotAd: true }))
+        var inEditor = Runtime.Current?.Platform.IsDevelopment == true;
+        if (!EnableAd || (IsNoAdDevice() && param is { EnableNoAdList: true }) || (TodayEndlessPower() && param is { EnabledMaxPowerNotAd: true }) || inEditor)
         {
+            if (EnableAd && inEditor) Log.Info($"The advertisement '{label}' is granted directly in the editor.");
             Show(label);
             Reward(label);
             Close(label);

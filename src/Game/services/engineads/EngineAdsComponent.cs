@@ -26,14 +26,16 @@ public partial class EngineAdsComponent
     public bool TestMode { get; private set; }
     public bool InitResult { get; private set; }
 
+    static bool InEditor => Runtime.Current?.Platform.IsDevelopment == true;
+
     public static string CurrentGameID => OperatingSystem.IsAndroid() ? AndroidGameID : OperatingSystem.IsIOS() ? IosGameID : "";
 
     static List<EngineAdsData> Entries(bool withListeners) =>
         s_ownLabels.Select(l => (Label: l, Id: l)).Concat(s_sharedLabels.Select(l => (Label: l, Id: SharedPlacementId)))
             .Select(p => new EngineAdsData(p.Label, p.Id)
             {
-                LoadListener = withListeners ? new EngineAdsListener(p.Label, p.Id) : null,
-                ShowListener = withListeners ? new EngineAdsListener(p.Label, p.Id) : null,
+                LoadListener = withListeners ? new EngineAdsLoadListener(p.Label, p.Id) : null,
+                ShowListener = withListeners ? new EngineAdsShowListener(p.Label, p.Id) : null,
             })
             .ToList();
 
@@ -53,10 +55,10 @@ public partial class EngineAdsComponent
 
     public void InitEngineAds()
     {
-        TestMode = ProcedureCheckVersion.CurrentVersionInfo?.TestMode == true;
-        if (!Service.IsSupported || Service.IsInitialized) return;
+        TestMode = InEditor || ProcedureCheckVersion.CurrentVersionInfo?.TestMode == true;
+        if (InEditor || !Service.IsSupported || Service.IsInitialized) return;
         Log.Info($"Engine ads initialise with game id '{CurrentGameID}', test mode {TestMode}.");
-        Service.Initialize(CurrentGameID, TestMode, new EngineAdsListener("", ""));
+        Service.Initialize(CurrentGameID, TestMode, new EngineAdsInitListener());
     }
 
     void OnInitCallBack(object? sender, EventMessage e)
@@ -76,7 +78,8 @@ public partial class EngineAdsComponent
     {
         if (string.IsNullOrEmpty(d.EngineAdsID))
         {
-            Log.Warning($"Engine ad '{d.AdLabel}' has no placement.");
+            if (MyGameEntry.MyGameManager?.IsGM == true) Log.Error($"Engine ad '{d.AdLabel}' has no placement.");
+            else Log.Warning($"Engine ad '{d.AdLabel}' has no placement.");
             return;
         }
         Service.Load(d.EngineAdsID, d.LoadListener);
@@ -84,7 +87,7 @@ public partial class EngineAdsComponent
 
     public bool IsReady(string adLabel)
     {
-        if (this[adLabel] is { Status: EngineAdsStatus.Loaded }) return true;
+        if (InEditor || this[adLabel] is { Status: EngineAdsStatus.Loaded }) return true;
         MyGameEntry.Event?.Raise(this, RequestReloadEngineAdEventArgs.Create(null, adLabel));
         return false;
     }

@@ -1,12 +1,22 @@
 namespace GameCore;
 
-/// <summary>Where the engine advertisement service reports back; it may call from any thread.</summary>
-public interface IEngineAdListener
+/// <summary>Where the engine advertisement service reports its initialisation; it may call from any thread.</summary>
+public interface IEngineAdInitListener
 {
     void OnInitComplete();
     void OnInitFailed(int error, string message);
+}
+
+/// <summary>Where the service reports one placement's load; it may call from any thread.</summary>
+public interface IEngineAdLoadListener
+{
     void OnLoaded(string placementId);
     void OnLoadFailed(string placementId, int error, string message);
+}
+
+/// <summary>Where the service reports one placement's show; it may call from any thread.</summary>
+public interface IEngineAdShowListener
+{
     void OnShowClick(string placementId);
     void OnShowStart(string placementId);
     void OnShowComplete(string placementId, bool skipped);
@@ -19,9 +29,9 @@ public interface IEngineAdService
     bool IsSupported { get; }
     bool IsInitialized { get; }
     bool IsShowing { get; }
-    void Initialize(string gameId, bool testMode, IEngineAdListener listener);
-    void Load(string placementId, IEngineAdListener? listener);
-    void Show(string placementId, IEngineAdListener listener);
+    void Initialize(string gameId, bool testMode, IEngineAdInitListener listener);
+    void Load(string placementId, IEngineAdLoadListener? listener);
+    void Show(string placementId, IEngineAdShowListener listener);
 }
 
 /// <summary>The desktop's service: not supported, so the provider never initialises and answers not ready.</summary>
@@ -30,7 +40,7 @@ public sealed class NoEngineAdService : IEngineAdService
     public bool IsSupported => false;
     public bool IsInitialized => false;
     public bool IsShowing => false;
-    public void Initialize(string gameId, bool testMode, IEngineAdListener listener) { }
-    public void Load(string placementId, IEngineAdListener? listener) { }
-    public void Show(string placementId, IEngineAdListener listener) { }
+    public void Initialize(string gameId, bool testMode, IEngineAdInitListener listener) { }
+    public void Load(string placementId, IEngineAdLoadListener? listener) { }
+    public void Show(string placementId, IEngineAdShowListener listener) { }
 }

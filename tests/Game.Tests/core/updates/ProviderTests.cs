@@ -13,14 +13,15 @@ public class ProviderTests : IDisposable
         public bool IsShowing => false;
         public List<string> Loads { get; } = new();
         public List<string> Shows { get; } = new();
-        public IEngineAdListener? Init;
-        public void Initialize(string gameId, bool testMode, IEngineAdListener listener) { Init = listener; IsInitialized = true; }
-        public void Load(string placementId, IEngineAdListener? listener) { Loads.Add(placementId); listener?.OnLoaded(placementId); }
-        public void Show(string placementId, IEngineAdListener listener) => Shows.Add(placementId);
+        public IEngineAdInitListener? Init;
+        public void Initialize(string gameId, bool testMode, IEngineAdInitListener listener) { Init = listener; IsInitialized = true; }
+        public void Load(string placementId, IEngineAdLoadListener? listener) { Loads.Add(placementId); listener?.OnLoaded(placementId); }
+        public void Show(string placementId, IEngineAdShowListener listener) => Shows.Add(placementId);
     }
 
-    sealed class Activity : IGameActivity
+    sealed class Activity : IGameActivity, IGameActivityClass
     {
+        public IGameActivity GetInstance() => this;
         public List<string> Calls { get; } = new();
         public void Call(string method, params string[] args) => Calls.Add(method + "(" + string.Join(",", args) + ")");
     }
@@ -42,7 +43,7 @@ public class ProviderTests : IDisposable
         EngineAdsComponent.SharedPlacementId = "";
         ServiceEdition.Issuer = m_issuer;
         ServiceEdition.Platform = m_platform;
-        GameActivity.GetInstance = static () => null;
+        GameActivity.FindClass = static _ => null;
         AndroidAdComponent.ChannelPlacements.Clear();
         m_h.Dispose();
     }
@@ -96,7 +97,7 @@ public class ProviderTests : IDisposable
     public void Activity_messages_run_each_callback_once_and_ignore_unknown_placements()
     {
         var activity = new Activity();
-        GameActivity.GetInstance = () => activity;
+        GameActivity.FindClass = _ => activity;
         ServiceEdition.Issuer = static () => IssuerType.Sarvine;
         ServiceEdition.Platform = static () => PlatformType.Oppo;
         AndroidAdComponent.ChannelPlacements[PlatformType.Oppo] = Enumerable.Range(100000, 18).Select(i => i.ToString()).ToArray();
