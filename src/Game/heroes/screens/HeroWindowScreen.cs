@@ -133,7 +133,7 @@ public sealed class HeroWindowScreen : HeroScreen
 
         for (var i = 0; i < m_attacks.Length; i++) { m_attacks[i] = Ui.Body(); m_attacks[i].FontSize = 20; }
         var info = Ui.Panel(6,
-            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_level = Ui.Body()).Width(130)).Height(36),
+            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_level = Ui.Body()).Width(130)).Height(42),
             Ui.Row(10, (m_hp = Ui.Body()).Width(150), (m_mp = Ui.Body()).Width(140), (m_time = Ui.Caption()).Flexible()).Height(30),
             Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(30, 30), (m_power = Ui.Bar(Theme.GoldBottom, 1f, "", 26)).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),
                 (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Size(70, 44)).Height(44),
@@ -146,7 +146,7 @@ public sealed class HeroWindowScreen : HeroScreen
         Bag.Owner.SetParent(BagPlace, keepWorld: false);
         Bag.Owner.Fill();
         var fields = HeroArt.Piece("Fields");
-        var page = Ui.Column(8, equipment, info, fields.Height(120), BagPlace.Height(380));
+        var page = Ui.Column(8, equipment, info, fields.Height(120), BagPlace.Height(374));
         page.SetParent(o, keepWorld: false);
         page.Rect.Stretch(14, 8, 14, 8);
         HeroSetPanel.Create(fields).Owner.Fill();
