@@ -46,15 +46,19 @@ sealed partial class Monkey
     /// <summary>Escape and the close buttons lead back to the main screen within a few presses.</summary>
     void CheckMainScreen(int action)
     {
+        // A tap may have gone back to the login screen or switched the language, which restarts: start again.
+        Game.StepSeconds(1);
+        if (MyGameEntry.MyGameData?.IsEnterGame != true || MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is not { Available: true })
+            LateGame.Enter(Game);
         var ui = MyGameEntry.UI;
-        if (ui is null || MyGameEntry.MyGameData?.IsEnterGame != true) return;
+        if (ui is null || MyGameEntry.MyGameData?.IsEnterGame != true) { Fail(action, "the game cannot be entered again"); return; }
         for (var i = 0; i < 12 && TopPopUp() is { } form; i++)
         {
             ui.CloseUIForm(form);
             Game.Step(2);
         }
         if (ui.GetUIForm(UIFormId.MainUIForm) is not { Available: true } || TopPopUp() is not null)
-            Fail(action, "the main screen cannot be reached");
+            Fail(action, $"the main screen cannot be reached (on top: {TopPopUp()?.GetType().Name ?? "no main screen"}; open: {string.Join(",", MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>().Select(f => f.GetType().Name + (f.Available ? "" : "(off)")) ?? [])})");
     }
 
     static GuiForm? TopPopUp() =>

@@ -87,6 +87,8 @@ sealed partial class Monkey(int seed, TextWriter output)
             default: Restart(); break;
         }
         Game.Step(m_random.Next(1, 8));
+        // A player who quit starts the game again.
+        if (Game.Runtime.QuitRequested) Restart();
     }
 
     /// <summary>Every control that a pointer could press now.</summary>
