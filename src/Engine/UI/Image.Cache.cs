@@ -10,6 +10,11 @@ public sealed partial class Image
     /// <summary>Draws that must look the same before the bitmap is made, so a flashing tint never fills the cache.</summary>
     const int CacheAfterDraws = 3;
 
+    /// <summary>Pixels all kept bitmaps may hold together (64 MB); past it pictures are drawn as before.</summary>
+    const long CacheBudgetPixels = 16L << 20;
+
+    static long s_cachedPixels;
+
     readonly record struct CacheKey(SKImage? Source, Sprite? Sprite, SKSizeI Pixels, Color Color, ImageType Type, float Fill, bool Aspect);
 
     CacheKey m_lastKey;
@@ -17,13 +22,13 @@ public sealed partial class Image
     SKImage? m_cache;
 
     /// <summary>
-    /// A large tinted, sliced or tiled picture that keeps its look is drawn from one bitmap of its own pixels: a tint
-    /// or nine slices over a whole window cost a full pass of the picture on every frame otherwise.
+    /// A large tinted picture that keeps its look is drawn from one bitmap of its own pixels: a tint over a whole
+    /// window costs a full filtered pass of the picture on every frame otherwise.
     /// </summary>
     bool DrawCached(DrawContext ctx)
     {
         var tinted = Color.R < 1 || Color.G < 1 || Color.B < 1;
-        if (m_sprite is null || !tinted && m_type is ImageType.Simple or ImageType.Filled)
+        if (m_sprite is null || !tinted)
         {
             DropCache();
             return false;
@@ -46,13 +51,14 @@ public sealed partial class Image
         }
         if (m_cache is null)
         {
-            if (++m_sameDraws < CacheAfterDraws) return false;
+            if (++m_sameDraws < CacheAfterDraws || s_cachedPixels + (long)pixels.Width * pixels.Height > CacheBudgetPixels) return false;
             using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             if (surface is null) return false;
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.Scale(pixels.Width / bounds.Width, pixels.Height / bounds.Height);
             Paint(surface.Canvas, bounds, ctx.PixelScale, 1f);
             m_cache = surface.Snapshot();
+            s_cachedPixels += (long)m_cache.Width * m_cache.Height;
         }
         // The tint and its own alpha are in the bitmap; the groups' alpha comes on top.
         using var paint = new SKPaint { Color = new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(ctx.Alpha, 0f, 1f) * 255f)) };
@@ -62,6 +68,7 @@ public sealed partial class Image
 
     void DropCache()
     {
+        if (m_cache is not null) s_cachedPixels -= (long)m_cache.Width * m_cache.Height;
         m_cache?.Dispose();
         m_cache = null;
         m_sameDraws = 0;
