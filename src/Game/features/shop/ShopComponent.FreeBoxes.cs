@@ -18,6 +18,9 @@ public sealed partial class ShopComponent
     /// <summary>A box is ready when no time remains and its count-down no longer runs.</summary>
     public static bool IsReady(FreeBoxData? box) => box?.Timer is { } t && t.SurplusSecond <= 0 && !t.Runing;
 
+    /// <summary>Whether some box of the free-box table can be opened now.</summary>
+    public bool HasReadyFreeBox() => FreeBoxes().Any(IsReady);
+
     IEnumerable<FreeBoxData> FreeBoxes()
     {
         foreach (var row in FreeBoxRows)

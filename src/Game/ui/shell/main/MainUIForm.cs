@@ -10,7 +10,7 @@ namespace GameCore;
 public sealed partial class MainUIForm : GuiForm
 {
     public const string SortOrderNode = "MainUIFormSortOrder";
-    public const int WindowCount = 7, HeroWindowIndex = 2, BattleWindowIndex = 3, StoreHouseIndex = 0, FurnaceIndex = 6, ShopIndex = 5;
+    public const int WindowCount = 7, TownIndex = 1, HeroWindowIndex = 2, BattleWindowIndex = 3, StoreHouseIndex = 0, FurnaceIndex = 6, ShopIndex = 5;
 
     public Text? m_txtGold, m_txtDiamond;
     public Image? m_imgGold, m_imgDiamond;
@@ -48,8 +48,8 @@ public sealed partial class MainUIForm : GuiForm
         {
             var index = i;
             MenuBG[i]?.OnValueChanged.AddListener(on => { if (on) OnMenu(index); });
-            if (MenuChecks[i] is { } check) check.DExcuteCheck = () => WindowChecks[index]?.Invoke() ?? false;
         }
+        InitRedDots();
         m_btnActivity?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         m_btnSetting?.OnClick.AddListener(() => OpenWithClick(UIFormId.SettingUIForm));
         InitOnLinePanels();
