@@ -200,6 +200,42 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_share_button_pays_once_a_day_and_its_dot_goes_out_and_the_community_button_opens_the_page()
+    {
+        using var game = Start();
+        var share = MyGameEntry.MyShare!;
+        var dot = game.Find("HeroShare").Find("Badge")!;
+        StepUntil(game, () => dot.ActiveInHierarchy, 2, "the share dot");
+        var seconds = MyGameEntry.MyDataTable!.GetParamConfig().ShareSuccessRewardTimeEarning;
+        MyGameEntry.MyGameManager!.GetOffLineEarning(seconds, out _, out var diamond, out _, out _, out _, out _, limit: true);
+        Assert.True(diamond > 0);
+        var diamonds = MyGameEntry.MyGameData!.CurrentDiamond;
+
+        for (var press = 0; press < 2; press++)
+        {
+            TapWhenReady(game, "HeroShare");
+            Assert.True(share.IsSharing);
+            StepUntil(game, () => !share.IsSharing, 5, "the share");
+            game.Step(5);
+            foreach (var id in new[] { UIFormId.RewardUIForm, UIFormId.TipUIForm })
+                for (var i = 0; i < 5 && MyGameEntry.UI!.GetUIForm(id) is { } form; i++)
+                {
+                    MyGameEntry.UI.CloseUIForm(form);
+                    game.Step(2);
+                }
+            game.StepSeconds(1);
+            // The second share of the day writes a picture and pays nothing.
+            Assert.Equal(diamonds + diamond, MyGameEntry.MyGameData!.CurrentDiamond);
+            Assert.False(share.TodayShared);
+            Assert.False(dot.ActiveInHierarchy);
+        }
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(m_folder, "ShareScreenShot"), "*.png").Length);
+
+        TapWhenReady(game, "HeroCommunity");
+        Assert.Equal([MyGameEntry.MyGameManager.CommunityURL], game.Platform.OpenedAddresses);
+    }
+
+    [Fact]
     public void Heroes_dragged_between_layout_positions_stay_after_a_restart()
     {
         using var game = Start(() =>
