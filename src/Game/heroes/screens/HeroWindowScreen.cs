@@ -171,6 +171,8 @@ public sealed class HeroWindowScreen : HeroScreen
     {
         var b = Ui.Button(T(key)).Named(name);
         if (b.Owner.Find("Text")?.GetBehaviour<Text>() is { } label) label.FontSize = 20;
+        // Small enough for the name row.
+        if (b.Owner.GetBehaviour<LabelSize>() is { } size) (size.MinHeight, size.PadX) = (40, 24);
         return b;
     }
 
