@@ -243,6 +243,21 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_power_spend_counter_shows_the_spends_only_while_switched_on()
+    {
+        using var game = Start();
+        var node = MyGameEntry.DataNode!;
+        node.SetData(Constant.DataNode.AddUpConsumePower, false);
+        game.StepSeconds(0.6);
+        Assert.Throws<HeadlessRunException>(() => game.Find("AddUpConsumePower"));
+        var spent = Hero(1).AddUpConsumePower;
+        Heroes.ConsumePower(1);
+        node.SetData(Constant.DataNode.AddUpConsumePower, true);
+        game.StepSeconds(0.6);
+        Assert.Equal((spent + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find("AddUpConsumePower").GetBehaviour<Text>()!.Value);
+    }
+
+    [Fact]
     public void Heroes_dragged_between_layout_positions_stay_after_a_restart()
     {
         using var game = Start(() =>
