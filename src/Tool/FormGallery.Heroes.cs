@@ -27,8 +27,13 @@ static partial class FormGallery
             MyGameEntry.UI!.CloseUIForm(question);
             game.Step(3);
         }
-        game.StepSeconds(0.5);
+        // The grown shot shows the community button too, which needs a page to open.
+        var param = MyGameEntry.MyDataTable!.GetParamConfig();
+        var community = param.CommunityLink;
+        param.CommunityLink = "https://example.org/community";
+        game.StepSeconds(0.6);
         Take(game, dir, "MyHeroUIForm.Grown", language, logged, failures);
+        param.CommunityLink = community;
         foreach (var (id, data) in new (UIFormId, object)[]
         {
             (UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = 1 }),

@@ -78,7 +78,9 @@ public partial class GameManagerComponent
     void OnStartInitGameData(object? sender, EventMessage e)
     {
         MapBGM = new Dictionary<string, int?>(StringComparer.Ordinal);
-        MyGameEntry.DataNode?.SetData("AddUpConsumePower", false);
+        // The power-spend counter shows in development builds and in versions marked for testing.
+        MyGameEntry.DataNode?.SetData(Constant.DataNode.AddUpConsumePower,
+            Runtime.Current?.Platform.IsDevelopment == true || ProcedureCheckVersion.CurrentVersionInfo?.TestMode == true);
         MyClaimedGift = SaveRecords.Read<ClaimedGiftsData>(ClaimedGiftKey);
         if (MyClaimedGift is null)
         {

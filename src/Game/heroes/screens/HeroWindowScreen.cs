@@ -25,7 +25,8 @@ public sealed class HeroWindowScreen : HeroScreen
     Text m_grade = null!, m_clock = null!, m_name = null!, m_level = null!, m_hp = null!, m_mp = null!, m_time = null!;
     BarSkin m_power = null!, m_powerCd = null!, m_exp = null!;
     readonly Text[] m_attacks = new Text[6];
-    Button m_attributes = null!, m_skills = null!, m_grades = null!, m_body = null!, m_adPower = null!;
+    Button m_attributes = null!, m_skills = null!, m_grades = null!, m_body = null!, m_adPower = null!, m_share = null!, m_community = null!;
+    Text m_addUpConsumePower = null!;
     float m_clockCountdown, m_infoCountdown;
 
     /// <summary>Where the bag view sits.</summary>
@@ -133,7 +134,8 @@ public sealed class HeroWindowScreen : HeroScreen
 
         for (var i = 0; i < m_attacks.Length; i++) { m_attacks[i] = Ui.Body(); m_attacks[i].FontSize = 20; }
         var info = Ui.Panel(6,
-            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_level = Ui.Body()).Width(130)).Height(42),
+            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_addUpConsumePower = Ui.Caption().Named("AddUpConsumePower")).Width(60), (m_level = Ui.Body()).Width(110),
+                (m_share = SmallButton("Share", "HeroShare").Badge(false)).Width(96), (m_community = SmallButton("Community", "HeroCommunity")).Width(140)).Height(42),
             Ui.Row(10, (m_hp = Ui.Body()).Width(150), (m_mp = Ui.Body()).Width(140), (m_time = Ui.Caption()).Flexible()).Height(30),
             Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(30, 30), (m_power = Ui.Bar(Theme.GoldBottom, 1f, "", 26)).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),
                 (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Size(70, 44)).Height(44),
@@ -159,7 +161,28 @@ public sealed class HeroWindowScreen : HeroScreen
             if (Heroes.CurrentHero?.FieldIndex is { } field) HeroForms.Open(HeroFormKind.HeroSet, (HeroFieldContainerType.HeroIllustrate, field));
         });
         Click(m_adPower, OnAdPower);
+        // Sharing exists in one edition only; the edition does not change while the game runs.
+        m_share.Owner.SetActive(ServiceEdition.Issuer() == IssuerType.Kestrovane);
+        m_share.OnClick.AddListener(OnClickedShareButton);
+        m_community.OnClick.AddListener(OnClickedOppoCommunityButton);
     }
+
+    static Button SmallButton(string key, string name)
+    {
+        var b = Ui.Button(T(key)).Named(name);
+        if (b.Owner.Find("Text")?.GetBehaviour<Text>() is { } label) label.FontSize = 20;
+        // Small enough for the name row.
+        if (b.Owner.GetBehaviour<LabelSize>() is { } size) (size.MinHeight, size.PadX) = (40, 24);
+        return b;
+    }
+
+    /// <summary>True while today's share reward is still to be had.</summary>
+    public static bool CheckShareTip() => MyGameEntry.MyShare?.TodayShared ?? false;
+
+    void OnClickedShareButton() => Hub.Raise(this, RequestShareGameEventArgs.Create(null));
+
+    /// <summary>Opens the community page in the browser; the button shows only while the address is a web address.</summary>
+    static void OnClickedOppoCommunityButton() => WebAddress.OpenInBrowser(MyGameEntry.MyGameManager?.CommunityURL);
 
     void OnDropAreaEnter(PointerEventData e)
     {
@@ -280,6 +303,10 @@ public sealed class HeroWindowScreen : HeroScreen
         SetBarLabel(m_power, $"{hero.HeroPower}/{top}");
         m_time.Value = $"{T("GameTotalTime")}：{TimerComponent.GetTimeFormat(MyGameEntry.MyGameData?.GameTotalTime ?? 0f)}";
         m_adPower.Owner.SetActive(!Heroes.TodayEndleesPower);
+        m_addUpConsumePower.Owner.SetActive(MyGameEntry.DataNode?.GetData(Constant.DataNode.AddUpConsumePower, false) ?? false);
+        m_addUpConsumePower.Value = hero.AddUpConsumePower.ToString(CultureInfo.InvariantCulture);
+        Badge(m_share, CheckShareTip());
+        m_community.Owner.SetActive(WebAddress.IsHttp(MyGameEntry.MyGameManager?.CommunityURL));
     }
 
     static void SetBarLabel(BarSkin bar, string text)
