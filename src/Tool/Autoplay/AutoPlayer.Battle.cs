@@ -1,0 +1,109 @@
+using GameCore;
+
+namespace Tool;
+
+// The battle window: claim, choose the map, place heroes, go; tired heroes get their power back.
+sealed partial class AutoPlayer
+{
+    /// <summary>The pop-ups a claim opens; the player confirms each before pressing on.</summary>
+    static readonly string[] PopUpConfirms = ["RewardClose"];
+
+    static readonly HeroLayoutPositionType[] Slots = [HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left];
+
+    void Play()
+    {
+        var run = m_lane!.Battle!;
+        foreach (var confirm in PopUpConfirms)
+            if (m_hand.Tap(confirm)) return;
+        if (Level != m_level)
+        {
+            Line($"level {m_level = Level}");
+            m_nextErrand = m_now;
+        }
+        switch (run.Status)
+        {
+            case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
+                var (time, map, node, nodes) = (run.BattleTimer, run.WorldMap, run.CurrentProgress, run.TotalProgress);
+                if (!BackToBattle() || !m_hand.Tap($"Lane{run.BattleSceneIndex}Claim") || run.Status != BattleStatusType.Idle) break;
+                m_claims++;
+                m_lastClaim = m_now;
+                if (reward.Win) m_wins++;
+                else m_losses++;
+                Line($"{(reward.Win ? "won" : $"lost at node {node + 1}/{nodes} of")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims}, level {Level})");
+                if (reward.Win && map == m_map && !m_mapWon.Contains(map))
+                {
+                    m_mapWon.Add(map);
+                    Line($"map {(int)map} first won after {(m_now - m_mapFirstChosen.GetValueOrDefault(map)) / 3600:0.00} hours on it");
+                }
+                m_nextErrand = Math.Min(m_nextErrand, m_now + 2);
+                break;
+            case BattleStatusType.Idle:
+                if (!BackToBattle()) break;
+                FillSlots(run);
+                ChooseMap(run);
+                if (m_hand.Tap($"Lane{run.BattleSceneIndex}Go") && run.Status == BattleStatusType.Idle && TiredHero(run) is { } tired)
+                    RestorePower(tired);
+                break;
+        }
+    }
+
+    readonly HashSet<WorldMapType> m_mapWon = new();
+
+    /// <summary>The battle window in front; the menu tab brings it back from any other window.</summary>
+    bool BackToBattle()
+    {
+        if (m_hand.Usable("Lane0Go") || m_hand.Usable("Lane0Claim") || m_hand.Usable("Lane0Retreat")) return true;
+        m_hand.TapAndWait("MenuBattle", 0.6);
+        return m_hand.Usable("Lane0Go") || m_hand.Usable("Lane0Claim") || m_hand.Usable("Lane0Retreat");
+    }
+
+    /// <summary>
+    /// Every open position of the lane gets a fielded hero that stands nowhere yet. The layout screen has no
+    /// opener in the battle window yet, so the player raises what its drop would.
+    /// </summary>
+    void FillSlots(BattleController run)
+    {
+        var battle = MyGameEntry.MyBattle!;
+        var fielded = MyGameEntry.MyHero?.GetAllEnabledHeroIdSet().Order().ToList() ?? [];
+        foreach (var slot in Slots)
+        {
+            if (battle[run.BattleSceneIndex]!.HeroLayoutDict.GetValueOrDefault(slot) is not null || !battle.IsDeblockHeroLayoutPosition(slot)) continue;
+            if (fielded.FirstOrDefault(id => !battle.HasHeroInBattleScene(id), -1) is not (> 0 and var hero)) return;
+            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, run.BattleSceneIndex));
+            Line($"hero {hero} takes the {slot} position");
+        }
+    }
+
+    void ChooseMap(BattleController run)
+    {
+        var maps = MyGameEntry.MyMap!;
+        var best = WorldMapType.Snow;
+        foreach (var row in maps.WorldMapSet)
+            if (maps.IsOpenMap(row.Map) && maps.IsDeblocked(row.Map) && row.Map > best) best = row.Map;
+        run.WorldMap = best;
+        if (best == m_map) return;
+        m_map = best;
+        m_mapFirstChosen[best] = m_now;
+        Line($"map {(int)best} unlocked and chosen");
+    }
+
+    /// <summary>A placed hero with less power than the map has nodes.</summary>
+    static int? TiredHero(BattleController run)
+    {
+        var nodes = MyGameEntry.MyBattle!.GetWorldBattleMapRandomEventData(run.WorldMap).Count;
+        foreach (var id in run.HeroIdSet.Values)
+            if (id is { } heroId && MyGameEntry.MyHero?[heroId] is { } hero && hero.HeroPower < nodes) return heroId;
+        return null;
+    }
+
+    /// <summary>The hero window's power button: an advertisement restores some power; a day's refills used, power is endless.</summary>
+    void RestorePower(int heroId)
+    {
+        var heroes = MyGameEntry.MyHero!;
+        if (heroes.TodayEndleesPower || !OpenHeroWindow() || !FocusHero(heroId)) return;
+        var before = heroes[heroId]!.HeroPower;
+        if (m_hand.TapAndWait("AdPower") && m_hand.TapAndWait("DialogConfirm", 2.5))
+            Line($"hero {heroId} tired ({before} power): an advertisement restores it to {heroes[heroId]!.HeroPower} ({heroes.TodaySurplusResumePowerCount} left today)");
+        BackToBattle();
+    }
+}

@@ -1,0 +1,89 @@
+using Engine;
+using Headless;
+
+namespace Tool;
+
+/// <summary>The player's hand: taps what is shown and takes the pointer, and nothing else.</summary>
+sealed class Pointer(HeadlessGame game, TextWriter output)
+{
+    static readonly bool s_debug = Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1";
+
+    /// <summary>Whether an object of this name is shown.</summary>
+    public bool Shown(string name) => Object(name) is not null;
+
+    /// <summary>Whether an object of this name is shown in a window that takes the pointer now.</summary>
+    public bool Usable(string name) => Object(name) is { } o && CanvasGroup.AllowsInteraction(o);
+
+    public SceneObject? Object(string name)
+    {
+        try { return game.Find(name); }
+        catch (HeadlessRunException) { return null; }
+    }
+
+    /// <summary>Every shown object of this name, in hierarchy order.</summary>
+    public List<SceneObject> All(string name)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in game.Runtime.Roots) Collect(root, name, found);
+        return found;
+    }
+
+    static void Collect(SceneObject o, string name, List<SceneObject> found)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.Name == name) found.Add(o);
+        foreach (var c in o.Children) Collect(c, name, found);
+    }
+
+    /// <summary>Taps the first shown object of this name when it takes the pointer; false when it could not.</summary>
+    public bool Tap(string name)
+    {
+        if (Object(name) is not { } target) return false;
+        if (target.GetBehaviour<Button>() is { } b && !b.IsInteractable())
+        {
+            if (s_debug) output.WriteLine($"tap: '{name}' is not interactable");
+            return false;
+        }
+        try
+        {
+            game.Tap(name);
+            return true;
+        }
+        catch (HeadlessRunException e)
+        {
+            if (s_debug) output.WriteLine("tap: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Taps this object at its centre, when the pointer would reach it there.</summary>
+    public bool Tap(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || target.GetBehaviour<Button>() is { } b && !b.IsInteractable()) return false;
+        var pixel = game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
+        if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= game.Options.Width || pixel.Y >= game.Options.Height) return false;
+        for (var hit = game.View.Pick(pixel); ; hit = hit.Parent)
+        {
+            if (hit is null)
+            {
+                if (s_debug) output.WriteLine($"tap: '{target.Name}' is covered");
+                return false;
+            }
+            if (hit == target) break;
+        }
+        game.PointerMove(pixel);
+        game.PointerDown(pixel);
+        game.Step();
+        game.PointerUp(pixel);
+        game.Step();
+        return true;
+    }
+
+    /// <summary>Taps and lets the screen answer for a moment.</summary>
+    public bool TapAndWait(string name, double seconds = 0.4)
+    {
+        if (!Tap(name)) return false;
+        game.StepSeconds(seconds);
+        return true;
+    }
+}
