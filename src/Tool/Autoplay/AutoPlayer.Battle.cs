@@ -13,8 +13,9 @@ sealed partial class AutoPlayer
     void Play()
     {
         var run = m_lane!.Battle!;
+        m_statusSeconds[run.Status] = m_statusSeconds.GetValueOrDefault(run.Status) + StepSeconds;
         foreach (var confirm in PopUpConfirms)
-            if (m_hand.Tap(confirm)) return;
+            if (m_hand.TapReachable(confirm)) return;
         if (Level != m_level)
         {
             Line($"level {m_level = Level}");
@@ -48,6 +49,7 @@ sealed partial class AutoPlayer
     }
 
     readonly HashSet<WorldMapType> m_mapWon = new();
+    readonly Dictionary<BattleStatusType, double> m_statusSeconds = new();
 
     /// <summary>The battle window in front; the menu tab brings it back from any other window.</summary>
     bool BackToBattle()
@@ -100,10 +102,15 @@ sealed partial class AutoPlayer
     void RestorePower(int heroId)
     {
         var heroes = MyGameEntry.MyHero!;
+        // The notice that the hero is tired is read and closed first.
+        if (m_hand.TapReachable("Confirm")) m_game.StepSeconds(0.4);
         if (heroes.TodayEndleesPower || !OpenHeroWindow() || !FocusHero(heroId)) return;
         var before = heroes[heroId]!.HeroPower;
-        if (m_hand.TapAndWait("AdPower") && m_hand.TapAndWait("DialogConfirm", 2.5))
+        if (m_hand.TapAndWait("AdPower") && (m_hand.TapReachable("Confirm") || m_hand.TapReachable("DialogConfirm")))
+        {
+            m_game.StepSeconds(2.5);
             Line($"hero {heroId} tired ({before} power): an advertisement restores it to {heroes[heroId]!.HeroPower} ({heroes.TodaySurplusResumePowerCount} left today)");
+        }
         BackToBattle();
     }
 }

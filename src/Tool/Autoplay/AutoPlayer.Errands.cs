@@ -59,7 +59,7 @@ sealed partial class AutoPlayer
         {
             if (box.Find("Ready") is not { ActiveInHierarchy: true } || !m_hand.Tap(box)) continue;
             m_game.StepSeconds(0.8);
-            m_hand.TapAndWait("RewardClose", 0.3);
+            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
             opened++;
         }
         if (opened > 0) Line($"opened {opened} free boxes in the shop");

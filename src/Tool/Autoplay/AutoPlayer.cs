@@ -58,6 +58,7 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
         var speed = m_now / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
         if (picture is not null) game.SavePicture(picture);
         if (stalled) Line($"no reward for 30 minutes: the run stopped making progress ({Why()})");
+        Line("time by lane state: " + string.Join(", ", m_statusSeconds.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value / Math.Max(1, m_now):P0}")));
         output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} wins={m_wins} losses={m_losses} days={m_day} "
             + $"gold={Gold} diamond={Diamond} speed={speed:0}x");
         return m_errors > 0 || stalled ? 1 : 0;

@@ -79,6 +79,23 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         return true;
     }
 
+    /// <summary>Of several shown objects of this name (stacked pop-ups), taps the one the pointer reaches.</summary>
+    public bool TapReachable(string name)
+    {
+        var all = All(name);
+        for (var i = all.Count - 1; i >= 0; i--)
+            if (Reaches(all[i]) && Tap(all[i])) return true;
+        return false;
+    }
+
+    bool Reaches(SceneObject target)
+    {
+        var pixel = game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
+        for (var hit = game.View.Pick(pixel); hit is not null; hit = hit.Parent)
+            if (hit == target) return true;
+        return false;
+    }
+
     /// <summary>Taps and lets the screen answer for a moment.</summary>
     public bool TapAndWait(string name, double seconds = 0.4)
     {

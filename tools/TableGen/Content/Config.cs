@@ -33,7 +33,7 @@ public sealed partial class Content
             "ForgeCostRate", "StrengthenCostRate", "DeblockAuctionHouseLevel", "AuctionHouseTimerCD",
             "AuctionHouseDailyMaxRefurbishCount", "DeblockCartridgeBagLevel", "DeblockCartridgeBagMap",
             "OpenDarkDoorMode");
-        gc.Row(Curves.MaxLevel, 3, 3600, 5, 5, 30, 120,
+        gc.Row(Curves.MaxLevel, 3, 3600, 5, 5, 40, 30,
             "0_1/1_2/2_4/3_7", "1_1/2_5/3_12", "1_0.5/2_0.3/3_0.2", "#FFD24A", "#5BE37D", "#FF5A5A", 1.08f,
             "B8B8B8_5BC95B_4A90E2_A45BE3_F2A93B_E8473F", "#FF4A4A", 5,
             CommonSound + "MapTip.mp3", HeroSound + "Walk.mp3", CommonSound + "Win.mp3", CommonSound + "Fail.mp3",
