@@ -22,6 +22,9 @@ static class SdlInput
                 var at = new Vector2(e.button.x, e.button.y) * pixelDensity;
                 queue.Enqueue(e.button.down ? new PointerPressed(MousePointer, at, button) : new PointerReleased(MousePointer, at, button));
                 return true;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                queue.Enqueue(new PointerLeft(MousePointer));
+                return true;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 var delta = new Vector2(e.wheel.x, e.wheel.y);
                 if (e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED) delta = -delta;

@@ -37,6 +37,8 @@ public static class GameBoot
         hub.Raise(null, new StartInitGameDataEventArgs(null));
         hub.Raise(null, new InitGameDataFinishedEventArgs(null));
         hub.Raise(null, RequestEnterGameEventArgs.Create(null));
+        // The boot skips the opening, the story and the first tutorial with it: no guide covers the screens.
+        if (MyGameEntry.MyGuide is { } guide) guide.FinishedFirstGuide = true;
         hub.Raise(null, new IsEnterGameEventArgs(null));
         runtime.Frame(1.0 / 30);
     }

@@ -56,7 +56,10 @@ public sealed partial class HeadlessGame
         return false;
     }
 
-    /// <summary>Presses and releases on the named object, one frame apart, through the real hit test.</summary>
+    /// <summary>
+    /// Presses and releases on the named object, one frame apart, through the real hit test; then the finger
+    /// lifts, so nothing stays hovered.
+    /// </summary>
     public void Tap(string name)
     {
         var at = PointOf(name);
@@ -64,6 +67,7 @@ public sealed partial class HeadlessGame
         Runtime.Input.Enqueue(new PointerPressed(PointerId, at, PointerButton.Left));
         Step();
         Runtime.Input.Enqueue(new PointerReleased(PointerId, at, PointerButton.Left));
+        Runtime.Input.Enqueue(new PointerLeft(PointerId));
         Step();
     }
 
@@ -80,6 +84,7 @@ public sealed partial class HeadlessGame
             Step();
         }
         Runtime.Input.Enqueue(new PointerReleased(PointerId, from + byPixels, PointerButton.Left));
+        Runtime.Input.Enqueue(new PointerLeft(PointerId));
         Step();
     }
 

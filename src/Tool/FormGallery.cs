@@ -130,10 +130,12 @@ static partial class FormGallery
         game.Tap("StoryContinueButton");
         Until(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is MainUIForm { ChildForm.Count: 7, CurrentWindowIndex: MainUIForm.HeroWindowIndex }
             && MyGameEntry.UI.GetUIForm(UIFormId.LoginUIForm) is null && MyGameEntry.MyGameData?.IsEnterGame == true, 15, "the main screen");
+        GuideShots(game, dir, language, logged, failures);
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(1.5);
         CloseTips(game);
         Take(game, dir, "MainUIForm", language, logged, failures);
-        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         for (var i = 0; i < StandInWindow.Windows.Count; i++)
         {
             if (i is MainUIForm.StoreHouseIndex or MainUIForm.FurnaceIndex) continue;
@@ -143,6 +145,7 @@ static partial class FormGallery
         }
         ItemShots(game, dir, language, logged, failures);
         TownBShots(game, dir, language, logged, failures);
+        BattleShots(game, dir, language, logged, failures);
     }
 
     static bool Active(HeadlessGame game, string name)

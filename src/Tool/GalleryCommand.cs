@@ -52,14 +52,15 @@ static class GalleryCommand
     {
         var (w, h) = runtime.Platform.WindowSize;
         var root = new UiRoot(runtime, w, h);
-        var item = LaneBoot.StartWithLane(runtime);
+        GameBoot.Start(runtime);
+        var item = BattleMapItem.Build(root.Object, 0);
+        item.Owner.Dock(Edge.Top, BattleMapItem.LaneHeight);
         MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, 0));
-        item.Go();
+        runtime.Frame(1.0 / 30);
+        item.MapInfo!.OnClickedGoToButton();
         var run = item.Battle!;
         for (var i = 0; i < 3000 && run.Status != BattleStatusType.Battling; i++) runtime.Frame(1.0 / 30);
-        for (var i = 0; i < 150; i++) runtime.Frame(1.0 / 30);
-        var view = BattleLaneView.Build(root.Object, run);
-        view.Owner.Dock(Edge.Top, BattleLaneView.LaneHeight);
+        for (var i = 0; i < 40; i++) runtime.Frame(1.0 / 30);
         return new UiGameView(root, runtime.Platform);
     }
 

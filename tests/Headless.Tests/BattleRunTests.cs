@@ -42,3 +42,57 @@ public class BattleRunTests
         Assert.Contains(first, l => !l.Contains("Gold = 0,"));
     }
 }
+
+/// <summary>The run on the real battle window's lanes, after the tutorial has started the first one.</summary>
+public sealed class LaneRunTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("qm-lane-run").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, true);
+
+    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    {
+        var end = game.Runtime.Clock.Time + seconds;
+        while (!condition())
+        {
+            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void A_fallen_hero_leaves_a_grave_on_the_scrolling_layer_until_the_scene_goes_back_to_its_map_choice()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        StepUntil(game, () => game.Usable("StartButton"), 30, "the login screen");
+        game.Tap("StartButton");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || game.Usable("StoryContinueButton"), 40, "the story");
+        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
+        game.ReadFirstGuide();
+        var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
+        var run = lane.Battle!;
+        StepUntil(game, () => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        var view = lane.CurrentMap!;
+        Assert.Same(view, run.CurrentMap);
+        var hero = run.HeroDict[HeroLayoutPositionType.Right];
+        Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], hero.Owner.Parent);
+
+        hero.ApplyDamage(int.MaxValue, false, false, false);
+        StepUntil(game, () => run.AllGrave.Count == 1, 3, "the grave");
+        var grave = run.AllGrave[0];
+        Assert.Same(view.MoveParent, grave.Owner.Parent);
+        Assert.True(grave.Owner.ActiveInHierarchy);
+        // The only hero fell before any boss node: the run fails once, onto its reward panel.
+        Assert.Equal(BattleStatusType.EndWaitClaimReward, run.Status);
+        Assert.False(run.InfoPanel!.RewardPanel!.Value.Win);
+
+        StepUntil(game, () => game.Usable("Lane0Claim"), 5, "the claim button");
+        game.Tap("Lane0Claim");
+        StepUntil(game, () => game.Usable("Lane0Back"), 5, "the back button");
+        game.Tap("Lane0Back");
+        game.Step(2);
+        Assert.Empty(run.AllGrave);
+        Assert.NotSame(view.MoveParent, grave.Owner.Parent);
+        Assert.Equal(BattleStatusType.Idle, run.Status);
+    }
+}

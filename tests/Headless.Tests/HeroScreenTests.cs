@@ -23,7 +23,10 @@ public sealed class HeroScreenTests : IDisposable
         game.Tap("StartButton");
         StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story or the game");
         if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && !Open(UIFormId.LoginUIForm) && Usable(game, "Attributes"), 20, "the hero window");
+        game.ReadFirstGuide();
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && !Open(UIFormId.LoginUIForm) && Usable(game, "MenuHero"), 20, "the menu");
+        game.Tap("MenuHero");
+        StepUntil(game, () => Usable(game, "Attributes"), 20, "the hero window");
         HeroNeighbours.FinishedMaxMap = () => 2;
         prepare?.Invoke();
         game.Step(2);

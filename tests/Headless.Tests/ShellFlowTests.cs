@@ -45,6 +45,7 @@ public sealed class ShellFlowTests
         StepUntil(game, () => !Open(UIFormId.LoginUIForm), 5, "the login closing");
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         StepUntil(game, () => main.ChildForm.Count == 7 && main.CurrentWindowIndex == MainUIForm.HeroWindowIndex, 5, "the heroes' window");
+        game.ReadFirstGuide();
         game.Tap("MenuBattle");
         StepUntil(game, () => main.CurrentWindowIndex == 3 && main.ChildForm[3].Alpha == 1 && main.ChildForm[2].Alpha == 0, 3, "the slide to battle");
         game.Tap("MenuShop");

@@ -45,6 +45,32 @@ def page(s, kind):
     s.close()
 
 
+def wing(s):
+    """A golden wing spreading to the left from its root at the right edge, five feathers deep."""
+    for i in range(5):
+        y = 24 + i * 22
+        reach = 236 - i * 34
+        s.path("M236 %d Q%d %d %d %d Q%d %d 236 %d Z" % (60 + i * 6, 236 - reach * 0.55, y - 20, 236 - reach, y + 8, 236 - reach * 0.5, y + 30, 78 + i * 8),
+               fill=s.lin(light("#f3c54a", 0.35 - i * 0.05), "#c98a1e", 0, 0, 1, 1), sw=3)
+    s.path("M236 52Q170 40 120 54", stroke="#fff3c4", sw=3, extra=' opacity=".7"')
+
+
+def flag(s):
+    """A hanging banner on its pole, the cloth cut in a swallowtail."""
+    s.rect(26, 4, 8, 232, 4, fill=s.lin("#f3d58a", "#8a6a2c", 0, 0, 1, 0), sw=2.5)
+    s.circle(30, 8, 9, fill="#ffd36a", sw=2.5)
+    s.path("M34 20H104V176L69 150L34 176Z", fill=s.lin("#e5504f", "#96223a", 0, 0, 0, 1), sw=3.5)
+    s.path("M69 62L76 80H95L80 92L86 110L69 99L52 110L58 92L43 80H62Z", fill="#ffd36a", sw=2.5)
+
+
+def speaker(s, on):
+    s.path("M10 24H22L38 10V54L22 40H10Z", fill="#ffd36a" if on else "#8c92aa", sw=3)
+    if on:
+        s.path("M46 22Q52 32 46 42M52 14Q64 32 52 50", stroke="#ffd36a", sw=4)
+    else:
+        s.path("M46 22L60 42M60 22L46 42", stroke="#8c92aa", sw=4)
+
+
 def build(atlases):
     out = []
 
@@ -62,6 +88,10 @@ def build(atlases):
     emit("Battle", "HpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#ff8577", "#d3303f", 0, 0, 0, 1), stroke=None))
     emit("Battle", "ShieldFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#ffffff", "#c8d0e0", 0, 0, 0, 1), stroke=None))
     emit("Battle", "MpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#78c8ff", "#2f76dc", 0, 0, 0, 1), stroke=None))
+    emit("Battle", "Wing", 240, 140, wing)
+    emit("Battle", "Flag", 120, 240, flag)
+    emit("Battle", "SoundOn", 64, 64, lambda s: speaker(s, True))
+    emit("Battle", "SoundOff", 64, 64, lambda s: speaker(s, False))
     for i, k in enumerate(("equip", "battle", "furnace")):
         emit("Tutorial", "Page_%d" % (i + 1), 640, 400, lambda s, k=k: page(s, k))
     return out

@@ -75,7 +75,7 @@ public sealed class GameAssets(string contentRoot)
         try
         {
             return assetPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
-                ? Sprite.FromSvg(name, File.ReadAllText(file))
+                ? Sprite.FromSvgDeferred(name, File.ReadAllText(file))
                 : Sprite.FromEncoded(name, File.ReadAllBytes(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

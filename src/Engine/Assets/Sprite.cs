@@ -10,7 +10,8 @@ namespace Engine;
 public sealed class Sprite : IDisposable
 {
     readonly SKImage? m_image;
-    readonly SvgSource? m_svg;
+    SvgSource? m_svg;
+    string? m_svgText;
     SKImage? m_raster;
     float m_rasterScale;
 
@@ -55,6 +56,16 @@ public sealed class Sprite : IDisposable
         return svg is null ? null : new Sprite(name, null, svg, svg.Size, 1f) { Border = border };
     }
 
+    /// <summary>
+    /// An SVG whose size its root element states, parsed only when first drawn, so loading a large atlas costs a
+    /// glance at each file. A document that turns out not to parse draws nothing and is logged then.
+    /// </summary>
+    public static Sprite? FromSvgDeferred(string name, string svgText, Vector4 border = default)
+    {
+        if (SvgSize.Read(svgText) is not { } size) return FromSvg(name, svgText, border);
+        return new Sprite(name, null, null, size, 1f) { Border = border, m_svgText = svgText };
+    }
+
     /// <summary>Loads a ".svg" or ".png" file; null when it is missing or unreadable.</summary>
     public static Sprite? Load(string path)
     {
@@ -77,6 +88,12 @@ public sealed class Sprite : IDisposable
     public (SKImage Image, float PixelsPerUnit)? GetImage(float pixelScale)
     {
         if (m_image is not null) return (m_image, PixelsPerUnit);
+        if (m_svg is null && m_svgText is not null)
+        {
+            m_svg = SvgSource.Parse(m_svgText);
+            if (m_svg is null) Log.Error($"Sprite {Name} could not be drawn: its SVG does not parse");
+            m_svgText = null;
+        }
         if (m_svg is null) return null;
         var want = MathF.Max(0.25f, MathF.Min(pixelScale, 8f));
         if (m_raster is null || want > m_rasterScale * 1.25f)

@@ -117,6 +117,7 @@ public sealed partial class Runtime : IDisposable
         for (var i = m_roots.Count - 1; i >= 0; i--)
             if (i < m_roots.Count) m_roots[i].Destroy();
         m_roots.Clear();
+        RectTransform.ForgetLayout();
         m_updates.Clear();
         m_toStart.Clear();
         m_afterFrame.Clear();

@@ -21,7 +21,13 @@ public abstract class Graphic : Behaviour
     /// <summary>Set when what this graphic draws changed; cleared by the renderer.</summary>
     public bool IsDirty { get; private set; } = true;
 
-    public void SetDirty() { IsDirty = true; RectTransform.Touch(); }
+    public void SetDirty()
+    {
+        IsDirty = true;
+        // A graphic that reports a preferred size (text, picture) may change its layout with what it draws.
+        if (this is ILayoutElement) RectTransform.MarkLayout(Owner);
+        else RectTransform.Touch();
+    }
 
     internal void ClearDirty() => IsDirty = false;
 

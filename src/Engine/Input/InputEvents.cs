@@ -27,6 +27,8 @@ public abstract record InputEvent;
 public sealed record PointerMoved(int PointerId, Vector2 Position) : InputEvent;
 public sealed record PointerPressed(int PointerId, Vector2 Position, PointerButton Button) : InputEvent;
 public sealed record PointerReleased(int PointerId, Vector2 Position, PointerButton Button) : InputEvent;
+/// <summary>The pointer left the window, or a finger lifted: nothing is hovered until it moves again.</summary>
+public sealed record PointerLeft(int PointerId) : InputEvent;
 public sealed record WheelScrolled(Vector2 Position, Vector2 Delta) : InputEvent;
 public sealed record KeyPressed(Key Key, KeyModifiers Modifiers, bool Repeat) : InputEvent;
 public sealed record KeyReleased(Key Key, KeyModifiers Modifiers) : InputEvent;

@@ -13,6 +13,37 @@ public sealed class RectTransform
 
     internal static void Touch() => Epoch++;
 
+    /// <summary>
+    /// Objects whose layout may have changed since the last pass. Moves, turns and scales do not count; sizes,
+    /// anchors, contents and the hierarchy do. Past <see cref="LayoutDirtyLimit"/> entries (a tree nobody lays out)
+    /// the list gives way to one full pass.
+    /// </summary>
+    internal static readonly HashSet<SceneObject> LayoutDirty = new();
+    internal static bool LayoutAll { get; set; } = true;
+    const int LayoutDirtyLimit = 4096;
+
+    internal static void MarkLayout(SceneObject? o)
+    {
+        Epoch++;
+        if (o is null || LayoutAll) return;
+        if (LayoutDirty.Count >= LayoutDirtyLimit) { LayoutDirty.Clear(); LayoutAll = true; return; }
+        LayoutDirty.Add(o);
+    }
+
+    /// <summary>Drops every pending layout change (a runtime ends); the next pass lays out everything.</summary>
+    internal static void ForgetLayout()
+    {
+        LayoutDirty.Clear();
+        LayoutAll = true;
+    }
+
+    void SetSized<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        MarkLayout(m_owner);
+    }
+
     // Writing an unchanged value is no change: an idle frame that re-sets positions must not cause layout work.
     static void Set<T>(ref T field, T value) where T : IEquatable<T>
     {
@@ -37,20 +68,20 @@ public sealed class RectTransform
         m_anchorMin = other.m_anchorMin; m_anchorMax = other.m_anchorMax; m_pivot = other.m_pivot;
         m_anchoredPosition = other.m_anchoredPosition; m_sizeDelta = other.m_sizeDelta; m_localScale = other.m_localScale;
         m_localZ = other.m_localZ; m_rotation = other.m_rotation;
-        Touch();
+        MarkLayout(m_owner);
     }
 
     public SceneObject Owner => m_owner;
     public RectTransform? Parent => m_owner.Parent?.Rect;
 
-    public Vector2 AnchorMin { get => m_anchorMin; set => Set(ref m_anchorMin, value); }
-    public Vector2 AnchorMax { get => m_anchorMax; set => Set(ref m_anchorMax, value); }
+    public Vector2 AnchorMin { get => m_anchorMin; set => SetSized(ref m_anchorMin, value); }
+    public Vector2 AnchorMax { get => m_anchorMax; set => SetSized(ref m_anchorMax, value); }
 
     /// <summary>Setting the pivot keeps the anchored position, so the rectangle moves around it.</summary>
-    public Vector2 Pivot { get => m_pivot; set => Set(ref m_pivot, value); }
+    public Vector2 Pivot { get => m_pivot; set => SetSized(ref m_pivot, value); }
 
     public Vector2 AnchoredPosition { get => m_anchoredPosition; set => Set(ref m_anchoredPosition, value); }
-    public Vector2 SizeDelta { get => m_sizeDelta; set => Set(ref m_sizeDelta, value); }
+    public Vector2 SizeDelta { get => m_sizeDelta; set => SetSized(ref m_sizeDelta, value); }
     public Vector2 LocalScale { get => m_localScale; set => Set(ref m_localScale, value); }
 
     /// <summary>Rotation about z in degrees, counter-clockwise positive.</summary>
@@ -174,13 +205,13 @@ public sealed class RectTransform
     public void SetWidth(float width)
     {
         var p = ParentSize;
-        Set(ref m_sizeDelta, m_sizeDelta with { X = width - (m_anchorMax.X - m_anchorMin.X) * p.X });
+        SetSized(ref m_sizeDelta, m_sizeDelta with { X = width - (m_anchorMax.X - m_anchorMin.X) * p.X });
     }
 
     public void SetHeight(float height)
     {
         var p = ParentSize;
-        Set(ref m_sizeDelta, m_sizeDelta with { Y = height - (m_anchorMax.Y - m_anchorMin.Y) * p.Y });
+        SetSized(ref m_sizeDelta, m_sizeDelta with { Y = height - (m_anchorMax.Y - m_anchorMin.Y) * p.Y });
     }
 
     /// <summary>Anchors to the parent's bottom edge, inset by <paramref name="inset"/>, with a fixed height.</summary>
@@ -189,7 +220,7 @@ public sealed class RectTransform
         m_anchorMin.Y = 0; m_anchorMax.Y = 0;
         m_sizeDelta.Y = height;
         m_anchoredPosition.Y = inset + height * m_pivot.Y;
-        Touch();
+        MarkLayout(m_owner);
     }
 
     /// <summary>Stretches over the whole parent with the given margins.</summary>
@@ -198,7 +229,7 @@ public sealed class RectTransform
         m_anchorMin = Vector2.Zero; m_anchorMax = Vector2.One;
         m_sizeDelta = new Vector2(-(left + right), -(bottom + top));
         m_anchoredPosition = new Vector2(left * (1 - m_pivot.X) - right * m_pivot.X, bottom * (1 - m_pivot.Y) - top * m_pivot.Y);
-        Touch();
+        MarkLayout(m_owner);
     }
 
     /// <summary>Makes the local matrix equal to <paramref name="world"/> seen from the current parent.</summary>

@@ -15,6 +15,7 @@ public sealed partial class SceneObject
     {
         Name = name;
         Rect = new RectTransform(this);
+        RectTransform.MarkLayout(this);
         if (parent is not null) SetParent(parent, keepWorld: false);
     }
 
@@ -60,7 +61,7 @@ public sealed partial class SceneObject
         if (list[target] == this) return;
         list.Remove(this);
         list.Insert(target, this);
-        RectTransform.Touch();
+        RectTransform.MarkLayout(Parent);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -70,7 +71,8 @@ public sealed partial class SceneObject
     {
         if (IsDestroyed || m_activeSelf == value) return;
         m_activeSelf = value;
-        RectTransform.Touch();
+        RectTransform.MarkLayout(Parent);
+        RectTransform.MarkLayout(this);
         RefreshActive();
     }
 
@@ -86,10 +88,12 @@ public sealed partial class SceneObject
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         if (parent == Parent && (parent is null || parent.m_children[^1] == this)) return;
         var world = Rect.WorldMatrix;
+        RectTransform.MarkLayout(Parent);
         Parent?.m_children.Remove(this);
         Parent = parent;
         parent?.m_children.Add(this);
-        RectTransform.Touch();
+        RectTransform.MarkLayout(parent);
+        RectTransform.MarkLayout(this);
         if (keepWorld) Rect.SetWorldMatrix(world);
         RefreshActive();
     }
@@ -98,6 +102,7 @@ public sealed partial class SceneObject
     public void Destroy()
     {
         if (IsDestroyed) return;
+        RectTransform.MarkLayout(Parent);
         if (m_activeInHierarchy) { m_activeSelf = false; Deactivate(); }
         using (var children = new Snapshot<SceneObject>(m_children))
             for (var i = 0; i < children.Count; i++) children[i].Destroy();
@@ -107,6 +112,8 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
+        // Nothing is left to lay out here, and the list must not keep the dead tree alive.
+        RectTransform.LayoutDirty.Remove(this);
         RectTransform.Touch();
     }
 

@@ -49,7 +49,13 @@ public sealed class ShapeAttachment(string name, SKMatrix local, VectorShape[] s
     public IReadOnlyList<VectorShape> Shapes => ShapeArray;
 
     internal VectorShape[] ShapeArray { get; } = shapes;
+
+    /// <summary>The shapes drawn once into a picture, shared by every figure that wears this attachment.</summary>
+    internal ShapeRaster? Raster { get; set; }
 }
+
+/// <summary>An attachment's shapes as pixels at <see cref="Scale"/> pixels per unit, covering <see cref="Bounds"/>.</summary>
+internal sealed record ShapeRaster(SKImage Image, float Scale, SKRect Bounds);
 
 /// <summary>One outlined shape. A fill of two or more colours is a gradient from the shape's top to its bottom.</summary>
 public sealed class VectorShape

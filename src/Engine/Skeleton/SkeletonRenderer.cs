@@ -9,7 +9,8 @@ public sealed class SkeletonRenderer : IDisposable
 
     readonly SKPaint m_fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     readonly SKPaint m_line = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
-    readonly SKPaint m_image = new() { IsAntialias = true };
+    // Parts are cut with soft transparent margins, so the edges of their quads need no antialiasing (it doubles the cost of a turned part).
+    readonly SKPaint m_image = new();
     readonly SKPaint m_layer = new();
 
     public ISpriteSource? Sprites { get; set; }
@@ -43,7 +44,52 @@ public sealed class SkeletonRenderer : IDisposable
         if (layer) canvas.Restore();
     }
 
+    /// <summary>
+    /// Draws an attachment's shapes from their raster, made on first use at the pixels the canvas asks for and again
+    /// only when it is asked larger; paths with gradients and outlines are too dear to fill every frame.
+    /// </summary>
     void DrawShapes(SKCanvas canvas, ShapeAttachment attachment, SKColorFilter? filter)
+    {
+        var m = canvas.TotalMatrix;
+        var want = Math.Clamp(MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY)), 0.25f, 4f);
+        var raster = attachment.Raster;
+        if (raster is null || want > raster.Scale * 1.25f)
+        {
+            var made = Rasterise(attachment, want);
+            if (made is null) { DrawPaths(canvas, attachment, filter); return; }
+            raster?.Image.Dispose();
+            attachment.Raster = raster = made;
+        }
+        m_image.ColorFilter = filter;
+        canvas.DrawImage(raster.Image, raster.Bounds, s_sampling, m_image);
+    }
+
+    ShapeRaster? Rasterise(ShapeAttachment attachment, float scale)
+    {
+        var bounds = SKRect.Empty;
+        foreach (var s in attachment.ShapeArray)
+        {
+            var b = s.Path.Bounds;
+            if (s.Line is not null && s.LineWidth > 0f) b.Inflate(s.LineWidth / 2f, s.LineWidth / 2f);
+            bounds = bounds.IsEmpty ? b : SKRect.Union(bounds, b);
+        }
+        if (bounds.IsEmpty) return null;
+        // A pixel of room for the antialiased edge.
+        bounds.Inflate(1f / scale, 1f / scale);
+        var w = (int)MathF.Ceiling(bounds.Width * scale);
+        var h = (int)MathF.Ceiling(bounds.Height * scale);
+        if (w <= 0 || h <= 0 || w > 4096 || h > 4096) return null;
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null) return null;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Scale(w / bounds.Width, h / bounds.Height);
+        c.Translate(-bounds.Left, -bounds.Top);
+        DrawPaths(c, attachment, null);
+        return new ShapeRaster(surface.Snapshot(), scale, bounds);
+    }
+
+    void DrawPaths(SKCanvas canvas, ShapeAttachment attachment, SKColorFilter? filter)
     {
         m_fill.ColorFilter = filter;
         m_line.ColorFilter = filter;

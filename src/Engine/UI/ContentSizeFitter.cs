@@ -7,8 +7,8 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
 {
     FitMode m_h, m_v;
 
-    public FitMode HorizontalFit { get => m_h; set { m_h = value; RectTransform.Touch(); } }
-    public FitMode VerticalFit { get => m_v; set { m_v = value; RectTransform.Touch(); } }
+    public FitMode HorizontalFit { get => m_h; set { m_h = value; RectTransform.MarkLayout(Owner); } }
+    public FitMode VerticalFit { get => m_v; set { m_v = value; RectTransform.MarkLayout(Owner); } }
 
     public void SetLayout(int axis)
     {

@@ -11,10 +11,10 @@ public sealed class GridLayoutGroup : LayoutGroup
     GridConstraint m_constraint;
     int m_count = 2;
 
-    public Vector2 CellSize { get => m_cell; set { if (m_cell != value) { m_cell = value; RectTransform.Touch(); } } }
-    public Vector2 Spacing { get => m_spacing; set { if (m_spacing != value) { m_spacing = value; RectTransform.Touch(); } } }
-    public GridConstraint Constraint { get => m_constraint; set { m_constraint = value; RectTransform.Touch(); } }
-    public int ConstraintCount { get => m_count; set { m_count = Math.Max(1, value); RectTransform.Touch(); } }
+    public Vector2 CellSize { get => m_cell; set { if (m_cell != value) { m_cell = value; RectTransform.MarkLayout(Owner); } } }
+    public Vector2 Spacing { get => m_spacing; set { if (m_spacing != value) { m_spacing = value; RectTransform.MarkLayout(Owner); } } }
+    public GridConstraint Constraint { get => m_constraint; set { m_constraint = value; RectTransform.MarkLayout(Owner); } }
+    public int ConstraintCount { get => m_count; set { m_count = Math.Max(1, value); RectTransform.MarkLayout(Owner); } }
 
     int Columns()
     {

@@ -74,7 +74,8 @@ public sealed partial class Image : Graphic, ILayoutElement
             canvas.ClipPath(path, antialias: true);
         }
         using var paint = new SKPaint { IsAntialias = true, Color = Color.ToSk(ctx.Alpha) };
-        var image = m_sprite?.GetImage(ctx.PixelScale);
+        // A simple picture is asked for at the pixels it covers, so a large drawing shown small is not shrunk each frame.
+        var image = m_sprite?.GetImage(m_type == ImageType.Simple ? ctx.PixelScale * DrawnScale(bounds) : ctx.PixelScale);
         if (image is not { } img)
         {
             if (CornerRadius > 0) canvas.DrawRoundRect(bounds, CornerRadius, CornerRadius, paint);
@@ -85,7 +86,9 @@ public sealed partial class Image : Graphic, ILayoutElement
             paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
             if (Color.R < 1 || Color.G < 1 || Color.B < 1)
                 paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSk(), SKBlendMode.Modulate);
-            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+            // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them.
+            var shrink = m_type == ImageType.Simple ? ctx.PixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrink < 0.5f ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {
                 case ImageType.Sliced: DrawSliced(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
@@ -95,6 +98,14 @@ public sealed partial class Image : Graphic, ILayoutElement
             paint.ColorFilter?.Dispose();
         }
         if (clipped) canvas.Restore();
+    }
+
+    /// <summary>Layout units per sprite unit of the simple picture in <paramref name="b"/>.</summary>
+    float DrawnScale(SKRect b)
+    {
+        if (m_sprite is null || m_sprite.Size.X <= 0 || m_sprite.Size.Y <= 0) return 1f;
+        var r = SimpleRect(b);
+        return MathF.Max(r.Width / m_sprite.Size.X, r.Height / m_sprite.Size.Y);
     }
 
     SKRect SimpleRect(SKRect b)

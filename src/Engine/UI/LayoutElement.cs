@@ -12,14 +12,14 @@ public sealed class LayoutElement : Behaviour, ILayoutElement
     public float PreferredHeight { get => m_prefH; set => Set(ref m_prefH, value); }
     public float FlexibleWidth { get => m_flexW; set => Set(ref m_flexW, value); }
     public float FlexibleHeight { get => m_flexH; set => Set(ref m_flexH, value); }
-    public bool IgnoreLayout { get => m_ignore; set { if (m_ignore != value) { m_ignore = value; RectTransform.Touch(); } } }
+    public bool IgnoreLayout { get => m_ignore; set { if (m_ignore != value) { m_ignore = value; RectTransform.MarkLayout(Owner); } } }
     public int LayoutPriority => 1;
 
-    static void Set(ref float field, float value)
+    void Set(ref float field, float value)
     {
         if (field == value) return;
         field = value;
-        RectTransform.Touch();
+        RectTransform.MarkLayout(Owner);
     }
 
     public void CalculateLayout(int axis) { }

@@ -21,8 +21,8 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     protected readonly List<RectTransform> Rects = new();
     protected Vector2 TotalMin, TotalPreferred, TotalFlexible;
 
-    public Padding Padding { get => m_padding; set { if (m_padding != value) { m_padding = value; RectTransform.Touch(); } } }
-    public TextAnchor ChildAlignment { get => m_align; set { if (m_align != value) { m_align = value; RectTransform.Touch(); } } }
+    public Padding Padding { get => m_padding; set { if (m_padding != value) { m_padding = value; RectTransform.MarkLayout(Owner); } } }
+    public TextAnchor ChildAlignment { get => m_align; set { if (m_align != value) { m_align = value; RectTransform.MarkLayout(Owner); } } }
     public int LayoutPriority => 0;
 
     public float GetMin(int axis) => TotalMin[axis];
@@ -64,6 +64,6 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
         return Padding.Start(axis) + free * LayoutUtility.Fraction(ChildAlignment, axis);
     }
 
-    protected override void OnEnable() => RectTransform.Touch();
-    protected override void OnDisable() => RectTransform.Touch();
+    protected override void OnEnable() => RectTransform.MarkLayout(Owner);
+    protected override void OnDisable() => RectTransform.MarkLayout(Owner);
 }

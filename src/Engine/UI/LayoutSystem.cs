@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Runs layout for a tree once per change: sizes children first, then places parents first, horizontal before
-/// vertical so that wrapped texts know their width. A frame in which nothing moved does no layout work.
+/// Runs layout once per change, over the subtrees that changed: sizes children first, then places parents first,
+/// horizontal before vertical so that wrapped texts know their width. A frame in which no size, content or
+/// hierarchy changed does no layout work; moving, turning or scaling an object is no layout change.
 /// </summary>
 public sealed class LayoutSystem
 {
@@ -17,7 +18,30 @@ public sealed class LayoutSystem
 
     public void Run()
     {
-        if (m_epoch == RectTransform.Epoch) return;
+        var dirty = RectTransform.LayoutDirty;
+        if (m_epoch == RectTransform.Epoch || (!RectTransform.LayoutAll && dirty.Count == 0)) return;
+        if (RectTransform.LayoutAll) RebuildAll();
+        else
+        {
+            // Each change is laid out from the top of the chain of layout controllers above it.
+            m_pending.Clear();
+            foreach (var o in dirty)
+                if (!o.IsDestroyed && LayoutRootOf(o) is var r && !m_pending.Contains(r)) m_pending.Add(r);
+            dirty.Clear();
+            for (var i = 0; i < m_pending.Count; i++)
+                if (!HasPendingAncestor(m_pending[i])) Rebuild(m_pending[i], m_objects, activeOnly: true);
+        }
+        // What the pass itself set lies inside what it just laid out.
+        dirty.Clear();
+        RectTransform.LayoutAll = false;
+        PassCount++;
+        m_epoch = RectTransform.Epoch;
+    }
+
+    readonly List<SceneObject> m_pending = new();
+
+    void RebuildAll()
+    {
         Rebuild(m_root, m_objects, activeOnly: true);
         // Other live roots with a canvas are drawn too, so they are laid out as well.
         if (Runtime.Current is { } runtime)
@@ -26,8 +50,28 @@ public sealed class LayoutSystem
             for (var i = 0; i < roots.Count; i++)
                 if (roots[i] != m_root && roots[i].GetBehaviour<Canvas>() is not null) Rebuild(roots[i], m_objects, activeOnly: true);
         }
-        PassCount++;
-        m_epoch = RectTransform.Epoch;
+    }
+
+    static SceneObject LayoutRootOf(SceneObject o)
+    {
+        var r = o;
+        while (r.Parent is { } p && HasController(p)) r = p;
+        return r;
+    }
+
+    static bool HasController(SceneObject o)
+    {
+        var bs = o.Behaviours;
+        for (var i = 0; i < bs.Count; i++)
+            if (bs[i] is ILayoutController && bs[i].Enabled) return true;
+        return false;
+    }
+
+    bool HasPendingAncestor(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (m_pending.Contains(p)) return true;
+        return false;
     }
 
     /// <summary>Lays out <paramref name="root"/>'s subtree now, hidden parts included (before a form is shown).</summary>

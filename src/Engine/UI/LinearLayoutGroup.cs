@@ -10,11 +10,11 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     protected abstract int MainAxis { get; }
 
-    public float Spacing { get => m_spacing; set { if (m_spacing != value) { m_spacing = value; RectTransform.Touch(); } } }
-    public bool ControlChildWidth { get => m_ctrlW; set { m_ctrlW = value; RectTransform.Touch(); } }
-    public bool ControlChildHeight { get => m_ctrlH; set { m_ctrlH = value; RectTransform.Touch(); } }
-    public bool ChildForceExpandWidth { get => m_expandW; set { m_expandW = value; RectTransform.Touch(); } }
-    public bool ChildForceExpandHeight { get => m_expandH; set { m_expandH = value; RectTransform.Touch(); } }
+    public float Spacing { get => m_spacing; set { if (m_spacing != value) { m_spacing = value; RectTransform.MarkLayout(Owner); } } }
+    public bool ControlChildWidth { get => m_ctrlW; set { m_ctrlW = value; RectTransform.MarkLayout(Owner); } }
+    public bool ControlChildHeight { get => m_ctrlH; set { m_ctrlH = value; RectTransform.MarkLayout(Owner); } }
+    public bool ChildForceExpandWidth { get => m_expandW; set { m_expandW = value; RectTransform.MarkLayout(Owner); } }
+    public bool ChildForceExpandHeight { get => m_expandH; set { m_expandH = value; RectTransform.MarkLayout(Owner); } }
 
     bool Controls(int axis) => axis == 0 ? m_ctrlW : m_ctrlH;
     bool Expands(int axis) => axis == 0 ? m_expandW : m_expandH;

@@ -16,6 +16,9 @@ public sealed class PointerEventData
     public PointerButton Button { get; internal set; }
     public Vector2 Position { get; internal set; }
 
+    /// <summary>Outside the window, or a lifted finger: it hovers nothing.</summary>
+    internal bool Away { get; set; }
+
     /// <summary>Movement since the previous pointer notice.</summary>
     public Vector2 Delta { get; internal set; }
 

@@ -50,6 +50,7 @@ public sealed partial class PointerSystem
             case PointerMoved m: Move(Get(m.PointerId), m_root.WindowToReference(m.Position)); break;
             case PointerPressed p: Press(Get(p.PointerId), m_root.WindowToReference(p.Position), p.Button); break;
             case PointerReleased r: Release(Get(r.PointerId), m_root.WindowToReference(r.Position)); break;
+            case PointerLeft l: Leave(l.PointerId); break;
             case WheelScrolled w: Scroll(Get(0), m_root.WindowToReference(w.Position), w.Delta); break;
             case KeyPressed k: if (LiveFocus() is { } f) Guarded(f as Behaviour, () => f.OnKey(k)); break;
             case TextEntered t: if (LiveFocus() is { } g) Guarded(g as Behaviour, () => g.OnText(t.Text)); break;
@@ -71,8 +72,18 @@ public sealed partial class PointerSystem
         p.CurrentRaycastPosition = position;
     }
 
+    /// <summary>A pointer away from the window hovers nothing; a held one keeps its drag.</summary>
+    void Leave(int pointerId)
+    {
+        if (!m_pointers.TryGetValue(pointerId, out var p) || p.IsPressed) return;
+        p.CurrentRaycast = null;
+        UpdateHover(p, null);
+        p.Away = true;
+    }
+
     void Move(PointerEventData p, Vector2 position)
     {
+        p.Away = false;
         Locate(p, position);
         UpdateHover(p, p.CurrentRaycast);
         if (p.IsPressed) ProcessDrag(p);
@@ -80,6 +91,7 @@ public sealed partial class PointerSystem
 
     void Press(PointerEventData p, Vector2 position, PointerButton button)
     {
+        p.Away = false;
         Locate(p, position);
         UpdateHover(p, p.CurrentRaycast);
         p.Delta = Vector2.Zero;
@@ -163,6 +175,7 @@ public sealed partial class PointerSystem
         if (m_hoverEpoch == RectTransform.Epoch) return;
         foreach (var p in m_pointers.Values)
         {
+            if (p.Away) continue;
             var hit = m_root.Renderer.Raycast(p.Position);
             p.CurrentRaycast = hit;
             UpdateHover(p, hit);

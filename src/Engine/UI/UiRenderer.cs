@@ -27,11 +27,14 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     /// <summary>Frames recorded so far; an idle frame leaves it alone.</summary>
     public int RecordCount { get; private set; }
 
+    /// <summary>Whether anything changed since the last recorded picture.</summary>
+    public bool IsStale => m_picture is null || m_drawnEpoch != RectTransform.Epoch
+        || m_drawnWidth != m_root.WindowWidth || m_drawnHeight != m_root.WindowHeight;
+
     /// <summary>Records a new picture when anything changed since the last one; answers whether it did.</summary>
     public bool Update()
     {
-        if (m_picture is not null && m_drawnEpoch == RectTransform.Epoch
-            && m_drawnWidth == m_root.WindowWidth && m_drawnHeight == m_root.WindowHeight) return false;
+        if (!IsStale) return false;
         EnsureBuilt();
         m_drawnEpoch = RectTransform.Epoch;
         m_drawnWidth = m_root.WindowWidth;

@@ -95,7 +95,10 @@ public sealed partial class UiRoot : IDisposable
         }
     }
 
-    /// <summary>True when the last frame changed what is on screen; a host presents only then.</summary>
+    /// <summary>
+    /// True when the last frame changed what is on screen; a host presents only then, and the picture is recorded
+    /// when it does (a host that never draws, as a headless run, records nothing).
+    /// </summary>
     public bool FrameChanged { get; private set; }
 
     public static Vector2 ReferenceFor(int width, int height)
@@ -136,11 +139,16 @@ public sealed partial class UiRoot : IDisposable
     /// <summary>Window pixel at the centre of an object's rectangle, for hosts that tap widgets by name.</summary>
     public Vector2 WindowCenterOf(SceneObject o) => ReferenceToWindow(o.Rect.TransformPoint(o.Rect.LocalRect.Center));
 
+    long m_seenEpoch = -1;
+    int m_seenWidth, m_seenHeight;
+
     void OnRender()
     {
         Layout.Run();
         Pointer.RefreshHover();
-        FrameChanged = Renderer.Update();
+        // Changed since the frame before, whether or not the host drew that one.
+        FrameChanged = Renderer.IsStale && (m_seenEpoch != RectTransform.Epoch || m_seenWidth != WindowWidth || m_seenHeight != WindowHeight);
+        (m_seenEpoch, m_seenWidth, m_seenHeight) = (RectTransform.Epoch, WindowWidth, WindowHeight);
     }
 
     public void Dispose()

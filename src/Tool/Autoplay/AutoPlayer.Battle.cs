@@ -6,7 +6,7 @@ namespace Tool;
 sealed partial class AutoPlayer
 {
     /// <summary>The pop-ups a claim opens; the player confirms each before pressing on.</summary>
-    static readonly string[] PopUpConfirms = ["RewardClose"];
+    static readonly string[] PopUpConfirms = ["BattleWinClose", "RewardClose"];
 
     static readonly HeroLayoutPositionType[] Slots = [HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left];
 
@@ -40,6 +40,8 @@ sealed partial class AutoPlayer
                 break;
             case BattleStatusType.Idle:
                 if (!BackToBattle()) break;
+                // A claimed lane shows its map until the player goes back to the map choice.
+                if (m_hand.TapAndWait($"Lane{run.BattleSceneIndex}Back", 0.3)) break;
                 FillSlots(run);
                 ChooseMap(run);
                 if (m_hand.Tap($"Lane{run.BattleSceneIndex}Go") && run.Status == BattleStatusType.Idle && TiredHero(run) is { } tired)

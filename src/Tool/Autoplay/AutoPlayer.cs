@@ -45,7 +45,8 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
         for (; m_now < end; m_now += StepSeconds)
         {
             game.StepSeconds(StepSeconds);
-            if (m_lane is null) EnterGame();
+            if (m_hand.Tap(HeadlessGame.GuideContinueButton)) Line("guide read on");
+            else if (m_lane is null) EnterGame();
             else
             {
                 Play();
@@ -77,6 +78,7 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
             else if (m_hand.Tap("StartButton")) Line("started from the login screen");
             return;
         }
+        if (MyGameEntry.MyGuide is { FinishedFirstGuide: false } or { IsGuideRunning: true }) return;
         if (MyGameEntry.UI?.GetUIForm(UIFormId.BattleUIForm) is not BattleUIForm { Lanes.Count: > 0 } window) return;
         if (!m_hand.Tap("MenuBattle")) return;
         m_lane = window.Lanes[0];

@@ -26,6 +26,7 @@ static class LateGame
             game.StepSeconds(0.5);
             if (!TryTap(game, "StoryContinueButton")) TryTap(game, "StartButton");
         }
+        game.ReadFirstGuide();
         game.StepSeconds(2);
     }
 

@@ -86,3 +86,32 @@ public sealed class GameAssetsTests : IDisposable
         Assert.Equal(3, faults.Count);
     }
 }
+
+public sealed class DeferredSvgTests
+{
+    [Theory]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20"/></svg>""")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="40px" height="20px" viewBox="0 0 80 40"><rect width="80" height="40"/></svg>""")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><rect width="40" height="20"/></svg>""")]
+    [InlineData("""<?xml version="1.0"?><!-- a comment --><svg xmlns="http://www.w3.org/2000/svg" viewBox="0,0,40,20"><rect width="40" height="20"/></svg>""")]
+    public void A_deferred_picture_has_the_size_of_the_full_parse_and_draws_the_same(string text)
+    {
+        var full = Sprite.FromSvg("Full", text)!;
+        var deferred = Sprite.FromSvgDeferred("Deferred", text)!;
+        Assert.Equal(full.Size, deferred.Size);
+        Assert.Equal(0, deferred.RasterCount);
+        var (a, b) = (full.GetImage(1)!.Value.Image, deferred.GetImage(1)!.Value.Image);
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+    }
+
+    [Fact]
+    public void A_deferred_picture_that_does_not_parse_draws_nothing_and_says_so()
+    {
+        Log.ResetErrorCount();
+        var broken = Sprite.FromSvgDeferred("Broken", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width=</svg>""")!;
+        Assert.Equal(new System.Numerics.Vector2(40, 20), broken.Size);
+        Assert.Null(broken.GetImage(1));
+        Assert.Equal(1, Log.ErrorCount);
+        Log.ResetErrorCount();
+    }
+}

@@ -53,6 +53,38 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_change_deep_in_nested_groups_lays_out_its_chain_and_a_move_lays_out_nothing()
+    {
+        var outer = f.Box("Outer", 0, 0, 300, 10, image: false);
+        outer.AddBehaviour<VerticalLayoutGroup>().ControlChildHeight = true;
+        outer.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var inner = new SceneObject("Inner", outer);
+        inner.AddBehaviour<VerticalLayoutGroup>();
+        var text = Ui.Body("One line").In(inner);
+        var below = Child(outer, "Below", 300, 20);
+        var walker = f.Box("Walker", 0, 0, 10, 10);
+        f.Frame();
+        var oneLine = TopLeft(below).Y;
+        var passes = f.Root.Layout.PassCount;
+
+        walker.Rect.AnchoredPosition += new Vector2(40, 0);
+        walker.Rect.LocalScale = new Vector2(2, 2);
+        f.Frame(3);
+        Assert.Equal(passes, f.Root.Layout.PassCount);
+
+        // More lines in the text push the sibling of its group's parent down.
+        text.Value = "One line\nTwo lines\nThree lines";
+        f.Frame();
+        Assert.True(TopLeft(below).Y > oneLine + 20, $"{TopLeft(below).Y} after {oneLine}");
+        var hidden = Child(inner, "Tall", 300, 200);
+        f.Frame();
+        Assert.Equal(outer.Rect.Size.Y, TopLeft(below).Y + 20);
+        hidden.Destroy();
+        f.Frame();
+        Assert.True(outer.Rect.Size.Y < 200);
+    }
+
+    [Fact]
     public void Rows_share_free_space_by_flexibility_and_grids_wrap_by_column_count()
     {
         var row = f.Box("Row", 0, 0, 300, 60, image: false);

@@ -18,9 +18,14 @@ public sealed class UiFixture : IDisposable
     public UiRoot Root { get; }
     public List<string> Events { get; } = new();
 
+    /// <summary>Runs frames as a window host does: each frame that changed the picture is drawn.</summary>
     public void Frame(int n = 1)
     {
-        for (var i = 0; i < n; i++) Runtime.Frame(1 / 30.0);
+        for (var i = 0; i < n; i++)
+        {
+            Runtime.Frame(1 / 30.0);
+            if (Root.FrameChanged) Root.Renderer.Update();
+        }
     }
 
     /// <summary>A box with a plain image, placed by its bottom-left corner in its parent.</summary>

@@ -45,6 +45,7 @@ static class RealGame
                 game.Tap("StoryContinueButton");
                 StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
             }
+            game.ReadFirstGuide();
             var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
             StepUntil(game, () => main.ChildForm.Count == 7, 10, "the main screen's windows");
             game.Step(30);

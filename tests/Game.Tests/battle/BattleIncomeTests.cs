@@ -5,7 +5,7 @@ namespace Game.Tests.Battle;
 
 public class BattleIncomeTests
 {
-    static BattleObjectEntity Enemy(int id, int level) => new() { TargetValue = id, TargetLevel = level };
+    static BattleObjectEntity Enemy(int id, int level) => new() { Data = new BattleObjectEntityData(0, 0) { TargetValue = id, TargetLevel = level } };
 
     [Fact]
     public void World_kills_pay_experience_and_gold_by_level_and_map_power_and_bosses_pay_their_rates()

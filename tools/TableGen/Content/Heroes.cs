@@ -36,6 +36,9 @@ public sealed partial class Content
         ("法师：冰火双修，远程范围伤害。", "法師：冰火雙修，遠程範圍傷害。", "Mage: frost and fire, striking many foes from afar."),
     ];
 
+    /// <summary>Layout units a second: the party walks and the map scrolls at the fastest hero's speed.</summary>
+    const double HeroMoveSpeed = 160;
+
     void BuildHeroes()
     {
         var hero = New("Hero", "Id", "HeroId", "Name", "Profession", "Strength", "Health", "Wisdom", "Agility", "Spirit",
@@ -66,7 +69,7 @@ public sealed partial class Content
             {
                 var g = Curves.Grow(l);
                 level.Row(h.Id, l, h.Hp * g, h.Mp * g, 2 * g, 1 + 0.5 * g, h.Phy * g, h.Fire * g, h.Ice * g, h.Ele * g,
-                    h.AttackSpeed * (1 + 0.002 * l), 1 + 0.002 * (l - 1), 0.35 + 0.004 * l, 0.5 + 0.005 * l,
+                    h.AttackSpeed * (1 + 0.002 * l), HeroMoveSpeed * (1 + 0.002 * (l - 1)), 0.35 + 0.004 * l, 0.5 + 0.005 * l,
                     0.9 + 0.002 * l, 0.1, h.Crit, 0.3, 0.05, 0.05, 0.8, 1.0, Curves.HeroExp(l));
             }
 

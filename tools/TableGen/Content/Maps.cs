@@ -66,7 +66,7 @@ public sealed partial class Content
             var node = Node(false, Ev(MapRandomEventType.Monster, OrdinaryId(map, 0), min, 40, 1),
                 Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 30, 2),
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 30, 3));
-            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, 1f, 1f, 2, 6, 1f, 2f,
+            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, 1f, 1f, 2, 6, 80f, 160f,
                 1.05f, 3f, 1f, 0.93f, 20, "HpValue,1.02");
         }
 

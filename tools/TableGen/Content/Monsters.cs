@@ -52,8 +52,8 @@ public sealed partial class Content
         var boss = IsBossKind(kind);
         var ordinary = kind == MapRandomEventType.Monster;
         var g = Curves.Grow(level);
-        var hp = 30 * g * power * (boss ? 5 : 1);
-        var atk = 5 * g * Math.Sqrt(power) * (boss ? 1.4 : 1);
+        var hp = 22 * g * power * (boss ? 4 : 1);
+        var atk = 3 * g * Math.Sqrt(power) * (boss ? 1.5 : 1);
         var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };
         var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +
             "PhysicsDef,0.2,FireDef,0.2,IceDef,0.2,ElementDef,0.2,Puncture,0.5,HitRate,0.9,DodgeRate,0.05," +

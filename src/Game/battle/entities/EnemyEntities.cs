@@ -1,50 +1,14 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
-/// <summary>An enemy that fights: its attributes from the monster tables, and a base-attack loop on the heroes.</summary>
-public partial class MonsterEntity : BattleObjectEntity
-{
-    protected override Dictionary<ObjectAttributeType, float> BaseAttributes()
-    {
-        var monsters = MyGameEntry.MyMonster!;
-        if (Data is { Mode: BattleModeType.EndlessMode } d && Controller is { LoopCount: > 0 } run)
-            return monsters.GetEndlessModeMonsterAttribute(TargetValue, d.EndlessMap, MyGameEntry.MyMap!.GetEndlessMapDataRow(d.EndlessMap)!.MonsterMaxLevel + run.LoopCount);
-        return monsters.GetMonsterAttribute(TargetValue, TargetLevel);
-    }
-
-    protected override void StartFight()
-    {
-        StopRoutine(m_fight);
-        m_fight = StartRoutine(AttackLoop());
-    }
-
-    IEnumerator AttackLoop()
-    {
-        yield return Wait.Seconds(AttackInterval() * 0.5f);
-        while (!IsDeath && Controller is { } run && run.Status == BattleStatusType.Battling)
-        {
-            if (ChooseHero(run) is { } hero) run.MonsterAttackHero(this, CurrentAttribute, hero, out _, out _, out _);
-            yield return Wait.Seconds(AttackInterval());
-        }
-        m_fight = null;
-    }
-
-    /// <summary>A hero drawn by the hate weight of its slot; a slot of weight 0 is never attacked.</summary>
-    static HeroEntity? ChooseHero(BattleController run)
-    {
-        var hate = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroLayoutHateValueData;
-        var heroes = run.HeroDict.Where(p => !p.Value.IsDeath && IsPresent(p.Value) && hate.GetValueOrDefault(p.Key) > 0).ToList();
-        var index = RandomTool.GetRandomIndexByWeight(heroes.Select(p => hate[p.Key]).ToList());
-        return index is { } i ? heroes[i].Value : null;
-    }
-}
-
-/// <summary>Bosses and final bosses: on a world map their death pays at the boss rates.</summary>
+/// <summary>Bosses and final bosses: on a world map their death pays at the boss rates; in a dark-door wave nothing.</summary>
 public partial class BossEntity : MonsterEntity
 {
-    protected override void OnDeath()
+    protected override void OnDeathReport()
     {
         if (Data?.Mode == BattleModeType.WorldMode) Controller?.OnBossDeath(this);
         else if (Data?.Mode == BattleModeType.EndlessMode) Controller?.OnMonsterDeath(this);
@@ -56,18 +20,68 @@ public partial class LittleDemonEntity : MonsterEntity { }
 public partial class DifferentWorldDemonEntity : MonsterEntity { }
 public partial class SkeletonBombEntity : MonsterEntity { }
 
-/// <summary>A map event: when the party reaches it, it pays or hurts once and goes.</summary>
+/// <summary>
+/// A map event: it holds no HP and does not fight. When its node's fight starts it pays or hurts once through the
+/// run, shows its amount rising, and fades away so that the node can end.
+/// </summary>
 public abstract partial class MapEventEntity : BattleObjectEntity
 {
-    protected override void StartFight()
+    TimedRoutine? m_corShowReward;
+
+    /// <summary>The amount display rises from the object while the reward shows.</summary>
+    public bool RewardShown { get; private set; }
+    public Vector2 RewardOffset { get; private set; }
+
+    public override void OnShow(object? userData)
     {
+        base.OnShow(userData);
+        m_hub.On(RequestStartBattleEventArgs.EventId, (_, e) =>
+        {
+            if (e is RequestStartBattleEventArgs args && args.MonsterSet?.Contains(this) == true) StartShowReward(true);
+        });
+        if (Data is null) return;
+        m_cgp = Owner.GetBehaviour<CanvasGroup>() ?? Owner.AddBehaviour<CanvasGroup>();
+        Alpha = 1f;
+        FixedAttribute = BattleHooks.EmptyAttributes();
+        UpdateRuntimeAttributeData();
+        if (Data.Parent is { } parent) Owner.SetParent(parent, false);
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        var d = config.MonsterMinDistance >= config.MonsterMaxDistance
+            ? config.MonsterMinDistance
+            : GameRandom.Range(config.MonsterMinDistance, config.MonsterMaxDistance);
+        Owner.Rect.LocalPosition = new Vector2(d, 0);
+        Owner.Rect.LocalScale = Vector2.One;
+        Data.DOnShow?.Invoke(this);
+        RewardShown = false;
+    }
+
+    public void StartShowReward(bool value)
+    {
+        StopRoutine(m_corShowReward);
+        m_corShowReward = null;
+        if (value) m_corShowReward = StartRoutine(ExcuteShowReward());
+    }
+
+    IEnumerator ExcuteShowReward()
+    {
+        RewardShown = true;
         if (Controller is { } run) Reached(run);
-        Die();
+        var start = Now;
+        float t;
+        while ((t = (float)((Now - start) / 0.5)) < 1f)
+        {
+            RewardOffset = new Vector2(0, 200 * Math.Clamp(t, 0f, 1f));
+            yield return Wait.Frame;
+        }
+        RewardOffset = new Vector2(0, 200);
+        yield return Wait.Seconds(0.5f);
+        RewardShown = false;
+        OnSelfDeath();
+        ShowDeathEffect(true);
+        m_corShowReward = null;
     }
 
     protected abstract void Reached(BattleController run);
-
-    protected override void OnDeath() { }
 }
 
 public partial class MapBoxEntity : MapEventEntity
@@ -92,7 +106,7 @@ public partial class MapPitfallEntity : MapEventEntity
 
 public static class MapRandomEventTypeExtension
 {
-    /// <summary>Fighters can be targets; the four map events cannot.</summary>
+    /// <summary>Fighters can be targets and report a monster death; the four map events cannot.</summary>
     public static bool IsFighter(this MapRandomEventType kind) =>
         kind is not (MapRandomEventType.Null or MapRandomEventType.MapBox or MapRandomEventType.MapCampsite
             or MapRandomEventType.MapSpringWater or MapRandomEventType.MapPitfall);

@@ -28,7 +28,21 @@ public static class EntityExtension
         stage.ShowEntity(data.Id, logicType, AssetUtility.GetEntityAsset(row.AssetName), group, priority, data);
     }
 
-    public static void ShowHeroEntity(this EntityStage stage, BattleObjectEntityData data) => stage.ShowEntity(typeof(HeroEntity), "Hero", Priority, data);
+    /// <summary>A hero shows as its profession's class; an unknown hero or profession as a plain hero.</summary>
+    public static void ShowHeroEntity(this EntityStage stage, BattleObjectEntityData data)
+    {
+        var logic = typeof(HeroEntity);
+        if (data is HeroEntityData && MyGameEntry.MyHero?.GetHeroDataRow(data.TargetValue) is { } row)
+            logic = row.Profession switch
+            {
+                ProfessionType.Soldier => typeof(SoldierEntity),
+                ProfessionType.Pastor => typeof(PastorEntity),
+                ProfessionType.Assassin => typeof(AssassinEntity),
+                ProfessionType.Master => typeof(MasterEntity),
+                _ => typeof(HeroEntity),
+            };
+        stage.ShowEntity(logic, "Hero", Priority, data);
+    }
     public static void ShowMonsterEntity(this EntityStage stage, BattleObjectEntityData data) => stage.ShowEntity(typeof(MonsterEntity), "Monster", Priority, data);
     public static void ShowBossEntity(this EntityStage stage, BattleObjectEntityData data) => stage.ShowEntity(typeof(BossEntity), "Boss", Priority, data);
     public static void ShowMapBoxEntity(this EntityStage stage, BattleObjectEntityData data) => stage.ShowEntity(typeof(MapBoxEntity), "MapEvent", Priority, data);

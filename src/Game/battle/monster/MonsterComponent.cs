@@ -7,7 +7,7 @@ namespace GameCore;
 public sealed partial class MonsterComponent
 {
     readonly HubSubscriptions m_hub = new();
-    readonly Dictionary<int, Dictionary<ObjectAttributeType, float>> m_baseAttributes = new();
+    readonly Dictionary<int, Dictionary<ObjectAttributeType, float>> WorldMapObjectAttributes = new();
 
     public List<DRMonster> AllMonster { get; private set; } = [];
     public List<DRMonsterGrow> AllMonsterGrow { get; private set; } = [];
@@ -34,16 +34,16 @@ public sealed partial class MonsterComponent
         AllMonsterGrow = [.. Tables.GetAllDataTable<DRMonsterGrow>() ?? []];
         AllMonsterSkill = [.. Tables.GetAllDataTable<DRMonsterBehaviour>() ?? []];
         AllMonsterLevel = [.. Tables.GetAllDataTable<DRMonsterLevel>() ?? []];
-        m_baseAttributes.Clear();
+        WorldMapObjectAttributes.Clear();
         foreach (var row in AllMonster)
         {
             var map = new Dictionary<ObjectAttributeType, float>();
             ExtendTool.Sum(map, row.AttributeData);
-            m_baseAttributes[row.MonsterId] = map;
+            WorldMapObjectAttributes[row.MonsterId] = map;
         }
     }
 
-    public Dictionary<ObjectAttributeType, float>? this[int monsterId] => m_baseAttributes.GetValueOrDefault(monsterId);
+    public Dictionary<ObjectAttributeType, float>? this[int monsterId] => WorldMapObjectAttributes.GetValueOrDefault(monsterId);
 
     public float this[int monsterId, ObjectAttributeType attribute] =>
         this[monsterId]?.GetValueOrDefault(attribute) ?? 0f;

@@ -74,6 +74,8 @@ public partial class BattleController
         foreach (var hero in HeroDict.Values) HideIfShown(hero);
         HeroDict.Clear();
         foreach (var o in MapEventObjectSet) HideIfShown(o);
+        foreach (var grave in AllGrave) BattleEffects.Return(grave);
+        AllGrave.Clear();
         ClearAllMapEventObject();
         Hub.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         Hub.Raise(this, ExitBattleMapEventArgs.Create(null, BattleSceneIndex));

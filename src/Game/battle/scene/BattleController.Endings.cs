@@ -16,7 +16,7 @@ public partial class BattleController
     public void StopMapProcedure()
     {
         Status = BattleStatusType.EndWaitClaimReward;
-        SetMoving(false);
+        IsMoving = false;
         Stop(ref m_corBattleProcedure);
         Stop(ref m_corExcuteTimer);
         Stop(ref m_corHeroEnterMap);
@@ -79,7 +79,7 @@ public partial class BattleController
     {
         if (IsEnded) return false;
         Status = BattleStatusType.EndWaitClaimReward;
-        SetMoving(false);
+        IsMoving = false;
         StartEnterWorldMapAnimation(false);
         ShowOrHideRewardPanel(false, 0);
         Stop(ref m_corExcuteBattleLogic);
@@ -108,13 +108,13 @@ public partial class BattleController
     public void ShowOrHideRewardPanel(bool value, float delayTime)
     {
         Stop(ref m_corDelayShowReward);
-        if (value) m_corDelayShowReward = StartRoutine(DelayShowRewardPanel(delayTime));
+        if (value) m_corDelayShowReward = StartRoutine(ExcuteDelayShowRewardPanel(delayTime));
     }
 
     /// <summary>A win's reward panel is waiting for its delay to pass.</summary>
     public bool IsRewardPanelPending => m_corDelayShowReward is { IsRunning: true };
 
-    IEnumerator DelayShowRewardPanel(float delay)
+    IEnumerator ExcuteDelayShowRewardPanel(float delay)
     {
         if (delay > 0) yield return Wait.Seconds(delay);
         m_corDelayShowReward = null;

@@ -14,6 +14,7 @@ public partial class BattleController
         {
             if (e is MonsterThroughTheDarkDoorEventArgs args && args.BattleSceneIndex == BattleSceneIndex) OnMonsterThroughTheDarkDoor();
         });
+        m_hub.On(EnableHeroSkillSuccessEventArgs.EventId, OnEnableHeroSkillSuccess);
         m_hub.On(ClickedBattleObjectEntityEventArgs.EventId, (_, e) =>
         {
             if (e is not ClickedBattleObjectEntityEventArgs args || args.BattleSceneIndex != BattleSceneIndex) return;
@@ -29,12 +30,22 @@ public partial class BattleController
 
     protected override void OnDisable() => m_hub.Clear();
 
+    /// <summary>A hero's skill started; the run has nothing to add.</summary>
+    void OnEnableHeroSkillSuccess(object? sender, EventMessage e) { }
+
     /// <summary>A hero's death fade has ended: the first alive hero is selected, and with none the run ends.</summary>
     public void OnHeroDeathHide(HeroEntity hero)
     {
+        // The grave rides on the scrolling layer, where the hero fell, until the scene goes back to its map choice.
+        if (CurrentMap.MoveParent is { } ground && BattleEffects.ShowGrave(ground, ground.Rect.InverseTransformPoint(hero.Owner.Rect.Position)) is { } grave)
+            AllGrave.Add(grave);
         CurrentHeroLayout = HeroLayoutPositionType.Null;
         foreach (var slot in HeroDict.Keys.Order())
-            if (!HeroDict[slot].IsDeath && CurrentHeroLayout == HeroLayoutPositionType.Null) CurrentHeroLayout = slot;
+        {
+            if (HeroDict[slot].IsDeath) continue;
+            if (CurrentHeroLayout == HeroLayoutPositionType.Null) CurrentHeroLayout = slot;
+            HeroDict[slot].UpdateCursorStatus();
+        }
         Hub.Raise(this, HeroDeathEventArgs.Create(null));
         if (CurrentHeroLayout == HeroLayoutPositionType.Null) OnAllHeroDead();
     }

@@ -20,7 +20,9 @@ public partial class BattleController
         foreach (var (k, v) in heroAttribute) m_heroAttackMonster[k] = v;
         foreach (var kind in AttackKinds)
             if (m_heroAttackMonster.TryGetValue(kind, out var v)) m_heroAttackMonster[kind] = v * EarningHooks.AttackPower(hero.TargetValue, kind);
-        return Resolve(m_heroAttackMonster, monster, out isHit, out isCrit, out damage);
+        var resolved = Resolve(m_heroAttackMonster, monster, out isHit, out isCrit, out damage);
+        OnHitResolved(hero, monster, isHit, isCrit, damage);
+        return resolved;
     }
 
     /// <summary>One hit of an enemy on a hero; the enemy's attributes count as they are.</summary>
@@ -29,7 +31,9 @@ public partial class BattleController
     {
         (isHit, isCrit, damage) = (false, false, 0);
         if (!CanHit(monster, hero, "怪物攻击英雄")) return false;
-        return Resolve(monsterAttribute, hero, out isHit, out isCrit, out damage);
+        var resolved = Resolve(monsterAttribute, hero, out isHit, out isCrit, out damage);
+        OnHitResolved(monster, hero, isHit, isCrit, damage);
+        return resolved;
     }
 
     bool CanHit(BattleObjectEntity attacker, BattleObjectEntity target, string what)

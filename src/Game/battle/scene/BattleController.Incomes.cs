@@ -9,6 +9,12 @@ public partial class BattleController
     /// <summary>Raised when the incomes change, for the head-up display.</summary>
     public event Action? IncomeChanged;
 
+    void OnIncomeChanged()
+    {
+        InfoPanel?.SetKillMonsterRewardIncome(KillMonsterRewardGold, KillMonsterRewardDiamond, KillMonsterRewardGem);
+        IncomeChanged?.Invoke();
+    }
+
     public void OnHeroDeath(HeroEntity hero)
     {
         foreach (var o in MapEventObjectSet) o.OnEnemyDeath(hero);
@@ -36,7 +42,7 @@ public partial class BattleController
                 KillMonsterRewardGold += (long)(world.RewardPower * Monsters.GetMonsterGold(level) * EarningHooks.GoldBuff());
                 break;
         }
-        IncomeChanged?.Invoke();
+        OnIncomeChanged();
     }
 
     /// <summary>A boss, final boss or dark hero of a world map; pays at the boss rates.</summary>
@@ -51,7 +57,7 @@ public partial class BattleController
             KillMonsterRewardExp += (long)(world.RewardPower * GetMonsterExp(boss.TargetValue, level) * config.BossExpRate * EarningHooks.ExpBuff());
             KillMonsterRewardGold += (long)(world.RewardPower * Monsters.GetMonsterGold(level) * config.BossGoldRate * EarningHooks.GoldBuff());
         }
-        IncomeChanged?.Invoke();
+        OnIncomeChanged();
     }
 
     /// <summary>The highest level among the placed heroes, at least 1.</summary>
@@ -77,7 +83,7 @@ public partial class BattleController
     public void OnRewardMapBoxEvent(long value)
     {
         KillMonsterRewardGold += (long)(EarningHooks.GoldBuff() * value);
-        IncomeChanged?.Invoke();
+        OnIncomeChanged();
         PlaySceneSound("Assets/GameMain/Sound/HeroBattleSound/MapBox.mp3");
     }
 

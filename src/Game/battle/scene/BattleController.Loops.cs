@@ -30,7 +30,9 @@ public partial class BattleController
         if (CurrentProgress >= TotalProgress - 1) CurrentProgress = -1;
         var round = Maps.GetEndlessMapDataRow(EndlessMap)?.LoopRound ?? 0;
         var loop = round == 0 ? 0 : EndlessProgress / round;
-        if (loop > LoopCount) LoopCount = loop;
+        var announce = loop > LoopCount;
+        if (announce) LoopCount = loop;
+        InfoPanel?.SetEndlessProgress(Text(Maps.GetEndlessMapDataRow(EndlessMap)?.MapNameLanguageKey ?? ""), EndlessProgress + 1, LoopCount, announce);
     }
 
     /// <summary>The size of the wave at the current loop, within the row's bounds.</summary>
@@ -55,7 +57,7 @@ public partial class BattleController
         for (var i = 0; i < DarkDoorEnemyCount; i++)
         {
             MapData = Battle.GetDarkDoorBattleMapRandomEventData(DarkDoorMap);
-            if (MapData.TryGetValue(0, out var node) && node.EventSet.Count > 0) ShowMapEventObject(node.EventSet[0]);
+            if (MapData.TryGetValue(0, out var node) && node.EventSet.Count > 0) ShowMapEventObject(node.EventSet[0].MapEvent, node.EventSet[0], LoopCount);
             yield return Wait.Seconds(interval);
         }
         while (MapEventObjectSet.Count > 0) yield return Wait.Seconds(0.2f);
@@ -64,9 +66,9 @@ public partial class BattleController
         DarkDoorProgress++;
     }
 
-    IEnumerator DarkDoorWaveStep()
+    /// <summary>After a wave: past the last wave of the round the round grows by one; every wave adds a loop.</summary>
+    public void DarkDoorWaveStep()
     {
-        yield return Wait.Seconds(1f);
         var row = Maps.GetDarkDoorMapDataRow(DarkDoorMap)!;
         if (CurrentProgress >= TotalProgress - 1)
         {
@@ -74,7 +76,7 @@ public partial class BattleController
             TotalProgress = Math.Min(Math.Max(TotalProgress + 1, row.OriginMonsterCount), row.MaxMonsterCount);
         }
         LoopCount++;
-        yield return Wait.Seconds(4f);
+        InfoPanel?.SetDarkDoorProgress(Text(row.MapNameLanguageKey), LoopCount + 1, LoopCount, true);
     }
 
     /// <summary>An enemy passed the door; the run fails when the last allowed pass is used.</summary>
@@ -82,6 +84,8 @@ public partial class BattleController
     {
         if (DarkDoorSurplus <= 0) return;
         DarkDoorSurplus--;
+        ShowSurplus();
+        InfoPanel?.DeathEffect?.ShowDeathEffect(true);
         if (DarkDoorSurplus == 0) OnBattleFail();
     }
 }

@@ -7,15 +7,6 @@ namespace GameCore;
 // Turning the party and a node's events into entities, and the list of the node's objects.
 public partial class BattleController
 {
-    SceneObject? m_heroParent, m_enemyParent;
-
-    SceneObject HeroParent => m_heroParent ??= new SceneObject("HeroParent", Owner);
-    SceneObject EnemyParent => m_enemyParent ??= new SceneObject("EnemyParent", Owner);
-
-    public int SetFireTargetID { get; private set; }
-
-    public bool IsSetFire(int entityId) => entityId == SetFireTargetID && entityId != 0;
-
     T NewData<T>(Func<int, int, T> make, int typeId, HeroLayoutPositionType slot) where T : BattleObjectEntityData
     {
         var data = make(MyGameEntry.Entity!.GenerateSerialId(), typeId);
@@ -35,7 +26,7 @@ public partial class BattleController
             if (CurrentHeroLayout == HeroLayoutPositionType.Null) CurrentHeroLayout = slot;
             var data = NewData((id, type) => new HeroEntityData(id, type), 10000, slot);
             (data.Camp, data.MapEvent, data.TargetValue, data.TargetLevel) = (CampType.Hero, MapRandomEventType.Null, heroId, BattleHooks.HeroLevel(heroId));
-            data.Parent = HeroParent;
+            data.Parent = CurrentMap.HeroLayoutDict.GetValueOrDefault(slot);
             data.DOnShow = OnShowHeroCallBack;
             MyGameEntry.Entity!.ShowHeroEntity(data);
         }
@@ -49,7 +40,38 @@ public partial class BattleController
     }
 
     /// <summary>Asks for one event's object; it joins the node when its entity has finished showing.</summary>
-    protected virtual void ShowMapEventObject(BattleMapEventData e)
+    public void ShowMapEventObject(MapRandomEventType mapEvent, BattleMapEventData e, int loopCount)
+    {
+        switch (mapEvent)
+        {
+            case MapRandomEventType.Monster: ShowMonster(e); break;
+            case MapRandomEventType.Boss: ShowBoss(e, loopCount); break;
+            case MapRandomEventType.MapBox: ShowMapBox(e); break;
+            case MapRandomEventType.MapCampsite: ShowMapCampsite(e); break;
+            case MapRandomEventType.MapSpringWater: ShowMapSpringWater(e); break;
+            case MapRandomEventType.MapPitfall: ShowMapPitfall(e); break;
+            case MapRandomEventType.LittleDemon: ShowLittleDemon(e, loopCount); break;
+            case MapRandomEventType.DifferentWorldDemon: ShowDifferentWorldDemon(e, loopCount); break;
+            case MapRandomEventType.DarkHero: ShowDarkHero(e); break;
+            case MapRandomEventType.FinalBoss: ShowFinalBoss(e, loopCount); break;
+            case MapRandomEventType.BiologicalBomb: ShowSkeletonBomb(e, loopCount); break;
+            default: Show(e, loopCount); break;
+        }
+    }
+
+    void ShowMonster(BattleMapEventData e) => Show(e, LoopCount);
+    void ShowBoss(BattleMapEventData e, int loop) => Show(e, loop);
+    void ShowMapBox(BattleMapEventData e) => Show(e, LoopCount);
+    void ShowMapCampsite(BattleMapEventData e) => Show(e, LoopCount);
+    void ShowMapSpringWater(BattleMapEventData e) => Show(e, LoopCount);
+    void ShowMapPitfall(BattleMapEventData e) => Show(e, LoopCount);
+    void ShowLittleDemon(BattleMapEventData e, int loop) => Show(e, loop);
+    void ShowDifferentWorldDemon(BattleMapEventData e, int loop) => Show(e, loop);
+    void ShowDarkHero(BattleMapEventData e) => Show(e, LoopCount);
+    void ShowFinalBoss(BattleMapEventData e, int loop) => Show(e, loop);
+    void ShowSkeletonBomb(BattleMapEventData e, int loop) => Show(e, loop);
+
+    void Show(BattleMapEventData e, int loopCount)
     {
         var stage = MyGameEntry.Entity!;
         (int Type, Action<EntityStage, BattleObjectEntityData>? Show) kind = e.MapEvent switch
@@ -79,8 +101,8 @@ public partial class BattleController
             MapRandomEventType.DarkHero => NewData((id, t) => new DarkHeroEntityData(id, t), kind.Type, e.LayoutPosition),
             _ => NewData((id, t) => new BattleObjectEntityData(id, t), kind.Type, e.LayoutPosition),
         };
-        (data.Camp, data.MapEvent, data.TargetValue, data.TargetLevel) = (CampType.Enemy, e.MapEvent, e.EventValue, LoopLevel(e, LoopCount));
-        data.Parent = EnemyParent;
+        (data.Camp, data.MapEvent, data.TargetValue, data.TargetLevel) = (CampType.Enemy, e.MapEvent, e.EventValue, LoopLevel(e, loopCount));
+        data.Parent = CurrentMap.EnemyLayoutDict.GetValueOrDefault(e.LayoutPosition);
         data.DOnShow = OnShowBattleObjectCallBack;
         kind.Show(stage, data);
     }
@@ -96,6 +118,11 @@ public partial class BattleController
         else AddMapEventObject(entity);
     }
 
+    /// <summary>An object of the node died or passed the door; it stays listed until its fade has ended.</summary>
+    public void OnMapEventObjectDeath(BattleObjectEntity entity) { }
+
+    public void OnMapEventObjectDeathHide(BattleObjectEntity entity) => RemoveMapEventObject(entity);
+
     /// <summary>Takes an object off the node: hidden if still shown, then dropped from the list.</summary>
     public void RemoveMapEventObject(BattleObjectEntity entity)
     {
@@ -104,24 +131,15 @@ public partial class BattleController
             entity.Owner.SetParent(MyGameEntry.Entity!.Root, false);
             MyGameEntry.Entity.HideEntity(entity);
         }
-        if (!MapEventObjectSet.Contains(entity))
+        if (!MapEventObjectSet.Contains(entity)) Log.Error($"不包含地图对象：{entity},{entity.Id},{entity.MapEvent}");
+        else
         {
-            Log.Error($"不包含地图对象：{entity},{entity.Id},{entity.MapEvent}");
-            return;
+            var old = new List<BattleObjectEntity>(MapEventObjectSet);
+            MapEventObjectSet.Remove(entity);
+            UpdateEnemyCursor();
+            Hub.Raise(this, MapEventObjectChangedEventArgs.Create(null, BattleSceneIndex, old, MapEventObjectSet));
+            Hub.Raise(this, RequestUpdateSetFireButtonStatusEventArgs.Create(null, BattleSceneIndex));
         }
-        var old = new List<BattleObjectEntity>(MapEventObjectSet);
-        MapEventObjectSet.Remove(entity);
-        Hub.Raise(this, MapEventObjectChangedEventArgs.Create(null, BattleSceneIndex, old, MapEventObjectSet));
-        Hub.Raise(this, RequestUpdateSetFireButtonStatusEventArgs.Create(null, BattleSceneIndex));
-    }
-
-    IEnumerator ExcuteHeroEnterMap()
-    {
-        Status = BattleStatusType.EnterMap;
-        var placed = HeroIdSet.Values.Count(id => id is not null);
-        while (HeroDict.Count < placed) yield return Wait.Seconds(0.2f);
-        StartBattleProcedure(true);
-        if (InfoPanel is not null) InfoPanel.RetreatButton = true;
-        m_corHeroEnterMap = null;
+        UpdateEnemyHPInfoPanel();
     }
 }

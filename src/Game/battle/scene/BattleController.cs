@@ -22,6 +22,24 @@ public partial class BattleController : Behaviour
     public int DarkDoorSurplus { get; set; }
     public int DarkDoorEnemyCount { get; set; }
 
+    /// <summary>The party member with the highest move speed; the map scrolls and the party walks at its speed.</summary>
+    public HeroData? MaxMoveSpeedHeroData { get; private set; }
+
+    /// <summary>Graves of the heroes that fell in this run.</summary>
+    public List<GraveItem> AllGrave { get; } = new();
+
+    /// <summary>The lane's map views by map type minus 1, and its boss views by world map minus 1.</summary>
+    public List<MapItem> WorldMapItemSet => BattleItem?.WorldBattleMapSet ?? [];
+    public List<MapItem> EndlessMapItemSet => BattleItem?.EndLessBattleMapSet ?? [];
+    public List<MapItem> DarkDoorMapItemSet => BattleItem?.DarkDoorBattleMapSet ?? [];
+    public List<MapItem> m_miBossSet => BattleItem?.BossMapSet ?? [];
+
+    IMapView? m_currentMap;
+    LaneMapView? m_laneView;
+
+    /// <summary>The map view now shown: a mode map or a boss map.</summary>
+    public IMapView CurrentMap { get => m_currentMap ?? ModeMap(); set => m_currentMap = value; }
+
     TimedRoutine? m_corEnterWorldMap, m_corHeroEnterMap, m_corBattleProcedure, m_corExcuteBattleLogic, m_corExcuteTimer, m_corDelayShowReward;
 
     static BattleComponent Battle => MyGameEntry.MyBattle!;
@@ -54,6 +72,21 @@ public partial class BattleController : Behaviour
     public bool HasHero => HeroIdSet.Values.Any(id => id is not null);
     public bool IsExcuteBattle => m_corExcuteBattleLogic is { IsRunning: true };
 
+    public bool IsBossScene => m_currentMap is MapItem view && m_miBossSet.Contains(view);
+
+    /// <summary>The boss view of the scene's world map, in every mode.</summary>
+    public IMapView BossMap => ViewAt(m_miBossSet, (int)WorldMap);
+
+    /// <summary>The map scrolls while this is on; a lane without a current view does nothing.</summary>
+    public bool IsMoving
+    {
+        get => m_currentMap?.Enabled ?? false;
+        set { if (m_currentMap is not null) m_currentMap.Enabled = value; }
+    }
+
+    /// <summary>Some hero of the party is present, alive and casting.</summary>
+    public bool ExcuteHeroSkill => HeroDict.Values.Any(h => Alive(h) && h.ExcutingHeroSkill);
+
     static bool Present(EntityHost e) => MyGameEntry.Entity?.HasEntity(e.Id) ?? false;
     static bool Alive(BattleObjectEntity e) => Present(e) && !e.IsDeath;
 
@@ -71,6 +104,32 @@ public partial class BattleController : Behaviour
         if (Status <= BattleStatusType.MoveToBossMap) Status = BattleStatusType.EndWaitClaimReward;
         Mode = mode;
         HeroDict = new();
+        m_laneView?.SetData(battleSceneIndex);
+    }
+
+    /// <summary>The lane's view of the chosen map of the mode.</summary>
+    IMapView ModeMap() => Mode switch
+    {
+        BattleModeType.DarkDoorMode => ViewAt(DarkDoorMapItemSet, (int)DarkDoorMap),
+        BattleModeType.EndlessMode => ViewAt(EndlessMapItemSet, (int)EndlessMap),
+        _ => ViewAt(WorldMapItemSet, (int)WorldMap),
+    };
+
+    /// <summary>A view by map number from 1; a lane without drawn views runs on its unseen stand-in.</summary>
+    IMapView ViewAt(List<MapItem> set, int map) =>
+        map >= 1 && map <= set.Count ? set[map - 1] : LaneView;
+
+    LaneMapView LaneView
+    {
+        get
+        {
+            if (m_laneView is null)
+            {
+                m_laneView = LaneMapView.Build(Owner, "LaneMapView");
+                m_laneView.SetData(BattleSceneIndex);
+            }
+            return m_laneView;
+        }
     }
 
     void Stop(ref TimedRoutine? routine)

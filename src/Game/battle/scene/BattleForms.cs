@@ -10,6 +10,9 @@ public interface IBattleForms
     void OpenExp(long exp);
     void OpenGemDisplay(Dictionary<GemType, int> gems);
     void OpenReward(RewardType reward, long value, bool show);
+
+    /// <summary>A tip that closes after <paramref name="delayCloseTime"/> seconds.</summary>
+    void OpenSkillTip(string textKey, float delayCloseTime) => OpenTip(textKey);
 }
 
 /// <summary>Where a run's pop-ups go: the game's forms, each opened only once its screen exists.</summary>
@@ -30,6 +33,9 @@ public static class BattleForms
 
         public void OpenReward(RewardType reward, long value, bool show) =>
             Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = reward, Value = value, Show = show, AddCurrencyData = false });
+
+        public void OpenSkillTip(string textKey, float delayCloseTime) =>
+            Open(UIFormId.TipUIForm, new TipUIFormData { Content = MyGameEntry.Localization?.GetString(textKey) ?? textKey, DelayCloseTime = delayCloseTime });
 
         static void Open(UIFormId id, object data)
         {

@@ -1,89 +1,117 @@
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
 /// <summary>
-/// The battle window, the fourth of the main screen's windows: one lane per battle scene, each with its picture
-/// and its go, retreat and claim buttons. The lanes run while the window is slid away, so it is never paused.
+/// The battle window, the fourth of the main screen's windows: one lane per battle scene, stacked, and the hero
+/// bars of the focused scene below them. The lanes run while the window is slid away, so it is never paused.
 /// </summary>
-public sealed class BattleUIForm : MainWindow
+public sealed partial class BattleUIForm : MainWindow
 {
-    const float LaneGap = 16, ButtonHeight = 72;
+    const float LaneGap = 14, LanesTop = 14;
 
-    readonly List<(BattleMapItem Item, Button Go, Button Retreat, Button Claim, SceneObject Lock)> m_lanes = new();
+    public SceneObject? m_tfBattleMapParent, m_tfHeroControllerParent;
+    public Dictionary<int, BattleMapItem> AllBattleMapItem { get; } = new();
+    public Dictionary<int, HeroControllerItem> HeroControllerSet { get; } = new();
+    readonly HubSubscriptions m_hub = new();
 
     public static SceneObject Layout()
     {
         var f = FormLayout.Make(new BattleUIForm(), dim: 0);
         f.Root.Name = nameof(BattleUIForm);
-        f.MainPanel.AddBehaviour(new Image { Color = Theme.Backdrop });
+        f.MainPanel.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "Battle"), Color = new Color(0.55f, 0.55f, 0.65f) });
+        f.Form.m_tfBattleMapParent = new SceneObject("BattleMapParent", f.MainPanel).Fill();
+        f.Form.m_tfHeroControllerParent = Ui.Column(10);
+        f.Form.m_tfHeroControllerParent.Name = "HeroControllerParent";
+        f.Form.m_tfHeroControllerParent.In(f.MainPanel);
         return f.Root;
     }
 
-    public IReadOnlyList<BattleMapItem> Lanes => m_lanes.ConvertAll(l => l.Item);
+    public IReadOnlyList<BattleMapItem> Lanes => AllBattleMapItem.Values.ToList();
 
-    public override void OnInit(object? userData)
+    public BattleMapItem? CurrentBattleMapItem => AllBattleMapItem.GetValueOrDefault(MyGameEntry.MyBattle?.FocusId ?? 0);
+    public BattleController? CurrentBattleController => CurrentBattleMapItem?.Battle;
+
+    public override void OnOpen(object? userData)
     {
-        base.OnInit(userData);
-        var panel = Owner.Children.FirstOrDefault(c => c.Name == MainPanelName) ?? Owner;
-        var battle = MyGameEntry.MyBattle!;
-        var height = BattleLaneView.LaneHeight + ButtonHeight;
+        base.OnOpen(userData);
+        if (MyGameEntry.MyBattle is not { } battle || m_tfBattleMapParent is null) return;
         var i = 0;
         foreach (var row in battle.AllBattleScene)
         {
-            var index = row.BattleSceneIndex;
-            var box = new SceneObject($"Lane{index}", panel).Place(TextAnchor.UpperCenter, new Vector2(BattleLaneView.BandWidth, height),
-                new Vector2(0, -120 - i++ * (height + LaneGap)));
-            var item = box.AddBehaviour<BattleMapItem>();
-            var run = box.AddBehaviour<BattleController>();
-            item.SetData(index, run, box.AddBehaviour<MapInfoPanel>());
-            BattleLaneView.Build(box, run).Owner.Dock(Edge.Top, BattleLaneView.LaneHeight);
-            var go = LaneButton(Ui.PrimaryButton(Localised("Goto")), $"Lane{index}Go", () => item.Go());
-            var retreat = LaneButton(Ui.Button(Localised("Back")), $"Lane{index}Retreat", () => item.Retreat());
-            var claim = LaneButton(Ui.PrimaryButton(Localised("Claim")), $"Lane{index}Claim", () => item.Claim());
-            Ui.Row(12, go, retreat, claim).Dock(Edge.Bottom, ButtonHeight - 8).In(box);
-            m_lanes.Add((item, go, retreat, claim, LockCover(box, row)));
+            if (AllBattleMapItem.ContainsKey(row.BattleSceneIndex)) continue;
+            var item = BattleMapItem.Build(m_tfBattleMapParent, row.BattleSceneIndex);
+            item.Owner.Place(TextAnchor.UpperCenter, new Vector2(MapItem.Width, BattleMapItem.LaneHeight),
+                new Vector2(0, -LanesTop - i++ * (BattleMapItem.LaneHeight + LaneGap)));
+            AllBattleMapItem[row.BattleSceneIndex] = item;
         }
-        Refresh();
+        m_tfHeroControllerParent?.Place(TextAnchor.UpperCenter, new Vector2(MapItem.Width, 300),
+            new Vector2(0, -LanesTop - i * (BattleMapItem.LaneHeight + LaneGap)));
+        Subscribe();
+        UpdateHeroControllerPanel();
     }
 
-    /// <summary>Covers a locked lane, its buttons included, and names the map that opens it.</summary>
-    static SceneObject LockCover(SceneObject box, DRBattleScene row)
+    void Subscribe()
     {
-        var cover = Ui.Backdrop(0.7f);
-        cover.Name = "LockCover";
-        cover.In(box).Fill();
-        var map = MyGameEntry.MyMap?.GetWorldMapDataRow(row.NeedDeblockMap);
-        var name = map is null ? row.NeedDeblockMap.ToString() : Localised(map.MapName);
-        var text = MyGameEntry.Localization is { } l && l.HasRawString("Please complete {0}") ? l.GetString("Please complete {0}", name) : name;
-        Ui.Title(text).With(t => t.Alignment = TextAnchor.MiddleCenter).Place(TextAnchor.MiddleCenter, new Vector2(640, 80)).In(cover);
-        return cover;
-    }
-
-    static Button LaneButton(Button b, string name, Func<bool> press)
-    {
-        b.Owner.Name = name;
-        b.OnClick.AddListener(() => press());
-        return b.Width(220);
-    }
-
-    static string Localised(string key) =>
-        MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetString(key) : key;
-
-    protected override void OnUpdate() => Refresh();
-
-    /// <summary>Go while the scene is idle, back while a run is under way, claim while its reward panel shows.</summary>
-    void Refresh()
-    {
-        foreach (var (item, go, retreat, claim, cover) in m_lanes)
+        m_hub.Clear();
+        void Rebuild(object? s, EventMessage e) => UpdateHeroControllerPanel();
+        m_hub.On(BattleSceneFocusChangedEventArgs.EventId, Rebuild);
+        m_hub.On(AddHeroToBattleSceneSuccessEventArgs.EventId, Rebuild);
+        m_hub.On(RemoveHeroFromBattleSceneSuccessEventArgs.EventId, Rebuild);
+        m_hub.On(MoveHeroInBattleSceneSuccessEventArgs.EventId, Rebuild);
+        m_hub.On(EnterBattleWorldMapEventArgs.EventId, (s, e) =>
         {
-            if (item.Battle is not { } run || MyGameEntry.MyBattle?[run.BattleSceneIndex] is null) continue;
-            var open = MyGameEntry.MyBattle.IsDeblocked(run.BattleSceneIndex);
-            if (cover.ActiveSelf == open) cover.SetActive(!open);
-            go.Owner.SetActive(open && run.Status == BattleStatusType.Idle);
-            retreat.Owner.SetActive(run.IsRunning);
-            claim.Owner.SetActive(run.InfoPanel?.RewardPanel is not null);
+            if (e is EnterBattleWorldMapEventArgs a && a.BattleSceneIndex == MyGameEntry.MyBattle?.FocusId) UpdateHeroControllerPanel();
+        });
+        m_hub.On(HeroUpgradeSuccessEventArgs.EventId, (s, e) =>
+        {
+            if (e is HeroUpgradeSuccessEventArgs a && MyGameEntry.MyBattle?.CurrentBattleScene?.HeroLayoutDict.Values.Contains(a.HeroId) == true) UpdateHeroControllerPanel();
+        });
+        m_hub.On(HeroExitBattleMapSuccessEventArgs.EventId, (s, e) =>
+        {
+            if (s is HeroEntity { Controller: { } c } && c.BattleSceneIndex == MyGameEntry.MyBattle?.FocusId) UpdateHeroControllerPanel();
+        });
+    }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        m_hub.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_hub.Clear();
+    }
+
+    public void ClearHeroControllerItem()
+    {
+        foreach (var bar in HeroControllerSet.Values)
+        {
+            MyGameEntry.MyItemObjectPool?.SetItemParent(bar.Owner);
+            MyGameEntry.MyItemObjectPool?.Unspawn(bar);
+        }
+        HeroControllerSet.Clear();
+    }
+
+    /// <summary>The focused scene's hero bars, built Left, Up, Right.</summary>
+    public void UpdateHeroControllerPanel()
+    {
+        ClearHeroControllerItem();
+        if (MyGameEntry.MyBattle?.CurrentBattleScene?.HeroLayoutDict is not { } layout || m_tfHeroControllerParent is null) return;
+        foreach (var slot in layout.Keys.Order().Reverse())
+        {
+            if (layout[slot] is not { } heroId || MyGameEntry.MyItemObjectPool?.CreateHeroControllerItem() is not { } bar) continue;
+            bar.Owner.SetParent(m_tfHeroControllerParent, keepWorld: false);
+            bar.Rect.LocalScale = Vector2.One;
+            BindHeroBar(bar, heroId, slot);
+            HeroControllerSet[heroId] = bar;
         }
     }
+
+    /// <summary>Fills one hero bar; the hero bar's own screen supplies it.</summary>
+    partial void BindHeroBar(HeroControllerItem bar, int heroId, HeroLayoutPositionType slot);
 }

@@ -4,8 +4,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>
-/// The guide's record and the one guide this build plays: the opening story at the first start. The
-/// tutorial's own steps belong to the guide's feature code.
+/// The guide's record and the opening story at the first start; the tutorial and the area guides follow it.
 /// </summary>
 public partial class GuideComponent
 {
@@ -21,11 +20,16 @@ public partial class GuideComponent
         hub.Subscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
         hub.Subscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
+        SubscribeGuides();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        m_guideHub.Clear();
+        // The overlays sit in the interface root, which outlives a restart of the game.
+        m_layer?.Destroy();
+        m_storyLayer?.Destroy();
         if (MyGameEntry.Event is not { } hub) return;
         if (hub.Check(StartInitGameDataEventArgs.EventId, OnStartInitGameData)) hub.Unsubscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
         if (hub.Check(SaveGameDataEventArgs.EventId, OnSaveGameData)) hub.Unsubscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
@@ -47,13 +51,15 @@ public partial class GuideComponent
     /// <summary>Sort order of the story screen: above the login and main screens, below tips.</summary>
     public const int StoryOrder = 7500;
 
+    Engine.SceneObject? m_storyLayer;
+
     /// <summary>Plays the opening story; at its end the story is marked seen, saved, and the game is entered.</summary>
     public void StartStoryBackGroundGuide() => StartRoutine(StoryGuide());
 
     System.Collections.IEnumerator StoryGuide()
     {
-        if (Engine.UiRoot.Current?.Object is not { } ui) yield break;
-        var layer = new Engine.SceneObject("StoryLayer", ui).Fill();
+        if (OverlayParent() is not { } ui) yield break;
+        var layer = m_storyLayer = new Engine.SceneObject("StoryLayer", ui).Fill();
         var canvas = layer.AddBehaviour<Engine.Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = StoryOrder;

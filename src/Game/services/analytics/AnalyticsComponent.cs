@@ -28,10 +28,7 @@ public sealed partial class AnalyticsComponent
     {
         On<StartInitGameDataEventArgs>(_ => FireEvent("InitAllData"));
         On<IsEnterGameEventArgs>(_ => FireEvent("EnterGame"));
-        On<HeroUpgradeSuccessEventArgs>(e =>
-        {
-            if (HeroProfile(e.HeroId) is { } hero) FireEvent("HeroUpgrade", hero.Profession.ToString(), e.NewLevel);
-        });
+        On<HeroUpgradeSuccessEventArgs>(e => OnHeroUpgrade(e.HeroId, e.NewLevel));
         On<RequestResetHeroAttributePointDataEventArgs>(e => HeroEvent("ResetHeroAttributePointData", e.HeroId));
         On<RequestResetHeroSkilltDataEventArgs>(e => HeroEvent("ResetHeroSkillPointData", e.HeroId));
         OnSuccess<FreeBoxTimeSpeedUpSuccessEventArgs>("FreeBoxTimeSpeedUpSuccess");
@@ -59,6 +56,21 @@ public sealed partial class AnalyticsComponent
     }
 
     void OnSuccess<T>(string name) where T : GameEvent<T> => On<T>(_ => FireEvent(name, PlayTime, GameDataComponent.HighestHeroLevel()));
+
+    /// <summary>The level, then one event per attribute-point kind, per passive and per active skill of the hero.</summary>
+    void OnHeroUpgrade(int heroId, int newLevel)
+    {
+        if (HeroProfile(heroId) is not { } hero) return;
+        var profession = hero.Profession.ToString();
+        FireEvent("HeroUpgrade", profession, newLevel);
+        if (MyGameEntry.MyHero?[heroId] is not { } data) return;
+        foreach (var kind in Enum.GetValues<HeroAttributePointType>().Where(k => k != HeroAttributePointType.Null))
+            FireEvent(profession + "AttributePoint", kind.ToString(), data[kind]);
+        foreach (var (skill, points) in data.UnactiveSkillDict)
+            FireEvent(profession + "UnactiveSkillPoint", skill.ToString(CultureInfo.InvariantCulture), points.ToString(CultureInfo.InvariantCulture));
+        foreach (var (skill, points) in data.ActiveSkillDict)
+            FireEvent(profession + "ActiveSkillPoint", skill.ToString(CultureInfo.InvariantCulture), points.ToString(CultureInfo.InvariantCulture));
+    }
 
     void HeroEvent(string name, int heroId)
     {

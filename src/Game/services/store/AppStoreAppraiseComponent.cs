@@ -53,7 +53,10 @@ public sealed partial class AppStoreAppraiseComponent
         if (ShopNeighbours.FormsReady)
             MyGameEntry.UI!.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
             {
-                Title = title, Desc = desc, DelayCloseCountDown = 3, DOnConfirm = _ => ExcuteAppStroeAppraise(),
+                Title = title,
+                Desc = desc,
+                DelayCloseCountDown = 3,
+                DOnConfirm = _ => ExcuteAppStroeAppraise(),
             });
         else ShopNeighbours.Confirm(title, desc, 0f, false, ExcuteAppStroeAppraise);
     }

@@ -36,6 +36,8 @@ public sealed class MyHeroUIForm : GuiForm
     {
         base.OnOpen(userData);
         MyGameEntry.Event!.Subscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
+        MyGameEntry.Event.Subscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent);
+        MyGameEntry.Event.Subscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipmentEvent);
         m_data = userData as MyHeroUIFormData;
         if (m_data?.Parent is not { } parent) return;
         Owner.SetParent(parent, keepWorld: false);
@@ -49,6 +51,23 @@ public sealed class MyHeroUIForm : GuiForm
         base.OnClose(isShutdown, userData);
         if (MyGameEntry.Event is { } hub && hub.Check(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess))
             hub.Unsubscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
+        if (MyGameEntry.Event is { } h && h.Check(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent))
+        {
+            h.Unsubscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent);
+            h.Unsubscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipmentEvent);
+        }
+    }
+
+    /// <summary>Moves the equipment from the bag onto the shown hero, in the slot of its part.</summary>
+    void OnRequestEquipEquipmentEvent(object? sender, EventMessage e)
+    {
+        if (e is RequestEquipEquipmentEventArgs { Res: ResType.Equipment } a) ItemActions.Equip(a.ResId);
+    }
+
+    /// <summary>Moves the equipment from its hero slot into the first empty bag cell.</summary>
+    void OnRequestTakeDownEquipmentEvent(object? sender, EventMessage e)
+    {
+        if (e is RequestTakeDownEquipmentEventArgs { Res: ResType.Equipment } a) ItemActions.TakeDown(a.ResId);
     }
 
     // Its sorting order comes from the main screen, not from the group.

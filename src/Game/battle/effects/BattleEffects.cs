@@ -1,0 +1,350 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// A floating damage number or "Miss": it jumps aside along an arc, shakes, fades and returns itself to its pool.
+/// Its routines run on the pool service, so they go on while the item is hidden.
+/// </summary>
+public partial class DamageValueEffectItem : IPooledItem
+{
+    public Curve m_acvJump = new(new CurveKey(0, 0, 0, 4), new CurveKey(0.45f, 1), new CurveKey(1, 0.6f));
+    public Curve m_acvMiss = new(new CurveKey(0, 0, 0, 2), new CurveKey(1, 1));
+    public CanvasGroup? m_cgp;
+    public Color DamageColor = Color.White, CritDamageColor = Color.FromHex("#ffc94a"), ImmunityDamageColor = Color.FromHex("#8fd8ff");
+    public Text? m_txtDamageValue;
+    TimedRoutine? m_corExcuteShakeEffect, m_corJumpEffect, m_corStartMiss;
+
+    static Behaviour Host => (Behaviour?)MyGameEntry.MyItemObjectPool ?? throw new InvalidOperationException("No pool service.");
+    static double Now => Runtime.Current?.Clock.Time ?? 0;
+
+    public void OnSpawn() { }
+
+    public void OnUnspawn() { }
+
+    /// <summary>The number's sizes are given in the item's own units; the item is drawn half as large again.</summary>
+    const float FontScale = 1.5f;
+
+    void SetFont(int size)
+    {
+        if (m_txtDamageValue is null) return;
+        m_txtDamageValue.FontSize = size * FontScale;
+        m_txtDamageValue.MaxSize = size * FontScale;
+    }
+
+    public void SetDamageValue(int damageValue, bool crit, bool isImmunity, CampType camp)
+    {
+        if (m_txtDamageValue is null) return;
+        m_txtDamageValue.Value = damageValue.ToString();
+        SetFont(crit ? 30 : 20);
+        m_txtDamageValue.Color = isImmunity ? ImmunityDamageColor : crit ? CritDamageColor : DamageColor;
+        m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
+        StartJumpEffect(true);
+    }
+
+    public void ShowMiss()
+    {
+        if (m_txtDamageValue is null) return;
+        SetFont(30);
+        m_txtDamageValue.Color = CritDamageColor;
+        m_txtDamageValue.Value = "Miss";
+        m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
+        StartMiss(true);
+    }
+
+    public void ResetData()
+    {
+        if (m_txtDamageValue is null) return;
+        m_txtDamageValue.Value = "";
+        SetFont(25);
+    }
+
+    static void Restart(ref TimedRoutine? handle, bool value, Func<IEnumerator> body)
+    {
+        if (handle is not null) Host.StopRoutine(handle);
+        handle = value ? Host.StartRoutine(body()) : null;
+    }
+
+    public void StartJumpEffect(bool value) => Restart(ref m_corJumpEffect, value, ExcuteJumpEffect);
+    public void StartShakeEffect(bool value) => Restart(ref m_corExcuteShakeEffect, value, ExcuteShakeEffect);
+    public void StartMiss(bool value) => Restart(ref m_corStartMiss, value, ExcuteMiss);
+
+    IEnumerator ExcuteJumpEffect()
+    {
+        if (m_cgp is not null) m_cgp.Alpha = 1;
+        var (r1, r2, r3) = (GameRandom.Value, GameRandom.Value, GameRandom.Value);
+        var endX = r1 <= 0.5f ? -(1 + r2) : 1 + r2;
+        var endY = 2 + r3;
+        var start = Now;
+        var t = 0f;
+        while (t < 1f)
+        {
+            t = (float)((Now - start) / 0.5);
+            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(t * endX * 60, m_acvJump.Evaluate(t) * endY * 60);
+            yield return Wait.Frame;
+        }
+        StartShakeEffect(true);
+    }
+
+    IEnumerator ExcuteShakeEffect()
+    {
+        if (m_cgp is not null) m_cgp.Alpha = 1;
+        var remaining = 0.3f;
+        var basePosition = m_txtDamageValue?.Rect.AnchoredPosition ?? Vector2.Zero;
+        while (remaining > 0 && Owner.ActiveInHierarchy && IsActiveAndEnabled)
+        {
+            var r = GameRandom.OnUnitSphere;
+            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = basePosition + new Vector2(r.X, r.Y) * 5;
+            yield return Wait.Frame;
+            remaining -= Runtime.Current?.Clock.DeltaTime ?? remaining;
+        }
+        var start = Now;
+        while (true)
+        {
+            if (!Owner.ActiveInHierarchy) { Return(); yield break; }
+            var p = (float)((Now - start) / 0.3);
+            if (m_cgp is not null) m_cgp.Alpha = 1 - Math.Clamp(p, 0, 1);
+            if (p >= 1) break;
+            yield return Wait.Frame;
+        }
+        Return();
+    }
+
+    IEnumerator ExcuteMiss()
+    {
+        if (m_cgp is not null) m_cgp.Alpha = 1;
+        var start = Now;
+        var t = 0f;
+        while (t < 1f)
+        {
+            t = (float)((Now - start) / 0.5);
+            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, 200 * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
+            yield return Wait.Frame;
+        }
+        start = Now;
+        var p = 0f;
+        while (p < 1f)
+        {
+            p = (float)((Now - start) / 0.5);
+            if (m_cgp is not null) m_cgp.Alpha = 1 - Math.Clamp(p, 0, 1);
+            yield return Wait.Frame;
+        }
+        Return();
+    }
+
+    void Return() => BattleEffects.Return(this);
+
+    public static SceneObject Layout()
+    {
+        var root = new SceneObject(nameof(DamageValueEffectItem)).Place(TextAnchor.MiddleCenter, new Vector2(10, 10));
+        var item = root.AddBehaviour<DamageValueEffectItem>();
+        item.m_cgp = root.AddBehaviour<CanvasGroup>();
+        item.m_cgp.BlocksRaycasts = false;
+        item.m_txtDamageValue = Ui.Label("", 25, Color.White, TextAnchor.MiddleCenter).With(t => t.Wrap = false).Place(TextAnchor.MiddleCenter, new Vector2(200, 64)).In(root);
+        return root;
+    }
+}
+
+/// <summary>The frame lists of the sprite effects: each sprite in order on the image, one frame time apiece.</summary>
+static class FrameEffects
+{
+    public static IEnumerator Frames(Image? image, List<Sprite> sprites, float frameTime, bool native)
+    {
+        foreach (var s in sprites)
+        {
+            if (image is not null)
+            {
+                image.Sprite = s;
+                if (native) image.SetNativeSize();
+            }
+            yield return Wait.Seconds(frameTime);
+        }
+    }
+
+    public static SceneObject Layout<T>(string atlas, Vector2 size, Action<T, Image, CanvasGroup, List<Sprite>> bind) where T : Behaviour, new()
+    {
+        var root = new SceneObject(typeof(T).Name).Place(TextAnchor.MiddleCenter, size);
+        var item = root.AddBehaviour<T>();
+        var group = root.AddBehaviour<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var image = Ui.Picture(null).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, size).In(root);
+        var sprites = new List<Sprite>();
+        for (var i = 0; MyGameEntry.MyAssets?.GetIcon(atlas, i.ToString()) is { } s; i++) sprites.Add(s);
+        bind(item, image, group, sprites);
+        return root;
+    }
+}
+
+/// <summary>The flash of a landed hit.</summary>
+public partial class BaseDamageItem : IPooledItem
+{
+    public Image? m_imgEffect;
+    public List<Sprite> SpriteSet = new();
+    public float m_speed = 0.1f;
+    TimedRoutine? m_cor;
+
+    public void OnSpawn() => m_cor = null;
+    public void OnUnspawn() => m_cor = null;
+    public void Release(bool isShutdown) => m_cor = null;
+
+    public void ShowEffect()
+    {
+        if (m_cor is not null) StopRoutine(m_cor);
+        m_cor = null;
+        if (!IsActiveAndEnabled)
+        {
+            Log.Error("XXXXXXXXXXXXX");
+            BattleEffects.Return(this);
+            return;
+        }
+        m_cor = StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        m_imgEffect?.Owner.SetActive(true);
+        yield return FrameEffects.Frames(m_imgEffect, SpriteSet, m_speed, false);
+        m_imgEffect?.Owner.SetActive(false);
+        m_cor = null;
+        BattleEffects.Return(this);
+    }
+
+    public static SceneObject Layout() => FrameEffects.Layout<BaseDamageItem>("Effect_Hit", new Vector2(110, 110), (i, img, _, s) => (i.m_imgEffect, i.SpriteSet) = (img, s));
+}
+
+/// <summary>The grave of a fallen hero: its frames, then it fades in and stays until the scene is cleared.</summary>
+public partial class GraveItem : IPooledItem
+{
+    public Image? m_imgEffect;
+    public List<Sprite> SpriteSet = new();
+    public CanvasGroup? m_cgp;
+    TimedRoutine? m_cor;
+
+    public void OnSpawn() { }
+    public void OnUnspawn() { }
+
+    public void ShowGrave(bool value)
+    {
+        if (m_cor is not null)
+        {
+            StopRoutine(m_cor);
+            m_cor = null;
+            if (m_cgp is not null) m_cgp.Alpha = 0;
+        }
+        if (value) m_cor = StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        if (m_cgp is not null) m_cgp.Alpha = 0;
+        m_imgEffect?.Owner.SetActive(true);
+        if (m_cgp is not null) m_cgp.Alpha = 1;
+        yield return FrameEffects.Frames(m_imgEffect, SpriteSet, 0.1f, false);
+        var start = Runtime.Current?.Clock.Time ?? 0;
+        var a = 0f;
+        while (a < 1f)
+        {
+            a = Math.Min(1f, (float)(((Runtime.Current?.Clock.Time ?? 0) - start) / 0.5));
+            if (m_cgp is not null) m_cgp.Alpha = a;
+            yield return Wait.Frame;
+        }
+    }
+
+    public static SceneObject Layout() => FrameEffects.Layout<GraveItem>("Effect_Grave", new Vector2(90, 90), (i, img, g, s) => (i.m_imgEffect, i.m_cgp, i.SpriteSet) = (img, g, s));
+}
+
+/// <summary>The dark-door warning: a red flash over the lane with its sound, one at a time.</summary>
+public sealed class DeathEffect : Behaviour
+{
+    public CanvasGroup? m_cgp;
+    public Curve m_acvFade = new(new CurveKey(0, 0), new CurveKey(0.15f, 1), new CurveKey(0.5f, 0.35f), new CurveKey(0.7f, 0.9f), new CurveKey(1, 0));
+    public float m_time = 2f;
+    TimedRoutine? m_corDeathEffect;
+    int m_battleSceneIndex;
+
+    public void SetData(int battleSceneIndex) => m_battleSceneIndex = battleSceneIndex;
+
+    public bool IsRunning => m_corDeathEffect is not null;
+
+    public void ShowDeathEffect(bool value)
+    {
+        if (value)
+        {
+            if (m_corDeathEffect is not null) return;
+            Owner.SetActive(true);
+            if (Owner.ActiveInHierarchy) m_corDeathEffect = StartRoutine(Warn());
+            return;
+        }
+        if (m_corDeathEffect is not null) m_corDeathEffect.Stop();
+        m_corDeathEffect = null;
+        if (m_cgp is not null) m_cgp.Alpha = 0;
+        Owner.SetActive(false);
+    }
+
+    IEnumerator Warn()
+    {
+        var group = "BattleScene_" + m_battleSceneIndex;
+        if (MyGameEntry.Sound is { } sound && sound.GetSoundGroup(group) is not null)
+            sound.PlaySound("Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3", group);
+        Owner.SetActive(true);
+        var start = Runtime.Current?.Clock.Time ?? 0;
+        var p = 0f;
+        while (p < 1f)
+        {
+            p = (float)(((Runtime.Current?.Clock.Time ?? 0) - start) / m_time);
+            if (m_cgp is not null) m_cgp.Alpha = m_acvFade.Evaluate(p);
+            yield return Wait.Frame;
+        }
+        Owner.SetActive(false);
+        m_corDeathEffect = null;
+    }
+}
+
+/// <summary>Taking effect items from their pools and giving them back.</summary>
+public static class BattleEffects
+{
+    public static void Return<T>(T item) where T : Behaviour
+    {
+        if (MyGameEntry.MyItemObjectPool is not { } pools) return;
+        pools.SetItemParent(item.Owner);
+        pools.Unspawn(item);
+    }
+
+    static T? Place<T>(SceneObject holder, Vector2 offset) where T : Behaviour
+    {
+        if (MyGameEntry.MyItemObjectPool?.Create<T>() is not { } item) return null;
+        item.Owner.SetParent(holder, keepWorld: false);
+        item.Rect.AnchoredPosition = offset;
+        item.Rect.LocalScale = Vector2.One;
+        item.Rect.LocalRotation = 0;
+        return item;
+    }
+
+    /// <summary>A landed hit or a miss on <paramref name="holder"/>: the number, and for a hit its flash.</summary>
+    public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp)
+    {
+        if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
+        if (!isHit)
+        {
+            number.ShowMiss();
+            return;
+        }
+        number.SetDamageValue(damage, isCrit, isImmunity, camp);
+        if (Place<BaseDamageItem>(holder, at + new Vector2(0, 80)) is { } flash)
+        {
+            // Heroes are struck from the right, so their flash is mirrored.
+            if (camp == CampType.Hero) flash.Rect.LocalScale = new Vector2(-1, 1);
+            flash.ShowEffect();
+        }
+    }
+
+    public static GraveItem? ShowGrave(SceneObject holder, Vector2 at)
+    {
+        if (Place<GraveItem>(holder, at) is not { } grave) return null;
+        grave.ShowGrave(true);
+        return grave;
+    }
+}

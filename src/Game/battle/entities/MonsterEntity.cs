@@ -1,0 +1,370 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The ordinary enemy. Its behaviour rows (base attacks and skills of its monster type) take turns with random
+/// pauses; each "Hit" event of the playing animation is one hit on a hero drawn by the hate weights of the slots.
+/// </summary>
+public partial class MonsterEntity : BattleObjectEntity
+{
+    SceneObject? m_goCursor, m_hpBar;
+    Image? m_imgHp;
+
+    /// <summary>The run's hero layout while fighting; none while not.</summary>
+    public Dictionary<HeroLayoutPositionType, HeroEntity>? Enemy { get; protected set; }
+
+    protected TimedRoutine? m_corExcuteBattle;
+
+    public Dictionary<DRMonsterBehaviour, MonsterBehaviourData> BaseAttackDataRow { get; } = new();
+    public Dictionary<DRMonsterBehaviour, MonsterBehaviourData> SkillDataRow { get; } = new();
+    public MonsterBehaviourData? CurrentBehaviour { get; protected set; }
+
+    public bool CursorShown { get; private set; }
+    public bool CursorIsFire { get; private set; }
+    public float HpFill { get; private set; }
+
+    protected static MonsterComponent Monsters => MyGameEntry.MyMonster!;
+
+    float AS => this[ObjectAttributeType.AttackSpeed] is > 0 and var s ? s : 1f;
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_goCursor = Owner.Find("Cursor");
+        m_hpBar = Owner.Find("Hp");
+        m_imgHp = Owner.Find("Hp/ProgressValue")?.GetBehaviour<Image>();
+    }
+
+    public override void OnShow(object? userData)
+    {
+        base.OnShow(userData);
+        m_hub.On(RequestStartBattleEventArgs.EventId, OnRequestStartBattleEvent);
+        m_hub.On(BattleObjectCursorChangedEventArgs.EventId, (_, e) => { if (e is BattleObjectCursorChangedEventArgs) UpdateUIData(); });
+        m_hub.On(RequestSetFireEventArgs.EventId, (_, e) =>
+        {
+            if (e is RequestSetFireEventArgs args && args.BattleSceneIndex == BattleSceneIndex) UpdateUIData();
+        });
+        if (Data is null) return;
+        Enemy = null;
+        CurrentBehaviour = null;
+        CreateSkeletonAsset();
+        var row = MyGameEntry.MyBattle?.GetMonsterDataRow(TargetValue) ?? DataRow;
+        if (SKG is not null && row is not null)
+        {
+            if (MyGameEntry.MyAssets?.GetMonsterSkeletonAsset(row.AssetPath) is { } skeleton) MySkeleton!.SetData(skeleton);
+            SKG.FlipX = row.BattleSceneFlipX;
+        }
+        FixedAttribute = ShowAttributes();
+        UpdateRuntimeAttributeData();
+        InitAttributeData();
+        if (MySkeleton is not null) MySkeleton.DOnClicked = OnClickedBattleObjectEntityButton;
+        if (Data.Parent is { } parent) Owner.SetParent(parent, false);
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        var d = config.MonsterMinDistance >= config.MonsterMaxDistance
+            ? config.MonsterMinDistance
+            : GameRandom.Range(config.MonsterMinDistance, config.MonsterMaxDistance);
+        Owner.Rect.LocalPosition = new Vector2(d, 0);
+        Owner.Rect.LocalScale = Vector2.One;
+        Data.DOnShow?.Invoke(this);
+        if (row is not null)
+        {
+            if (SKG is { IsValid: true } skg)
+            {
+                if (row.SkinName.Length > 0) skg.SetSkin(row.SkinName);
+                skg.AnimationState.Complete += OnAnimationCompleteEvent;
+                skg.AnimationState.Event += OnAnimationEvent;
+            }
+            SetAnimationSpeed(1f);
+            PlayAnimation(row.IdleAnimationName, true);
+        }
+        m_hpBar?.SetActive(false);
+        if (m_hpBar is not null)
+        {
+            var p = Data.Mode == BattleModeType.WorldMode && MyGameEntry.MyMap?.GetWorldMapConfig(Data.WorldMap) is { } c ? c.HPPosition : new Vector3(0, -10, 0);
+            m_hpBar.Rect.LocalPosition = new Vector2(p.X, p.Y);
+        }
+        UpdateUIData();
+        BaseAttackDataRow.Clear();
+        SkillDataRow.Clear();
+        if (row is not null)
+        {
+            foreach (var r in Monsters.GetMonsterBaseAttackDataRows(row.Monster)) BaseAttackDataRow[r] = NewRecord(r);
+            foreach (var r in Monsters.GetCustomModeSkillDataRow(row.Monster)) SkillDataRow[r] = NewRecord(r);
+        }
+        if (Data.Mode == BattleModeType.DarkDoorMode) StartOrStopDarkDoorBattle(true);
+    }
+
+    static MonsterBehaviourData NewRecord(DRMonsterBehaviour row) => new() { Status = MonsterBehaviourStatus.Idle, BehaviourDataRow = row };
+
+    /// <summary>By level; in the endless and dark-door modes past the first loop, by the endless growth of the loop.</summary>
+    protected Dictionary<ObjectAttributeType, float> ShowAttributes()
+    {
+        var d = Data!;
+        if (d.Mode is BattleModeType.EndlessMode or BattleModeType.DarkDoorMode && Controller is { LoopCount: > 0 } run)
+        {
+            var maxLevel = d.Mode == BattleModeType.EndlessMode
+                ? MyGameEntry.MyMap?.GetEndlessMapDataRow(run.EndlessMap)?.MonsterMaxLevel ?? 0
+                : MyGameEntry.MyMap?.GetDarkDoorMapDataRow(run.DarkDoorMap)?.MonsterMaxLevel ?? 0;
+            return new(Monsters.GetEndlessModeMonsterAttribute(TargetValue, d.EndlessMap, maxLevel + run.LoopCount));
+        }
+        return new(Monsters.GetMonsterAttribute(TargetValue, TargetLevel));
+    }
+
+    public override void OnHide(bool isShutdown, object? userData)
+    {
+        if (SKG is { IsValid: true } skg)
+        {
+            skg.AnimationState.Complete -= OnAnimationCompleteEvent;
+            skg.AnimationState.Event -= OnAnimationEvent;
+        }
+        base.OnHide(isShutdown, userData);
+        m_corExcuteBattle = null;
+        Enemy = null;
+    }
+
+    void OnRequestStartBattleEvent(object? sender, EventMessage e)
+    {
+        if (e is not RequestStartBattleEventArgs args || args.MonsterSet?.Contains(this) != true || IsDeath) return;
+        Enemy = args.HeroLayout;
+        StartBattle(true);
+        m_hpBar?.SetActive(true);
+        UpdateUIData();
+    }
+
+    public void StartBattle(bool value)
+    {
+        StopRoutine(m_corExcuteBattle);
+        m_corExcuteBattle = null;
+        if (value) m_corExcuteBattle = StartRoutine(ExcuteBattleLogic());
+    }
+
+    static IWait Pause() => Wait.Seconds(GameRandom.Range(0.5f, 1f));
+
+    IEnumerator ExcuteBattleLogic()
+    {
+        while (true)
+        {
+            CurrentBehaviour = SkillDataRow.Values.FirstOrDefault(b => b.Status == MonsterBehaviourStatus.Idle);
+            if (CurrentBehaviour is { BehaviourDataRow: { } skill } && GameRandom.Range(0f, 1f) <= skill.SkillProbability)
+            {
+                yield return ExcuteUse(CurrentBehaviour);
+                yield return Pause();
+                continue;
+            }
+            CurrentBehaviour = BaseAttackDataRow.Values.FirstOrDefault(b => b.Status == MonsterBehaviourStatus.Idle);
+            if (CurrentBehaviour is not null)
+            {
+                yield return ExcuteUse(CurrentBehaviour);
+                yield return Pause();
+                continue;
+            }
+            if (DataRow is { } row && CurrentAnimationName != row.IdleAnimationName)
+            {
+                SetAnimationSpeed(1f);
+                PlayAnimation(row.IdleAnimationName, true);
+            }
+            yield return Pause();
+        }
+    }
+
+    /// <summary>One use of a row: its cool-down counts from the start; hits come from the animation's "Hit" events.</summary>
+    IEnumerator ExcuteUse(MonsterBehaviourData use)
+    {
+        var row = use.BehaviourDataRow!;
+        use.Status |= MonsterBehaviourStatus.Running;
+        use.CurrentAffectCount = 0;
+        StartRoutine(ExcuteCoolCD(use));
+        SetAnimationSpeed(AS);
+        var animated = PlayUseAnimation(row.SkillAnimationName);
+        if (row.AttackSoundPlayTimePoint is { } at) DelayPlaySound(true, at, row.AttackSoundName);
+        var length = row.SkillAnimationTime / AS;
+        if (animated)
+        {
+            yield return Wait.Seconds(length);
+            yield break;
+        }
+        // A figure without the animation (or none drawn) still strikes once, halfway through the use.
+        yield return Wait.Seconds(length / 2);
+        if (use == CurrentBehaviour) OnHit();
+        yield return Wait.Seconds(length / 2);
+    }
+
+    /// <summary>Plays the animation once; false when no figure has it, so its "Hit" events cannot come.</summary>
+    bool PlayUseAnimation(string name)
+    {
+        PlayAnimation(name, false);
+        return SKG is { IsValid: true } skg && skg.Animations.Any(a => a.Name == name);
+    }
+
+    IEnumerator ExcuteCoolCD(MonsterBehaviourData use)
+    {
+        use.Status |= MonsterBehaviourStatus.Cooling;
+        yield return Wait.Seconds((use.BehaviourDataRow?.CoolTime ?? 0f) / AS);
+        use.Status = MonsterBehaviourStatus.Idle;
+    }
+
+    void OnAnimationEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name == "Hit") OnHit();
+    }
+
+    /// <summary>One hit of the current use on a hero drawn by the slots' hate weights, within the row's hit limit.</summary>
+    public void OnHit()
+    {
+        if (IsDeath || Enemy is not { } heroes || CurrentBehaviour is not { BehaviourDataRow: { } row } use || Controller is not { } run) return;
+        var hate = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroLayoutHateValueData;
+        var slots = hate.Keys.ToList();
+        var weights = slots.Select(s => heroes.GetValueOrDefault(s) is { IsDeath: false } h && IsPresent(h) ? hate[s] : 0f).ToList();
+        if (RandomTool.GetRandomIndexByWeight(weights) is not { } pick) return;
+        var info = row.SkillInfo.Count > 0 ? row.SkillInfo[0] : null;
+        Dictionary<ObjectAttributeType, float> attack;
+        if (BaseAttackDataRow.ContainsValue(use))
+        {
+            if (info is null || use.CurrentAffectCount >= info.MaxAffectCount) return;
+            use.CurrentAffectCount++;
+            attack = RuntimeAttributeData;
+        }
+        else if (SkillDataRow.ContainsValue(use))
+        {
+            if (info is null || use.CurrentAffectCount >= info.MaxAffectCount) return;
+            use.CurrentAffectCount++;
+            attack = GetAttributeBySkillData(info);
+        }
+        else return;
+        if (heroes.GetValueOrDefault(slots[pick]) is { IsDeath: false } target) run.MonsterAttackHero(this, attack, target, out _, out _, out _);
+        if (row.AttackSoundPlayTimePoint is null && row.AttackSoundName.Length > 0) PlaySceneSound(row.AttackSoundName);
+    }
+
+    /// <summary>The runtime attributes, the four attacks scaled by one draw within the skill's range when it names them all.</summary>
+    public Dictionary<ObjectAttributeType, float> GetAttributeBySkillData(SkillData info)
+    {
+        var map = new Dictionary<ObjectAttributeType, float>(RuntimeAttributeData);
+        if (!info.Attribute.HasFlag(SkillAttributeType.AllAttack)) return map;
+        var m = GameRandom.Range(info.MinAttributeValue, info.MaxAttributeValue);
+        foreach (var k in new[] { ObjectAttributeType.PhysicsAttack, ObjectAttributeType.FireAttack, ObjectAttributeType.IceAttack, ObjectAttributeType.ElementAttack })
+            if (map.TryGetValue(k, out var v)) map[k] = v * m;
+        return map;
+    }
+
+    public override void ApplyDamage(int damageValue, bool crit, bool isImmunity, bool showEffect)
+    {
+        base.ApplyDamage(damageValue, crit, isImmunity, showEffect);
+        if (CurrentHp > 0)
+        {
+            var (h, total) = (CurrentHp, TotalHp);
+            CurrentHp -= damageValue;
+            if (CurrentHp <= 0)
+            {
+                CurrentHp = 0;
+                OnDeathReport();
+                OnSelfDeath();
+                if (total > 0 && h / (float)total == 1f) Hub.Raise(this, FirstSecKillEventArgs.Create(null));
+            }
+        }
+        UpdateUIData();
+    }
+
+    /// <summary>How the death is booked: every ordinary enemy through the run's monster death.</summary>
+    protected virtual void OnDeathReport() => Controller?.OnMonsterDeath(this);
+
+    public override void OnSelfDeath()
+    {
+        base.OnSelfDeath();
+        StartBattle(false);
+        m_goCursor?.SetActive(false);
+        m_hpBar?.SetActive(false);
+        CursorShown = false;
+        StartRoutine(ExcuteDeath());
+    }
+
+    IEnumerator ExcuteDeath()
+    {
+        SetAnimationSpeed(1f);
+        if (DataRow is { DeathAnimationName.Count: > 0 } row)
+            PlayAnimation(row.DeathAnimationName[GameRandom.Range(0, row.DeathAnimationName.Count)], false);
+        yield return Wait.Seconds(1f);
+        ShowDeathEffect(true);
+        Hub.Raise(this, KillMonsterEventArgs.Create(null));
+    }
+
+    public override void OnExanimation(float time)
+    {
+        if (Controller?.Mode == BattleModeType.DarkDoorMode || IsDeath) return;
+        StopRoutine(m_corExcuteExanimation);
+        m_corExcuteExanimation = StartRoutine(ExcuteExanimation(time));
+    }
+
+    IEnumerator ExcuteExanimation(float time)
+    {
+        StartBattle(false);
+        SetAnimationSpeed(1f);
+        if (DataRow is { } row) PlayAnimation(row.IdleAnimationName, true);
+        OnStartExanimation(time);
+        yield return Wait.Seconds(time);
+        OnEndExanimation();
+        m_corExcuteExanimation = null;
+        if (!IsDeath && Enemy is not null) StartBattle(true);
+    }
+
+    /// <summary>The heads-up figures when this is the focused enemy, the small bar, and the cursor.</summary>
+    public void UpdateUIData()
+    {
+        var run = Controller;
+        var focused = run is not null && run.CurrentFocusEnemy == this;
+        if (focused && Data?.InfoPanel is { } panel)
+        {
+            panel.SetMonsterHpValueChanged(CurrentHp, TotalHp);
+            var name = DataRow is null ? "" : MyGameEntry.Localization?.GetString(DataRow.MonsterName) ?? DataRow.MonsterName;
+            panel.SetMonsterName($"Lv.{TargetLevel} {name}");
+        }
+        HpFill = TotalHp > 0 ? CurrentHp / (float)TotalHp : 0f;
+        if (m_imgHp is not null) m_imgHp.FillAmount = HpFill;
+        CursorShown = focused;
+        CursorIsFire = run?.IsSetFire(Id) == true;
+        m_goCursor?.SetActive(CursorShown);
+        if (m_goCursor?.GetBehaviour<Image>() is { } img) img.Color = CursorIsFire ? new Color(1, 0, 0, 1) : Color.White;
+    }
+
+    /// <summary>Finger damage in the endless mode: a fixed amount by level, shown as immune.</summary>
+    public void OnFingerDamage()
+    {
+        if (IsDeath || Enemy is null || Controller is not { Mode: BattleModeType.EndlessMode, Status: BattleStatusType.Battling }) return;
+        ApplyDamage(MyGameEntry.MyDataTable!.GetDragDamageByMonsterLevel(TargetLevel), false, true, true);
+        SoundExtension.PlayUISoundSafe(30001);
+    }
+
+    void OnClickedBattleObjectEntityButton(object _)
+    {
+        if (IsDeath) return;
+        Hub.Raise(this, ClickedBattleObjectEntityEventArgs.Create(null, BattleSceneIndex, LayoutPosition, this));
+        SoundExtension.PlayUISoundSafe(UISoundId.Select);
+    }
+
+    /// <summary>A hero fell: the fight goes on while any hero of the layout stands.</summary>
+    public override void OnEnemyDeath(BattleObjectEntity enemy)
+    {
+        if (Enemy is { } heroes && heroes.Values.Any(h => !h.IsDeath && IsPresent(h))) return;
+        Enemy = null;
+        StartBattle(false);
+    }
+
+    public override void OnRetreat()
+    {
+        base.OnRetreat();
+        Enemy = null;
+        StartBattle(false);
+    }
+
+    void OnAnimationCompleteEvent(TrackEntry entry)
+    {
+        if (IsDeath || DataRow is not { } row) return;
+        var name = entry.Animation.Name;
+        if (name == row.IdleAnimationName || name == row.WalkAnimationName) return;
+        SetAnimationSpeed(1f);
+        PlayAnimation(row.IdleAnimationName, true);
+    }
+}

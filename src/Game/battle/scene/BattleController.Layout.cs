@@ -1,0 +1,25 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+// The lane cover of the world-map entry: a dark sheet over the map band with the map's description tip.
+public partial class BattleController
+{
+    /// <summary>Builds the cover over the lane's map band the first time a lane with a band enters a world map.</summary>
+    void EnsureEnterCover()
+    {
+        if (m_cgpEnterWorldMap is not null || BattleItem?.Band is not { } band) return;
+        var cover = Ui.Backdrop(0.92f);
+        cover.Name = "EnterWorldMapCover";
+        cover.In(band).Fill();
+        m_cgpEnterWorldMap = cover.AddBehaviour<CanvasGroup>();
+        (m_cgpEnterWorldMap.Alpha, m_cgpEnterWorldMap.BlocksRaycasts) = (0f, false);
+        var tip = Ui.Title("").With(t => (t.Alignment, t.Wrap) = (TextAnchor.MiddleCenter, true));
+        tip.Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width - 80, MapItem.Height - 80)).In(cover);
+        m_txtWorldMapDescriptionTip = tip;
+        m_cgpWorldMapDescriptionTip = tip.Owner.AddBehaviour<CanvasGroup>();
+        m_cgpWorldMapDescriptionTip.Alpha = 0;
+        cover.SetActive(false);
+    }
+}

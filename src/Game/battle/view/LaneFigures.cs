@@ -1,0 +1,182 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// Draws a lane's heroes and enemies on the anchors of the map view on show, plays their walk, idle, attack and
+/// death, scrolls the view while the party walks, and puts the hit numbers and flashes on the map.
+/// An entity that carries a figure of its own is left to draw itself.
+/// </summary>
+public sealed class LaneFigures : Behaviour
+{
+    sealed class Figure
+    {
+        public required SceneObject Root;
+        public SkeletonGraphic? Skg;
+        public required CanvasGroup Group;
+        public required BarSkin Bar;
+        public string Idle = "idle", Walk = "walking", Attack = "attack", Die = "die";
+        public string Playing = "";
+        public bool Dead;
+    }
+
+    BattleMapItem? m_item;
+    BattleController? m_run;
+    readonly Dictionary<BattleObjectEntity, Figure> m_figures = new();
+
+    protected override void OnStart()
+    {
+        m_item = Owner.GetBehaviour<BattleMapItem>();
+        m_run = m_item?.Battle;
+        if (m_run is not null) m_run.HitResolved += OnHit;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_run is not null) m_run.HitResolved -= OnHit;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_run is not { } run || m_item?.CurrentMap is not { } view || MyGameEntry.MyBattle?[run.BattleSceneIndex] is null) return;
+        var walking = run.Status is BattleStatusType.Moving or BattleStatusType.EnterMap || run.IsMoving;
+        view.Enabled = walking && !run.ExcuteHeroSkill && run.IsRunning;
+        if (run.Status == BattleStatusType.EnterMap) view.MoveSpeed = PartySpeed(run);
+        Sync(run, view, walking || run.HeroesWalking);
+    }
+
+    /// <summary>The fastest party member's walk.</summary>
+    static float PartySpeed(BattleController run)
+    {
+        var speed = 0f;
+        foreach (var h in run.HeroDict.Values) speed = MathF.Max(speed, h.CurrentAttribute.GetValueOrDefault(ObjectAttributeType.MoveSpeed));
+        return speed > 0 ? speed : 1f;
+    }
+
+    void Sync(BattleController run, MapItem view, bool walking)
+    {
+        var wanted = new List<BattleObjectEntity>(run.HeroDict.Values);
+        wanted.AddRange(run.MapEventObjectSet);
+        foreach (var gone in m_figures.Keys.Where(a => !wanted.Contains(a)).ToList())
+        {
+            m_figures[gone].Root.Destroy();
+            m_figures.Remove(gone);
+        }
+        foreach (var actor in wanted)
+        {
+            if (actor.Owner.GetBehavioursInChildren<SkeletonGraphic>().Count > 0) continue;
+            var hero = actor is HeroEntity;
+            var anchors = hero ? view.HeroLayoutDict : view.EnemyLayoutDict;
+            if (!anchors.TryGetValue(actor.LayoutPosition, out var anchor)) continue;
+            if (!m_figures.TryGetValue(actor, out var f)) m_figures[actor] = f = Make(actor, hero);
+            if (f.Root.Parent != anchor)
+            {
+                f.Root.SetParent(anchor, keepWorld: false);
+                f.Root.Rect.AnchoredPosition = Vector2.Zero;
+            }
+            f.Bar.Value = actor.MaxHp > 0 ? actor.CurrentHp / actor.MaxHp : 0f;
+            f.Bar.Owner.SetActive(!actor.IsDeath && actor.MapEvent.IsFighter() || hero && !actor.IsDeath);
+            f.Group.Alpha = actor.Alpha;
+            if (actor.IsDeath && !f.Dead)
+            {
+                f.Dead = true;
+                Play(f, f.Die, false);
+            }
+            else if (!actor.IsDeath && f.Skg is { } skg && (f.Playing != f.Attack || skg.AnimationState.GetCurrent(0) is null or { IsComplete: true }))
+                Play(f, hero && walking ? f.Walk : f.Idle, true);
+        }
+    }
+
+    static void Play(Figure f, string name, bool loop)
+    {
+        if (f.Skg is not { } skg || f.Playing == name || !skg.Animations.Any(a => a.Name == name)) return;
+        f.Playing = name;
+        skg.SetAnimation(0, name, loop);
+    }
+
+    Figure Make(BattleObjectEntity actor, bool hero)
+    {
+        var root = new SceneObject(hero ? "Hero" : "Enemy").Place(TextAnchor.LowerCenter, new Vector2(140, 200));
+        root.Rect.Pivot = new Vector2(0.5f, 0);
+        var group = root.AddBehaviour<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var f = new Figure { Root = root, Group = group, Bar = Ui.Bar(hero ? Theme.Health : Theme.Danger, 1f, null, 10) };
+        f.Bar.Place(TextAnchor.UpperCenter, new Vector2(96, 10)).In(root);
+        var (data, row) = SkeletonOf(actor);
+        if (row is not null)
+        {
+            f.Idle = row.IdleAnimationName;
+            f.Walk = row.WalkAnimationName == "" ? row.IdleAnimationName : row.WalkAnimationName;
+            f.Attack = row.BaseAttackAnimationName;
+            f.Die = row.DeathAnimationName.FirstOrDefault() ?? "die";
+        }
+        if (data is not null)
+        {
+            var figure = new SceneObject("Figure", root).Dock(Edge.Bottom, 184);
+            var skg = figure.AddBehaviour<SkeletonGraphic>();
+            skg.SkeletonData = data;
+            skg.InitialFlipX = !hero;
+            if (hero) skg.InitialSkinName = MyGameEntry.MyHero?.GetHeroSkin(actor.TargetValue) ?? "";
+            skg.Initialize(true);
+            f.Skg = skg;
+        }
+        return f;
+    }
+
+    static (SkeletonData? Data, DRMonster? Row) SkeletonOf(BattleObjectEntity actor)
+    {
+        if (actor is HeroEntity)
+        {
+            var path = MyGameEntry.MyHero?.GetHeroDataRow(actor.TargetValue)?.AssetPath ?? "Assets/GameMain/Skeletons/Heroes/Soldier.skel";
+            return (MyGameEntry.MyAssets?.GetHeroSkeletonAsset(path) ?? Load(path), null);
+        }
+        if (MyGameEntry.MyBattle?.GetMonsterDataRow(actor.TargetValue) is { } row && actor.MapEvent.IsFighter()) return (Load(row.AssetPath), row);
+        return (MapEventFigure(actor.MapEvent), null);
+    }
+
+    static SkeletonData? MapEventFigure(MapRandomEventType e)
+    {
+        var name = e switch
+        {
+            MapRandomEventType.MapBox => "MapBox",
+            MapRandomEventType.MapCampsite => "MapCampsite",
+            MapRandomEventType.MapSpringWater => "MapSpringWater",
+            MapRandomEventType.MapPitfall => "MapPitfall",
+            _ => null,
+        };
+        if (name is null) return null;
+        var dir = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "MapEvents", name);
+        var file = Directory.Exists(dir) ? Directory.GetFiles(dir, "*.json").FirstOrDefault() : null;
+        return file is null ? null : Load(Path.GetRelativePath(ContentRoot.Find(), file).Replace('\\', '/'));
+    }
+
+    static readonly Dictionary<string, SkeletonData?> s_cache = new();
+
+    static SkeletonData? Load(string path)
+    {
+        if (s_cache.TryGetValue(path, out var known)) return known;
+        var file = Path.Combine(ContentRoot.Find(), path);
+        SkeletonData? data = null;
+        if (File.Exists(file))
+            try { data = SkeletonData.Load(file, path); }
+            catch (SkeletonException) { data = null; }
+        return s_cache[path] = data;
+    }
+
+    /// <summary>A resolved hit: the attacker swings, the number and flash show on the target, the map reacts.</summary>
+    void OnHit(BattleObjectEntity attacker, BattleObjectEntity target, bool isHit, bool isCrit, int damage)
+    {
+        if (m_figures.TryGetValue(attacker, out var a) && !attacker.IsDeath && a.Skg is not null)
+        {
+            a.Playing = "";
+            Play(a, a.Attack, false);
+        }
+        if (!m_figures.TryGetValue(target, out var t) || m_item?.CurrentMap is not { EffectParent: { } holder } view) return;
+        var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
+        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(t.Root.Rect.Position), isHit, isCrit, false, damage, camp);
+        if (!isHit) return;
+        if (camp == CampType.Hero) view.StartShakeScreen(true);
+        else view.StartScale(true);
+    }
+}

@@ -1,0 +1,251 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The view of one battle map: its landscape in scrolling layers, the anchors the party and the enemies stand
+/// on, the holders for graves and effects, a screen shake when a hero is hit, a scale pulse when an enemy is hit,
+/// and the party's walk out of the picture into the boss map. It scrolls, moves and clears what it is told to.
+/// </summary>
+public sealed class MapItem : Behaviour, IMapView
+{
+    /// <summary>The party's holder stands here; it is off screen at −450 and has left the picture at 500.</summary>
+    public const float HeroHolderX = -100, BossWalkEnd = 500, DoorFadeSeconds = 0.5f;
+
+    public SceneObject? m_tfHeroParent, m_tfMoveParent, m_tfEffectParent, m_tfshake, m_tfScale;
+    public readonly List<SceneObject> m_tfHeroLayoutPositions = new(), m_tfEnemyLayoutPositions = new();
+    public CanvasGroup? m_cgpTransferDoor;
+    public Curve m_acvScale = new(new CurveKey(0, 1), new CurveKey(0.35f, 1.035f), new CurveKey(1, 1));
+    public float m_time = 0.3f, m_maxDistance = 3f, m_shakedamp = 1f, m_scaleTime = 0.3f;
+
+    /// <summary>The landscape the view shows; its pictures load when the view is first shown.</summary>
+    public string Landscape = "";
+
+    public SceneObject? HeroParent => m_tfHeroParent;
+    public SceneObject? MoveParent => m_tfMoveParent;
+    public SceneObject? EffectParent => m_tfEffectParent;
+
+    public Dictionary<HeroLayoutPositionType, SceneObject> HeroLayoutDict { get; } = new();
+    public Dictionary<HeroLayoutPositionType, SceneObject> EnemyLayoutDict { get; } = new();
+    public List<ILoopMap> AllMap { get; } = new();
+
+    /// <summary>The map scrolls while this is on; the run switches it.</summary>
+    public new bool Enabled { get; set; }
+
+    public float MoveSpeed { get; set; } = 1f;
+    public int BattleSceneIndex { get; private set; }
+    public Vector2 HeroSetParentPosition { get; private set; }
+    public bool IsActivated { get; private set; }
+
+    TimedRoutine? m_corShake, m_corScale;
+    readonly HubSubscriptions m_hub = new();
+    SceneObject? m_layers;
+
+    static double Now => Runtime.Current?.Clock.Time ?? 0;
+    static float Delta => Runtime.Current?.Clock.DeltaTime ?? 0f;
+
+    public void SetData(int index) => BattleSceneIndex = index;
+
+    protected override void OnEnable()
+    {
+        if (IsActivated) return;
+        IsActivated = true;
+        LoadLandscape();
+        if (m_tfHeroParent is not null) HeroSetParentPosition = m_tfHeroParent.Rect.AnchoredPosition;
+        for (var i = 0; i < m_tfHeroLayoutPositions.Count; i++) HeroLayoutDict[(HeroLayoutPositionType)(i + 1)] = m_tfHeroLayoutPositions[i];
+        for (var i = 0; i < m_tfEnemyLayoutPositions.Count; i++) EnemyLayoutDict[(HeroLayoutPositionType)(i + 1)] = m_tfEnemyLayoutPositions[i];
+        AllMap.AddRange(Owner.GetBehavioursInChildren<Behaviour>(includeInactive: true).OfType<ILoopMap>());
+        if (MyGameEntry.Event is not null) m_hub.On(ExitBattleMapEventArgs.EventId, OnExitBattleMapEvent);
+    }
+
+    protected override void OnDestroy() => m_hub.Clear();
+
+    protected override void OnUpdate()
+    {
+        if (!Enabled) return;
+        foreach (var layer in AllMap) layer.OnUpdate(MoveSpeed);
+    }
+
+    /// <summary>Puts the party back in place and hides the transfer door.</summary>
+    public void ResetData()
+    {
+        if (m_tfHeroParent is not null) m_tfHeroParent.Rect.AnchoredPosition = HeroSetParentPosition;
+        if (m_cgpTransferDoor is null) return;
+        m_cgpTransferDoor.Alpha = 0;
+        m_cgpTransferDoor.Owner.SetActive(false);
+    }
+
+    /// <summary>The walk into the boss map: the door fades in, then the party walks right until it has left.</summary>
+    public IEnumerator ExcuteMoveToBossMap(float moveSpeed, BattleController controller)
+    {
+        if (m_cgpTransferDoor is not null)
+        {
+            m_cgpTransferDoor.Owner.SetActive(true);
+            controller.AllHeroStopWalk();
+            var start = Now;
+            var p = 0f;
+            while (p < 1f)
+            {
+                p = (float)((Now - start) / DoorFadeSeconds);
+                m_cgpTransferDoor.Alpha = p;
+                yield return Wait.Frame;
+            }
+        }
+        controller.AllHeroStartWalk();
+        while (m_tfHeroParent is not null && m_tfHeroParent.Rect.AnchoredPosition.X < BossWalkEnd)
+        {
+            if (!controller.ExcuteHeroSkill)
+            {
+                var p = m_tfHeroParent.Rect.AnchoredPosition;
+                m_tfHeroParent.Rect.AnchoredPosition = p with { X = p.X + moveSpeed * Delta };
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    static bool ShockScreen => MyGameEntry.MyGameData?.EnableBattleShockScreen ?? true;
+
+    /// <summary>A landed hit on a hero: any running shake stops, and a new one starts when shaking is on.</summary>
+    public void StartShakeScreen(bool value)
+    {
+        if (m_corShake is not null)
+        {
+            StopRoutine(m_corShake);
+            m_corShake = null;
+            if (m_tfshake is not null) m_tfshake.Rect.AnchoredPosition = Vector2.Zero;
+        }
+        if (value && ShockScreen && Owner.ActiveInHierarchy) m_corShake = StartRoutine(ExcuteShake());
+    }
+
+    IEnumerator ExcuteShake()
+    {
+        var start = Now;
+        var weight = Math.Clamp(m_shakedamp, 0f, 1f);
+        while (Now - start < m_time)
+        {
+            var r = GameRandom.OnUnitSphere;
+            if (m_tfshake is not null) m_tfshake.Rect.AnchoredPosition = new Vector2(r.X, r.Y) * m_maxDistance * weight;
+            yield return Wait.Frame;
+        }
+        if (m_tfshake is not null) m_tfshake.Rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>A landed hit on an enemy: the picture pulses once along its scale curve.</summary>
+    public void StartScale(bool value)
+    {
+        if (m_corScale is not null)
+        {
+            StopRoutine(m_corScale);
+            m_corScale = null;
+            if (m_tfScale is not null) m_tfScale.Rect.LocalScale = Vector2.One;
+        }
+        if (value && ShockScreen && Owner.ActiveInHierarchy) m_corScale = StartRoutine(ExcuteScale());
+    }
+
+    IEnumerator ExcuteScale()
+    {
+        var start = Now;
+        var p = 0f;
+        while (p < 1f)
+        {
+            p = (float)((Now - start) / m_scaleTime);
+            if (m_tfScale is not null) m_tfScale.Rect.LocalScale = Vector2.One * m_acvScale.Evaluate(p);
+            yield return Wait.Frame;
+        }
+        if (m_tfScale is not null) m_tfScale.Rect.LocalScale = Vector2.One;
+    }
+
+    public void RemoveAllEffectChilds() => Clear(m_tfEffectParent);
+    public void RemoveAllHeroChilds() { foreach (var a in m_tfHeroLayoutPositions) Clear(a); }
+    public void RemoveAllEnemyChilds() { foreach (var a in m_tfEnemyLayoutPositions) Clear(a); }
+    public void RemoveAllMoveChilds() => Clear(m_tfMoveParent);
+
+    /// <summary>Parks every child of a holder under the item pools' holder; nothing is hidden or returned here.</summary>
+    static void Clear(SceneObject? holder)
+    {
+        if (holder is null) return;
+        var park = MyGameEntry.MyItemObjectPool?.SetParent;
+        foreach (var child in holder.Children.ToList())
+        {
+            child.SetParent(park, keepWorld: false);
+            child.Rect.LocalPosition = Vector2.Zero;
+        }
+    }
+
+    void OnExitBattleMapEvent(object? sender, EventMessage e)
+    {
+        if (e is not ExitBattleMapEventArgs args || args.BattleSceneIndex != BattleSceneIndex) return;
+        RemoveAllHeroChilds();
+        RemoveAllMoveChilds();
+        foreach (var a in EnemyLayoutDict.Values) Clear(a);
+    }
+
+    // ---- Building a view from its landscape ----
+
+    static readonly (string Layer, float Rate)[] Layers = [("sky", 4f), ("far", 18f), ("mid", 45f), ("near", 90f)];
+
+    /// <summary>Layout units of a view: the band the landscape fills, one repeat of a strip.</summary>
+    public const float Width = 720, Height = 320;
+
+    /// <summary>
+    /// Makes a view under <paramref name="parent"/>: the layers (empty until first shown), the shaken and scaled
+    /// stage, the party's holder with three anchors, three enemy anchors, the ground holder that scrolls with the
+    /// near layer, the effect holder, and for world and boss views a transfer door at the right edge.
+    /// </summary>
+    public static MapItem Build(SceneObject parent, string landscape, bool door)
+    {
+        var root = new SceneObject("Map_" + landscape, parent).Fill();
+        // Built hidden: the view takes its first activation (and loads its pictures) when first shown.
+        root.SetActive(false);
+        var view = root.AddBehaviour<MapItem>();
+        view.Landscape = landscape;
+        root.AddBehaviour<RectMask2D>();
+        var shake = new SceneObject("Shake", root).Fill();
+        var scale = new SceneObject("Scale", shake).Fill();
+        view.m_tfshake = shake;
+        view.m_tfScale = scale;
+        view.m_layers = new SceneObject("Layers", scale).Fill();
+        var ground = new SceneObject("Ground", scale).Fill();
+        var move = new SceneObject("MoveParent", ground).Fill();
+        var mover = move.AddBehaviour<LoopMove>();
+        mover.m_moveSpeedRate = Layers[^1].Rate;
+        view.m_tfMoveParent = move;
+        if (door)
+        {
+            var portal = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("Battle", "Portal")).With(p => p.RaycastTarget = false);
+            portal.Place(TextAnchor.LowerRight, new Vector2(150, 220), new Vector2(-20, 40)).In(scale);
+            view.m_cgpTransferDoor = portal.Owner.AddBehaviour<CanvasGroup>();
+            view.m_cgpTransferDoor.Alpha = 0;
+            portal.Owner.SetActive(false);
+        }
+        // The party stands in a wedge left of the middle: Right nearest the enemies, Up behind and higher.
+        var heroes = new SceneObject("HeroParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(HeroHolderX, 40));
+        view.m_tfHeroParent = heroes;
+        foreach (var at in new[] { new Vector2(40, 0), new Vector2(-60, 36), new Vector2(-150, 0) })
+            view.m_tfHeroLayoutPositions.Add(new SceneObject("HeroAnchor", heroes).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
+        var enemies = new SceneObject("EnemyParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(150, 40));
+        foreach (var at in new[] { new Vector2(0, 0), new Vector2(100, 36), new Vector2(190, 0) })
+            view.m_tfEnemyLayoutPositions.Add(new SceneObject("EnemyAnchor", enemies).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
+        view.m_tfEffectParent = new SceneObject("EffectParent", scale).Fill();
+        return view;
+    }
+
+    void LoadLandscape()
+    {
+        if (m_layers is null || Landscape == "") return;
+        var folder = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", Landscape);
+        foreach (var (layer, rate) in Layers)
+        {
+            if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is not { } sprite) continue;
+            // Two copies side by side; the strip moves left and jumps back by one copy.
+            var strip = new SceneObject("Layer_" + layer, m_layers).Place(TextAnchor.LowerLeft, new Vector2(2 * Width, Height));
+            var loop = strip.AddBehaviour<LoopMap>();
+            (loop.Length, loop.m_moveSpeedRate) = (Width, rate);
+            for (var i = 0; i < 2; i++)
+                Ui.Picture(sprite).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerLeft, new Vector2(Width, Height), new Vector2(i * Width, 0)).In(strip);
+        }
+    }
+}

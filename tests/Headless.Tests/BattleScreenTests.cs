@@ -1,0 +1,211 @@
+using Engine;
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>The battle and world-map windows of the real game, played by pointer.</summary>
+public sealed class BattleScreenTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("qm-battle-screens").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, true);
+
+    /// <summary>A new player's start: the login screen and the story, up to the tutorial's first dialog.</summary>
+    HeadlessGame Start()
+    {
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        EnterAgain(game);
+        return game;
+    }
+
+    static void EnterAgain(HeadlessGame game)
+    {
+        StepUntil(game, () => Usable(game, "StartButton"), 30, "the login screen");
+        game.Tap("StartButton");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story");
+        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
+    }
+
+    /// <summary>A new player in the game with the tutorial read: the first run is under way.</summary>
+    HeadlessGame Enter()
+    {
+        var game = Start();
+        game.ReadFirstGuide();
+        StepUntil(game, () => Usable(game, "MenuBattle"), 20, "the menu");
+        return game;
+    }
+
+    static bool Usable(HeadlessGame game, string name)
+    {
+        try { return game.Find(name) is { ActiveInHierarchy: true } o && (o.GetBehaviour<Button>() is not { } b || b.IsInteractable()); }
+        catch (HeadlessRunException) { return false; }
+    }
+
+    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    {
+        var end = game.Runtime.Clock.Time + seconds;
+        while (!condition())
+        {
+            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
+            game.Step();
+        }
+    }
+
+    static BattleMapItem Lane => MyGameEntry.MyBattle!.AllBattleMapItem[0];
+
+    [Fact]
+    public void A_run_by_pointer_scrolls_the_map_shows_hits_and_ends_on_the_reward_panel_and_back_on_the_chooser()
+    {
+        using var game = Enter();
+        var view = Lane.CurrentMap!;
+        Assert.Same(Lane.WorldBattleMapSet[0], view);
+        Assert.False(Lane.WorldMap!.Owner.ActiveSelf);
+        var layer = view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X;
+        StepUntil(game, () => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
+        Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
+        Assert.Contains(view.HeroLayoutDict[HeroLayoutPositionType.Right].Children, c => c.Name == "Hero");
+        StepUntil(game, () => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
+        Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
+
+        game.Tap("Lane0Retreat");
+        StepUntil(game, () => Usable(game, "Lane0Claim"), 10, "the reward panel");
+        game.Tap("Lane0Claim");
+        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        Assert.Equal(BattleStatusType.Idle, Lane.Battle!.Status);
+        game.Tap("Lane0Back");
+        game.Step(2);
+        Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
+        Assert.True(Usable(game, "Lane0Go"));
+        Assert.Null(Lane.CurrentMap);
+    }
+
+    [Fact]
+    public void The_world_map_go_sends_the_battle_scene_to_its_map_and_slides_to_the_battle_window()
+    {
+        using var game = Enter();
+        // The tutorial's run ends first: the world map sends only an idle scene.
+        StepUntil(game, () => Usable(game, "Lane0Retreat"), 10, "the retreat button");
+        game.Tap("Lane0Retreat");
+        StepUntil(game, () => Usable(game, "Lane0Claim"), 10, "the reward panel");
+        game.Tap("Lane0Claim");
+        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.Tap("Lane0Back");
+        game.Tap("MenuWorld");
+        game.Step(20);
+        var world = (WorldMapUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.WorldMapUIForm)!;
+        world.OnClickedWorldMap(WorldMapType.Forest);
+        game.Step();
+        Assert.False(Usable(game, "WorldMapGo"));
+        world.OnClickedWorldMap(WorldMapType.Snow);
+        game.Step();
+        game.Tap("WorldMapGo");
+        game.Step(20);
+        Assert.Equal(WorldMapType.Snow, Lane.Battle!.WorldMap);
+        Assert.True(Lane.Battle.IsRunning);
+        Assert.Equal(3, ((MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!).CurrentWindowIndex);
+        // Go again on the map under way changes nothing.
+        game.Tap("MenuWorld");
+        game.Step(20);
+        world.OnClickedGo();
+        Assert.True(Lane.Battle.IsRunning);
+    }
+
+    static GuideComponent Guide => MyGameEntry.MyGuide!;
+
+    /// <summary>A piece of equipment of the row is worn by the first hero or lies in the bag.</summary>
+    static bool Owned(int row) => MyGameEntry.MyHero!.IsEquipEquipment(1, row) || MyGameEntry.MyBag!.GetAllNotEmptyBagData()
+        .Any(c => c.Res == ResType.Equipment && c.ResId is { } id && MyGameEntry.MyEquip?[id]?.DataRowId == row);
+
+    static string Text(string key) => MyGameEntry.Localization!.GetString(key);
+
+    /// <summary>Waits for the dialog to finish typing its text, then checks it and presses continue.</summary>
+    static void Read(HeadlessGame game, string key)
+    {
+        StepUntil(game, () => Usable(game, HeadlessGame.GuideContinueButton), 20, $"the dialog {key}");
+        Assert.Equal(Text(key), Guide.GuideContent);
+        game.Tap(HeadlessGame.GuideContinueButton);
+    }
+
+    [Fact]
+    public void A_new_player_reads_the_tutorial_wins_the_first_map_claims_and_sends_the_party_on_from_the_world_map()
+    {
+        using var game = Start();
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        StepUntil(game, () => Guide.GuideMask && Guide.GuideContent.Length > 0, 10, "the tutorial");
+        // The mask takes the pointer: the menu under it does not answer.
+        Assert.Throws<HeadlessRunException>(() => game.Tap("MenuBattle"));
+        Read(game, "FirstGuideDescription_0");
+        Read(game, "FirstGuideDescription_1");
+        StepUntil(game, () => Usable(game, HeadlessGame.GuideContinueButton), 20, "the equipment handed out");
+        Assert.True(Guide.FinishedFirstGuide);
+        foreach (var row in Guide.GuideEquipmentIdSet) Assert.True(Owned(row), $"starter equipment {row} given");
+        Read(game, "FirstGuideDescription_2");
+        StepUntil(game, () => Usable(game, HeadlessGame.GuideContinueButton), 20, "the last dialog");
+        Assert.Equal(3, main.CurrentWindowIndex);
+        Assert.Equal(Text("FirstGuideDescription_3"), Guide.GuideContent);
+        Assert.False(Guide.GuideMask);
+        // With the mask lifted the player may press go before continue; the tutorial's own press then does nothing.
+        game.Tap("Lane0Go");
+        Assert.True(Lane.Battle!.IsRunning);
+        game.Step(30);
+        var hero = Lane.Battle.HeroDict[HeroLayoutPositionType.Right];
+        var timer = Lane.Battle.BattleTimer;
+        game.Tap(HeadlessGame.GuideContinueButton);
+        game.Step(2);
+        Assert.False(Guide.IsGuideShown);
+        Assert.False(Guide.IsGuideRunning);
+        Assert.Same(hero, Lane.Battle.HeroDict[HeroLayoutPositionType.Right]);
+        Assert.True(Lane.Battle.BattleTimer >= timer, "the run under way was not started again");
+
+        var gold = MyGameEntry.MyGameData!.CurrentGold;
+        var exp = MyGameEntry.MyHero![1]!.Exp;
+        StepUntil(game, () => Usable(game, "Lane0Claim"), 900, "the first map won");
+        Assert.True(MyGameEntry.MyMap![WorldMapType.Snow]!.BestFinishedTime is not null, $"won: {Lane.Battle.Status} at node {Lane.Battle.CurrentProgress} after {Lane.Battle.BattleTimer:0} s, heroes alive {Lane.Battle.GetLifeHeroCount}");
+        // The victory form covers the lane until it is collected.
+        StepUntil(game, () => Usable(game, "BattleWinClose"), 15, "the victory form");
+        game.Tap("BattleWinClose");
+        StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm) is null, 5, "the victory form closing");
+        game.Tap("Lane0Claim");
+        game.Step(10);
+        Assert.True(MyGameEntry.MyGameData.CurrentGold > gold);
+        Assert.True(MyGameEntry.MyHero[1]!.Exp > exp || MyGameEntry.MyHero[1]!.Level > 1);
+        Assert.True(MyGameEntry.MyMap[WorldMapType.Snow]!.ClaimFirstKillRewardEquipment);
+        var ui = MyGameEntry.UI!;
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm or TipUIForm).ToList()) ui.CloseUIForm(popUp);
+        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.Tap("Lane0Back");
+        game.Tap("MenuWorld");
+        game.Step(20);
+        var world = (WorldMapUIForm)ui.GetUIForm(UIFormId.WorldMapUIForm)!;
+        // The second map opens at a hero level that one win may not reach; then the first map is played again.
+        var next = MyGameEntry.MyMap.IsDeblocked(WorldMapType.Forest) ? WorldMapType.Forest : WorldMapType.Snow;
+        world.OnClickedWorldMap(WorldMapType.Forest);
+        game.Step();
+        Assert.Equal(next == WorldMapType.Forest, Usable(game, "WorldMapGo"));
+        world.OnClickedWorldMap(next);
+        game.Step();
+        game.Tap("WorldMapGo");
+        game.Step(20);
+        Assert.Equal(next, Lane.Battle.WorldMap);
+        Assert.True(Lane.Battle.IsRunning);
+    }
+
+    [Fact]
+    public void Once_the_starter_equipment_is_given_a_restart_plays_no_tutorial_and_the_equipment_stays()
+    {
+        using var game = Start();
+        Read(game, "FirstGuideDescription_0");
+        Read(game, "FirstGuideDescription_1");
+        StepUntil(game, () => Guide.FinishedFirstGuide, 10, "the equipment given");
+        game.Step(2);
+        MyGameEntry.Base!.Shutdown(Framework.ShutdownType.Restart);
+        game.Step(2);
+        EnterAgain(game);
+        game.StepSeconds(3);
+        Assert.False(Guide.IsGuideShown);
+        Assert.False(Guide.IsGuideRunning);
+        foreach (var row in Guide.GuideEquipmentIdSet)
+            Assert.True(Owned(row), $"starter equipment {row} kept");
+    }
+}
