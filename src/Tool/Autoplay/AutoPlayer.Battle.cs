@@ -15,7 +15,11 @@ sealed partial class AutoPlayer
         var run = m_lane!.Battle!;
         m_statusSeconds[run.Status] = m_statusSeconds.GetValueOrDefault(run.Status) + StepSeconds;
         foreach (var confirm in PopUpConfirms)
-            if (m_hand.TapReachable(confirm)) return;
+            if (m_hand.TapReachable(confirm))
+            {
+                m_hand.Debug($"{confirm} confirmed");
+                return;
+            }
         if (Level != m_level)
         {
             Line($"level {m_level = Level}");
@@ -41,7 +45,11 @@ sealed partial class AutoPlayer
             case BattleStatusType.Idle:
                 if (!BackToBattle()) break;
                 // A claimed lane shows its map until the player goes back to the map choice.
-                if (m_hand.TapAndWait($"Lane{run.BattleSceneIndex}Back", 0.3)) break;
+                if (m_hand.TapAndWait($"Lane{run.BattleSceneIndex}Back", 0.3))
+                {
+                    Line("back to the map choice");
+                    break;
+                }
                 FillSlots(run);
                 ChooseMap(run);
                 if (m_hand.Tap($"Lane{run.BattleSceneIndex}Go") && run.Status == BattleStatusType.Idle && TiredHero(run) is { } tired)
@@ -56,9 +64,16 @@ sealed partial class AutoPlayer
     /// <summary>The battle window in front; the menu tab brings it back from any other window.</summary>
     bool BackToBattle()
     {
-        if (m_hand.Usable("Lane0Go") || m_hand.Usable("Lane0Claim") || m_hand.Usable("Lane0Retreat")) return true;
+        if (LaneShown()) return true;
         m_hand.TapAndWait("MenuBattle", 0.6);
-        return m_hand.Usable("Lane0Go") || m_hand.Usable("Lane0Claim") || m_hand.Usable("Lane0Retreat");
+        return LaneShown();
+    }
+
+    bool LaneShown()
+    {
+        foreach (var button in new[] { "Go", "Claim", "Retreat", "Back" })
+            if (m_hand.Usable("Lane0" + button)) return true;
+        return false;
     }
 
     /// <summary>

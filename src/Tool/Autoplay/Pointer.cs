@@ -8,6 +8,11 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
 {
     static readonly bool s_debug = Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1";
 
+    public void Debug(string text)
+    {
+        if (s_debug) output.WriteLine(text);
+    }
+
     /// <summary>Whether an object of this name is shown.</summary>
     public bool Shown(string name) => Object(name) is not null;
 
@@ -38,7 +43,11 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
     /// <summary>Taps the first shown object of this name when it takes the pointer; false when it could not.</summary>
     public bool Tap(string name)
     {
-        if (Object(name) is not { } target) return false;
+        if (Object(name) is not { } target)
+        {
+            if (s_debug) output.WriteLine($"tap: no '{name}' shown");
+            return false;
+        }
         if (target.GetBehaviour<Button>() is { } b && !b.IsInteractable())
         {
             if (s_debug) output.WriteLine($"tap: '{name}' is not interactable");
