@@ -14,12 +14,8 @@ sealed partial class AutoPlayer
     {
         var run = m_lane!.Battle!;
         m_statusSeconds[run.Status] = m_statusSeconds.GetValueOrDefault(run.Status) + StepSeconds;
-        foreach (var confirm in PopUpConfirms)
-            if (m_hand.TapReachable(confirm))
-            {
-                m_hand.Debug($"{confirm} confirmed");
-                return;
-            }
+        if (ClosePopUps()) return;
+        CheckMilestones();
         if (Level != m_level)
         {
             Line($"level {m_level = Level}");
@@ -56,6 +52,27 @@ sealed partial class AutoPlayer
                     RestorePower(tired);
                 break;
         }
+    }
+
+    /// <summary>Rewards and victories are confirmed; a hero's new grade is claimed, with the advertisement's double when offered.</summary>
+    bool ClosePopUps()
+    {
+        foreach (var confirm in PopUpConfirms)
+            if (m_hand.TapReachable(confirm))
+            {
+                m_hand.Debug($"{confirm} confirmed");
+                return true;
+            }
+        if (!m_hand.Shown("HeroAdvanceForm")) return false;
+        if (m_hand.TapAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
+        else if (m_hand.TapAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
+        {
+            m_game.StepSeconds(2.5);
+            Line("grade reward claimed twice over with an advertisement");
+        }
+        while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+        m_hand.TapAndWait("CloseAdvance", 0.4);
+        return true;
     }
 
     readonly HashSet<WorldMapType> m_mapWon = new();
