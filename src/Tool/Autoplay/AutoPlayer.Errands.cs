@@ -1,3 +1,4 @@
+using Engine;
 using GameCore;
 
 namespace Tool;
@@ -9,6 +10,12 @@ sealed partial class AutoPlayer
 
     void RunErrands()
     {
+        // The player reads a guide first; errands wait for it.
+        if (MyGameEntry.MyGuide?.IsGuideShown == true)
+        {
+            m_nextErrand = m_now + 5;
+            return;
+        }
         m_nextErrand = m_now + ErrandEverySeconds;
         HeroErrands();
         EquipBetterPieces();
@@ -55,7 +62,9 @@ sealed partial class AutoPlayer
         if (!m_hand.Shown("MenuShop")) return;
         m_hand.TapAndWait("MenuShop", 0.6);
         var opened = 0;
-        foreach (var box in m_hand.All("FreeBoxItem"))
+        var boxes = Enumerable.Range(0, 8).Select(i => m_hand.Object($"FreeBox{i}")).OfType<SceneObject>().ToList();
+        m_hand.Debug($"shop: {boxes.Count} free boxes, {boxes.Count(b => b.Find("Ready") is { ActiveInHierarchy: true })} ready");
+        foreach (var box in boxes)
         {
             if (box.Find("Ready") is not { ActiveInHierarchy: true } || !m_hand.Tap(box)) continue;
             m_game.StepSeconds(0.8);
@@ -68,34 +77,38 @@ sealed partial class AutoPlayer
     readonly HashSet<int> m_triedPieces = new();
 
     /// <summary>
-    /// The bag beside the storehouse: a piece that beats what the focused hero wears on its part is shown on its card
-    /// and put on with the card's button.
+    /// A piece in the bag that beats what a fielded hero wears on its part is put on that hero. The hero is focused
+    /// by pointer; the hero window has no bag of its own yet and the store house's bag card does not equip, so the
+    /// player raises the move that the bag card's equip button sends.
     /// </summary>
     void EquipBetterPieces()
     {
         if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
-        var heroes = Heroes.GetAllEnabledHeroIdSet().Order().ToList();
-        foreach (var hero in heroes)
+        foreach (var hero in Heroes.GetAllEnabledHeroIdSet().Order().ToList())
         {
-            var better = new List<(int Cell, int Piece)>();
+            var level = Heroes[hero]?.Level ?? 0;
+            var best = new Dictionary<EquipmentPartType, int>();
             foreach (var cell in bag.GetAllBagData())
             {
                 if (cell.Res != ResType.Equipment || cell.ResId is not { } piece || m_triedPieces.Contains(piece)) continue;
+                if (equip[piece] is not { } data || data.Level > level) continue;
                 var part = equip.GetEquipmentPart(piece);
-                var worn = Heroes[hero, part];
-                if (worn is null || Score(piece) > Score(worn.Value)) better.Add((cell.ContainerId, piece));
+                var rival = best.TryGetValue(part, out var b) ? b : Heroes[hero, part];
+                if (rival is null || Score(piece) > Score(rival.Value)) best[part] = piece;
             }
-            if (better.Count == 0) continue;
-            if (!OpenHeroWindow() || !FocusHero(hero) || !m_hand.TapAndWait("MenuStore", 0.6)) return;
-            foreach (var (cell, piece) in better)
+            if (best.Count == 0 || !OpenHeroWindow() || !FocusHero(hero)) continue;
+            foreach (var (part, piece) in best)
             {
-                m_triedPieces.Add(piece);
-                if (!m_hand.TapAndWait("BagSlot" + cell, 0.4)) continue;
-                var part = equip.GetEquipmentPart(piece);
                 var before = Heroes[hero, part];
-                if (m_hand.TapAndWait("ActionButton", 0.4) && Heroes[hero, part] == piece)
-                    Line($"hero {hero} puts on {equip.GetEquipmentDataRow(piece)?.Quality} {part} (was {(before is { } b ? equip.GetEquipmentDataRow(b)?.Quality.ToString() : "nothing")})");
-                m_hand.TapAndWait("CloseButton", 0.3);
+                ItemActions.Equip(piece);
+                m_game.StepSeconds(0.2);
+                if (Heroes[hero, part] != piece)
+                {
+                    m_triedPieces.Add(piece);
+                    continue;
+                }
+                Line($"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
+                    + (before is { } was ? $" for a {equip.GetEquipmentDataRow(was)?.Quality} one of level {equip[was]?.Level}" : ""));
             }
         }
     }
@@ -112,8 +125,17 @@ sealed partial class AutoPlayer
     {
         var gold = Gold;
         var level = Level;
-        foreach (var name in new[] { "OffLineClaim", "ClaimButton", "RewardClose" })
-            m_hand.TapAndWait(name, 0.6);
-        Line($"back on day {m_day}: gold {gold} -> {Gold}, level {level} -> {Level}");
+        // The screen opens once the clock has been checked after the return.
+        for (var wait = 0; wait < 10 && !m_hand.Shown("ClaimButton"); wait++) m_game.StepSeconds(0.5);
+        var how = "no off-line earnings screen";
+        if (m_hand.TapAndWait("AdDoubleClaimButton", 0.5))
+        {
+            if (m_hand.TapReachable("Confirm")) m_game.StepSeconds(0.5);
+            m_game.StepSeconds(2.5);
+            how = "claimed twice over with an advertisement";
+        }
+        if (m_hand.TapAndWait("ClaimButton", 0.6)) how = "claimed";
+        while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+        Line($"back on day {m_day}, off-line earnings {how}: gold {gold} -> {Gold}, level {level} -> {Level}");
     }
 }

@@ -42,10 +42,12 @@ sealed partial class AutoPlayer
             var n = count;
             list.Add(($"hero {n} fielded", () => Heroes.GetAllEnabledHeroIdSet().Count >= n));
         }
-        foreach (var map in MyGameEntry.MyMap!.EndLessMapSet)
-            list.Add(($"endless map {(int)map.Map}", () => MyGameEntry.MyMap.IsDeblocked(map.Map)));
-        foreach (var map in MyGameEntry.MyMap.DarkDoorSet)
-            list.Add(($"dark door map {(int)map.Map}", () => MyGameEntry.MyMap.IsDeblocked(map.Map)));
+        // A mode opens with its first map; its later maps are the mode's own ladder.
+        var maps = MyGameEntry.MyMap!;
+        if (maps.EndLessMapSet.MinBy(m => m.DeblockNeedLevel) is { } endless)
+            list.Add(($"endless mode (level {endless.DeblockNeedLevel})", () => maps.IsDeblocked(endless.Map)));
+        if (maps.DarkDoorSet.MinBy(m => m.DeblockNeedLevel) is { } dark)
+            list.Add(($"dark door mode (level {dark.DeblockNeedLevel})", () => maps.IsDeblocked(dark.Map)));
         return list;
     }
 

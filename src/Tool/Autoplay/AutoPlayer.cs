@@ -10,7 +10,7 @@ namespace Tool;
 /// window; it presses go, claims every reward, takes the highest open map, fields heroes as they come, spends their
 /// points, and visits the shop and the daily offers. It plays two hours a day and is away for the rest, which the
 /// clock jumps over. Everything goes by pointer through the screens; only what no screen offers yet goes through
-/// the request that screen would raise. It stops with 1 on a logged error or when no reward comes for a long while.
+/// the request that screen would raise. It ends with 1 when an error was logged or when no reward came for a long while.
 /// </summary>
 sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
 {
@@ -53,7 +53,6 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
                 if (m_now >= m_nextErrand) RunErrands();
                 if (m_now - m_dayStart >= PlaySecondsADay) GoAway();
             }
-            if (m_errors > 0) break;
             if (m_now - m_lastClaim > StallSeconds) { stalled = true; break; }
         }
         var speed = m_now / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
