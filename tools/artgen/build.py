@@ -13,9 +13,10 @@ import vectorfigs
 import weather
 import scenes
 import battleui
+import furnace
 import town
 
-MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui, town]
+MODULES = [equipment, items, ui, landscapes, heroes, monsters, specials, effects, vectorfigs, weather, scenes, battleui, furnace, town]
 
 
 def clean():

@@ -13,7 +13,7 @@ public sealed partial class EquipmentComponent
 
     public List<ObjectAttributeType> AllMainAttributeType() => [.. RollTypes];
 
-    static float StarFactor(int star) => star > 0 ? MathF.Pow(Tables.GetGameConfigDataRow().ForgeStarAttributeUpRatio, star) : 1f;
+    internal static float StarFactor(int star) => star > 0 ? MathF.Pow(Tables.GetGameConfigDataRow().ForgeStarAttributeUpRatio, star) : 1f;
 
     /// <summary>
     /// A new piece of a row, not stored. Null, with no id taken, when the row, its attribute row, a range it
@@ -79,7 +79,7 @@ public sealed partial class EquipmentComponent
         Enumerable.Range(0, (int)quality).ToDictionary(static i => i, static _ => new InlayData());
 
     /// <summary>The divisor of the random rows whose count matches; 1 when none does.</summary>
-    static float RandomDivisor(DREquipQuality q, int count) =>
+    internal static float RandomDivisor(DREquipQuality q, int count) =>
         q.RandomMainAttributeData.FirstOrDefault(x => x.Length > 2 && (int)x[0] == count) is { } row && row[2] > 0 ? row[2] : 1f;
 
     /// <summary>Fresh values for every type the piece has, for the reforge; the piece is not changed.</summary>

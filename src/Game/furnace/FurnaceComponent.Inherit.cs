@@ -33,13 +33,14 @@ public sealed partial class FurnaceComponent
         if (MyGameEntry.MyGem?.GetInlayDataRow(e.Gem) is not { } stone || item.AttributeInlayDict?.GetValueOrDefault(e.SlotIndex) is not { } slot
             || !stone.LevelData.TryGetValue(item.Level, out var points)) return;
         if (slot.Attribute == stone.Attribute && slot.Point == points) return;
-        bool Affordable() => Gems(e.Gem) >= stones && Diamonds >= diamonds;
+        // The request is recycled once it is handled, and the question is answered later.
+        var gem = e.Gem;
+        bool Affordable() => Gems(gem) >= stones && Diamonds >= diamonds;
         if (!Affordable())
         {
             Tip("CurrencyNotEnough");
             return;
         }
-        var gem = e.Gem;
         void Apply()
         {
             Pay(CurrencyType.Diamond, diamonds, null);

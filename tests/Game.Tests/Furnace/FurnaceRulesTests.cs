@@ -14,6 +14,7 @@ public sealed class FurnaceRulesTests : IDisposable
     readonly List<UserTipUIFormData> m_questions = new();
     readonly Action<string> m_oldTip = GameTips.ShowTip;
     readonly Action<UserTipUIFormData> m_oldConfirm = FurnaceComponent.Confirm;
+    readonly Func<IssuerType> m_oldIssuer = ServiceEdition.Issuer;
     SaveHarness m_h = null!;
     ItemWorld m_w = null!;
 
@@ -37,6 +38,7 @@ public sealed class FurnaceRulesTests : IDisposable
     {
         GameTips.ShowTip = m_oldTip;
         FurnaceComponent.Confirm = m_oldConfirm;
+        ServiceEdition.Issuer = m_oldIssuer;
         m_h.Dispose();
         Directory.Delete(m_folder, true);
     }
@@ -229,6 +231,29 @@ public sealed class FurnaceRulesTests : IDisposable
         question.DOnCancel!(question);
         Assert.Equal(3, item.StrengthenLevel);
         foreach (var (k, v) in before) Assert.Equal(v / 1.06f, item.MainAttribute[k], 3);
+
+        // Confirming asks for the video; its reward turns the failure into the next level, and no reward changes nothing.
+        var labels = new List<string?>();
+        Action<string>? reward = null;
+        m_h.Hub.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) =>
+        {
+            if (e is not RequestWatchAdEventArgs a) return;
+            labels.Add(a.AdLabel);
+            reward = a.RewardCallBack;
+        });
+        m_questions.Clear();
+        for (var tries = 0; tries < 400 && m_questions.Count == 0; tries++)
+        {
+            item.StrengthenLevel = 4;
+            m_h.Hub.Raise(null, RequestEquipmentStrengthenEventArgs.Create(null, false));
+        }
+        question = Assert.Single(m_questions);
+        question.DOnConfirm!(question);
+        Assert.Equal(["AvertStrengthenFailDegrade"], labels);
+        Assert.Equal(4, item.StrengthenLevel);
+        Assert.NotNull(reward);
+        reward("AvertStrengthenFailDegrade");
+        Assert.Equal(5, item.StrengthenLevel);
     }
 
     [Fact]

@@ -46,6 +46,9 @@ static class RealGame
                 StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
             }
             game.ReadFirstGuide();
+            // A returning player: the first look at the store house and the furnace was taken before, so their
+            // guides do not cover the screens these runs use.
+            if (MyGameEntry.MyGuide is { } guide) (guide.DisplayedStoreHouseGuide, guide.DisplayedFurnaceGuide) = (true, true);
             var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
             StepUntil(game, () => main.ChildForm.Count == 7, 10, "the main screen's windows");
             game.Step(30);

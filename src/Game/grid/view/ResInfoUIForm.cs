@@ -68,6 +68,8 @@ public sealed class ResInfoUIForm : GuiForm
         ResContainerType.HeroEquipmentSlot => "TakeDown",
         ResContainerType.StoreHouseBagSlot => "TakeIn",
         ResContainerType.StoreHouseSlot => "TakeOut",
+        ResContainerType.FurnaceBagSlot => "AddToFurnace",
+        _ when GridCells.IsFurnace(c) => "RemoveFromFurnace",
         _ => null,
     };
 
@@ -83,6 +85,12 @@ public sealed class ResInfoUIForm : GuiForm
                 break;
             case ResContainerType.StoreHouseSlot:
                 hub.Raise(this, RequestTakeOutFromStoreHouseEventArgs.Create(null, m_data.Res, m_data.ResId));
+                break;
+            case ResContainerType.FurnaceBagSlot:
+                hub.Raise(this, RequestAddEquipmentToFurnaceEventArgs.Create(null, m_data.Res, m_data.ResId));
+                break;
+            case var c when GridCells.IsFurnace(c):
+                hub.Raise(this, RequestRemoveEquipmentFromFurnaceEventArgs.Create(null, m_data.Res, m_data.ResId));
                 break;
             default:
                 ItemActions.Request(m_data.Container, m_data.ResId);
