@@ -63,6 +63,15 @@ sealed partial class AutoPlayer
                 m_hand.Debug($"{confirm} confirmed");
                 return true;
             }
+        if (m_hand.Object("UserTipUIForm") is { } notice && m_hand.Reaches("Confirm"))
+        {
+            var text = string.Join(" ", notice.GetBehavioursInChildren<Engine.Text>().Where(t => t.Owner.ActiveInHierarchy && t.Value.Length > 0
+                && t.Value != "Confirm" && t.Value != "Cancel").Select(t => t.Value));
+            Tip("notice: " + text);
+            m_hand.TapReachable("Confirm");
+            m_game.StepSeconds(0.4);
+            return true;
+        }
         if (!m_hand.Shown("HeroAdvanceForm")) return false;
         if (m_hand.TapAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
         else if (m_hand.TapAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))

@@ -97,6 +97,9 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         return false;
     }
 
+    /// <summary>Whether some shown object of this name takes the pointer at its centre.</summary>
+    public bool Reaches(string name) => All(name).Any(Reaches);
+
     bool Reaches(SceneObject target)
     {
         var pixel = game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
