@@ -19,6 +19,7 @@ sealed partial class AutoPlayer
         m_nextErrand = m_now + ErrandEverySeconds;
         HeroErrands();
         EquipBetterPieces();
+        SalvageSpares();
         OpenFreeBoxes();
         BackToBattle();
     }
@@ -72,6 +73,26 @@ sealed partial class AutoPlayer
             opened++;
         }
         if (opened > 0) Line($"opened {opened} free boxes in the shop");
+        BuyGoldBoxes();
+    }
+
+    /// <summary>Gold buys boxes of the shown page: at most three a visit, each for no more than a third of the gold.</summary>
+    void BuyGoldBoxes()
+    {
+        var bought = new List<string>();
+        var spent = 0L;
+        foreach (var button in m_hand.AllStartingWith("GoldBox"))
+        {
+            if (bought.Count >= 3 || MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
+            if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { IsFree: false } box } item || item.Opening) continue;
+            if (ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality) is not { } price || price > Gold / 3) continue;
+            if (!m_hand.Reaches(button) || !m_hand.Tap(button)) continue;
+            m_game.StepSeconds(0.8);
+            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            bought.Add($"{box.Quality} {box.Part}");
+            spent += price;
+        }
+        if (bought.Count > 0) Line($"bought {string.Join(", ", bought)} boxes for {spent} gold");
     }
 
     readonly HashSet<int> m_triedPieces = new();
@@ -111,6 +132,28 @@ sealed partial class AutoPlayer
                     + (before is { } was ? $" for a {equip.GetEquipmentDataRow(was)?.Quality} one of level {equip[was]?.Level}" : ""));
             }
         }
+    }
+
+    /// <summary>
+    /// Once the bag holds a handful of pieces, the store house's bag salvages every unlocked piece that no fielded
+    /// hero would put on instead of what it wears; the bag stays free for rewards.
+    /// </summary>
+    void SalvageSpares()
+    {
+        if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
+        var heroes = Heroes.GetAllEnabledHeroIdSet();
+        var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
+            && !heroes.Any(h => Heroes[h, equip.GetEquipmentPart(id)] is not { } worn || Score(id) > Score(worn))).Select(c => c.ContainerId).ToList();
+        m_hand.Debug($"bag: {spares.Count} spare pieces");
+        if (spares.Count < 4 || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;
+        var diamonds = Diamond;
+        var picked = spares.Count(cell => m_hand.Tap("BagSlot" + cell));
+        if (picked > 0 && m_hand.TapAndWait("SalvageConfirmButton", 0.6))
+        {
+            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            Line($"salvaged {picked} spare pieces: diamonds {diamonds} -> {Diamond}");
+        }
+        else m_hand.TapAndWait("SalvageButton", 0.3);
     }
 
     static int Score(int piece)

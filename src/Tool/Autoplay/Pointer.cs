@@ -33,11 +33,19 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         return found;
     }
 
-    static void Collect(SceneObject o, string name, List<SceneObject> found)
+    /// <summary>Every shown object whose name starts so, in hierarchy order.</summary>
+    public List<SceneObject> AllStartingWith(string prefix)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in game.Runtime.Roots) Collect(root, prefix, found, prefix: true);
+        return found;
+    }
+
+    static void Collect(SceneObject o, string name, List<SceneObject> found, bool prefix = false)
     {
         if (!o.ActiveInHierarchy) return;
-        if (o.Name == name) found.Add(o);
-        foreach (var c in o.Children) Collect(c, name, found);
+        if (prefix ? o.Name.StartsWith(name, StringComparison.Ordinal) : o.Name == name) found.Add(o);
+        foreach (var c in o.Children) Collect(c, name, found, prefix);
     }
 
     /// <summary>Taps the first shown object of this name when it takes the pointer; false when it could not.</summary>
@@ -100,7 +108,7 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
     /// <summary>Whether some shown object of this name takes the pointer at its centre.</summary>
     public bool Reaches(string name) => All(name).Any(Reaches);
 
-    bool Reaches(SceneObject target)
+    public bool Reaches(SceneObject target)
     {
         var pixel = game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
         for (var hit = game.View.Pick(pixel); hit is not null; hit = hit.Parent)
