@@ -142,12 +142,13 @@ sealed partial class AutoPlayer
     {
         if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
         var heroes = Heroes.GetAllEnabledHeroIdSet();
-        var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
+        var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false } && !m_triedMerges.Contains(id)
             && !heroes.Any(h => Heroes[h, equip.GetEquipmentPart(id)] is not { } worn || Score(id) > Score(worn))).Select(c => c.ContainerId).ToList();
         m_hand.Debug($"bag: {spares.Count} spare pieces");
+        if (MergeSpares(spares)) return;
         if (spares.Count < 4 || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;
         var diamonds = Diamond;
-        var picked = spares.Count(cell => m_hand.Tap("BagSlot" + cell));
+        var picked = spares.Count(cell => m_hand.TapReachable("BagSlot" + cell));
         if (picked > 0 && m_hand.TapAndWait("SalvageConfirmButton", 0.6))
         {
             while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
@@ -155,6 +156,46 @@ sealed partial class AutoPlayer
         }
         else m_hand.TapAndWait("SalvageButton", 0.3);
     }
+
+    /// <summary>
+    /// The furnace's merge takes two spare pieces of one quality and level: each is tapped in the furnace's bag and
+    /// added from its card, and the merge is confirmed. True when a merge was made.
+    /// </summary>
+    bool MergeSpares(List<int> spareCells)
+    {
+        var equip = MyGameEntry.MyEquip!;
+        var bag = MyGameEntry.MyBag!;
+        if (Level < MyGameEntry.MyDataTable!.GetGameConfigDataRow().MergeDeblockLevel) return false;
+        var pair = spareCells.Select(c => (Cell: c, Id: bag[c]!.ResId!.Value))
+            .GroupBy(p => (equip.GetEquipmentQaulity(p.Id), equip[p.Id]!.Level)).FirstOrDefault(g => g.Count() >= 2)?.Take(2).ToList();
+        if (pair is null || !m_hand.TapAndWait("MenuFurnace", 0.8)) return false;
+        if (MyGameEntry.UI?.GetUIForm(UIFormId.FurnaceUIForm) is not FurnaceUIForm form) return false;
+        for (var i = 0; i < 6 && form.Furnace != FurnaceType.Merge; i++) m_hand.TapAndWait("FurnaceRight", 0.3);
+        if (form.Furnace != FurnaceType.Merge) return false;
+        foreach (var (cell, _) in pair)
+        {
+            if (!m_hand.TapReachable("BagSlot" + cell)) continue;
+            m_game.StepSeconds(0.6);
+            m_hand.TapReachable("ActionButton");
+            m_game.StepSeconds(0.4);
+        }
+        var quality = equip.GetEquipmentQaulity(pair[0].Id);
+        var diamonds = Diamond;
+        if (form.m_mergePanel.GetEmptySlot() is null && m_hand.Tap(form.m_mergePanel.m_btnConfirm.Owner))
+        {
+            m_game.StepSeconds(1);
+            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            if (equip[pair[0].Id] is null)
+            {
+                Line($"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
+                return true;
+            }
+        }
+        foreach (var (_, id) in pair) m_triedMerges.Add(id);
+        return false;
+    }
+
+    readonly HashSet<int> m_triedMerges = new();
 
     static int Score(int piece)
     {
