@@ -23,14 +23,14 @@ public sealed unsafe partial class DesktopApp
     /// </summary>
     void Loop()
     {
-        m_pacer ??= new FramePacer(() => m_runtime.Clock.TargetFrameRate);
+        m_pacer ??= new FramePacer(() => FrameRate);
         while (!m_quit)
         {
             var gap = m_pacer.WaitForNextFrame();
             PumpEvents();
             // Closing asks the game to quit, so it can save; the loop ends after that frame.
             if (m_closeRequested) m_runtime.Quit();
-            var step = m_stops.Begin(gap, m_platform.UtcNow, m_runtime.Clock.TargetFrameRate);
+            var step = m_stops.Begin(gap, m_platform.UtcNow, FrameRate);
             if (step.Stopped)
             {
                 Log.Info($"Frames stopped from {step.StoppedAtUtc:O} to {m_platform.UtcNow:O}");
@@ -51,6 +51,9 @@ public sealed unsafe partial class DesktopApp
         }
         Log.Info("Window closed");
     }
+
+    /// <summary>The game's rate; a minimised window, which draws nothing, runs at the hidden rate.</summary>
+    int FrameRate => m_minimized ? Math.Min(FramePacer.HiddenFrameRate, m_runtime.Clock.TargetFrameRate) : m_runtime.Clock.TargetFrameRate;
 
     void PumpEvents()
     {

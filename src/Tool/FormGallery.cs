@@ -146,6 +146,7 @@ static partial class FormGallery
         ItemShots(game, dir, language, logged, failures);
         FurnaceShots(game, dir, language, logged, failures);
         TownBShots(game, dir, language, logged, failures);
+        SkillShots(game, dir, language, logged, failures);
         BattleShots(game, dir, language, logged, failures);
     }
 

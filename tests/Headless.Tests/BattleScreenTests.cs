@@ -64,7 +64,7 @@ public sealed class BattleScreenTests : IDisposable
         var layer = view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X;
         StepUntil(game, () => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
-        Assert.Contains(view.HeroLayoutDict[HeroLayoutPositionType.Right].Children, c => c.Name == "Hero");
+        Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], Lane.Battle!.HeroDict[HeroLayoutPositionType.Right].Owner.Parent);
         StepUntil(game, () => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
         Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
 
@@ -73,6 +73,10 @@ public sealed class BattleScreenTests : IDisposable
         game.Tap("Lane0Claim");
         StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
         Assert.Equal(BattleStatusType.Idle, Lane.Battle!.Status);
+        // The claim's pop-ups are put away first.
+        var ui = MyGameEntry.UI!;
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm).ToList()) ui.CloseUIForm(popUp);
+        game.Step(10);
         game.Tap("Lane0Back");
         game.Step(2);
         Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
@@ -148,7 +152,8 @@ public sealed class BattleScreenTests : IDisposable
         // With the mask lifted the player may press go before continue; the tutorial's own press then does nothing.
         game.Tap("Lane0Go");
         Assert.True(Lane.Battle!.IsRunning);
-        game.Step(30);
+        // The party shows once the map's description tip has passed.
+        StepUntil(game, () => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), 10, "the party");
         var hero = Lane.Battle.HeroDict[HeroLayoutPositionType.Right];
         var timer = Lane.Battle.BattleTimer;
         game.Tap(HeadlessGame.GuideContinueButton);
@@ -166,6 +171,12 @@ public sealed class BattleScreenTests : IDisposable
         StepUntil(game, () => Usable(game, "BattleWinClose"), 15, "the victory form");
         game.Tap("BattleWinClose");
         StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm) is null, 5, "the victory form closing");
+        // The waiting first-kill equipment can be looked at before the claim.
+        game.Tap("Lane0FirstKill");
+        game.Step(5);
+        var info = Assert.IsType<ResInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm));
+        MyGameEntry.UI!.CloseUIForm(info);
+        game.Step(20);
         game.Tap("Lane0Claim");
         game.Step(10);
         Assert.True(MyGameEntry.MyGameData.CurrentGold > gold);
@@ -207,5 +218,29 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(Guide.IsGuideRunning);
         foreach (var row in Guide.GuideEquipmentIdSet)
             Assert.True(Owned(row), $"starter equipment {row} kept");
+    }
+
+    [Fact]
+    public void The_picture_tutorial_turns_round_both_ways_and_keeps_its_page_when_opened_again()
+    {
+        using var game = Enter();
+        var ui = MyGameEntry.UI!;
+        ui.OpenUIForm(UIFormId.GuideTutorialUIForm, null);
+        StepUntil(game, () => Usable(game, "GuideTutorialLeft"), 5, "the picture tutorial");
+        var form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
+        int Shown() => form.m_allImages.FindIndex(p => p.ActiveSelf);
+        Assert.Equal(5, form.PageCount);
+        Assert.Equal((0, "1 / 5"), (Shown(), form.m_txtCount!.Value));
+        game.Tap("GuideTutorialLeft");
+        Assert.Equal((4, "5 / 5"), (Shown(), form.m_txtCount.Value));
+        game.Tap("GuideTutorialRight");
+        Assert.Equal((0, "1 / 5"), (Shown(), form.m_txtCount.Value));
+        game.Tap("GuideTutorialRight");
+        game.Tap("GuideTutorialClose");
+        StepUntil(game, () => ui.GetUIForm(UIFormId.GuideTutorialUIForm) is null, 5, "the form closing");
+        ui.OpenUIForm(UIFormId.GuideTutorialUIForm, null);
+        StepUntil(game, () => Usable(game, "GuideTutorialLeft"), 5, "the picture tutorial again");
+        form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
+        Assert.Equal((1, "2 / 5"), (Shown(), form.m_txtCount!.Value));
     }
 }

@@ -24,8 +24,18 @@ public sealed class HeroScreenTests : IDisposable
         StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story or the game");
         if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
         game.ReadFirstGuide();
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && !Open(UIFormId.LoginUIForm) && Usable(game, "MenuHero"), 20, "the menu");
-        game.Tap("MenuHero");
+        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && !Open(UIFormId.LoginUIForm)
+            && MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is MainUIForm { ChildForm.Count: 7 }, 20, "the main screen");
+        // The first tutorial ends on the battle window with its run started; the hero comes back from it at once.
+        if (MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm) is MainUIForm { CurrentWindowIndex: not MainUIForm.HeroWindowIndex })
+        {
+            StepUntil(game, () => game.Usable("Lane0Retreat"), 10, "the retreat button");
+            game.Tap("Lane0Retreat");
+            StepUntil(game, () => game.Usable("Lane0Claim"), 10, "the reward panel");
+            game.Tap("Lane0Claim");
+            StepUntil(game, () => game.Usable("MenuHeroes"), 5, "the menu");
+            game.Tap("MenuHeroes");
+        }
         StepUntil(game, () => Usable(game, "Attributes"), 20, "the hero window");
         HeroNeighbours.FinishedMaxMap = () => 2;
         prepare?.Invoke();
@@ -148,10 +158,12 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "CloseSkills");
 
         // Spend power, refill it by an advertisement.
+        // The tutorial's run has taken its share already.
+        var power = Hero(1).HeroPower;
         Heroes.ConsumePower(1);
         TapWhenReady(game, "AdPower");
         ConfirmQuestion(game);
-        Assert.Equal(39, Hero(1).HeroPower);
+        Assert.Equal(power - 1 + MyGameEntry.MyDataTable!.GetParamConfig().WatchAdResumePower, Hero(1).HeroPower);
 
         // Grade 1's reward, twice over through the advertisement.
         TapWhenReady(game, "Grades");

@@ -37,12 +37,33 @@ def page(s, kind):
     s.rect(4, 4, 632, 392, 24, fill=s.lin("#39406a", "#282d4f", 0, 0, 0, 1), sw=4)
     s.rect(12, 12, 616, 376, 18, stroke="#d9a441", sw=2.5, extra=' stroke-opacity=".6"')
     s.open("translate(160 200) scale(2.2)")
-    {"equip": lambda: items.tab(s, "Heroes"), "battle": lambda: items.tab(s, "Battle"), "furnace": lambda: items.tab(s, "Furnace")}[kind]()
+    {"equip": lambda: items.tab(s, "Heroes"), "battle": lambda: items.tab(s, "Battle"), "furnace": lambda: items.tab(s, "Furnace"),
+     "world": lambda: items.tab(s, "World"), "shop": lambda: items.tab(s, "Shop")}[kind]()
     s.close()
     s.path("M300 200H360M344 184L362 200L344 216", stroke="#ffd966", sw=8)
     s.open("translate(480 200) scale(2.2)")
-    {"equip": lambda: items.gold(s), "battle": lambda: items.box(s, 4, True), "furnace": lambda: items.gem_icon(s, "StrengthGemHigh")}[kind]()
+    {"equip": lambda: items.gold(s), "battle": lambda: items.box(s, 4, True), "furnace": lambda: items.gem_icon(s, "StrengthGemHigh"),
+     "world": lambda: items.exp(s), "shop": lambda: items.key(s, True)}[kind]()
     s.close()
+
+
+def finger_spark(s):
+    """The finger's touch on the lane: a white-hot core in a golden glow, with four short rays."""
+    s.circle(48, 48, 46, fill=s.rad_stops([(0, "#ffffff", 1), (0.3, "#fff1b0", 0.95), (0.65, "#ffb43a", 0.5), (1, "#ff8a1a", 0)]), stroke=None)
+    for a in (45, 135, 225, 315):
+        x, y = 48 + 40 * math.cos(math.radians(a)), 48 + 40 * math.sin(math.radians(a))
+        s.path("M48 48L%.1f %.1f" % (x, y), stroke="#fff6d0", sw=3, extra=' opacity=".7"')
+    s.circle(48, 48, 12, fill="#ffffff", stroke=None)
+
+
+def giddiness(s, frame):
+    """Three stars circling over a stunned head; four frames make a quarter turn each."""
+    s.ellipse(64, 44, 50, 16, stroke="#ffe48a", sw=3, extra=' opacity=".6"')
+    for i in range(3):
+        a = math.radians(frame * 30 + i * 120)
+        x, y = 64 + 50 * math.cos(a), 44 + 16 * math.sin(a)
+        r = 11 + 3 * math.sin(a)
+        s.path(items.star_pts(x, y, r, r * 0.45), fill=s.lin("#fff3b0", "#f2a22e"), sw=2.4)
 
 
 def wing(s):
@@ -89,9 +110,12 @@ def build(atlases):
     emit("Battle", "ShieldFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#ffffff", "#c8d0e0", 0, 0, 0, 1), stroke=None))
     emit("Battle", "MpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#78c8ff", "#2f76dc", 0, 0, 0, 1), stroke=None))
     emit("Battle", "Wing", 240, 140, wing)
+    emit("Battle", "FingerSpark", 96, 96, finger_spark)
+    for i in range(4):
+        emit("Effect_Giddiness", str(i), 128, 88, lambda s, i=i: giddiness(s, i))
     emit("Battle", "Flag", 120, 240, flag)
     emit("Battle", "SoundOn", 64, 64, lambda s: speaker(s, True))
     emit("Battle", "SoundOff", 64, 64, lambda s: speaker(s, False))
-    for i, k in enumerate(("equip", "battle", "furnace")):
+    for i, k in enumerate(("equip", "battle", "furnace", "world", "shop")):
         emit("Tutorial", "Page_%d" % (i + 1), 640, 400, lambda s, k=k: page(s, k))
     return out

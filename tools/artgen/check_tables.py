@@ -98,8 +98,15 @@ def main():
                 if s not in doc.get("skins", {}):
                     fault("%s: no skin %s" % (r["AssetPath"], s))
     for r in tables.rows("HeroSkill"):
-        if r.get("SkillAnimationName") not in ("", "attack", "skill", "landing"):
-            fault("skill %s: animation %s does not return to idle" % (r["Id"], r["SkillAnimationName"]))
+        name = r.get("SkillAnimationName", "")
+        if name not in ("", "attack", "skill", "landing") and not name.startswith("skill_"):
+            fault("skill %s: animation %s does not return to idle" % (r["Id"], name))
+        # every hero that owns the skill plays it on its own figure
+        for h in tables.rows("Hero"):
+            if name and r["SkillId"] in h.get("SkillSet", "").split("_"):
+                doc = figure(h["AssetPath"], "hero %s" % h["Id"])
+                if doc:
+                    has_anim(doc, name, h["AssetPath"])
     behaviours = tables.rows("MonsterBehaviour")
     for r in tables.rows("Monster"):
         where = "monster %s" % r["Id"]

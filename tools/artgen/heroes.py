@@ -7,6 +7,7 @@ hand, cape at the collar. Every part hangs (or stands) in its rest direction whe
 from svgkit import INK, light, dark, mix
 from materials import METAL, TRIM, GEM, CLOTH
 from rig import Part, Figure, keys, moves
+import hero_skills
 
 SW = 3
 SKINS = ["Grade%d" % g for g in range(11)] + ["KillGod"]
@@ -362,6 +363,7 @@ def motions(fig, prof):
              "torso": {"rotate": keys((0, 0), (0.35, -12), (0.5, 10), (0.9, 0))},
              "hip": {"translate": moves((0, 0, 0), (0.35, 0, -10), (0.5, 6, 0), (0.9, 0, 0))}}
     fig.animate("skill", hold(skill, 0.9), events=[[0.5, "Hit"]], duration=0.9)
+    hero_skills.animate(fig, HEROES[prof]["base"], hold)
     fig.animate("landing", hold({"hip": {"translate": moves((0, 0, -40), (0.15, 0, 6), (0.3, 0, 0))},
                             "legF": {"rotate": keys((0, -20), (0.15, -40), (0.3, 0))},
                             "shinF": {"rotate": keys((0, 30), (0.15, 60), (0.3, 0))},

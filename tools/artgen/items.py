@@ -305,8 +305,8 @@ SKILL_THEME = {
     2015: ("whirl", "#ffd966", "#b5701c"), 2004: ("bubble", "#fff3b0", "#d9a441"), 2010: ("wings", "#fffbe0", "#e0b040"),
     2011: ("leaf", "#c3f27e", "#3fa355"), 2016: ("sun", "#ffe6a0", "#e08a1c"), 2003: ("bleed", "#ff8577", "#7a1020"),
     2008: ("dash", "#9fb2d8", "#2e3a62"), 2009: ("daggers", "#b8c4dc", "#3a4468"), 2017: ("moon", "#a898f0", "#2a2260"),
-    2005: ("fire", "#ffd27a", "#e0401c"), 2012: ("ice", "#d8f4ff", "#3a7ad8"), 2013: ("bolt", "#fff08a", "#7a4ad8"),
-    2014: ("meteor", "#ff9a6a", "#6a1a3a"),
+    2005: ("fire", "#ffd27a", "#e0401c"), 2012: ("ice", "#d8f4ff", "#3a7ad8"), 2013: ("meteor", "#ffd27a", "#c0401c"),
+    2014: ("meteor", "#bfe8ff", "#2a4aa8"),
 }
 
 

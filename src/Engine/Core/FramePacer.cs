@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed class FramePacer
 {
+    /// <summary>Frames a second of a window that shows nothing: the game goes on and saves, at little cost.</summary>
+    public const int HiddenFrameRate = 10;
+
     readonly Func<int> m_targetFrameRate;
     readonly Func<double> m_now;
     readonly Action<double> m_sleep;

@@ -5,10 +5,13 @@ public sealed partial class BagComponent
 {
     IEnumerable<BagData> Cells => MyBag?.BagDict.OrderBy(static p => p.Key).Select(static p => p.Value) ?? [];
 
+    // Counts and look-ups that do not care for the cells' order skip the sort, which they ask for every frame.
+    IEnumerable<BagData> Unordered => MyBag?.BagDict.Values ?? (IEnumerable<BagData>)[];
+
     public int BagCapacity => MyBag?.BagDict.Count ?? 0;
-    public int GetEmptyGridCount() => Cells.Count(static c => GridCells.IsEmpty(c.Res, c.ResId));
-    public bool HasEmptyGrid() => Cells.Any(static c => GridCells.IsEmpty(c.Res, c.ResId));
-    public int CurrentResCount => Cells.Count(static c => GridCells.IsOccupied(c.Res, c.ResId));
+    public int GetEmptyGridCount() => Unordered.Count(static c => GridCells.IsEmpty(c.Res, c.ResId));
+    public bool HasEmptyGrid() => Unordered.Any(static c => GridCells.IsEmpty(c.Res, c.ResId));
+    public int CurrentResCount => Unordered.Count(static c => GridCells.IsOccupied(c.Res, c.ResId));
     public List<BagData> GetAllNotEmptyBagData() => [.. Cells.Where(static c => GridCells.IsOccupied(c.Res, c.ResId))];
     public List<BagData> GetAllBagData() => [.. Cells];
 
@@ -18,11 +21,11 @@ public sealed partial class BagComponent
         set { if (value is not null && MyBag is not null && MyBag.BagDict.ContainsKey(cellId)) MyBag.BagDict[cellId] = value; }
     }
 
-    public BagData? this[ResType res, int resId] => Cells.FirstOrDefault(c => c.Res == res && c.ResId == resId);
+    public BagData? this[ResType res, int resId] => Unordered.FirstOrDefault(c => c.Res == res && c.ResId == resId);
 
-    public bool HasResId(int resId) => Cells.Any(c => c.ResId == resId);
+    public bool HasResId(int resId) => Unordered.Any(c => c.ResId == resId);
 
-    public int GetCountByLevelAndQuality(int level, EquipmentQualityType quality) => Cells.Count(c =>
+    public int GetCountByLevelAndQuality(int level, EquipmentQualityType quality) => Unordered.Count(c =>
         c.ResId is { } id && MyGameEntry.MyEquip?[id] is { } e && e.Level == level && MyGameEntry.MyEquip.GetEquipmentQaulity(id) == quality);
 
     public bool this[EquipmentQualityType quality]

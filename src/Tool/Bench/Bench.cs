@@ -121,7 +121,7 @@ sealed partial class Bench(TextWriter output, double hours)
         return F(Percentile(times, 0.99) / median);
     });
 
-    /// <summary>Bytes allocated per battle frame, frames that save left out.</summary>
+    /// <summary>Bytes allocated per battle frame, frames that save or write the store left out.</summary>
     string AllocPerFrame() => OnLateGame(game =>
     {
         var saving = false;
@@ -132,34 +132,43 @@ sealed partial class Bench(TextWriter output, double hours)
         for (var i = 0; i < 1800; i++)
         {
             saving = false;
+            var writes = ArchiveWriteScheduler.WriteCount;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (saving) continue;
+            if (saving || writes != ArchiveWriteScheduler.WriteCount) continue;
             bytes += used;
             frames++;
         }
         return F(bytes / (double)Math.Max(frames, 1), "0");
     });
 
-    /// <summary>Per cent of one core while frames run at the target rate and nothing is drawn.</summary>
+    /// <summary>Per cent of one core while frames run at a minimised window's rate and nothing is drawn.</summary>
     string MinimisedCpu() => OnLateGame(game =>
     {
         var process = Process.GetCurrentProcess();
-        var rate = Math.Max(1, game.Runtime.Clock.TargetFrameRate);
+        var rate = Math.Clamp(game.Runtime.Clock.TargetFrameRate, 1, FramePacer.HiddenFrameRate);
         var frame = TimeSpan.FromSeconds(1.0 / rate);
-        var cpuBefore = process.TotalProcessorTime;
-        var watch = Stopwatch.StartNew();
-        var next = watch.Elapsed;
-        while (watch.Elapsed.TotalSeconds < 10)
+        double Run(double seconds)
         {
-            game.Step(1, frame.TotalSeconds);
-            next += frame;
-            var wait = next - watch.Elapsed;
-            if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
+            var watch = Stopwatch.StartNew();
+            var next = watch.Elapsed;
+            while (watch.Elapsed.TotalSeconds < seconds)
+            {
+                game.Step(1, frame.TotalSeconds);
+                LateGame.KeepFighting();
+                next += frame;
+                var wait = next - watch.Elapsed;
+                if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+            }
+            process.Refresh();
+            return (process.TotalProcessorTime - cpuBefore).TotalSeconds / watch.Elapsed.TotalSeconds * 100;
         }
-        process.Refresh();
-        return F((process.TotalProcessorTime - cpuBefore).TotalSeconds / watch.Elapsed.TotalSeconds * 100, "0.0");
+        // The first seconds after a start compile the hot code again on other threads; that is not the steady cost.
+        Run(10);
+        return F(Run(10), "0.0");
     });
 
     /// <summary>Resident memory after every window and every form was shown once.</summary>
@@ -210,3 +219,4 @@ sealed partial class Bench(TextWriter output, double hours)
         return F(Once());
     }
 }
+

@@ -54,7 +54,7 @@ public sealed partial class Content
         "Effect_Ice", "Effect_Recovery", "Effect_Relive", "Effect_Reward", "Effect_Shield",
         .. Enumerable.Range(1, 18).SelectMany(m => new[] { $"Landscape_{(GameCore.WorldMapType)m}", $"Landscape_{(GameCore.WorldMapType)m}Boss" }),
         .. Enumerable.Range(1, 7).Select(e => $"Landscape_Endless_{(GameCore.EndlessMapType)e}"),
-        "Landscape_DarkDoor_1", "Landscape_DarkDoor_2",
+        "Landscape_DarkDoor_1", "Landscape_DarkDoor_2", "Effect_Giddiness",
     ];
 
     void BuildAssets()

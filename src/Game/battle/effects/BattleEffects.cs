@@ -170,7 +170,8 @@ static class FrameEffects
         var item = root.AddBehaviour<T>();
         var group = root.AddBehaviour<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var image = Ui.Picture(null).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, size).In(root);
+        // A picture made without a sprite starts clear; the frames come later, so it is made white.
+        var image = Ui.Picture(null).With(p => (p.RaycastTarget, p.Color) = (false, Color.White)).Place(TextAnchor.MiddleCenter, size).In(root);
         var sprites = new List<Sprite>();
         for (var i = 0; MyGameEntry.MyAssets?.GetIcon(atlas, i.ToString()) is { } s; i++) sprites.Add(s);
         bind(item, image, group, sprites);

@@ -172,9 +172,11 @@ public sealed class LaneFigures : Behaviour
             a.Playing = "";
             Play(a, a.Attack, false);
         }
-        if (!m_figures.TryGetValue(target, out var t) || m_item?.CurrentMap is not { EffectParent: { } holder } view) return;
+        if (m_item?.CurrentMap is not { EffectParent: { } holder } view) return;
+        // An entity that draws its own figure takes the number where it stands.
+        var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
         var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
-        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(t.Root.Rect.Position), isHit, isCrit, false, damage, camp);
+        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp);
         if (!isHit) return;
         if (camp == CampType.Hero) view.StartShakeScreen(true);
         else view.StartScale(true);

@@ -245,6 +245,7 @@ public partial class MapInfoPanel
         m_goHeroPanel?.SetActive(false);
         m_goMonsterPanel?.SetActive(false);
         m_goBossPanel?.SetActive(false);
+        UpdateEarningPower();
         ShowFirstKillCell(data.Win && mode == BattleModeType.WorldMode);
         if (m_controller?.AutoBattle == true) OnClickedClaimButton();
     }
@@ -260,10 +261,13 @@ public partial class MapInfoPanel
         m_resSlot.SetActive(show);
         if (!show) return;
         var id = status!.FirstKillRewardEquipmentId!.Value;
-        var row = MyGameEntry.MyEquip?.GetEquipmentDataRow(id);
+        // The piece is made at the win and waits, outside any container, for the claim.
+        var row = MyGameEntry.MyEquip?[id] is { } piece ? MyGameEntry.MyEquip.GetEquipmentDataRow(piece.DataRowId) : null;
         var quality = (Quality)Math.Clamp((int)(row?.Quality ?? EquipmentQualityType.Null) - 1, 0, 5);
         var icon = row is { IconName: var n } && n.IndexOf('_') is > 0 and var cut ? MyGameEntry.MyAssets?.GetIcon(n[..cut], n) : null;
-        Ui.Slot(quality, icon, null, 80).Owner.Fill().In(m_resSlot);
+        var cell = Ui.Slot(quality, icon, null, 80).Owner.Fill().In(m_resSlot);
+        cell.Name = $"Lane{Scene}FirstKill";
+        cell.AddBehaviour<Button>().OnClick.AddListener(OnClickedResButton);
     }
 
     // ---- Following the run ----

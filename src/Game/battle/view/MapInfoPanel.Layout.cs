@@ -115,10 +115,24 @@ public partial class MapInfoPanel
         p.m_cgpEndlessProgressTipPanel = TipPanel("EndlessProgressTip", out p.m_txtEndlessProgressNumber!);
         p.m_cgpDarkDoorProgressTipPanel = TipPanel("DarkDoorProgressTip", out p.m_txtDarkDoorRound!);
 
+        // The earning rate of an endless or dark-door run, under the run line's right end.
+        SceneObject Rate(string name, Sprite? s, out Text text, out Image icon)
+        {
+            var cell = new SceneObject(name, over).Place(TextAnchor.UpperRight, new Vector2(150, 44), new Vector2(-8, -8));
+            cell.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced, RaycastTarget = false });
+            icon = Pic(s, new Vector2(30, 30)).Place(TextAnchor.MiddleLeft, new Vector2(30, 30), new Vector2(12, 0)).In(cell);
+            text = Label("", Theme.SmallSize, Theme.TextGold).Place(TextAnchor.MiddleLeft, new Vector2(96, 36), new Vector2(48, 0)).In(cell);
+            cell.SetActive(false);
+            return cell;
+        }
+        Rate("CurrencyPower", Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
+        p.m_goGemPower = Rate("GemPower", Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
+
         var finger = new SceneObject("FingerArea", over).Fill();
         finger.AddBehaviour(new Image { Color = Color.Clear });
         p.m_uelFingerDrad = UIEventListener.Get(finger);
-        p.m_uelFingerDrad.DOnPointerClick = (_, _, _) => MyGameEntry.Event?.Raise(p, RequestSelectBattleSceneEventArgs.Create(null, p.Scene));
+        p.m_TRFingerDrag = FingerDragTrail.Build(finger);
+        p.BindFingerArea();
         p.m_tfLeft = new SceneObject("GuideLeft", finger).Place(TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(60, -20));
         p.m_tfRight = new SceneObject("GuideRight", finger).Place(TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(300, -20));
         p.m_tfGuideHand = Pic(Icon("Battle", "GuideHand"), new Vector2(72, 72)).Place(TextAnchor.MiddleCenter, new Vector2(72, 72)).In(finger).Owner;
@@ -225,6 +239,8 @@ public partial class MapInfoPanel
         p.m_imgHeroShield = Overlay(new Color(1, 1, 1, 0.85f));
         (p.m_imgHeroMP, _, p.m_txtHeroMP) = Bar(hero, "HeroMp", "BarMp", Color.White, new Vector2(340, 22), new Vector2(0, -40));
         p.m_imgHeroMP.Owner.Parent!.Children[1].SetActive(false);
+        // The MP bar is lower than the HP bar; its figures are sized to fit it.
+        p.m_txtHeroMP.FontSize = 16;
         hero.SetActive(false);
 
         SceneObject Enemy(string name, out Image fill, out Image effect, out Text hp, out Text label, Color nameColor)

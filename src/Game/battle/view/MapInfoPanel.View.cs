@@ -64,9 +64,15 @@ public partial class MapInfoPanel
             if (e is RequestUpdateSetFireButtonStatusEventArgs a && a.BattleSceneIndex == Scene) UpdateSetFireButtonStatus();
         });
         m_hub.On(RequestStartBattleEventArgs.EventId, OnRequestStartBattle);
+        SubscribeFinger();
     }
 
-    protected override void OnDestroy() => m_hub.Clear();
+    protected override void OnDestroy()
+    {
+        m_hub.Clear();
+        // The marker leaves the lane for the drag layer while it is led.
+        m_TRFingerDrag?.Owner.Destroy();
+    }
 
     protected override void OnStart()
     {
@@ -342,7 +348,29 @@ public partial class MapInfoPanel
     {
         if (m_txtGoldIncome is not null) m_txtGoldIncome.Value = ExtendTool.GetSplitIntNumber(gold);
         if (m_txtDiamondIncome is not null) m_txtDiamondIncome.Value = ExtendTool.GetSplitIntNumber(diamond);
-        SetGemRewardIncome(gems);
+        if (m_txtGemIncome is not null) m_txtGemIncome.Value = ExtendTool.GetSplitIntNumber(gems);
+        ShowIncomeIcons(diamond > 0);
+        UpdateEarningPower();
+    }
+
+    /// <summary>
+    /// The income of the scene's mode, icon and number: gems at the dark door, the endless map's currency, else
+    /// gold, and diamonds as soon as a world run has earned some.
+    /// </summary>
+    void ShowIncomeIcons(bool diamonds)
+    {
+        var mode = m_controller?.Mode ?? BattleModeType.WorldMode;
+        var currency = mode == BattleModeType.EndlessMode && m_controller is not null
+            ? MyGameEntry.MyMap?.GetEndlessMapDataRow(m_controller.EndlessMap)?.RewardCurrency ?? CurrencyType.Gold
+            : CurrencyType.Gold;
+        static void Show(Image? icon, bool value)
+        {
+            icon?.Owner.SetActive(value);
+            icon?.Owner.Parent?.SetActive(value);
+        }
+        Show(m_imgGemIcon, mode == BattleModeType.DarkDoorMode);
+        Show(m_imgGoldIcon, mode != BattleModeType.DarkDoorMode && currency == CurrencyType.Gold);
+        Show(m_imgDiamondIcon, mode != BattleModeType.DarkDoorMode && (currency == CurrencyType.Diamond || mode == BattleModeType.WorldMode && diamonds));
     }
 
     public void SetGemRewardIncome(int gems) { if (m_txtGemIncome is not null) m_txtGemIncome.Value = gems.ToString(); }

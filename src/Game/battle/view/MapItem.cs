@@ -18,6 +18,7 @@ public sealed class MapItem : Behaviour, IMapView
     public SceneObject? m_tfHeroParent, m_tfMoveParent, m_tfEffectParent, m_tfshake, m_tfScale;
     public readonly List<SceneObject> m_tfHeroLayoutPositions = new(), m_tfEnemyLayoutPositions = new();
     public CanvasGroup? m_cgpTransferDoor;
+    public WeatherOverlay? m_weather;
     public Curve m_acvScale = new(new CurveKey(0, 1), new CurveKey(0.35f, 1.035f), new CurveKey(1, 1));
     public float m_time = 0.3f, m_maxDistance = 3f, m_shakedamp = 1f, m_scaleTime = 0.3f;
 
@@ -65,6 +66,7 @@ public sealed class MapItem : Behaviour, IMapView
 
     protected override void OnUpdate()
     {
+        if (m_weather is not null) m_weather.Moving = Enabled;
         if (!Enabled) return;
         foreach (var layer in AllMap) layer.OnUpdate(MoveSpeed);
     }
@@ -247,5 +249,8 @@ public sealed class MapItem : Behaviour, IMapView
             for (var i = 0; i < 2; i++)
                 Ui.Picture(sprite).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerLeft, new Vector2(Width, Height), new Vector2(i * Width, 0)).In(strip);
         }
+        // The weather falls in front of the land and behind the figures.
+        if (m_layers.Parent is { } scale && (m_weather = WeatherOverlay.Build(scale, Landscape, new Vector2(Width, Height))) is not null)
+            m_weather.Owner.SetSiblingIndex(m_layers.SiblingIndex + 1);
     }
 }

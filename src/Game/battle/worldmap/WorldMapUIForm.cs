@@ -33,7 +33,7 @@ public sealed class WorldMapCollider2DListener : Behaviour, IPointerDownHandler,
     {
         if (!m_enabled || m_cg is null) return;
         var time = (float)(Runtime.Current?.Clock.Time ?? 0);
-        m_cg.Alpha = MinAlpha + (MaxAlpha - MinAlpha) * Math.Clamp((MathF.Sin((time + Offset) * Speed) + 1) * 0.5f, 0, 1);
+        m_cg.Alpha = MapFade.Pulse(time, Offset, Speed, MinAlpha, MaxAlpha);
     }
 }
 
@@ -314,6 +314,8 @@ public sealed class WorldMapUIForm : MainWindow
             return i;
         }
         form.m_goStatusBattle = Mark("Battle", Icon("MainTab", "Battle"), Color.White);
+        // A run under way on the map pulses its marker.
+        form.m_goStatusBattle.AddBehaviour<MapFade>();
         form.m_goStatusDeath = Mark("Death", Icon("Effect_Grave", "5"), Color.White);
         form.m_goStatusIdle = Mark("Idle", Icon("MainTab", "Heroes"), Color.White);
         form.m_goStatus = status;

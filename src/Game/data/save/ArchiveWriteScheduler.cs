@@ -14,6 +14,9 @@ public static class ArchiveWriteScheduler
     static bool s_due;
     static double s_lastWrite = double.NegativeInfinity;
 
+    /// <summary>Writes started so far, now or on the writer thread.</summary>
+    public static int WriteCount { get; private set; }
+
     /// <summary>Asks for a write within about a second.</summary>
     public static void RequestWrite() => s_due = true;
 
@@ -21,6 +24,7 @@ public static class ArchiveWriteScheduler
     public static void WriteNow()
     {
         s_due = false;
+        WriteCount++;
         MyGameEntry.Setting?.Save();
         s_lastWrite = Runtime.Current?.Clock.RealTime ?? 0;
     }
@@ -33,6 +37,7 @@ public static class ArchiveWriteScheduler
         if (now - s_lastWrite < Interval && now >= s_lastWrite) return;
         s_due = false;
         s_lastWrite = now;
+        WriteCount++;
         if (store.Helper is DefaultSettingHelper helper) helper.SaveInBackground(store.Settings);
         else store.Save();
     }

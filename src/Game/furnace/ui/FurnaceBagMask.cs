@@ -14,6 +14,9 @@ public sealed class FurnaceBagMask : Behaviour
     TimedRoutine? m_check;
     Func<EquipmentData, bool>? m_masked;
 
+    // Counts of the bag's pieces by level and quality, asked again at each pass: one bag scan per kind, not per cell.
+    readonly Dictionary<(int, EquipmentQualityType), int> m_twins = new();
+
     public static FurnaceBagMask Attach(BagView bag)
     {
         var mask = bag.Owner.AddBehaviour<FurnaceBagMask>();
@@ -52,6 +55,7 @@ public sealed class FurnaceBagMask : Behaviour
     public void Apply()
     {
         var equip = MyGameEntry.MyEquip;
+        m_twins.Clear();
         foreach (var (slot, image) in m_masks)
         {
             var e = slot.HasItem ? equip?[slot.Item.ResId] : null;
@@ -71,7 +75,14 @@ public sealed class FurnaceBagMask : Behaviour
         if (!value) { Start(null); return; }
         Start(level is { } l && quality is { } q
             ? e => !(e.Level == l && Quality(e) == q)
-            : e => (MyGameEntry.MyBag?.GetCountByLevelAndQuality(e.Level, Quality(e)) ?? 0) < 2);
+            : e => Twins(e.Level, Quality(e)) < 2);
+    }
+
+    int Twins(int level, EquipmentQualityType quality)
+    {
+        if (!m_twins.TryGetValue((level, quality), out var n))
+            m_twins[(level, quality)] = n = MyGameEntry.MyBag?.GetCountByLevelAndQuality(level, quality) ?? 0;
+        return n;
     }
 
     /// <summary>Every piece can be reforged: the shades are cleared once.</summary>

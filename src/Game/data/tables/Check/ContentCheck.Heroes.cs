@@ -76,7 +76,8 @@ public sealed partial class ContentCheck
             {
                 Expect(s, s.LauncherTime[0] > 0 && s.LauncherTime[1] > 0, "both LauncherTime values must be above 0");
                 Expect(s, s.DamageTimePoint > 0 && s.DamageTimePoint < s.LauncherTime[0], "need 0 < DamageTimePoint < LauncherTime");
-                Expect(s, s.SkillAnimationName is "attack" or "skill" or "landing", "SkillAnimationName must return the hero to idle");
+                Expect(s, s.SkillAnimationName is "attack" or "skill" or "landing" || s.SkillAnimationName.StartsWith("skill_", StringComparison.Ordinal),
+                    "SkillAnimationName must return the hero to idle");
             }
         }
     }

@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+// The effects a skill asks of the object it touches: the assassinate strike on the assassin's target, the number of
+// HP or MP a hero regains, and the light of a hero coming back to life. Each plays under the object's effect anchor
+// and goes back to its pool by itself.
+
+/// <summary>The assassinate strike: its frames on the target, then a quick fade.</summary>
+public partial class AssassinateEffectItem : IPooledItem
+{
+    public Image? m_img;
+    public List<Sprite> m_sprites = new();
+    public CanvasGroup? m_cgp;
+    TimedRoutine? m_cor;
+
+    public void OnSpawn() { }
+    public void OnUnspawn() { }
+    public void Release(bool isShutdown) { }
+
+    public void StartPlay(bool value)
+    {
+        if (m_cor is not null) StopRoutine(m_cor);
+        m_cor = null;
+        if (value) m_cor = StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        if (m_cgp is not null) m_cgp.Alpha = 1;
+        yield return FrameEffects.Frames(m_img, m_sprites, 0.1f, true);
+        // Gone in about a quarter of a second.
+        while (m_cgp is { Alpha: > 0 })
+        {
+            m_cgp.Alpha -= 4 * (Runtime.Current?.Clock.DeltaTime ?? 1f);
+            yield return Wait.Frame;
+        }
+        m_cor = null;
+        BattleEffects.Return(this);
+    }
+
+    public static SceneObject Layout() => SupportEffects.Layout<AssassinateEffectItem>("Effect_Assassinate", 70,
+        (i, img, g, s, _) => (i.m_img, i.m_cgp, i.m_sprites) = (img, g, s));
+}
+
+/// <summary>A hero's regained HP (red) or MP (green): its frames with the number, then a slow fade.</summary>
+public partial class RecoveHeroHealthValueEffectItem : IPooledItem
+{
+    public Image? m_img;
+    public List<Sprite> m_sprites = new();
+    public CanvasGroup? m_cgp;
+    public Text? m_txtRecoverValue;
+    TimedRoutine? m_cor;
+
+    public void OnSpawn() { }
+    public void OnUnspawn() { }
+    public void Release(bool isShutdown) { }
+
+    public void StartPlay(bool value, int recoveValue, bool hp)
+    {
+        if (m_img is not null) m_img.Color = hp ? new Color(1, 0, 0, 1) : new Color(0, 1, 0, 1);
+        if (m_txtRecoverValue is not null)
+        {
+            m_txtRecoverValue.Value = "+" + recoveValue.ToString(CultureInfo.InvariantCulture);
+            m_txtRecoverValue.Color = hp ? Theme.Health : Theme.Mana;
+        }
+        if (m_cor is not null) StopRoutine(m_cor);
+        m_cor = null;
+        if (value) m_cor = StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        if (m_cgp is not null) m_cgp.Alpha = 1;
+        yield return FrameEffects.Frames(m_img, m_sprites, 0.1f, true);
+        // Gone in about half a second.
+        while (m_cgp is { Alpha: > 0 })
+        {
+            m_cgp.Alpha -= 2 * (Runtime.Current?.Clock.DeltaTime ?? 1f);
+            yield return Wait.Frame;
+        }
+        m_cor = null;
+        BattleEffects.Return(this);
+    }
+
+    public static SceneObject Layout() => SupportEffects.Layout<RecoveHeroHealthValueEffectItem>("Effect_Recovery", 60, (i, img, g, s, root) =>
+    {
+        (i.m_img, i.m_cgp, i.m_sprites) = (img, g, s);
+        var text = Ui.Label("", 24, Theme.Health, TextAnchor.MiddleCenter);
+        text.Owner.Name = "RecoverValue";
+        text.Bold = true;
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        text.Place(TextAnchor.MiddleCenter, new Vector2(140, 32), new Vector2(0, 150)).In(root);
+        i.m_txtRecoverValue = text;
+    });
+}
+
+/// <summary>The light of a hero coming back to life; it ends hidden and goes back to its pool where it stands.</summary>
+public partial class ReliveEffectItem : IPooledItem
+{
+    public Image? m_img;
+    public List<Sprite> m_sprites = new();
+    TimedRoutine? m_cor;
+
+    public void OnSpawn() { }
+    public void OnUnspawn() { }
+    public void Release(bool isShutdown) { }
+
+    public void ShowEffect(bool value)
+    {
+        if (m_cor is not null) StopRoutine(m_cor);
+        m_cor = null;
+        if (value) m_cor = StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        m_img?.Owner.SetActive(true);
+        yield return FrameEffects.Frames(m_img, m_sprites, 0.15f, true);
+        m_img?.Owner.SetActive(false);
+        m_cor = null;
+        MyGameEntry.MyItemObjectPool?.Unspawn(this);
+    }
+
+    public static SceneObject Layout() => SupportEffects.Layout<ReliveEffectItem>("Effect_Relive", 64, (i, img, _, s, _) => (i.m_img, i.m_sprites) = (img, s));
+}
+
+/// <summary>Places the support effects under the object they touch; the battle objects ask for them through their hooks.</summary>
+public static class SupportEffects
+{
+    /// <summary>Sets the hooks of the skills' looks: the support effects and the sanctuary's picture.</summary>
+    public static void Wire()
+    {
+        BattleEffectHooks.ShowAssassinate = ShowAssassinate;
+        BattleEffectHooks.ShowRecover = ShowRecover;
+        BattleEffectHooks.ShowRelive = ShowRelive;
+        BattleEffectHooks.ShowImmune = SkillEffects.ShowImmune;
+        BattleEffectHooks.HideImmune = SkillEffects.HideImmune;
+    }
+
+    static T? Under<T>(BattleObjectEntity target) where T : Behaviour
+    {
+        if (target.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.Create<T>() is not { } item) return null;
+        // The figure joins its object after the anchor was made; effects are drawn over it.
+        anchor.SetAsLastSibling();
+        item.Owner.SetParent(anchor, keepWorld: false);
+        item.Rect.LocalPosition = Vector2.Zero;
+        item.Rect.LocalRotation = 0;
+        item.Rect.LocalScale = Vector2.One;
+        return item;
+    }
+
+    public static void ShowAssassinate(BattleObjectEntity target) => Under<AssassinateEffectItem>(target)?.StartPlay(true);
+
+    public static void ShowRecover(BattleObjectEntity target, int amount, bool hp) => Under<RecoveHeroHealthValueEffectItem>(target)?.StartPlay(true, amount, hp);
+
+    public static void ShowRelive(BattleObjectEntity target) => Under<ReliveEffectItem>(target)?.ShowEffect(true);
+
+    /// <summary>An item whose picture stands the given height above the object's feet, with the atlas's frames.</summary>
+    public static SceneObject Layout<T>(string atlas, float lift, Action<T, Image, CanvasGroup, List<Sprite>, SceneObject> bind) where T : Behaviour, new()
+    {
+        var root = new SceneObject(typeof(T).Name).Place(TextAnchor.MiddleCenter, new Vector2(10, 10));
+        var item = root.AddBehaviour<T>();
+        var group = root.AddBehaviour<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        // Its frames come with the play, so the picture starts without a sprite but is not left clear.
+        var image = Ui.Picture(null).With(p => (p.RaycastTarget, p.Color) = (false, Color.White)).Place(TextAnchor.MiddleCenter, new Vector2(128, 128), new Vector2(0, lift)).In(root);
+        var sprites = new List<Sprite>();
+        for (var i = 0; MyGameEntry.MyAssets?.GetIcon(atlas, i.ToString(CultureInfo.InvariantCulture)) is { } s; i++) sprites.Add(s);
+        bind(item, image, group, sprites, root);
+        return root;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Engine;
+
+namespace GameCore;
+
+// The earning rate of endless and dark-door runs, and the first-kill equipment shown on the reward panel.
+public partial class MapInfoPanel
+{
+    /// <summary>The endless rate line or the dark-door gem rate: the row's rate grown by its progress rate per loop.</summary>
+    public void UpdateEarningPower()
+    {
+        var run = m_controller;
+        var map = MyGameEntry.MyMap;
+        var endless = run is { Mode: BattleModeType.EndlessMode } ? map?.GetEndlessMapDataRow(run.EndlessMap) : null;
+        m_txtCurrencyPower?.Owner.Parent?.SetActive(endless is not null);
+        if (endless is not null)
+        {
+            var icon = MyGameEntry.MyAssets?.GetIcon("CurrencyType", endless.RewardCurrency.ToString());
+            if (m_imgCurrencyPowerIcon is not null) m_imgCurrencyPowerIcon.Sprite = icon;
+            if (m_imgRewardDiamondIcon is not null && icon is not null) m_imgRewardDiamondIcon.Sprite = icon;
+            SetText(m_txtCurrencyPower, Rate(endless.RewardCurrencyRate, endless.PrograssRewardRate, run!.LoopCount));
+        }
+        var dark = run is { Mode: BattleModeType.DarkDoorMode } ? map?.GetDarkDoorMapDataRow(run.DarkDoorMap) : null;
+        m_goGemPower?.SetActive(dark is not null);
+        if (dark is not null) SetText(m_txtGemPower, Rate(dark.RewardCurrencyRate, dark.PrograssRewardRate, run!.LoopCount));
+    }
+
+    static string Rate(float rate, float growth, int loops) =>
+        "x" + (rate * Math.Pow(growth, loops)).ToString("0.0", CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the waiting first-kill equipment, made at the win and held until the claim, in the item information form.</summary>
+    public void OnClickedResButton()
+    {
+        var status = m_controller is null ? null : MyGameEntry.MyMap?[m_controller.WorldMap];
+        if (status?.FirstKillRewardEquipmentId is not { } id || MyGameEntry.MyEquip?[id] is not { } equipment) return;
+        SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+        MyGameEntry.UI?.OpenUIForm(UIFormId.ResInfoUIForm, new ResInfoUIFormData
+        {
+            Container = ResContainerType.RewardViewSlot,
+            Res = ResType.Equipment,
+            ResId = id,
+            equipmentData = equipment,
+        });
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine;
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>The enemies' effect items on the real pools of a booted game.</summary>
+public sealed class BattleEffectTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("qm-battle-effects").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, true);
+
+    /// <summary>The real game up to its login screen: the preload has brought every atlas and item template.</summary>
+    HeadlessGame Boot()
+    {
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        for (var i = 0; i < 3000 && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }; i++) game.Step();
+        return game;
+    }
+
+    static T Take<T>(SceneObject parent) where T : Behaviour
+    {
+        var item = MyGameEntry.MyItemObjectPool!.Create<T>()!;
+        item.Owner.SetParent(parent, keepWorld: false);
+        return item;
+    }
+
+    [Fact]
+    public void Shields_show_one_picture_and_bombs_and_stars_play_their_frames()
+    {
+        using var game = Boot();
+        var stage = new SceneObject("Stage", UiRoot.Current!.Object).Fill();
+
+        var shield = Take<ShieldItem>(stage);
+        Assert.True(shield.ShieldSet.Count >= 3);
+        shield.ShowShield(2, Color.FromHex("#ff4f5e"));
+        Assert.Equal([2], shield.ShieldSet.Select((s, i) => (s, i)).Where(p => p.s.Owner.ActiveSelf).Select(p => p.i));
+        Assert.All(shield.SkeletonSet, g => Assert.Equal(Color.FromHex("#ff4f5e"), g.Color));
+        shield.HideAll();
+        Assert.DoesNotContain(shield.ShieldSet, s => s.Owner.ActiveSelf);
+
+        // A blast returns itself after its frames, and one hidden with its scene comes back too.
+        var bomb = Take<SkeletonBombItem>(stage);
+        bomb.ShowBomb(true);
+        game.StepSeconds(0.1 * bomb.m_sprites.Count + 0.2);
+        Assert.Same(bomb, Take<SkeletonBombItem>(stage));
+        bomb.ShowBomb(true);
+        game.Step(2);
+        stage.SetActive(false);
+        game.Step();
+        stage.SetActive(true);
+        Assert.Same(bomb, Take<SkeletonBombItem>(stage));
+
+        // The stars run through their frames and back, each end twice.
+        var stars = GiddinessItem.Build(stage, Vector2.Zero);
+        var seen = new List<int>();
+        for (var i = 0; i < 2 * stars.m_sprites.Count + 1; i++)
+        {
+            seen.Add(stars.m_sprites.IndexOf(stars.m_img!.Sprite!));
+            game.StepSeconds(0.1);
+        }
+        var n = stars.m_sprites.Count;
+        Assert.Equal([.. Enumerable.Range(0, n), .. Enumerable.Range(0, n).Reverse(), 0], seen);
+    }
+}
