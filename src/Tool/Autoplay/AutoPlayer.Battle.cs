@@ -14,7 +14,13 @@ sealed partial class AutoPlayer
     {
         var run = m_lane!.Battle!;
         m_statusSeconds[run.Status] = m_statusSeconds.GetValueOrDefault(run.Status) + StepSeconds;
-        if (ClosePopUps()) return;
+        if (ClosePopUps())
+        {
+            if (++m_popUpSteps == 30) Line($"stuck behind a pop-up: {m_hand.TopAtCentre()}");
+            if (m_popUpSteps >= 30) foreach (var close in StrayCloses) if (m_hand.TapReachable(close)) m_game.StepSeconds(0.4);
+            return;
+        }
+        m_popUpSteps = 0;
         CheckMilestones();
         if (Level != m_level)
         {
@@ -85,6 +91,10 @@ sealed partial class AutoPlayer
     }
 
     readonly HashSet<WorldMapType> m_mapWon = new();
+    int m_popUpSteps;
+
+    /// <summary>What a player presses to get out of a pop-up that will not take its main button.</summary>
+    static readonly string[] StrayCloses = ["CloseAdvance", "Cancel", "CloseButton", "DialogCancel", "CloseWindow"];
     readonly Dictionary<BattleStatusType, double> m_statusSeconds = new();
 
     /// <summary>The battle window in front; the menu tab brings it back from any other window.</summary>

@@ -105,6 +105,15 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         return false;
     }
 
+    /// <summary>The object the pointer would hit in the middle of the window, as a path.</summary>
+    public string TopAtCentre()
+    {
+        var names = new List<string>();
+        for (var o = game.View.Pick(new System.Numerics.Vector2(game.Options.Width / 2f, game.Options.Height / 2f)); o is not null; o = o.Parent) names.Add(o.Name);
+        names.Reverse();
+        return names.Count == 0 ? "nothing" : string.Join('/', names);
+    }
+
     /// <summary>Whether some shown object of this name takes the pointer at its centre.</summary>
     public bool Reaches(string name) => All(name).Any(Reaches);
 
