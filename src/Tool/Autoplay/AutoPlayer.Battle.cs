@@ -31,7 +31,13 @@ sealed partial class AutoPlayer
         {
             case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
                 var (time, map, node, nodes) = (run.BattleTimer, run.WorldMap, run.CurrentProgress, run.TotalProgress);
-                if (!BackToBattle() || !m_hand.Tap($"Lane{run.BattleSceneIndex}Claim") || run.Status != BattleStatusType.Idle) break;
+                if (!BackToBattle() || !m_hand.Tap($"Lane{run.BattleSceneIndex}Claim")) break;
+                if (run.Status != BattleStatusType.Idle)
+                {
+                    // The claim was refused, as when the bag is full: the errands make room.
+                    m_nextErrand = Math.Min(m_nextErrand, m_now + 10);
+                    break;
+                }
                 m_claims++;
                 m_lastClaim = m_now;
                 if (reward.Win) m_wins++;

@@ -142,11 +142,14 @@ sealed partial class AutoPlayer
     {
         if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
         var heroes = Heroes.GetAllEnabledHeroIdSet();
-        var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false } && !m_triedMerges.Contains(id)
-            && !heroes.Any(h => Heroes[h, equip.GetEquipmentPart(id)] is not { } worn || Score(id) > Score(worn))).Select(c => c.ContainerId).ToList();
+        bool Wanted(int id) => heroes.Any(h => equip[id]!.Level <= (Heroes[h]?.Level ?? 0)
+            && (Heroes[h, equip.GetEquipmentPart(id)] is not { } worn || Score(id) > Score(worn)));
+        var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
+            && !m_triedMerges.Contains(id) && !Wanted(id)).Select(c => c.ContainerId).ToList();
+        var free = bag.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId));
         m_hand.Debug($"bag: {spares.Count} spare pieces");
-        if (MergeSpares(spares)) return;
-        if (spares.Count < 4 || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;
+        if (free >= 6 && MergeSpares(spares)) return;
+        if (spares.Count < (free < 6 ? 1 : 4) || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;
         var diamonds = Diamond;
         var picked = spares.Count(cell => m_hand.TapReachable("BagSlot" + cell));
         if (picked > 0 && m_hand.TapAndWait("SalvageConfirmButton", 0.6))
