@@ -76,9 +76,14 @@ sealed partial class AutoPlayer
         BuyGoldBoxes();
     }
 
-    /// <summary>Gold buys boxes of the shown page: at most three a visit, each for no more than a third of the gold.</summary>
+    /// <summary>
+    /// Gold buys boxes of the highest page the heroes' grade opens: at most three a visit, each for no more than a
+    /// third of the gold.
+    /// </summary>
     void BuyGoldBoxes()
     {
+        for (var turns = 0; turns < 12 && m_hand.Tap("PageRight"); turns++) m_game.StepSeconds(0.2);
+        m_game.StepSeconds(0.6);
         var bought = new List<string>();
         var spent = 0L;
         foreach (var button in m_hand.AllStartingWith("GoldBox"))
