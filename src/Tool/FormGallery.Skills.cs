@@ -9,7 +9,6 @@ namespace Tool;
 // two parties fight on the first lane and every hero casts its four skills in turn.
 static partial class FormGallery
 {
-    const int BattleWindowIndex = 3;
 
     /// <summary>Seconds after the press at which a skill shows best: the blow, the projectile in flight, the effect.</summary>
     static double MidAction(int skillId) => skillId switch
@@ -24,7 +23,7 @@ static partial class FormGallery
     static void SkillShots(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
     {
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
-        main.SliderUIForm(true, BattleWindowIndex, playSound: false, atOnce: true);
+        main.SliderUIForm(true, MainUIForm.BattleWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
         if (MyGameEntry.UI!.GetUIForm(UIFormId.BattleUIForm) is not BattleUIForm window || window.CurrentBattleMapItem is not { Battle: { } run } lane)
         {

@@ -144,6 +144,7 @@ static partial class FormGallery
             Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
         ItemShots(game, dir, language, logged, failures);
+        ModeShots(game, dir, language, logged, failures);
         FurnaceShots(game, dir, language, logged, failures);
         TownBShots(game, dir, language, logged, failures);
         SkillShots(game, dir, language, logged, failures);

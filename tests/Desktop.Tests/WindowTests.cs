@@ -20,7 +20,7 @@ public sealed class WindowTests
         ClickTheButton(null, new() { ["SDL_OPENGL_LIBRARY"] = "/nonexistent/libGL.so.1" }, intoTheGame: false, "drawing in memory instead", "drawn with raster");
 
     // Centres of the buttons in the 720 x 1440 picture (origin bottom-left, y up).
-    static readonly (float X, float Y) Start = (360, 205), StoryContinue = (360, 138), BattleTab = (360, 56);
+    static readonly (float X, float Y) Start = (360, 205), StoryContinue = (360, 138), GuideContinue = (578, 200);
 
     static void ClickTheButton(string? settings, Dictionary<string, string?> env, bool intoTheGame, params string[] expectInLog)
     {
@@ -48,7 +48,8 @@ public sealed class WindowTests
             {
                 Assert.True(ProgramRunner.WaitForLog(data.Path, BackgroundStoryController.WaitingLogLine, TimeSpan.FromSeconds(60), game), Describe(game, data));
                 ClickUntil(window, w, h, StoryContinue, data, game, MainUIForm.WindowLogLine + MainUIForm.HeroWindowIndex);
-                ClickUntil(window, w, h, BattleTab, data, game, MainUIForm.WindowLogLine + 3);
+                // The first tutorial reads page by page and ends by sending the party into battle.
+                ClickUntil(window, w, h, GuideContinue, data, game, MainUIForm.WindowLogLine + MainUIForm.BattleWindowIndex, tries: 60, seconds: 1.5);
             }
 
             // While this copy runs, a second one on the same folder is refused.
@@ -64,13 +65,13 @@ public sealed class WindowTests
     }
 
     /// <summary>Clicks a point of the picture until the log shows its effect; a window that is still animating may miss one.</summary>
-    static void ClickUntil(string window, int w, int h, (float X, float Y) at, TempFolder data, Process game, string line)
+    static void ClickUntil(string window, int w, int h, (float X, float Y) at, TempFolder data, Process game, string line, int tries = 5, double seconds = 6)
     {
         var (x, y) = Pixel(w, h, at);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < tries; i++)
         {
             X11.Click(window, x, y);
-            if (ProgramRunner.WaitForLog(data.Path, line, TimeSpan.FromSeconds(6), game)) return;
+            if (ProgramRunner.WaitForLog(data.Path, line, TimeSpan.FromSeconds(seconds), game)) return;
         }
         Assert.Fail($"'{line}' never came; " + Describe(game, data));
     }

@@ -61,7 +61,7 @@ public sealed class LaneRunTests : IDisposable
     }
 
     [Fact]
-    public void A_fallen_hero_leaves_a_grave_on_the_scrolling_layer_until_the_scene_goes_back_to_its_map_choice()
+    public void A_run_goes_on_behind_another_window_and_a_fallen_hero_leaves_a_grave_until_the_scene_goes_back()
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
         StepUntil(game, () => game.Usable("StartButton"), 30, "the login screen");
@@ -71,7 +71,17 @@ public sealed class LaneRunTests : IDisposable
         game.ReadFirstGuide();
         var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
         var run = lane.Battle!;
+        // Another window in front and the window out of focus: the run still walks and fights.
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        MyGameEntry.Event!.Raise(null, RequestSliderMainUIFormEventArgs.Create(null, 0, false, true));
+        game.SetFocus(false);
+        game.Step(2);
+        Assert.Equal(0, main.CurrentWindowIndex);
         StepUntil(game, () => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        StepUntil(game, () => run.CurrentProgress >= 1, 90, "the second node");
+        game.SetFocus(true);
+        MyGameEntry.Event.Raise(null, RequestSliderMainUIFormEventArgs.Create(null, 3, false, true));
+        StepUntil(game, () => run.Status == BattleStatusType.Battling, 40, "the next fight");
         var view = lane.CurrentMap!;
         Assert.Same(view, run.CurrentMap);
         var hero = run.HeroDict[HeroLayoutPositionType.Right];
@@ -89,6 +99,9 @@ public sealed class LaneRunTests : IDisposable
         StepUntil(game, () => game.Usable("Lane0Claim"), 5, "the claim button");
         game.Tap("Lane0Claim");
         StepUntil(game, () => game.Usable("Lane0Back"), 5, "the back button");
+        var ui = MyGameEntry.UI!;
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm).ToList()) ui.CloseUIForm(popUp);
+        game.Step(10);
         game.Tap("Lane0Back");
         game.Step(2);
         Assert.Empty(run.AllGrave);

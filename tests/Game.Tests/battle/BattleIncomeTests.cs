@@ -88,6 +88,13 @@ public class BattleIncomeTests
         Assert.Equal(0, lane.Run.DarkDoorSurplus);
         Assert.Single(lane.Panels);
         Assert.False(lane.Panels[0].Win);
+
+        // An enemy still walking after the claim fails nothing.
+        lane.Run.Status = BattleStatusType.Idle;
+        lane.Run.DarkDoorSurplus = 1;
+        lane.H.Hub.Raise(null, MonsterThroughTheDarkDoorEventArgs.Create(null, 0, null));
+        Assert.Equal(BattleStatusType.Idle, lane.Run.Status);
+        Assert.Single(lane.Panels);
     }
 
     [Fact]

@@ -99,6 +99,24 @@ public class HeroCombatTests
     }
 
     [Fact]
+    public void A_hero_regains_whole_hp_and_mp_every_second_at_the_rates_of_the_tables()
+    {
+        using var lane = new Lane();
+        var hero = Party(lane, 1)[0];
+        Shield(hero, 1000, 0);
+        hero.CurrentHp = 500;
+        hero.CurrentMp = 0;
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        lane.H.Seconds(1.05);
+        // A level-1 hero of the tables regains something each second out of a fight, not a truncated 0.
+        var hp = (int)(hero[ObjectAttributeType.HpRecover] * config.HeroRecoverRate);
+        Assert.True(hp > 0);
+        Assert.Equal(500 + hp, hero.CurrentHp);
+        Assert.Equal((int)(hero[ObjectAttributeType.MpRecover] * config.HeroRecoverRate), hero.CurrentMp);
+        Assert.True(hero.CurrentMp > 0);
+    }
+
+    [Fact]
     public void A_campsite_heals_past_the_total_until_the_next_regeneration_tick()
     {
         using var lane = new Lane();

@@ -25,19 +25,50 @@ public sealed partial class Content
         table.Row(19, "base attack", "attack", 1.2f, 1.5f, 0, $"{MonsterSound}DemonAttack.mp3", "-", extra, 0, 1f, "",
             baseGrid, 0.1f);
 
-        for (var id = 31; id <= 52; id++)
+        // Bosses and dark heroes: one skill row each, its description key naming the values it shows.
+        for (var i = 0; i < BossSkillIds.Length; i++)
         {
-            var boss = id <= 48;
-            var family = boss ? FamilyOf(id - 30, 3) : MonsterType.DarkSoldier + (id - 49);
+            var id = BossSkillIds[i];
+            var boss = i < Curves.WorldMaps;
+            var family = boss ? FamilyOf(i + 1, 3) : MonsterType.DarkSoldier + (i - Curves.WorldMaps);
             var continuous = ContinuousSkills.Contains(id);
-            var level = boss ? id - 30 : 10;
-            var power = Table.Num(1.5 + level * 0.05);
-            var grid = $"AllAttack\tPercent\t{power}~{Table.Num(1.8 + level * 0.06)}\tActive\tTarget\t" +
-                $"{(continuous ? "Continue" : "Once")}\t1\t{(continuous ? 3 : 0)}\t{(continuous ? 3 : 1)}\t1\t1\t0\t";
-            var key = Texts.Add($"MonsterSkill_{id}", "释放强力技能，对目标造成大量伤害。", "釋放強力技能，對目標造成大量傷害。",
-                "Unleashes a powerful skill that deals heavy damage.");
-            table.Row(id, "skill", "skill", 1.5f, 8f, 0, $"{MonsterSound}Skill{(id - 31) % 6 + 1}.mp3",
-                continuous ? "0.2" : "-", family.ToString(), 1, 0.3f, key, grid, 0.3f);
+            var counted = CountedSkills.Contains(id);
+            var level = boss ? i + 1 : 10;
+            var range = $"{Table.Num(1.5 + level * 0.05)}~{Table.Num(1.8 + level * 0.06)}";
+            var target = counted || id == 51 ? "AllTarget" : "Target";
+            var callBack = EventSkills.Contains(id) ? "Hit" : "";
+            var grid = $"AllAttack\tPercent\t{range}\tActive\t{target}\t{(continuous ? "Continue" : "Once")}\t1\t0\t" +
+                $"{(continuous || counted ? 3 : 1)}\t{(continuous ? 3 : 1)}\t1\t0\t{callBack}";
+            table.Row(id, "skill", "skill", 1.5f, 8f, 0, $"{MonsterSound}Skill{i % 6 + 1}.mp3",
+                continuous ? "0.2" : "-", family.ToString(), 1, 0.3f, SkillText(id), grid, 0.3f);
         }
+    }
+
+    /// <summary>Skill ids of the 18 bosses in map order, then of the four dark heroes in profession order.</summary>
+    public static readonly int[] BossSkillIds = [24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38, 39, 41, 47, 48, 49, 50, 51];
+
+    /// <summary>Skills that strike every hero at once; their text names how many they can reach.</summary>
+    static readonly int[] CountedSkills = [26, 27, 29, 33, 34, 35, 36, 37, 38, 41, 42, 45];
+
+    /// <summary>Skills that strike on each "Hit" of the skill animation.</summary>
+    static readonly int[] EventSkills = [24, 28, 31, 39];
+
+    string SkillText(int id)
+    {
+        var key = $"MonsterBehaviour_{id}";
+        if (id is 47 or 50)
+            return Texts.Add(key, "释放连击，每秒造成{2}的{0}~{1}伤害，持续{3}秒。", "釋放連擊，每秒造成{2}的{0}~{1}傷害，持續{3}秒。",
+                "Unleashes a barrage: {0}~{1} of its {2} every second for {3} s.");
+        if (CountedSkills.Contains(id))
+            return Texts.Add(key, "重击大地，最多命中{0}名英雄，造成{3}的{1}~{2}伤害。", "重擊大地，最多命中{0}名英雄，造成{3}的{1}~{2}傷害。",
+                "Slams the ground, striking up to {0} heroes for {1}~{2} of its {3}.");
+        if (id == 48)
+            return Texts.Add(key, "连续挥砍一名英雄，每次造成{2}的{0}~{1}伤害。", "連續揮砍一名英雄，每次造成{2}的{0}~{1}傷害。",
+                "Cuts at one hero again and again, each blow {0}~{1} of its {2}.");
+        if (id == 51)
+            return Texts.Add(key, "召唤暗影风暴，对所有英雄造成{2}的{0}~{1}伤害。", "召喚暗影風暴，對所有英雄造成{2}的{0}~{1}傷害。",
+                "Calls a shadow storm on every hero for {0}~{1} of its {2}.");
+        return Texts.Add(key, "释放强力技能，对一名英雄造成{2}的{0}~{1}伤害。", "釋放強力技能，對一名英雄造成{2}的{0}~{1}傷害。",
+            "Unleashes a powerful strike on one hero for {0}~{1} of its {2}.");
     }
 }

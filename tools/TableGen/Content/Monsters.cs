@@ -63,8 +63,10 @@ public sealed partial class Content
         var bomb = kind == MapRandomEventType.BiologicalBomb;
         var demon = kind is MapRandomEventType.LittleDemon or MapRandomEventType.DifferentWorldDemon;
         var skin = kind == MapRandomEventType.LittleDemon ? "p1" : "default";
+        var asset = $"Assets/GameMain/Skeletons/Monsters/{family}.skel";
+        var (previewAt, previewScale) = PreviewFit(asset, boss);
         m_monster.Row(id, kind, "", family.ToString(), name, level, map, "0",
-            $"Assets/GameMain/Skeletons/Monsters/{family}.skel", "0_0_0", boss ? "0.8_0.8_1" : "1_1_1", "0_0_0", 0, boss,
+            asset, previewAt, previewScale, "0_0_0", 0, boss,
             boss || ordinary, ordinary ? "Attack_1" : "attack", timed ? "1.2" : "-", timed ? "0.6" : "-",
             demon || bomb ? $"{MonsterSound}{(bomb ? "Bomb" : "DemonAttack")}.mp3" : "", skin,
             ordinary ? "Stand_1" : "idle", skin, 0, ordinary ? "Dead_1" : "death", boss ? 1 : 0,

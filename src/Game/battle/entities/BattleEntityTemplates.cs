@@ -32,7 +32,7 @@ public static class BattleEntityTemplates
         var root = new SceneObject(name);
         _ = new SceneObject("BodyParent", root);
         _ = new SceneObject("EffectParent", root);
-        if (!fighter) return root;
+        if (!fighter) return MapEventEntity.AddRewardContent(root, name == "MapBox");
         _ = new SceneObject("Cursor", root);
         _ = new SceneObject("ProgressValue", new SceneObject("Hp", root));
         if (!hero) return root;

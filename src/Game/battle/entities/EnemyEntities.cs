@@ -5,21 +5,6 @@ using Framework;
 
 namespace GameCore;
 
-/// <summary>Bosses and final bosses: on a world map their death pays at the boss rates; in a dark-door wave nothing.</summary>
-public partial class BossEntity : MonsterEntity
-{
-    protected override void OnDeathReport()
-    {
-        if (Data?.Mode == BattleModeType.WorldMode) Controller?.OnBossDeath(this);
-        else if (Data?.Mode == BattleModeType.EndlessMode) Controller?.OnMonsterDeath(this);
-    }
-}
-
-public partial class DarkHeroEntity : BossEntity { }
-public partial class LittleDemonEntity : MonsterEntity { }
-public partial class DifferentWorldDemonEntity : MonsterEntity { }
-public partial class SkeletonBombEntity : MonsterEntity { }
-
 /// <summary>
 /// A map event: it holds no HP and does not fight. When its node's fight starts it pays or hurts once through the
 /// run, shows its amount rising, and fades away so that the node can end.
@@ -37,7 +22,7 @@ public abstract partial class MapEventEntity : BattleObjectEntity
         base.OnShow(userData);
         m_hub.On(RequestStartBattleEventArgs.EventId, (_, e) =>
         {
-            if (e is RequestStartBattleEventArgs args && args.MonsterSet?.Contains(this) == true) StartShowReward(true);
+            if (e is RequestStartBattleEventArgs args && args.MonsterSet?.Contains(this) == true) StartShow(true);
         });
         if (Data is null) return;
         m_cgp = Owner.GetBehaviour<CanvasGroup>() ?? Owner.AddBehaviour<CanvasGroup>();
@@ -53,9 +38,13 @@ public abstract partial class MapEventEntity : BattleObjectEntity
         Owner.Rect.LocalScale = Vector2.One;
         Data.DOnShow?.Invoke(this);
         RewardShown = false;
+        OnShowLooks();
     }
 
-    public void StartShowReward(bool value)
+    /// <summary>With true (re)starts the reward routine, with false only stops it.</summary>
+    protected abstract void StartShow(bool value);
+
+    protected void StartShowReward(bool value)
     {
         StopRoutine(m_corShowReward);
         m_corShowReward = null;
@@ -82,25 +71,44 @@ public abstract partial class MapEventEntity : BattleObjectEntity
     }
 
     protected abstract void Reached(BattleController run);
+
+    /// <summary>The figure and the amount display, set up by the looks of the event.</summary>
+    partial void OnShowLooks();
 }
 
 public partial class MapBoxEntity : MapEventEntity
 {
+    public void StartShowBoxReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowBoxReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapBoxEvent(TargetValue);
 }
 
 public partial class MapCampsiteEntity : MapEventEntity
 {
+    public void StartShowCampsiteReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowCampsiteReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapCampsiteEvent(TargetValue);
 }
 
 public partial class MapSpringWaterEntity : MapEventEntity
 {
+    public void StartShowCampsiteReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowCampsiteReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapSpringWaterEvent(TargetValue);
 }
 
 public partial class MapPitfallEntity : MapEventEntity
 {
+    public void StartShowCampsiteReward(bool value) => StartShowReward(value);
+
+    protected override void StartShow(bool value) => StartShowCampsiteReward(value);
+
     protected override void Reached(BattleController run) => run.OnRewardMapPitfallEvent(TargetValue);
 }
 

@@ -54,6 +54,9 @@ public static class EntityExtension
     public static void ShowDarkHeroEntity(this EntityStage stage, BattleObjectEntityData data) => stage.ShowEntity(typeof(DarkHeroEntity), "DarkHero", Priority, data);
     public static void ShowSkeletonBombEntity(this EntityStage stage, BattleObjectEntityData data) => stage.ShowEntity(typeof(SkeletonBombEntity), "SkeletonBomb", Priority, data);
 
+    /// <summary>A hero's figure without combat, on the hero template of the show data's type id.</summary>
+    public static void ShowHeroDisplayEntity(this EntityStage stage, HeroDisplayEntityData data) => stage.ShowEntity(typeof(HeroDisplayEntity), "Hero", Priority, data);
+
     public static Entity? GetGameEntity(this EntityStage stage, int entityId) => stage.GetEntity(entityId) as Entity;
 
     public static void HideEntity(this EntityStage stage, Entity entity) => stage.HideEntity((EntityHost)entity);

@@ -9,7 +9,7 @@ namespace GameCore;
 /// The ordinary enemy. Its behaviour rows (base attacks and skills of its monster type) take turns with random
 /// pauses; each "Hit" event of the playing animation is one hit on a hero drawn by the hate weights of the slots.
 /// </summary>
-public partial class MonsterEntity : BattleObjectEntity
+public partial class MonsterEntity : BattleObjectEntity, ITriggerListener
 {
     SceneObject? m_goCursor, m_hpBar;
     Image? m_imgHp;
@@ -37,6 +37,12 @@ public partial class MonsterEntity : BattleObjectEntity
         m_goCursor = Owner.Find("Cursor");
         m_hpBar = Owner.Find("Hp");
         m_imgHp = Owner.Find("Hp/ProgressValue")?.GetBehaviour<Image>();
+        FingerBody.Attach(Owner);
+    }
+
+    public void OnTriggerEnter(Collider2D other)
+    {
+        if (FingerBody.IsMarker(other)) OnFingerDamage();
     }
 
     public override void OnShow(object? userData)

@@ -39,6 +39,7 @@ public partial class BattleMapItem : Behaviour
         ResetData();
         if (Battle is not { } run) return;
         run.SetData(battleSceneIndex, mode);
+        run.Owner.GetBehaviour<ModeCarousels>()?.SetData(battleSceneIndex, mode);
         foreach (var view in AllViews) view.SetData(battleSceneIndex);
         WorldMap?.SetData(battleSceneIndex);
         var open = battle.IsDeblocked(battleSceneIndex);

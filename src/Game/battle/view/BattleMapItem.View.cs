@@ -271,6 +271,8 @@ public partial class BattleMapItem
         item.DarkDoorPanel = new SceneObject("DarkDoorPanel", band).Fill();
         item.EndlessMapPanel.SetActive(false);
         item.DarkDoorPanel.SetActive(false);
+        ModeCarousels.Attach(run, item.EndlessMapPanel, item.DarkDoorPanel, item.OnClickedEndlessMapSelect, item.OnClickedDarkDoorMapSelect,
+            mode => item.SetData(battleSceneIndex, mode));
         MapInfoPanel.Build(panel, root, band);
         var black = new SceneObject("BossBlackBG", band).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width / 20 + 2, MapItem.Height));
         black.AddBehaviour(new Image { Color = Color.Black, RaycastTarget = true });

@@ -29,6 +29,7 @@ public sealed class FingerDragTrail : Behaviour
         }
         new SceneObject("Spark", o).Fill().AddBehaviour(new Image { Sprite = spark, RaycastTarget = false });
         o.AddBehaviour<CanvasGroup>().BlocksRaycasts = false;
+        FingerBody.AttachMarker(o, 36);
         o.SetActive(false);
         return trail;
     }

@@ -79,7 +79,7 @@ public partial class MapInfoPanel
         p.m_btnSetFire = NamedButton(Ui.Button("SetFire"), $"Lane{scene}SetFire", p.OnClickedSetFireButton);
         p.m_btnSetFire.Place(TextAnchor.UpperRight, new Vector2(150, 52), new Vector2(-10, -10)).In(over);
         p.m_goDarkDoorSattus = Ui.Panel(0, p.m_txtDarkDoorSurplus = Label("", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleCenter).Height(32));
-        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(200, 44), new Vector2(-10, -70)).In(over);
+        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(250, 44), new Vector2(-10, -70)).In(over);
 
         var title = new SceneObject("MapTitlePanel", over).Place(TextAnchor.UpperCenter, new Vector2(420, 70), new Vector2(0, -56));
         title.AddBehaviour(new Image { Sprite = Icon("UI", "Title"), Type = ImageType.Sliced, RaycastTarget = false });
@@ -217,7 +217,12 @@ public partial class MapInfoPanel
         p.m_goMonsterInfo = new SceneObject("MonsterInfo", root).Place(TextAnchor.UpperLeft, new Vector2(560, 40), new Vector2(10, -3));
         p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextMuted).Place(TextAnchor.MiddleLeft, new Vector2(110, 36)).In(p.m_goMonsterInfo);
         p.m_tfEnemyViewParent = Ui.Row(6);
+        p.m_tfEnemyViewParent.Name = "EnemyView";
         p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(440, 40), new Vector2(116, 0)).In(p.m_goMonsterInfo);
+        // The previews keep their own sizes (a boss 150 by 120); the row shows them at half size in the head line.
+        p.m_tfEnemyViewParent.Rect.LocalScale = new Vector2(0.5f, 0.5f);
+        var enemyRow = p.m_tfEnemyViewParent.GetBehaviour<HorizontalLayoutGroup>()!;
+        (enemyRow.ControlChildWidth, enemyRow.ControlChildHeight, enemyRow.ChildAlignment) = (false, false, TextAnchor.MiddleLeft);
         p.m_txtMonster.Owner.SetActive(false);
 
         // A run: the selected hero's bars on the left, the focused enemy's on the right.

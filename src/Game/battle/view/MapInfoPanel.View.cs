@@ -477,6 +477,19 @@ public partial class MapInfoPanel
             MyGameEntry.MyItemObjectPool?.Unspawn(card);
         }
         AllEnemyViewItem.Clear();
+        var maps = MyGameEntry.MyMap;
+        if (maps?.GetWorldMapDataRow(map) is { ShowEnemyView: true } && m_tfEnemyViewParent is not null)
+            foreach (var (monsterId, level) in maps.GetWorldMapMonsterIdSet(map))
+            {
+                if (MyGameEntry.MyDataTable?.GetMonsterDataRow(monsterId) is not { IsShowMonsterViewWindow: true }) continue;
+                if (MyGameEntry.MyItemObjectPool?.CreateMonsterPreViewItem() is not { } card) continue;
+                card.Owner.SetParent(m_tfEnemyViewParent, false);
+                card.Rect.LocalPosition = System.Numerics.Vector2.Zero;
+                card.Rect.LocalRotation = 0;
+                card.Rect.LocalScale = System.Numerics.Vector2.One;
+                card.SetData(monsterId, level, maps.IsDeblockMonsterByProgress(map, monsterId), map);
+                AllEnemyViewItem.Add(card);
+            }
         m_txtMonster?.Owner.SetActive(AllEnemyViewItem.Count > 0);
     }
 

@@ -228,8 +228,9 @@ public sealed class MapItem : Behaviour, IMapView
         view.m_tfHeroParent = heroes;
         foreach (var at in new[] { new Vector2(40, 0), new Vector2(-60, 36), new Vector2(-150, 0) })
             view.m_tfHeroLayoutPositions.Add(new SceneObject("HeroAnchor", heroes).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
-        var enemies = new SceneObject("EnemyParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(150, 40));
-        foreach (var at in new[] { new Vector2(0, 0), new Vector2(100, 36), new Vector2(190, 0) })
+        // The far enemy stands a figure's half-width inside the band's right edge.
+        var enemies = new SceneObject("EnemyParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(120, 40));
+        foreach (var at in new[] { new Vector2(0, 0), new Vector2(100, 36), new Vector2(180, 0) })
             view.m_tfEnemyLayoutPositions.Add(new SceneObject("EnemyAnchor", enemies).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
         view.m_tfEffectParent = new SceneObject("EffectParent", scale).Fill();
         return view;

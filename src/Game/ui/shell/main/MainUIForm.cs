@@ -10,7 +10,7 @@ namespace GameCore;
 public sealed partial class MainUIForm : GuiForm
 {
     public const string SortOrderNode = "MainUIFormSortOrder";
-    public const int WindowCount = 7, HeroWindowIndex = 2, StoreHouseIndex = 0, FurnaceIndex = 6, ShopIndex = 5;
+    public const int WindowCount = 7, HeroWindowIndex = 2, BattleWindowIndex = 3, StoreHouseIndex = 0, FurnaceIndex = 6, ShopIndex = 5;
 
     public Text? m_txtGold, m_txtDiamond;
     public Image? m_imgGold, m_imgDiamond;

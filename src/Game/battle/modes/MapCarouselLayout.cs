@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// The trees of the two carousels: a clipped window over the lane's landscape, the strip of cards 420 units apart,
+/// the two arrows at its sides and the mode switch at its top right.
+/// </summary>
+public static class MapCarouselLayout
+{
+    public const float CardWidth = 380, CardHeight = 250, Spacing = 420;
+
+    /// <summary>The strip sits low in the band, leaving the band's top for the mode switch.</summary>
+    static readonly Vector2 StripOffset = new(0, -28);
+
+    public static EndlessMapPanel BuildEndless(SceneObject parent, BattleController controller)
+    {
+        var (root, strip) = Frame("EndlessMapPanel", parent);
+        var panel = new EndlessMapPanel { m_controller = controller, m_rtfEndlessMapParent = strip };
+        for (var i = 0; i < 7; i++)
+        {
+            var map = (EndlessMapType)(i + 1);
+            var card = Card(strip, i, "Endless_" + map, new EndlessMapPreviewItem(), out var reward);
+            panel.EndlessMapSet.Add((EndlessMapPreviewItem)card);
+            var gold = Ui.Picture(null).Named("Gold");
+            var diamond = Ui.Picture(null).Named("Diamond");
+            var tip = Ui.Label("", 22, Theme.TextGold);
+            Ui.Row(6, gold.Size(30, 30), diamond.Size(30, 30), tip.Width(200)).In(reward).Fill();
+            panel.GoldImgSet.Add(gold);
+            panel.DiamondImgSet.Add(diamond);
+            panel.RewardTip.Add(tip);
+        }
+        Controls(root, panel, "DarkDoorMode");
+        root.AddBehaviour(panel);
+        return panel;
+    }
+
+    public static DarkDoorMapPanel BuildDarkDoor(SceneObject parent, BattleController controller)
+    {
+        var (root, strip) = Frame("DarkDoorMapPanel", parent);
+        var panel = new DarkDoorMapPanel { m_controller = controller, m_rtfDarkDoorMapParent = strip };
+        for (var i = 0; i < 2; i++)
+        {
+            var card = Card(strip, i, "DarkDoor_" + (i + 1), new DarkDoorMapPreviewItem(), out var reward);
+            panel.DarkDoorMapSet.Add((DarkDoorMapPreviewItem)card);
+            var tip = Ui.Label("", 22, Theme.TextGold, TextAnchor.MiddleCenter);
+            tip.In(reward).Fill();
+            panel.RewardTip.Add(tip);
+        }
+        Controls(root, panel, "EndlessMode");
+        root.AddBehaviour(panel);
+        return panel;
+    }
+
+    static (SceneObject Root, SceneObject Strip) Frame(string name, SceneObject parent)
+    {
+        var root = new SceneObject(name, parent).Fill();
+        root.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.35f) });
+        var window = new SceneObject("Window", root).Fill();
+        window.AddBehaviour<RectMask2D>();
+        var strip = new SceneObject("Strip", window).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), StripOffset);
+        return (root, strip);
+    }
+
+    static MapPreviewItem Card(SceneObject strip, int index, string landscape, MapPreviewItem item, out SceneObject reward)
+    {
+        var card = new SceneObject($"Card{index + 1}", strip).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), new Vector2(index * Spacing, 0));
+        card.AddBehaviour<Mask>();
+        card.AddBehaviour(new Image { Color = Theme.PanelBottom });
+        var folder = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", landscape);
+        foreach (var layer in new[] { "sky", "far", "mid" })
+            if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is { } sprite)
+                Ui.Picture(sprite).Named(layer).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerCenter, new Vector2(CardWidth * 1.4f, CardWidth * 1.4f * 640 / 1440)).In(card);
+        // Locked: the landscape dims and the lock with its level takes the title's place.
+        var lockMark = new SceneObject("Lock", card).Fill();
+        var dim = new SceneObject("Dim", lockMark).Fill();
+        dim.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.5f), RaycastTarget = false });
+        var lockRow = new SceneObject("LockRow", lockMark).Place(TextAnchor.UpperCenter, new Vector2(CardWidth - 40, 54), new Vector2(0, -12));
+        lockRow.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.7f), RaycastTarget = false });
+        Ui.Picture(ItemArt.Get("CurrencyType", "Lock")).Named("LockIcon").Place(TextAnchor.MiddleLeft, new Vector2(40, 40), new Vector2(10, 0)).In(lockRow);
+        item.m_txtDeblockLevel = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter);
+        item.m_txtDeblockLevel.Place(TextAnchor.MiddleRight, new Vector2(CardWidth - 100, 50), new Vector2(-6, 0)).In(lockRow);
+        item.m_goLock = lockMark;
+
+        var shade = new SceneObject("Shade", card).Dock(Edge.Bottom, 112);
+        shade.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.65f), RaycastTarget = false });
+        var cursor = new SceneObject("Cursor", card).Fill();
+        cursor.AddBehaviour(new FrameSkin { Color = Theme.GoldTop, Thickness = 4 });
+        var title = new SceneObject("Title", card).Place(TextAnchor.UpperCenter, new Vector2(CardWidth - 40, 54), new Vector2(0, -12));
+        title.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.7f), RaycastTarget = false });
+        item.m_txtTitle = Ui.Label("", 28, Theme.TextGold, TextAnchor.MiddleCenter);
+        item.m_txtTitle.Owner.Fill(4).In(title);
+        item.m_goTitle = title;
+        item.m_goCursor = cursor;
+
+        item.m_txtMonsterLevel = Ui.Label("", 24, Theme.TextLight, TextAnchor.MiddleCenter);
+        item.m_txtMonsterLevel.Place(TextAnchor.LowerCenter, new Vector2(CardWidth - 30, 32), new Vector2(0, 74)).In(card);
+        item.m_txtBestProgress = Ui.Label("", 20, Theme.TextMuted, TextAnchor.MiddleCenter);
+        item.m_txtBestProgress.Place(TextAnchor.LowerCenter, new Vector2(CardWidth - 30, 28), new Vector2(0, 44)).In(card);
+        reward = new SceneObject("Reward", card).Place(TextAnchor.LowerCenter, new Vector2(240, 34), new Vector2(0, 8));
+        card.AddBehaviour(item);
+        return item;
+    }
+
+    static void Controls(SceneObject root, MapCarouselPanel panel, string modeKey)
+    {
+        panel.m_btnLeft = Arrow(root, "Left", "ArrowLeft", TextAnchor.MiddleLeft, 10);
+        panel.m_btnRight = Arrow(root, "Right", "ArrowRight", TextAnchor.MiddleRight, -10);
+        var mode = Ui.Button(modeKey).Named("ModeButton");
+        mode.Owner.Place(TextAnchor.UpperRight, new Vector2(200, 48), new Vector2(-10, -6)).In(root);
+        panel.m_btnMode = mode;
+        panel.ModeKey = modeKey;
+    }
+
+    static Button Arrow(SceneObject root, string name, string sprite, TextAnchor side, float x)
+    {
+        var o = new SceneObject(name, root).Place(side, new Vector2(64, 96), new Vector2(x, StripOffset.Y));
+        o.AddBehaviour(new Image { Sprite = ItemArt.Get("UI", sprite), PreserveAspect = true });
+        return o.AddBehaviour<Button>();
+    }
+}
