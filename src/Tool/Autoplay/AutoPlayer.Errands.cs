@@ -18,6 +18,7 @@ sealed partial class AutoPlayer
         EquipBetterPieces();
         SalvageSpares();
         OpenFreeBoxes();
+        TownErrands();
         BackToBattle();
     }
 
