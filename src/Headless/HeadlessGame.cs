@@ -67,8 +67,10 @@ public sealed partial class HeadlessGame : IDisposable
 
     public void SetFocus(bool focused) => Runtime.SetFocus(focused);
 
+    /// <summary>Ends the run as a closed process would, once a save still being written has reached the disk.</summary>
     public void Dispose()
     {
+        GameCore.MyGameEntry.MyDeviceID?.Helper?.Flush();
         Runtime?.Dispose();
         m_scratch?.Dispose();
     }

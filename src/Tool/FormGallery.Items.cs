@@ -23,10 +23,22 @@ static partial class FormGallery
         game.StepSeconds(0.6);
         Take(game, dir, "ResInfoUIForm", language, logged, failures);
         CloseAll(game, opened);
+        // A piece of a suit, strengthened and at the inlay level, from the store house: suit, inlay and take-out show.
+        var tables = MyGameEntry.MyDataTable!;
+        if (tables.AllEquipmentDict.Values.FirstOrDefault(r => r.SuitId > 0) is { } suitRow
+            && MyGameEntry.MyRes!.AddEquipmentToBag(suitRow.DREquipId, Math.Max(suitRow.MiniLevel, 40), false) is { } suitPiece)
+        {
+            suitPiece.StrengthenLevel = 3;
+            var suit = Open(UIFormId.ResInfoUIForm, new ResInfoUIFormData { Container = ResContainerType.StoreHouseSlot, Res = ResType.Equipment, ResId = suitPiece.Id });
+            game.StepSeconds(0.6);
+            Take(game, dir, "ResInfoUIForm.Suit", language, logged, failures);
+            CloseAll(game, suit);
+        }
         MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
+        MyGameEntry.Event.Raise(null, RequestAddGemEventArgs.Create(null, GemType.InheritGem, 3));
         foreach (var (id, data) in new (UIFormId, object?)[]
         {
-            (UIFormId.SplitSettingUIForm, null), (UIFormId.ChangeGemUIForm, new ChangeGemUIFormData { Gem = GemType.ReforgeGem }),
+            (UIFormId.SplitSettingUIForm, null), (UIFormId.TreasureBagUIForm, null), (UIFormId.ChangeGemUIForm, new ChangeGemUIFormData { Gem = GemType.ReforgeGem }),
             (UIFormId.CartridgeBagUIForm, null),
         })
         {

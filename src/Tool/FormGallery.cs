@@ -147,8 +147,11 @@ static partial class FormGallery
         ModeShots(game, dir, language, logged, failures);
         FurnaceShots(game, dir, language, logged, failures);
         TownBShots(game, dir, language, logged, failures);
+        TownShots(game, dir, language, logged, failures);
         SkillShots(game, dir, language, logged, failures);
         BattleShots(game, dir, language, logged, failures);
+        // Last: the grown heroes it leaves behind would call up the level-gated questions in the shots above.
+        HeroShots(game, dir, language, logged, failures);
     }
 
     static bool Active(HeadlessGame game, string name)

@@ -24,6 +24,7 @@ static class HeroSheets
     public static IGameView Sheet(Runtime runtime, Action<SceneObject> build)
     {
         GameBoot.Start(runtime);
+        ItemSheets.AddDictionary();
         HeroNeighbours.FinishedMaxMap = () => 4;
         // The sheet shows the screens it is given, not the advance form of the levels it grants.
         var advance = HeroNeighbours.ShowAdvance;

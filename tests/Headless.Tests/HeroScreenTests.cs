@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using GameCore;
 
@@ -17,7 +18,7 @@ public sealed class HeroScreenTests : IDisposable
         return game;
     }
 
-    static void Enter(HeadlessGame game, Action? prepare = null)
+    internal static void Enter(HeadlessGame game, Action? prepare = null)
     {
         StepUntil(game, () => Open(UIFormId.LoginUIForm) && Usable(game, "StartButton"), 30, "the login screen");
         game.Tap("StartButton");
@@ -43,7 +44,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     /// <summary>Saves to the file, restarts the game in the same window and enters it again.</summary>
-    static void Restart(HeadlessGame game)
+    internal static void Restart(HeadlessGame game)
     {
         MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
         game.Step(3);
@@ -53,7 +54,7 @@ public sealed class HeroScreenTests : IDisposable
         Enter(game);
     }
 
-    static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
+    internal static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
 
     static bool Usable(HeadlessGame game, string name)
     {
@@ -61,7 +62,7 @@ public sealed class HeroScreenTests : IDisposable
         catch (HeadlessRunException) { return false; }
     }
 
-    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
+    internal static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
     {
         var end = game.Runtime.Clock.RealTime + seconds;
         while (!condition())
@@ -72,7 +73,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     /// <summary>Taps a named object once it takes the pointer; forms fade in first.</summary>
-    static void TapWhenReady(HeadlessGame game, string name)
+    internal static void TapWhenReady(HeadlessGame game, string name)
     {
         StepUntil(game, () =>
         {
@@ -89,7 +90,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     /// <summary>Confirms the question form that asks before an advertisement.</summary>
-    static void ConfirmQuestion(HeadlessGame game)
+    internal static void ConfirmQuestion(HeadlessGame game)
     {
         StepUntil(game, () => Open(UIFormId.UserTipUIForm), 5, "the question");
         var form = (GuiForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!;
@@ -128,6 +129,8 @@ public sealed class HeroScreenTests : IDisposable
     {
         using var game = Start(() => MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 10)));
         Assert.Equal(27, Heroes.GetHeroSurplusAttributePointCount(1));
+        var adLabels = new List<string>();
+        MyGameEntry.Event!.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) => adLabels.Add(((RequestWatchAdEventArgs)e).AdLabel ?? ""));
 
         // Two strength points, confirmed; then a reset paid by an advertisement, and one vitality point kept.
         TapWhenReady(game, "Attributes");
@@ -167,6 +170,8 @@ public sealed class HeroScreenTests : IDisposable
 
         // Grade 1's reward, twice over through the advertisement.
         TapWhenReady(game, "Grades");
+        // This edition offers the plain claim beside the advertisement's.
+        Assert.True(game.Find("Claim").ActiveInHierarchy);
         TapWhenReady(game, "AdClaim");
         ConfirmQuestion(game);
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
@@ -174,10 +179,18 @@ public sealed class HeroScreenTests : IDisposable
         game.StepSeconds(4);
         CloseAll(game, "PopUp");
 
-        // Field 1 opens with map 2: put the second hero on it.
+        // Field 1 opens with map 2: put the second hero on it. A hero row that came after the save has no
+        // record and is not offered.
+        Heroes.MyHero!.HeroDict.Remove(4);
         TapWhenReady(game, "Field_1");
+        StepUntil(game, () => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
+        var choice = MyGameEntry.UI!.GetUIForm(UIFormId.HeroSetUIForm)!.Owner.GetBehavioursInChildren<HeroSetScreen>()[0];
+        Assert.Equal([2, 3], choice.ListedHeroes);
         TapWhenReady(game, "ConfirmHero");
         Assert.Equal(1, Hero(2).FieldIndex);
+        // Every advertisement asked for is one the advertisement services have a placement for.
+        Assert.Equal(4, adLabels.Count);
+        Assert.All(adLabels, l => Assert.Contains(l, EngineAdsComponent.EngineAdsDatas.Select(d => d.AdLabel)));
         Restart(game);
         Assert.Equal((0, 1, 1), (Hero(1).StrengthPoint, Hero(1).HealthPoint, Hero(1).ActiveSkillDict[2002]));
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
@@ -202,6 +215,12 @@ public sealed class HeroScreenTests : IDisposable
         game.Step(20);
 
         DragOnto(game, "HeroLayoutItem_1", "Position_Up");
+        // A form opened over it and closed again leaves the cards in place to drag.
+        HeroForms.Open(HeroFormKind.Attributes, 1);
+        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attributes form");
+        game.Step(10);
+        MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.HeroAttributesUIForm)!);
+        game.Step(20);
         DragOnto(game, "HeroLayoutItem_2", "Position_Right");
         Assert.Equal((1, 2), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right]));
         // Moving hero 1 to the back leaves the top empty.
@@ -211,6 +230,173 @@ public sealed class HeroScreenTests : IDisposable
         battle = MyGameEntry.MyBattle!;
         Assert.Equal((2, (int?)null, 1), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Left]));
         MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    /// <summary>Presses at one object, moves over a few frames and lets go over another, through the real hit test.</summary>
+    internal static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
+    {
+        Vector2 At(Behaviour b) => game.View.WorldToWindow(b.Rect.TransformPoint(b.Rect.LocalRect.Center));
+        var (a, b) = (At(from), At(to));
+        game.PointerMove(a);
+        game.PointerDown(a);
+        game.Step();
+        for (var i = 1; i <= 12; i++)
+        {
+            game.PointerMove(a + (b - a) * (i / 12f));
+            game.Step();
+        }
+        game.PointerUp(b);
+        game.Step(2);
+    }
+
+    [Fact]
+    public void Equipment_dragged_onto_the_hero_swapped_and_taken_off_by_pointer_survives_a_restart()
+    {
+        int sword = 0, better = 0, mail = 0;
+        using var game = Start(() =>
+        {
+            Undress();
+            var res = MyGameEntry.MyRes!;
+            sword = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            better = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            mail = res.AddEquipmentToBag(10804013, 1, false)!.Id;
+        });
+        var window = ((MyHeroUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MyHeroUIForm)!).Window!;
+        var bag = MyGameEntry.MyBag!;
+        ItemSlotView Cell(int id) => window.Bag.Slots[bag[ResType.Equipment, id]!.ContainerId];
+        var weapon = window.GetSlot(EquipmentPartType.MainWeapon)!;
+
+        // The wrong slot refuses the sword; its own slot takes it.
+        DragBetween(game, Cell(sword), window.GetSlot(EquipmentPartType.Ring)!);
+        Assert.Null(Heroes[1, EquipmentPartType.Ring]);
+        Assert.True(bag.HasResId(sword));
+        DragBetween(game, Cell(sword), weapon);
+        Assert.Equal(sword, Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.False(bag.HasResId(sword));
+        Assert.True(weapon.HasItem);
+
+        // A second sword dropped on the worn one swaps them; mail dropped anywhere on the panel finds its slot.
+        var cellOfBetter = bag[ResType.Equipment, better]!.ContainerId;
+        DragBetween(game, Cell(better), weapon);
+        Assert.Equal(better, Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.Equal(sword, bag[cellOfBetter]!.ResId);
+        DragBetween(game, Cell(mail), window.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "HeroBody"));
+        Assert.Equal(mail, Heroes[1, EquipmentPartType.Armour]);
+
+        // Taken off onto an occupied cell, the piece goes to the first empty cell; the piece there stays.
+        var first = bag.GetAllBagData().First(c => c.ResId is null).ContainerId;
+        DragBetween(game, weapon, window.Bag.Slots[cellOfBetter]);
+        Assert.Null(Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.Equal((better, sword), (bag[first]!.ResId, bag[cellOfBetter]!.ResId));
+
+        // Two bag pieces dropped on each other swap.
+        DragBetween(game, window.Bag.Slots[first], window.Bag.Slots[cellOfBetter]);
+        Assert.Equal((sword, better), (bag[first]!.ResId, bag[cellOfBetter]!.ResId));
+
+        Restart(game);
+        bag = MyGameEntry.MyBag!;
+        Assert.Equal((mail, (int?)null), (Heroes[1, EquipmentPartType.Armour], Heroes[1, EquipmentPartType.MainWeapon]));
+        Assert.Equal((sword, better), (bag[first]!.ResId, bag[cellOfBetter]!.ResId));
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    [Fact]
+    public void A_bag_piece_is_compared_with_the_worn_one_on_two_cards_locked_and_equipped_from_its_card()
+    {
+        int worn = 0, piece = 0, ring = 0;
+        using var game = Start(() =>
+        {
+            Undress();
+            var res = MyGameEntry.MyRes!;
+            worn = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            piece = res.AddEquipmentToBag(10104005, 1, false)!.Id;
+            ring = res.AddEquipmentToBag(11004005, 1, false)!.Id;
+        });
+        var window = ((MyHeroUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MyHeroUIForm)!).Window!;
+        var bag = MyGameEntry.MyBag!;
+        var equip = MyGameEntry.MyEquip!;
+        ItemSlotView Cell(int id) => window.Bag.Slots[bag[ResType.Equipment, id]!.ContainerId];
+        // The hero window finishes sliding into view first.
+        game.StepSeconds(1);
+        DragBetween(game, Cell(worn), window.GetSlot(EquipmentPartType.MainWeapon)!);
+        Assert.Equal(worn, Heroes[1, EquipmentPartType.MainWeapon]);
+        equip[worn]!.Strength = equip[piece]!.Strength + 1;
+        ResInfoUIForm Info() => (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
+        void TapCell(int id)
+        {
+            var c = Cell(id);
+            var at = game.View.WorldToWindow(c.Rect.TransformPoint(c.Rect.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the item card");
+            game.StepSeconds(0.5);
+        }
+        bool Shown(ItemCard card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
+
+        // A ring the hero does not wear shows one card with the up arrow.
+        TapCell(ring);
+        Assert.False(Info().WornCard.Owner.ActiveSelf);
+        Assert.True(Shown(Info().Card, "Up"));
+        TapWhenReady(game, "CloseButton");
+        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing");
+
+        // A weaker sword beside the worn one: two cards, the down arrow; the lock button locks and unlocks it.
+        TapCell(piece);
+        Assert.Equal(worn, Info().WornCard.ResId);
+        Assert.True(Shown(Info().Card, "Down") && !Shown(Info().Card, "Up"));
+        var locked = equip[piece]!.IsLock;
+        var lockButton = Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "LockButton");
+        void Press(Button b)
+        {
+            var at = game.View.WorldToWindow(b.Rect.TransformPoint(b.Rect.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            game.Step(2);
+        }
+        Press(lockButton);
+        Assert.Equal(!locked, equip[piece]!.IsLock);
+        Assert.Equal(MyGameEntry.Localization!.GetString(locked ? "UnLock" : "Locked"), lockButton.Owner.GetBehavioursInChildren<Text>()[0].Value);
+        Press(lockButton);
+        Assert.Equal(locked, equip[piece]!.IsLock);
+
+        // Equipping from the card swaps the swords and closes the form.
+        Press(Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "ActionButton"));
+        Assert.Equal(piece, Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.True(bag.HasResId(worn));
+        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the move");
+
+        // The worn piece's card takes it off into the bag.
+        var slot = window.GetSlot(EquipmentPartType.MainWeapon)!;
+        var at = game.View.WorldToWindow(slot.Rect.TransformPoint(slot.Rect.LocalRect.Center));
+        game.PointerMove(at);
+        game.PointerDown(at);
+        game.Step();
+        game.PointerUp(at);
+        StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the worn piece's card");
+        game.StepSeconds(0.5);
+        Assert.Equal(ResContainerType.HeroEquipmentSlot, Info().Card.Container);
+        Press(Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "ActionButton"));
+        Assert.Null(Heroes[1, EquipmentPartType.MainWeapon]);
+        Assert.True(bag.HasResId(piece));
+        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the take-down");
+
+        // A piece that no longer exists closes the card at once and names the id in a tip.
+        ResInfoUIForm.Open(ResContainerType.MainBagSlot, 987654);
+        game.Step(3);
+        Assert.False(Open(UIFormId.ResInfoUIForm));
+        StepUntil(game, () => Open(UIFormId.TipUIForm), 5, "the tip of the missing piece");
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    /// <summary>Takes off what the first tutorial put on hero 1, into the bag, so the tests start from empty slots.</summary>
+    static void Undress()
+    {
+        foreach (var part in Enum.GetValues<EquipmentPartType>().Where(static p => p != EquipmentPartType.Null))
+            if (Heroes[1, part] is { } id) ItemActions.TakeDown(id);
     }
 
     static void DragOnto(HeadlessGame game, string card, string target)

@@ -51,10 +51,58 @@ public sealed class ItemScreenTests
         game.Tap("SalvageConfirmButton");
         Assert.Equal(count - 1, bag.CurrentResCount);
         Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));
+    }
+}
 
+/// <summary>The store-house window of the real game: unlocking by a confirmed video, page tabs and a drop on a stored piece.</summary>
+public sealed class StoreHouseWindowTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("qm-store").FullName;
+    readonly Func<bool> m_deblock = MainUIForm.IsStoreHouseDeblock;
+
+    public void Dispose()
+    {
+        MainUIForm.IsStoreHouseDeblock = m_deblock;
+        try { Directory.Delete(m_folder, true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void Cells_unlock_after_the_confirmed_video_and_their_page_slides_into_view()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        int a = 0, b = 0;
+        HeroScreenTests.Enter(game, () =>
+        {
+            a = MyGameEntry.MyRes!.AddEquipmentToBag(10104005, 1, false)!.Id;
+            b = MyGameEntry.MyRes.AddEquipmentToBag(10804013, 1, false)!.Id;
+        });
+        MainUIForm.IsStoreHouseDeblock = static () => true;
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        main.SliderUIForm(true, MainUIForm.StoreHouseIndex, playSound: false, atOnce: true);
+        game.StepSeconds(0.5);
+        var window = (StoreHouseUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.StoreHouseUIForm)!;
+        var store = MyGameEntry.MyStoreHouse!;
+        var bag = MyGameEntry.MyBag!;
         var open = store.DeblockedCapacity;
-        game.Tap("DeblockButton");
-        Assert.True(store.DeblockedCapacity > open);
+
+        // Page 2 is locked: its tab offers the unlock, and the confirmed video opens a block of cells on it.
+        HeroScreenTests.TapWhenReady(game, "PageTab1");
+        HeroScreenTests.ConfirmQuestion(game);
+        Assert.Equal(open + MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow().StoreHouseDeblockCount, store.DeblockedCapacity);
+        HeroScreenTests.TapWhenReady(game, "PageTab1");
+        game.StepSeconds(0.6);
+        Assert.Equal(1, window.Store.CurrentPageIndex);
+        var firstOfPage = window.Store.Slots[open];
+        Assert.True(game.View.WorldToWindow(firstOfPage.Rect.TransformPoint(firstOfPage.Rect.LocalRect.Center)).X > 0);
+
+        // A bag piece lands on the cell it is dropped on; dropped on a stored piece it goes to the first free cell.
+        HeroScreenTests.DragBetween(game, window.Bag.Slots[bag[ResType.Equipment, a]!.ContainerId], firstOfPage);
+        Assert.Equal(a, store[open]!.ResId);
+        HeroScreenTests.DragBetween(game, window.Bag.Slots[bag[ResType.Equipment, b]!.ContainerId], firstOfPage);
+        Assert.Equal((a, b), (store[open]!.ResId, store[0]!.ResId));
+        Assert.False(bag.HasResId(b));
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 }
 
@@ -84,22 +132,26 @@ public sealed class ItemFormTests
     }
 
     [Fact]
-    public void Pressing_a_gem_exchanges_at_its_quote()
+    public void The_whole_stack_is_offered_and_exchanged_at_its_quote()
     {
+        ChangeGemUIForm? form = null;
         using var game = Game(root =>
         {
             MyGameEntry.Event!.Raise(null, RequestAddGemEventArgs.Create(null, GemType.ReforgeGem, 40));
-            return Opened<ChangeGemUIForm>(root, ChangeGemUIForm.Layout(), new ChangeGemUIFormData { Gem = GemType.ReforgeGem });
+            return form = Opened<ChangeGemUIForm>(root, ChangeGemUIForm.Layout(), new ChangeGemUIFormData { Gem = GemType.ReforgeGem });
         });
         game.Step(3);
         var gems = MyGameEntry.MyGem!;
-        game.Tap("MostButton");
-        game.Tap("MostButton");
-        // One to start with, then two steps of ten.
-        Assert.True(gems.ChangeGem(GemType.ReforgeGem, 21, GemType.ForgeGem, out var quote));
-        game.Tap("GemForgeGem");
-        Assert.Equal(19, gems[GemType.ReforgeGem]);
+        Assert.Equal(40, form!.CurrentGemCount);
+        // The same gem on both sides trades nothing; the minus button offers one fewer.
+        Assert.False(game.Find("ExchangeButton").GetBehaviour<Button>()!.Interactable);
+        game.Tap("NextGemForgeGem");
+        game.Tap("FewerButton");
+        Assert.True(gems.ChangeGem(GemType.ReforgeGem, 39, GemType.ForgeGem, out var quote));
+        game.Tap("ExchangeButton");
+        Assert.Equal(1, gems[GemType.ReforgeGem]);
         Assert.Equal(quote, gems[GemType.ForgeGem]);
+        Assert.Equal(1, form.CurrentGemCount);
     }
 
     [Fact]

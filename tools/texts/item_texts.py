@@ -21,7 +21,7 @@ ITEMS = {
     "Empty": ("Empty", "空", "空"),
     "Slot": ("Slot", "孔位", "孔位"),
     "EquipmentLevel": ("Level", "等级", "等級"),
-    "EquipmentStrength": ("Strengthen", "强化", "強化"),
+    "EquipmentStrength": ("Power", "战力", "戰力"),
     "Locked": ("Locked", "已锁定", "已鎖定"),
     "UnLock": ("Lock", "锁定", "鎖定"),
     "CompareWithWorn": ("Against the worn piece:", "与身上装备相比：", "與身上裝備相比："),
@@ -33,8 +33,14 @@ ITEMS = {
     "Hero Level Not Satisfied": ("The hero's level is too low for this piece.", "英雄等级不足，无法装备。", "英雄等級不足，無法裝備。"),
     "StoreHouse Lack Of Space": ("The store house is full.", "仓库空间不足。", "倉庫空間不足。"),
     "AutoSalvage": ("Auto salvage", "自动分解", "自動分解"),
+    "AutoSalvageShort": ("Auto", "自动分解", "自動分解"),
     "GemExchange": ("Exchange", "兑换", "兌換"),
+    "TreasureBag": ("Gems", "宝石袋", "寶石袋"),
+    "GemGive": ("Give", "献出", "獻出"),
+    "GemWant": ("Receive", "换取", "換取"),
+    "NoGems": ("No gems yet: salvage pieces and win battles to find some.", "还没有宝石：分解装备或赢得战斗即可获得。", "還沒有寶石：分解裝備或贏得戰鬥即可獲得。"),
     "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),
+    "ForceBulletStatus": ("Force Bullets", "原力弹药", "原力彈藥"),
 }
 
 

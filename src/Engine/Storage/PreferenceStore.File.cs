@@ -4,33 +4,42 @@ namespace Engine;
 
 public sealed partial class PreferenceStore
 {
-    /// <summary>Writes the values to disk when anything changed since the last save.</summary>
+    /// <summary>
+    /// Writes the values to disk when anything changed since the last save. The archive's writer thread saves
+    /// its lock flag while the main thread saves settings, so one write runs at a time, in the order the values
+    /// were taken: two at once would share the temporary file, and a late older copy would replace a newer one.
+    /// </summary>
     public void Save()
     {
-        byte[] bytes;
-        lock (m_lock)
+        lock (m_fileLock)
         {
-            if (!m_dirty) return;
-            bytes = Serialize();
-            m_dirty = false;
-        }
-        try
-        {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var temp = Path + ".new";
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            byte[] bytes;
+            lock (m_lock)
             {
-                f.Write(bytes);
-                f.Flush(flushToDisk: true);
+                if (!m_dirty) return;
+                bytes = Serialize();
+                m_dirty = false;
             }
-            File.Move(temp, Path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            lock (m_lock) m_dirty = true;
-            Log.Error($"The preferences could not be written to {Path}: {e.Message}", e);
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+                var temp = Path + ".new";
+                using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    f.Write(bytes);
+                    f.Flush(flushToDisk: true);
+                }
+                File.Move(temp, Path, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (m_lock) m_dirty = true;
+                Log.Error($"The preferences could not be written to {Path}: {e.Message}", e);
+            }
         }
     }
+
+    readonly object m_fileLock = new();
 
     byte[] Serialize()
     {

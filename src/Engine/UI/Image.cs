@@ -64,8 +64,12 @@ public sealed partial class Image : Graphic, ILayoutElement
         if (m_type == ImageType.Filled && m_fill <= 0f) return;
         // A clear image only catches the pointer.
         if (Color.A <= 0f) return;
-        var canvas = ctx.Canvas;
-        var bounds = ctx.Bounds;
+        if (DrawCached(ctx)) return;
+        Paint(ctx.Canvas, ctx.Bounds, ctx.PixelScale, ctx.Alpha);
+    }
+
+    void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha)
+    {
         var clipped = m_type == ImageType.Filled && m_fill < 1f;
         if (clipped)
         {
@@ -73,9 +77,9 @@ public sealed partial class Image : Graphic, ILayoutElement
             using var path = FillPath(bounds);
             canvas.ClipPath(path, antialias: true);
         }
-        using var paint = new SKPaint { IsAntialias = true, Color = Color.ToSk(ctx.Alpha) };
+        using var paint = new SKPaint { IsAntialias = true, Color = Color.ToSk(alpha) };
         // A simple picture is asked for at the pixels it covers, so a large drawing shown small is not shrunk each frame.
-        var image = m_sprite?.GetImage(m_type == ImageType.Simple ? ctx.PixelScale * DrawnScale(bounds) : ctx.PixelScale);
+        var image = m_sprite?.GetImage(m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) : pixelScale);
         if (image is not { } img)
         {
             if (CornerRadius > 0) canvas.DrawRoundRect(bounds, CornerRadius, CornerRadius, paint);
@@ -87,7 +91,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             if (Color.R < 1 || Color.G < 1 || Color.B < 1)
                 paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSk(), SKBlendMode.Modulate);
             // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them.
-            var shrink = m_type == ImageType.Simple ? ctx.PixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
+            var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrink < 0.5f ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {

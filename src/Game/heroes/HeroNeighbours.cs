@@ -7,7 +7,7 @@ namespace GameCore;
 public static class HeroNeighbours
 {
     /// <summary>The highest finished world map; fields and heroes whose map is 1 are open from the start.</summary>
-    public static Func<int> FinishedMaxMap { get; set; } = static () => MyGameEntry.MyMap is { } map ? (int)map.GetFinishedMaxMap() : 1;
+    public static Func<int> FinishedMaxMap { get; set; } = static () => (int)MapComponent.FinishedMaxMap();
 
     /// <summary>A stored piece of equipment by its id, or null.</summary>
     public static Func<int, EquipmentData?> FindEquipment { get; set; } = static id => MyGameEntry.MyEquip?[id];
@@ -49,8 +49,8 @@ public static class HeroNeighbours
     };
 
     /// <summary>Opens the experience pop-up with the amount per hero.</summary>
-    public static Action<long> ShowExp { get; set; } = static _ => { };
+    public static Action<long> ShowExp { get; set; } = static exp => ShopNeighbours.ShowExp(exp);
 
     /// <summary>Opens the gem pop-up with the counts per kind.</summary>
-    public static Action<Dictionary<GemType, int>> ShowGems { get; set; } = static _ => { };
+    public static Action<Dictionary<GemType, int>> ShowGems { get; set; } = static gems => ShopNeighbours.ShowRewardCounter(gems, 0, false);
 }

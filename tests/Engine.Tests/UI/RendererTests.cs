@@ -106,4 +106,26 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(new Color(0, 1, 0), picture.GetPixel(150, 150));
         Assert.NotEqual(new Color(0, 1, 0), picture.GetPixel(103, 103));
     }
+
+    [Fact]
+    public void A_large_tinted_picture_drawn_from_its_bitmap_follows_every_change_of_tint_alpha_and_size()
+    {
+        var sprite = Sprite.FromSvg("White", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><rect width="40" height="40" fill="#fff"/></svg>""")!;
+        var box = f.Box("Tinted", 0, 0, 400, 400);
+        var image = box.GetBehaviour<Image>()!;
+        image.Sprite = sprite;
+        Color At(int x, int y) { f.Frame(); return f.Root.Renderer.RenderPicture(720, 1440).GetPixel(x, y); }
+        static void Near(Color want, Color got) => Assert.True(MathF.Abs(want.R - got.R) + MathF.Abs(want.G - got.G) + MathF.Abs(want.B - got.B) < 0.03f, $"{want} != {got}");
+
+        image.Color = new Color(0.5f, 0, 0);
+        for (var i = 0; i < 5; i++) Near(new Color(0.5f, 0, 0), At(200, 200));
+        image.Color = new Color(0, 0.5f, 0);
+        for (var i = 0; i < 5; i++) Near(new Color(0, 0.5f, 0), At(200, 200));
+        // Group alpha over the backdrop, then a larger box: still the same tint everywhere inside.
+        box.AddBehaviour<CanvasGroup>().Alpha = 0;
+        Assert.NotEqual(new Color(0, 0.5f, 0), At(200, 200));
+        box.GetBehaviour<CanvasGroup>()!.Alpha = 1;
+        box.Rect.SizeDelta = new System.Numerics.Vector2(600, 600);
+        for (var i = 0; i < 5; i++) Near(new Color(0, 0.5f, 0), At(550, 550));
+    }
 }

@@ -80,11 +80,22 @@ static class RealGame
         game.Step(15);
     }
 
-    /// <summary>Closes every open reward form, as the player does before the next tap; several may be stacked.</summary>
+    /// <summary>Claims the earnings of the time away, when a later start showed them, as the player does first.</summary>
+    public static void ClaimOffLineEarning(HeadlessGame game)
+    {
+        if (MyGameEntry.UI!.GetUIForm(UIFormId.OffLineEarningUIForm) is not { Available: true }) return;
+        game.Tap("ClaimButton");
+        CloseRewards(game);
+    }
+
+    /// <summary>
+    /// Closes every open reward form, as the player does before the next tap; several may be stacked. A hero's
+    /// advance, which paid experience can bring, is a pop-up of the same kind.
+    /// </summary>
     public static void CloseRewards(HeadlessGame game)
     {
         game.Step(5);
-        foreach (var id in new[] { UIFormId.RewardUIForm, UIFormId.RewardExpUIForm, UIFormId.ShowRewardUIForrm })
+        foreach (var id in new[] { UIFormId.RewardUIForm, UIFormId.RewardExpUIForm, UIFormId.ShowRewardUIForrm, UIFormId.HeroAdvanceUIForm })
             for (var i = 0; i < 20 && MyGameEntry.UI!.GetUIForm(id) is { } form; i++)
             {
                 MyGameEntry.UI!.CloseUIForm(form);

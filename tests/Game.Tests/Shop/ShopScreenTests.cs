@@ -158,6 +158,7 @@ public class ShopWindowTests
     static HeadlessGame OpenShop(string folder, DateTime start)
     {
         var game = RealGame.Enter(folder, start);
+        RealGame.ClaimOffLineEarning(game);
         RealGame.ToShop(game);
         return game;
     }

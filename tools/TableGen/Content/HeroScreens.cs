@@ -9,6 +9,9 @@ public sealed partial class Content
         Texts.Add("Bag Lack Of Space", "背包空间不足", "背包空間不足", "The bag is full. Make room to claim the reward.");
         Texts.Add("Unlocking requires exploration {0}", "探索{0}后解锁", "探索{0}後解鎖", "Explore {0} to unlock");
         Texts.Add("No unlock", "尚未解锁", "尚未解鎖", "Locked");
+        Texts.Add("Close", "关闭", "關閉", "Off");
+        Texts.Add("AllForceBulletsOff", "全部关闭", "全部關閉", "All off");
+        Texts.Add("AttributePointGuide", "点击+分配属性点，再点确认", "點擊+分配屬性點，再點確認", "Tap + to spend free points, then confirm.");
         Texts.Add("MaxLevel", "已满级", "已滿級", "Max level");
         Texts.Add("Attribute", "属性", "屬性", "Attributes");
         Texts.Add("CoolTime", "冷却", "冷卻", "Cooldown");

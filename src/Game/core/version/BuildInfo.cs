@@ -10,6 +10,9 @@ public sealed class BuildInfo
 
     /// <summary>The version-document address, read on every platform.</summary>
     public string? AndroidAppUpdateResourceUrl { get; set; }
+
+    /// <summary>The game's page in its store, shared with pictures of the game; empty for builds sold through none.</summary>
+    public string? StorePageUrl { get; set; }
 }
 
 /// <summary>The version document the server publishes beside the resource versions.</summary>

@@ -11,18 +11,23 @@ public sealed class BagView : GridViewBase
 {
     public ResContainerType Container { get; private set; }
     readonly List<ItemSlotView> m_slots = new();
+    readonly List<ItemSlotView> m_selection = new();
     Text m_count = null!;
     Text m_earning = null!;
-    SceneObject m_salvageBar = null!;
+    SceneObject m_salvageBar = null!, m_normalBar = null!, m_mask = null!, m_tick = null!;
     Button m_salvageButton = null!;
     Button m_codexButton = null!;
     CheckTip m_codexTip = null!;
     bool m_salvage;
+    float m_statusCountdown;
 
     public IReadOnlyList<ItemSlotView> Slots => m_slots;
     public bool IsSalvageMode => m_salvage;
 
-    public static BagView Create(ResContainerType container, float cell = 76)
+    /// <summary>A furnace window's rule for which items fit its panel; the others are shaded. None shades nothing.</summary>
+    public Func<EquipmentData, bool>? Fits { get; set; }
+
+    public static BagView Create(ResContainerType container, float cell = 76, float gap = 8)
     {
         var g = MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow();
         var count = MyGameEntry.MyBag?.BagCapacity is > 0 and var n ? n : g.BagRow * g.BagColumn;
@@ -37,7 +42,11 @@ public sealed class BagView : GridViewBase
             MyGameEntry.Event?.Raise(view, RequestSortBagEventArgs.Create(null));
         });
         view.m_salvageButton = view.Label(Ui.PrimaryButton(""), "Salvage").Named("SalvageButton");
-        view.m_salvageButton.OnClick.AddListener(() => view.SetSalvageMode(!view.m_salvage));
+        view.m_salvageButton.OnClick.AddListener(() => view.Click(() => view.SetSalvageMode(!view.m_salvage)));
+        var settings = view.Label(Ui.Button(""), "AutoSalvageShort").Named("SalvageSettingsButton");
+        settings.OnClick.AddListener(() => view.Click(() => MyGameEntry.UI?.OpenUIForm(UIFormId.SplitSettingUIForm, null)));
+        var gems = view.Label(Ui.Button(""), "TreasureBag").Named("TreasureBagButton");
+        gems.OnClick.AddListener(() => view.Click(() => MyGameEntry.UI?.OpenUIForm(UIFormId.TreasureBagUIForm, null)));
         view.m_codexButton = view.Label(Ui.Button(""), "CodexButton").Named("CodexButton").Badge(false);
         view.m_codexButton.OnClick.AddListener(static () =>
         {
@@ -51,82 +60,158 @@ public sealed class BagView : GridViewBase
         view.m_codexTip = codexTip;
         var confirm = view.Label(Ui.PrimaryButton(""), "SalvageConfirm").Named("SalvageConfirmButton");
         confirm.OnClick.AddListener(view.ConfirmSalvage);
+        var cancel = view.Label(Ui.Button(""), "Cancel").Named("SalvageCancelButton");
+        cancel.OnClick.AddListener(() => view.Click(() => view.SetSalvageMode(false)));
         var all = view.Label(Ui.Button(""), "SelectAll").Named("SelectAllButton");
-        all.OnClick.AddListener(view.SelectAll);
-        view.m_salvageBar = Ui.Row(10, view.m_earning.Flexible(), all, confirm);
-        view.m_salvageBar.Named("SalvageBar");
-        var panel = Ui.Panel(10,
-            Ui.Row(10, view.Label(Ui.Title(""), "Bag").Width(100), view.m_count.Flexible(), view.m_codexButton, sort, view.m_salvageButton),
-            Ui.Grid(new Vector2(cell, cell), 8, g.BagColumn, [.. slots.Select(static s => (Node)s)]),
-            view.m_salvageBar);
+        all.OnClick.AddListener(() => view.Click(view.SelectAll));
+        view.m_tick = new SceneObject("Tick", all.Owner);
+        view.m_tick.Rect.AnchorMin = view.m_tick.Rect.AnchorMax = new Vector2(0, 0.5f);
+        view.m_tick.Rect.SizeDelta = new Vector2(30, 30);
+        view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
+        view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
+        view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
+        view.m_normalBar = Ui.Row(6, Wide(settings), Wide(gems), Wide(view.m_codexButton), Wide(sort), Wide(view.m_salvageButton)).Named("BagSpace");
+        view.m_salvageBar = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
+        var grid = Ui.Grid(new Vector2(cell, cell), gap, g.BagColumn, [.. slots.Select(static s => (Node)s)]);
+        var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
+        var panel = Ui.Panel(8, Ui.Row(8, title, Wide(view.m_normalBar), Wide(view.m_salvageBar)).Height(58), grid);
         panel.Name = "BagView";
         panel.AddBehaviour(view);
+        // In salvage mode a press anywhere around the bag leaves it; the bag's own slots and buttons lie above.
+        view.m_mask = new SceneObject("SalvageMask", panel);
+        view.m_mask.AddBehaviour<LayoutElement>().IgnoreLayout = true;
+        view.m_mask.Rect.Stretch(-1600, -3000, -1600, -3000);
+        view.m_mask.AddBehaviour(new Image { Color = new Color(0.02f, 0.02f, 0.06f, 0.45f) });
+        view.m_mask.AddBehaviour<Button>().OnClick.AddListener(() => view.Click(() => view.SetSalvageMode(false)));
+        view.m_mask.SetSiblingIndex(0);
+        // Drops on the bag outside any cell: an item from elsewhere goes to the first empty cell.
+        var background = UIEventListener.Get(panel);
+        background.DOnDrop = (_, e, _) => view.OnBackgroundDrop(e);
+        background.DOnPointerEnter = (_, e, _) => view.OnBackgroundEnter(e);
+        background.DOnPointerExit = (_, _, _) => view.HideAllCursor();
         view.m_slots.AddRange(slots);
         foreach (var s in slots)
         {
             s.Tapped = view.OnTapped;
             s.Accepts = view.AcceptDrop;
+            s.Refused = view.RollBack;
         }
-        view.m_salvageBar.SetActive(false);
+        view.SetSalvageMode(false);
         return view;
     }
 
-    /// <summary>A piece taken off a hero onto an occupied cell goes to the first empty cell instead.</summary>
-    bool AcceptDrop(ItemSlotView source, ItemSlotView target)
+    void Click(Action then)
     {
-        if (source.Slot.Container != ResContainerType.HeroEquipmentSlot || !target.HasItem) return true;
-        if (m_slots.FirstOrDefault(static s => !s.HasItem) is { } empty)
-            MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
-        else GameTips.TipKey("Bag Lack Of Space");
-        return false;
+        SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+        then();
+    }
+
+    /// <summary>The first empty cell in cell order, or none when the bag is full.</summary>
+    public ItemSlotView? GetEmptyContainer() => m_slots.FirstOrDefault(static s => !s.HasItem);
+
+    /// <summary>The cell that shows an item, or none.</summary>
+    public ItemSlotView? GetSlot(ResType res, int resId) => m_slots.FirstOrDefault(s => s.HasItem && s.Item.Res == res && s.Item.ResId == resId);
+
+    /// <summary>
+    /// Any item may land on an empty cell; onto an occupied cell only a bag item, which swaps with it.
+    /// In salvage mode nothing lands.
+    /// </summary>
+    bool AcceptDrop(ItemSlotView source, ItemSlotView target) =>
+        !m_salvage && (!target.HasItem || GridCells.IsBag(source.Slot.Container));
+
+    static bool ComesBackToBag(ResContainerType c) => c is ResContainerType.HeroEquipmentSlot or ResContainerType.StoreHouseSlot
+        or ResContainerType.FurnaceMergeSlot or ResContainerType.FurnaceReForgeSlot or ResContainerType.FurnaceForgeSlot;
+
+    /// <summary>An item from a hero, the store house or the first furnace slots dropped on an occupied cell goes to the first empty one.</summary>
+    void RollBack(ItemSlotView source, ItemSlotView target)
+    {
+        if (m_salvage || !target.HasItem || !ComesBackToBag(source.Slot.Container) || GetEmptyContainer() is not { } empty) return;
+        MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
+    }
+
+    void OnBackgroundDrop(PointerEventData e)
+    {
+        HideAllCursor();
+        if (m_salvage || ItemSlotView.Dragged(e) is not { } source || GridCells.IsBag(source.Slot.Container) || GetEmptyContainer() is not { } empty) return;
+        MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
+    }
+
+    void OnBackgroundEnter(PointerEventData e)
+    {
+        HideAllCursor();
+        if (!m_salvage && ItemSlotView.Dragged(e) is { } source && !GridCells.IsBag(source.Slot.Container) && GetEmptyContainer() is { } empty)
+            empty.Cursor = true;
+    }
+
+    public void HideAllCursor()
+    {
+        foreach (var s in m_slots) s.Cursor = false;
     }
 
     void OnTapped(ItemSlotView slot)
     {
         if (!m_salvage)
         {
+            SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
             OpenInfo(Container, slot);
             return;
         }
+        SoundExtension.PlayUISoundSafe(UISoundId.Select);
         if (MyGameEntry.MyEquip?[slot.Item.ResId] is { IsLock: true })
         {
-            SoundExtension.PlayUISoundSafe(UISoundId.Lock);
             GameTips.TipKey("Locked");
             return;
         }
-        SoundExtension.PlayUISoundSafe(UISoundId.Select);
         slot.Selected = !slot.Selected;
+        if (slot.Selected) m_selection.Add(slot);
+        else
+        {
+            m_selection.Remove(slot);
+            m_tick.SetActive(false);
+        }
         ShowEarning();
     }
 
     public void SetSalvageMode(bool value)
     {
         m_salvage = value;
+        m_mask.SetActive(value);
         m_salvageBar.SetActive(value);
-        m_codexButton.Owner.SetActive(!value);
-        foreach (var s in m_slots) s.Selected = false;
+        m_normalBar.SetActive(!value);
+        m_tick.SetActive(false);
+        m_selection.Clear();
+        foreach (var s in m_slots)
+        {
+            s.Selected = false;
+            s.Dragable = !value;
+        }
         ShowEarning();
     }
 
     void SelectAll()
     {
-        foreach (var s in m_slots) s.Selected = s.HasItem && MyGameEntry.MyEquip?[s.Item.ResId] is { IsLock: false };
+        m_tick.SetActive(!m_tick.ActiveSelf);
+        m_selection.Clear();
+        foreach (var s in m_slots)
+        {
+            s.Selected = m_tick.ActiveSelf && s.HasItem && MyGameEntry.MyEquip?[s.Item.ResId] is { IsLock: false };
+            if (s.Selected) m_selection.Add(s);
+        }
         ShowEarning();
     }
 
     void ConfirmSalvage()
     {
-        var ids = m_slots.Where(static s => s.Selected && s.HasItem).Select(static s => s.Slot.ContainerId).ToList();
-        SetSalvageMode(false);
-        if (ids.Count == 0) return;
-        SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+        var ids = m_selection.Where(static s => s.Selected && s.HasItem).Select(static s => s.Slot.ContainerId).ToList();
         MyGameEntry.Event?.Raise(this, RequestSplitResEventArgs.Create(null, Container, ids, false));
+        // The answer rebuilds the cells; an empty selection leaves salvage mode here.
+        if (m_salvage) SetSalvageMode(false);
     }
 
     void ShowEarning()
     {
         var res = MyGameEntry.MyRes;
-        var sum = m_slots.Where(static s => s.Selected && s.HasItem).Sum(s => (long)(res?.GetSplitResEarning(s.Item.Res, s.Item.ResId) ?? 0));
+        var sum = m_selection.Where(static s => s.Selected && s.HasItem).Sum(s => (long)(res?.GetSplitResEarning(s.Item.Res, s.Item.ResId) ?? 0));
         m_earning.Value = ItemText.Format("SalvageEarning", ExtendTool.GetSplitIntNumber(sum));
     }
 
@@ -140,9 +225,44 @@ public sealed class BagView : GridViewBase
             var keep = m_salvage && s.Selected;
             s.Show(cell?.Res, cell?.ResId);
             s.Selected = keep && s.HasItem;
+            s.Dragable = !m_salvage;
         }
+        m_selection.RemoveAll(static s => !s.Selected);
         m_count.Value = $"{bag.CurrentResCount} / {bag.BagCapacity}";
         m_codexTip.Refresh();
         if (m_salvage) ShowEarning();
+        ShowStatus();
+    }
+
+    protected override void OnUpdate()
+    {
+        if ((m_statusCountdown -= Runtime.Current?.Clock.DeltaTime ?? 0f) > 0) return;
+        m_statusCountdown = 0.1f;
+        ShowStatus();
+    }
+
+    /// <summary>
+    /// The main bag shades what the focused hero cannot wear yet and marks what would make it stronger; a furnace
+    /// view shades what its panel cannot take.
+    /// </summary>
+    void ShowStatus()
+    {
+        if (MyGameEntry.MyEquip is not { } equip) return;
+        var main = Container == ResContainerType.MainBagSlot;
+        if (!main && Fits is null) return;
+        var hero = ItemNeighbours.FocusHeroId();
+        var level = ItemNeighbours.HeroLevel(hero);
+        foreach (var s in m_slots)
+        {
+            if (!s.HasItem || s.Item.Res != ResType.Equipment || equip[s.Item.ResId] is not { } e) continue;
+            if (!main)
+            {
+                if (!s.IsDragging) s.Mask = !Fits!(e);
+                continue;
+            }
+            if (!s.IsDragging) s.Mask = e.Level > level;
+            var worn = ItemNeighbours.GetHeroEquipment(hero, equip.GetEquipmentPart(e.Id)) is { } w ? equip[w] : null;
+            s.StrengthTip = worn is null || e.Strength > worn.Strength;
+        }
     }
 }

@@ -7,20 +7,21 @@ namespace GameCore;
 public sealed class CartridgeBagUIForm : GuiForm
 {
     readonly List<(ForceBulletType Bullet, Text Stock)> m_rows = new();
-    readonly ItemText.Literals m_literals = new();
+    readonly List<(CurrencyType Currency, long Count, long Price, Text Caption)> m_prices = new();
+    static readonly int[] RefreshOn = [ForceBulletCountChangedEventArgs.EventId, CurrencyChangedEventArgs.EventId];
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        MyGameEntry.Event?.Subscribe(ForceBulletCountChangedEventArgs.EventId, OnCount);
-        m_literals.Apply();
+        foreach (var id in RefreshOn) MyGameEntry.Event?.Subscribe(id, OnCount);
         Refresh();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
     {
-        if (MyGameEntry.Event is { } hub && hub.Check(ForceBulletCountChangedEventArgs.EventId, OnCount))
-            hub.Unsubscribe(ForceBulletCountChangedEventArgs.EventId, OnCount);
+        if (MyGameEntry.Event is { } hub)
+            foreach (var id in RefreshOn)
+                if (hub.Check(id, OnCount)) hub.Unsubscribe(id, OnCount);
         base.OnClose(isShutdown, userData);
     }
 
@@ -29,12 +30,30 @@ public sealed class CartridgeBagUIForm : GuiForm
     void Refresh()
     {
         foreach (var (bullet, stock) in m_rows)
-            stock.Value = ExtendTool.GetSplitIntNumber(MyGameEntry.MyCartridgeBag?[bullet] ?? 0);
+            stock.Value = "x" + ExtendTool.GetSplitIntNumber(MyGameEntry.MyCartridgeBag?[bullet] ?? 0);
+        // A tier the wallet cannot pay shows its price in red, under the count it buys.
+        foreach (var (currency, count, price, caption) in m_prices)
+        {
+            var poor = currency is CurrencyType.Gold or CurrencyType.Diamond && (MyGameEntry.MyGameData?[currency] ?? 0) < price;
+            var cost = ExtendTool.GetSplitIntNumber(price);
+            caption.Value = $"x{ExtendTool.GetSplitIntNumber(count)}\n<size=22>{(poor ? $"<color=#FF5A5A>{cost}</color>" : cost)}</size>";
+        }
+    }
+
+    static Text Desc(string key)
+    {
+        var t = Ui.Caption(key);
+        t.Wrap = true;
+        t.BestFit = true;
+        t.MinSize = 14;
+        t.MaxSize = Theme.SmallSize;
+        return t.Height(54);
     }
 
     public static SceneObject Layout()
     {
-        var f = FormLayout.Make(new CartridgeBagUIForm());
+        // Darker than other pop-ups, so the screen below does not show between the shop's rows.
+        var f = FormLayout.Make(new CartridgeBagUIForm(), dim: 0.85f);
         var form = f.Form;
         var rows = new List<Node> { Ui.Title("CartridgeBag") };
         foreach (var row in MyGameEntry.MyDataTable?.GetAllDataTable<DRForceBullet>() ?? [])
@@ -47,10 +66,9 @@ public sealed class CartridgeBagUIForm : GuiForm
                 var (count, price) = (tier[0], tier[1]);
                 var b = Ui.Button("").Named($"Buy{row.Bullet}{count}");
                 var caption = b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
-                caption.BestFit = true;
-                caption.MinSize = 14;
-                caption.MaxSize = Theme.BodySize;
-                form.m_literals.Add(caption, $"\u00D7{ExtendTool.GetSplitIntNumber(count)}  {ExtendTool.GetSplitIntNumber(price)}");
+                caption.Wrap = false;
+                caption.FontSize = Theme.BodySize;
+                form.m_prices.Add((row.ConsumeType, count, price, caption));
                 b.OnClick.AddListener(() =>
                 {
                     form.PlayUISound(UISoundId.ButtonClick);
@@ -60,7 +78,7 @@ public sealed class CartridgeBagUIForm : GuiForm
             }
             var icon = Ui.Picture(ItemArt.Get("ForceBullet", row.Bullet.ToString())).Size(72, 72);
             rows.Add(Ui.Panel(8,
-                Ui.Row(12, icon, Ui.Column(4, Ui.Body(row.NameKey), stock).Flexible()),
+                Ui.Row(12, icon, Ui.Column(4, Ui.Row(8, Ui.Body(row.NameKey).Flexible(), stock.Width(160)), Desc(row.DescriptionKey)).Flexible()),
                 Ui.Row(8, [Ui.Picture(ItemArt.Currency(row.ConsumeType)).Size(40, 40), .. buttons])));
         }
         var close = Ui.Button("ItemBack").Named("CloseButton");

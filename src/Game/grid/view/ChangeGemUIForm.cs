@@ -1,118 +1,190 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
 namespace GameCore;
 
 /// <summary>
-/// The gem exchange: the gem given and how many, then one button per gem showing what it would bring; a press
-/// exchanges at that quote.
+/// The gem exchange: the gem given, chosen among the owned counts, how many of it, and the gem wanted, each
+/// showing what it would bring; the exchange button trades at that quote.
 /// </summary>
 public sealed class ChangeGemUIForm : GuiForm
 {
     static readonly GemType[] Gems = [.. Enum.GetValues<GemType>().Where(static g => g != GemType.Null)];
 
-    GemType m_from = GemType.ReforgeGem;
-    int m_count = 1;
-    Image m_fromIcon = null!;
-    Text m_fromText = null!;
-    readonly List<Text> m_quotes = new();
+    /// <summary>The gem given and the gem wanted; both are kept when the form opens again.</summary>
+    public GemType CurrentGem { get; private set; } = GemType.ReforgeGem;
+    public GemType NextGem { get; private set; } = GemType.ReforgeGem;
+    public int CurrentGemCount { get; private set; }
+
+    readonly List<(Text Owned, SceneObject Cursor)> m_sources = new();
+    readonly List<(Text Quote, SceneObject Cursor)> m_targets = new();
+    Image m_leftIcon = null!, m_rightIcon = null!;
+    Text m_leftName = null!, m_rightName = null!, m_leftCount = null!, m_rightCount = null!, m_empty = null!;
+    InputField m_input = null!;
+    Button m_change = null!;
     readonly ItemText.Literals m_literals = new();
+
+    static int Owned(GemType gem) => MyGameEntry.MyGem?[gem] ?? 0;
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        if (userData is ChangeGemUIFormData data && data.Gem != GemType.Null) m_from = data.Gem;
-        m_count = 1;
         m_literals.Apply();
-        var hub = MyGameEntry.Event!;
-        hub.Subscribe(ChangeGemSuccessEventArgs.EventId, OnChanged);
-        hub.Subscribe(GemCountChangedEventArgs.EventId, OnChanged);
-        Refresh();
+        if (userData is ChangeGemUIFormData data && data.Gem != GemType.Null) CurrentGem = data.Gem;
+        MyGameEntry.Event!.Subscribe(ChangeGemSuccessEventArgs.EventId, OnChanged);
+        SelectSource(CurrentGem);
+        SelectTarget(NextGem);
+        RefreshOwned();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
     {
-        if (MyGameEntry.Event is { } hub)
-            foreach (var id in new[] { ChangeGemSuccessEventArgs.EventId, GemCountChangedEventArgs.EventId })
-                if (hub.Check(id, OnChanged)) hub.Unsubscribe(id, OnChanged);
+        if (MyGameEntry.Event is { } hub && hub.Check(ChangeGemSuccessEventArgs.EventId, OnChanged)) hub.Unsubscribe(ChangeGemSuccessEventArgs.EventId, OnChanged);
         base.OnClose(isShutdown, userData);
     }
 
-    void OnChanged(object? sender, Framework.EventMessage e) => Refresh();
-
-    void Refresh()
+    void OnChanged(object? sender, Framework.EventMessage e)
     {
-        var gems = MyGameEntry.MyGem;
-        var owned = gems?[m_from] ?? 0;
-        m_count = Math.Clamp(m_count, 1, Math.Max(1, owned));
-        m_fromIcon.Sprite = ItemArt.Gem(m_from);
-        m_fromIcon.Color = m_fromIcon.Sprite is null ? Color.Clear : Color.White;
-        m_fromText.Value = $"{ItemText.Get(m_from.ToString())}  {m_count} / {ExtendTool.GetSplitIntNumber(owned)}";
-        for (var i = 0; i < Gems.Length; i++)
-            m_quotes[i].Value = gems is not null && gems.ChangeGem(m_from, m_count, Gems[i], out var n) ? $"+{n}" : "-";
+        SetCount(CurrentGemCount);
+        RefreshOwned();
     }
 
-    void Step(int by)
+    /// <summary>The whole stack of the chosen gem is offered.</summary>
+    public void SelectSource(GemType gem)
     {
         PlayUISound(UISoundId.Select);
-        m_count += by;
-        Refresh();
+        CurrentGem = gem;
+        for (var i = 0; i < Gems.Length; i++) m_sources[i].Cursor.SetActive(Gems[i] == gem);
+        m_leftIcon.Sprite = ItemArt.Gem(gem);
+        m_leftIcon.Color = m_leftIcon.Sprite is null ? Color.Clear : Color.White;
+        m_leftName.Value = ItemText.Get(gem.ToString());
+        SetCount(Owned(gem));
     }
 
-    void Pick(GemType to)
+    public void SelectTarget(GemType gem)
     {
-        if (MyGameEntry.MyGem is not { } gems) return;
-        if (to == m_from || !gems.ChangeGem(m_from, m_count, to, out _))
+        PlayUISound(UISoundId.Select);
+        NextGem = gem;
+        for (var i = 0; i < Gems.Length; i++) m_targets[i].Cursor.SetActive(Gems[i] == gem);
+        m_rightIcon.Sprite = ItemArt.Gem(gem);
+        m_rightIcon.Color = m_rightIcon.Sprite is null ? Color.Clear : Color.White;
+        m_rightName.Value = ItemText.Get(gem.ToString());
+        RefreshQuote();
+    }
+
+    /// <summary>Clamps the offer to 0 .. the owned count and shows the quote for it.</summary>
+    void SetCount(int count)
+    {
+        CurrentGemCount = Math.Clamp(count, 0, Owned(CurrentGem));
+        var text = CurrentGemCount.ToString(CultureInfo.InvariantCulture);
+        m_input.SetTextWithoutNotify(text);
+        m_leftCount.Value = text;
+        RefreshQuote();
+    }
+
+    void OnEndEdit(string text)
+    {
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 && n <= Owned(CurrentGem)) SetCount(n);
+        else SetCount(0);
+    }
+
+    void RefreshOwned()
+    {
+        var any = false;
+        for (var i = 0; i < Gems.Length; i++)
         {
-            // A press on a gem that brings nothing makes it the one given.
-            PlayUISound(UISoundId.Select);
-            m_from = to;
-            m_count = 1;
-            Refresh();
-            return;
+            var n = Owned(Gems[i]);
+            m_sources[i].Owned.Value = "x" + n.ToString(CultureInfo.InvariantCulture);
+            any |= n > 0;
         }
+        m_empty.Owner.SetActive(!any);
+    }
+
+    void RefreshQuote()
+    {
+        var ok = MyGameEntry.MyGem is { } gems && gems.ChangeGem(CurrentGem, CurrentGemCount, NextGem, out var quote) ? quote : 0;
+        for (var i = 0; i < Gems.Length; i++) m_targets[i].Quote.Value = Gems[i] == NextGem ? "x" + ok.ToString(CultureInfo.InvariantCulture) : "x0";
+        m_rightCount.Value = ok.ToString(CultureInfo.InvariantCulture);
+        m_change.Interactable = ok > 0 && CurrentGem != NextGem;
+    }
+
+    void Exchange()
+    {
         PlayUISound(UISoundId.ConfirmButton);
-        MyGameEntry.Event?.Raise(this, RequestChangeGemEventArgs.Create(null, m_from, m_count, to));
+        if (CurrentGem == GemType.Null || NextGem == GemType.Null || CurrentGem == NextGem) return;
+        var count = int.TryParse(m_input.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        MyGameEntry.Event?.Raise(this, RequestChangeGemEventArgs.Create(null, CurrentGem, count, NextGem));
+    }
+
+    static SceneObject GemButton(GemType gem, string name, Text count, out SceneObject cursor, Action pressed)
+    {
+        count.Alignment = TextAnchor.MiddleCenter;
+        var cell = Ui.Column(0, Ui.Picture(ItemArt.Gem(gem)).Size(52, 52), count.Height(34)).Named(name);
+        cell.AddBehaviour(new Image { Color = Color.Clear });
+        cursor = new SceneObject("Cursor", cell);
+        cursor.AddBehaviour<LayoutElement>().IgnoreLayout = true;
+        cursor.Fill(-2);
+        cursor.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "SelectCursor"), Color = new Color(1f, 0.85f, 0.3f, 1f), RaycastTarget = false });
+        cursor.SetActive(false);
+        cell.AddBehaviour<Button>().OnClick.AddListener(pressed);
+        return cell;
     }
 
     public static SceneObject Layout()
     {
         var f = FormLayout.Make(new ChangeGemUIForm());
         var form = f.Form;
-        form.m_fromIcon = Ui.Picture(null);
-        form.m_fromText = Ui.Body("");
-        var less = Ui.Button("").Named("LessButton");
-        less.OnClick.AddListener(() => form.Step(-10));
-        var fewer = Ui.Button("").Named("FewerButton");
-        fewer.OnClick.AddListener(() => form.Step(-1));
-        var more = Ui.Button("").Named("MoreButton");
-        more.OnClick.AddListener(() => form.Step(1));
-        var most = Ui.Button("").Named("MostButton");
-        most.OnClick.AddListener(() => form.Step(10));
-        foreach (var (b, label) in new[] { (less, "-10"), (fewer, "-1"), (more, "+1"), (most, "+10") })
-            form.m_literals.Add(b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First(), label);
-        var cells = new List<Node>();
+        var sources = new List<Node>();
+        var targets = new List<Node>();
         foreach (var gem in Gems)
         {
-            var quote = Ui.Caption("-");
-            quote.Alignment = TextAnchor.MiddleCenter;
-            form.m_quotes.Add(quote);
-            var cell = Ui.Column(2, Ui.Picture(ItemArt.Gem(gem)).Size(64, 64), quote);
-            var button = cell.AddBehaviour<Button>();
-            cell.AddBehaviour(new Image { Color = Color.Clear });
-            cell.Named($"Gem{gem}");
-            button.OnClick.AddListener(() => form.Pick(gem));
-            cells.Add(cell);
+            var owned = Ui.Body("");
+            form.m_literals.Add(owned, "x0");
+            sources.Add(GemButton(gem, $"Gem{gem}", owned, out var sc, () => form.SelectSource(gem)));
+            form.m_sources.Add((owned, sc));
+            var quote = Ui.Body("");
+            form.m_literals.Add(quote, "x0");
+            targets.Add(GemButton(gem, $"NextGem{gem}", quote, out var tc, () => form.SelectTarget(gem)));
+            form.m_targets.Add((quote, tc));
         }
+        form.m_leftIcon = Ui.Picture(null);
+        form.m_rightIcon = Ui.Picture(null);
+        form.m_leftName = Ui.Body("");
+        form.m_rightName = Ui.Body("");
+        form.m_leftCount = Ui.Title("");
+        form.m_rightCount = Ui.Title("");
+        foreach (var t in new[] { form.m_leftName, form.m_rightName, form.m_leftCount, form.m_rightCount }) t.Alignment = TextAnchor.MiddleCenter;
+        form.m_empty = Ui.Caption("NoGems");
+        form.m_empty.Alignment = TextAnchor.MiddleCenter;
+        form.m_input = Ui.Input("", "0");
+        form.m_input.ContentType = ContentType.IntegerNumber;
+        form.m_input.Owner.Named("GemCountInput");
+        form.m_input.OnEndEdit.AddListener(form.OnEndEdit);
+        var fewer = Ui.Button("").Named("FewerButton");
+        fewer.OnClick.AddListener(() => { form.PlayUISound(UISoundId.ButtonClick); form.SetCount(form.CurrentGemCount - 1); });
+        var more = Ui.Button("").Named("MoreButton");
+        more.OnClick.AddListener(() => { form.PlayUISound(UISoundId.ButtonClick); form.SetCount(form.CurrentGemCount + 1); });
+        form.m_literals.Add(fewer.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First(), "-1");
+        form.m_literals.Add(more.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First(), "+1");
+        form.m_change = Ui.PrimaryButton("GemExchange").Named("ExchangeButton");
+        form.m_change.OnClick.AddListener(form.Exchange);
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
-        var panel = Ui.Panel(14,
-            Ui.Title("GemExchange"),
-            Ui.Row(12, form.m_fromIcon.Size(80, 80), form.m_fromText.Flexible()).Height(90),
-            Ui.Row(8, less.Flexible(), fewer.Flexible(), more.Flexible(), most.Flexible()).Height(72),
-            Ui.Grid(new Vector2(120, 110), 10, 4, [.. cells]),
-            close);
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(620, 860)).In(f.MainPanel);
+        var arrow = Ui.Title("");
+        arrow.Alignment = TextAnchor.MiddleCenter;
+        form.m_literals.Add(arrow, "\u25B6");
+        SceneObject Side(Image icon, Text name, Text count) => Ui.Column(4, icon.Size(80, 80), name.Height(30), count.Height(40)).Width(200);
+        var content = Ui.Column(12,
+            Ui.Caption("GemGive").Height(26),
+            Ui.Grid(new Vector2(86, 88), 6, 6, [.. sources]).Height(2 * 88 + 6),
+            form.m_empty.Height(26),
+            Ui.Row(12, Side(form.m_leftIcon, form.m_leftName, form.m_leftCount), arrow.Width(60), Side(form.m_rightIcon, form.m_rightName, form.m_rightCount)).Height(160),
+            Ui.Row(10, fewer.Width(90), form.m_input.Width(200), more.Width(90)).Height(64),
+            Ui.Caption("GemWant").Height(26),
+            Ui.Grid(new Vector2(86, 88), 6, 6, [.. targets]).Height(2 * 88 + 6),
+            Ui.Row(12, close.Width(240), form.m_change.Width(240)).Height(72));
+        Ui.Dialog("GemExchange", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 1100)).In(f.MainPanel);
         return f.Root;
     }
 }

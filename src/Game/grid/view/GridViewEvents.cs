@@ -47,6 +47,14 @@ public abstract class GridViewBase : Behaviour
         return widget;
     }
 
+    /// <summary>Shares the free width of its row, keeping its own height.</summary>
+    private protected static T Wide<T>(T x) where T : class
+    {
+        var o = x as SceneObject ?? (x as Behaviour)!.Owner;
+        (o.GetBehaviour<LayoutElement>() ?? o.AddBehaviour<LayoutElement>()).FlexibleWidth = 1;
+        return x;
+    }
+
     public abstract void Redraw();
 
     /// <summary>Opens the item information form for a tapped item; the host may put its own handler in.</summary>

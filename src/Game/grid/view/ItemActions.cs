@@ -3,8 +3,8 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// The card's buttons as moves: each finds the source cell and the target cell the way the windows do (the first
-/// empty cell by ascending id) and sends one move request through slots made for it.
+/// The card's buttons as moves: each finds the source cell and the target cell from the records, the way the windows
+/// do (the first empty cell by ascending id), and sends one move request through slots made for it.
 /// </summary>
 public static class ItemActions
 {
@@ -34,13 +34,6 @@ public static class ItemActions
 
     static int? FirstEmptyBagCell() =>
         MyGameEntry.MyBag?.GetAllBagData().FirstOrDefault(static c => GridCells.IsEmpty(c.Res, c.ResId))?.ContainerId;
-
-    /// <summary>Equip from the bag or take off the hero, as the card's action for that container.</summary>
-    public static void Request(ResContainerType container, int resId)
-    {
-        if (container == ResContainerType.MainBagSlot) Equip(resId);
-        else if (container == ResContainerType.HeroEquipmentSlot) TakeDown(resId);
-    }
 
     public static void Equip(int resId)
     {

@@ -20,7 +20,7 @@ public static class ItemSheets
         page.Place(TextAnchor.UpperCenter, new Vector2(700, 1380), new Vector2(0, -20)).In(root);
         var shown = MyGameEntry.MyBag!.GetAllNotEmptyBagData().Select(c => c.ResId!.Value)
             .First(id => MyGameEntry.MyEquip!.GetEquipmentPart(id) == EquipmentPartType.MainWeapon);
-        card.Show(MyGameEntry.MyEquip![shown]);
+        card.SetData(shown, ResContainerType.MainBagSlot);
     }
 
     /// <summary>The store-house window: the bag above a page of the store house.</summary>
@@ -35,12 +35,18 @@ public static class ItemSheets
     /// <summary>Adds the item dictionary of the current language, then the sample pieces, on a booted game.</summary>
     public static void Prepare()
     {
+        AddDictionary();
+        Fill(MyGameEntry.MyDataTable!);
+    }
+
+    /// <summary>The item dictionary of the current language, which a booted game without its loader lacks.</summary>
+    public static void AddDictionary()
+    {
         var loc = MyGameEntry.Localization!;
         var file = Path.Combine(ItemArt.Root, $"Assets/GameMain/Localization/{loc.Language}/Dictionaries/Items.xml");
         if (File.Exists(file))
             foreach (var s in XDocument.Load(file).Descendants("String"))
                 if (s.Attribute("Key")?.Value is { } key && s.Attribute("Value")?.Value is { } value && !loc.HasRawString(key)) loc.AddRawString(key, value);
-        Fill(MyGameEntry.MyDataTable!);
     }
 
     static void Fill(DataTableCacheComponent tables)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace GameCore;
@@ -15,16 +16,28 @@ public sealed class ItemSlotView : Behaviour
     Text m_caption = null!;
     Text m_lock = null!;
     Image m_select = null!;
+    Image m_cursor = null!;
+    Image m_mask = null!;
+    Image m_up = null!;
+    Draggable m_drag = null!;
 
     /// <summary>A tap on the shown item; the bag's salvage mode and the info form take it.</summary>
     public Action<ItemSlotView>? Tapped { get; set; }
 
-    /// <summary>Whether a dragged item may be dropped here; the move rules decide the rest.</summary>
+    /// <summary>Whether a dragged item may be dropped here (source, target); it decides nothing else.</summary>
     public Func<ItemSlotView, ItemSlotView, bool>? Accepts { get; set; }
+
+    /// <summary>What a refused drop does instead (source, target); none sends the item home.</summary>
+    public Action<ItemSlotView, ItemSlotView>? Refused { get; set; }
 
     public bool HasItem => Slot.GridItem is not null;
 
-    public static ItemSlotView Create(ResContainerType container, int containerId, float size = 80)
+    /// <summary>The view of the item being dragged out of some cell, or none.</summary>
+    public static ItemSlotView? Dragged(PointerEventData? e) =>
+        e?.PointerDrag?.GetBehaviour<ResGridItem>()?.HomeSlot?.Owner.GetBehaviour<ItemSlotView>() is { HasItem: true } v
+        && e.PointerDrag.GetBehaviour<Draggable>() is { IsDragging: true } ? v : null;
+
+    public static ItemSlotView Create(ResContainerType container, int containerId, float size = 80, Sprite? background = null)
     {
         var frame = Ui.Slot(null, null, null, size);
         var o = frame.Owner;
@@ -34,31 +47,72 @@ public sealed class ItemSlotView : Behaviour
         view.Slot = o.AddBehaviour<ResSlotItem>();
         view.Slot.Container = container;
         view.Slot.ContainerId = containerId;
+        if (background is not null)
+        {
+            var back = new SceneObject("SlotBackGround", o).Fill(size * 0.16f);
+            back.AddBehaviour(new Image { Sprite = background, PreserveAspect = true, Color = Color.White.WithAlpha(0.55f), RaycastTarget = false });
+        }
+        view.m_cursor = Overlay(o, "Cursor", ItemArt.Get("Res", "SelectCursor"), new Color(1f, 0.85f, 0.3f, 1f));
         var item = new SceneObject("Item", o).Fill();
         view.Item = item.AddBehaviour<ResGridItem>();
         view.Item.HomeSlot = view.Slot;
         view.m_icon = item.AddBehaviour(new Image { PreserveAspect = true });
-        item.AddBehaviour<Draggable>();
-        view.m_caption = Ui.Label("", Theme.SmallSize - 4, Theme.TextLight, TextAnchor.LowerRight);
-        view.m_caption.Fill(4).In(item);
+        view.m_drag = item.AddBehaviour<Draggable>();
+        view.m_caption = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextLight, TextAnchor.LowerRight);
+        view.m_caption.Fill(3).In(item);
         view.m_caption.RaycastTarget = false;
-        view.m_lock = Ui.Label("", Theme.SmallSize - 4, Theme.TextGold, TextAnchor.UpperLeft);
+        // One line that shrinks: "Lv.20" in a small cell must not break into "Lv.2" over "0".
+        view.m_caption.Wrap = false;
+        view.m_caption.BestFit = true;
+        view.m_caption.MinSize = 8;
+        view.m_caption.MaxSize = view.m_caption.FontSize;
+        view.m_lock = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextGold, TextAnchor.UpperLeft);
         view.m_lock.Fill(4).In(item);
         view.m_lock.RaycastTarget = false;
+        view.m_mask = Overlay(item, "Mask", null, new Color(0.05f, 0.05f, 0.1f, 0.6f));
+        view.m_up = Overlay(item, "StrengthTip", ItemArt.Get("Res", "Up"), Color.White);
+        view.m_up.Rect.AnchorMin = view.m_up.Rect.AnchorMax = Vector2.One;
+        view.m_up.Rect.Pivot = Vector2.One;
+        view.m_up.Rect.SizeDelta = new Vector2(size * 0.32f, size * 0.32f);
+        view.m_up.Rect.AnchoredPosition = new Vector2(-2, -2);
         view.m_select = new SceneObject("Selected", o).Fill().AddBehaviour(new Image { Color = new Color(1f, 0.3f, 0.3f, 0.35f), RaycastTarget = false });
         view.m_select.Owner.SetActive(false);
-        var click = UIEventListener.Get(item);
-        click.DOnPointerClick = (_, _, _) => view.Tapped?.Invoke(view);
-        UIEventListener.Get(o).DOnDrop = (_, e, _) => view.OnDropped(e);
+        var relay = UIEventListener.Get(item);
+        relay.DOnPointerClick = (_, _, _) => view.Tapped?.Invoke(view);
+        // The item catches the pointer over an occupied cell, so it passes drops and hovering on to its cell.
+        relay.DOnDrop = (_, e, _) => view.OnDropped(e);
+        relay.DOnPointerEnter = (_, e, _) => view.OnEnter(e);
+        relay.DOnPointerExit = (_, _, _) => view.Cursor = false;
+        var cell = UIEventListener.Get(o);
+        cell.DOnDrop = (_, e, _) => view.OnDropped(e);
+        cell.DOnPointerEnter = (_, e, _) => view.OnEnter(e);
+        cell.DOnPointerExit = (_, _, _) => view.Cursor = false;
         view.Show(null, null);
         return view;
     }
 
+    static Image Overlay(SceneObject parent, string name, Sprite? sprite, Color color)
+    {
+        var o = new SceneObject(name, parent).Fill();
+        var image = o.AddBehaviour(new Image { Sprite = sprite, Color = color, RaycastTarget = false });
+        o.SetActive(false);
+        return image;
+    }
+
+    void OnEnter(PointerEventData e)
+    {
+        if (Dragged(e) is { } source && source != this) Cursor = Accepts is not { } test || test(source, this);
+    }
+
     void OnDropped(PointerEventData e)
     {
-        if (e.PointerDrag?.GetBehaviour<ResGridItem>()?.HomeSlot?.Owner.GetBehaviour<ItemSlotView>() is not { } source) return;
-        if (source == this || !source.HasItem) return;
-        if (Accepts is { } test && !test(source, this)) return;
+        Cursor = false;
+        if (Dragged(e) is not { } source || source == this) return;
+        if (Accepts is { } test && !test(source, this))
+        {
+            Refused?.Invoke(source, this);
+            return;
+        }
         MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, Slot));
     }
 
@@ -67,6 +121,36 @@ public sealed class ItemSlotView : Behaviour
         get => m_select.Owner.ActiveSelf;
         set => m_select.Owner.SetActive(value);
     }
+
+    /// <summary>The frame that marks where a dragged item would land.</summary>
+    public bool Cursor
+    {
+        get => m_cursor.Owner.ActiveSelf;
+        set => m_cursor.Owner.SetActive(value);
+    }
+
+    /// <summary>The shade over an item that does not fit what the window offers (too high a level, a furnace rule).</summary>
+    public bool Mask
+    {
+        get => m_mask.Owner.ActiveSelf;
+        set => m_mask.Owner.SetActive(value && HasItem);
+    }
+
+    /// <summary>The up arrow of an item stronger than what the hero wears in its part.</summary>
+    public bool StrengthTip
+    {
+        get => m_up.Owner.ActiveSelf;
+        set => m_up.Owner.SetActive(value && HasItem);
+    }
+
+    /// <summary>Whether the item may be picked up; salvage mode holds every item in place.</summary>
+    public bool Dragable
+    {
+        get => m_drag.Enabled;
+        set => m_drag.Enabled = value;
+    }
+
+    public bool IsDragging => m_drag.IsDragging;
 
     /// <summary>Shows what the cell holds; an empty cell shows only its frame.</summary>
     public void Show(ResType? res, int? resId)
@@ -81,6 +165,7 @@ public sealed class ItemSlotView : Behaviour
             m_icon.RaycastTarget = false;
             m_caption.Value = m_lock.Value = "";
             m_frame.Quality = null;
+            Mask = StrengthTip = false;
             return;
         }
         Item.Res = r;

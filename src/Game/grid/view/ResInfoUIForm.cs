@@ -3,16 +3,16 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// The item information form: the card, the lock switch and the action the container allows (equip or take off
-/// on the hero window, take in or take out in the store house). It closes when the move succeeds.
+/// The item information form: the tapped piece's card and, for a piece of the main bag, beside it the card of
+/// what the focused hero wears in that part. It closes when a move one of the cards asked for succeeds.
 /// </summary>
 public sealed class ResInfoUIForm : GuiForm
 {
+    const float Gap = 12;
+    const float Wide = 660, Narrow = (Wide - Gap) / 2;
+
+    ItemCard m_worn = null!;
     ItemCard m_card = null!;
-    Button m_action = null!;
-    Text m_actionText = null!;
-    Button m_lock = null!;
-    Text m_lockText = null!;
     ResInfoUIFormData? m_data;
 
     public static void Open(ResContainerType container, int resId)
@@ -21,24 +21,50 @@ public sealed class ResInfoUIForm : GuiForm
         if (MyGameEntry.UI is { } ui) ui.OpenUIForm(UIFormId.ResInfoUIForm, data);
     }
 
+    /// <summary>The worn piece's card, shown beside the tapped one when there is one to compare with.</summary>
+    public ItemCard WornCard => m_worn;
+
+    public ItemCard Card => m_card;
+
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        m_data = userData as ResInfoUIFormData;
-        Refresh();
         var hub = MyGameEntry.Event!;
-        hub.Subscribe(EquipmentLockStatusChangedEventArgs.EventId, OnChanged);
         foreach (var id in CloseOn) hub.Subscribe(id, OnMoved);
+        m_data = userData as ResInfoUIFormData;
+        m_worn.Owner.SetActive(false);
+        if (m_data is null) return;
+        if (m_data.Res != ResType.Equipment || MyGameEntry.MyEquip?[m_data.ResId] is null)
+        {
+            Close(true);
+            GameTips.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, "不存在物品：{0}", m_data.ResId));
+            return;
+        }
+        var part = MyGameEntry.MyEquip.GetEquipmentPart(m_data.ResId);
+        var worn = ItemNeighbours.GetHeroEquipment(ItemNeighbours.FocusHeroId(), part);
+        var compare = m_data.Container == ResContainerType.MainBagSlot && worn is { } w && w != m_data.ResId;
+        if (compare)
+        {
+            m_worn.Owner.SetActive(true);
+            m_worn.SetData(worn!.Value, ResContainerType.ResInfoSlot);
+        }
+        Width(m_worn, Narrow);
+        Width(m_card, compare ? Narrow : Wide);
+        m_card.SetData(m_data.ResId, m_data.Container);
     }
+
+    static void Width(ItemCard card, float width) => card.Owner.Width(width);
 
     public override void OnClose(bool isShutdown, object? userData)
     {
         if (MyGameEntry.Event is { } hub)
-        {
-            if (hub.Check(EquipmentLockStatusChangedEventArgs.EventId, OnChanged)) hub.Unsubscribe(EquipmentLockStatusChangedEventArgs.EventId, OnChanged);
             foreach (var id in CloseOn) if (hub.Check(id, OnMoved)) hub.Unsubscribe(id, OnMoved);
+        if (!isShutdown)
+        {
+            m_worn.ResetData();
+            m_card.ResetData();
+            MyGameEntry.MyEquip?.RemoveAllInvalidEquipment();
         }
-        MyGameEntry.MyEquip?.RemoveAllInvalidEquipment();
         base.OnClose(isShutdown, userData);
     }
 
@@ -48,79 +74,24 @@ public sealed class ResInfoUIForm : GuiForm
         TakeOutFromStoreHouseSuccessEventArgs.EventId, AddEquipmentToFurnaceSuccessEventArgs.EventId, RemoveEquipmentFromFurnaceSuccessEventArgs.EventId,
     ];
 
-    void OnChanged(object? sender, Framework.EventMessage e) => Refresh();
-
     void OnMoved(object? sender, Framework.EventMessage e) => Close();
-
-    void Refresh()
-    {
-        var e = m_data is null ? null : MyGameEntry.MyEquip?[m_data.ResId] ?? m_data.equipmentData;
-        m_card.Show(e);
-        m_lockText.Value = ItemText.Get(e?.IsLock == true ? "Locked" : "UnLock");
-        var action = ActionKey(m_data?.Container ?? ResContainerType.Null);
-        m_action.Owner.SetActive(action is not null && e is not null);
-        if (action is not null) m_actionText.Value = ItemText.Get(action);
-    }
-
-    static string? ActionKey(ResContainerType c) => c switch
-    {
-        ResContainerType.MainBagSlot => "Equip",
-        ResContainerType.HeroEquipmentSlot => "TakeDown",
-        ResContainerType.StoreHouseBagSlot => "TakeIn",
-        ResContainerType.StoreHouseSlot => "TakeOut",
-        ResContainerType.FurnaceBagSlot => "AddToFurnace",
-        _ when GridCells.IsFurnace(c) => "RemoveFromFurnace",
-        _ => null,
-    };
-
-    void OnAction()
-    {
-        if (m_data is null) return;
-        PlayUISound(UISoundId.ButtonClick);
-        var hub = MyGameEntry.Event!;
-        switch (m_data.Container)
-        {
-            case ResContainerType.StoreHouseBagSlot:
-                hub.Raise(this, RequestTakeInToStoreHouseEventArgs.Create(null, m_data.Res, m_data.ResId));
-                break;
-            case ResContainerType.StoreHouseSlot:
-                hub.Raise(this, RequestTakeOutFromStoreHouseEventArgs.Create(null, m_data.Res, m_data.ResId));
-                break;
-            case ResContainerType.FurnaceBagSlot:
-                hub.Raise(this, RequestAddEquipmentToFurnaceEventArgs.Create(null, m_data.Res, m_data.ResId));
-                break;
-            case var c when GridCells.IsFurnace(c):
-                hub.Raise(this, RequestRemoveEquipmentFromFurnaceEventArgs.Create(null, m_data.Res, m_data.ResId));
-                break;
-            default:
-                ItemActions.Request(m_data.Container, m_data.ResId);
-                break;
-        }
-    }
-
-    void OnLock()
-    {
-        if (m_data is null) return;
-        PlayUISound(UISoundId.Lock);
-        MyGameEntry.Event?.Raise(this, RequestLockEquipmentEventArgs.Create(null, m_data.ResId, null));
-    }
 
     public static SceneObject Layout()
     {
         var f = FormLayout.Make(new ResInfoUIForm());
         var form = f.Form;
-        var panel = f.MainPanel;
-        form.m_card = ItemCard.Create();
-        form.m_lock = Ui.Button("UnLock").Named("LockButton");
-        form.m_lockText = form.m_lock.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
-        form.m_lock.OnClick.AddListener(form.OnLock);
-        form.m_action = Ui.PrimaryButton("Equip").Named("ActionButton");
-        form.m_actionText = form.m_action.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
-        form.m_action.OnClick.AddListener(form.OnAction);
+        form.m_worn = ItemCard.Create(Narrow, "WornCard");
+        form.m_card = ItemCard.Create(Narrow, "ItemCard");
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
-        var body = Ui.Column(14, form.m_card, Ui.Row(12, form.m_lock.Flexible(), form.m_action.Flexible(), close.Flexible()));
-        body.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(640, 760)).In(panel);
+        // Cards hang from the top of their row, so two of unequal height stand side by side.
+        var cards = Ui.Row(Gap, form.m_worn, form.m_card);
+        cards.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        var body = Ui.Column(14, cards, close.Width(260).Height(68));
+        body.GetBehaviour<VerticalLayoutGroup>()!.ChildForceExpandWidth = false;
+        body.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        body.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        body.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(Wide, 900)).In(f.MainPanel);
         return f.Root;
     }
 }

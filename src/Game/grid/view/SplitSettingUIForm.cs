@@ -21,8 +21,19 @@ public sealed class SplitSettingUIForm : GuiForm
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        // A level-up while the form is open may unlock a quality.
+        MyGameEntry.Event?.Subscribe(HeroUpgradeSuccessEventArgs.EventId, OnUpgrade);
         Refresh();
     }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        if (MyGameEntry.Event is { } hub && hub.Check(HeroUpgradeSuccessEventArgs.EventId, OnUpgrade))
+            hub.Unsubscribe(HeroUpgradeSuccessEventArgs.EventId, OnUpgrade);
+        base.OnClose(isShutdown, userData);
+    }
+
+    void OnUpgrade(object? sender, Framework.EventMessage e) => Refresh();
 
     void Refresh()
     {
@@ -32,7 +43,10 @@ public sealed class SplitSettingUIForm : GuiForm
         {
             var q = Qualities[i];
             m_qualities[i].SetIsOnWithoutNotify(bag[q]);
-            m_qualities[i].Owner.Find("Locked")?.SetActive(!bag.IsDeblockAutoSplitEquipQuality(q));
+            if (m_qualities[i].Owner.Find("Locked") is not { } mark) continue;
+            mark.SetActive(!bag.IsDeblockAutoSplitEquipQuality(q));
+            if (mark.GetBehaviour<Text>() is { } text)
+                text.Value = ItemText.Format("Level {0} Unlockable", MyGameEntry.MyDataTable!.GetParamConfig().AutoSplitDeblockDict.GetValueOrDefault(q));
         }
     }
 
@@ -77,7 +91,8 @@ public sealed class SplitSettingUIForm : GuiForm
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         rows.Add(close);
         var panel = Ui.Panel(14, [.. rows]);
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(600, 600)).In(f.MainPanel);
+        panel.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        panel.Place(TextAnchor.MiddleCenter, new Vector2(600, 540)).In(f.MainPanel);
         return f.Root;
     }
 }

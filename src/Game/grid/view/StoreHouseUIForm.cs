@@ -50,7 +50,7 @@ public sealed class StoreHouseUIForm : MainWindow
         back.AddBehaviour(new Image { Color = Theme.Backdrop });
         form.Bag = BagView.Create(ResContainerType.StoreHouseBagSlot, 64);
         form.Store = StoreHouseView.Create(64);
-        var body = Ui.Column(10, form.Bag, form.Store);
+        var body = Ui.Column(10, form.Bag, form.Store, Ui.Row(0).Flexible());
         body.Place(TextAnchor.UpperCenter, new Vector2(700, 1150), new Vector2(0, -90)).In(f.MainPanel);
         return f.Root;
     }

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using Engine;
 
 namespace GameCore;
@@ -28,6 +30,8 @@ public sealed class HeroAttributesScreen : HeroScreen
     readonly Text[] m_lines = new Text[s_lines.Length];
     readonly Text[] m_counts = new Text[5];
     Button m_left = null!, m_right = null!;
+    readonly Dictionary<HeroAttributePointType, TimedRoutine> m_holds = new();
+    SceneObject m_pointTip = null!, m_guide = null!;
 
     int Pending => m_pending.Values.Sum();
 
@@ -39,6 +43,8 @@ public sealed class HeroAttributesScreen : HeroScreen
         s.HeroId = heroId;
         s.Build(layer);
         s.Load();
+        // A young party with free points is shown where they go.
+        if (Heroes.CurrentMaxHeroLevel <= 10 && Heroes.GetHeroSurplusAttributePointCount(Heroes.FocusId) > 0) s.m_guide.SetActive(true);
         return s;
     }
 
@@ -61,24 +67,93 @@ public sealed class HeroAttributesScreen : HeroScreen
             m_counts[i].Alignment = TextAnchor.MiddleCenter;
             Click(minus, () => Step(type, -1));
             Click(plus, () => Step(type, +1));
+            Hold(minus, type, -1);
+            Hold(plus, type, +1);
+            if (i == 0) m_guide = Bubble(plus.Owner, T("AttributePointGuide"), new Vector2(-150, 70));
         }
+        var pointTip = Ui.Button("?").Named("AttributePointTip");
         Button reset, confirm, skills, close;
         var content = Ui.Column(14,
             Ui.Row(12, (m_left = Ui.Button("◀").Named("Left")).Width(64), (m_name = Ui.Title()).Flexible(),
                 (m_right = Ui.Button("▶").Named("Right")).Width(64), (close = Ui.Button("✕").Named("CloseAttributes")).Width(64)),
-            grid.Height(12 * 40),
-            m_surplusText = Ui.Body(),
+            grid.Height(11 * 40),
+            Ui.Row(10, (m_surplusText = Ui.Body()).Flexible(), pointTip.Width(56)).Height(52),
             points,
             Ui.Row(12, (reset = Ui.Button(T("Reset")).Named("Reset")).Flexible(), (skills = Ui.Button(T("Skill")).Named("Skills")).Flexible(),
                 (confirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmPoints")).Flexible()));
         m_name.Alignment = TextAnchor.MiddleCenter;
         Ui.Dialog(T("Attribute"), content, 660).SetParent(layer, keepWorld: false);
+        m_pointTip = Bubble(pointTip.Owner, string.Format(System.Globalization.CultureInfo.CurrentCulture,
+            T("Each upgrade rewards {0} attribute points, after the full level can still obtain experience values and transform into attribute points."),
+            MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroUpgradeRewardAttributePointCount), new Vector2(-250, 90));
+        pointTip.OnClick.AddListener(() =>
+        {
+            // Switching it off and on starts its fade again.
+            m_pointTip.SetActive(false);
+            m_pointTip.SetActive(true);
+            m_guide.SetActive(false);
+        });
         Click(close, Close);
         Click(confirm, OnConfirm);
         Click(reset, OnReset);
         Click(skills, () => HeroForms.Open(HeroFormKind.Skills, HeroId));
         Click(m_left, () => Switch(-1));
         Click(m_right, () => Switch(+1));
+    }
+
+    /// <summary>A hint bubble above a control that fades away by itself; it starts hidden.</summary>
+    static SceneObject Bubble(SceneObject anchor, string text, Vector2 offset)
+    {
+        var o = new SceneObject("HintBubble", anchor);
+        o.AddBehaviour<LayoutElement>().IgnoreLayout = true;
+        o.Rect.AnchorMin = o.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        o.Rect.SizeDelta = new Vector2(420, 110);
+        o.Rect.AnchoredPosition = offset;
+        o.AddBehaviour<Canvas>().OverrideSorting = true;
+        o.GetBehaviour<Canvas>()!.SortingOrder = 30000;
+        o.AddBehaviour<PanelSkin>().Style = PanelStyle.Header;
+        var t = Ui.Label(text, Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleCenter);
+        t.Wrap = true;
+        t.Fill(14).In(o);
+        t.RaycastTarget = false;
+        var fade = o.AddBehaviour<DelayFadeHide>();
+        fade.m_cgp = o.AddBehaviour<CanvasGroup>();
+        fade.m_cgp.BlocksRaycasts = false;
+        fade.m_txtMessage = t;
+        fade.m_delayTime = 3f;
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>Holding a point button steps about twenty times a second after the first second.</summary>
+    void Hold(Button button, HeroAttributePointType type, int delta)
+    {
+        var relay = UIEventListener.Get(button.Owner);
+        relay.DOnPointerDown = (_, _, _) =>
+        {
+            if (m_holds.TryGetValue(type, out var old) && old.IsRunning) StopRoutine(old);
+            m_holds[type] = StartRoutine(Repeat(type, delta));
+        };
+        relay.DOnPointerUp = (_, _, _) =>
+        {
+            if (m_holds.TryGetValue(type, out var running) && running.IsRunning) StopRoutine(running);
+        };
+    }
+
+    IEnumerator Repeat(HeroAttributePointType type, int delta)
+    {
+        yield return Wait.Seconds(1f);
+        while (m_surplus > 0)
+        {
+            if (delta > 0 ? Pending < m_surplus : m_pending[type] > 0)
+            {
+                m_pending[type] += delta;
+                m_gain = Heroes.GetHeroAttributeEffectResult(m_pending, HeroId);
+                Redraw();
+                HeroForms.PlayClick();
+            }
+            yield return Wait.Seconds(0.05f);
+        }
     }
 
     void Load()
@@ -138,9 +213,9 @@ public sealed class HeroAttributesScreen : HeroScreen
     }
 
     void OnReset() => HeroForms.Confirm(T("ResetAttributePoint"), T("ResetAttributePointDescription"), true, () =>
-        Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResetAttributePoint", null, label =>
+        Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResetHeroAttributePointData", null, label =>
         {
-            if (label != "ResetAttributePoint") return;
+            if (label != "ResetHeroAttributePointData") return;
             Hub.Raise(this, RequestResetHeroAttributePointDataEventArgs.Create(null, HeroId));
             Load();
         }, null)));

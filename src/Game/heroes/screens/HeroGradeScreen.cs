@@ -11,7 +11,7 @@ namespace GameCore;
 public sealed class HeroGradeScreen : HeroScreen
 {
     /// <summary>Whether this edition offers the plain claim beside the advertisement claim.</summary>
-    public static bool PlainClaim { get; set; }
+    public static bool PlainClaim => ServiceEdition.Issuer() is IssuerType.Kestrovane or IssuerType.Tarvo;
 
     int m_heroId, m_top, m_grade;
     SkeletonGraphic m_figure = null!;

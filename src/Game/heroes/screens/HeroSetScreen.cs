@@ -11,7 +11,6 @@ namespace GameCore;
 public sealed class HeroSetScreen : HeroScreen
 {
     const float Spacing = 600f;
-    static readonly ForceBulletType[] s_bullets = [ForceBulletType.Physics, ForceBulletType.Fire, ForceBulletType.Ice, ForceBulletType.Element];
 
     HeroFieldContainerType m_container;
     int m_field;
@@ -20,7 +19,7 @@ public sealed class HeroSetScreen : HeroScreen
     Text m_name = null!, m_profession = null!, m_description = null!, m_count = null!, m_tip = null!;
     Button m_confirm = null!, m_prev = null!, m_next = null!;
     SceneObject m_bullets = null!;
-    readonly List<(Button Button, Text Status)> m_switches = new();
+    ForceBulletPanel m_bulletPanel = null!;
     TimedRoutine? m_slide;
 
     public int CurrentHeroIndex { get; private set; }
@@ -35,7 +34,6 @@ public sealed class HeroSetScreen : HeroScreen
         (s.m_container, s.m_field) = data;
         s.Build(layer);
         s.Init();
-        s.Listen(HeroForceBulletStatusChangedEventArgs.EventId, _ => s.RedrawBullets());
         return s;
     }
 
@@ -46,26 +44,15 @@ public sealed class HeroSetScreen : HeroScreen
         m_strip = HeroArt.Piece("Heroes", window);
         m_strip.Rect.AnchorMin = m_strip.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
         Button close;
-        m_bullets = Ui.Grid(new Vector2(290, 64), 10, 2);
-        foreach (var bullet in s_bullets)
-        {
-            var b = Ui.Button(T(bullet.ToString())).Named("Bullet_" + bullet);
-            var status = Ui.Body();
-            status.Alignment = TextAnchor.MiddleCenter;
-            Ui.Row(6, b.Flexible(), status.Width(96)).SetParent(m_bullets, keepWorld: false);
-            Click(b, () =>
-            {
-                if (Current is { } hero) Hub.Raise(this, RequestSetHeroForceBulletStatusEventArgs.Create(null, hero, bullet, Heroes[hero, bullet]));
-            });
-            m_switches.Add((b, status));
-        }
+        m_bulletPanel = ForceBulletPanel.Create(() => Current);
+        m_bullets = m_bulletPanel.Owner;
         var content = Ui.Column(10,
             Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_profession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
             Ui.Row(8, (m_prev = Ui.Button("◀").Named("Prev")).Width(64), window.Flexible(), (m_next = Ui.Button("▶").Named("Next")).Width(64)),
-            (m_description = Ui.Body()).Height(120),
+            (m_description = Ui.Body()).Height(150),
             m_count = Ui.Caption(),
             m_tip = Ui.Caption(),
-            m_bullets.Height(150),
+            m_bullets.Height(4 * 60 + 50),
             m_confirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmHero"));
         m_description.Wrap = true;
         m_count.Alignment = m_tip.Alignment = TextAnchor.MiddleCenter;
@@ -117,16 +104,7 @@ public sealed class HeroSetScreen : HeroScreen
             skin.Color = Current is { } c && Heroes.IsDeblockedHero(c) ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
     }
 
-    void RedrawBullets()
-    {
-        if (Current is not { } hero) return;
-        for (var i = 0; i < s_bullets.Length; i++)
-        {
-            var level = Heroes[hero, s_bullets[i]];
-            var effect = MyGameEntry.MyDataTable!.GetAllDataTable<DRForceBullet>()?.FirstOrDefault(r => r.Bullet == s_bullets[i])?.EffectValue.GetValueOrDefault(level) ?? 0f;
-            m_switches[i].Status.Value = level <= 0 ? T("Close") : $"+{effect * 100}%";
-        }
-    }
+    void RedrawBullets() => m_bulletPanel.Redraw();
 
     void Slide(int step)
     {

@@ -31,8 +31,9 @@ public sealed class HeroSkillInfoScreen : HeroScreen
             Ui.Row(14, Ui.Slot(Quality.Rare, HeroArt.SkillIcon(m_skillId), size: 110),
                 Ui.Column(6, Ui.Title(T(row.SkillNameLanguageKey)), Ui.Caption(T(row.Launch.ToString())), m_level = Ui.Body()).Flexible(),
                 (close = Ui.Button("✕").Named("CloseSkillInfo")).Width(64)),
-            (m_now = Wrapped()).Height(96),
-            (m_next = Wrapped()).Height(96),
+            // Each level's text is as tall as it wraps.
+            m_now = Wrapped(),
+            m_next = Wrapped(),
             (m_cost = Ui.Caption()).Height(30),
             m_points = Ui.Body(),
             m_auto = Ui.Toggle(T("AutoFire")).Named("AutoFire"),
@@ -50,6 +51,8 @@ public sealed class HeroSkillInfoScreen : HeroScreen
         var level = (active ? hero.ActiveSkillDict : hero.UnactiveSkillDict).GetValueOrDefault(m_skillId);
         m_level.Value = $"Lv.{level}/{row.MaxLevel}";
         m_now.Value = level > 0 ? Heroes.GetHeroSkillDescription(m_skillId, level) : "";
+        // An unlearnt skill has no current level to describe; its block gives way to the next level's.
+        m_now.Owner.SetActive(level > 0);
         var top = level >= row.MaxLevel;
         m_next.Value = top ? T("MaxLevel") : $"<color=#9BE37D>{T("NextLevel")}</color> " + Heroes.GetHeroSkillDescription(m_skillId, level + 1);
         m_cost.Value = active

@@ -16,7 +16,11 @@ public sealed class HeroWindowScreen : HeroScreen
     static readonly EquipmentPartType[] s_left = [EquipmentPartType.MainWeapon, EquipmentPartType.Hat, EquipmentPartType.Armour, EquipmentPartType.Hand];
     static readonly EquipmentPartType[] s_right = [EquipmentPartType.AssistantWeapon, EquipmentPartType.NeckLace, EquipmentPartType.Ring, EquipmentPartType.Shoes];
 
-    readonly Dictionary<EquipmentPartType, SlotSkin> m_slots = new();
+    /// <summary>The eight slots in part order: entry i holds part i + 1.</summary>
+    readonly ItemSlotView[] m_slots = new ItemSlotView[8];
+    readonly Text[] m_partNames = new Text[8];
+    SceneObject m_dropArea = null!;
+    ItemSlotView? m_entered;
     SkeletonGraphic m_figure = null!;
     Text m_grade = null!, m_clock = null!, m_name = null!, m_level = null!, m_hp = null!, m_mp = null!, m_time = null!;
     BarSkin m_power = null!, m_powerCd = null!, m_exp = null!;
@@ -24,8 +28,14 @@ public sealed class HeroWindowScreen : HeroScreen
     Button m_attributes = null!, m_skills = null!, m_grades = null!, m_body = null!, m_adPower = null!;
     float m_clockCountdown, m_infoCountdown;
 
-    /// <summary>Where the bag view goes; the item grid fills it with its main-bag controller.</summary>
+    /// <summary>Where the bag view sits.</summary>
     public SceneObject BagPlace { get; private set; } = null!;
+
+    /// <summary>The main bag's view under the panels.</summary>
+    public BagView Bag { get; private set; } = null!;
+
+    /// <summary>The slot of a part; none for <see cref="EquipmentPartType.Null"/>.</summary>
+    public ItemSlotView? GetSlot(EquipmentPartType part) => part is > EquipmentPartType.Null and <= EquipmentPartType.Shoes ? m_slots[(int)part - 1] : null;
 
     public static HeroWindowScreen Create(SceneObject parent)
     {
@@ -41,6 +51,13 @@ public sealed class HeroWindowScreen : HeroScreen
         });
         s.Listen(HeroUpgradeSuccessEventArgs.EventId, _ => s.RedrawEquipment());
         s.Listen(RequestUpdateHeroSkinEventArgs.EventId, _ => s.RedrawEquipment());
+        s.Listen(RequestUpdateSlotResDataEventArgs.EventId, e =>
+        {
+            if (e is RequestUpdateSlotResDataEventArgs u
+                && ((u.MoveContainer & ResContainerType.HeroEquipmentSlot) != 0 || (u.Container & ResContainerType.HeroEquipmentSlot) != 0))
+                s.RedrawSlots();
+        });
+        s.Listen(EquipmentLockStatusChangedEventArgs.EventId, _ => s.RedrawSlots());
         s.Listen(RequestUpdateHeroAttributeEventArgs.EventId, _ => s.RedrawInfo());
         s.Listen(RequestUpdateHeroAllAttributeUIDataEventArgs.EventId, e =>
         {
@@ -56,25 +73,44 @@ public sealed class HeroWindowScreen : HeroScreen
 
     SceneObject SlotColumn(EquipmentPartType[] parts)
     {
-        var column = Ui.Column(8);
+        var column = Ui.Column(6);
         foreach (var part in parts)
         {
-            var slot = Ui.Slot(null, HeroArt.Get("UI/Res", "EquipmentPartSlot"), T(part.ToString()), 78).Named("Slot_" + part);
-            m_slots[part] = slot;
+            var i = (int)part - 1;
+            var slot = ItemSlotView.Create(ResContainerType.HeroEquipmentSlot, i, 60, ItemArt.Get("Res", "EquipmentPartSlot")).Named("Slot_" + part);
+            slot.Accepts = (source, target) => Fits(source, target, part);
+            slot.Tapped = v => ResInfoUIForm.Open(ResContainerType.HeroEquipmentSlot, v.Item.ResId);
+            var name = Ui.Label(T(part.ToString()), Theme.SmallSize - 6, Theme.TextMuted, TextAnchor.LowerCenter);
+            name.Fill(3).In(slot.Owner);
+            name.RaycastTarget = false;
+            m_partNames[i] = name;
+            m_slots[i] = slot;
             slot.Owner.SetParent(column, keepWorld: false);
         }
         return column;
     }
 
+    /// <summary>
+    /// A slot takes equipment of its own part: onto an empty slot from anywhere, onto a worn piece only from a
+    /// bag view. Whether the hero may wear it is the move's question.
+    /// </summary>
+    static bool Fits(ItemSlotView source, ItemSlotView target, EquipmentPartType part) =>
+        source.Item.Res == ResType.Equipment && MyGameEntry.MyEquip?.GetEquipmentPart(source.Item.ResId) == part
+        && (!target.HasItem || GridCells.IsBag(source.Slot.Container));
+
+    static EquipmentPartType PartOf(ItemSlotView item) =>
+        item.Item.Res == ResType.Equipment && MyGameEntry.MyEquip is { } equip && equip[item.Item.ResId] is not null
+            ? equip.GetEquipmentPart(item.Item.ResId) : EquipmentPartType.Null;
+
     void Build(SceneObject o)
     {
-        var stage = HeroArt.Piece("HeroStage").Size(300, 340);
+        var stage = HeroArt.Piece("HeroStage").Size(300, 258);
         m_figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
         m_figure.RaycastTarget = false;
-        m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.1f);
+        m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.06f);
         m_figure.Rect.SizeDelta = new Vector2(260, 360);
         m_figure.Rect.Pivot = new Vector2(0.5f, 0f);
-        m_figure.Owner.Rect.LocalScale = new Vector2(1.9f, 1.9f);
+        m_figure.Owner.Rect.LocalScale = new Vector2(1.5f, 1.5f);
         var bodyArea = HeroArt.Piece("HeroBody", stage).Fill();
         bodyArea.AddBehaviour(new Image { Color = Color.White.WithAlpha(0f) });
         m_body = bodyArea.AddBehaviour<Button>();
@@ -83,31 +119,36 @@ public sealed class HeroWindowScreen : HeroScreen
         m_clock = Ui.Caption();
         m_clock.Alignment = TextAnchor.MiddleCenter;
 
-        var equipment = Ui.Panel(10,
-            m_grade.Height(40),
+        var equipment = Ui.Panel(8,
+            Ui.Row(8, m_grade.Flexible(), m_clock.Width(250)).Height(38),
             Ui.Row(10, SlotColumn(s_left), stage.Flexible(), SlotColumn(s_right)),
             Ui.Row(12, (m_attributes = Ui.Button(T("Attribute")).Named("Attributes").Badge(false)).Flexible(),
                 (m_skills = Ui.Button(T("Skill")).Named("Skills").Badge(false)).Flexible(),
-                (m_grades = Ui.Button(T("Grade")).Named("Grades").Badge(false)).Flexible()),
-            m_clock.Height(26));
+                (m_grades = Ui.Button(T("Grade")).Named("Grades").Badge(false)).Flexible()).Height(54));
+        m_dropArea = equipment.Named("HeroEquipPanel");
+        var drop = UIEventListener.Get(m_dropArea);
+        drop.DOnPointerEnter = (_, e, _) => OnDropAreaEnter(e);
+        drop.DOnPointerExit = (_, e, _) => OnDropAreaExit(e);
+        drop.DOnDrop = (_, e, _) => OnDropAreaDrop(e);
 
-        for (var i = 0; i < m_attacks.Length; i++) { m_attacks[i] = Ui.Body(); m_attacks[i].FontSize = 22; }
-        var info = Ui.Panel(8,
-            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_level = Ui.Body()).Width(160)).Height(40),
-            Ui.Row(12, (m_hp = Ui.Body()).Flexible(), (m_mp = Ui.Body()).Flexible()).Height(34),
-            Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(34, 34), (m_power = Ui.Bar(Theme.GoldBottom, 1f, "")).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),
-                (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Width(80)).Height(60),
-            (m_powerCd = Ui.Bar(Theme.Mana, 0f, null, 10)).Height(10),
-            m_exp = Ui.Bar(Theme.Experience, 0f, "").Height(30),
-            Ui.Grid(new Vector2(310, 30), 4, 2, m_attacks[0], m_attacks[1], m_attacks[2], m_attacks[3], m_attacks[4], m_attacks[5]).Height(3 * 34),
-            m_time = Ui.Caption().Height(26));
+        for (var i = 0; i < m_attacks.Length; i++) { m_attacks[i] = Ui.Body(); m_attacks[i].FontSize = 20; }
+        var info = Ui.Panel(6,
+            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_level = Ui.Body()).Width(130)).Height(36),
+            Ui.Row(10, (m_hp = Ui.Body()).Width(150), (m_mp = Ui.Body()).Width(140), (m_time = Ui.Caption()).Flexible()).Height(30),
+            Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(30, 30), (m_power = Ui.Bar(Theme.GoldBottom, 1f, "", 26)).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),
+                (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Size(70, 44)).Height(44),
+            (m_powerCd = Ui.Bar(Theme.Mana, 0f, null, 8)).Height(8),
+            m_exp = Ui.Bar(Theme.Experience, 0f, "", 26).Height(26),
+            Ui.Grid(new Vector2(318, 26), 3, 2, m_attacks[0], m_attacks[1], m_attacks[2], m_attacks[3], m_attacks[4], m_attacks[5]).Height(84));
 
-        // The bag view of the item grid goes here once it exists.
-        BagPlace = Ui.Panel(8, Ui.Caption(T("Bag")).Height(30)).Named(BagPlaceName).Flexible();
+        Bag = BagView.Create(ResContainerType.MainBagSlot, 52, 6);
+        BagPlace = HeroArt.Piece(BagPlaceName);
+        Bag.Owner.SetParent(BagPlace, keepWorld: false);
+        Bag.Owner.Fill();
         var fields = HeroArt.Piece("Fields");
-        var page = Ui.Column(10, equipment, info, fields.Height(150), BagPlace);
+        var page = Ui.Column(8, equipment, info, fields.Height(120), BagPlace.Height(380));
         page.SetParent(o, keepWorld: false);
-        page.Rect.Stretch(18, 122, 18, 14);
+        page.Rect.Stretch(14, 8, 14, 8);
         HeroSetPanel.Create(fields).Owner.Fill();
 
         Click(m_attributes, () => HeroForms.Open(HeroFormKind.Attributes, Heroes.FocusId));
@@ -120,15 +161,74 @@ public sealed class HeroWindowScreen : HeroScreen
         Click(m_adPower, OnAdPower);
     }
 
+    void OnDropAreaEnter(PointerEventData e)
+    {
+        if (ItemSlotView.Dragged(e) is not { } dragged || PartOf(dragged) == EquipmentPartType.Null) return;
+        m_entered = dragged;
+        ShowCursors(dragged);
+    }
+
+    void OnDropAreaExit(PointerEventData e)
+    {
+        if (ItemSlotView.Dragged(e) is { } dragged && dragged != m_entered) return;
+        HideCursors();
+        m_entered = null;
+    }
+
+    void OnDropAreaDrop(PointerEventData e)
+    {
+        HideCursors();
+        m_entered = null;
+        if (ItemSlotView.Dragged(e) is not { } dragged || GetSlot(PartOf(dragged)) is not { } target) return;
+        Hub.Raise(this, RequestMoveResEventArgs.Create(null, dragged.Slot, target.Slot));
+    }
+
+    /// <summary>Lights the slot of the dragged piece's part, from a bag, the store house, the furnace or the hero.</summary>
+    void ShowCursors(ItemSlotView dragged)
+    {
+        var part = PartOf(dragged);
+        for (var i = 0; i < m_slots.Length; i++) m_slots[i].Cursor = (int)part == i + 1;
+    }
+
+    void HideCursors()
+    {
+        foreach (var s in m_slots) s.Cursor = false;
+    }
+
+    /// <summary>While a piece is dragged over the panel: the slot under the pointer keeps its own light, elsewhere the part's slot lights.</summary>
+    void FollowDrag()
+    {
+        if (m_entered is null) return;
+        if (!m_entered.IsDragging || PointerPosition() is not { } at || !m_dropArea.Rect.Contains(at))
+        {
+            HideCursors();
+            m_entered = null;
+            return;
+        }
+        if (m_slots.Any(s => s.Rect.Contains(at)))
+        {
+            foreach (var s in m_slots) if (!s.Rect.Contains(at)) s.Cursor = false;
+        }
+        else ShowCursors(m_entered);
+    }
+
+    Vector2? PointerPosition() => UiRoot.Of(Owner)?.Pointer.Position;
+
+    void RedrawSlots()
+    {
+        if (Heroes.CurrentHero is not { } hero) return;
+        for (var i = 0; i < m_slots.Length; i++)
+        {
+            var id = Heroes[hero.ID, (EquipmentPartType)(i + 1)] is { } worn && HeroNeighbours.FindEquipment(worn) is not null ? worn : (int?)null;
+            m_slots[i].Show(id is null ? null : ResType.Equipment, id);
+            m_partNames[i].Owner.SetActive(id is null);
+        }
+    }
+
     public void RedrawEquipment()
     {
         if (Heroes.CurrentHero is not { } hero) return;
-        foreach (var (part, slot) in m_slots)
-        {
-            var worn = Heroes[hero.ID, part] is { } id && HeroNeighbours.FindEquipment(id) is { } item ? item : null;
-            var row = worn is null ? null : MyGameEntry.MyDataTable!.GetEquipmentDataRow(worn.DataRowId);
-            slot.Quality = row is null ? null : (Quality)Math.Clamp((int)row.Quality - 1, 0, 5);
-        }
+        RedrawSlots();
         HeroArt.Show(m_figure, Heroes.GetHeroDataRow(hero.ID), Heroes.GetHeroSkin(hero.ID));
         var g = HeroComponent.GetStage(hero.Level);
         if (g <= 0) m_grade.Value = T("FirstGrade");
@@ -197,6 +297,7 @@ public sealed class HeroWindowScreen : HeroScreen
                 ? now.ToString(CultureInfo.CurrentCulture)
                 : "<color=red>XXXXXXXXXXXXXXXXXXXX</color>";
         }
+        FollowDrag();
         if ((m_infoCountdown -= dt) <= 0)
         {
             m_infoCountdown = 0.5f;

@@ -34,6 +34,31 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_from_two_threads_at_once_all_reach_disk_and_the_newest_values_stay()
+    {
+        var store = PreferenceStore.Open(m_folder);
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, message, _) => { if (level >= LogLevel.Error) lock (errors) errors.Add(message); };
+        try
+        {
+            Parallel.For(0, 2, t =>
+            {
+                for (var i = 1; i <= 300; i++)
+                {
+                    store.SetInt("writer" + t, i);
+                    store.Save();
+                }
+            });
+        }
+        finally { Log.Sink = sink; }
+        Assert.Empty(errors);
+        PreferenceStore.CloseAll();
+        var reread = PreferenceStore.Open(m_folder);
+        Assert.Equal((300, 300), (reread.GetInt("writer0"), reread.GetInt("writer1")));
+    }
+
+    [Fact]
     public void A_broken_file_is_kept_aside_and_the_store_starts_empty()
     {
         var path = Path.Combine(m_folder, PreferenceStore.FileName);

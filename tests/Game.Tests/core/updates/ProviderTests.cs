@@ -27,6 +27,8 @@ public class ProviderTests : IDisposable
 
     readonly UpdateHarness m_h = new(null);
     readonly ScriptedAds m_ads = new();
+    readonly Func<IssuerType> m_issuer = ServiceEdition.Issuer;
+    readonly Func<PlatformType> m_platform = ServiceEdition.Platform;
 
     public ProviderTests()
     {
@@ -38,8 +40,8 @@ public class ProviderTests : IDisposable
     {
         EngineAdsComponent.Service = new NoEngineAdService();
         EngineAdsComponent.SharedPlacementId = "";
-        ServiceEdition.Issuer = static () => IssuerType.Other;
-        ServiceEdition.Platform = static () => PlatformType.Other;
+        ServiceEdition.Issuer = m_issuer;
+        ServiceEdition.Platform = m_platform;
         GameActivity.GetInstance = static () => null;
         AndroidAdComponent.ChannelPlacements.Clear();
         m_h.Dispose();

@@ -6,7 +6,7 @@ namespace GameCore;
 /// <summary>The main screen's layout: currency bar on top, the window row in the middle, the menu below.</summary>
 public sealed partial class MainUIForm
 {
-    public const float TopBarHeight = 84, MenuHeight = 112;
+    public const float PurseHeight = 68, OnLineBarHeight = 44, TopBarHeight = PurseHeight + OnLineBarHeight, MenuHeight = 112;
 
     public static SceneObject Layout()
     {
@@ -27,17 +27,19 @@ public sealed partial class MainUIForm
 
         var top = new SceneObject("TopBar", panel).Dock(Edge.Top, TopBarHeight);
         top.AddBehaviour(new PanelSkin { Style = PanelStyle.Header, Radius = 0 });
+        var purse = new SceneObject("Purse", top).Dock(Edge.Top, PurseHeight);
         var gold = Ui.Chip(assets?.GetIcon("CurrencyType", "Gold"), "", 250).Named("Gold");
-        gold.Place(TextAnchor.MiddleLeft, new Vector2(250, 52), new Vector2(16, 0)).In(top);
+        gold.Place(TextAnchor.MiddleLeft, new Vector2(250, 52), new Vector2(16, 0)).In(purse);
         var diamond = Ui.Chip(assets?.GetIcon("CurrencyType", "Diamond"), "", 220).Named("Diamond");
-        diamond.Place(TextAnchor.MiddleLeft, new Vector2(220, 52), new Vector2(282, 0)).In(top);
+        diamond.Place(TextAnchor.MiddleLeft, new Vector2(220, 52), new Vector2(282, 0)).In(purse);
         form.m_txtGold = gold.GetBehavioursInChildren<Text>().First();
         form.m_txtDiamond = diamond.GetBehavioursInChildren<Text>().First();
         form.m_imgGold = gold.GetBehavioursInChildren<Image>().FirstOrDefault();
         form.m_imgDiamond = diamond.GetBehavioursInChildren<Image>().FirstOrDefault();
         var setting = Ui.Button("Setting").Named("SettingButton");
-        setting.Owner.Place(TextAnchor.MiddleRight, new Vector2(180, 60), new Vector2(-16, 0)).In(top);
+        setting.Owner.Place(TextAnchor.MiddleRight, new Vector2(180, 56), new Vector2(-16, 0)).In(purse);
         form.m_btnSetting = setting;
+        OnLineBar(form, new SceneObject("OnLineBar", top).Dock(Edge.Bottom, OnLineBarHeight, 0), assets);
         var rim = new SceneObject("Rim", top).Dock(Edge.Bottom, 3);
         rim.AddBehaviour(new Image { Color = Theme.Brass, RaycastTarget = false });
 

@@ -54,6 +54,7 @@ public sealed partial class MainUIForm : GuiForm
         if (m_checkActivity is not null) m_checkActivity.DExcuteCheck = () => ActivityCheck?.Invoke() ?? false;
         m_btnActivity?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         m_btnSetting?.OnClick.AddListener(() => OpenWithClick(UIFormId.SettingUIForm));
+        InitOnLinePanels();
     }
 
     static void OpenWithClick(UIFormId id)
@@ -77,6 +78,7 @@ public sealed partial class MainUIForm : GuiForm
         if (m_imgGold is not null) m_imgGold.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Gold");
         if (m_imgDiamond is not null) m_imgDiamond.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Diamond");
         CheckDeblock();
+        OpenOnLinePanels();
         m_cgpEnterGameMask?.Owner.SetActive(true);
         if (m_cgpEnterGameMask is not null) m_cgpEnterGameMask.Alpha = 1;
         MyGameEntry.MyAA?.EnterGame();
@@ -94,6 +96,7 @@ public sealed partial class MainUIForm : GuiForm
             foreach (var (id, h) in m_subscriptions)
                 if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
+        CloseOnLinePanels();
         MyGameEntry.MyAA?.LeaveGame();
         base.OnClose(isShutdown, userData);
     }

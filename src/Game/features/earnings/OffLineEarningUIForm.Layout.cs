@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+public sealed partial class OffLineEarningUIForm
+{
+    public Button m_btnClose = null!, m_btnClaim = null!, m_btnAdDoubleClaim = null!;
+    public Text m_txtAdClaim = null!, m_txtGold = null!, m_txtDiamond = null!, m_txtOffLineTime = null!, m_txtMaxOffLineTime = null!;
+    public Text m_txtExp = null!, m_txtKey = null!, m_txtGoldKey = null!, m_txtTip = null!;
+    public Image m_imgGold = null!, m_imgDiamond = null!, m_imgOffLineProgress = null!;
+    public SceneObject m_goExp = null!, m_goKey = null!, m_goGoldKey = null!, m_goGemPanel = null!;
+    public List<GemDataItem> AllGemSet = new();
+
+    static SceneObject Amount(string name, Sprite? icon, out Image picture, out Text count, float size = 56, float font = 30)
+    {
+        picture = Ui.Picture(icon).Size(size, size);
+        picture.RaycastTarget = false;
+        picture.Color = Color.White;
+        count = Ui.Label("", font, Theme.TextGold, TextAnchor.MiddleLeft);
+        count.RaycastTarget = false;
+        var row = Ui.Row(10, picture, count.Height(size).Flexible());
+        row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
+        return row.Named(name);
+    }
+
+    public static SceneObject Layout()
+    {
+        var f = FormLayout.Make(new OffLineEarningUIForm());
+        var form = f.Form;
+        // The blank area around the panel: an invisible button over the whole screen, under the panel.
+        var blank = new SceneObject("BlankClose", f.MainPanel).Fill();
+        blank.AddBehaviour(new Image { Color = Color.Clear });
+        form.m_btnClose = blank.AddBehaviour<Button>();
+
+        Sprite? Currency(string name) => ItemArt.Get("CurrencyType", name);
+        form.m_txtOffLineTime = Ui.Body();
+        form.m_txtMaxOffLineTime = Ui.Caption();
+        form.m_txtMaxOffLineTime.Alignment = TextAnchor.MiddleRight;
+        var well = new SceneObject("Progress").Height(26);
+        var frame = Ui.Picture(ItemArt.Get("UI", "BarFrame"), ImageType.Sliced).Fill().In(well);
+        frame.RaycastTarget = false;
+        form.m_imgOffLineProgress = Ui.Picture(ItemArt.Get("UI", "BarExp"), ImageType.Filled).Fill(4).In(well);
+        form.m_imgOffLineProgress.FillMethod = FillMethod.Horizontal;
+        form.m_imgOffLineProgress.RaycastTarget = false;
+
+        var gold = Amount("Gold", null, out form.m_imgGold, out form.m_txtGold);
+        var diamond = Amount("Diamond", null, out form.m_imgDiamond, out form.m_txtDiamond);
+        form.m_goExp = Amount("Exp", Currency("Exp"), out _, out form.m_txtExp, 44, 24);
+        form.m_goKey = Amount("Key", Currency("Key"), out _, out form.m_txtKey, 44, 24);
+        form.m_goGoldKey = Amount("GoldKey", Currency("GoldKey"), out _, out form.m_txtGoldKey, 44, 24);
+        var gems = new List<Node>();
+        foreach (var gem in Enum.GetValues<GemType>())
+        {
+            if (gem == GemType.Null) continue;
+            var item = GemDataItem.Make(gem, 48);
+            form.AllGemSet.Add(item);
+            gems.Add(item.Owner);
+        }
+        form.m_goGemPanel = Ui.Grid(new Vector2(84, 76), 6, 6, [.. gems]).Named("GemPanel");
+
+        form.m_btnClaim = Ui.Button("Claim").Named("ClaimButton");
+        form.m_btnAdDoubleClaim = Ui.PrimaryButton("").Named("AdDoubleClaimButton");
+        form.m_txtAdClaim = form.m_btnAdDoubleClaim.Owner.GetBehavioursInChildren<Text>()[0];
+        var ad = Ui.Picture(Currency("Advertisement")).Size(36, 36);
+        ad.RaycastTarget = false;
+        ad.Owner.SetParent(form.m_btnAdDoubleClaim.Owner, keepWorld: false);
+        ad.Owner.Place(TextAnchor.UpperRight, new Vector2(36, 36), new Vector2(8, 10));
+        form.m_txtTip = Ui.Caption();
+        form.m_txtTip.Alignment = TextAnchor.MiddleCenter;
+
+        var content = Ui.Column(14,
+            form.m_txtOffLineTime.Height(36),
+            well,
+            form.m_txtMaxOffLineTime.Height(28),
+            Ui.Row(16, gold.Flexible(), diamond.Flexible()).Height(60),
+            Ui.Row(12, form.m_goExp.Flexible(), form.m_goKey.Flexible(), form.m_goGoldKey.Flexible()).Height(48),
+            form.m_goGemPanel,
+            Ui.Row(16, form.m_btnClaim.Flexible(), form.m_btnAdDoubleClaim.Flexible()).Height(84),
+            form.m_txtTip.Height(32));
+        Ui.Dialog("OffLineEarning", content, 620).Place(TextAnchor.MiddleCenter, new Vector2(620, 700)).In(f.MainPanel);
+        return f.Root;
+    }
+}

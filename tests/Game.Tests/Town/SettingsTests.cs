@@ -1,0 +1,149 @@
+using Engine;
+using Framework;
+using Game.Tests.Shop;
+using GameCore;
+using Headless;
+
+namespace Game.Tests.Town;
+
+public class SettingsTests
+{
+    static bool Has(HeadlessGame game, string name)
+    {
+        try { return game.Find(name).ActiveInHierarchy; }
+        catch (HeadlessRunException) { return false; }
+    }
+
+    static SceneObject Child(Button b, string name) => b.Owner.Children.Single(c => c.Name == name);
+
+    static SettingUIForm OpenSettings(HeadlessGame game)
+    {
+        game.Tap("SettingButton");
+        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm) is { Available: true }, 3, "the settings");
+        game.Step(20);
+        return (SettingUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm)!;
+    }
+
+    /// <summary>After a restart: the login screen again, then into the game by its start button.</summary>
+    static void EnterAgain(HeadlessGame game)
+    {
+        RealGame.StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame != true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 30, "the login screen after the restart");
+        RealGame.StepUntil(game, () => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
+        game.Tap("StartButton");
+        RealGame.StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 20, "entering the game");
+        game.Step(30);
+    }
+
+    [Fact]
+    public void Each_language_restarts_the_game_with_the_save_intact()
+    {
+        var folder = Directory.CreateTempSubdirectory("quellmarch-language").FullName;
+        try
+        {
+            using var game = RealGame.Enter(folder);
+            MyGameEntry.MyGameData![CurrencyType.Gold] = 123_456;
+            var start = MyGameEntry.Localization!.Language;
+
+            // The language in use answers nothing; a cancelled question changes nothing.
+            var form = OpenSettings(game);
+            var current = start switch { Language.ChineseSimplified => "ChinaButton", Language.ChineseTraditional => "ChinaTaiWanButton", _ => "AmericaButton" };
+            game.Tap(current);
+            game.Step(10);
+            Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm));
+            var cursor = form.m_goLanguageCursor.Rect.LocalPosition;
+            game.Tap(start == Language.ChineseTraditional ? "ChinaButton" : "ChinaTaiWanButton");
+            game.Step(20);
+            Assert.NotEqual(cursor, form.m_goLanguageCursor.Rect.LocalPosition);
+            game.Tap("Cancel");
+            game.Step(20);
+            Assert.Equal(start, MyGameEntry.Localization.Language);
+            Assert.Equal(cursor, form.m_goLanguageCursor.Rect.LocalPosition);
+            game.Tap("Close");
+            game.Step(20);
+
+            var order = new[] { Language.ChineseSimplified, Language.ChineseTraditional, Language.English }.Where(l => l != start).Append(start);
+            foreach (var language in order)
+            {
+                OpenSettings(game);
+                game.Tap(language switch { Language.ChineseSimplified => "ChinaButton", Language.ChineseTraditional => "ChinaTaiWanButton", _ => "AmericaButton" });
+                game.Step(20);
+                game.Tap("Confirm");
+                EnterAgain(game);
+                Assert.Equal(language, MyGameEntry.Localization!.Language);
+                Assert.Equal(language.ToString(), MyGameEntry.Setting!.GetString(ProcedureLaunch.LanguageKey));
+                Assert.Equal(123_456, MyGameEntry.MyGameData!.CurrentGold);
+                var settings = OpenSettings(game);
+                var title = language == Language.English ? "Settings" : language == Language.ChineseSimplified ? "设置" : "設定";
+                Assert.Contains(game.Find("SettingUIForm").GetBehavioursInChildren<Text>(), t => t.Value == title);
+                settings.Close(true);
+                game.Step(10);
+            }
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void The_switches_follow_their_owners_and_the_weather_cycles_back_through_off()
+    {
+        using var game = RealGame.Enter();
+        var form = OpenSettings(game);
+        var data = MyGameEntry.MyGameData!;
+
+        var muted = MyGameEntry.Setting!.GetBool(SettingUIForm.SoundMutedKey);
+        game.Tap("SoundButton");
+        game.StepSeconds(0.5);
+        Assert.Equal(!muted, MyGameEntry.Setting.GetBool(SettingUIForm.SoundMutedKey));
+        Assert.Equal(!muted, MyGameEntry.Sound!.IsMuted("BattleScene_1"));
+        Assert.Equal(!muted, form.m_goSoundButtonOff.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector2.Zero, form.m_goSoundButtonOff.Rect.LocalPosition);
+
+        var shake = data.EnableBattleShockScreen;
+        game.Tap("ShakeScreenButton");
+        game.Step(3);
+        Assert.Equal(!shake, data.EnableBattleShockScreen);
+        Assert.Equal(!shake, Child(form.m_btnShakeScreen, "On").ActiveSelf);
+        var box = MyGameEntry.MyShop!.EnableBoxTip;
+        game.Tap("BoxTipButton");
+        game.Step(3);
+        Assert.Equal(!box, MyGameEntry.MyShop.EnableBoxTip);
+        Assert.Equal(box, Child(form.m_btnBoxTip, "Off").ActiveSelf);
+
+        data.ScreenEffect = ScreenEffectType.CherryBlossoms;
+        var seen = new List<ScreenEffectType?>();
+        for (var i = 0; i < 6; i++)
+        {
+            game.Tap("ScreenEffectButton");
+            game.Step(2);
+            seen.Add(data.ScreenEffect);
+        }
+        Assert.Equal(new ScreenEffectType?[] { ScreenEffectType.LeafsAutumn, ScreenEffectType.LeafsGreen, ScreenEffectType.SnowHeavy,
+            ScreenEffectType.SnowLight, ScreenEffectType.Null, ScreenEffectType.CherryBlossoms }, seen);
+
+        // The code box hands its text on as typed and keeps it: padded, the shipped gift code pays nothing; as
+        // listed, it pays once.
+        RealGame.StepUntil(game, () => MyGameEntry.MyGameManager!.MyGifts is not null, 5, "the gift list");
+        var diamonds = data.CurrentDiamond;
+        game.Tap("CodeInput");
+        game.Type(" diamond300");
+        game.Tap("CodeConfirmButton");
+        RealGame.CloseRewards(game);
+        Assert.Equal(" diamond300", form.m_input.Text);
+        Assert.Equal(diamonds, data.CurrentDiamond);
+        game.Tap("CodeInput");
+        game.Press(Key.Home);
+        game.Press(Key.Delete);
+        for (var i = 0; i < 2; i++)
+        {
+            game.Tap("CodeConfirmButton");
+            RealGame.CloseRewards(game);
+            Assert.Equal("diamond300", form.m_input.Text);
+            Assert.Equal(diamonds + 300, data.CurrentDiamond);
+        }
+
+        // Only a GM device turns the automatic upload off.
+        var cloud = MyGameEntry.MyOSS!;
+        cloud.AutoUpload = true;
+        game.Tap("AutoUploadButton");
+        Assert.True(cloud.AutoUpload);
+    }
+}

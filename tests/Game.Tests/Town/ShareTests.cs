@@ -1,0 +1,68 @@
+using Engine;
+using Framework;
+using Game.Tests.Shop;
+using GameCore;
+using Headless;
+
+namespace Game.Tests.Town;
+
+public class ShareTests
+{
+    [Fact]
+    public void A_share_writes_the_picture_into_the_data_folder_and_pays_once_a_day()
+    {
+        var folder = Directory.CreateTempSubdirectory("quellmarch-share").FullName;
+        var tips = new List<string>();
+        var showTip = GameTips.ShowTip;
+        GameTips.ShowTip = tips.Add;
+        try
+        {
+            using var game = RealGame.Enter(folder);
+            var share = MyGameEntry.MyShare!;
+            var data = MyGameEntry.MyGameData!;
+            Assert.True(share.TodayShared);
+            var seconds = MyGameEntry.MyDataTable!.GetParamConfig().ShareSuccessRewardTimeEarning;
+            Assert.True(seconds > 0);
+            MyGameEntry.MyGameManager!.GetOffLineEarning(seconds, out var gold, out var diamond, out _, out _, out _, out _, limit: true);
+            var (gold0, diamond0) = (data.CurrentGold, data.CurrentDiamond);
+
+            MyGameEntry.Event!.Raise(null, RequestShareGameEventArgs.Create(null));
+            // A second request while the first runs is ignored.
+            MyGameEntry.Event.Raise(null, RequestShareGameEventArgs.Create(null));
+            Assert.True(share.IsSharing);
+            RealGame.StepUntil(game, () => !share.IsSharing, 5, "the share");
+            RealGame.CloseRewards(game);
+            var pictures = Directory.GetFiles(Path.Combine(folder, "ShareScreenShot"), "*.png");
+            var picture = Assert.Single(pictures);
+            Assert.NotNull(Picture.Decode(File.ReadAllBytes(picture)));
+            Assert.Contains(tips, t => t.Contains(Path.GetFullPath(picture), StringComparison.Ordinal));
+            Assert.Equal((gold0 + gold, diamond0 + diamond), (data.CurrentGold, data.CurrentDiamond));
+            Assert.False(share.TodayShared);
+
+            // The same day again: the picture is written, nothing is paid.
+            MyGameEntry.Event.Raise(null, RequestShareGameEventArgs.Create(null));
+            game.StepSeconds(1.5);
+            RealGame.StepUntil(game, () => !share.IsSharing, 5, "the second share");
+            RealGame.CloseRewards(game);
+            Assert.Equal((gold0 + gold, diamond0 + diamond), (data.CurrentGold, data.CurrentDiamond));
+        }
+        finally
+        {
+            GameTips.ShowTip = showTip;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void The_badge_covers_the_capture_from_its_bottom_left_pixel()
+    {
+        static Picture Plain(int w, int h, byte v) => new(w, h, Enumerable.Repeat(v, w * h * 4).ToArray());
+        var merged = ShareComponent.MergeTexture(Plain(4, 3, 10), Plain(2, 1, 200));
+        Assert.Equal((4, 3), (merged.Width, merged.Height));
+        // Rows counted up from the bottom: the badge covers the first two pixels of the bottom row only.
+        var rows = Enumerable.Range(0, 3).Select(y => Enumerable.Range(0, 4).Select(x => merged.GetPixel(x, y).R > 0.5f).ToArray()).ToArray();
+        Assert.Equal([true, true, false, false], rows[0]);
+        Assert.Equal([false, false, false, false], rows[1]);
+        Assert.Equal([false, false, false, false], rows[2]);
+    }
+}
