@@ -55,7 +55,7 @@ sealed partial class AutoPlayer
                 // A claimed lane shows its map until the player goes back to the map choice.
                 if (m_hand.TapAndWait($"Lane{run.BattleSceneIndex}Back", 0.3))
                 {
-                    Line("back to the map choice");
+                    m_hand.Debug("back to the map choice");
                     break;
                 }
                 FillSlots(run);
