@@ -84,6 +84,12 @@ sealed partial class AutoPlayer
             m_game.StepSeconds(0.4);
             return true;
         }
+        foreach (var (screen, close) in LeftScreens)
+            if (m_hand.Shown(screen) && m_hand.TapReachable(close))
+            {
+                m_game.StepSeconds(0.3);
+                return true;
+            }
         if (!m_hand.Shown("HeroAdvanceForm")) return false;
         if (m_hand.TapAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
         else if (m_hand.TapAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
@@ -98,6 +104,14 @@ sealed partial class AutoPlayer
 
     readonly HashSet<WorldMapType> m_mapWon = new();
     int m_popUpSteps;
+
+    /// <summary>Screens an errand opened and a pop-up kept it from closing, with their close buttons.</summary>
+    static readonly (string Screen, string Close)[] LeftScreens =
+    [
+        ("HeroSkillInfoForm", "CloseSkillInfo"), ("HeroSkillForm", "CloseSkills"), ("HeroAttributesForm", "CloseAttributes"),
+        ("HeroSetForm", "CloseHeroSet"), ("HeroGradeForm", "CloseGrade"), ("HeroLayoutForm", "CloseLayout"),
+        ("ResInfoUIForm", "CloseButton"), ("SignInUIForm", "SignInClose"), ("MailBoxUIForm", "MailClose"),
+    ];
 
     /// <summary>What a player presses to get out of a pop-up that will not take its main button.</summary>
     static readonly string[] StrayCloses = ["CloseAdvance", "Cancel", "CloseButton", "DialogCancel", "CloseWindow"];
