@@ -6,21 +6,26 @@ using Headless;
 namespace Tool;
 
 /// <summary>
-/// A simple player on the real game in the headless host: through login and story to the battle window, where it
-/// presses go, claims every reward panel and takes the highest open map. Presses go by pointer; what no screen
-/// offers yet (placing heroes, choosing the map) goes through the requests those screens raise. It stops with 1
-/// on a logged error or when no reward comes for a long while.
+/// A player on the real game in the headless host, as a person plays: through login and story to the battle
+/// window; it presses go, claims every reward, takes the highest open map, fields heroes as they come, spends their
+/// points, and visits the shop and the daily offers. It plays two hours a day and is away for the rest, which the
+/// clock jumps over. Everything goes by pointer through the screens; only what no screen offers yet goes through
+/// the request that screen would raise. It ends with 1 when an error was logged or when no reward came for a long while.
 /// </summary>
-sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
+sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
 {
     const double StepSeconds = 1;
     const double StallSeconds = 30 * 60;
+    const double PlaySecondsADay = 2 * 3600;
+    const double ErrandEverySeconds = 5 * 60;
 
-    HeadlessGame? m_game;
+    HeadlessGame m_game = null!;
+    Pointer m_hand = null!;
     BattleMapItem? m_lane;
-    int m_level, m_claims, m_errors;
+    int m_level, m_claims, m_wins, m_losses, m_errors, m_day = 1;
     WorldMapType m_map;
-    double m_lastClaim;
+    double m_now, m_lastClaim, m_dayStart, m_nextErrand;
+    readonly Dictionary<WorldMapType, double> m_mapFirstChosen = new();
 
     public int Run(double hours, string? picture = null)
     {
@@ -32,127 +37,80 @@ sealed class AutoPlayer(int seed, string? dataDir, TextWriter output)
             output.WriteLine($"error: {message} {e?.Message}");
         };
         using var game = m_game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = dataDir, FailOnError = false });
+        m_hand = new Pointer(game, output);
+        ListenToTips();
         var watch = Stopwatch.StartNew();
         var end = hours * 3600;
-        var now = 0.0;
         var stalled = false;
-        for (; now < end; now += StepSeconds)
+        for (; m_now < end; m_now += StepSeconds)
         {
             game.StepSeconds(StepSeconds);
-            if (TryTap("GuideContinueButton")) Line(now, "guide read on");
-            else if (m_lane is null) EnterGame(now);
-            else Play(now);
-            if (m_errors > 0) break;
-            if (now - m_lastClaim > StallSeconds) { stalled = true; break; }
+            if (m_hand.Tap(HeadlessGame.GuideContinueButton)) Line("guide read on");
+            else if (m_lane is null) EnterGame();
+            else
+            {
+                Play();
+                if (m_now >= m_nextErrand) RunErrands();
+                if (m_now - m_dayStart >= PlaySecondsADay) GoAway();
+            }
+            if (m_now - m_lastClaim > StallSeconds) { stalled = true; break; }
         }
-        var speed = now / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
+        var speed = m_now / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
         if (picture is not null) game.SavePicture(picture);
-        if (stalled) Line(now, "no reward for 30 minutes: the run stopped making progress");
-        output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} speed={speed:0}x");
+        if (stalled) Line($"no reward for 30 minutes: the run stopped making progress ({Why()})");
+        Line("time by lane state: " + string.Join(", ", m_statusSeconds.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value / Math.Max(1, m_now):P0}")));
+        output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} wins={m_wins} losses={m_losses} days={m_day} "
+            + $"gold={Gold} diamond={Diamond} speed={speed:0}x");
         return m_errors > 0 || stalled ? 1 : 0;
     }
 
     static int Level => GameDataComponent.HighestHeroLevel();
+    static long Gold => MyGameEntry.MyGameData?.MyCurrencyData?.Gold ?? 0;
+    static long Diamond => MyGameEntry.MyGameData?.MyCurrencyData?.Diamond ?? 0;
 
     /// <summary>Start on the login screen, continue the story, then the battle window from the menu.</summary>
-    void EnterGame(double now)
+    void EnterGame()
     {
         if (MyGameEntry.MyGameData?.IsEnterGame != true)
         {
-            if (TryTap("StoryContinueButton")) Line(now, "story read");
-            else if (TryTap("StartButton")) Line(now, "started from the login screen");
+            if (m_hand.Tap("StoryContinueButton")) Line("story read");
+            else if (m_hand.Tap("StartButton")) Line("started from the login screen");
             return;
         }
-        if (MyGameEntry.MyGuide is { FinishedFirstGuide: false } or { IsGuideRunning: true })
-        {
-            if (TryTap(HeadlessGame.GuideContinueButton)) Line(now, "tutorial read on");
-            return;
-        }
+        if (MyGameEntry.MyGuide is { FinishedFirstGuide: false } or { IsGuideRunning: true }) return;
         if (MyGameEntry.UI?.GetUIForm(UIFormId.BattleUIForm) is not BattleUIForm { Lanes.Count: > 0 } window) return;
-        if (!TryTap("MenuBattle")) return;
+        if (!m_hand.Tap("MenuBattle")) return;
         m_lane = window.Lanes[0];
-        Line(now, "battle window");
+        m_lastClaim = m_now;
+        Line("battle window");
+        RunErrands();
     }
 
-    bool TryTap(string name)
+    /// <summary>Two hours of play are over: the player leaves, and the clock jumps to the same hour next day.</summary>
+    void GoAway()
     {
-        try
-        {
-            if (!m_game!.Find(name).ActiveInHierarchy || m_game.Find(name).GetBehaviour<Button>() is { } b && !b.IsInteractable()) return false;
-            m_game.Tap(name);
-            return true;
-        }
-        catch (HeadlessRunException e) when (e.Message.EndsWith($"/{name}'.", StringComparison.Ordinal))
-        {
-            // Pop-ups of one kind stack in one place: the pointer reaches the top one of that name.
-            var target = m_game!.Find(name);
-            var at = m_game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
-            m_game.PointerMove(at);
-            m_game.PointerDown(at);
-            m_game.Step();
-            m_game.PointerUp(at);
-            m_game.Step();
-            return true;
-        }
-        catch (HeadlessRunException e)
-        {
-            if (Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1") output.WriteLine("tap: " + e.Message);
-            return false;
-        }
+        var away = TimeSpan.FromHours(24) - TimeSpan.FromSeconds(m_now - m_dayStart);
+        Line($"away for {away.TotalHours:0.#} hours");
+        m_game.SleepMachine(away);
+        m_game.StepSeconds(2);
+        m_day++;
+        m_dayStart = m_now;
+        m_lastClaim = m_now;
+        ClaimOffLine();
+        RunErrands();
     }
 
-    /// <summary>The pop-ups a claim opens; the player confirms each before pressing on.</summary>
-    static readonly string[] PopUpConfirms = ["BattleWinClose", "RewardClose"];
-
-    void Play(double now)
+    /// <summary>What a player would see when the run stalls: the lane's state and the first hero's power.</summary>
+    string Why()
     {
-        var run = m_lane!.Battle!;
-        foreach (var confirm in PopUpConfirms)
-            if (TryTap(confirm)) return;
-        if (Level != m_level) Line(now, $"level {m_level = Level}");
-        switch (run.Status)
-        {
-            case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
-                var (time, map) = (run.BattleTimer, run.WorldMap);
-                if (!TryTap($"Lane{run.BattleSceneIndex}Claim") || run.Status != BattleStatusType.Idle) break;
-                m_claims++;
-                m_lastClaim = now;
-                Line(now, $"{(reward.Win ? "won" : "lost")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims})");
-                break;
-            case BattleStatusType.Idle:
-                // A claimed lane shows its map until the player goes back to the map choice.
-                if (TryTap($"Lane{run.BattleSceneIndex}Back")) break;
-                FillSlots(now);
-                ChooseMap(now, run);
-                TryTap($"Lane{run.BattleSceneIndex}Go");
-                break;
-        }
+        var run = m_lane?.Battle;
+        var hero = MyGameEntry.MyHero?.MyHero?.HeroDict.Values.FirstOrDefault();
+        return $"lane {run?.Status}, map {(int)(run?.WorldMap ?? 0)}, hero power {hero?.HeroPower}";
     }
 
-    /// <summary>Every open slot of the lane gets an owned hero that stands nowhere yet, as the hero layout screen asks.</summary>
-    void FillSlots(double now)
+    void Line(string text)
     {
-        var battle = MyGameEntry.MyBattle!;
-        var owned = MyGameEntry.MyHero?.MyHero?.HeroDict.Keys.Order().ToList() ?? [];
-        if (owned.Count == 0) owned = [1];
-        foreach (var slot in new[] { HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left })
-        {
-            if (battle[0]!.HeroLayoutDict.GetValueOrDefault(slot) is not null || !battle.IsDeblockHeroLayoutPosition(slot)) continue;
-            if (owned.FirstOrDefault(id => !battle.HasHeroInBattleScene(id), -1) is not (> 0 and var hero)) return;
-            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, 0));
-            Line(now, $"hero {hero} takes the {slot} slot");
-        }
+        var t = TimeSpan.FromSeconds(m_now);
+        output.WriteLine($"{(int)t.TotalHours:00}:{t.Minutes:00}:{t.Seconds:00} {text}");
     }
-
-    void ChooseMap(double now, BattleController run)
-    {
-        var maps = MyGameEntry.MyMap!;
-        var best = WorldMapType.Snow;
-        foreach (var row in maps.WorldMapSet)
-            if (maps.IsOpenMap(row.Map) && maps.IsDeblocked(row.Map) && row.Map > best) best = row.Map;
-        run.WorldMap = best;
-        if (best != m_map) Line(now, $"map {(int)(m_map = best)} unlocked and chosen");
-    }
-
-    void Line(double now, string text) => output.WriteLine($"{TimeSpan.FromSeconds(now):hh\\:mm\\:ss} {text}");
 }

@@ -33,13 +33,13 @@ public sealed partial class Content
             "ForgeCostRate", "StrengthenCostRate", "DeblockAuctionHouseLevel", "AuctionHouseTimerCD",
             "AuctionHouseDailyMaxRefurbishCount", "DeblockCartridgeBagLevel", "DeblockCartridgeBagMap",
             "OpenDarkDoorMode");
-        gc.Row(Curves.MaxLevel, 3, 3600, 5, 5, 30, 120,
+        gc.Row(Curves.MaxLevel, 3, 3600, 5, 5, 40, 30,
             "0_1/1_2/2_4/3_7", "1_1/2_5/3_12", "1_0.5/2_0.3/3_0.2", "#FFD24A", "#5BE37D", "#FF5A5A", 1.08f,
             "B8B8B8_5BC95B_4A90E2_A45BE3_F2A93B_E8473F", "#FF4A4A", 5,
             CommonSound + "MapTip.mp3", HeroSound + "Walk.mp3", CommonSound + "Win.mp3", CommonSound + "Fail.mp3",
             MusicPath + "BossBattle.mp3", 0.8f, CommonSound + "StartBattle.mp3", 30f,
             "#7CF07C", "#8A8A8A", 1.15f,
-            300, 1800, 28800, 0.05f, 0.00015f, 0.05f, 0.0003f, 0.00005f, 0.0003f, 2,
+            300, 1800, 28800, 0.02f, 0.00015f, 0.01f, 0.0003f, 0.00005f, 0.0003f, 2,
             0.6f, 2f, 500, 800, 10f, 10f, 0.5f, 500, 100,
             8, FurnaceLevel, FurnaceLevel, 20, 25, 30, 40, 5, 0.8f, 1, 1f, 1f, 1f, StrengthenCostRate,
             30, 3600, 5, 40, 6, 1);

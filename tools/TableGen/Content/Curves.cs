@@ -16,11 +16,12 @@ public static class Curves
     public static double Grow(int level) => Math.Pow(LevelGrowth, level - 1);
 
     /// <summary>
-    /// Kills of same-level enemies to gain a level: 17 at level 1, about 2500 at level 100. With a party killing
-    /// about 1200 an hour and a night's off-line earning of some 1400 more, level 95 (map 18) takes some 40 hours
-    /// of play, and the five levels of a late map about 6.
+    /// Kills of same-level enemies to gain a level: 17 at level 1, about 3100 at level 100; past level 20 each level
+    /// costs a little more, so the first hour keeps its pace while the late maps slow down. A party kills about 1700
+    /// an hour and a night away pays some 600 more (doubled by the advertisement), so level 94 (map 18) takes some
+    /// 45 hours of play, and the five levels of a late map about 6.
     /// </summary>
-    public static double KillsForLevel(int level) => 12 + 5 * level + 0.2 * level * level;
+    public static double KillsForLevel(int level) => 12 + 5 * level + 0.2 * level * level + 0.1 * Math.Pow(Math.Max(0, level - 20), 2);
 
     public static int MonsterExp(int level) => (int)Math.Round(4 * Math.Pow(1.06, level - 1));
 

@@ -1,0 +1,119 @@
+using GameCore;
+
+namespace Tool;
+
+// The bag: better pieces put on, spare ones salvaged or merged in the furnace.
+sealed partial class AutoPlayer
+{
+    readonly HashSet<int> m_triedPieces = new();
+
+    /// <summary>
+    /// A piece in the bag that beats what a fielded hero wears on its part is put on that hero. The hero is focused
+    /// by pointer; the hero window has no bag of its own yet and the store house's bag card does not equip, so the
+    /// player raises the move that the bag card's equip button sends.
+    /// </summary>
+    void EquipBetterPieces()
+    {
+        if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
+        foreach (var hero in Heroes.GetAllEnabledHeroIdSet().Order().ToList())
+        {
+            var level = Heroes[hero]?.Level ?? 0;
+            var best = new Dictionary<EquipmentPartType, int>();
+            foreach (var cell in bag.GetAllBagData())
+            {
+                if (cell.Res != ResType.Equipment || cell.ResId is not { } piece || m_triedPieces.Contains(piece)) continue;
+                if (equip[piece] is not { } data || data.Level > level) continue;
+                var part = equip.GetEquipmentPart(piece);
+                var rival = best.TryGetValue(part, out var b) ? b : Heroes[hero, part];
+                if (rival is null || Score(piece) > Score(rival.Value)) best[part] = piece;
+            }
+            if (best.Count == 0 || !OpenHeroWindow() || !FocusHero(hero)) continue;
+            foreach (var (part, piece) in best)
+            {
+                var before = Heroes[hero, part];
+                ItemActions.Equip(piece);
+                m_game.StepSeconds(0.2);
+                if (Heroes[hero, part] != piece)
+                {
+                    m_triedPieces.Add(piece);
+                    continue;
+                }
+                Line($"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
+                    + (before is { } was ? $" for a {equip.GetEquipmentDataRow(was)?.Quality} one of level {equip[was]?.Level}" : ""));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Once the bag holds a handful of pieces, the store house's bag salvages every unlocked piece that no fielded
+    /// hero would put on instead of what it wears; the bag stays free for rewards.
+    /// </summary>
+    void SalvageSpares()
+    {
+        if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
+        var heroes = Heroes.GetAllEnabledHeroIdSet();
+        bool Wanted(int id) => heroes.Any(h => equip[id]!.Level <= (Heroes[h]?.Level ?? 0)
+            && (Heroes[h, equip.GetEquipmentPart(id)] is not { } worn || Score(id) > Score(worn)));
+        var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
+            && !m_triedMerges.Contains(id) && !Wanted(id)).Select(c => c.ContainerId).ToList();
+        var free = bag.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId));
+        m_hand.Debug($"bag: {spares.Count} spare pieces");
+        if (free >= 6 && MergeSpares(spares)) return;
+        if (spares.Count < (free < 6 ? 1 : 4) || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;
+        var diamonds = Diamond;
+        var picked = spares.Count(cell => m_hand.TapReachable("BagSlot" + cell));
+        if (picked > 0 && m_hand.TapAndWait("SalvageConfirmButton", 0.6))
+        {
+            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            Line($"salvaged {picked} spare pieces: diamonds {diamonds} -> {Diamond}");
+        }
+        else m_hand.TapAndWait("SalvageButton", 0.3);
+    }
+
+    /// <summary>
+    /// The furnace's merge takes two spare pieces of one quality and level: each is tapped in the furnace's bag and
+    /// added from its card, and the merge is confirmed. True when a merge was made.
+    /// </summary>
+    bool MergeSpares(List<int> spareCells)
+    {
+        var equip = MyGameEntry.MyEquip!;
+        var bag = MyGameEntry.MyBag!;
+        if (Level < MyGameEntry.MyDataTable!.GetGameConfigDataRow().MergeDeblockLevel) return false;
+        var pair = spareCells.Select(c => (Cell: c, Id: bag[c]!.ResId!.Value))
+            .GroupBy(p => (equip.GetEquipmentQaulity(p.Id), equip[p.Id]!.Level)).FirstOrDefault(g => g.Count() >= 2)?.Take(2).ToList();
+        if (pair is null || !m_hand.TapAndWait("MenuFurnace", 0.8)) return false;
+        if (MyGameEntry.UI?.GetUIForm(UIFormId.FurnaceUIForm) is not FurnaceUIForm form) return false;
+        for (var i = 0; i < 6 && form.Furnace != FurnaceType.Merge; i++) m_hand.TapAndWait("FurnaceRight", 0.3);
+        if (form.Furnace != FurnaceType.Merge) return false;
+        foreach (var (cell, _) in pair)
+        {
+            if (!m_hand.TapReachable("BagSlot" + cell)) continue;
+            m_game.StepSeconds(0.6);
+            m_hand.TapReachable("ActionButton");
+            m_game.StepSeconds(0.4);
+        }
+        var quality = equip.GetEquipmentQaulity(pair[0].Id);
+        var diamonds = Diamond;
+        if (form.m_mergePanel.GetEmptySlot() is null && m_hand.Tap(form.m_mergePanel.m_btnConfirm.Owner))
+        {
+            m_game.StepSeconds(1);
+            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            if (equip[pair[0].Id] is null)
+            {
+                Line($"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
+                return true;
+            }
+        }
+        foreach (var (_, id) in pair) m_triedMerges.Add(id);
+        return false;
+    }
+
+    readonly HashSet<int> m_triedMerges = new();
+
+    static int Score(int piece)
+    {
+        var equip = MyGameEntry.MyEquip!;
+        if (equip[piece] is not { } data || equip.GetEquipmentDataRow(piece) is not { } row) return 0;
+        return (int)row.Quality * 1000 + row.MiniLevel * 10 + data.StrengthenLevel;
+    }
+}

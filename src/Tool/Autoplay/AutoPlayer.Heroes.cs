@@ -1,0 +1,107 @@
+using Engine;
+using GameCore;
+
+namespace Tool;
+
+// The hero window: fields for new heroes, attribute points and skills of every fielded hero.
+sealed partial class AutoPlayer
+{
+    static HeroComponent Heroes => MyGameEntry.MyHero!;
+
+    bool OpenHeroWindow()
+    {
+        if (m_hand.Usable("Attributes")) return true;
+        m_hand.TapAndWait("MenuHeroes", 0.6);
+        return m_hand.Usable("Attributes");
+    }
+
+    bool FocusHero(int heroId)
+    {
+        if (Heroes.FocusId == heroId) return true;
+        if (Heroes[heroId]?.FieldIndex is not { } field || m_hand.Object("Field_" + field) is not { } card) return false;
+        m_hand.Tap(card);
+        m_game.StepSeconds(0.3);
+        return Heroes.FocusId == heroId;
+    }
+
+    void HeroErrands()
+    {
+        if (!OpenHeroWindow()) return;
+        FieldNewHeroes();
+        foreach (var hero in Heroes.GetAllEnabledHeroIdSet().Order().ToList())
+        {
+            if (!FocusHero(hero)) continue;
+            SpendAttributePoints(hero);
+            LearnSkills(hero);
+        }
+    }
+
+    /// <summary>An open, empty field card shows "+": it opens the hero choice, where the player takes the first hero free to join.</summary>
+    void FieldNewHeroes()
+    {
+        foreach (var field in MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroFieldDeblockData.Keys)
+        {
+            if (!Heroes.IsDeblockedHeroField(field) || Heroes.GetHeroIdByFieldId(field) is not null) continue;
+            if (m_hand.Object("Field_" + field) is not { } card || !m_hand.Tap(card)) continue;
+            m_game.StepSeconds(0.4);
+            if (!m_hand.Shown("HeroSetForm")) continue;
+            var before = Heroes.GetAllEnabledHeroIdSet().Count;
+            for (var tries = 0; tries < 6 && m_hand.Shown("HeroSetForm"); tries++)
+            {
+                m_hand.TapAndWait("ConfirmHero", 0.3);
+                if (Heroes.GetAllEnabledHeroIdSet().Count > before) break;
+                if (!m_hand.TapAndWait("Next", 0.6)) break;
+            }
+            m_hand.TapAndWait("CloseHeroSet", 0.3);
+            if (Heroes.GetHeroIdByFieldId(field) is { } placed) Line($"hero {placed} joins field {field}");
+        }
+    }
+
+    /// <summary>Two points in the hero's attack, one in health, at each round.</summary>
+    void SpendAttributePoints(int hero)
+    {
+        var free = Heroes.GetHeroSurplusAttributePointCount(hero);
+        if (free <= 0 || !m_hand.TapAndWait("Attributes")) return;
+        if (!m_hand.Shown("HeroAttributesForm")) return;
+        var attack = Heroes.GetHeroDataRow(hero)?.Profession switch
+        {
+            ProfessionType.Pastor or ProfessionType.Master => HeroAttributePointType.Wisdom,
+            ProfessionType.Assassin => HeroAttributePointType.Agility,
+            _ => HeroAttributePointType.Strength,
+        };
+        for (var i = 0; i < free; i++)
+            m_hand.Tap("Plus_" + (i % 3 == 2 ? HeroAttributePointType.Health : attack));
+        m_hand.TapAndWait("ConfirmPoints", 0.3);
+        var spent = free - Heroes.GetHeroSurplusAttributePointCount(hero);
+        if (spent > 0) Line($"hero {hero} spends {spent} attribute points");
+        m_hand.TapAndWait("CloseAttributes", 0.3);
+    }
+
+    /// <summary>Skill points go to the unlocked skill of the lowest level, active skills first.</summary>
+    void LearnSkills(int hero)
+    {
+        if (Heroes.GetHeroSurplusSkillPointCount(hero) <= 0 || !m_hand.TapAndWait("Skills")) return;
+        if (!m_hand.Shown("HeroSkillForm")) return;
+        var learned = 0;
+        for (var round = 0; round < 12 && Heroes.GetHeroSurplusSkillPointCount(hero) > 0; round++)
+        {
+            if (Heroes[hero] is not { } data) break;
+            var choice = data.ActiveSkillDict.Select(p => (p.Key, p.Value, Active: 0))
+                .Concat(data.UnactiveSkillDict.Select(p => (p.Key, p.Value, Active: 1)))
+                .Where(s => Heroes.GetHeroSkillDataRow(s.Key) is { } row && data.Level >= row.DeblockLevel && s.Value < row.MaxLevel
+                    && row.ConsumeAttributePointCount <= Heroes.GetHeroSurplusSkillPointCount(hero))
+                .OrderBy(s => s.Value).ThenBy(s => s.Active).FirstOrDefault();
+            if (choice.Key == 0 || m_hand.Object("Skill_" + choice.Key) is not { } item) break;
+            var slot = item.Children.FirstOrDefault(c => c.GetBehaviour<Button>() is not null) ?? item;
+            if (!m_hand.Tap(slot)) break;
+            m_game.StepSeconds(0.3);
+            var before = Heroes.GetHeroSurplusSkillPointCount(hero);
+            m_hand.TapAndWait("Upgrade", 0.3);
+            m_hand.TapAndWait("CloseSkillInfo", 0.3);
+            if (Heroes.GetHeroSurplusSkillPointCount(hero) >= before) break;
+            learned++;
+        }
+        if (learned > 0) Line($"hero {hero} learns {learned} skill levels");
+        m_hand.TapAndWait("CloseSkills", 0.3);
+    }
+}

@@ -1,0 +1,135 @@
+using Engine;
+using Headless;
+
+namespace Tool;
+
+/// <summary>The player's hand: taps what is shown and takes the pointer, and nothing else.</summary>
+sealed class Pointer(HeadlessGame game, TextWriter output)
+{
+    static readonly bool s_debug = Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1";
+
+    public void Debug(string text)
+    {
+        if (s_debug) output.WriteLine(text);
+    }
+
+    /// <summary>Whether an object of this name is shown.</summary>
+    public bool Shown(string name) => Object(name) is not null;
+
+    /// <summary>Whether an object of this name is shown in a window that takes the pointer now.</summary>
+    public bool Usable(string name) => Object(name) is { } o && CanvasGroup.AllowsInteraction(o);
+
+    public SceneObject? Object(string name)
+    {
+        try { return game.Find(name); }
+        catch (HeadlessRunException) { return null; }
+    }
+
+    /// <summary>Every shown object of this name, in hierarchy order.</summary>
+    public List<SceneObject> All(string name)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in game.Runtime.Roots) Collect(root, name, found);
+        return found;
+    }
+
+    /// <summary>Every shown object whose name starts so, in hierarchy order.</summary>
+    public List<SceneObject> AllStartingWith(string prefix)
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in game.Runtime.Roots) Collect(root, prefix, found, prefix: true);
+        return found;
+    }
+
+    static void Collect(SceneObject o, string name, List<SceneObject> found, bool prefix = false)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (prefix ? o.Name.StartsWith(name, StringComparison.Ordinal) : o.Name == name) found.Add(o);
+        foreach (var c in o.Children) Collect(c, name, found, prefix);
+    }
+
+    /// <summary>Taps the first shown object of this name when it takes the pointer; false when it could not.</summary>
+    public bool Tap(string name)
+    {
+        if (Object(name) is not { } target)
+        {
+            if (s_debug) output.WriteLine($"tap: no '{name}' shown");
+            return false;
+        }
+        if (target.GetBehaviour<Button>() is { } b && !b.IsInteractable())
+        {
+            if (s_debug) output.WriteLine($"tap: '{name}' is not interactable");
+            return false;
+        }
+        try
+        {
+            game.Tap(name);
+            return true;
+        }
+        catch (HeadlessRunException e)
+        {
+            if (s_debug) output.WriteLine("tap: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Taps this object at its centre, when the pointer would reach it there.</summary>
+    public bool Tap(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy || target.GetBehaviour<Button>() is { } b && !b.IsInteractable()) return false;
+        var pixel = game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
+        if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= game.Options.Width || pixel.Y >= game.Options.Height) return false;
+        for (var hit = game.View.Pick(pixel); ; hit = hit.Parent)
+        {
+            if (hit is null)
+            {
+                if (s_debug) output.WriteLine($"tap: '{target.Name}' is covered");
+                return false;
+            }
+            if (hit == target) break;
+        }
+        game.PointerMove(pixel);
+        game.PointerDown(pixel);
+        game.Step();
+        game.PointerUp(pixel);
+        game.Step();
+        return true;
+    }
+
+    /// <summary>Of several shown objects of this name (stacked pop-ups), taps the one the pointer reaches.</summary>
+    public bool TapReachable(string name)
+    {
+        var all = All(name);
+        for (var i = all.Count - 1; i >= 0; i--)
+            if (Reaches(all[i]) && Tap(all[i])) return true;
+        return false;
+    }
+
+    /// <summary>The object the pointer would hit in the middle of the window, as a path.</summary>
+    public string TopAtCentre()
+    {
+        var names = new List<string>();
+        for (var o = game.View.Pick(new System.Numerics.Vector2(game.Options.Width / 2f, game.Options.Height / 2f)); o is not null; o = o.Parent) names.Add(o.Name);
+        names.Reverse();
+        return names.Count == 0 ? "nothing" : string.Join('/', names);
+    }
+
+    /// <summary>Whether some shown object of this name takes the pointer at its centre.</summary>
+    public bool Reaches(string name) => All(name).Any(Reaches);
+
+    public bool Reaches(SceneObject target)
+    {
+        var pixel = game.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
+        for (var hit = game.View.Pick(pixel); hit is not null; hit = hit.Parent)
+            if (hit == target) return true;
+        return false;
+    }
+
+    /// <summary>Taps and lets the screen answer for a moment.</summary>
+    public bool TapAndWait(string name, double seconds = 0.4)
+    {
+        if (!Tap(name)) return false;
+        game.StepSeconds(seconds);
+        return true;
+    }
+}
