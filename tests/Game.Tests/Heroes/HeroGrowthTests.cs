@@ -13,7 +13,7 @@ public class HeroGrowthTests
             using (var f = new HeroFixture(folder))
             {
                 Assert.Equal([1, 2, 3, 4], f.Heroes.MyHero!.HeroDict.Keys.Order());
-                Assert.All(f.Heroes.MyHero.HeroDict.Values, h => Assert.Equal((1, 30, 0L), (h.Level, h.HeroPower, h.Exp)));
+                Assert.All(f.Heroes.MyHero.HeroDict.Values, h => Assert.Equal((1, 40, 0L), (h.Level, h.HeroPower, h.Exp)));
                 Assert.Equal(0, f.Hero(1).FieldIndex);
                 Assert.Null(f.Hero(2).FieldIndex);
                 Assert.Equal(1, f.Heroes.FocusId);
@@ -75,15 +75,15 @@ public class HeroGrowthTests
         // One below the cap with five levels' worth: stops at 100 and keeps the rest.
         f.Raise(ResetHeroLevelEventArgs.Create(null, 1, 99));
         Assert.Equal(0L, f.Hero(1).Exp);
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 2980378 + 3697664 + 10));
-        Assert.Equal((100, 3697674L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 3734290 + 4639744 + 10));
+        Assert.Equal((100, 4639754L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
         Assert.Empty(overflow);
 
-        // At the cap: steps cost 1.15^n x 3215360 (3697664, then 4252313).
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 4252313 - 10));
+        // At the cap: steps cost 1.15^n x 4034560 (4639744, then 5335705).
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 5335705 - 10));
         Assert.Equal((2, 0L), (f.Hero(1).MaxLevelAllotAttributePointCount, f.Hero(1).Exp));
         Assert.Equal(2, overflow.Single());
-        Assert.Equal(4890160L, f.Heroes.GetHeroUpgradeExp(1));
+        Assert.Equal(6136061L, f.Heroes.GetHeroUpgradeExp(1));
         Assert.Equal(3 * (100 + 2 - 1), f.Heroes.GetHeroSurplusAttributePointCount(1));
 
         // A reset outside 1 to the cap is ignored; one to the same level raises no upgrade.

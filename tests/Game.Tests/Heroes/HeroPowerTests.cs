@@ -2,7 +2,7 @@ using GameCore;
 
 namespace Game.Tests.Heroes;
 
-// Power recovers one point per 120 s up to 30; five advertisement refills a day.
+// Power recovers one point per 30 s up to 40; five advertisement refills a day.
 public class HeroPowerTests
 {
     [Fact]
@@ -18,18 +18,18 @@ public class HeroPowerTests
                 f.Hero(2).HeroPower = 29;
                 f.Harness.Quit();
             }
-            // About 1000 s away: 8 points each.
+            // About 1000 s away: 33 points each, the second stopping at the top.
             using (var f = new HeroFixture(folder, start.AddSeconds(1000)))
             {
                 Assert.InRange(f.Harness.Data.OffLineTime, 960, 1079);
-                Assert.Equal((10, 30), (f.Hero(1).HeroPower, f.Hero(2).HeroPower));
+                Assert.Equal((35, 40), (f.Hero(1).HeroPower, f.Hero(2).HeroPower));
                 Assert.True(f.Hero(1).PowerTimer!.Runing);
                 Assert.False(f.Hero(2).PowerTimer!.Runing);
 
-                f.Raise(RegetFocusGetServerTimeSuccessEventArgs.Create(null, 119));
-                Assert.Equal(10, f.Hero(1).HeroPower);
-                f.Raise(RegetFocusGetServerTimeSuccessEventArgs.Create(null, 600));
-                Assert.Equal(15, f.Hero(1).HeroPower);
+                f.Raise(RegetFocusGetServerTimeSuccessEventArgs.Create(null, 19));
+                Assert.Equal(35, f.Hero(1).HeroPower);
+                f.Raise(RegetFocusGetServerTimeSuccessEventArgs.Create(null, 90));
+                Assert.Equal(38, f.Hero(1).HeroPower);
             }
         }
         finally { Directory.Delete(folder, true); }
@@ -42,10 +42,10 @@ public class HeroPowerTests
         var hero = f.Hero(1);
         Assert.False(hero.PowerTimer!.Runing);
         Assert.True(f.Heroes.ConsumePower(1));
-        Assert.Equal((29, 1), (hero.HeroPower, hero.AddUpConsumePower));
+        Assert.Equal((39, 1), (hero.HeroPower, hero.AddUpConsumePower));
         Assert.True(hero.PowerTimer.Runing);
-        f.Harness.Seconds(121, 0.25);
-        Assert.Equal(30, hero.HeroPower);
+        f.Harness.Seconds(31, 0.25);
+        Assert.Equal(40, hero.HeroPower);
         Assert.False(hero.PowerTimer.Runing);
 
         hero.HeroPower = 1;
@@ -65,11 +65,11 @@ public class HeroPowerTests
         Assert.Equal((1, 0), (f.Heroes.TodaySurplusResumePowerCount, f.Hero(1).HeroPower));
         f.Raise(WatchAdResumePowerSuccessEventArgs.Create(null));
         Assert.True(f.Heroes.TodayEndleesPower);
-        Assert.Equal((30, 45), (f.Hero(1).HeroPower, f.Hero(2).HeroPower));
+        Assert.Equal((40, 45), (f.Hero(1).HeroPower, f.Hero(2).HeroPower));
 
         f.Hero(1).HeroPower = 0;
         Assert.True(f.Heroes.ConsumePower(1));
-        Assert.Equal(30, f.Hero(1).HeroPower);
+        Assert.Equal(40, f.Hero(1).HeroPower);
         // A new day starts the count again.
         f.Heroes.MyHero!.Today = "2000-01-01";
         Assert.Equal(5, f.Heroes.TodaySurplusResumePowerCount);
