@@ -282,7 +282,8 @@ public partial class BattleMapItem
         var frame = MyGameEntry.MyAssets?.GetIcon("UI", "LaneFrame");
         cursor.AddBehaviour(new Image { Sprite = frame, Type = ImageType.Sliced, RaycastTarget = false, Color = frame is null ? Color.Clear : Theme.BrassLight });
         item.m_imgSelectCursor = cursor;
-        var cover = Ui.Backdrop(0.78f);
+        // Opaque: the choosers of a locked lane are not to be read through it.
+        var cover = Ui.Backdrop(1f);
         cover.Name = "LockPanel";
         cover.In(root).Fill();
         var tip = Ui.Title("").With(t => t.Alignment = TextAnchor.MiddleCenter);

@@ -214,11 +214,14 @@ public partial class MapInfoPanel
         p.m_goAutoOn = Pic(Icon("UI", "SwitchOn"), new Vector2(52, 30)).Place(TextAnchor.MiddleRight, new Vector2(52, 30), new Vector2(-10, 0)).In(auto).Owner;
         p.m_goAutoOff = Pic(Icon("UI", "SwitchOff"), new Vector2(52, 30)).Place(TextAnchor.MiddleRight, new Vector2(52, 30), new Vector2(-10, 0)).In(auto).Owner;
         p.m_goAutoLock = Pic(Icon("CurrencyType", "Lock"), new Vector2(30, 30)).Place(TextAnchor.UpperRight, new Vector2(30, 30), new Vector2(4, 6)).In(auto).Owner;
-        p.m_goMonsterInfo = new SceneObject("MonsterInfo", root).Place(TextAnchor.UpperLeft, new Vector2(560, 40), new Vector2(10, -3));
-        p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextMuted).Place(TextAnchor.MiddleLeft, new Vector2(110, 36)).In(p.m_goMonsterInfo);
+        // The previews have their own strip at the top of the band, right of the retreat button and above the map
+        // title, so the run line's name and timer stay clear.
+        p.m_goMonsterInfo = new SceneObject("MonsterInfo", root).Place(TextAnchor.UpperLeft, new Vector2(530, 44), new Vector2(172, -(BattleMapItem.HeaderHeight + 6)));
+        p.m_goMonsterInfo.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.55f), RaycastTarget = false });
+        p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(116, 36), new Vector2(8, 0)).In(p.m_goMonsterInfo);
         p.m_tfEnemyViewParent = Ui.Row(6);
         p.m_tfEnemyViewParent.Name = "EnemyView";
-        p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(440, 40), new Vector2(116, 0)).In(p.m_goMonsterInfo);
+        p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(400, 40), new Vector2(128, 0)).In(p.m_goMonsterInfo);
         // The previews keep their own sizes (a boss 150 by 120); the row shows them at half size in the head line.
         p.m_tfEnemyViewParent.Rect.LocalScale = new Vector2(0.5f, 0.5f);
         var enemyRow = p.m_tfEnemyViewParent.GetBehaviour<HorizontalLayoutGroup>()!;

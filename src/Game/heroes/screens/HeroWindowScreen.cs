@@ -143,12 +143,13 @@ public sealed class HeroWindowScreen : HeroScreen
             m_exp = Ui.Bar(Theme.Experience, 0f, "", 26).Height(26),
             Ui.Grid(new Vector2(318, 26), 3, 2, m_attacks[0], m_attacks[1], m_attacks[2], m_attacks[3], m_attacks[4], m_attacks[5]).Height(84));
 
-        Bag = BagView.Create(ResContainerType.MainBagSlot, 52, 6);
+        // Cells small enough that the bag's five rows end above the tab bar.
+        Bag = BagView.Create(ResContainerType.MainBagSlot, 48, 5);
         BagPlace = HeroArt.Piece(BagPlaceName);
         Bag.Owner.SetParent(BagPlace, keepWorld: false);
         Bag.Owner.Fill();
         var fields = HeroArt.Piece("Fields");
-        var page = Ui.Column(8, equipment, info, fields.Height(120), BagPlace.Height(374));
+        var page = Ui.Column(6, equipment, info, fields.Height(120), BagPlace.Height(358));
         page.SetParent(o, keepWorld: false);
         page.Rect.Stretch(14, 8, 14, 8);
         HeroSetPanel.Create(fields).Owner.Fill();
