@@ -191,11 +191,13 @@ public sealed class HeroScreenTests : IDisposable
         // Every advertisement asked for is one the advertisement services have a placement for.
         Assert.Equal(4, adLabels.Count);
         Assert.All(adLabels, l => Assert.Contains(l, EngineAdsComponent.EngineAdsDatas.Select(d => d.AdLabel)));
+        var powerBefore = Hero(1).HeroPower;
         Restart(game);
         Assert.Equal((0, 1, 1), (Hero(1).StrengthPoint, Hero(1).HealthPoint, Hero(1).ActiveSkillDict[2002]));
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
         Assert.Equal(1, Hero(2).FieldIndex);
-        Assert.InRange(Hero(1).HeroPower, 30, 39);
+        // The refilled power comes back; a restart takes seconds, at most one point's worth of recovery.
+        Assert.InRange(Hero(1).HeroPower, powerBefore, powerBefore + 1);
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
