@@ -23,13 +23,14 @@ sealed partial class Bench(TextWriter output, double hours)
         {
             var all = new (string Name, Func<string> Measure)[]
             {
+                // Resident memory first: a process does not give back what earlier measurements used.
+                ("rss_mb", ResidentAfterEveryScreen),
                 ("start_s", StartSeconds),
                 ("sim_speed", SimSpeed),
                 ("frame_ratio", FrameRatio),
                 ("hitch_ratio", HitchRatio),
                 ("alloc_per_frame", AllocPerFrame),
                 ("minimised_cpu", MinimisedCpu),
-                ("rss_mb", ResidentAfterEveryScreen),
                 ("heap_growth", HeapGrowth),
             };
             foreach (var (name, measure) in all)
