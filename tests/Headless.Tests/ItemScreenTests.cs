@@ -39,8 +39,10 @@ public sealed class ItemScreenTests
         DragOnto(game, "StoreSlot7", "BagSlot30");
         Assert.Equal(moved, bag[30]!.ResId);
 
+        Assert.False(MyGameEntry.MyAchievement!.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
         game.Tap("SortButton");
         Assert.Equal(Enumerable.Range(0, bag.CurrentResCount), bag.GetAllNotEmptyBagData().Select(c => c.ContainerId));
+        Assert.True(MyGameEntry.MyAchievement.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
 
         var count = bag.CurrentResCount;
         var first = bag[0]!.ResId!.Value;
