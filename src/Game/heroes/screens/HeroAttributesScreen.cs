@@ -93,9 +93,9 @@ public sealed class HeroAttributesScreen : HeroScreen
             m_pointTip.SetActive(true);
             m_guide.SetActive(false);
         });
-        Click(close, Close);
-        Click(confirm, OnConfirm);
-        Click(reset, OnReset);
+        Click(close, Close, UISoundId.CloseButton);
+        Press(confirm, OnConfirm);
+        Click(reset, OnReset, UISoundId.CancelButton);
         Click(skills, () => HeroForms.Open(HeroFormKind.Skills, HeroId));
         Click(m_left, () => Switch(-1));
         Click(m_right, () => Switch(+1));
@@ -205,11 +205,12 @@ public sealed class HeroAttributesScreen : HeroScreen
         Redraw();
     }
 
-    void OnConfirm()
+    int? OnConfirm()
     {
-        if (Pending <= 0) return;
+        if (Pending <= 0) return null;
         Hub.Raise(this, RequestAddHeroAttributePointDataEventArgs.Create(null, HeroId, new(m_pending)));
         Load();
+        return UISoundId.ConfirmButton;
     }
 
     void OnReset() => HeroForms.Confirm(T("ResetAttributePoint"), T("ResetAttributePointDescription"), true, () =>
