@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Engine;
+using Framework;
 using GameCore;
 using Headless;
 
@@ -63,7 +64,9 @@ public sealed class ItemScreenTests
     {
         var played = new List<int>();
         var before = Log.Sink;
-        // Without a sound device each sound asked for is logged with its asset, which names the sound.
+        var mixer = SoundDesk.Mixer;
+        // Without a mixer each sound asked for is logged with its asset, which names the sound.
+        SoundDesk.Mixer = null;
         Log.Sink = (level, message, e) =>
         {
             if (Regex.Match(message, @"UISounds/ui_(\d+)") is { Success: true } m) played.Add(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
@@ -88,6 +91,7 @@ public sealed class ItemScreenTests
         finally
         {
             Log.Sink = before;
+            SoundDesk.Mixer = mixer;
         }
     }
 }
