@@ -39,13 +39,16 @@ public sealed class EditorAttributeItem : Behaviour
         ShowAll();
     }
 
-    /// <summary>The monster's figure in its idle loop: a small scale for plain monsters, a larger one for the rest.</summary>
+    /// <summary>
+    /// The monster's figure in its idle loop, fitted to its square: this game's figures differ in size by kind,
+    /// so one scale per kind would leave monsters tiny or crop the bosses.
+    /// </summary>
     void ShowFigure(DRMonster row)
     {
         var data = MyGameEntry.MyAssets?.GetMonsterSkeletonAsset(row.AssetPath);
         m_skg!.Owner.SetActive(data is not null);
         if (data is null) return;
-        var scale = row.MapEvent == MapRandomEventType.Monster ? 0.15f : 0.8f;
+        var scale = PreviewSide * 0.85f / MathF.Max(1f, MathF.Max(data.Bounds.Width, data.Bounds.Height));
         m_skg.Rect.LocalScale = new System.Numerics.Vector2(scale, scale);
         m_skg.InitialSkinName = "";
         m_skg.SkeletonData = data;
@@ -131,9 +134,6 @@ public sealed class EditorAttributeItem : Behaviour
     /// <summary>Side of the figure's square, left of the attributes.</summary>
     const float PreviewSide = 320;
 
-    /// <summary>How much the figure's holder enlarges it, so a plain monster at its own small scale fills the square.</summary>
-    const float FigureZoom = 5f;
-
     public static EditorAttributeItem Layout()
     {
         var item = new EditorAttributeItem();
@@ -150,10 +150,7 @@ public sealed class EditorAttributeItem : Behaviour
         var preview = new SceneObject("Preview").Size(PreviewSide, PreviewSide);
         preview.AddBehaviour(new Image { Color = Theme.Well, CornerRadius = 20 });
         preview.AddBehaviour<RectMask2D>();
-        var holder = new SceneObject("Figure", preview).Place(TextAnchor.LowerCenter, new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(0, 16));
-        holder.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
-        holder.Rect.LocalScale = new System.Numerics.Vector2(FigureZoom, FigureZoom);
-        var figure = new SceneObject("Skeleton", holder).Place(TextAnchor.LowerCenter, new System.Numerics.Vector2(100, 100));
+        var figure = new SceneObject("Skeleton", preview).Place(TextAnchor.LowerCenter, new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(0, 20));
         figure.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
         item.m_skg = figure.AddBehaviour<SkeletonGraphic>();
         item.m_skg.RaycastTarget = false;
