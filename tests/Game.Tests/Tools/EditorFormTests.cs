@@ -163,13 +163,23 @@ public sealed class EditorFormTests : IDisposable
         game.Tap("Node 0 Event 0/Buttons/Select");
         ScrollTo(game, "Choices", "Choice " + fighter, lines: -5);
         var choice = game.Find("Choice " + fighter).GetBehaviour<WorldMapNodeSelectItem>()!.m_preview!;
-        Assert.Equal(0.9f, choice.m_skg.Rect.LocalScale.X);
+        AssertWhole(choice, 0.9f);
         game.Tap("Choice " + fighter);
         var shown = Preview();
         Assert.True(shown.m_skg.Owner.ActiveSelf);
-        Assert.Equal(0.5f, shown.m_skg.Rect.LocalScale.X);
+        AssertWhole(shown, 0.5f);
         Assert.Equal("Stand_1", shown.m_skg.CurrentAnimationName);
         Assert.DoesNotContain(pictures, n => shown.Owner.Find("m_go" + n)!.ActiveSelf);
+    }
+
+    /// <summary>The figure stands at its kind's scale, or smaller where only that keeps it whole in its area.</summary>
+    static void AssertWhole(WorldMapEventPreview preview, float kindScale)
+    {
+        var scale = preview.m_skg.Rect.LocalScale.X;
+        var tall = preview.m_skg.SkeletonData!.Bounds.Height * scale * EditorUi.Scale;
+        Assert.InRange(scale, 0.01f, kindScale);
+        Assert.True(tall <= preview.Rect.Size.Y, $"a figure {tall:0} units tall in an area of {preview.Rect.Size.Y:0}");
+        Assert.True(scale == kindScale || tall > preview.Rect.Size.Y * 0.8f, "shrunk though it fitted");
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class EditorEquipmentItem : Behaviour
     }
 
     /// <summary>Height of a row, and width of its reset and apply buttons.</summary>
-    public const float RowHeight = 98, ButtonWidth = 180;
+    public const float RowHeight = 98, ButtonWidth = 165;
 
     public static EditorEquipmentItem Layout()
     {

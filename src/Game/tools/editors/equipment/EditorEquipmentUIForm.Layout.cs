@@ -6,7 +6,7 @@ namespace GameCore;
 public sealed partial class EditorEquipmentUIForm
 {
     /// <summary>Gap between the cells of a row, and the width of its icon button.</summary>
-    public const float CellGap = 14, IconWidth = 112;
+    public const float CellGap = 12, IconWidth = 112;
 
     /// <summary>Left margin of the list's rows inside their well; the column heads start after it too.</summary>
     const float ListInset = 14;
@@ -14,7 +14,7 @@ public sealed partial class EditorEquipmentUIForm
     public static SceneObject Layout()
     {
         var f = new EditorEquipmentUIForm();
-        var parts = Enumerable.Range(1, 8).Select(i => EditorUi.Button("Editor.Part." + (EquipmentPartType)i).Width(340)).ToArray();
+        var parts = Enumerable.Range(1, 8).Select(i => EditorUi.Button("Editor.Part." + (EquipmentPartType)i).Width(350)).ToArray();
         f.m_btnsPart = parts;
         var list = EditorUi.Scroll(1000, 14).Flexible().Named("List");
         f.m_tfParent = list.Content!.Owner;
@@ -23,7 +23,7 @@ public sealed partial class EditorEquipmentUIForm
         var heads = EditorUi.Line(CellGap, [Ui.Space(ListInset + IconWidth), .. Enumerable.Range(0, Columns.Length).Select(i => (Node)EditorUi.Head(Heads[i], Columns[i])),
             EditorUi.Caption("Editor.Equipment.Des").Wide().With(t => t.Wrap = false), Ui.Space(2 * EditorEquipmentItem.ButtonWidth + CellGap + 38)]).Height(50);
         var body = EditorUi.Stack(20,
-            EditorUi.Line(18, [.. parts.Select(p => (Node)p), f.m_btnAllPartEquipment = EditorUi.Button("Editor.AllParts").Width(340)]).Height(EditorUi.ButtonHeight),
+            EditorUi.Line(14, [.. parts.Select(p => (Node)p), f.m_btnAllPartEquipment = EditorUi.Button("Editor.AllParts").Width(350)]).Height(EditorUi.ButtonHeight),
             heads,
             list);
         var root = Frame(f, "Editor.Equipment.Title",
@@ -54,7 +54,8 @@ public sealed partial class EditorEquipmentUIForm
         sheet.SetParent(panel, keepWorld: false);
         var grid = Ui.Grid(new Vector2(icon, icon), 18, 11);
         grid.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = EditorUi.Scroll(1060, 0, grid);
+        // Four rows of icons show at once; a part's atlas fills about three.
+        var scroll = EditorUi.Scroll(4 * (icon + 18) + 28, 0, grid);
         f.m_tfSelectUIFormParent = grid;
         var button = EditorUi.Button("").Size(icon, icon);
         new SceneObject("IconImage", button.Owner).Fill(14).AddBehaviour(new Image { PreserveAspect = true });
@@ -63,7 +64,7 @@ public sealed partial class EditorEquipmentUIForm
         var dialog = EditorUi.Dialog("Editor.Equipment.PickIcon",
             Ui.Column(28, scroll, Ui.Row(0, EditorUi.Filler(), f.m_btnCloseSelectUIFormButton = EditorUi.Button("Editor.Close").Width(300).Named("CloseIcons"))),
             width: 2300);
-        dialog.Place(TextAnchor.MiddleCenter, new Vector2(2300, 1440)).In(sheet);
+        dialog.Place(TextAnchor.MiddleCenter, new Vector2(2300, 1120)).In(sheet);
         return sheet;
     }
 }

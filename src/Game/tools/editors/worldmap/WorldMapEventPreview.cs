@@ -22,6 +22,9 @@ public sealed class WorldMapEventPreview : Behaviour
 
     static readonly Dictionary<string, Sprite?> s_sprites = new();
 
+    /// <summary>The area a figure may cover, in the units of the figure's holder.</summary>
+    Vector2 m_room;
+
     /// <summary>A clipped area of the given size: the figure stands on its bottom centre, a picture fills its middle.</summary>
     public static WorldMapEventPreview Layout(float width, float height)
     {
@@ -51,6 +54,7 @@ public sealed class WorldMapEventPreview : Behaviour
             m_goMapCampsite = pictures[1],
             m_goMapSpringWater = pictures[2],
             m_goMapPitfall = pictures[3],
+            m_room = new Vector2(width, height - 20) / EditorUi.Scale,
         };
         area.AddBehaviour(preview);
         return preview;
@@ -94,6 +98,9 @@ public sealed class WorldMapEventPreview : Behaviour
         // Choices of bosses and demons take whichever idle loop the figure has.
         if (choice && kind is MapRandomEventType.Boss or MapRandomEventType.DifferentWorldDemon
             && data.Animations.FirstOrDefault(a => a.Name is "idle" or "idle_01") is { } idle) loop = idle.Name;
+        // A figure larger than its area at its kind's scale is shrunk to fit, so large bosses show whole.
+        var b = data.Bounds;
+        scale = MathF.Min(scale, MathF.Min(m_room.X / MathF.Max(1f, b.Width), m_room.Y / MathF.Max(1f, b.Height)));
         m_skg.Rect.LocalScale = new Vector2(scale, scale);
         m_skg.InitialSkinName = "";
         m_skg.SkeletonData = data;

@@ -46,7 +46,7 @@ public sealed class WorldMapNodeInfo : Behaviour
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null;
 
     /// <summary>Size of an event widget in its node's rows.</summary>
-    public const float Width = 510, Height = 890;
+    public const float Width = 650, Height = 890;
 
     public static WorldMapNodeInfo Layout()
     {

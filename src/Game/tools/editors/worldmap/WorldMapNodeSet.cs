@@ -45,7 +45,8 @@ public sealed class WorldMapNodeSet : Behaviour
         });
     }
 
-    public const int EventsPerRow = 5;
+    /// <summary>Events side by side; the shipped nodes hold four, longer ones wrap.</summary>
+    public const int EventsPerRow = 4;
 
     /// <summary>Width of the node's own column, left of its events.</summary>
     const float Side = 440;
@@ -66,6 +67,7 @@ public sealed class WorldMapNodeSet : Behaviour
             set.m_inputNeedEnterBossMap = EditorUi.Input("Boss"),
             EditorUi.Line(12, set.m_btnAdd = EditorUi.Button("Editor.Add").Width(126).Named("AddNode"),
                 set.m_btnRemove = EditorUi.Button("Editor.Remove").Width(126).Named("RemoveNode")).Height(EditorUi.ButtonHeight).Named("Buttons")).Width(Side).Named("Side");
+        side.GetBehaviour<LayoutElement>()!.FlexibleWidth = 0;
         var row = EditorUi.Line(24, side, events).Named("Body");
         row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
         var o = EditorUi.Panel(0, row);
