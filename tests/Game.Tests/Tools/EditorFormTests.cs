@@ -226,6 +226,25 @@ public sealed class EditorFormTests : IDisposable
         Assert.True(game.Find("Line 10").ActiveInHierarchy);
     }
 
+    /// <summary>The forms' sheet is about twice as wide as their window, so every text is sized for the sheet.</summary>
+    [Theory]
+    [InlineData(UIFormId.EditorEquipmentUIForm)]
+    [InlineData(UIFormId.EditorWorldMapNodeInfoUIForm)]
+    [InlineData(UIFormId.EditorAttributeUIForm)]
+    [InlineData(UIFormId.EditorSkillConumeMapUIForm)]
+    public void Every_text_of_an_editor_reads_at_fourteen_pixels_or_more_in_its_window(UIFormId id)
+    {
+        using var game = Open(id);
+        var root = UiRoot.Current!;
+        Assert.Equal(EditorSession.EditorReference, root.ReferenceSize);
+        var form = MyGameEntry.UI!.GetUIForm(id)!.Owner;
+        var texts = Descendants(form).Where(o => o.ActiveInHierarchy).Select(o => o.GetBehaviour<Text>())
+            .OfType<Text>().Where(t => t.Value.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        var smallest = texts.MinBy(t => t.FontSize)!;
+        Assert.True(smallest.FontSize * root.Scale >= 14f, $"'{smallest.Value}' is {smallest.FontSize * root.Scale:0.0} pixels high");
+    }
+
     [Fact]
     public void Editors_open_only_in_a_development_run() =>
         Assert.Throws<InvalidOperationException>(() =>
