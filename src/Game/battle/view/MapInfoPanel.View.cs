@@ -391,20 +391,20 @@ public partial class MapInfoPanel
     public void SetGemRewardIncome(int gems) { if (m_txtGemIncome is not null) m_txtGemIncome.Value = gems.ToString(); }
 
     /// <summary>A new hero on the bar snaps its trailing bar; the same hero's changes trail behind.</summary>
-    public void SetHeroHpValue(int heroId, int current, int total)
+    public void SetHeroHpValue(int heroId, int current, int total, bool showText = true)
     {
         var v = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
         if (m_imgHeroHP is not null) m_imgHeroHP.FillAmount = v;
         if (m_heroIdHP != heroId && m_imgHeroHPEffect is not null) m_imgHeroHPEffect.FillAmount = v;
         m_heroIdHP = heroId;
-        if (!m_heroHpShown.Unchanged(m_txtHeroHP, current, total)) m_heroHpShown.Show(Fraction(current, total));
+        if (showText && !m_heroHpShown.Unchanged(m_txtHeroHP, current, total)) m_heroHpShown.Show(Fraction(current, total));
     }
 
-    public void SetHeroShieldValue(int heroId, int current, int total)
+    public void SetHeroShieldValue(int heroId, int current, int total, bool showText = true)
     {
         var v = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
         if (m_imgHeroShield is not null) m_imgHeroShield.FillAmount = v;
-        if (!m_heroShieldShown.Unchanged(m_txtHeroHP, current, total)) m_heroShieldShown.Show(Fraction(current, total));
+        if (showText && !m_heroShieldShown.Unchanged(m_txtHeroHP, current, total)) m_heroShieldShown.Show(Fraction(current, total));
         if (m_heroIdShield != heroId && m_imgHeroShieldEffect is not null) m_imgHeroShieldEffect.FillAmount = v;
         m_heroIdShield = heroId;
     }
