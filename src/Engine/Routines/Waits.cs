@@ -21,12 +21,15 @@ public static class Wait
         var known = s_seconds ??= new();
         if (known.TryGetValue(seconds, out var w)) return w;
         w = new SecondsWait(seconds);
-        if (known.Count < MaxKnownSeconds) known[seconds] = w;
+        if (known.Count < MaxKnownSeconds && IsWholeMilliseconds(seconds)) known[seconds] = w;
         return w;
     }
 
-    // Durations worked out at run time can be many; past this many the waits are made afresh.
+    // Only written durations (whole milliseconds) are kept: drawn and computed ones rarely come again, and are
+    // made afresh.
     const int MaxKnownSeconds = 512;
+
+    static bool IsWholeMilliseconds(float seconds) => seconds * 1000f is var ms && ms == MathF.Round(ms);
 
     [ThreadStatic] static Dictionary<float, SecondsWait>? s_seconds;
 
