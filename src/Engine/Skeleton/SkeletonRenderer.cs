@@ -79,7 +79,7 @@ public sealed class SkeletonRenderer : IDisposable
         var w = (int)MathF.Ceiling(bounds.Width * scale);
         var h = (int)MathF.Ceiling(bounds.Height * scale);
         if (w <= 0 || h <= 0 || w > 4096 || h > 4096) return null;
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(Raster.Info(w, h));
         if (surface is null) return null;
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
