@@ -118,8 +118,10 @@ public sealed class SkeletonRenderer : IDisposable
         if ((Sprites ?? SpriteSources.Default).Get(attachment.Path, pixels) is not { } sprite) return;
         var size = attachment.Size ?? new SKSize(sprite.Width, sprite.Height);
         var anchor = attachment.Anchor ?? new SKPoint(size.Width / 2f, size.Height / 2f);
+        var part = TrimmedPart.Of(sprite.Image);
+        if (part.Area.IsEmpty) return;
         m_image.ColorFilter = filter;
-        canvas.DrawImage(sprite.Image, SKRect.Create(-anchor.X, -anchor.Y, size.Width, size.Height), s_sampling, m_image);
+        canvas.DrawImage(part.Image, part.Place(sprite.Image, SKRect.Create(-anchor.X, -anchor.Y, size.Width, size.Height)), s_sampling, m_image);
     }
 
     /// <summary>A colour-multiply filter, kept on the slot while its colour stays the same; none for white.</summary>
