@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine;
 using GameCore;
 
 namespace Tool;
@@ -43,7 +45,7 @@ sealed partial class Monkey
         if (data.CurrentGold < 0 || data.CurrentDiamond < 0) Fail(action, $"a negative balance: gold {data.CurrentGold}, diamonds {data.CurrentDiamond}");
     }
 
-    /// <summary>Escape and the close buttons lead back to the main screen within a few presses.</summary>
+    /// <summary>The close, back and cancel buttons of whatever stands on top lead back to the main screen.</summary>
     void CheckMainScreen(int action)
     {
         // A tap may have gone back to the login screen or switched the language, which restarts: start again.
@@ -51,18 +53,67 @@ sealed partial class Monkey
         if (MyGameEntry.MyGameData?.IsEnterGame != true || MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is not { Available: true })
             LateGame.Enter(Game);
         var ui = MyGameEntry.UI;
-        if (ui is null || MyGameEntry.MyGameData?.IsEnterGame != true) { Fail(action, "the game cannot be entered again"); return; }
-        for (var i = 0; i < 12 && TopPopUp() is { } form; i++)
+        if (ui is null || MyGameEntry.MyGameData?.IsEnterGame != true)
         {
-            ui.CloseUIForm(form);
-            Game.Step(2);
+            Fail(action, $"the game cannot be entered again (open: {OpenForms()})");
+            return;
         }
-        if (ui.GetUIForm(UIFormId.MainUIForm) is not { Available: true } || TopPopUp() is not null)
-            Fail(action, $"the main screen cannot be reached (on top: {TopPopUp()?.GetType().Name ?? "no main screen"}; open: {string.Join(",", MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>().Select(f => f.GetType().Name + (f.Available ? "" : "(off)")) ?? [])})");
+        // Tips go by themselves; pop-ups need a button the pointer reaches, on whichever stands on top.
+        for (var i = 0; i < 40 && (TopPopUp() is not null || GuideShown); i++)
+        {
+            TapClose();
+            Game.StepSeconds(0.5);
+        }
+        if (ui.GetUIForm(UIFormId.MainUIForm) is not { Available: true } || TopPopUp() is not null || GuideShown)
+        {
+            var buttons = string.Join(",", PopUps().SelectMany(Buttons).Select(b => b.Owner.Name));
+            if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null && TopPopUp() is { } t)
+                foreach (var b in t.Owner.GetBehavioursInChildren<Button>(includeInactive: true))
+                    Console.WriteLine($"debug {b.Owner.Name} active={b.Owner.ActiveInHierarchy} inter={b.IsInteractable()} at={Centre(b.Owner)} pick={(Centre(b.Owner) is { } c ? Game.View.Pick(c)?.Name + "<" + Game.View.Pick(c)?.Parent?.Name : "")} alpha={t.CanvasGroup?.Alpha}");
+            Fail(action, $"the main screen cannot be reached (on top: {(GuideShown ? "the guide" : TopPopUp()?.GetType().Name ?? "no main screen")}; buttons {buttons}; open: {OpenForms()})");
+        }
     }
 
-    static GuiForm? TopPopUp() =>
+    static string OpenForms() =>
+        string.Join(",", MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>().Select(f => f.GetType().Name + (f.Available ? "" : "(off)")) ?? []);
+
+    /// <summary>Pop-ups and tips: whatever stands above the main screen and its windows.</summary>
+    static bool GuideShown => MyGameEntry.MyGuide?.IsGuideShown == true;
+
+    static GuiForm? TopPopUp() => PopUps().FirstOrDefault();
+
+    static IEnumerable<GuiForm> PopUps() =>
         MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>()
-            .Where(f => f.Available && f is not MainUIForm && f is not MainWindow && f.UIGroup?.Name is not "Main")
-            .OrderByDescending(f => f.Depth).FirstOrDefault();
+            .Where(f => f.Available && f.UIGroup?.Name is "PopUp" or "Tip")
+            .OrderByDescending(f => f.Depth) ?? Enumerable.Empty<GuiForm>();
+
+    // The words a player reads as "go away", most certain first.
+    static readonly string[] NotCloseWords = ["CloseAll"];
+    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Know"];
+
+    List<Button> Buttons(GuiForm form) =>
+        [.. form.Owner.GetBehavioursInChildren<Button>().Where(b => b.Owner.ActiveInHierarchy && b.IsInteractable() && Centre(b.Owner) is { } at && Hits(at, b.Owner))];
+
+    /// <summary>Taps the button of any pop-up that reads most surely as a way out and that the pointer reaches.</summary>
+    void TapClose()
+    {
+        // The guide's dialog stands above the pop-ups and goes on with its own button once its text is typed.
+        if (GuideShown && LateGame.TryTap(Game, Headless.HeadlessGame.GuideContinueButton)) return;
+        var buttons = PopUps().SelectMany(Buttons).ToList();
+        foreach (var word in CloseWords)
+            if (buttons.FirstOrDefault(b => b.Owner.Name.Contains(word, StringComparison.OrdinalIgnoreCase)
+                && !NotCloseWords.Any(n => b.Owner.Name.Contains(n, StringComparison.OrdinalIgnoreCase))) is { } b && Centre(b.Owner) is { } at)
+            {
+                Tap(at);
+                return;
+            }
+    }
+
+    /// <summary>Whether the pointer at a pixel reaches the object: the hit is the object or lies inside it.</summary>
+    bool Hits(Vector2 at, SceneObject target)
+    {
+        for (var p = Game.View.Pick(at); p is not null; p = p.Parent)
+            if (p == target) return true;
+        return false;
+    }
 }
