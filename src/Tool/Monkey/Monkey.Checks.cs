@@ -9,9 +9,10 @@ sealed partial class Monkey
 {
     void Check(int action)
     {
+        // Back on the main screen first: an open codex card holds a preview piece that belongs nowhere until it closes.
+        CheckMainScreen(action);
         CheckItems(action);
         CheckBalances(action);
-        CheckMainScreen(action);
     }
 
     void Fail(int action, string what)
@@ -36,7 +37,8 @@ sealed partial class Monkey
             if (!stored.ContainsKey(id)) Fail(action, $"a cell names piece {id}, which does not exist");
         }
         foreach (var id in stored.Keys)
-            if (!places.ContainsKey(id) && !waiting.Contains(id)) Fail(action, $"piece {id} is in no place");
+            if (!places.ContainsKey(id) && !waiting.Contains(id))
+                Fail(action, $"piece {id} (row {stored[id].DataRowId}, container {stored[id].Container}) is in no place");
     }
 
     void CheckBalances(int action)
@@ -51,7 +53,15 @@ sealed partial class Monkey
         // A tap may have gone back to the login screen or switched the language, which restarts: start again.
         Game.StepSeconds(1);
         if (MyGameEntry.MyGameData?.IsEnterGame != true || MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is not { Available: true })
+        {
+            // What stands over the login screen, such as the announcement, is closed the way a player would first.
+            for (var i = 0; i < 10 && PopUps().Any(); i++)
+            {
+                TapClose();
+                Game.StepSeconds(0.5);
+            }
             LateGame.Enter(Game);
+        }
         var ui = MyGameEntry.UI;
         if (ui is null || MyGameEntry.MyGameData?.IsEnterGame != true)
         {
@@ -84,12 +94,12 @@ sealed partial class Monkey
 
     static IEnumerable<GuiForm> PopUps() =>
         MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>()
-            .Where(f => f.Available && f.UIGroup?.Name is "PopUp" or "Tip")
+            .Where(f => f.Available && (f.UIGroup?.Name is "PopUp" or "Tip" || f.UIGroup?.Name == "Login" && f is not LoginUIForm))
             .OrderByDescending(f => f.Depth) ?? Enumerable.Empty<GuiForm>();
 
     // The words a player reads as "go away", most certain first.
-    static readonly string[] NotCloseWords = ["CloseAll"];
-    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Know"];
+    static readonly string[] NotCloseWords = ["CloseAll", "Disagree"];
+    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Agree", "Know"];
 
     List<Button> Buttons(GuiForm form) =>
         [.. form.Owner.GetBehavioursInChildren<Button>().Where(b => b.Owner.ActiveInHierarchy && b.IsInteractable() && Centre(b.Owner) is { } at && Hits(at, b.Owner))];
