@@ -77,9 +77,6 @@ sealed partial class Monkey
         if (ui.GetUIForm(UIFormId.MainUIForm) is not { Available: true } || TopPopUp() is not null || GuideShown)
         {
             var buttons = string.Join(",", PopUps().SelectMany(Buttons).Select(b => b.Owner.Name));
-            if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null && TopPopUp() is { } t)
-                foreach (var b in t.Owner.GetBehavioursInChildren<Button>(includeInactive: true))
-                    Console.WriteLine($"debug {b.Owner.Name} active={b.Owner.ActiveInHierarchy} inter={b.IsInteractable()} at={Centre(b.Owner)} pick={(Centre(b.Owner) is { } c ? Game.View.Pick(c)?.Name + "<" + Game.View.Pick(c)?.Parent?.Name : "")} alpha={t.CanvasGroup?.Alpha}");
             Fail(action, $"the main screen cannot be reached (on top: {(GuideShown ? "the guide" : TopPopUp()?.GetType().Name ?? "no main screen")}; buttons {buttons}; open: {OpenForms()})");
         }
     }
@@ -99,10 +96,25 @@ sealed partial class Monkey
 
     // The words a player reads as "go away", most certain first.
     static readonly string[] NotCloseWords = ["CloseAll", "Disagree"];
-    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Agree", "Know"];
+    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Agree", "Know", "Mask"];
 
     List<Button> Buttons(GuiForm form) =>
-        [.. form.Owner.GetBehavioursInChildren<Button>().Where(b => b.Owner.ActiveInHierarchy && b.IsInteractable() && Centre(b.Owner) is { } at && Hits(at, b.Owner))];
+        [.. form.Owner.GetBehavioursInChildren<Button>().Where(b => b.Owner.ActiveInHierarchy && b.IsInteractable() && Reach(b.Owner) is not null)];
+
+    // Where on an object a finger may land: its centre, else near its corners and edges (a background behind a panel).
+    static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.03f, 0.03f), new(0.97f, 0.03f), new(0.03f, 0.97f), new(0.97f, 0.97f), new(0.5f, 0.03f), new(0.5f, 0.97f)];
+
+    /// <summary>A window pixel at which the pointer reaches the object, if there is one.</summary>
+    Vector2? Reach(SceneObject o)
+    {
+        var r = o.Rect.LocalRect;
+        foreach (var spot in Spots)
+        {
+            var at = Game.View.WorldToWindow(o.Rect.TransformPoint(new Vector2(r.X + spot.X * r.Width, r.Y + spot.Y * r.Height)));
+            if (at.X >= 0 && at.Y >= 0 && at.X < Game.Options.Width && at.Y < Game.Options.Height && Hits(at, o)) return at;
+        }
+        return null;
+    }
 
     /// <summary>Taps the button of any pop-up that reads most surely as a way out and that the pointer reaches.</summary>
     void TapClose()
@@ -112,7 +124,7 @@ sealed partial class Monkey
         var buttons = PopUps().SelectMany(Buttons).ToList();
         foreach (var word in CloseWords)
             if (buttons.FirstOrDefault(b => b.Owner.Name.Contains(word, StringComparison.OrdinalIgnoreCase)
-                && !NotCloseWords.Any(n => b.Owner.Name.Contains(n, StringComparison.OrdinalIgnoreCase))) is { } b && Centre(b.Owner) is { } at)
+                && !NotCloseWords.Any(n => b.Owner.Name.Contains(n, StringComparison.OrdinalIgnoreCase))) is { } b && Reach(b.Owner) is { } at)
             {
                 Tap(at);
                 return;
