@@ -16,7 +16,7 @@ public sealed class EditorFormTests : IDisposable
 
     HeadlessGame Open(UIFormId id)
     {
-        var (w, h) = EditorSession.WindowFor(id)!.Value;
+        var (w, h) = EditorSession.CommonWindow(id);
         var game = new HeadlessGame(rt => EditorSession.Create(rt, id, m_content.Root),
             new HeadlessOptions { Width = w, Height = h, Development = true });
         // The real game starts up to its login screen first; the form opens over it.
@@ -36,7 +36,7 @@ public sealed class EditorFormTests : IDisposable
     /// <summary>Scrolls a list down until the named control is on screen.</summary>
     static void ScrollTo(HeadlessGame game, string list, string name, float lines = 1)
     {
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 60; i++)
         {
             try { game.PointOf(name); return; }
             catch (HeadlessRunException) { game.Scroll(list, -lines); }
@@ -193,7 +193,7 @@ public sealed class EditorFormTests : IDisposable
         using var game = Open(UIFormId.EditorAttributeUIForm);
         var first = game.Runtime.Roots.SelectMany(Descendants).First(o => o.Name.StartsWith("Monster ", StringComparison.Ordinal) && o.ActiveInHierarchy);
         var item = first.GetBehaviour<EditorAttributeItem>()!;
-        Retype(game, first.Name + "/Attributes/AttackSpeed/Value", "2");
+        Retype(game, first.Name + "/Body/Details/Attributes/AttackSpeed/Value", "2");
         Assert.Equal(2f, item.m_DR!.AttributeData[ObjectAttributeType.AttackSpeed]);
         Assert.Equal(2f, item.m_row!.Owner.Parent!.Children.First(c => c.Name == "AttackSpeed").GetBehaviour<EditorAttributeSilderItem>()!.m_slider!.Value);
         Assert.EndsWith(MonsterTuning.ScoreText(MonsterTuning.AttackScore(item.AttributeData)), item.m_txtAttack!.Value);

@@ -27,11 +27,15 @@ public sealed class WorldMapEventPreview : Behaviour
     {
         var area = new SceneObject("Preview").Size(width, height);
         area.AddBehaviour<RectMask2D>();
-        var figure = new SceneObject("Skeleton", area).Place(TextAnchor.LowerCenter, new Vector2(100, 100), new Vector2(0, 6));
+        // The holder enlarges the figures to the editors' sheet; each kind keeps its own scale inside it.
+        var holder = new SceneObject("Figure", area).Place(TextAnchor.LowerCenter, new Vector2(100, 100), new Vector2(0, 10));
+        holder.Rect.Pivot = new Vector2(0.5f, 0);
+        holder.Rect.LocalScale = new Vector2(EditorUi.Scale, EditorUi.Scale);
+        var figure = new SceneObject("Skeleton", holder).Place(TextAnchor.LowerCenter, new Vector2(100, 100));
         figure.Rect.Pivot = new Vector2(0.5f, 0);
         var skg = figure.AddBehaviour<SkeletonGraphic>();
         skg.RaycastTarget = false;
-        var side = Math.Min(width, height) - 12;
+        var side = Math.Min(width, height) - 20;
         var pictures = s_pictures.Select(p =>
         {
             var image = Ui.Picture(Picture(p.Folder));
