@@ -183,7 +183,7 @@ public sealed class WorldMapUIForm : MainWindow
         for (var i = 0; i < AllWorldMapSet.Count; i++)
         {
             var open = WorldMaps.IsAvailable((WorldMapType)(i + 1));
-            foreach (var img in AllWorldMapSet[i]) img.Color = open ? Color.White : new Color(0, 0, 0, 1);
+            foreach (var img in AllWorldMapSet[i]) img.Color = open ? Color.White : UnreachedTint;
         }
         m_btnGo?.Owner.SetActive(available);
         UpdateGo();
@@ -262,6 +262,9 @@ public sealed class WorldMapUIForm : MainWindow
     }
 
     record Region(float X, float Y, string File);
+
+    /// <summary>A region not reached yet lies in night shade: its shape shows, its colours do not.</summary>
+    public static readonly Color UnreachedTint = new(0.22f, 0.26f, 0.4f);
 
     public static SceneObject Layout()
     {

@@ -18,9 +18,11 @@ public sealed partial class ReforgePanel
             p.FRAISet.Add(r);
         }
         p.m_gemConsumeItem = FurnaceGemConsumeItem.Create();
-        var hint = Ui.Label("ReforgeHint", 20, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Height(26).Width(640);
-        var content = Ui.Column(6, SlotBlock(p, 0, 92), hint, rows.Height(RowCount * 48), p.m_gemConsumeItem, Ui.Space(2).Flexible(), Footer(p, "DoReforge"));
+        p.m_txtHint = Ui.Label("ReforgeHint", 20, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Height(26).Width(640);
+        var content = Ui.Column(6, SlotBlock(p, 0, 92), p.m_txtHint, rows.Height(RowCount * 48), p.m_gemConsumeItem, Ui.Space(2).Flexible(), Footer(p, "DoReforge"));
         content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
-        return Frame(p, content);
+        var root = Frame(p, content);
+        EmptyHint(p, root, "ReforgeEmptyHint");
+        return root;
     }
 }
