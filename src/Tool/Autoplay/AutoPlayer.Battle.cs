@@ -13,6 +13,7 @@ sealed partial class AutoPlayer
     void Play()
     {
         var run = m_lane!.Battle!;
+        Watch(run);
         m_statusSeconds[run.Status] = m_statusSeconds.GetValueOrDefault(run.Status) + StepSeconds;
         if (ClosePopUps())
         {
@@ -42,12 +43,14 @@ sealed partial class AutoPlayer
                 m_lastClaim = m_now;
                 if (reward.Win) m_wins++;
                 else m_losses++;
+                CountRun(run);
                 Line($"{(reward.Win ? "won" : $"lost at node {node + 1}/{nodes} of")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims}, level {Level})");
                 if (reward.Win && map == m_map && !m_mapWon.Contains(map))
                 {
                     m_mapWon.Add(map);
                     Line($"map {(int)map} first won after {(m_now - m_mapFirstChosen.GetValueOrDefault(map)) / 3600:0.00} hours on it");
                 }
+                Judge(map, reward.Win);
                 m_nextErrand = Math.Min(m_nextErrand, m_now + 2);
                 break;
             case BattleStatusType.Idle:
