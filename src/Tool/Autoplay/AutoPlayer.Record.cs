@@ -36,10 +36,11 @@ sealed partial class AutoPlayer
         public int Runs, Fallen;
     }
 
-    readonly Dictionary<int, HeroRecord> m_heroRecords = new();
+    /// <summary>Records by hero and lane: the story lane's fights are where heroes are weighed, the endless lane's apart.</summary>
+    readonly Dictionary<(int Hero, int Lane), HeroRecord> m_heroRecords = new();
     readonly HashSet<BattleController> m_watched = new();
 
-    HeroRecord RecordOf(int hero) => m_heroRecords.TryGetValue(hero, out var r) ? r : m_heroRecords[hero] = new HeroRecord();
+    HeroRecord RecordOf(int hero, int lane) => m_heroRecords.TryGetValue((hero, lane), out var r) ? r : m_heroRecords[(hero, lane)] = new HeroRecord();
 
     /// <summary>Every hit the lane resolves, skills included, is counted for the hero that gave or took it.</summary>
     void Watch(BattleController run)
@@ -48,8 +49,8 @@ sealed partial class AutoPlayer
         run.HitResolved += (attacker, target, hit, _, damage) =>
         {
             if (!hit) return;
-            if (attacker is HeroEntity a) RecordOf(a.HeroId).Dealt += damage;
-            if (target is HeroEntity t) RecordOf(t.HeroId).Taken += damage;
+            if (attacker is HeroEntity a) RecordOf(a.HeroId, run.BattleSceneIndex).Dealt += damage;
+            if (target is HeroEntity t) RecordOf(t.HeroId, run.BattleSceneIndex).Taken += damage;
         };
     }
 
@@ -58,19 +59,20 @@ sealed partial class AutoPlayer
     {
         foreach (var hero in run.HeroDict.Values)
         {
-            var r = RecordOf(hero.HeroId);
+            var r = RecordOf(hero.HeroId, run.BattleSceneIndex);
             r.Runs++;
             if (hero.IsDeath) r.Fallen++;
         }
     }
 
-    string HeroUsage()
+    string HeroUsage() => string.Join(" | ", m_heroRecords.GroupBy(p => p.Key.Lane).OrderBy(g => g.Key).Select(lane =>
     {
-        var total = Math.Max(1, m_heroRecords.Values.Sum(r => r.Dealt));
-        return string.Join("; ", m_heroRecords.OrderBy(p => p.Key).Select(p =>
-            $"hero {p.Key}: {p.Value.Runs} runs, dealt {p.Value.Dealt * 100.0 / total:0}% of the damage ({p.Value.Dealt / Math.Max(1, p.Value.Runs)} a run), "
-            + $"took {p.Value.Taken / Math.Max(1, p.Value.Runs)} a run, fell in {p.Value.Fallen * 100.0 / Math.Max(1, p.Value.Runs):0}%"));
-    }
+        var total = Math.Max(1, lane.Sum(p => p.Value.Dealt));
+        return (lane.Key == 0 ? "story lane: " : "endless lane: ") + string.Join("; ", lane.OrderBy(p => p.Key.Hero).Select(p =>
+            $"hero {p.Key.Hero} (level {Heroes[p.Key.Hero]?.Level}) {p.Value.Runs} runs, dealt {p.Value.Dealt * 100.0 / total:0}% of the damage "
+            + $"({p.Value.Dealt / Math.Max(1, p.Value.Runs)} a run), took {p.Value.Taken / Math.Max(1, p.Value.Runs)} a run, "
+            + $"fell in {p.Value.Fallen * 100.0 / Math.Max(1, p.Value.Runs):0}%"));
+    }));
 
     string Balances() => $"gold {Gold}, diamonds {Diamond}, stones {GemCount}"
         + (MyGameEntry.MyGem is { } gems ? " (" + string.Join(" ", Enum.GetValues<GemType>().Where(g => g != GemType.Null && gems[g] > 0).Select(g => $"{g} {gems[g]}")) + ")" : "");
