@@ -92,4 +92,29 @@ public sealed class BattleEffectTests : IDisposable
         Assert.True(heldLoop.IsPlaying);
         Assert.Same(hit, Take<CommonSpriteItem>(stage));
     }
+
+    [Fact]
+    public void Hit_numbers_fly_inside_the_map_however_near_its_edges_they_start()
+    {
+        using var game = Boot();
+        var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
+        var bounds = map.Rect.LocalRect;
+        var targets = new[] { new Vector2(bounds.XMax - 10, bounds.Y + 60), new Vector2(bounds.X + 10, bounds.Y + 60), new Vector2(0, bounds.YMax - 5) };
+        foreach (var at in targets)
+            for (var shot = 0; shot < 6; shot++)
+            {
+                BattleEffects.ShowHit(map, at, isHit: shot != 0, isCrit: shot % 2 == 0, isImmunity: false, 1234567, CampType.Enemy);
+                var number = map.GetBehavioursInChildren<DamageValueEffectItem>().Last();
+                var text = number.m_txtDamageValue!;
+                for (var frame = 0; frame < 40 && number.Owner.Parent == map; frame++)
+                {
+                    var centre = map.Rect.InverseTransformPoint(text.Rect.Position);
+                    var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
+                    Assert.True(centre.X - half.X >= bounds.X - 0.5f && centre.X + half.X <= bounds.XMax + 0.5f
+                        && centre.Y - half.Y >= bounds.Y - 0.5f && centre.Y + half.Y <= bounds.YMax + 0.5f,
+                        $"the number of a hit at {at} stands at {centre} in frame {frame}, outside the map");
+                    game.Step();
+                }
+            }
+    }
 }

@@ -80,6 +80,8 @@ public sealed class BattleScreenTests : IDisposable
         world.OnClickedWorldMap(WorldMapType.Forest);
         game.Step();
         Assert.False(game.Usable("WorldMapGo"));
+        // A shut map says what opens it: the retreat left the map before it unwon.
+        Assert.Equal(MyGameEntry.Localization!.GetString("WorldMapWinBefore", WorldMaps.Name(WorldMapType.Forest - 1)), world.m_txtBestProgress!.Value);
         world.OnClickedWorldMap(WorldMapType.Snow);
         game.Step();
         game.Tap("WorldMapGo");

@@ -22,6 +22,9 @@ public partial class DamageValueEffectItem : IPooledItem
     static Behaviour Host => (Behaviour?)MyGameEntry.MyItemObjectPool ?? throw new InvalidOperationException("No pool service.");
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
+    /// <summary>The holder's rectangle in its own units, when the number's whole flight must stay inside it.</summary>
+    public RectF? Bounds { get; set; }
+
     public void OnSpawn() { }
 
     public void OnUnspawn() { }
@@ -79,6 +82,7 @@ public partial class DamageValueEffectItem : IPooledItem
         var (r1, r2, r3) = (GameRandom.Value, GameRandom.Value, GameRandom.Value);
         var endX = r1 <= 0.5f ? -(1 + r2) : 1 + r2;
         var endY = 2 + r3;
+        endX = FitFlight(endX * 60, endY * 60 * Highest(m_acvJump)) / 60;
         var start = Now;
         var t = 0f;
         while (t < 1f)
@@ -117,6 +121,7 @@ public partial class DamageValueEffectItem : IPooledItem
     IEnumerator ExcuteMiss()
     {
         if (m_cgp is not null) m_cgp.Alpha = 1;
+        FitFlight(0, 200);
         var start = Now;
         var t = 0f;
         while (t < 1f)
@@ -137,6 +142,33 @@ public partial class DamageValueEffectItem : IPooledItem
     }
 
     void Return() => BattleEffects.Return(this);
+
+    static float Highest(Curve curve)
+    {
+        var top = 0f;
+        for (var i = 0; i <= 20; i++) top = MathF.Max(top, curve.Evaluate(i / 20f));
+        return top;
+    }
+
+    /// <summary>
+    /// Moves the number so that a flight <paramref name="sideways"/> across and <paramref name="rise"/> up, with its
+    /// shake, stays inside <see cref="Bounds"/>; a jump towards a near edge turns the other way. Answers the sideways reach.
+    /// </summary>
+    float FitFlight(float sideways, float rise)
+    {
+        if (Bounds is not { } b || m_txtDamageValue is not { } text) return sideways;
+        const float Shake = 5;
+        var half = new Vector2(text.PreferredWidth / 2 + Shake, text.PreferredHeight / 2 + Shake);
+        var p = Rect.AnchoredPosition;
+        if (p.X + sideways + half.X > b.XMax || p.X + sideways - half.X < b.X) sideways = -sideways;
+        var x = Fit(p.X, b.X + half.X - MathF.Min(0, sideways), b.XMax - half.X - MathF.Max(0, sideways));
+        var y = Fit(p.Y, b.Y + half.Y, b.YMax - half.Y - rise);
+        Rect.AnchoredPosition = new Vector2(x, y);
+        return sideways;
+    }
+
+    /// <summary>A value brought inside [low, high]; the middle of the two when the room is too small for the flight.</summary>
+    static float Fit(float v, float low, float high) => low > high ? (low + high) / 2 : Math.Clamp(v, low, high);
 
     public static SceneObject Layout()
     {
@@ -349,6 +381,8 @@ public static class BattleEffects
     public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp)
     {
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
+        // The number flies within the lane, so one struck by the map's edge is not cut off.
+        number.Bounds = holder.Rect.LocalRect;
         if (!isHit)
         {
             number.ShowMiss();
