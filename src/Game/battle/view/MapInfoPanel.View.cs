@@ -486,7 +486,7 @@ public partial class MapInfoPanel
         skg.SkeletonData = data;
         skg.Initialize(true);
         skg.SetSkin(MyGameEntry.MyHero.GetHeroSkin(heroId));
-        if (skg.Animations.Any(a => a.Name == "idle")) skg.SetAnimation(0, "idle", true);
+        if (skg.HasAnimation("idle")) skg.SetAnimation(0, "idle", true);
     }
 
     /// <summary>The cards of the map's monsters; their widget belongs to the monster information screens.</summary>
