@@ -173,6 +173,12 @@ static partial class FormGallery
 
     static void Take(HeadlessGame game, string dir, string name, Language language, List<string> logged, List<string> failures)
     {
+        // An achievement toast raised by an earlier step would lie over the form in its picture.
+        if (name != "AchievementTipUIForm" && MyGameEntry.UI!.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().ToList() is [_, ..] toasts)
+        {
+            foreach (var toast in toasts) MyGameEntry.UI.CloseUIForm(toast);
+            game.Step(2);
+        }
         var path = Path.Combine(dir, $"{name}.{language}.png");
         game.SavePicture(path);
         Console.WriteLine(path);

@@ -254,7 +254,8 @@ public partial class MapInfoPanel
         }
         if (!battle.HasHerosInBattleScene(Scene))
         {
-            Log.Error($"没有英雄在场景：{Scene} 中");
+            // A press on an empty lane is the player's, not a fault of the game.
+            Log.Warning($"没有英雄在场景：{Scene} 中");
             return;
         }
         SoundExtension.PlayUISoundSafe(UISoundId.ConfirmButton);
