@@ -321,7 +321,7 @@ public sealed class HeroWindowScreen : HeroScreen
     }
 
     // Redrawn twice a second while the window is open; the texts are formatted again only when they change.
-    readonly CachedText m_powerShown = new(), m_timeShown = new();
+    CachedText m_powerShown, m_timeShown;
 
     static void SetBarLabel(BarSkin bar, string text)
     {

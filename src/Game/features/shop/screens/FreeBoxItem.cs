@@ -121,7 +121,7 @@ public partial class FreeBoxItem
     }
 
     // Shown at every tick of the box's timer; formatted once a second.
-    readonly CachedText m_timerShown = new();
+    CachedText m_timerShown;
 
     void ShowReady()
     {
