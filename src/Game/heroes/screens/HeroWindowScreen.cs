@@ -229,11 +229,19 @@ public sealed class HeroWindowScreen : HeroScreen
             m_entered = null;
             return;
         }
-        if (m_slots.Any(s => s.Rect.Contains(at)))
+        if (OverSlot(at))
         {
             foreach (var s in m_slots) if (!s.Rect.Contains(at)) s.Cursor = false;
         }
         else ShowCursors(m_entered);
+    }
+
+    // Asked every frame: a plain walk, no closure over the pointer.
+    bool OverSlot(Vector2 at)
+    {
+        foreach (var s in m_slots)
+            if (s.Rect.Contains(at)) return true;
+        return false;
     }
 
     Vector2? PointerPosition() => UiRoot.Of(Owner)?.Pointer.Position;
@@ -301,14 +309,19 @@ public sealed class HeroWindowScreen : HeroScreen
         var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().PowerTopLimit;
         m_powerCd.Value = hero.PowerTimer is { IsRuning: true } t ? t.Percent : 0f;
         m_power.Value = Math.Clamp(hero.HeroPower / (float)top, 0f, 1f);
-        SetBarLabel(m_power, $"{hero.HeroPower}/{top}");
-        m_time.Value = $"{T("GameTotalTime")}：{TimerComponent.GetTimeFormat(MyGameEntry.MyGameData?.GameTotalTime ?? 0f)}";
+        if (!m_powerShown.Unchanged(m_power.Owner.Find("Label")?.GetBehaviour<Text>(), hero.HeroPower, top)) m_powerShown.Show($"{hero.HeroPower}/{top}");
+        var total = (int)(MyGameEntry.MyGameData?.GameTotalTime ?? 0f);
+        var label = T("GameTotalTime");
+        if (!m_timeShown.Unchanged(m_time, total, 0, label)) m_timeShown.Show($"{label}：{TimerComponent.GetTimeFormat(total)}");
         m_adPower.Owner.SetActive(!Heroes.TodayEndleesPower);
         m_addUpConsumePower.Owner.SetActive(MyGameEntry.DataNode?.GetData(Constant.DataNode.AddUpConsumePower, false) ?? false);
         m_addUpConsumePower.Value = hero.AddUpConsumePower.ToString(CultureInfo.InvariantCulture);
         Badge(m_share, CheckShareTip());
         m_community.Owner.SetActive(WebAddress.IsHttp(MyGameEntry.MyGameManager?.CommunityURL));
     }
+
+    // Redrawn twice a second while the window is open; the texts are formatted again only when they change.
+    CachedText m_powerShown, m_timeShown;
 
     static void SetBarLabel(BarSkin bar, string text)
     {

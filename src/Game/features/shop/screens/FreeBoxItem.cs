@@ -108,8 +108,12 @@ public partial class FreeBoxItem
         m_goBoxEnabledStarEffect.SetActive(false);
         m_goReadyHalo.SetActive(false);
         m_goBoxEnabledBestEffect.SetActive(false);
-        m_txtTimer.Value = TimerComponent.GetTimeFormat(BoxData?.Timer?.SurplusSecond ?? 0);
+        var seconds = (int)(BoxData?.Timer?.SurplusSecond ?? 0);
+        if (!m_timerShown.Unchanged(m_txtTimer, seconds)) m_timerShown.Show(TimerComponent.GetTimeFormat(seconds));
     }
+
+    // Shown at every tick of the box's timer; formatted once a second.
+    CachedText m_timerShown;
 
     void ShowReady()
     {
