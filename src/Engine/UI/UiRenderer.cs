@@ -83,7 +83,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++)
             {
                 var it = items[i];
-                if (it.Visible) DrawItem(canvas, it, screen, scale);
+                if (it.Visible && !it.Covered) DrawItem(canvas, it, screen, scale);
             }
         }
     }
