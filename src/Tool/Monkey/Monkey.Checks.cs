@@ -96,7 +96,7 @@ sealed partial class Monkey
 
     // The words a player reads as "go away", most certain first.
     static readonly string[] NotCloseWords = ["CloseAll", "Disagree"];
-    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Agree", "Know", "Mask"];
+    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Agree", "Know", "Claim", "Mask"];
 
     List<Button> Buttons(GuiForm form) =>
         [.. form.Owner.GetBehavioursInChildren<Button>().Where(b => b.Owner.ActiveInHierarchy && b.IsInteractable() && Reach(b.Owner) is not null)];
