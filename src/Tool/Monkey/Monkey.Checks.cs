@@ -44,7 +44,16 @@ sealed partial class Monkey
     void CheckBalances(int action)
     {
         if (MyGameEntry.MyGameData is not { } data) return;
-        if (data.CurrentGold < 0 || data.CurrentDiamond < 0) Fail(action, $"a negative balance: gold {data.CurrentGold}, diamonds {data.CurrentDiamond}");
+        var balances = new List<(string Name, long Value)> { ("gold", data.CurrentGold), ("diamonds", data.CurrentDiamond) };
+        foreach (var key in new[] { KeyType.Key, KeyType.GoldKey }) balances.Add((key.ToString(), data[key]));
+        if (MyGameEntry.MyGem is { } gems)
+            foreach (var gem in Enum.GetValues<GemType>().Where(g => g != GemType.Null)) balances.Add((gem + " gems", gems[gem]));
+        if (MyGameEntry.MyCartridgeBag is { } bullets)
+            foreach (var bullet in Enum.GetValues<ForceBulletType>().Where(b => b != ForceBulletType.Null)) balances.Add((bullet + " bullets", bullets[bullet]));
+        foreach (var hero in MyGameEntry.MyHero?.MyHero?.HeroDict.Values.ToList() ?? [])
+            balances.Add(($"hero {hero.ID} power", hero.HeroPower));
+        foreach (var (name, value) in balances)
+            if (value < 0) Fail(action, $"a negative balance: {name} {value}");
     }
 
     /// <summary>The close, back and cancel buttons of whatever stands on top lead back to the main screen.</summary>
