@@ -81,7 +81,9 @@ public partial class DamageValueEffectItem : IPooledItem
         var (r1, r2, r3) = (GameRandom.Value, GameRandom.Value, GameRandom.Value);
         var endX = r1 <= 0.5f ? -(1 + r2) : 1 + r2;
         var endY = 2 + r3;
-        endX = FitFlight(endX * 60, endY * 60 * Highest(m_acvJump)) / 60;
+        var sideways = endX * 60;
+        endY *= FitFlight(ref sideways, endY * 60 * Highest(m_acvJump));
+        endX = sideways / 60;
         var start = Now;
         var t = 0f;
         while (t < 1f)
@@ -120,13 +122,14 @@ public partial class DamageValueEffectItem : IPooledItem
     IEnumerator ExcuteMiss()
     {
         if (m_cgp is not null) m_cgp.Alpha = 1;
-        FitFlight(0, 200);
+        var none = 0f;
+        var rise = 200 * FitFlight(ref none, 200);
         var start = Now;
         var t = 0f;
         while (t < 1f)
         {
             t = (float)((Now - start) / 0.5);
-            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, 200 * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
+            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, rise * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
             yield return Wait.Frame;
         }
         start = Now;
@@ -150,20 +153,21 @@ public partial class DamageValueEffectItem : IPooledItem
     }
 
     /// <summary>
-    /// Moves the number so that a flight <paramref name="sideways"/> across and <paramref name="rise"/> up, with its
-    /// shake, stays inside <see cref="Bounds"/>; a jump towards a near edge turns the other way. Answers the sideways reach.
+    /// Fits a flight <paramref name="sideways"/> across and <paramref name="rise"/> up, with its shake, inside
+    /// <see cref="Bounds"/>: a jump towards a near edge turns the other way, the number moves in from an edge, and
+    /// under the top the arc is flattened. Answers the share of the rise that is kept.
     /// </summary>
-    float FitFlight(float sideways, float rise)
+    float FitFlight(ref float sideways, float rise)
     {
-        if (Bounds is not { } b || m_txtDamageValue is not { } text) return sideways;
+        if (Bounds is not { } b || m_txtDamageValue is not { } text) return 1;
         const float Shake = 5;
         var half = new Vector2(text.PreferredWidth / 2 + Shake, text.PreferredHeight / 2 + Shake);
         var p = Rect.AnchoredPosition;
         if (p.X + sideways + half.X > b.XMax || p.X + sideways - half.X < b.X) sideways = -sideways;
         var x = Fit(p.X, b.X + half.X - MathF.Min(0, sideways), b.XMax - half.X - MathF.Max(0, sideways));
-        var y = Fit(p.Y, b.Y + half.Y, b.YMax - half.Y - rise);
+        var y = Fit(p.Y, b.Y + half.Y, b.YMax - half.Y);
         Rect.AnchoredPosition = new Vector2(x, y);
-        return sideways;
+        return rise <= 0 ? 1 : Math.Clamp((b.YMax - half.Y - y) / rise, 0, 1);
     }
 
     /// <summary>A value brought inside [low, high]; the middle of the two when the room is too small for the flight.</summary>
