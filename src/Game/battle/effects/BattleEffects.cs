@@ -155,7 +155,7 @@ public partial class DamageValueEffectItem : IPooledItem
     /// <summary>
     /// Fits a flight <paramref name="sideways"/> across and <paramref name="rise"/> up, with its shake, inside
     /// <see cref="Bounds"/>: a jump towards a near edge turns the other way, the number moves in from an edge, and
-    /// under the top the arc is flattened. Answers the share of the rise that is kept.
+    /// under the top it starts somewhat lower and flies a flatter arc. Answers the share of the rise that is kept.
     /// </summary>
     float FitFlight(ref float sideways, float rise)
     {
@@ -165,9 +165,12 @@ public partial class DamageValueEffectItem : IPooledItem
         var p = Rect.AnchoredPosition;
         if (p.X + sideways + half.X > b.XMax || p.X + sideways - half.X < b.X) sideways = -sideways;
         var x = Fit(p.X, b.X + half.X - MathF.Min(0, sideways), b.XMax - half.X - MathF.Max(0, sideways));
-        var y = Fit(p.Y, b.Y + half.Y, b.YMax - half.Y);
+        // Close under the top the number starts lower, so that it still rises by at least this share of its arc.
+        const float KeptRise = 0.6f;
+        var top = b.YMax - half.Y;
+        var y = Fit(MathF.Min(p.Y, top - KeptRise * rise), b.Y + half.Y, top);
         Rect.AnchoredPosition = new Vector2(x, y);
-        return rise <= 0 ? 1 : Math.Clamp((b.YMax - half.Y - y) / rise, 0, 1);
+        return rise <= 0 ? 1 : Math.Clamp((top - y) / rise, 0, 1);
     }
 
     /// <summary>A value brought inside [low, high]; the middle of the two when the room is too small for the flight.</summary>
@@ -360,12 +363,15 @@ public static class BattleEffects
         return item;
     }
 
-    /// <summary>A landed hit or a miss on <paramref name="holder"/>: the number, and for a hit its flash.</summary>
-    public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp)
+    /// <summary>
+    /// A landed hit or a miss on <paramref name="holder"/>: the number, and for a hit its flash. The number flies
+    /// within the holder, below the <paramref name="topCover"/> pixels that the lane's own strip hides.
+    /// </summary>
+    public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp, float topCover = 0)
     {
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
-        // The number flies within the lane, so one struck by the map's edge is not cut off.
-        number.Bounds = holder.Rect.LocalRect;
+        var r = holder.Rect.LocalRect;
+        number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
         if (!isHit)
         {
             number.ShowMiss();
