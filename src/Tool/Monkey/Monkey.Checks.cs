@@ -56,7 +56,10 @@ sealed partial class Monkey
             if (value < 0) Fail(action, $"a negative balance: {name} {value}");
     }
 
-    /// <summary>The close, back and cancel buttons of whatever stands on top lead back to the main screen.</summary>
+    /// <summary>
+    /// The close, back and cancel buttons of whatever stands on top, tapped through the real hit test, lead back to
+    /// the main screen; the guide's own button goes on through a guide.
+    /// </summary>
     void CheckMainScreen(int action)
     {
         // A tap may have gone back to the login screen or switched the language, which restarts: start again.
@@ -93,11 +96,11 @@ sealed partial class Monkey
     static string OpenForms() =>
         string.Join(",", MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>().Select(f => f.GetType().Name + (f.Available ? "" : "(off)")) ?? []);
 
-    /// <summary>Pop-ups and tips: whatever stands above the main screen and its windows.</summary>
     static bool GuideShown => MyGameEntry.MyGuide?.IsGuideShown == true;
 
     static GuiForm? TopPopUp() => PopUps().FirstOrDefault();
 
+    /// <summary>Pop-ups and tips, top first: whatever stands above the main screen and its windows, or above the login screen.</summary>
     static IEnumerable<GuiForm> PopUps() =>
         MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>()
             .Where(f => f.Available && (f.UIGroup?.Name is "PopUp" or "Tip" || f.UIGroup?.Name == "Login" && f is not LoginUIForm))
