@@ -41,12 +41,13 @@ sealed partial class Monkey(int seed, TextWriter output)
                 {
                     Boot(late);
                     var share = late ? actions - done : actions / 2;
-                    for (var i = 0; i < share; i++, done++)
+                    for (var i = 0; i < share; i++)
                     {
                         Act();
-                        if (i % 200 == 199 || i == share - 1) Check(done + 1);
+                        done++;
+                        if (i % 200 == 199 || i == share - 1) Check(done);
                         if (m_errors.Count > 0) break;
-                        if ((done + 1) % 5000 == 0) Console.Error.WriteLine($"... actions={done + 1}");
+                        if (done % 5000 == 0) Console.Error.WriteLine($"... actions={done}");
                     }
                 }
                 finally
