@@ -184,7 +184,7 @@ public sealed class LaneFigures : Behaviour
         // An entity that draws its own figure takes the number where it stands.
         var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
         var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
-        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp);
+        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp, MapInfoPanel.MonsterStripDepth);
         if (!isHit) return;
         if (camp == CampType.Hero) view.StartShakeScreen(true);
         else view.StartScale(true);
