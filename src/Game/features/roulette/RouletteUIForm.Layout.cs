@@ -82,7 +82,7 @@ public sealed partial class RouletteUIForm
             var caption = ShopArt.Line("", 18, Theme.TextLight);
             caption.Wrap = true;
             caption.Owner.SetParent(icon.Owner, keepWorld: false);
-            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(136, 46), new Vector2(0, -38));
+            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 46), new Vector2(0, -38));
             f.m_txtSet.Add(caption);
         }
         var pointer = ShopArt.Line("▼", 48, Theme.GoldTop).Owner.Named("Pointer");

@@ -104,10 +104,12 @@ public sealed class BackgroundStoryController : Behaviour
         var picture = Sprite.Load(Path.Combine(content, "Assets", "GameMain", "Art", "Scenes", "Story", "Story.svg"));
         bg.AddBehaviour(new PanelSkin { Style = PanelStyle.Well, Radius = 0 });
         var bgGroup = bg.AddBehaviour<CanvasGroup>();
-        var lucifer = new SceneObject("Picture", panel).Place(TextAnchor.UpperCenter, new Vector2(660, 560), new Vector2(0, -120));
+        // The picture at its own 3 : 4, in a brass frame, over the few lines of the tale.
+        var lucifer = new SceneObject("Picture", panel).Place(TextAnchor.UpperCenter, new Vector2(510, 680), new Vector2(0, -110));
+        new SceneObject("Frame", lucifer).Fill(-10).AddBehaviour(new PanelSkin());
         Ui.Picture(picture).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Fill().In(lucifer);
         var luciferGroup = lucifer.AddBehaviour<CanvasGroup>();
-        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(620, 420), new Vector2(0, 230));
+        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(620, 330), new Vector2(0, 230));
         var txtGroup = textBox.AddBehaviour<CanvasGroup>();
         var text = Ui.Body().With(t => { t.Wrap = true; t.Alignment = TextAnchor.UpperLeft; t.LineSpacing = 1.2f; }).Fill().In(textBox);
         var button = Ui.PrimaryButton("StoryContinue").Named("StoryContinueButton");
