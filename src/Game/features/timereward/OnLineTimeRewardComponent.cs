@@ -80,7 +80,7 @@ public sealed partial class OnLineTimeRewardComponent
     {
         null => "--:--:--",
         { SurplusSecond: > 0 } t => TimerComponent.GetTimeFormat((int)t.SurplusSecond),
-        _ => MyGameEntry.Localization?.GetRawString("Achieved") ?? "Achieved",
+        _ => MyGameEntry.Localization?.GetRawString("TimeRewardReady") ?? "",
     };
 
     public void AddCallBack(Action callback) => DOnTimeRewardCDTimerUpdate += callback;
