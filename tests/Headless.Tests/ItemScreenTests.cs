@@ -39,8 +39,10 @@ public sealed class ItemScreenTests
         DragOnto(game, "StoreSlot7", "BagSlot30");
         Assert.Equal(moved, bag[30]!.ResId);
 
+        Assert.False(MyGameEntry.MyAchievement!.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
         game.Tap("SortButton");
         Assert.Equal(Enumerable.Range(0, bag.CurrentResCount), bag.GetAllNotEmptyBagData().Select(c => c.ContainerId));
+        Assert.True(MyGameEntry.MyAchievement.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
 
         var count = bag.CurrentResCount;
         var first = bag[0]!.ResId!.Value;
@@ -102,6 +104,41 @@ public sealed class StoreHouseWindowTests : IDisposable
         HeroScreenTests.DragBetween(game, window.Bag.Slots[bag[ResType.Equipment, b]!.ContainerId], firstOfPage);
         Assert.Equal((a, b), (store[open]!.ResId, store[0]!.ResId));
         Assert.False(bag.HasResId(b));
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+    [Fact]
+    public void The_card_of_a_bag_piece_in_the_store_house_window_takes_it_in_and_the_stored_piece_out_again()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        var a = 0;
+        HeroScreenTests.Enter(game, () => a = MyGameEntry.MyRes!.AddEquipmentToBag(10104005, 1, false)!.Id);
+        MainUIForm.IsStoreHouseDeblock = static () => true;
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        main.SliderUIForm(true, MainUIForm.StoreHouseIndex, playSound: false, atOnce: true);
+        game.StepSeconds(0.5);
+        var window = (StoreHouseUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.StoreHouseUIForm)!;
+        var (store, bag) = (MyGameEntry.MyStoreHouse!, MyGameEntry.MyBag!);
+
+        void PressAction(ItemSlotView cell, string caption)
+        {
+            var at = game.View.WorldToWindow(cell.Rect.TransformPoint(cell.Rect.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            HeroScreenTests.StepUntil(game, () => HeroScreenTests.Open(UIFormId.ResInfoUIForm), 5, "the item card");
+            game.StepSeconds(0.5);
+            var form = (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
+            Assert.Equal(MyGameEntry.Localization!.GetString(caption), form.Card.Owner.Find("CardButtons/ActionButton/Text")!.GetBehaviour<Text>()!.Value);
+            game.Tap("ItemCard/CardButtons/ActionButton");
+            game.StepSeconds(0.5);
+            Assert.False(HeroScreenTests.Open(UIFormId.ResInfoUIForm));
+        }
+
+        PressAction(window.Bag.Slots[bag[ResType.Equipment, a]!.ContainerId], "TakeIn");
+        Assert.False(bag.HasResId(a));
+        PressAction(window.Store.Slots[store[ResType.Equipment, a]!.ContainerId], "TakeOut");
+        Assert.True(bag.HasResId(a));
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 }

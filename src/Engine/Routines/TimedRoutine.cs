@@ -13,6 +13,8 @@ public sealed class TimedRoutine : IWait
     internal IWait? Waiting;
     internal bool AtEndOfFrame;
     internal long ResumeFrame;
+    double m_waitEnd;
+    bool m_waitReal;
     bool m_stopRequested;
     bool m_inStep;
 
@@ -26,6 +28,14 @@ public sealed class TimedRoutine : IWait
     public bool IsRunning { get; private set; } = true;
 
     bool IWait.IsDone(GameClock clock) => !IsRunning;
+
+    /// <summary>Whether the routine's wait is over: a timed wait by the end it kept, any other by asking it.</summary>
+    internal bool WaitOver(GameClock clock) => Waiting switch
+    {
+        null => true,
+        Wait.ITimed => (m_waitReal ? clock.RealTime : clock.Time) >= m_waitEnd,
+        var w => Runtime.GuardWait(w, clock, this),
+    };
 
     internal void MarkFinished() { IsRunning = false; m_stack.Clear(); }
 
@@ -77,7 +87,7 @@ public sealed class TimedRoutine : IWait
                         Waiting = null; AtEndOfFrame = true;
                         break;
                     case Wait.ITimed timed:
-                        timed.Begin(clock); Waiting = timed; AtEndOfFrame = false;
+                        m_waitEnd = timed.EndAt(clock); m_waitReal = timed.Real; Waiting = timed; AtEndOfFrame = false;
                         break;
                     case IWait w:
                         Waiting = w; AtEndOfFrame = false;

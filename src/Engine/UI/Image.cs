@@ -97,7 +97,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             {
                 case ImageType.Sliced: DrawSliced(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
                 case ImageType.Tiled: DrawTiled(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
-                default: canvas.DrawImage(img.Image, SimpleRect(bounds), sampling, paint); break;
+                default: DrawSimple(canvas, img.Image, SimpleRect(bounds), sampling, paint); break;
             }
             paint.ColorFilter?.Dispose();
         }

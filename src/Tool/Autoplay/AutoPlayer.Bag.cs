@@ -38,6 +38,7 @@ sealed partial class AutoPlayer
                     m_triedPieces.Add(piece);
                     continue;
                 }
+                m_equipped++;
                 Line($"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
                     + (before is { } was ? $" for a {equip.GetEquipmentDataRow(was)?.Quality} one of level {equip[was]?.Level}" : ""));
             }
@@ -100,6 +101,7 @@ sealed partial class AutoPlayer
             while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
             if (equip[pair[0].Id] is null)
             {
+                m_merges++;
                 Line($"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
                 return true;
             }
@@ -114,6 +116,7 @@ sealed partial class AutoPlayer
     {
         var equip = MyGameEntry.MyEquip!;
         if (equip[piece] is not { } data || equip.GetEquipmentDataRow(piece) is not { } row) return 0;
-        return (int)row.Quality * 1000 + row.MiniLevel * 10 + data.StrengthenLevel;
+        // The strength the piece's card shows, as a player compares pieces; quality breaks a tie.
+        return data.Strength * 10 + (int)row.Quality;
     }
 }

@@ -138,6 +138,18 @@ public partial class BattleObjectEntity : Entity
         Data.DOnShow?.Invoke(this);
     }
 
+    /// <summary>An enemy or map event under its show data's anchor, at a distance drawn from the configured range.</summary>
+    protected void PlaceInLane()
+    {
+        if (Data?.Parent is { } parent) Owner.SetParent(parent, false);
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        var d = config.MonsterMinDistance >= config.MonsterMaxDistance
+            ? config.MonsterMinDistance
+            : GameRandom.Range(config.MonsterMinDistance, config.MonsterMaxDistance);
+        Owner.Rect.LocalPosition = new System.Numerics.Vector2(d, 0);
+        Owner.Rect.LocalScale = System.Numerics.Vector2.One;
+    }
+
     public virtual void ResetLocalPosition()
     {
         Owner.Rect.LocalPosition = System.Numerics.Vector2.Zero;

@@ -177,6 +177,7 @@ public sealed class WorldMapUIForm : MainWindow
                 text = $"{MyGameEntry.Localization?.GetRawString("BestProgress")}：({status?.CurrentBestProgress ?? 0}/{WorldMaps.NodeCount(SelectedMap)})";
                 if (status?.BestFinishedTime is { } best) text += "\n" + TimerComponent.GetTimeFormat((int)best);
             }
+            else text = LockedReason(SelectedMap);
             m_txtBestProgress.Value = text;
         }
         foreach (var l in WorldMapListenerSet) l.ShowOrHide(l.WorldMap == SelectedMap);
@@ -187,6 +188,18 @@ public sealed class WorldMapUIForm : MainWindow
         }
         m_btnGo?.Owner.SetActive(available);
         UpdateGo();
+    }
+
+    /// <summary>What still keeps a map shut: the map before it, or the level a hero must reach.</summary>
+    static string LockedReason(WorldMapType map)
+    {
+        var loc = MyGameEntry.Localization;
+        if (MyGameEntry.MyMap is not { } maps || loc is null) return "";
+        if (!maps.IsOpenMap(map)) return loc.GetRawString("WorldMapNotOpenYet");
+        if (map > WorldMapType.Snow && maps[map - 1]?.BestFinishedTime is null)
+            return loc.GetString("WorldMapWinBefore", WorldMaps.Name(map - 1));
+        var level = maps.GetWorldMapDataRow(map)?.DeblockNeedLevel ?? 0;
+        return loc.GetString("WorldMapNeedsLevel", level);
     }
 
     void UpdateGo()

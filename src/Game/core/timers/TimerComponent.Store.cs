@@ -14,8 +14,15 @@ public sealed partial class TimerComponent
         return string.IsNullOrEmpty(all) ? null : all.Split('\t').ToList();
     }
 
-    public bool HasTimerLabel(string? label) =>
-        !string.IsNullOrEmpty(label) && (GetAllTimerLabel()?.Contains(label, StringComparer.Ordinal) ?? false);
+    /// <summary>Whether the label is registered; a running timer asks at each save, so the list is read in place.</summary>
+    public bool HasTimerLabel(string? label)
+    {
+        if (string.IsNullOrEmpty(label)) return false;
+        var all = Store.GetString(AllTimerLabelKey, "").AsSpan();
+        foreach (var range in all.Split('\t'))
+            if (all[range].SequenceEqual(label)) return true;
+        return false;
+    }
 
     public float? GetTimerCurrentTime(string label) =>
         m_timers.TryGetValue(label, out var t) ? t.CurrentSecond : HasTimerLabel(label) ? Store.GetFloat(label + CurrentKey) : null;

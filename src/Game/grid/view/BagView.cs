@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
@@ -232,6 +233,12 @@ public sealed class BagView : GridViewBase
         m_codexTip.Refresh();
         if (m_salvage) ShowEarning();
         ShowStatus();
+    }
+
+    /// <summary>A finished sort counts towards the first-sort feat.</summary>
+    private protected override void Answer(EventMessage e)
+    {
+        if (e is SortBagSuccessEventArgs) MyGameEntry.Event?.Raise(this, FirstSortEventArgs.Create(null));
     }
 
     protected override void OnUpdate()
