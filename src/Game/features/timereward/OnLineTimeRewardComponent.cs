@@ -85,7 +85,7 @@ public sealed partial class OnLineTimeRewardComponent
     {
         null => "--:--:--",
         { SurplusSecond: > 0 } t => CountDown((int)t.SurplusSecond),
-        _ => MyGameEntry.Localization?.GetRawString("Achieved") ?? "Achieved",
+        _ => MyGameEntry.Localization?.GetRawString("TimeRewardReady") ?? "",
     };
 
     // The main screen asks at every tick of the timer; the text changes once a second.

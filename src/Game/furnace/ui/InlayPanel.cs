@@ -120,7 +120,7 @@ public sealed partial class InlayPanel : FurnacePanel
         {
             m_inlaySlotItemSet[i].Owner.SetActive(true);
             var socket = e.AttributeInlayDict?.GetValueOrDefault(i);
-            var head = Raw("Slot") + string.Format(CultureInfo.InvariantCulture, "{0}:", i + 1);
+            var head = MyGameEntry.Localization?.GetString("SocketHead {0}", i + 1) ?? "";
             var text = head + (socket is { Attribute: not HeroAttributePointType.Null } s
                 ? Raw(s.Attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", s.Point)
                 : Raw("Empty"));

@@ -173,7 +173,7 @@ public sealed partial class StrengthenPanel : FurnacePanel
         CheckCurrencyKeepStrengthenLevel(price);
         if (row.DegradeProbability > 0)
         {
-            m_txtDegradeProbability.Value = string.Format(CultureInfo.InvariantCulture, "{0}:{1}%", Raw("FailDegradeProbability"), row.DegradeProbability * 100);
+            m_txtDegradeProbability.Value = string.Format(CultureInfo.InvariantCulture, "{0}：{1}%", Raw("FailDegradeProbability"), row.DegradeProbability * 100);
             if (FurnaceComponent.OffersKeepLevel) m_btnKeepLevel.Owner.SetActive(true);
         }
         else KeepStrengthenLevel = false;

@@ -118,7 +118,9 @@ public sealed class BackgroundStoryController : Behaviour
         var picture = Sprite.Load(Path.Combine(content, "Assets", "GameMain", "Art", "Scenes", "Story", "Story.svg"));
         bg.AddBehaviour(new PanelSkin { Style = PanelStyle.Well, Radius = 0 });
         var bgGroup = bg.AddBehaviour<CanvasGroup>();
-        var lucifer = new SceneObject("Picture", panel).Place(TextAnchor.UpperCenter, new Vector2(660, 560), new Vector2(0, -120));
+        // The picture at its own 3 : 4, in a brass frame, over the few lines of the tale.
+        var lucifer = new SceneObject("Picture", panel).Place(TextAnchor.UpperCenter, new Vector2(480, 640), new Vector2(0, -110));
+        new SceneObject("Frame", lucifer).Fill(-10).AddBehaviour(new PanelSkin());
         Ui.Picture(picture).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Fill().In(lucifer);
         var luciferGroup = lucifer.AddBehaviour<CanvasGroup>();
         var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(660, 440), new Vector2(0, 220));
