@@ -11,7 +11,7 @@ namespace GameCore;
 /// </summary>
 public partial class HeroSkillButtonItem : Behaviour, IPooledItem
 {
-    public const float Size = 48;
+    public const float Size = 64;
 
     Button m_btnSkill = null!;
     Image m_imgSkillIcon = null!;
@@ -68,7 +68,7 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
             RaycastTarget = false,
             CornerRadius = 10,
         });
-        var count = Ui.Label("", 15, Theme.TextLight, TextAnchor.MiddleCenter);
+        var count = Ui.Label("", 22, Theme.TextLight, TextAnchor.MiddleCenter);
         count.Owner.Name = "CoolTimeCountDown";
         count.Owner.SetParent(root, keepWorld: false);
         count.Rect.Stretch();
