@@ -23,7 +23,8 @@ public sealed partial class HeroComponent
     {
         var result = new Dictionary<string, string>();
         float V(ObjectAttributeType t) => map.GetValueOrDefault(t);
-        void Add(string key, float value) => result[Text(key)] = value.ToString(CultureInfo.CurrentCulture);
+        // Two decimals at most: a grade bonus of 37.1524 health reads as 37.15.
+        void Add(string key, float value) => result[Text(key)] = value.ToString("0.##", CultureInfo.CurrentCulture);
         void AddPositive(IEnumerable<ObjectAttributeType> types)
         {
             foreach (var t in types)
