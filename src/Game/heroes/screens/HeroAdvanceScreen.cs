@@ -107,6 +107,6 @@ public sealed class HeroAdvanceScreen : HeroScreen
         m_claim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
         m_adClaim.Owner.SetActive(open);
         if (m_adClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
-            caption.Value = $"▶ {T("Claim")}x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
+            caption.Value = $"▶ {T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
     }
 }

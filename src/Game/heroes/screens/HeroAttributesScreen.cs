@@ -55,6 +55,9 @@ public sealed class HeroAttributesScreen : HeroScreen
         {
             m_lines[i] = Ui.Body();
             m_lines[i].FontSize = 22;
+            // One line that shrinks: a pending gain with its regeneration period must not run into the next row.
+            m_lines[i].Wrap = false;
+            (m_lines[i].BestFit, m_lines[i].MinSize, m_lines[i].MaxSize) = (true, 14, 22);
             m_lines[i].Owner.SetParent(grid, keepWorld: false);
         }
         var points = Ui.Column(8);
@@ -186,7 +189,7 @@ public sealed class HeroAttributesScreen : HeroScreen
             m_counts[i].Value = (hero.EquipInlayAttributeData.GetValueOrDefault(t) + hero[t] + m_pending[t]).ToString();
             m_counts[i].Color = m_pending[t] >= 1 ? new Color(0, 1, 0, 1) : Color.White;
         }
-        m_surplusText.Value = $"{T("CurrentSurplusAttribute")}:{m_surplus - Pending}";
+        m_surplusText.Value = $"{T("CurrentSurplusAttribute")}：{m_surplus - Pending}";
         var many = Heroes.GetAllEnabledHeroIdSet().Count >= 2;
         m_left.Owner.SetActive(many);
         m_right.Owner.SetActive(many);

@@ -83,7 +83,7 @@ public sealed class HeroGradeScreen : HeroScreen
         m_claim.Owner.SetActive(open && PlainClaim);
         m_adClaim.Owner.SetActive(open);
         if (m_adClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
-            caption.Value = $"▶ {T("Claim")}x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
+            caption.Value = $"▶ {T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
         m_prev.Owner.SetActive(m_grade > 0);
         m_next.Owner.SetActive(m_grade < m_top);
         var unclaimed = Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(m_heroId).Where(g => g <= m_top).ToList();
