@@ -9,6 +9,7 @@ sealed partial class AutoPlayer
     const double EndlessBankSeconds = 20 * 60;
 
     int m_endlessRuns;
+    double m_endlessStart;
 
     /// <summary>The endless lane once the window shows its buttons.</summary>
     BattleController? EndlessLane()
@@ -42,10 +43,14 @@ sealed partial class AutoPlayer
                 if (maps.EndLessMapSet.Where(r => maps.IsDeblocked(r.Map)).MaxBy(r => r.Map) is not { } best) break;
                 if (run.EndlessMap != best.Map) Line($"endless map {(int)best.Map} chosen");
                 run.EndlessMap = best.Map;
-                m_hand.Tap("Lane1Go");
+                if (m_hand.Tap("Lane1Go")) m_endlessStart = m_now;
                 break;
-            case BattleStatusType.Battling or BattleStatusType.Moving when run.BattleTimer > EndlessBankSeconds:
-                if (BackToBattle() && m_hand.Tap("Lane1Retreat")) m_hand.Debug("the endless run is banked");
+            case not BattleStatusType.Idle when m_now - m_endlessStart > EndlessBankSeconds:
+                if (BackToBattle() && m_hand.Tap("Lane1Retreat"))
+                {
+                    m_hand.Debug("the endless run is banked");
+                    m_endlessStart = m_now;
+                }
                 break;
         }
     }
