@@ -5,11 +5,7 @@ namespace Tool;
 // The second lane: the endless maps, for the heroes the story lane has no position for.
 sealed partial class AutoPlayer
 {
-    /// <summary>An endless run is banked after this long: the player claims what it has earned now and then.</summary>
-    const double EndlessBankSeconds = 20 * 60;
-
     int m_endlessRuns;
-    double m_endlessStart;
 
     /// <summary>The endless lane once the window shows its buttons.</summary>
     BattleController? EndlessLane()
@@ -43,14 +39,7 @@ sealed partial class AutoPlayer
                 if (maps.EndLessMapSet.Where(r => maps.IsDeblocked(r.Map)).MaxBy(r => r.Map) is not { } best) break;
                 if (run.EndlessMap != best.Map) Line($"endless map {(int)best.Map} chosen");
                 run.EndlessMap = best.Map;
-                if (m_hand.Tap("Lane1Go")) m_endlessStart = m_now;
-                break;
-            case not BattleStatusType.Idle when m_now - m_endlessStart > EndlessBankSeconds:
-                if (BackToBattle() && m_hand.Tap("Lane1Retreat"))
-                {
-                    m_hand.Debug("the endless run is banked");
-                    m_endlessStart = m_now;
-                }
+                m_hand.Tap("Lane1Go");
                 break;
         }
     }
