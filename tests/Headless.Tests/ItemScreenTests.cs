@@ -60,6 +60,31 @@ public sealed class ItemScreenTests
     }
 
     [Fact]
+    public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed()
+    {
+        using var game = new HeadlessGame(runtime =>
+        {
+            var (w, h) = runtime.Platform.WindowSize;
+            var root = new UiRoot(runtime, w, h);
+            var arrow = new SceneObject("Arrow", root.Object);
+            arrow.Rect.AnchoredPosition = new Vector2(10, 20);
+            arrow.AddBehaviour<ResStrengthTip>();
+            return new UiGameView(root, runtime.Platform);
+        });
+        var rect = game.Find("Arrow").Rect;
+        var seen = new List<Vector2>();
+        // Two seconds at thirty steps a second: more than one whole bob.
+        for (var i = 0; i < 60; i++)
+        {
+            game.Step();
+            seen.Add(rect.AnchoredPosition);
+        }
+        Assert.All(seen, p => Assert.Equal(10f, p.X));
+        Assert.All(seen, p => Assert.InRange(p.Y, 14.99f, 25.01f));
+        Assert.True(seen.Max(p => p.Y) - seen.Min(p => p.Y) > 9f);
+    }
+
+    [Fact]
     public void A_lifted_piece_let_go_on_its_own_cell_plays_the_pick_up_and_put_down_sounds_of_its_part()
     {
         var played = new List<int>();

@@ -75,6 +75,7 @@ public sealed class ItemSlotView : Behaviour
         view.m_up.Rect.Pivot = Vector2.One;
         view.m_up.Rect.SizeDelta = new Vector2(size * 0.32f, size * 0.32f);
         view.m_up.Rect.AnchoredPosition = new Vector2(-2, -2);
+        view.m_up.Owner.AddBehaviour<ResStrengthTip>();
         view.m_select = new SceneObject("Selected", o).Fill().AddBehaviour(new Image { Color = new Color(1f, 0.3f, 0.3f, 0.35f), RaycastTarget = false });
         view.m_select.Owner.SetActive(false);
         var relay = UIEventListener.Get(item);
