@@ -95,7 +95,20 @@ public sealed partial class Text : Graphic, ILayoutElement
     // The markup is read once per change of the text or its style, for every layout made of it.
     (string Plain, TextStyle[] Styles)? m_parsed;
 
-    (string Plain, TextStyle[] Styles) Parsed() => m_parsed ??= global::Engine.RichText.Parse(m_value, BaseStyle(m_size), m_markup);
+    (string Plain, TextStyle[] Styles) Parsed() => m_parsed ??= Parse();
+
+    // An untagged text (a number, most often) is its own plain text in the base style. Its styles are kept for
+    // the next change, at least as long as the text: a layout reads only as many as there are characters.
+    TextStyle[] m_plainStyles = [];
+
+    (string Plain, TextStyle[] Styles) Parse()
+    {
+        var style = BaseStyle(m_size);
+        if (m_markup && m_value.Contains('<')) return global::Engine.RichText.Parse(m_value, style, true);
+        if (m_plainStyles.Length < m_value.Length) m_plainStyles = new TextStyle[Math.Max(m_value.Length, 16)];
+        if (m_plainStyles.Length > 0 && m_plainStyles[0] != style) Array.Fill(m_plainStyles, style);
+        return (m_value, m_plainStyles);
+    }
 
     TextLayout Measure(float width)
     {
