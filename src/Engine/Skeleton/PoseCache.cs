@@ -42,6 +42,24 @@ public sealed class PoseCache : IDisposable
 
     public long HeldPixels { get; private set; }
 
+    /// <summary>
+    /// New poses drawn into pictures in one frame at most; past it they are drawn part by part that frame, so a
+    /// crowd starting new animations together does not make one frame slow.
+    /// </summary>
+    public int MaxMadePerFrame { get; init; } = int.MaxValue;
+
+    long m_frame = -1;
+    int m_madeThisFrame;
+
+    /// <summary>Whether one more pose may be made in frame <paramref name="frame"/>; counts it when so.</summary>
+    internal bool MayMake(long frame)
+    {
+        if (frame != m_frame) { m_frame = frame; m_madeThisFrame = 0; }
+        if (m_madeThisFrame >= MaxMadePerFrame) return false;
+        m_madeThisFrame++;
+        return true;
+    }
+
     /// <summary>Poses kept, each size counted.</summary>
     public int Count => m_order.Count;
 

@@ -8,7 +8,7 @@ public sealed partial class SkeletonGraphic
     const float PoseStep = 1f / 60f;
 
     /// <summary>Drawn poses of every figure, shared.</summary>
-    static readonly PoseCache s_poses = new();
+    static readonly PoseCache s_poses = new() { MaxMadePerFrame = 1 };
 
     /// <summary>
     /// The figure's rest-pose area, widened by half its size each way for the reach of its animations, mirrored

@@ -18,8 +18,8 @@ public sealed partial class SkeletonRenderer
     /// at the scale and turn of the canvas and copied at the nearest whole pixel. A pose shown a little larger or
     /// smaller than it was kept at (a hit's pulse) is drawn from the kept picture, scaled. A tint multiplies a whole
     /// figure as it multiplies each part, and the figure fades as one layer either way, so both are applied to the
-    /// copy. False when the canvas is in perspective or the pose is too large to keep; it must then be drawn part
-    /// by part.
+    /// copy. False when the canvas is in perspective, the pose is too large to keep or the cache makes no more this
+    /// frame; it must then be drawn part by part.
     /// </summary>
     public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache)
     {
@@ -35,6 +35,7 @@ public sealed partial class SkeletonRenderer
         var entry = cache.Find(key, size);
         if (entry is null || MathF.Abs(MathF.Log(entry.Size / size)) > MaxStretch)
         {
+            if (!cache.MayMake(GameClock.TotalFrames)) return false;
             var drawn = MathF.Round(size / ShownStep) * ShownStep;
             var shown = new SKMatrix(sx * drawn * ShownStep, kx * drawn * ShownStep, 0, ky * drawn * ShownStep, sy * drawn * ShownStep, 0, 0, 0, 1);
             if (Bake(skeleton, shown, drawn, key) is not { } made) return false;

@@ -19,25 +19,37 @@ public sealed partial class Text
         var layout = EnsureLayout();
         if (layout.Plain.Length == 0) return;
         var outline = Owner.GetBehaviour<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
-        using var fill = new SKPaint { IsAntialias = true };
+        var fill = Reset(ref t_fill);
         if (outline is not null)
         {
-            using var rim = new SKPaint
-            {
-                IsAntialias = true,
-                Style = SKPaintStyle.Stroke,
-                StrokeJoin = SKStrokeJoin.Round,
-                StrokeWidth = outline.Distance * 2f,
-                Color = (outline.EffectColor with { A = outline.EffectColor.A * Color.A }).ToSk(ctx.Alpha),
-            };
+            var rim = Reset(ref t_rim);
+            rim.Style = SKPaintStyle.Stroke;
+            rim.StrokeJoin = SKStrokeJoin.Round;
+            rim.StrokeWidth = outline.Distance * 2f;
+            rim.Color = (outline.EffectColor with { A = outline.EffectColor.A * Color.A }).ToSk(ctx.Alpha);
             if (outline.ShadowOffset != 0)
             {
-                using var shadow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = outline.Distance * 2f, Color = rim.Color };
+                var shadow = Reset(ref t_shadow);
+                shadow.Style = SKPaintStyle.StrokeAndFill;
+                shadow.StrokeJoin = SKStrokeJoin.Round;
+                shadow.StrokeWidth = outline.Distance * 2f;
+                shadow.Color = rim.Color;
                 DrawRuns(ctx.Canvas, layout, shadow, null, outline.ShadowOffset);
             }
             DrawRuns(ctx.Canvas, layout, rim, null, 0);
         }
         DrawRuns(ctx.Canvas, layout, fill, ctx.Alpha, 0);
+    }
+
+    // Drawing runs on one thread at a time per runtime; each text is painted whole before the next.
+    [ThreadStatic] static SKPaint? t_fill, t_rim, t_shadow;
+
+    static SKPaint Reset(ref SKPaint? paint)
+    {
+        paint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        return paint;
     }
 
     // The shaped runs of the current layout: shaping a run costs more than drawing it, and most texts stay the same.

@@ -80,7 +80,10 @@ public sealed partial class Image : Graphic, ILayoutElement
             using var path = FillPath(bounds);
             canvas.ClipPath(path, antialias: true);
         }
-        using var paint = new SKPaint { IsAntialias = true, Color = Color.ToSk(alpha) };
+        var paint = t_paint ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = Color.ToSk(alpha);
         // A simple picture is asked for at the pixels it covers, so a large drawing shown small is not shrunk each frame.
         var image = m_sprite?.GetImage(m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) : pixelScale);
         if (image is not { } img)
@@ -91,8 +94,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         else
         {
             paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
-            if (Color.R < 1 || Color.G < 1 || Color.B < 1)
-                paint.ColorFilter = SKColorFilter.CreateBlendMode(Color.WithAlpha(1).ToSk(), SKBlendMode.Modulate);
+            if (Color.R < 1 || Color.G < 1 || Color.B < 1) paint.ColorFilter = TintFilter();
             // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them.
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrink < 0.5f ? SKMipmapMode.Linear : SKMipmapMode.None);
@@ -102,9 +104,32 @@ public sealed partial class Image : Graphic, ILayoutElement
                 case ImageType.Tiled: DrawTiled(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
                 default: DrawSimple(canvas, img.Image, SimpleRect(bounds), sampling, paint); break;
             }
-            paint.ColorFilter?.Dispose();
+            paint.ColorFilter = null;
         }
         if (clipped) canvas.Restore();
+    }
+
+    // Drawing runs on one thread at a time per runtime, and a picture is painted whole before the next.
+    [ThreadStatic] static SKPaint? t_paint;
+
+    SKColorFilter? m_tint;
+    Color m_tintColor;
+
+    /// <summary>The filter that multiplies the picture by the colour, kept while the colour stays.</summary>
+    SKColorFilter TintFilter()
+    {
+        var c = Color.WithAlpha(1);
+        if (m_tint is not null && m_tintColor == c) return m_tint;
+        m_tint?.Dispose();
+        m_tintColor = c;
+        return m_tint = SKColorFilter.CreateBlendMode(c.ToSk(), SKBlendMode.Modulate);
+    }
+
+    protected override void OnDestroy()
+    {
+        m_tint?.Dispose();
+        m_tint = null;
+        base.OnDestroy();
     }
 
     /// <summary>Layout units per sprite unit of the simple picture in <paramref name="b"/>.</summary>

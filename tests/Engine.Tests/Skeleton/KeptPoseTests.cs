@@ -92,6 +92,21 @@ public class KeptPoseTests
     }
 
     [Fact]
+    public void PastTheFramesShareOfNewPosesTheRestAreDrawnPartByPart()
+    {
+        var data = Swordsman();
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache { MaxMadePerFrame = 1 };
+        var kept = new List<bool>();
+        foreach (var t in new[] { 0.1f, 0.5f, 0.1f })
+            Render(c => kept.Add(renderer.DrawKept(c, Posed(data, "idle", t, false), Color.White, 1f, cache))).Dispose();
+        // Within one frame: the first new pose is made, the second is not, and a kept one is still copied.
+        Assert.Equal([true, false, true], kept);
+        Assert.Equal(1, cache.Count);
+    }
+
+    [Fact]
     public void AFinishedOneShotHoldsItsLastPoseWhenTimesAreStepped()
     {
         var data = Fixture.Data;
