@@ -31,9 +31,12 @@ sealed unsafe class RasterRenderer : IWindowRenderer
     void MakeBitmap(int width, int height)
     {
         Release();
-        m_bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // The game's pictures are in the native channel order; a canvas in the same order copies them as they are.
+        m_bitmap = new SKBitmap(Engine.Raster.Info(width, height));
         m_canvas = new SKCanvas(m_bitmap);
-        m_source = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, m_bitmap.GetPixels(), m_bitmap.RowBytes);
+        // Packed formats name channels from the high byte: on a little-endian machine ARGB is B, G, R, A in memory.
+        var format = m_bitmap.ColorType == SKColorType.Bgra8888 ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+        m_source = SDL_CreateSurfaceFrom(width, height, format, m_bitmap.GetPixels(), m_bitmap.RowBytes);
     }
 
     void Release()

@@ -67,6 +67,33 @@ public sealed class BattleEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_reset_takes_back_that_scene_s_playing_hit_effects_only()
+    {
+        using var game = Boot();
+        var stage = new SceneObject("Stage", UiRoot.Current!.Object).Fill();
+        var frames = Enumerable.Repeat(ItemArt.Get("Res", "StarIcon")!, 10).ToList();
+        CommonSpriteItem Play(int scene, bool loop, bool returnsItself)
+        {
+            var item = Take<CommonSpriteItem>(stage);
+            item.PlaySpriteAnimation(scene, true, frames, 1f, loop, null, returnsItself, false);
+            return item;
+        }
+        var hit = Play(0, false, true);
+        var otherScene = Play(1, false, true);
+        var heldLoop = Play(0, true, false);
+        game.Step();
+
+        MyGameEntry.Event!.Raise(null, RequestRemoveBattleSceneEffectItemEventArgs.Create(null, 0));
+        game.Step();
+
+        Assert.False(hit.IsPlaying);
+        Assert.False(hit.Owner.ActiveSelf);
+        Assert.True(otherScene.IsPlaying);
+        Assert.True(heldLoop.IsPlaying);
+        Assert.Same(hit, Take<CommonSpriteItem>(stage));
+    }
+
+    [Fact]
     public void Hit_numbers_fly_inside_the_map_however_near_its_edges_they_start()
     {
         using var game = Boot();

@@ -9,6 +9,16 @@ public sealed class HeroScreenTests : IDisposable
 {
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-heroes").FullName;
     readonly Func<int> m_finishedMap = HeroNeighbours.FinishedMaxMap;
+    readonly Action<int> m_playSound = HeroForms.PlaySound;
+    readonly List<int> m_sounds = new();
+
+    public HeroScreenTests() => HeroForms.PlaySound = id =>
+    {
+        m_sounds.Add(id);
+        m_playSound(id);
+    };
+
+    int LastSound => m_sounds[^1];
 
     /// <summary>The real game from its data folder through login (and on a first start the story) into the main screen.</summary>
     HeadlessGame Start(Action? prepare = null)
@@ -111,6 +121,7 @@ public sealed class HeroScreenTests : IDisposable
     public void Dispose()
     {
         HeroNeighbours.FinishedMaxMap = m_finishedMap;
+        HeroForms.PlaySound = m_playSound;
         for (var i = 0; ; i++)
             try
             {
@@ -138,12 +149,15 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "Plus_Strength");
         TapWhenReady(game, "ConfirmPoints");
         Assert.Equal(2, Hero(1).StrengthPoint);
+        Assert.Equal(UISoundId.ConfirmButton, LastSound);
         TapWhenReady(game, "Reset");
+        Assert.Equal(UISoundId.CancelButton, LastSound);
         ConfirmQuestion(game);
         Assert.Equal(0, Hero(1).StrengthPoint);
         TapWhenReady(game, "Plus_Health");
         TapWhenReady(game, "ConfirmPoints");
         TapWhenReady(game, "CloseAttributes");
+        Assert.Equal(UISoundId.CloseButton, LastSound);
 
         // Learn War Cry twice, reset, learn it once.
         TapWhenReady(game, "Skills");
@@ -182,12 +196,18 @@ public sealed class HeroScreenTests : IDisposable
         // Field 1 opens with map 2: put the second hero on it. A hero row that came after the save has no
         // record and is not offered.
         Heroes.MyHero!.HeroDict.Remove(4);
+        // A fielded hero's card takes the focus, a locked field only says how it opens; each has its own sound.
+        TapWhenReady(game, "Field_0");
+        Assert.Equal(UISoundId.ClickHero, LastSound);
+        TapWhenReady(game, "Field_2");
+        Assert.Equal(UISoundId.Lock, LastSound);
         TapWhenReady(game, "Field_1");
         StepUntil(game, () => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
         var choice = MyGameEntry.UI!.GetUIForm(UIFormId.HeroSetUIForm)!.Owner.GetBehavioursInChildren<HeroSetScreen>()[0];
         Assert.Equal([2, 3], choice.ListedHeroes);
         TapWhenReady(game, "ConfirmHero");
         Assert.Equal(1, Hero(2).FieldIndex);
+        Assert.Equal(UISoundId.ConfirmButton, LastSound);
         // Every advertisement asked for is one the advertisement services have a placement for.
         Assert.Equal(4, adLabels.Count);
         Assert.All(adLabels, l => Assert.Contains(l, EngineAdsComponent.EngineAdsDatas.Select(d => d.AdLabel)));

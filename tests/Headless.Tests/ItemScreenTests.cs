@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine;
+using Framework;
 using GameCore;
 using Headless;
 
@@ -39,8 +43,10 @@ public sealed class ItemScreenTests
         DragOnto(game, "StoreSlot7", "BagSlot30");
         Assert.Equal(moved, bag[30]!.ResId);
 
+        Assert.False(MyGameEntry.MyAchievement!.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
         game.Tap("SortButton");
         Assert.Equal(Enumerable.Range(0, bag.CurrentResCount), bag.GetAllNotEmptyBagData().Select(c => c.ContainerId));
+        Assert.True(MyGameEntry.MyAchievement.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
 
         var count = bag.CurrentResCount;
         var first = bag[0]!.ResId!.Value;
@@ -51,6 +57,42 @@ public sealed class ItemScreenTests
         game.Tap("SalvageConfirmButton");
         Assert.Equal(count - 1, bag.CurrentResCount);
         Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));
+    }
+
+    [Fact]
+    public void A_lifted_piece_let_go_on_its_own_cell_plays_the_pick_up_and_put_down_sounds_of_its_part()
+    {
+        var played = new List<int>();
+        var before = Log.Sink;
+        var mixer = SoundDesk.Mixer;
+        // Without a mixer each sound asked for is logged with its asset, which names the sound.
+        SoundDesk.Mixer = null;
+        Log.Sink = (level, message, e) =>
+        {
+            if (Regex.Match(message, @"UISounds/ui_(\d+)") is { Success: true } m) played.Add(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+            before?.Invoke(level, message, e);
+        };
+        try
+        {
+            using var game = new HeadlessGame(Sheet, new HeadlessOptions { FailOnError = false });
+            game.Step(2);
+            var id = MyGameEntry.MyBag![1]!.ResId!.Value;
+            var (up, down) = MyGameEntry.MyEquip!.GetEquipmentPart(id) switch
+            {
+                EquipmentPartType.MainWeapon or EquipmentPartType.AssistantWeapon => (UISoundId.BagTakeOnWeapon, UISoundId.BagPutDownWeapon),
+                EquipmentPartType.NeckLace or EquipmentPartType.Ring => (UISoundId.BagTakeOnJewelry, UISoundId.BagPutDownJewelry),
+                _ => (UISoundId.BagTakeOnDefend, UISoundId.BagPutDownDefend),
+            };
+            played.Clear();
+            game.Drag("BagSlot1", new Vector2(20, 0), 6);
+            Assert.Equal(id, MyGameEntry.MyBag[1]!.ResId);
+            Assert.Equal([up, down], played);
+        }
+        finally
+        {
+            Log.Sink = before;
+            SoundDesk.Mixer = mixer;
+        }
     }
 }
 

@@ -41,7 +41,7 @@ internal sealed class SvgSource : IDisposable
     {
         var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = Raster.Info(w, h);
         using var surface = SKSurface.Create(info);
         if (surface is null) return null;
         var c = surface.Canvas;

@@ -42,6 +42,20 @@ public abstract class Graphic : Behaviour
     /// </summary>
     public virtual RectF LocalDrawBounds => Rect.LocalRect;
 
+    /// <summary>Whether this graphic paints its whole rectangle opaque at group alpha 1, so nothing under it shows.</summary>
+    public virtual bool IsOpaqueFill => false;
+
+    /// <summary><see cref="LocalDrawBounds"/> in drawing space: x right and y down from the rectangle's top-left corner.</summary>
+    protected SKRect DrawArea
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            var b = LocalDrawBounds;
+            return new SKRect(b.X - r.X, r.YMax - b.YMax, b.XMax - r.X, r.YMax - b.Y);
+        }
+    }
+
     protected override void OnEnable() => SetDirty();
     protected override void OnDisable() => SetDirty();
 }

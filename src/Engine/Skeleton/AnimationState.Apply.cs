@@ -13,24 +13,40 @@ public sealed partial class AnimationState
         }
     }
 
+    /// <summary>Whether some track is fading from one animation into another; such poses seldom come again.</summary>
+    public bool IsMixing
+    {
+        get
+        {
+            foreach (var t in m_tracks)
+                if (t?.MixingFrom is not null && t.MixDuration > 0f && t.MixTime < t.MixDuration) return true;
+            return false;
+        }
+    }
+
     /// <summary>
     /// Poses the skeleton from its setup pose. On track 0 a fading-out entry is posed fully and the new one blended
-    /// over it, resetting what the new one does not key; higher tracks blend both by their shares.
+    /// over it, resetting what the new one does not key; higher tracks blend both by their shares. With a
+    /// <paramref name="timeStep"/>, times and fades are taken down to whole steps, so a looping animation shows the
+    /// same few poses over and over and a drawn pose can be kept.
     /// </summary>
-    public void Apply(Skeleton skeleton)
+    public void Apply(Skeleton skeleton, float timeStep = 0f)
     {
         skeleton.SetToSetupPose();
         if (m_disposed) return;
         for (int i = 0; i < m_tracks.Count; i++)
         {
             if (m_tracks[i] is not { } entry) continue;
-            float mix = entry.MixingFrom is not null && entry.MixDuration > 0f ? Math.Clamp(entry.MixTime / entry.MixDuration, 0f, 1f) : 1f;
+            float mix = entry.MixingFrom is not null && entry.MixDuration > 0f ? Math.Clamp(Step(entry.MixTime, entry.MixDuration, timeStep) / entry.MixDuration, 0f, 1f) : 1f;
             if (mix < 1f && entry.MixingFrom is { } from)
             {
-                from.Animation.Apply(skeleton, from.AnimationTime, i == 0 ? 1f : 1f - mix, resetUnkeyed: false);
-                entry.Animation.Apply(skeleton, entry.AnimationTime, mix, resetUnkeyed: i == 0);
+                from.Animation.Apply(skeleton, Step(from.AnimationTime, from.Animation.Duration, timeStep), i == 0 ? 1f : 1f - mix, resetUnkeyed: false);
+                entry.Animation.Apply(skeleton, Step(entry.AnimationTime, entry.Animation.Duration, timeStep), mix, resetUnkeyed: i == 0);
             }
-            else entry.Animation.Apply(skeleton, entry.AnimationTime, 1f, resetUnkeyed: false);
+            else entry.Animation.Apply(skeleton, Step(entry.AnimationTime, entry.Animation.Duration, timeStep), 1f, resetUnkeyed: false);
         }
     }
+
+    /// <summary>The time down to a whole step; the end itself stays, so a finished one-shot holds its last pose.</summary>
+    static float Step(float time, float end, float step) => step <= 0f || time >= end ? time : MathF.Floor(time / step) * step;
 }

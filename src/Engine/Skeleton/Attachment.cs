@@ -8,11 +8,17 @@ namespace Engine;
 /// </summary>
 public abstract class Attachment
 {
+    static int s_lastId;
+
     protected Attachment(string name, SKMatrix local)
     {
         Name = name;
         Local = local;
+        Id = Interlocked.Increment(ref s_lastId);
     }
+
+    /// <summary>A number no other attachment in this process has, for telling drawn poses apart.</summary>
+    internal int Id { get; }
 
     public string Name { get; }
 

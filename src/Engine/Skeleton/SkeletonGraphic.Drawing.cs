@@ -4,6 +4,12 @@ public sealed partial class SkeletonGraphic
 {
     SkeletonData? m_failed;
 
+    /// <summary>Poses are drawn at whole steps of a display frame, so a looping animation repeats kept pictures.</summary>
+    const float PoseStep = 1f / 60f;
+
+    /// <summary>Drawn poses of every figure, shared.</summary>
+    static readonly PoseCache s_poses = new();
+
     /// <summary>
     /// The figure's rest-pose area, widened by half its size each way for the reach of its animations, mirrored
     /// either way, and never less than the rectangle.
@@ -36,14 +42,15 @@ public sealed partial class SkeletonGraphic
             catch (SkeletonException e) { Log.Warning(e.Message); m_failed = m_data; return; }
         }
         var skeleton = m_skeleton!;
-        m_state!.Apply(skeleton);
+        m_state!.Apply(skeleton, PoseStep);
         skeleton.UpdateWorldTransforms();
         var canvas = ctx.Canvas;
         var pivot = Owner is null ? new System.Numerics.Vector2(0.5f, 0f) : Rect.Pivot;
         canvas.Save();
         canvas.Translate(pivot.X * ctx.Size.X, (1f - pivot.Y) * ctx.Size.Y);
         s_renderer.Sprites = Sprites;
-        s_renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        // A pose in the middle of a fade is drawn part by part: keeping it would only push out poses that come again.
+        if (m_state.IsMixing || !s_renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, s_poses)) s_renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
         canvas.Restore();
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>Draws a posed skeleton onto a canvas whose space is figure space (origin at the feet, y down).</summary>
-public sealed class SkeletonRenderer : IDisposable
+public sealed partial class SkeletonRenderer : IDisposable
 {
     static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
@@ -64,7 +64,8 @@ public sealed class SkeletonRenderer : IDisposable
         canvas.DrawImage(raster.Image, raster.Bounds, s_sampling, m_image);
     }
 
-    ShapeRaster? Rasterise(ShapeAttachment attachment, float scale)
+    /// <summary>What an attachment's shapes cover, outlines included, in attachment space.</summary>
+    static SKRect ShapeBounds(ShapeAttachment attachment)
     {
         var bounds = SKRect.Empty;
         foreach (var s in attachment.ShapeArray)
@@ -73,13 +74,19 @@ public sealed class SkeletonRenderer : IDisposable
             if (s.Line is not null && s.LineWidth > 0f) b.Inflate(s.LineWidth / 2f, s.LineWidth / 2f);
             bounds = bounds.IsEmpty ? b : SKRect.Union(bounds, b);
         }
+        return bounds;
+    }
+
+    ShapeRaster? Rasterise(ShapeAttachment attachment, float scale)
+    {
+        var bounds = ShapeBounds(attachment);
         if (bounds.IsEmpty) return null;
         // A pixel of room for the antialiased edge.
         bounds.Inflate(1f / scale, 1f / scale);
         var w = (int)MathF.Ceiling(bounds.Width * scale);
         var h = (int)MathF.Ceiling(bounds.Height * scale);
         if (w <= 0 || h <= 0 || w > 4096 || h > 4096) return null;
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(Raster.Info(w, h));
         if (surface is null) return null;
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
@@ -113,13 +120,21 @@ public sealed class SkeletonRenderer : IDisposable
 
     void DrawImage(SKCanvas canvas, ImageAttachment attachment, SKColorFilter? filter)
     {
-        var m = canvas.TotalMatrix;
+        if (Picture(canvas.TotalMatrix, attachment) is not var (image, area)) return;
+        m_image.ColorFilter = filter;
+        canvas.DrawImage(image, area, s_sampling, m_image);
+    }
+
+    /// <summary>The part's picture for a canvas at <paramref name="m"/>, and where it lies on its slot; none when clear or missing.</summary>
+    (SKImage Image, SKRect Area)? Picture(SKMatrix m, ImageAttachment attachment)
+    {
         float pixels = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        if ((Sprites ?? SpriteSources.Default).Get(attachment.Path, pixels) is not { } sprite) return;
+        if ((Sprites ?? SpriteSources.Default).Get(attachment.Path, pixels) is not { } sprite) return null;
         var size = attachment.Size ?? new SKSize(sprite.Width, sprite.Height);
         var anchor = attachment.Anchor ?? new SKPoint(size.Width / 2f, size.Height / 2f);
-        m_image.ColorFilter = filter;
-        canvas.DrawImage(sprite.Image, SKRect.Create(-anchor.X, -anchor.Y, size.Width, size.Height), s_sampling, m_image);
+        var part = TrimmedPart.Of(sprite.Image);
+        if (part.Area.IsEmpty) return null;
+        return (part.Image, part.Place(sprite.Image, SKRect.Create(-anchor.X, -anchor.Y, size.Width, size.Height)));
     }
 
     /// <summary>A colour-multiply filter, kept on the slot while its colour stays the same; none for white.</summary>
@@ -144,5 +159,8 @@ public sealed class SkeletonRenderer : IDisposable
         m_line.Dispose();
         m_image.Dispose();
         m_layer.Dispose();
+        m_kept.Dispose();
+        foreach (var f in m_tints.Values) f.Dispose();
+        m_tints.Clear();
     }
 }

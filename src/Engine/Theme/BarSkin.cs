@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>A rounded bar in a dark well, filled to <see cref="Value"/> (clamped, NaN as empty) with a two-stop colour.</summary>
-public sealed class BarSkin : Graphic
+public sealed class BarSkin : KeptGraphic<BarSkin.Shown>
 {
     float m_value = 1f;
 
@@ -13,7 +13,11 @@ public sealed class BarSkin : Graphic
         set { var v = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f); if (v != m_value) { m_value = v; SetDirty(); } }
     }
 
-    public override void Draw(DrawContext ctx)
+    public readonly record struct Shown(float Value, Color Color);
+
+    protected override Shown Look => new(m_value, Color);
+
+    protected override void Paint(DrawContext ctx)
     {
         var c = ctx.Canvas;
         var b = ctx.Bounds;

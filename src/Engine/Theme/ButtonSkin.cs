@@ -5,7 +5,7 @@ namespace Engine;
 public enum ButtonStyle { Blue, Gold }
 
 /// <summary>A raised button: shadow, two-stop body and outline; lighter on hover, pushed down when pressed, grey when disabled.</summary>
-public sealed class ButtonSkin : Graphic, IStateSkin
+public sealed class ButtonSkin : KeptGraphic<ButtonSkin.Shown>, IStateSkin
 {
     ButtonStyle m_style;
 
@@ -16,9 +16,15 @@ public sealed class ButtonSkin : Graphic, IStateSkin
     /// <summary>How far the face sits lowered now (pressed), for the label to follow.</summary>
     public float Sink => Owner?.GetBehaviour<Selectable>()?.ShownState == SelectionState.Pressed ? 3f : 0f;
 
-    public override void Draw(DrawContext ctx)
+    public readonly record struct Shown(ButtonStyle Style, SelectionState State, Color Color);
+
+    SelectionState State => Owner.GetBehaviour<Selectable>()?.ShownState ?? SelectionState.Normal;
+
+    protected override Shown Look => new(m_style, State, Color);
+
+    protected override void Paint(DrawContext ctx)
     {
-        var state = Owner.GetBehaviour<Selectable>()?.ShownState ?? SelectionState.Normal;
+        var state = State;
         var (top, bottom) = state == SelectionState.Disabled ? (Theme.GreyTop, Theme.GreyBottom)
             : m_style == ButtonStyle.Gold ? (Theme.GoldTop, Theme.GoldBottom) : (Theme.BlueTop, Theme.BlueBottom);
         var lift = state switch { SelectionState.Highlighted => 0.12f, SelectionState.Pressed => -0.12f, _ => 0f };

@@ -9,7 +9,7 @@ public enum PanelStyle { Panel, Well, Header, Card }
 /// for slots and bars, a header strip, and a plain card without rim. On a button (list rows) it lightens on
 /// hover and darkens when pressed.
 /// </summary>
-public sealed class PanelSkin : Graphic, IStateSkin
+public sealed class PanelSkin : KeptGraphic<PanelSkin.Shown>, IStateSkin
 {
     PanelStyle m_style;
 
@@ -18,13 +18,18 @@ public sealed class PanelSkin : Graphic, IStateSkin
 
     public override RectF LocalDrawBounds { get { var r = Rect.LocalRect; return new RectF(r.X - 4, r.Y - 10, r.Width + 8, r.Height + 14); } }
 
-    public override void Draw(DrawContext ctx)
+    public readonly record struct Shown(PanelStyle Style, Color Color, float Lift, float Radius);
+
+    float Lift => Owner.GetBehaviour<Selectable>()?.ShownState switch { SelectionState.Highlighted => 0.12f, SelectionState.Pressed => -0.15f, _ => 0f };
+
+    protected override Shown Look => new(m_style, Color, Lift, Radius);
+
+    protected override void Paint(DrawContext ctx)
     {
         var c = ctx.Canvas;
         var b = ctx.Bounds;
         var a = ctx.Alpha * Math.Clamp(Color.A, 0, 1);
-        var state = Owner.GetBehaviour<Selectable>()?.ShownState;
-        var lift = state switch { SelectionState.Highlighted => 0.12f, SelectionState.Pressed => -0.15f, _ => 0f };
+        var lift = Lift;
         Color T(Color c) => Theme.Shade(c * Color, lift);
         switch (m_style)
         {

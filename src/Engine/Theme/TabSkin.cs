@@ -6,11 +6,22 @@ namespace Engine;
 /// A tab of the bottom bar: flat while off; while on, a raised blue card with a brass rim that stands above the
 /// bar, as the chosen window's tab does.
 /// </summary>
-public sealed class TabSkin : Graphic, IStateSkin
+public sealed class TabSkin : KeptGraphic<TabSkin.Shown>, IStateSkin
 {
     public override RectF LocalDrawBounds { get { var r = Rect.LocalRect; return new RectF(r.X - 4, r.Y - 8, r.Width + 8, r.Height + 30); } }
 
-    public override void Draw(DrawContext ctx)
+    public readonly record struct Shown(bool On, SelectionState? State);
+
+    protected override Shown Look
+    {
+        get
+        {
+            var t = Owner.GetBehaviour<Toggle>();
+            return new(t is { IsOn: true }, t?.ShownState);
+        }
+    }
+
+    protected override void Paint(DrawContext ctx)
     {
         var t = Owner.GetBehaviour<Toggle>();
         var b = ctx.Bounds;

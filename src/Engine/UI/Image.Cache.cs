@@ -52,7 +52,7 @@ public sealed partial class Image
         if (m_cache is null)
         {
             if (++m_sameDraws < CacheAfterDraws || s_cachedPixels + (long)pixels.Width * pixels.Height > CacheBudgetPixels) return false;
-            using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var surface = SKSurface.Create(Raster.Info(pixels.Width, pixels.Height));
             if (surface is null) return false;
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.Scale(pixels.Width / bounds.Width, pixels.Height / bounds.Height);
@@ -62,7 +62,7 @@ public sealed partial class Image
         }
         // The tint and its own alpha are in the bitmap; the groups' alpha comes on top.
         using var paint = new SKPaint { Color = new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(ctx.Alpha, 0f, 1f) * 255f)) };
-        ctx.Canvas.DrawImage(m_cache, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        DrawSimple(ctx.Canvas, m_cache, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
         return true;
     }
 

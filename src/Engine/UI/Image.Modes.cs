@@ -4,6 +4,30 @@ namespace Engine;
 
 public sealed partial class Image
 {
+    static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
+
+    /// <summary>
+    /// The picture over <paramref name="dst"/>. When its pixels land one to one on the window's, upright, it is
+    /// copied at the nearest whole pixel: a filtered draw at a fraction of a pixel costs several times a copy, and
+    /// differs from it by less than half a pixel of place.
+    /// </summary>
+    static void DrawSimple(SKCanvas canvas, SKImage image, SKRect dst, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var m = canvas.TotalMatrix;
+        if (m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1
+            && MathF.Abs(m.ScaleX * dst.Width - image.Width) < 0.02f && MathF.Abs(m.ScaleY * dst.Height - image.Height) < 0.02f)
+        {
+            var x = MathF.Round(m.TransX + m.ScaleX * dst.Left);
+            var y = MathF.Round(m.TransY + m.ScaleY * dst.Top);
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, x, y, s_copy, paint);
+            canvas.Restore();
+            return;
+        }
+        canvas.DrawImage(image, dst, sampling, paint);
+    }
+
     /// <summary>Nine pieces: corners keep their size, edges and centre stretch. Borders shrink in a small box.</summary>
     void DrawSliced(SKCanvas canvas, SKImage image, float ppu, SKRect b, SKSamplingOptions sampling, SKPaint paint)
     {

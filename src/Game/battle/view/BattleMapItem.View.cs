@@ -63,8 +63,16 @@ public partial class BattleMapItem
 
     /// <summary>The view on show: a boss view while the party is in a boss map, else the one of the mode's map.</summary>
     public MapItem? CurrentMap =>
-        (m_goBossMapPanel is { ActiveSelf: true } ? BossMapSet.FirstOrDefault(v => v.Owner.ActiveSelf) : null)
-        ?? ModeViews.FirstOrDefault(v => v.Owner.ActiveSelf);
+        (m_goBossMapPanel is { ActiveSelf: true } ? Shown(BossMapSet) : null)
+        ?? Shown(WorldBattleMapSet) ?? Shown(EndLessBattleMapSet) ?? Shown(DarkDoorBattleMapSet);
+
+    // Asked every frame: a plain walk, no iterator.
+    static MapItem? Shown(List<MapItem> set)
+    {
+        foreach (var v in set)
+            if (v.Owner.ActiveSelf) return v;
+        return null;
+    }
 
     public bool IsExcuteShowOrHideEnterBossMap => m_corShowOrHideEnterBossMap is not null;
     public bool IsExcuteShowOrHideExitBossMap => m_corShowOrHideExitBossMap is not null;

@@ -169,8 +169,10 @@ public partial class MapInfoPanel
         panel.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced });
         p.m_goRewardPanel = panel;
         Label("Rewards", Theme.TitleSize, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.UpperCenter, new Vector2(400, 44), new Vector2(0, -10)).In(panel);
-        var hero = new SceneObject("Hero", panel).Place(TextAnchor.LowerLeft, new Vector2(130, 170), new Vector2(14, 20));
+        var hero = new SceneObject("Hero", panel).Place(TextAnchor.LowerLeft, new Vector2(130, 170), new Vector2(40, 24));
         p.m_skgRewardPanelHero = hero.AddBehaviour<SkeletonGraphic>();
+        // The figure is drawn at the lane's size; smaller here, it stands inside the panel's rim.
+        hero.Rect.LocalScale = new Vector2(0.7f, 0.7f);
         var list = Ui.Column(4);
         list.Place(TextAnchor.UpperLeft, new Vector2(250, 160), new Vector2(150, -58)).In(panel);
         Text Line(string name, Sprite? s, out Image icon)

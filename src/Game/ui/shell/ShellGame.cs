@@ -63,10 +63,12 @@ public static class ShellGame
     static void BuildOverlays(SceneObject ui, string contentRoot)
     {
         var art = Path.Combine(contentRoot, "Assets", "GameMain", "Art", "Scenes", "Login");
-        PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder),
-            Sprite.Load(Path.Combine(art, "Background.svg")), Sprite.Load(Path.Combine(art, "Logo.svg")));
-        CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder));
-        UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder));
+        var background = Sprite.Load(Path.Combine(art, "Background.svg"));
+        var logo = Sprite.Load(Path.Combine(art, "Logo.svg"));
+        var star = Sprite.Load(Path.Combine(contentRoot, "Assets", "GameMain", "Art", "UI", "Res", "StarIcon.svg"));
+        PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder), background, logo, star);
+        CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder), background, logo);
+        UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder), background, logo);
         AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder));
         MessageBoxUIForm.Build(Layer(ui, "MessageBoxLayer", MessageBoxOrder));
     }

@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>
+/// A graphic drawn from <see cref="KeptPixels{TLook}"/> while its <see cref="Look"/>, size, place within a pixel
+/// and alpha stay the same; for pieces whose drawing depends on nothing else.
+/// </summary>
+public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquatable<TLook>
+{
+    readonly KeptPixels<TLook> m_kept = new();
+    Action<DrawContext>? m_paint;
+
+    /// <summary>Everything the drawing shows beyond its size, scale and alpha, compared by value.</summary>
+    protected abstract TLook Look { get; }
+
+    /// <summary>Draws the piece as it looks now.</summary>
+    protected abstract void Paint(DrawContext ctx);
+
+    public sealed override void Draw(DrawContext ctx)
+    {
+        if (!m_kept.Draw(ctx, DrawArea, Look, m_paint ??= Paint)) Paint(ctx);
+    }
+
+    protected override void OnDisable()
+    {
+        m_kept.Drop();
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_kept.Drop();
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Drawn poses of figures, each as one picture of the pixels it covers, kept by what the pose shows: the figure,
+/// its skin, every drawn part with its place and colour, and the scale and turn it is shown at. The least recently
+/// shown go first once the budget is full.
+/// </summary>
+public sealed class PoseCache : IDisposable
+{
+    /// <summary>Pixels all kept poses may hold together (64 MB).</summary>
+    public const long BudgetPixels = 16L << 20;
+
+    /// <summary>What a pose shows, its size aside: the turn and mirroring it is shown at are in 64ths.</summary>
+    internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, ulong Pose, ulong Check);
+
+    /// <summary>One pose drawn at one size; the same pose at other sizes follows in <see cref="Next"/>.</summary>
+    internal sealed class Entry(Key key, float size, SKMatrix shown, SKImage image, SKPointI offset)
+    {
+        public readonly Key Key = key;
+
+        /// <summary>Window pixels per figure unit the picture was drawn at.</summary>
+        public readonly float Size = size;
+
+        /// <summary>Figure space to the picture's pixels, less the offset.</summary>
+        public readonly SKMatrix Shown = shown;
+
+        public readonly SKImage Image = image;
+
+        /// <summary>Where the picture's top-left pixel lies from the figure's origin, in window pixels.</summary>
+        public readonly SKPointI Offset = offset;
+
+        public Entry? Next;
+        public LinkedListNode<Entry>? Node;
+        public long Pixels => (long)Image.Width * Image.Height;
+    }
+
+    readonly Dictionary<Key, Entry> m_entries = new();
+    // Most recently shown first.
+    readonly LinkedList<Entry> m_order = new();
+
+    public long HeldPixels { get; private set; }
+
+    /// <summary>Poses kept, each size counted.</summary>
+    public int Count => m_order.Count;
+
+    /// <summary>The pose drawn at the size nearest <paramref name="size"/>, or none.</summary>
+    internal Entry? Find(in Key key, float size)
+    {
+        if (!m_entries.TryGetValue(key, out var first)) return null;
+        Entry? best = null;
+        for (var e = first; e is not null; e = e.Next)
+            if (best is null || MathF.Abs(MathF.Log(e.Size / size)) < MathF.Abs(MathF.Log(best.Size / size))) best = e;
+        if (best!.Node!.Previous is not null)
+        {
+            m_order.Remove(best.Node);
+            m_order.AddFirst(best.Node);
+        }
+        return best;
+    }
+
+    /// <summary>Keeps a pose, letting the oldest go to make room; false when it is too large to keep.</summary>
+    internal bool Add(Entry entry)
+    {
+        if (entry.Pixels > BudgetPixels / 16) return false;
+        while (HeldPixels + entry.Pixels > BudgetPixels && m_order.Last is { } last) Remove(last.Value);
+        entry.Node = m_order.AddFirst(entry);
+        entry.Next = m_entries.GetValueOrDefault(entry.Key);
+        m_entries[entry.Key] = entry;
+        HeldPixels += entry.Pixels;
+        return true;
+    }
+
+    void Remove(Entry entry)
+    {
+        m_order.Remove(entry.Node!);
+        if (m_entries[entry.Key] == entry)
+        {
+            if (entry.Next is null) m_entries.Remove(entry.Key);
+            else m_entries[entry.Key] = entry.Next;
+        }
+        else
+        {
+            var e = m_entries[entry.Key];
+            while (e.Next != entry) e = e.Next!;
+            e.Next = entry.Next;
+        }
+        HeldPixels -= entry.Pixels;
+        entry.Image.Dispose();
+    }
+
+    public void Clear()
+    {
+        while (m_order.Last is { } last) Remove(last.Value);
+    }
+
+    public void Dispose() => Clear();
+}

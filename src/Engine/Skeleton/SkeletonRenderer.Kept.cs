@@ -1,0 +1,162 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Engine;
+
+public sealed partial class SkeletonRenderer
+{
+    static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
+
+    /// <summary>Shown scale and turn are kept in steps of this, far below what the eye tells apart.</summary>
+    const float ShownStep = 1f / 64f;
+
+    readonly SKPaint m_kept = new();
+    readonly Dictionary<Color, SKColorFilter> m_tints = new();
+
+    /// <summary>
+    /// Draws the posed skeleton as one picture kept in <paramref name="cache"/>, made on first showing of the pose
+    /// at the scale and turn of the canvas and copied at the nearest whole pixel. A pose shown a little larger or
+    /// smaller than it was kept at (a hit's pulse) is drawn from the kept picture, scaled. A tint multiplies a whole
+    /// figure as it multiplies each part, and the figure fades as one layer either way, so both are applied to the
+    /// copy. False when the canvas is in perspective or the pose is too large to keep; it must then be drawn part
+    /// by part.
+    /// </summary>
+    public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache)
+    {
+        float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
+        if (a <= 0f) return true;
+        var m = canvas.TotalMatrix;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        var size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        if (size < 1e-3f) return true;
+        int sx = Steps(m.ScaleX / size), kx = Steps(m.SkewX / size), ky = Steps(m.SkewY / size), sy = Steps(m.ScaleY / size);
+        var (pose, check) = PoseHash(skeleton);
+        var key = new PoseCache.Key(skeleton.Data, Sprites, sx, kx, ky, sy, pose, check);
+        var entry = cache.Find(key, size);
+        if (entry is null || MathF.Abs(MathF.Log(entry.Size / size)) > MaxStretch)
+        {
+            var drawn = MathF.Round(size / ShownStep) * ShownStep;
+            var shown = new SKMatrix(sx * drawn * ShownStep, kx * drawn * ShownStep, 0, ky * drawn * ShownStep, sy * drawn * ShownStep, 0, 0, 0, 1);
+            if (Bake(skeleton, shown, drawn, key) is not { } made) return false;
+            if (!cache.Add(made))
+            {
+                made.Image.Dispose();
+                return false;
+            }
+            entry = made;
+        }
+        m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        m_kept.ColorFilter = TintFilter(tint);
+        canvas.Save();
+        var linear = new SKMatrix(m.ScaleX, m.SkewX, 0, m.SkewY, m.ScaleY, 0, 0, 0, 1);
+        var rest = entry.Shown.TryInvert(out var inverse) ? linear.PreConcat(inverse) : SKMatrix.Identity;
+        if (MathF.Abs(rest.ScaleX - 1) < 2e-3f && MathF.Abs(rest.ScaleY - 1) < 2e-3f && MathF.Abs(rest.SkewX) < 2e-3f && MathF.Abs(rest.SkewY) < 2e-3f)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(entry.Image, MathF.Round(m.TransX) + entry.Offset.X, MathF.Round(m.TransY) + entry.Offset.Y, s_copy, m_kept);
+        }
+        else
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(m.TransX, m.TransY).PreConcat(rest));
+            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, s_stretch, m_kept);
+        }
+        canvas.Restore();
+        m_kept.ColorFilter = null;
+        return true;
+    }
+
+    /// <summary>How far (as a natural log of the ratio) a kept pose may be scaled before it is drawn again at the new size.</summary>
+    const float MaxStretch = 0.1f;
+
+    static readonly SKSamplingOptions s_stretch = new(SKFilterMode.Linear);
+
+    static int Steps(float v) => (int)MathF.Round(v / ShownStep);
+
+    /// <summary>Draws the pose at <paramref name="shown"/> into a picture of just the pixels it covers.</summary>
+    PoseCache.Entry? Bake(Skeleton skeleton, SKMatrix shown, float size, PoseCache.Key key)
+    {
+        var area = SKRect.Empty;
+        foreach (var slot in skeleton.DrawOrder)
+        {
+            if (skeleton.GetAttachment(slot) is not { } attachment || slot.Color.A <= 0f) continue;
+            var m = shown.PreConcat(slot.Bone.World.PreConcat(attachment.Local));
+            var local = attachment switch
+            {
+                ImageAttachment image => Picture(m, image)?.Area ?? SKRect.Empty,
+                ShapeAttachment shapes => ShapeBounds(shapes),
+                _ => SKRect.Empty,
+            };
+            if (local.IsEmpty) continue;
+            var b = m.MapRect(local);
+            area = area.IsEmpty ? b : SKRect.Union(area, b);
+        }
+        // Nothing to show is kept as a single clear pixel.
+        if (area.IsEmpty) area = new SKRect(0, 0, 1, 1);
+        // Room for antialiased and filtered edges.
+        int x0 = (int)MathF.Floor(area.Left) - 2, y0 = (int)MathF.Floor(area.Top) - 2;
+        int w = (int)MathF.Ceiling(area.Right) + 2 - x0, h = (int)MathF.Ceiling(area.Bottom) + 2 - y0;
+        if (w > 2048 || h > 2048 || (long)w * h > PoseCache.BudgetPixels / 16) return null;
+        using var surface = Raster.Surface(w, h);
+        if (surface is null) return null;
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-x0, -y0).PreConcat(shown));
+        Draw(surface.Canvas, skeleton, Color.White, 1f);
+        return new PoseCache.Entry(key, size, shown, surface.Snapshot(), new SKPointI(x0, y0));
+    }
+
+    /// <summary>
+    /// Two independent hashes of everything a pose shows: each drawn part in order, with its colour and matrix.
+    /// Together they tell poses apart far beyond any chance of two meeting.
+    /// </summary>
+    static (ulong, ulong) PoseHash(Skeleton skeleton)
+    {
+        ulong h1 = 14695981039346656037UL, h2 = 0x9E3779B97F4A7C15UL;
+        void Mix(uint v)
+        {
+            h1 = (h1 ^ v) * 1099511628211UL;
+            h2 = BitOperationsMix(h2 + v);
+        }
+        foreach (var slot in skeleton.DrawOrder)
+        {
+            if (skeleton.GetAttachment(slot) is not { } attachment) continue;
+            var c = slot.Color;
+            if (c.A <= 0f) continue;
+            Mix((uint)attachment.Id);
+            Mix(Bits(c.R)); Mix(Bits(c.G)); Mix(Bits(c.B)); Mix(Bits(c.A));
+            var w = slot.Bone.World;
+            Mix(Bits(w.ScaleX)); Mix(Bits(w.SkewX)); Mix(Bits(w.TransX));
+            Mix(Bits(w.SkewY)); Mix(Bits(w.ScaleY)); Mix(Bits(w.TransY));
+        }
+        return (h1, h2);
+    }
+
+    static uint Bits(float v) => Unsafe.BitCast<float, uint>(v);
+
+    static ulong BitOperationsMix(ulong z)
+    {
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return z ^ (z >> 31);
+    }
+
+    /// <summary>A filter that multiplies colour by the tint's, its alpha aside; none for white.</summary>
+    SKColorFilter? TintFilter(Color tint)
+    {
+        var c = new Color(tint.R, tint.G, tint.B, 1f);
+        if (c == Color.White) return null;
+        if (m_tints.TryGetValue(c, out var filter)) return filter;
+        // Flashes may pass through many tints; a handful are kept.
+        if (m_tints.Count >= 32)
+        {
+            foreach (var f in m_tints.Values) f.Dispose();
+            m_tints.Clear();
+        }
+        filter = SKColorFilter.CreateColorMatrix([
+            c.R, 0, 0, 0, 0,
+            0, c.G, 0, 0, 0,
+            0, 0, c.B, 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+        m_tints[c] = filter;
+        return filter;
+    }
+}
