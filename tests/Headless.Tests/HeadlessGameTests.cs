@@ -183,4 +183,24 @@ public sealed class HeadlessGameTests
     {
         protected override void OnUpdate() => throw new InvalidOperationException("broken on purpose");
     }
+
+    [Fact]
+    public void A_game_ended_before_the_next_starts_in_the_process_is_let_go()
+    {
+        using var scratch = new ScratchFolder("qm-one-after-another");
+        var first = StartAndEnd(scratch.Path);
+        for (var i = 0; i < 2; i++) StartAndEnd(scratch.Path);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive, "the first game's runtime is still reachable");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference StartAndEnd(string folder)
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = folder });
+        HeroScreenTests.StepUntil(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 60, "the login screen");
+        return new WeakReference(game.Runtime);
+    }
 }
