@@ -136,12 +136,12 @@ static partial class FormGallery
         game.StepSeconds(1.5);
         CloseTips(game);
         Take(game, dir, "MainUIForm", language, logged, failures);
-        for (var i = 0; i < StandInWindow.Windows.Count; i++)
+        for (var i = 0; i < MainWindow.Windows.Count; i++)
         {
             if (i is MainUIForm.StoreHouseIndex or MainUIForm.FurnaceIndex) continue;
             main.SliderUIForm(true, i, playSound: false, atOnce: true);
             game.StepSeconds(0.3);
-            Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
+            Take(game, dir, MainWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
         ShopShots(game, dir, language, logged, failures);
         ItemShots(game, dir, language, logged, failures);

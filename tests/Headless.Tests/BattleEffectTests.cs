@@ -98,12 +98,15 @@ public sealed class BattleEffectTests : IDisposable
     {
         using var game = Boot();
         var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
-        var bounds = map.Rect.LocalRect;
+        // The lane's strip hides the top of the map.
+        const float Cover = 50;
+        var whole = map.Rect.LocalRect;
+        var bounds = whole with { Height = whole.Height - Cover };
         var targets = new[] { new Vector2(bounds.XMax - 10, bounds.Y + 60), new Vector2(bounds.X + 10, bounds.Y + 60), new Vector2(0, bounds.YMax - 5) };
         foreach (var at in targets)
             for (var shot = 0; shot < 6; shot++)
             {
-                BattleEffects.ShowHit(map, at, isHit: shot != 0, isCrit: shot % 2 == 0, isImmunity: false, 1234567, CampType.Enemy);
+                BattleEffects.ShowHit(map, at, isHit: shot != 0, isCrit: shot % 2 == 0, isImmunity: false, 1234567, CampType.Enemy, Cover);
                 var number = map.GetBehavioursInChildren<DamageValueEffectItem>().Last();
                 var text = number.m_txtDamageValue!;
                 for (var frame = 0; frame < 40 && number.Owner.Parent == map; frame++)

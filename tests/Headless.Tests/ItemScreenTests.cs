@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine;
+using Framework;
 using GameCore;
 using Headless;
 
@@ -53,6 +57,67 @@ public sealed class ItemScreenTests
         game.Tap("SalvageConfirmButton");
         Assert.Equal(count - 1, bag.CurrentResCount);
         Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));
+    }
+
+    [Fact]
+    public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed()
+    {
+        using var game = new HeadlessGame(runtime =>
+        {
+            var (w, h) = runtime.Platform.WindowSize;
+            var root = new UiRoot(runtime, w, h);
+            var arrow = new SceneObject("Arrow", root.Object);
+            arrow.Rect.AnchoredPosition = new Vector2(10, 20);
+            arrow.AddBehaviour<ResStrengthTip>();
+            return new UiGameView(root, runtime.Platform);
+        });
+        var rect = game.Find("Arrow").Rect;
+        var seen = new List<Vector2>();
+        // Two seconds at thirty steps a second: more than one whole bob.
+        for (var i = 0; i < 60; i++)
+        {
+            game.Step();
+            seen.Add(rect.AnchoredPosition);
+        }
+        Assert.All(seen, p => Assert.Equal(10f, p.X));
+        Assert.All(seen, p => Assert.InRange(p.Y, 14.99f, 25.01f));
+        Assert.True(seen.Max(p => p.Y) - seen.Min(p => p.Y) > 9f);
+    }
+
+    [Fact]
+    public void A_lifted_piece_let_go_on_its_own_cell_plays_the_pick_up_and_put_down_sounds_of_its_part()
+    {
+        var played = new List<int>();
+        var before = Log.Sink;
+        var mixer = SoundDesk.Mixer;
+        // Without a mixer each sound asked for is logged with its asset, which names the sound.
+        SoundDesk.Mixer = null;
+        Log.Sink = (level, message, e) =>
+        {
+            if (Regex.Match(message, @"UISounds/ui_(\d+)") is { Success: true } m) played.Add(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+            before?.Invoke(level, message, e);
+        };
+        try
+        {
+            using var game = new HeadlessGame(Sheet, new HeadlessOptions { FailOnError = false });
+            game.Step(2);
+            var id = MyGameEntry.MyBag![1]!.ResId!.Value;
+            var (up, down) = MyGameEntry.MyEquip!.GetEquipmentPart(id) switch
+            {
+                EquipmentPartType.MainWeapon or EquipmentPartType.AssistantWeapon => (UISoundId.BagTakeOnWeapon, UISoundId.BagPutDownWeapon),
+                EquipmentPartType.NeckLace or EquipmentPartType.Ring => (UISoundId.BagTakeOnJewelry, UISoundId.BagPutDownJewelry),
+                _ => (UISoundId.BagTakeOnDefend, UISoundId.BagPutDownDefend),
+            };
+            played.Clear();
+            game.Drag("BagSlot1", new Vector2(20, 0), 6);
+            Assert.Equal(id, MyGameEntry.MyBag[1]!.ResId);
+            Assert.Equal([up, down], played);
+        }
+        finally
+        {
+            Log.Sink = before;
+            SoundDesk.Mixer = mixer;
+        }
     }
 }
 

@@ -42,6 +42,9 @@ public abstract class Graphic : Behaviour
     /// </summary>
     public virtual RectF LocalDrawBounds => Rect.LocalRect;
 
+    /// <summary>Whether this graphic paints its whole rectangle opaque at group alpha 1, so nothing under it shows.</summary>
+    public virtual bool IsOpaqueFill => false;
+
     /// <summary><see cref="LocalDrawBounds"/> in drawing space: x right and y down from the rectangle's top-left corner.</summary>
     protected SKRect DrawArea
     {

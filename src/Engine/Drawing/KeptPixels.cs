@@ -17,7 +17,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
 
     static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Nearest);
 
-    readonly record struct Key(TLook Look, SKSizeI Pixels, float ScaleX, float ScaleY, float FracX, float FracY, float Alpha);
+    readonly record struct Key(TLook Look, SKSizeI Pixels, float ScaleX, float ScaleY, int FracX, int FracY, float Alpha);
 
     Key m_key;
     int m_same;
@@ -50,7 +50,8 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             return false;
         }
         // Where the drawing's origin falls within a pixel decides every edge's coverage; whole pixels only move it.
-        float ox = m.TransX + m.ScaleX * area.Left - x0, oy = m.TransY + m.ScaleY * area.Top - y0;
+        // In 256ths of a pixel, so a whole-pixel move that rounds the fraction differently still matches.
+        int ox = (int)MathF.Round((m.TransX + m.ScaleX * area.Left - x0) * 256f), oy = (int)MathF.Round((m.TransY + m.ScaleY * area.Top - y0) * 256f);
         var key = new Key(look, pixels, m.ScaleX, m.ScaleY, ox, oy, ctx.Alpha);
         if (!key.Equals(m_key))
         {

@@ -9,7 +9,10 @@ namespace Engine;
 /// </summary>
 public sealed class TimedRoutine : IWait
 {
-    readonly Stack<IEnumerator> m_stack = new();
+    // The running enumerator, and under it those it yielded to; most routines never nest, so the stack is made
+    // only for the first inner one.
+    IEnumerator? m_top;
+    Stack<IEnumerator>? m_under;
     internal IWait? Waiting;
     internal bool AtEndOfFrame;
     internal long ResumeFrame;
@@ -21,7 +24,7 @@ public sealed class TimedRoutine : IWait
     internal TimedRoutine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        m_stack.Push(body);
+        m_top = body;
     }
 
     public Behaviour Owner { get; }
@@ -37,7 +40,21 @@ public sealed class TimedRoutine : IWait
         var w => Runtime.GuardWait(w, clock, this),
     };
 
-    internal void MarkFinished() { IsRunning = false; m_stack.Clear(); }
+    internal void MarkFinished() { IsRunning = false; ClearStack(); }
+
+    void ClearStack()
+    {
+        m_top = null;
+        m_under?.Clear();
+    }
+
+    void Push(IEnumerator inner)
+    {
+        (m_under ??= new()).Push(m_top!);
+        m_top = inner;
+    }
+
+    void Pop() => m_top = m_under is { Count: > 0 } under ? under.Pop() : null;
 
     /// <summary>From inside its own step the routine runs on to its next wait and then ends.</summary>
     public void Stop()
@@ -51,7 +68,7 @@ public sealed class TimedRoutine : IWait
     void End()
     {
         IsRunning = false;
-        m_stack.Clear();
+        ClearStack();
         Waiting = null;
         Owner.Routines.Remove(this);
     }
@@ -63,9 +80,8 @@ public sealed class TimedRoutine : IWait
         m_inStep = true;
         try
         {
-            while (m_stack.Count > 0)
+            while (m_top is { } top)
             {
-                var top = m_stack.Peek();
                 bool moved;
                 try { moved = top.MoveNext(); }
                 catch (Exception e)
@@ -75,13 +91,13 @@ public sealed class TimedRoutine : IWait
                     Runtime.ReportError(e, Owner);
                     return;
                 }
-                if (!moved) { m_stack.Pop(); continue; }
+                if (!moved) { Pop(); continue; }
                 if (m_stopRequested) { End(); return; }
                 var y = top.Current;
                 switch (y)
                 {
                     case IEnumerator inner:
-                        m_stack.Push(inner);
+                        Push(inner);
                         continue;
                     case Wait.EndOfFrameMarker:
                         Waiting = null; AtEndOfFrame = true;

@@ -107,15 +107,23 @@ public sealed class RectTransform
         }
     }
 
-    public Vector2 Size => (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
+    /// <summary>Kept with the world matrix until anything changes: each size stands on every parent's.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (m_cacheEpoch != Epoch) Recompute();
+            return m_rect.Size;
+        }
+    }
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
     public RectF LocalRect
     {
         get
         {
-            var s = Size;
-            return new RectF(-m_pivot.X * s.X, -m_pivot.Y * s.Y, s.X, s.Y);
+            if (m_cacheEpoch != Epoch) Recompute();
+            return m_rect;
         }
     }
 
@@ -141,8 +149,9 @@ public sealed class RectTransform
     void Recompute()
     {
         var parent = Parent;
+        var s = (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
+        m_rect = new RectF(-m_pivot.X * s.X, -m_pivot.Y * s.Y, s.X, s.Y);
         m_world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
-        m_rect = LocalRect;
         m_cacheEpoch = Epoch;
     }
 

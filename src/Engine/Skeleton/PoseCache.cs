@@ -42,7 +42,8 @@ public sealed class PoseCache : IDisposable
 
     public long HeldPixels { get; private set; }
 
-    public int Count => m_entries.Count;
+    /// <summary>Poses kept, each size counted.</summary>
+    public int Count => m_order.Count;
 
     /// <summary>The pose drawn at the size nearest <paramref name="size"/>, or none.</summary>
     internal Entry? Find(in Key key, float size)

@@ -40,15 +40,50 @@ public sealed partial class Text
         DrawRuns(ctx.Canvas, layout, fill, ctx.Alpha, 0);
     }
 
+    // The shaped runs of the current layout: shaping a run costs more than drawing it, and most texts stay the same.
+    TextLayout? m_runsOf;
+    SKTextBlob?[] m_runs = [];
+
     void DrawRuns(SKCanvas canvas, TextLayout layout, SKPaint paint, float? tintAlpha, float dy)
     {
-        foreach (var seg in layout.Segments)
+        var runs = Runs(layout);
+        for (var i = 0; i < runs.Length; i++)
         {
+            if (runs[i] is not { } run) continue;
+            var seg = layout.Segments[i];
             var (x, top) = LineOrigin(layout, seg.Line);
             var line = layout.Lines[seg.Line];
             if (tintAlpha is { } a) paint.Color = seg.Style.Over(Color).ToSk(a);
-            var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !seg.Face.IsBold);
-            canvas.DrawText(seg.Text, x + seg.X, line.Baseline - line.Top + top + dy, SKTextAlign.Left, font, paint);
+            canvas.DrawText(run, x + seg.X, line.Baseline - line.Top + top + dy, paint);
         }
+    }
+
+    SKTextBlob?[] Runs(TextLayout layout)
+    {
+        if (m_runsOf == layout) return m_runs;
+        DropRuns();
+        var segments = layout.Segments;
+        m_runs = new SKTextBlob?[segments.Count];
+        for (var i = 0; i < segments.Count; i++)
+        {
+            var seg = segments[i];
+            var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !seg.Face.IsBold);
+            m_runs[i] = seg.Text.Length == 0 ? null : SKTextBlob.Create(seg.Text, font);
+        }
+        m_runsOf = layout;
+        return m_runs;
+    }
+
+    void DropRuns()
+    {
+        foreach (var r in m_runs) r?.Dispose();
+        m_runs = [];
+        m_runsOf = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        DropRuns();
+        base.OnDestroy();
     }
 }

@@ -78,6 +78,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     void Changed()
     {
         m_layout = m_measured = null;
+        m_parsed = null;
         m_prefWidth = m_prefHeight = float.NaN;
         SetDirty();
     }
@@ -91,10 +92,15 @@ public sealed partial class Text : Graphic, ILayoutElement
     TextLayout? m_measured;
     float m_measuredAt = float.NaN;
 
+    // The markup is read once per change of the text or its style, for every layout made of it.
+    (string Plain, TextStyle[] Styles)? m_parsed;
+
+    (string Plain, TextStyle[] Styles) Parsed() => m_parsed ??= global::Engine.RichText.Parse(m_value, BaseStyle(m_size), m_markup);
+
     TextLayout Measure(float width)
     {
         if (m_measured is not null && width == m_measuredAt) return m_measured;
-        var (plain, styles) = global::Engine.RichText.Parse(m_value, BaseStyle(m_size), m_markup);
+        var (plain, styles) = Parsed();
         m_measuredAt = width;
         return m_measured = TextLayout.Build(plain, styles, FontFamily, 1f, width, m_lineSpacing, BaseStyle(m_size));
     }
@@ -108,7 +114,7 @@ public sealed partial class Text : Graphic, ILayoutElement
         m_layoutHeight = size.Y;
         var width = m_wrap ? size.X : float.PositiveInfinity;
         if (!m_bestFit || m_size <= 0) { m_fitScale = 1f; return m_layout = Measure(width); }
-        var (plain, styles) = global::Engine.RichText.Parse(m_value, BaseStyle(m_size), m_markup);
+        var (plain, styles) = Parsed();
         TextLayout Fit(float scale) => TextLayout.Build(plain, styles, FontFamily, scale, width, m_lineSpacing, BaseStyle(m_size));
         bool Fits(TextLayout l) => l.Height <= size.Y + 0.5f && (!m_wrap ? l.Width <= size.X + 0.5f : !l.CutWord);
         int lo = (int)MathF.Max(1, MathF.Floor(m_minSize)), hi = (int)MathF.Max(lo, MathF.Floor(m_maxSize));

@@ -12,8 +12,9 @@ public sealed partial class TextLayout
 
     public readonly record struct Segment(int Line, int Start, int Length, SKTypeface Face, float Size, TextStyle Style, float X, string Text);
 
-    readonly List<Line> m_lines = new();
-    readonly List<Segment> m_segments = new();
+    // Most texts are one line of one style.
+    readonly List<Line> m_lines = new(1);
+    readonly List<Segment> m_segments = new(1);
 
     TextLayout(string plain) => Plain = plain;
 

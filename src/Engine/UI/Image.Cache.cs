@@ -62,7 +62,7 @@ public sealed partial class Image
         }
         // The tint and its own alpha are in the bitmap; the groups' alpha comes on top.
         using var paint = new SKPaint { Color = new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(ctx.Alpha, 0f, 1f) * 255f)) };
-        ctx.Canvas.DrawImage(m_cache, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        DrawSimple(ctx.Canvas, m_cache, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
         return true;
     }
 

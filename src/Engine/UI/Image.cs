@@ -53,6 +53,9 @@ public sealed partial class Image : Graphic, ILayoutElement
         r.SizeDelta = m_sprite.Size;
     }
 
+    /// <summary>A plain square-cornered rectangle of an opaque colour, shown whole.</summary>
+    public override bool IsOpaqueFill => m_sprite is null && Color.A >= 1f && CornerRadius <= 0f && !(m_type == ImageType.Filled && m_fill < 1f);
+
     public int LayoutPriority => 0;
     public void CalculateLayout(int axis) { }
     public float GetMin(int axis) => 0;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>One graphic as the tree places it: world matrix, group alpha, clip and whether it blocks the pointer.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, RectF Clip, bool Blocks, bool Visible, Mask? Shape);
+/// <remarks><see cref="Covered"/>: visible, but wholly under an opaque cover drawn later, so painting it is left out.</remarks>
+internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, RectF Clip, bool Blocks, bool Visible, Mask? Shape, bool Covered = false);
 
 public sealed partial class UiRenderer
 {
@@ -44,10 +45,66 @@ public sealed partial class UiRenderer
                     Walk(roots[i], 1f, true, screen, NewLayer(c.SortingOrder), true);
         }
         SortLayers();
+        HideCovered();
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;
         BuildCount++;
     }
+
+    /// <summary>Solid covers big enough to hide much, in reference units; smaller ones are not worth the tests.</summary>
+    const float CoverMinSide = 64f;
+
+    readonly List<RectF> m_covers = new();
+
+    /// <summary>
+    /// Leaves undrawn what an opaque cover drawn later hides entirely (a locked lane's veil, a full window over the
+    /// main screen): what is beneath it would be painted over pixel for pixel.
+    /// </summary>
+    void HideCovered()
+    {
+        m_covers.Clear();
+        for (var s = m_layerCount - 1; s >= 0; s--)
+        {
+            var items = m_layers[m_sorted[s]].Items;
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                var it = items[i];
+                if (!it.Visible) continue;
+                var area = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
+                if (m_covers.Count > 0 && IsCovered(area))
+                {
+                    items[i] = it with { Covered = true };
+                    continue;
+                }
+                if (Cover(it) is { } cover) m_covers.Add(cover);
+            }
+        }
+    }
+
+    bool IsCovered(RectF r)
+    {
+        foreach (var c in m_covers)
+            if (r.X >= c.X && r.Y >= c.Y && r.XMax <= c.XMax && r.YMax <= c.YMax) return true;
+        return false;
+    }
+
+    /// <summary>Where a drawn item paints every pixel fully opaque, upright and unshaped; none when it may not.</summary>
+    RectF? Cover(in DrawItem it)
+    {
+        if (!it.Graphic.IsOpaqueFill || it.Alpha < 1f || it.Shape is not null || it.World.M12 != 0 || it.World.M21 != 0) return null;
+        var r = Bounds(it.Graphic.Rect.LocalRect, it.World).Intersect(it.Clip);
+        // An edge between window pixels is antialiased, so partly see-through: a pixel in from it, all is covered.
+        float scale = m_root.Scale, inset = 1f / MathF.Max(scale, 1e-3f);
+        var offset = m_root.Offset;
+        var height = m_root.ReferenceSize.Y;
+        float x0 = Whole(r.X * scale + offset.X) ? r.X : r.X + inset;
+        float x1 = Whole(r.XMax * scale + offset.X) ? r.XMax : r.XMax - inset;
+        float y0 = Whole((height - r.Y) * scale + offset.Y) ? r.Y : r.Y + inset;
+        float y1 = Whole((height - r.YMax) * scale + offset.Y) ? r.YMax : r.YMax - inset;
+        return x1 - x0 >= CoverMinSide && y1 - y0 >= CoverMinSide ? new RectF(x0, y0, x1 - x0, y1 - y0) : null;
+    }
+
+    static bool Whole(float pixel) => MathF.Abs(pixel - MathF.Round(pixel)) < 1e-3f;
 
     Layer NewLayer(int order)
     {

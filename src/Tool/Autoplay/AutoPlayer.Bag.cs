@@ -53,11 +53,16 @@ sealed partial class AutoPlayer
     {
         if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
         var heroes = Heroes.GetAllEnabledHeroIdSet();
-        bool Wanted(int id) => heroes.Any(h => equip[id]!.Level <= (Heroes[h]?.Level ?? 0)
+        // A piece no hero would take when it was put on is spare too, or it would hold its cell for good.
+        bool Wanted(int id) => !m_triedPieces.Contains(id) && heroes.Any(h => equip[id]!.Level <= (Heroes[h]?.Level ?? 0)
             && (Heroes[h, equip.GetEquipmentPart(id)] is not { } worn || Score(id) > Score(worn)));
         var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
             && !m_triedMerges.Contains(id) && !Wanted(id)).Select(c => c.ContainerId).ToList();
         var free = bag.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId));
+        // A bag with no room refuses a run's claim: when no piece is spare, the weakest ones go.
+        if (free < 2 && spares.Count == 0)
+            spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false })
+                .OrderBy(c => Score(c.ResId!.Value)).Take(4).Select(c => c.ContainerId).ToList();
         m_hand.Debug($"bag: {spares.Count} spare pieces");
         if (free >= 6 && MergeSpares(spares)) return;
         if (spares.Count < (free < 6 ? 1 : 4) || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;

@@ -147,8 +147,8 @@ sealed partial class AutoPlayer
 
     /// <summary>
     /// Every open position of the story lane gets a fielded hero, one from the idle endless lane too. A hero who
-    /// joins when every position is taken stands in for the placed hero who has had the least part in the fights
-    /// (damage dealt and taken a run); that one goes to the endless lane. The layout screen has no opener in the
+    /// joins when every position is taken stands in for the placed hero, healer aside, who has had the least part in
+    /// the fights (damage dealt and taken a run); that one goes to the endless lane. The layout screen has no opener in the
     /// battle window yet, so the player raises what its drop would.
     /// </summary>
     void FillSlots(BattleController run)
@@ -174,7 +174,9 @@ sealed partial class AutoPlayer
             waiting.Remove(hero);
         }
         if (m_benched is not null || waiting.FirstOrDefault(Free, -1) is not (> 0 and var newcomer)) return;
-        var (weakest, at) = open.Select(s => (Hero: layout.GetValueOrDefault(s) ?? 0, Slot: s)).Where(p => p.Hero > 0)
+        // The healer's part is not in the damage figures, and a party keeps its healer.
+        var (weakest, at) = open.Select(s => (Hero: layout.GetValueOrDefault(s) ?? 0, Slot: s))
+            .Where(p => p.Hero > 0 && Heroes.GetHeroDataRow(p.Hero)?.Profession != ProfessionType.Pastor)
             .MinBy(p => m_heroRecords.TryGetValue((p.Hero, 0), out var r) ? (r.Dealt + r.Taken) / Math.Max(1, r.Runs) : 0);
         if (weakest == 0) return;
         m_benched = weakest;

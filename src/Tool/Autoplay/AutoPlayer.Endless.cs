@@ -5,9 +5,6 @@ namespace Tool;
 // The second lane: the endless maps, for the heroes the story lane has no position for.
 sealed partial class AutoPlayer
 {
-    /// <summary>An endless run is banked after this long: the player claims what it has earned now and then.</summary>
-    const double EndlessBankSeconds = 20 * 60;
-
     int m_endlessRuns;
 
     /// <summary>The endless lane once the window shows its buttons.</summary>
@@ -43,9 +40,6 @@ sealed partial class AutoPlayer
                 if (run.EndlessMap != best.Map) Line($"endless map {(int)best.Map} chosen");
                 run.EndlessMap = best.Map;
                 m_hand.Tap("Lane1Go");
-                break;
-            case BattleStatusType.Battling or BattleStatusType.Moving when run.BattleTimer > EndlessBankSeconds:
-                if (BackToBattle() && m_hand.Tap("Lane1Retreat")) m_hand.Debug("the endless run is banked");
                 break;
         }
     }

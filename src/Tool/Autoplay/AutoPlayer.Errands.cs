@@ -16,6 +16,7 @@ sealed partial class AutoPlayer
         m_nextErrand = m_now + ErrandEverySeconds;
         HeroErrands();
         EquipBetterPieces();
+        ExchangeGems();
         StrengthenPieces();
         SalvageSpares();
         OpenFreeBoxes();

@@ -16,6 +16,7 @@ sealed partial class AutoPlayer
         m_hand.Debug($"shop: {boxes.Count} free boxes, {boxes.Count(b => b.Find("Ready") is { ActiveInHierarchy: true })} ready");
         foreach (var box in boxes)
         {
+            if (MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
             if (box.Find("Ready") is not { ActiveInHierarchy: true } || !m_hand.Tap(box)) continue;
             m_game.StepSeconds(0.8);
             while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);

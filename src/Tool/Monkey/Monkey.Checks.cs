@@ -44,10 +44,22 @@ sealed partial class Monkey
     void CheckBalances(int action)
     {
         if (MyGameEntry.MyGameData is not { } data) return;
-        if (data.CurrentGold < 0 || data.CurrentDiamond < 0) Fail(action, $"a negative balance: gold {data.CurrentGold}, diamonds {data.CurrentDiamond}");
+        var balances = new List<(string Name, long Value)> { ("gold", data.CurrentGold), ("diamonds", data.CurrentDiamond) };
+        foreach (var key in new[] { KeyType.Key, KeyType.GoldKey }) balances.Add((key.ToString(), data[key]));
+        if (MyGameEntry.MyGem is { } gems)
+            foreach (var gem in Enum.GetValues<GemType>().Where(g => g != GemType.Null)) balances.Add((gem + " gems", gems[gem]));
+        if (MyGameEntry.MyCartridgeBag is { } bullets)
+            foreach (var bullet in Enum.GetValues<ForceBulletType>().Where(b => b != ForceBulletType.Null)) balances.Add((bullet + " bullets", bullets[bullet]));
+        foreach (var hero in MyGameEntry.MyHero?.MyHero?.HeroDict.Values.ToList() ?? [])
+            balances.Add(($"hero {hero.ID} power", hero.HeroPower));
+        foreach (var (name, value) in balances)
+            if (value < 0) Fail(action, $"a negative balance: {name} {value}");
     }
 
-    /// <summary>The close, back and cancel buttons of whatever stands on top lead back to the main screen.</summary>
+    /// <summary>
+    /// The close, back and cancel buttons of whatever stands on top, tapped through the real hit test, lead back to
+    /// the main screen; the guide's own button goes on through a guide.
+    /// </summary>
     void CheckMainScreen(int action)
     {
         // A tap may have gone back to the login screen or switched the language, which restarts: start again.
@@ -84,11 +96,11 @@ sealed partial class Monkey
     static string OpenForms() =>
         string.Join(",", MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>().Select(f => f.GetType().Name + (f.Available ? "" : "(off)")) ?? []);
 
-    /// <summary>Pop-ups and tips: whatever stands above the main screen and its windows.</summary>
     static bool GuideShown => MyGameEntry.MyGuide?.IsGuideShown == true;
 
     static GuiForm? TopPopUp() => PopUps().FirstOrDefault();
 
+    /// <summary>Pop-ups and tips, top first: whatever stands above the main screen and its windows, or above the login screen.</summary>
     static IEnumerable<GuiForm> PopUps() =>
         MyGameEntry.UI?.GetAllLoadedUIForms().OfType<GuiForm>()
             .Where(f => f.Available && (f.UIGroup?.Name is "PopUp" or "Tip" || f.UIGroup?.Name == "Login" && f is not LoginUIForm))
@@ -96,7 +108,7 @@ sealed partial class Monkey
 
     // The words a player reads as "go away", most certain first.
     static readonly string[] NotCloseWords = ["CloseAll", "Disagree"];
-    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Agree", "Know", "Mask"];
+    static readonly string[] CloseWords = ["Close", "Back", "Cancel", "Return", "Exit", "Blank", "Continue", "Confirm", "Ok", "Agree", "Know", "Claim", "Mask"];
 
     List<Button> Buttons(GuiForm form) =>
         [.. form.Owner.GetBehavioursInChildren<Button>().Where(b => b.Owner.ActiveInHierarchy && b.IsInteractable() && Reach(b.Owner) is not null)];

@@ -41,12 +41,13 @@ sealed partial class Monkey(int seed, TextWriter output)
                 {
                     Boot(late);
                     var share = late ? actions - done : actions / 2;
-                    for (var i = 0; i < share; i++, done++)
+                    for (var i = 0; i < share; i++)
                     {
                         Act();
-                        if (i % 200 == 199 || i == share - 1) Check(done + 1);
+                        done++;
+                        if (i % 200 == 199 || i == share - 1) Check(done);
                         if (m_errors.Count > 0) break;
-                        if ((done + 1) % 5000 == 0) Console.Error.WriteLine($"... actions={done + 1}");
+                        if (done % 5000 == 0) Console.Error.WriteLine($"... actions={done}");
                     }
                 }
                 finally
@@ -69,7 +70,15 @@ sealed partial class Monkey(int seed, TextWriter output)
     void Boot(bool late)
     {
         m_game = late ? LateGame.Start(m_dir, seed) : new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = m_dir, FailOnError = false });
-        if (!late) LateGame.Enter(m_game);
+        if (!late)
+        {
+            LateGame.Enter(m_game);
+            return;
+        }
+        // The raised game goes to the file at once, so that a restart comes back to a late game.
+        MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        m_game.Step(3);
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
     /// <summary>The process ends without warning and starts again; the device clock goes on from where it was.</summary>

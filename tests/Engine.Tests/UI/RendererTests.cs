@@ -128,4 +128,27 @@ public sealed class RendererTests : IDisposable
         box.Rect.SizeDelta = new System.Numerics.Vector2(600, 600);
         for (var i = 0; i < 5; i++) Near(new Color(0, 0.5f, 0), At(550, 550));
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 1f, true)]
+    [InlineData(0.9f, 0f, 1f, false)]
+    [InlineData(1f, 12f, 1f, false)]
+    [InlineData(1f, 0f, 0.5f, false)]
+    public void What_an_opaque_cover_drawn_later_hides_entirely_is_not_drawn(float coverAlpha, float corner, float groupAlpha, bool hides)
+    {
+        var under = ProbeIn(f.Root.Object, 100, 100, 200, 200);
+        var edge = ProbeIn(f.Root.Object, 380, 100, 100, 100);
+        var coverBox = f.Box("Cover", 90, 90, 300, 300, image: false);
+        coverBox.AddBehaviour<CanvasGroup>().Alpha = groupAlpha;
+        coverBox.AddBehaviour(new Image { Color = Color.Black.WithAlpha(coverAlpha), CornerRadius = corner });
+        var above = ProbeIn(coverBox, 20, 20);
+
+        f.Frame();
+        Assert.Equal(hides ? 0 : 1, under.Draws);
+        // Reaching out of the cover, or lying on it, is drawn.
+        Assert.Equal((1, 1), (edge.Draws, above.Draws));
+        // It still stands in the drawing order, and the pointer still goes by that.
+        Assert.Contains(under, f.Root.Renderer.DrawOrder());
+        Assert.Equal(coverBox, f.Root.Renderer.Raycast(new Vector2(250, 250)));
+    }
 }

@@ -51,11 +51,15 @@ public sealed partial class Content
     /// </summary>
     static (double Hp, double Atk) BossFactors(int map)
     {
+        // The party's power grows a little faster than a boss's level curve: later bosses gain 5% a map on both.
+        var late = Math.Pow(1.05, Math.Max(0, map - 5));
         return map switch
         {
             1 => (4, 1.5),
             2 => (20, 30),
-            _ => (70, 100),
+            3 => (45, 65),
+            4 => (60, 85),
+            _ => (70 * late, 100 * late),
         };
     }
 

@@ -82,7 +82,9 @@ public partial class DamageValueEffectItem : IPooledItem
         var (r1, r2, r3) = (GameRandom.Value, GameRandom.Value, GameRandom.Value);
         var endX = r1 <= 0.5f ? -(1 + r2) : 1 + r2;
         var endY = 2 + r3;
-        endX = FitFlight(endX * 60, endY * 60 * Highest(m_acvJump)) / 60;
+        var sideways = endX * 60;
+        endY *= FitFlight(ref sideways, endY * 60 * Highest(m_acvJump));
+        endX = sideways / 60;
         var start = Now;
         var t = 0f;
         while (t < 1f)
@@ -121,13 +123,14 @@ public partial class DamageValueEffectItem : IPooledItem
     IEnumerator ExcuteMiss()
     {
         if (m_cgp is not null) m_cgp.Alpha = 1;
-        FitFlight(0, 200);
+        var none = 0f;
+        var rise = 200 * FitFlight(ref none, 200);
         var start = Now;
         var t = 0f;
         while (t < 1f)
         {
             t = (float)((Now - start) / 0.5);
-            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, 200 * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
+            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, rise * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
             yield return Wait.Frame;
         }
         start = Now;
@@ -151,20 +154,24 @@ public partial class DamageValueEffectItem : IPooledItem
     }
 
     /// <summary>
-    /// Moves the number so that a flight <paramref name="sideways"/> across and <paramref name="rise"/> up, with its
-    /// shake, stays inside <see cref="Bounds"/>; a jump towards a near edge turns the other way. Answers the sideways reach.
+    /// Fits a flight <paramref name="sideways"/> across and <paramref name="rise"/> up, with its shake, inside
+    /// <see cref="Bounds"/>: a jump towards a near edge turns the other way, the number moves in from an edge, and
+    /// under the top it starts somewhat lower and flies a flatter arc. Answers the share of the rise that is kept.
     /// </summary>
-    float FitFlight(float sideways, float rise)
+    float FitFlight(ref float sideways, float rise)
     {
-        if (Bounds is not { } b || m_txtDamageValue is not { } text) return sideways;
+        if (Bounds is not { } b || m_txtDamageValue is not { } text) return 1;
         const float Shake = 5;
         var half = new Vector2(text.PreferredWidth / 2 + Shake, text.PreferredHeight / 2 + Shake);
         var p = Rect.AnchoredPosition;
         if (p.X + sideways + half.X > b.XMax || p.X + sideways - half.X < b.X) sideways = -sideways;
         var x = Fit(p.X, b.X + half.X - MathF.Min(0, sideways), b.XMax - half.X - MathF.Max(0, sideways));
-        var y = Fit(p.Y, b.Y + half.Y, b.YMax - half.Y - rise);
+        // Close under the top the number starts lower, so that it still rises by at least this share of its arc.
+        const float KeptRise = 0.6f;
+        var top = b.YMax - half.Y;
+        var y = Fit(MathF.Min(p.Y, top - KeptRise * rise), b.Y + half.Y, top);
         Rect.AnchoredPosition = new Vector2(x, y);
-        return sideways;
+        return rise <= 0 ? 1 : Math.Clamp((top - y) / rise, 0, 1);
     }
 
     /// <summary>A value brought inside [low, high]; the middle of the two when the room is too small for the flight.</summary>
@@ -377,12 +384,15 @@ public static class BattleEffects
         return item;
     }
 
-    /// <summary>A landed hit or a miss on <paramref name="holder"/>: the number, and for a hit its flash.</summary>
-    public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp)
+    /// <summary>
+    /// A landed hit or a miss on <paramref name="holder"/>: the number, and for a hit its flash. The number flies
+    /// within the holder, below the <paramref name="topCover"/> pixels that the lane's own strip hides.
+    /// </summary>
+    public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp, float topCover = 0)
     {
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
-        // The number flies within the lane, so one struck by the map's edge is not cut off.
-        number.Bounds = holder.Rect.LocalRect;
+        var r = holder.Rect.LocalRect;
+        number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
         if (!isHit)
         {
             number.ShowMiss();

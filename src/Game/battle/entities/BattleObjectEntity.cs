@@ -173,7 +173,7 @@ public partial class BattleObjectEntity : Entity
 
     public void PlayAnimation(string name, bool loop)
     {
-        if (SKG is { IsValid: true } skg && skg.Animations.Any(a => a.Name == name)) skg.SetAnimation(0, name, loop);
+        if (SKG is { IsValid: true } skg && skg.HasAnimation(name)) skg.SetAnimation(0, name, loop);
         CurrentAnimationName = name;
     }
 

@@ -98,6 +98,25 @@ public abstract class EnemyEntity : BattleObjectEntity, ITriggerListener
     /// <summary>Stops the running loop; with true starts a new one.</summary>
     public abstract void StartBattle(bool value);
 
+    // Kept between strikes so that a draw allocates nothing.
+    readonly List<HeroLayoutPositionType> m_drawSlots = new();
+    readonly List<float> m_drawWeights = new();
+
+    /// <summary>A slot of the party drawn by the slots' hate weights, a slot whose hero does not fight weighing nothing.</summary>
+    protected HeroLayoutPositionType? DrawSlot(Func<HeroEntity, bool> fighting)
+    {
+        if (Enemy is not { } heroes) return null;
+        var hate = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroLayoutHateValueData;
+        m_drawSlots.Clear();
+        m_drawWeights.Clear();
+        foreach (var (slot, weight) in hate)
+        {
+            m_drawSlots.Add(slot);
+            m_drawWeights.Add(heroes.GetValueOrDefault(slot) is { } h && fighting(h) ? weight : 0f);
+        }
+        return RandomTool.GetRandomIndexByWeight(m_drawWeights) is { } pick ? m_drawSlots[pick] : null;
+    }
+
     /// <summary>Goes idle: speed 1 and the idle animation looping.</summary>
     protected void Idle()
     {

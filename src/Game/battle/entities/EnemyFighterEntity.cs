@@ -74,15 +74,8 @@ public abstract class EnemyFighterEntity : EnemyEntity
     protected abstract void DetachAnimationListeners(AnimationState state);
 
     /// <summary>A hero drawn by the hate weights of the slots, a slot without a living hero weighing nothing.</summary>
-    protected HeroEntity? PickHero(Func<HeroEntity, bool> fighting)
-    {
-        if (Enemy is not { } heroes) return null;
-        var hate = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroLayoutHateValueData;
-        var slots = hate.Keys.ToList();
-        var weights = slots.Select(s => heroes.GetValueOrDefault(s) is { } h && fighting(h) ? hate[s] : 0f).ToList();
-        if (RandomTool.GetRandomIndexByWeight(weights) is not { } pick) return null;
-        return heroes.GetValueOrDefault(slots[pick]) is { } hero && fighting(hero) ? hero : null;
-    }
+    protected HeroEntity? PickHero(Func<HeroEntity, bool> fighting) =>
+        DrawSlot(fighting) is { } slot && Enemy?.GetValueOrDefault(slot) is { } hero && fighting(hero) ? hero : null;
 
     protected static bool Alive(HeroEntity hero) => !hero.IsDeath && IsPresent(hero);
 

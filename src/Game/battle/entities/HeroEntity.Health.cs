@@ -289,7 +289,7 @@ public partial class HeroEntity
             skg.Owner.SetActive(shown);
             if (!shown || !skg.IsValid) continue;
             var name = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (skg.Animations.Any(a => a.Name == name)) skg.SetAnimation(0, name, true);
+            if (skg.HasAnimation(name)) skg.SetAnimation(0, name, true);
             skg.TimeScale = GameRandom.Range(0.95f, 1f);
         }
     }

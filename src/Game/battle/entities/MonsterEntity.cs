@@ -133,7 +133,7 @@ public partial class MonsterEntity : EnemyEntity
     bool PlayUseAnimation(string name)
     {
         PlayAnimation(name, false);
-        return SKG is { IsValid: true } skg && skg.Animations.Any(a => a.Name == name);
+        return SKG is { IsValid: true } skg && skg.HasAnimation(name);
     }
 
     IEnumerator ExcuteCoolCD(MonsterBehaviourData use)
@@ -152,10 +152,7 @@ public partial class MonsterEntity : EnemyEntity
     public void OnHit()
     {
         if (IsDeath || Enemy is not { } heroes || CurrentBehaviour is not { BehaviourDataRow: { } row } use || Controller is not { } run) return;
-        var hate = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroLayoutHateValueData;
-        var slots = hate.Keys.ToList();
-        var weights = slots.Select(s => heroes.GetValueOrDefault(s) is { IsDeath: false } h && IsPresent(h) ? hate[s] : 0f).ToList();
-        if (RandomTool.GetRandomIndexByWeight(weights) is not { } pick) return;
+        if (DrawSlot(Fighting) is not { } slot) return;
         var info = row.SkillInfo.Count > 0 ? row.SkillInfo[0] : null;
         Dictionary<ObjectAttributeType, float> attack;
         if (BaseAttackDataRow.ContainsValue(use))
@@ -171,9 +168,11 @@ public partial class MonsterEntity : EnemyEntity
             attack = GetAttributeBySkillData(info);
         }
         else return;
-        if (heroes.GetValueOrDefault(slots[pick]) is { IsDeath: false } target) run.MonsterAttackHero(this, attack, target, out _, out _, out _);
+        if (heroes.GetValueOrDefault(slot) is { IsDeath: false } target) run.MonsterAttackHero(this, attack, target, out _, out _, out _);
         if (row.AttackSoundPlayTimePoint is null && row.AttackSoundName.Length > 0) PlaySceneSound(row.AttackSoundName);
     }
+
+    static bool Fighting(HeroEntity h) => !h.IsDeath && IsPresent(h);
 
     /// <summary>The runtime attributes, the four attacks scaled by one draw within the skill's range when it names them all.</summary>
     public Dictionary<ObjectAttributeType, float> GetAttributeBySkillData(SkillData info) =>

@@ -98,17 +98,9 @@ public sealed class LaneFigures : Behaviour
 
     static void Play(Figure f, string name, bool loop)
     {
-        if (f.Skg is not { } skg || f.Playing == name || !HasAnimation(skg, name)) return;
+        if (f.Skg is not { } skg || f.Playing == name || !skg.HasAnimation(name)) return;
         f.Playing = name;
         skg.SetAnimation(0, name, loop);
-    }
-
-    static bool HasAnimation(SkeletonGraphic skg, string name)
-    {
-        var all = skg.Animations;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i].Name == name) return true;
-        return false;
     }
 
     Figure Make(BattleObjectEntity actor, bool hero)
@@ -192,7 +184,7 @@ public sealed class LaneFigures : Behaviour
         // An entity that draws its own figure takes the number where it stands.
         var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
         var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
-        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp);
+        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp, MapInfoPanel.MonsterStripDepth);
         if (!isHit) return;
         if (camp == CampType.Hero) view.StartShakeScreen(true);
         else view.StartScale(true);

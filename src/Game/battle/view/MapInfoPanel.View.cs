@@ -312,9 +312,9 @@ public partial class MapInfoPanel
     }
 
     // The run line and the bars are fed every frame; each text is formatted again only when its numbers change.
-    readonly CachedText m_timerShown = new(), m_progressShown = new(), m_goldShown = new(), m_diamondShown = new(), m_gemShown = new();
-    readonly CachedText m_heroHpShown = new(), m_heroShieldShown = new(), m_heroMpShown = new(), m_monsterHpShown = new(), m_bossHpShown = new();
-    readonly CachedText m_enemyNameShown = new(), m_currencyPowerShown = new(), m_gemPowerShown = new();
+    CachedText m_timerShown, m_progressShown, m_goldShown, m_diamondShown, m_gemShown;
+    CachedText m_heroHpShown, m_heroShieldShown, m_heroMpShown, m_monsterHpShown, m_bossHpShown;
+    CachedText m_enemyNameShown, m_currencyPowerShown, m_gemPowerShown;
 
     static string Fraction(int current, int total) => $"{current}/{total}";
 
@@ -487,7 +487,7 @@ public partial class MapInfoPanel
         skg.SkeletonData = data;
         skg.Initialize(true);
         skg.SetSkin(MyGameEntry.MyHero.GetHeroSkin(heroId));
-        if (skg.Animations.Any(a => a.Name == "idle")) skg.SetAnimation(0, "idle", true);
+        if (skg.HasAnimation("idle")) skg.SetAnimation(0, "idle", true);
     }
 
     /// <summary>The cards of the map's monsters; their widget belongs to the monster information screens.</summary>

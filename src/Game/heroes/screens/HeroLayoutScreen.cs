@@ -73,8 +73,8 @@ public sealed class HeroLayoutScreen : HeroScreen
             m_bottom.Height(190),
             confirm = Ui.PrimaryButton(T("Confirm")).Named("LayoutDone"));
         Ui.Dialog(T("HeroLayout"), content, 640).SetParent(layer, keepWorld: false);
-        Click(close, Close);
-        Click(confirm, Close);
+        Click(close, Close, UISoundId.CloseButton);
+        Click(confirm, Close, UISoundId.ConfirmButton);
     }
 
     static bool IsDeblocked(HeroLayoutPositionType p) => MyGameEntry.MyBattle?.IsDeblockHeroLayoutPosition(p) ?? false;

@@ -39,7 +39,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
             m_auto = Ui.Toggle(T("AutoFire")).Named("AutoFire"),
             m_upgrade = Ui.PrimaryButton(T("Upgrade")).Named("Upgrade"));
         Ui.Dialog(T("Skill"), content, 600).SetParent(layer, keepWorld: false);
-        Click(close, Close);
+        Click(close, Close, UISoundId.CloseButton);
         Click(m_upgrade, () => Hub.Raise(this, RequestUpgradeHeroSkillEventArgs.Create(null, m_heroId, m_skillId)));
         m_auto.OnValueChanged.AddListener(on => Hub.Raise(this, RequestChangedHeroAutoFireSkillEventArgs.Create(null, m_heroId, m_skillId, on)));
     }

@@ -38,14 +38,14 @@ public sealed class HeroSkillScreen : HeroScreen
             m_actives.Height(180),
             Ui.Row(12, (m_points = Ui.Body()).Flexible(), (reset = Ui.Button(T("Reset")).Named("Reset")).Width(180)));
         Ui.Dialog(T("Skill"), content, 620).SetParent(layer, keepWorld: false);
-        Click(close, Close);
+        Click(close, Close, UISoundId.CloseButton);
         Click(reset, () => HeroForms.Confirm(T("ResetSkill"), T("ResetAllSkillDescription"), true, () =>
             Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResetHeroSkillData", null, label =>
             {
                 if (label != "ResetHeroSkillData") return;
                 Hub.Raise(this, RequestResetHeroSkilltDataEventArgs.Create(null, HeroId));
                 Redraw();
-            }, null))));
+            }, null))), UISoundId.CancelButton);
     }
 
     public void Redraw()
@@ -85,10 +85,15 @@ public sealed class HeroSkillScreen : HeroScreen
                 mark.RaycastTarget = false;
             }
             var button = slot.Owner.AddBehaviour<Button>();
-            Click(button, () =>
+            Press(button, () =>
             {
-                if (Heroes[HeroId] is { } h && h.Level >= row.DeblockLevel) HeroSkillInfoScreen.Create(Owner.Parent ?? Owner, HeroId, skillId);
-                else GameTips.ShowTip(string.Format(T("Level {0} Unlockable"), row.DeblockLevel));
+                if (Heroes[HeroId] is { } h && h.Level >= row.DeblockLevel)
+                {
+                    HeroSkillInfoScreen.Create(Owner.Parent ?? Owner, HeroId, skillId);
+                    return UISoundId.ButtonClick;
+                }
+                GameTips.ShowTip(string.Format(T("Level {0} Unlockable"), row.DeblockLevel));
+                return null;
             });
             item.SetParent(parent, keepWorld: false);
         }

@@ -5,9 +5,10 @@ namespace GameCore;
 /// <summary>
 /// A text fed every frame from a few numbers (and perhaps a looked-up string): it is formatted again only when
 /// they change, and the string made last is given back otherwise, so a steady display allocates nothing.
+/// A value kept in a plain (not read-only) field: a copied template then starts with its own.
 /// </summary>
 /// <example><c>if (!m_hp.Unchanged(m_txtHp, current, total)) m_hp.Show($"{current}/{total}");</c></example>
-public sealed class CachedText
+public struct CachedText
 {
     Text? m_text;
     long m_a, m_b;

@@ -11,7 +11,7 @@ namespace GameCore;
 /// </summary>
 public partial class HeroSkillButtonItem : Behaviour, IPooledItem
 {
-    public const float Size = 48;
+    public const float Size = 64;
 
     Button m_btnSkill = null!;
     Image m_imgSkillIcon = null!;
@@ -54,7 +54,7 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         disabled.Rect.Stretch(5, 5, 5, 5);
         item.m_imgDisabled = disabled.AddBehaviour(new Image { Color = new Color(0.08f, 0.07f, 0.12f, 0.55f), RaycastTarget = false, CornerRadius = 10 });
         item.m_imgMask = SkillPicture.AddMask(root, "Mask", 5, 0.62f, FillMethod.Radial360, 2, clockwise: false, cornerRadius: 10);
-        var count = Ui.Label("", 15, Theme.TextLight, TextAnchor.MiddleCenter);
+        var count = Ui.Label("", 22, Theme.TextLight, TextAnchor.MiddleCenter);
         count.Owner.Name = "CoolTimeCountDown";
         count.Owner.SetParent(root, keepWorld: false);
         count.Rect.Stretch();

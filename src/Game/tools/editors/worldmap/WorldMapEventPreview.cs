@@ -108,7 +108,7 @@ public sealed class WorldMapEventPreview : Behaviour
         {
             m_skg.Initialize(overwrite: true);
             if (skin.Length > 0) m_skg.SetSkin(skin);
-            if (data.Animations.Any(a => a.Name == loop)) m_skg.SetAnimation(0, loop, true);
+            if (data.FindAnimation(loop) is not null) m_skg.SetAnimation(0, loop, true);
             else Log.Warning($"Event preview {kind} {value}: the figure '{row.AssetPath}' has no animation '{loop}'");
         }
         catch (SkeletonException e)

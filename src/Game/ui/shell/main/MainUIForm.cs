@@ -127,7 +127,7 @@ public sealed partial class MainUIForm : GuiForm
                 _ => new FurnaceUIFormData(),
             };
             (data.Parent, data.Index, data.Depth) = (row, i, Depth - (i == ShopIndex ? 300 : 100));
-            ui.OpenUIForm(StandInWindow.Windows[i].Form, data);
+            ui.OpenUIForm(MainWindow.Windows[i].Form, data);
         }
     }
 

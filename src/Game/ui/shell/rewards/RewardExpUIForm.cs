@@ -139,6 +139,7 @@ public sealed class ShowRewardUIForrm : GuiForm
         counter.Rect.LocalScale = Vector2.One;
         yield return Wait.Seconds(0.3f);
         if (m_tfPanel is not null) counter.SetParent(m_tfPanel, keepWorld: true);
+        SoundExtension.PlayUISoundSafe(UISoundId.PutReward);
         var from = counter.Rect.Position;
         var to = target.Rect.Position;
         t0 = Now;

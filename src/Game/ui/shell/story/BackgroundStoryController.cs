@@ -123,7 +123,7 @@ public sealed class BackgroundStoryController : Behaviour
         new SceneObject("Frame", lucifer).Fill(-10).AddBehaviour(new PanelSkin());
         Ui.Picture(picture).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Fill().In(lucifer);
         var luciferGroup = lucifer.AddBehaviour<CanvasGroup>();
-        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(660, 440), new Vector2(0, 220));
+        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(660, 250), new Vector2(0, 320));
         textBox.AddBehaviour(new PanelSkin { Style = PanelStyle.Panel });
         var txtGroup = textBox.AddBehaviour<CanvasGroup>();
         var text = Ui.Body().With(t => { t.Wrap = true; t.Alignment = TextAnchor.UpperLeft; t.LineSpacing = 1.2f; }).Fill(28).In(textBox);

@@ -1,0 +1,69 @@
+using Engine;
+using SkiaSharp;
+
+namespace Engine.Tests.UI;
+
+public class KeptPixelsTests
+{
+    /// <summary>A round, shaded, outlined piece whose edges fall between pixels.</summary>
+    static void Piece(DrawContext ctx)
+    {
+        ThemePaint.ContactShadow(ctx.Canvas, ctx.Bounds, 12, 5, ctx.Alpha);
+        ThemePaint.Body(ctx.Canvas, ctx.Bounds, 12, Theme.PanelTop, Theme.PanelBottom, ctx.Alpha);
+    }
+
+    static SKBitmap Frame(KeptPixels<int>? kept, float x, float y, float alpha, int look, List<bool>? copied = null)
+    {
+        var bitmap = new SKBitmap(Raster.Info(200, 120));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(120, 30, 50));
+        canvas.SetMatrix(SKMatrix.CreateTranslation(x, y).PreConcat(SKMatrix.CreateScale(1.25f, 1.25f)));
+        var ctx = new DrawContext(canvas) { Size = new(101.3f, 53.7f), Alpha = alpha };
+        var area = new SKRect(-4, -4, 105.3f, 63.7f);
+        var done = kept?.Draw(ctx, area, look, Piece) ?? false;
+        if (!done) Piece(ctx);
+        copied?.Add(done);
+        return bitmap;
+    }
+
+    static int WorstChannel(SKBitmap a, SKBitmap b)
+    {
+        var worst = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
+            }
+        return worst;
+    }
+
+    [Theory]
+    [InlineData(10.3f, 7.6f, 1f)]
+    [InlineData(20.75f, 11.2f, 0.55f)]
+    public void KeptPixelsLookAsTheDrawingAndAreKeptOnlyWhileItIsTheSame(float x, float y, float alpha)
+    {
+        using var kept = new KeptPixels<int>();
+        var copied = new List<bool>();
+        for (var i = 0; i < 4; i++) Frame(kept, x, y, alpha, 1, copied).Dispose();
+        Assert.Equal([false, false, true, true], copied);
+
+        using var direct = Frame(null, x, y, alpha, 1);
+        using var copy = Frame(kept, x, y, alpha, 1, copied);
+        Assert.InRange(WorstChannel(direct, copy), 0, 2);
+
+        // Moving by whole pixels keeps them and still matches; a new look, a new place within a pixel or a new alpha does not.
+        using var movedDirect = Frame(null, x + 7, y - 3, alpha, 1);
+        using var moved = Frame(kept, x + 7, y - 3, alpha, 1, copied);
+        Assert.True(copied[^1]);
+        Assert.InRange(WorstChannel(movedDirect, moved), 0, 2);
+        Frame(kept, x + 7, y - 3, alpha, 2, copied).Dispose();
+        Assert.False(copied[^1]);
+        Assert.False(kept.IsKept);
+        for (var i = 0; i < 3; i++) Frame(kept, x + 7, y - 3, alpha, 2).Dispose();
+        Frame(kept, x + 7.5f, y - 3, alpha, 2, copied).Dispose();
+        Assert.False(copied[^1]);
+        Frame(kept, x + 7.5f, y - 3, alpha * 0.5f, 2, copied).Dispose();
+        Assert.False(copied[^1]);
+    }
+}
