@@ -60,7 +60,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
             : "";
         var free = Heroes.GetHeroSurplusSkillPointCount(m_heroId);
         var color = free < row.ConsumeAttributePointCount ? "#FF5A5A" : "#FFFFFF";
-        m_points.Value = $"{T("CurrentSurplusSkillPoint")}:<color={color}>{free}</color>";
+        m_points.Value = $"{T("CurrentSurplusSkillPoint")}：<color={color}>{free}</color>";
         m_upgrade.Owner.SetActive(!top);
         m_auto.Owner.SetActive(active && level > 0);
         m_auto.SetIsOnWithoutNotify(hero.AutoFireSkillIDSet.Contains(m_skillId));

@@ -83,6 +83,7 @@ public partial class HeroControllerItem
         {
             text.FontSize = 20;
             text.BestFit = true;
+            (text.MinSize, text.MaxSize) = (12, 20);
         }
         return b;
     }

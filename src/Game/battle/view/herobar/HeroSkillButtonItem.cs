@@ -59,6 +59,9 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         count.Owner.SetParent(root, keepWorld: false);
         count.Rect.Stretch();
         count.RaycastTarget = false;
+        // "10.4s" on one line, smaller if it must.
+        count.Wrap = false;
+        (count.BestFit, count.MinSize, count.MaxSize) = (true, 12, 22);
         item.m_txtCoolTimeCountDown = count;
         item.m_btnSkill = root.AddBehaviour<Button>();
         item.m_uel = UIEventListener.Get(root);
