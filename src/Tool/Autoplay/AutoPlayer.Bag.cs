@@ -59,10 +59,11 @@ sealed partial class AutoPlayer
         var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
             && !m_triedMerges.Contains(id) && !Wanted(id)).Select(c => c.ContainerId).ToList();
         var free = bag.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId));
-        // A bag with no room refuses a run's claim: when no piece is spare, the weakest ones go.
-        if (free < 2 && spares.Count == 0)
-            spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false })
-                .OrderBy(c => Score(c.ResId!.Value)).Take(4).Select(c => c.ContainerId).ToList();
+        // A nearly full bag refuses a run's claim and a box: beside the spares, the weakest pieces go until eight cells are free.
+        if (free < 6 && spares.Count < 8 - free)
+            spares = spares.Concat(bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
+                    && !spares.Contains(c.ContainerId)).OrderBy(c => Score(c.ResId!.Value)).Select(c => c.ContainerId))
+                .Take(8 - free).ToList();
         m_hand.Debug($"bag: {spares.Count} spare pieces");
         if (free >= 6 && MergeSpares(spares)) return;
         if (spares.Count < (free < 6 ? 1 : 4) || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;
