@@ -74,6 +74,17 @@ public sealed class LaneRunTests : IDisposable
         var hero = run.HeroDict[HeroLayoutPositionType.Right];
         Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], hero.Owner.Parent);
 
+        // A shield owns the bar's text for as long as it stands, frame after frame.
+        hero.CurrentShield = 40;
+        hero.UpdateHeroHealthData();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            game.Step();
+            if (hero.CurrentShield > 0) Assert.Equal($"{hero.CurrentShield}/{hero.TotalHp}", run.InfoPanel!.m_txtHeroHP!.Value);
+        }
+        hero.CurrentShield = 0;
+        hero.UpdateHeroHealthData();
+
         hero.ApplyDamage(int.MaxValue, false, false, false);
         game.StepUntil(() => run.AllGrave.Count == 1, 3, "the grave");
         var grave = run.AllGrave[0];

@@ -303,8 +303,9 @@ public partial class MapInfoPanel
             SetProgress(Raw(row.MapName), run.CurrentProgress + 1, run.TotalProgress);
         if ((run.HeroDict.GetValueOrDefault(run.CurrentHeroLayout) ?? run.HeroDict.Values.FirstOrDefault()) is { } hero)
         {
-            // HP is read here; MP and the shield are reported by the hero itself.
-            SetHeroHpValue(hero.TargetValue, (int)MathF.Ceiling(hero.CurrentHp), (int)hero.MaxHp);
+            // HP is read here; MP and the shield are reported by the hero itself. While a shield
+            // stands, the one text belongs to the shield.
+            SetHeroHpValue(hero.TargetValue, (int)MathF.Ceiling(hero.CurrentHp), (int)hero.MaxHp, showText: hero.CurrentShield <= 0);
         }
         var enemy = run.CurrentFocusEnemy is { IsDeath: false } focus ? focus : run.MapEventObjectSet.FirstOrDefault(e => !e.IsDeath && IsBattleableObject(e.MapEvent));
         if (enemy is null || status != BattleStatusType.Battling)
