@@ -68,7 +68,8 @@ public partial class GuideComponent
         UIEventListener.Get(m_goMask).DOnPointerClick = (_, _, _) => Hurry = true;
         m_rtfGuide1 = new SceneObject("Guide1", m_layer).Fill();
         GameManagerComponent.ResetPanelSize(m_rtfGuide1.Rect);
-        var dialog = new SceneObject("GuideDialog", m_rtfGuide1).Place(TextAnchor.LowerCenter, new Vector2(680, 250), new Vector2(0, 150));
+        // Low enough that the bag's buttons stay in sight above it, and above the tab bar.
+        var dialog = new SceneObject("GuideDialog", m_rtfGuide1).Place(TextAnchor.LowerCenter, new Vector2(680, 250), new Vector2(0, 128));
         dialog.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("UI", "Panel"), Type = ImageType.Sliced, RaycastTarget = true });
         UIEventListener.Get(dialog).DOnPointerClick = (_, _, _) => Hurry = true;
         var guide = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("MainTab", "Heroes")).With(p => p.RaycastTarget = false);
