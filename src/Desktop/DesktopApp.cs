@@ -44,7 +44,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
                 throw new StartupException(ExitCode.NoDisplay, "no display to open a window on: " + (SDL_GetError() ?? "unknown reason"));
             m_sdlStarted = true;
 
-            (m_window, m_renderer) = OpenWindow(options.Size ?? settings.Size, settings.RendererChoice);
+            (m_window, m_renderer) = OpenWindow(options.Size ?? settings.Size, options.FitSize, settings.RendererChoice);
             Log.Info($"Window {m_window.PixelSize.Width}x{m_window.PixelSize.Height} pixels, drawn with {m_renderer.Kind} on {SDL_GetCurrentVideoDriver()}");
 
             m_audio = SdlAudio.TryOpen(out var audioNote);
@@ -86,13 +86,13 @@ public sealed unsafe partial class DesktopApp : IDisposable
         return ExitCode.Ok;
     }
 
-    static (SdlWindow, IWindowRenderer) OpenWindow((int, int)? size, DesktopSettings.Renderer choice)
+    static (SdlWindow, IWindowRenderer) OpenWindow((int, int)? size, bool fit, DesktopSettings.Renderer choice)
     {
         if (choice == DesktopSettings.Renderer.Gl)
         {
             GlRenderer.RequestAttributes();
             SdlWindow? glWindow = null;
-            try { glWindow = SdlWindow.Create(size, openGl: true); }
+            try { glWindow = SdlWindow.Create(size, fit, openGl: true); }
             catch (InvalidOperationException e) { Log.Warning($"No OpenGL window ({e.Message}); drawing in memory instead"); }
             if (glWindow is not null)
             {
@@ -101,7 +101,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
                 glWindow.Dispose();
             }
         }
-        var window = SdlWindow.Create(size, openGl: false);
+        var window = SdlWindow.Create(size, fit, openGl: false);
         return (window, new RasterRenderer(window));
     }
 

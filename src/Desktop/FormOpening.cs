@@ -3,7 +3,8 @@ using GameCore;
 
 namespace Desktop;
 
-/// <summary>`--open FORM`: a development run of one form by name, in the window size the form asks for.</summary>
+/// <summary>`--open FORM`: a development run of one form by name, in the window size the form asks for,
+/// fitted to the screen.</summary>
 static class FormOpening
 {
     public static (LaunchOptions, GameFactory) Resolve(LaunchOptions options, GameFactory game)
@@ -13,6 +14,8 @@ static class FormOpening
             throw new StartupException(ExitCode.BadOption, "--open needs --dev: forms open by name only in a development run");
         if (EditorSession.FormId(name) is not { } id)
             throw new StartupException(ExitCode.BadOption, $"--open: no form is named '{name}'");
-        return (options with { Size = options.Size ?? EditorSession.WindowFor(id) }, EditorSession.Factory(id));
+        // A size given on the command line stands; the form's own is fitted to the screen.
+        var own = options.Size is null ? EditorSession.WindowFor(id) : null;
+        return (options with { Size = options.Size ?? own, FitSize = own is not null }, EditorSession.Factory(id));
     }
 }

@@ -8,6 +8,9 @@ public sealed record LaunchOptions
     /// <summary>Window size in screen units, or null to fit the display.</summary>
     public (int Width, int Height)? Size { get; init; }
 
+    /// <summary>The size is only asked for: the window keeps its shape and shrinks to fit the screen.</summary>
+    public bool FitSize { get; init; }
+
     public bool Dev { get; init; }
 
     /// <summary>A form to open by name instead of the game; development runs only.</summary>

@@ -1,3 +1,4 @@
+using Engine;
 using SDL;
 using static SDL.SDL3;
 
@@ -17,9 +18,10 @@ sealed unsafe class SdlWindow : IDisposable
     public SDL_Window* Handle { get; private set; }
     public bool IsOpenGl { get; }
 
-    public static SdlWindow Create((int Width, int Height)? size, bool openGl)
+    /// <summary>A window of <paramref name="size"/>, or shrunk from it to fit the display when <paramref name="fit"/>.</summary>
+    public static SdlWindow Create((int Width, int Height)? size, bool fit, bool openGl)
     {
-        var (w, h) = size ?? FitDisplay();
+        var (w, h) = size is { } wish ? fit ? WindowFit.Into(wish, UsableBounds() ?? wish) : wish : FitDisplay();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         if (openGl) flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL;
         var handle = SDL_CreateWindow(Title, w, h, flags);
@@ -33,13 +35,19 @@ sealed unsafe class SdlWindow : IDisposable
     /// <summary>The largest 1:2 portrait that fits nine tenths of the primary display's usable area.</summary>
     static (int, int) FitDisplay()
     {
-        SDL_Rect usable;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
-            return (540, 1080);
-        var h = (int)(usable.h * 0.9);
+        if (UsableBounds() is not { } usable) return (540, 1080);
+        var h = (int)(usable.Height * 0.9);
         var w = h / 2;
-        if (w > usable.w * 0.9) { w = (int)(usable.w * 0.9); h = w * 2; }
+        if (w > usable.Width * 0.9) { w = (int)(usable.Width * 0.9); h = w * 2; }
         return (Math.Max(w, 180), Math.Max(h, 360));
+    }
+
+    /// <summary>The primary display's area clear of task bars and docks, in screen units; null when unknown.</summary>
+    static (int Width, int Height)? UsableBounds()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0) return null;
+        return (usable.w, usable.h);
     }
 
     /// <summary>The icon at 64 pixels, with sharper large versions for docks and task switchers.</summary>

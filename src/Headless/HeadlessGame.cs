@@ -71,6 +71,7 @@ public sealed partial class HeadlessGame : IDisposable
     public void Dispose()
     {
         GameCore.MyGameEntry.MyDeviceID?.Helper?.Flush();
+        (View as IDisposable)?.Dispose();
         Runtime?.Dispose();
         m_scratch?.Dispose();
     }

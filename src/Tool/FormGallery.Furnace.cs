@@ -11,8 +11,12 @@ static partial class FormGallery
     {
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         var deblock = MainUIForm.IsFurnaceDeblock;
+        var storeDeblock = MainUIForm.IsStoreHouseDeblock;
         var heroLevel = ItemNeighbours.MaxHeroLevel;
+        // The store house opens before the furnace: a player at the furnace has both.
         MainUIForm.IsFurnaceDeblock = static () => true;
+        MainUIForm.IsStoreHouseDeblock = static () => true;
+        main.CheckDeblock();
         var hub = MyGameEntry.Event!;
         hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, 2_000_000));
         foreach (var gem in Enum.GetValues<GemType>().Where(static g => g != GemType.Null))
@@ -81,6 +85,8 @@ static partial class FormGallery
         form.Furnace = FurnaceType.Merge;
         ItemNeighbours.MaxHeroLevel = heroLevel;
         MainUIForm.IsFurnaceDeblock = deblock;
+        MainUIForm.IsStoreHouseDeblock = storeDeblock;
+        main.CheckDeblock();
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
     }

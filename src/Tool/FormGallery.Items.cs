@@ -14,6 +14,7 @@ static partial class FormGallery
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         var deblock = MainUIForm.IsStoreHouseDeblock;
         MainUIForm.IsStoreHouseDeblock = static () => true;
+        main.CheckDeblock();
         main.SliderUIForm(true, MainUIForm.StoreHouseIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.5);
         Take(game, dir, "StoreHouseUIForm", language, logged, failures);
@@ -48,6 +49,7 @@ static partial class FormGallery
             CloseAll(game, form);
         }
         MainUIForm.IsStoreHouseDeblock = deblock;
+        main.CheckDeblock();
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);
     }

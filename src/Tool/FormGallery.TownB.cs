@@ -31,7 +31,10 @@ static partial class FormGallery
         CloseAll(game, signIn);
 
         var achievements = MyGameEntry.MyAchievement!;
-        achievements.SetFirst(AchievementFirstType.FirstBattle);
+        // A feat the steps before have not set yet, so its toast shows.
+        var fresh = achievements.AllFirstAchievementDict.Keys.Order().First(f => !achievements.IsFinishedFirstAchievement(f)
+            && f is not AchievementFirstType.FirstSort and not AchievementFirstType.FirstOpenBox);
+        achievements.SetFirst(fresh);
         game.StepSeconds(0.8);
         Take(game, dir, "AchievementTipUIForm", language, logged, failures);
         game.StepSeconds(3);

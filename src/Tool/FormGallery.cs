@@ -136,12 +136,12 @@ static partial class FormGallery
         game.StepSeconds(1.5);
         CloseTips(game);
         Take(game, dir, "MainUIForm", language, logged, failures);
-        for (var i = 0; i < StandInWindow.Windows.Count; i++)
+        for (var i = 0; i < MainWindow.Windows.Count; i++)
         {
             if (i is MainUIForm.StoreHouseIndex or MainUIForm.FurnaceIndex) continue;
             main.SliderUIForm(true, i, playSound: false, atOnce: true);
             game.StepSeconds(0.3);
-            Take(game, dir, StandInWindow.Windows[i].Form.ToString(), language, logged, failures);
+            Take(game, dir, MainWindow.Windows[i].Form.ToString(), language, logged, failures);
         }
         ShopShots(game, dir, language, logged, failures);
         ItemShots(game, dir, language, logged, failures);
@@ -173,6 +173,12 @@ static partial class FormGallery
 
     static void Take(HeadlessGame game, string dir, string name, Language language, List<string> logged, List<string> failures)
     {
+        // An achievement toast raised by an earlier step would lie over the form in its picture.
+        if (name != "AchievementTipUIForm" && MyGameEntry.UI!.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().ToList() is [_, ..] toasts)
+        {
+            foreach (var toast in toasts) MyGameEntry.UI.CloseUIForm(toast);
+            game.Step(2);
+        }
         var path = Path.Combine(dir, $"{name}.{language}.png");
         game.SavePicture(path);
         Console.WriteLine(path);

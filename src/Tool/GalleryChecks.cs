@@ -4,7 +4,7 @@ using Headless;
 
 namespace Tool;
 
-/// <summary>What a player would notice on a picture: a raw key, an empty picture, text that does not fit its box.</summary>
+/// <summary>What a player would notice on a picture: a raw key, an empty picture, text that does not fit its box or cuts a word.</summary>
 static class GalleryChecks
 {
     public static IEnumerable<string> Problems(HeadlessGame game)
@@ -15,8 +15,11 @@ static class GalleryChecks
                 if (!text.IsActiveAndEnabled || Hidden(text.Owner)) continue;
                 var value = text.PlainText;
                 if (value.Contains(Localizer.MissingText(""), StringComparison.Ordinal)) yield return $"missing key in '{Path(text.Owner)}': {value}";
-                if (value.Length == 0 || text.BestFit) continue;
+                if (value.Length == 0) continue;
                 var size = text.Rect.Size;
+                if (text.Wrap && size.X > 0 && text.EnsureLayout().CutWord)
+                    yield return $"word cut across lines in '{Path(text.Owner)}' ({size.X:0} wide): {value}";
+                if (text.BestFit) continue;
                 if (text.Wrap ? text.PreferredHeight > size.Y + 2 : text.PreferredWidth > size.X + 2)
                     yield return $"text overflows '{Path(text.Owner)}' ({size.X:0}x{size.Y:0}): {value}";
             }

@@ -40,7 +40,7 @@ static class GalleryCommand
         return new UiGameView(root, runtime.Platform);
     }
 
-    /// <summary>The developer forms, each in a development run at the window size it asks for.</summary>
+    /// <summary>The developer forms, each in a development run in the window it asks for on a common screen.</summary>
     static readonly UIFormId[] Editors =
     [
         UIFormId.EditorEquipmentUIForm, UIFormId.EditorWorldMapNodeInfoUIForm, UIFormId.EditorAttributeUIForm,
@@ -86,13 +86,13 @@ static class GalleryCommand
                 failed += Shoot(Path.Combine(dir, $"{name}-{w}x{h}.png"), factory, new HeadlessOptions { Width = w, Height = h }, _ => true, 2);
         foreach (var id in Editors)
         {
-            var (w, h) = EditorSession.WindowFor(id)!.Value;
+            var (w, h) = EditorSession.CommonWindow(id);
             var options = new HeadlessOptions { Width = w, Height = h, Development = true };
             foreach (var language in EditorLanguages)
                 failed += Shoot(Path.Combine(dir, $"{id}.{language}.png"), EditorSession.Factory(id, language), options,
                     _ => MyGameEntry.UI?.GetUIForm(id) is { Available: true }, 15);
         }
-        var world = EditorSession.WindowFor(UIFormId.EditorWorldMapNodeInfoUIForm)!.Value;
+        var world = EditorSession.CommonWindow(UIFormId.EditorWorldMapNodeInfoUIForm);
         failed += FormGallery.EditorChoiceShots(dir, new HeadlessOptions { Width = world.Width, Height = world.Height, Development = true },
             (path, factory, options, ready) => Shoot(path, factory, options, ready, 15));
         return FormGallery.Run(dir) | (failed > 0 ? 1 : 0);

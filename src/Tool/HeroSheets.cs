@@ -25,6 +25,7 @@ static class HeroSheets
     {
         GameBoot.Start(runtime);
         ItemSheets.AddDictionary();
+        AddShippedTexts();
         HeroNeighbours.FinishedMaxMap = () => 4;
         // The sheet shows the screens it is given, not the advance form of the levels it grants.
         var advance = HeroNeighbours.ShowAdvance;
@@ -52,5 +53,26 @@ static class HeroSheets
         HeroForms.Root = root.Object;
         build(root.Object);
         return new UiGameView(root, runtime.Platform);
+    }
+
+    /// <summary>Every text the game ships in the booted language that the bare boot left out, so the sheets show no raw keys.</summary>
+    static void AddShippedTexts()
+    {
+        var loc = MyGameEntry.Localization!;
+        var folder = Path.Combine(ItemArt.Root, "Assets", "GameMain");
+        var language = loc.Language.ToString();
+        void Add(string key, string value)
+        {
+            if (!loc.HasRawString(key)) loc.AddRawString(key, value);
+        }
+        var documents = Directory.GetFiles(Path.Combine(folder, "Localization", language, "Dictionaries"), "*.xml")
+            .Append(Path.Combine(folder, "Configs", "BuiltinDictionary.xml")).Where(File.Exists);
+        foreach (var file in documents)
+            foreach (var dictionary in System.Xml.Linq.XDocument.Load(file).Descendants("Dictionary").Where(d => (string?)d.Attribute("Language") == language))
+                foreach (var line in dictionary.Elements("String"))
+                    if ((string?)line.Attribute("Key") is { Length: > 0 } key && (string?)line.Attribute("Value") is { } value) Add(key, value);
+        foreach (var file in Directory.GetFiles(Path.Combine(folder, "Localization"), $"*.{language}.json"))
+            foreach (var (key, value) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [])
+                Add(key, value);
     }
 }

@@ -65,4 +65,59 @@ public sealed class BattleEffectTests : IDisposable
         var n = stars.m_sprites.Count;
         Assert.Equal([.. Enumerable.Range(0, n), .. Enumerable.Range(0, n).Reverse(), 0], seen);
     }
+
+    [Fact]
+    public void A_scene_reset_takes_back_that_scene_s_playing_hit_effects_only()
+    {
+        using var game = Boot();
+        var stage = new SceneObject("Stage", UiRoot.Current!.Object).Fill();
+        var frames = Enumerable.Repeat(ItemArt.Get("Res", "StarIcon")!, 10).ToList();
+        CommonSpriteItem Play(int scene, bool loop, bool returnsItself)
+        {
+            var item = Take<CommonSpriteItem>(stage);
+            item.PlaySpriteAnimation(scene, true, frames, 1f, loop, null, returnsItself, false);
+            return item;
+        }
+        var hit = Play(0, false, true);
+        var otherScene = Play(1, false, true);
+        var heldLoop = Play(0, true, false);
+        game.Step();
+
+        MyGameEntry.Event!.Raise(null, RequestRemoveBattleSceneEffectItemEventArgs.Create(null, 0));
+        game.Step();
+
+        Assert.False(hit.IsPlaying);
+        Assert.False(hit.Owner.ActiveSelf);
+        Assert.True(otherScene.IsPlaying);
+        Assert.True(heldLoop.IsPlaying);
+        Assert.Same(hit, Take<CommonSpriteItem>(stage));
+    }
+
+    [Fact]
+    public void Hit_numbers_fly_inside_the_map_however_near_its_edges_they_start()
+    {
+        using var game = Boot();
+        var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
+        // The lane's strip hides the top of the map.
+        const float Cover = 50;
+        var whole = map.Rect.LocalRect;
+        var bounds = whole with { Height = whole.Height - Cover };
+        var targets = new[] { new Vector2(bounds.XMax - 10, bounds.Y + 60), new Vector2(bounds.X + 10, bounds.Y + 60), new Vector2(0, bounds.YMax - 5) };
+        foreach (var at in targets)
+            for (var shot = 0; shot < 6; shot++)
+            {
+                BattleEffects.ShowHit(map, at, isHit: shot != 0, isCrit: shot % 2 == 0, isImmunity: false, 1234567, CampType.Enemy, Cover);
+                var number = map.GetBehavioursInChildren<DamageValueEffectItem>().Last();
+                var text = number.m_txtDamageValue!;
+                for (var frame = 0; frame < 40 && number.Owner.Parent == map; frame++)
+                {
+                    var centre = map.Rect.InverseTransformPoint(text.Rect.Position);
+                    var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
+                    Assert.True(centre.X - half.X >= bounds.X - 0.5f && centre.X + half.X <= bounds.XMax + 0.5f
+                        && centre.Y - half.Y >= bounds.Y - 0.5f && centre.Y + half.Y <= bounds.YMax + 0.5f,
+                        $"the number of a hit at {at} stands at {centre} in frame {frame}, outside the map");
+                    game.Step();
+                }
+            }
+    }
 }

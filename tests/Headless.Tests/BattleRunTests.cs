@@ -50,24 +50,11 @@ public sealed class LaneRunTests : IDisposable
 
     public void Dispose() => ScratchFolder.Delete(m_folder);
 
-    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.Time + seconds;
-        while (!condition())
-        {
-            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
-            game.Step();
-        }
-    }
-
     [Fact]
     public void A_run_goes_on_behind_another_window_and_a_fallen_hero_leaves_a_grave_until_the_scene_goes_back()
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
-        StepUntil(game, () => game.Usable("StartButton"), 30, "the login screen");
-        game.Tap("StartButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || game.Usable("StoryContinueButton"), 40, "the story");
-        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
+        game.EnterFromLogin();
         game.ReadFirstGuide();
         var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
         var run = lane.Battle!;
@@ -77,18 +64,18 @@ public sealed class LaneRunTests : IDisposable
         game.SetFocus(false);
         game.Step(2);
         Assert.Equal(0, main.CurrentWindowIndex);
-        StepUntil(game, () => run.Status == BattleStatusType.Battling, 40, "the first fight");
-        StepUntil(game, () => run.CurrentProgress >= 1, 90, "the second node");
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        game.StepUntil(() => run.CurrentProgress >= 1, 90, "the second node");
         game.SetFocus(true);
         MyGameEntry.Event.Raise(null, RequestSliderMainUIFormEventArgs.Create(null, 3, false, true));
-        StepUntil(game, () => run.Status == BattleStatusType.Battling, 40, "the next fight");
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the next fight");
         var view = lane.CurrentMap!;
         Assert.Same(view, run.CurrentMap);
         var hero = run.HeroDict[HeroLayoutPositionType.Right];
         Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], hero.Owner.Parent);
 
         hero.ApplyDamage(int.MaxValue, false, false, false);
-        StepUntil(game, () => run.AllGrave.Count == 1, 3, "the grave");
+        game.StepUntil(() => run.AllGrave.Count == 1, 3, "the grave");
         var grave = run.AllGrave[0];
         Assert.Same(view.MoveParent, grave.Owner.Parent);
         Assert.True(grave.Owner.ActiveInHierarchy);
@@ -96,9 +83,9 @@ public sealed class LaneRunTests : IDisposable
         Assert.Equal(BattleStatusType.EndWaitClaimReward, run.Status);
         Assert.False(run.InfoPanel!.RewardPanel!.Value.Win);
 
-        StepUntil(game, () => game.Usable("Lane0Claim"), 5, "the claim button");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 5, "the claim button");
         game.Tap("Lane0Claim");
-        StepUntil(game, () => game.Usable("Lane0Back"), 5, "the back button");
+        game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
         var ui = MyGameEntry.UI!;
         foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm).ToList()) ui.CloseUIForm(popUp);
         game.Step(10);

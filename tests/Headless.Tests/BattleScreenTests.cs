@@ -22,11 +22,8 @@ public sealed class BattleScreenTests : IDisposable
 
     static void EnterAgain(HeadlessGame game)
     {
-        StepUntil(game, () => Usable(game, "StartButton"), 30, "the login screen");
-        game.Tap("StartButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story");
-        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
+        game.EnterFromLogin();
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
     }
 
     /// <summary>A new player in the game with the tutorial read: the first run is under way.</summary>
@@ -34,24 +31,8 @@ public sealed class BattleScreenTests : IDisposable
     {
         var game = Start();
         game.ReadFirstGuide();
-        StepUntil(game, () => Usable(game, "MenuBattle"), 20, "the menu");
+        game.StepUntil(() => game.Usable("MenuBattle"), 20, "the menu");
         return game;
-    }
-
-    static bool Usable(HeadlessGame game, string name)
-    {
-        try { return game.Find(name) is { ActiveInHierarchy: true } o && (o.GetBehaviour<Button>() is not { } b || b.IsInteractable()); }
-        catch (HeadlessRunException) { return false; }
-    }
-
-    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.Time + seconds;
-        while (!condition())
-        {
-            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
-            game.Step();
-        }
     }
 
     static BattleMapItem Lane => MyGameEntry.MyBattle!.AllBattleMapItem[0];
@@ -64,16 +45,16 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Same(Lane.WorldBattleMapSet[0], view);
         Assert.False(Lane.WorldMap!.Owner.ActiveSelf);
         var layer = view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X;
-        StepUntil(game, () => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
+        game.StepUntil(() => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
         Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], Lane.Battle!.HeroDict[HeroLayoutPositionType.Right].Owner.Parent);
-        StepUntil(game, () => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
+        game.StepUntil(() => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
         Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
 
         game.Tap("Lane0Retreat");
-        StepUntil(game, () => Usable(game, "Lane0Claim"), 10, "the reward panel");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the reward panel");
         game.Tap("Lane0Claim");
-        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
         Assert.Equal(BattleStatusType.Idle, Lane.Battle!.Status);
         // The claim's pop-ups are put away first.
         var ui = MyGameEntry.UI!;
@@ -82,7 +63,7 @@ public sealed class BattleScreenTests : IDisposable
         game.Tap("Lane0Back");
         game.Step(2);
         Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
-        Assert.True(Usable(game, "Lane0Go"));
+        Assert.True(game.Usable("Lane0Go"));
         Assert.Null(Lane.CurrentMap);
     }
 
@@ -91,18 +72,16 @@ public sealed class BattleScreenTests : IDisposable
     {
         using var game = Enter();
         // The tutorial's run ends first: the world map sends only an idle scene.
-        StepUntil(game, () => Usable(game, "Lane0Retreat"), 10, "the retreat button");
-        game.Tap("Lane0Retreat");
-        StepUntil(game, () => Usable(game, "Lane0Claim"), 10, "the reward panel");
-        game.Tap("Lane0Claim");
-        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.RetreatAndClaim();
         game.Tap("Lane0Back");
         game.Tap("MenuWorld");
         game.Step(20);
         var world = (WorldMapUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.WorldMapUIForm)!;
         world.OnClickedWorldMap(WorldMapType.Forest);
         game.Step();
-        Assert.False(Usable(game, "WorldMapGo"));
+        Assert.False(game.Usable("WorldMapGo"));
+        // A shut map says what opens it: the retreat left the map before it unwon.
+        Assert.Equal(MyGameEntry.Localization!.GetString("WorldMapWinBefore", WorldMaps.Name(WorldMapType.Forest - 1)), world.m_txtBestProgress!.Value);
         world.OnClickedWorldMap(WorldMapType.Snow);
         game.Step();
         game.Tap("WorldMapGo");
@@ -128,7 +107,7 @@ public sealed class BattleScreenTests : IDisposable
     /// <summary>Waits for the dialog to finish typing its text, then checks it and presses continue.</summary>
     static void Read(HeadlessGame game, string key)
     {
-        StepUntil(game, () => Usable(game, HeadlessGame.GuideContinueButton), 20, $"the dialog {key}");
+        game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, $"the dialog {key}");
         Assert.Equal(Text(key), Guide.GuideContent);
         game.Tap(HeadlessGame.GuideContinueButton);
     }
@@ -138,16 +117,16 @@ public sealed class BattleScreenTests : IDisposable
     {
         using var game = Start();
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
-        StepUntil(game, () => Guide.GuideMask && Guide.GuideContent.Length > 0, 10, "the tutorial");
+        game.StepUntil(() => Guide.GuideMask && Guide.GuideContent.Length > 0, 10, "the tutorial");
         // The mask takes the pointer: the menu under it does not answer.
         Assert.Throws<HeadlessRunException>(() => game.Tap("MenuBattle"));
         Read(game, "FirstGuideDescription_0");
         Read(game, "FirstGuideDescription_1");
-        StepUntil(game, () => Usable(game, HeadlessGame.GuideContinueButton), 20, "the equipment handed out");
+        game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, "the equipment handed out");
         Assert.True(Guide.FinishedFirstGuide);
         foreach (var row in Guide.GuideEquipmentIdSet) Assert.True(Owned(row), $"starter equipment {row} given");
         Read(game, "FirstGuideDescription_2");
-        StepUntil(game, () => Usable(game, HeadlessGame.GuideContinueButton), 20, "the last dialog");
+        game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, "the last dialog");
         Assert.Equal(3, main.CurrentWindowIndex);
         Assert.Equal(Text("FirstGuideDescription_3"), Guide.GuideContent);
         Assert.False(Guide.GuideMask);
@@ -155,7 +134,7 @@ public sealed class BattleScreenTests : IDisposable
         game.Tap("Lane0Go");
         Assert.True(Lane.Battle!.IsRunning);
         // The party shows once the map's description tip has passed.
-        StepUntil(game, () => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), 10, "the party");
+        game.StepUntil(() => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), 10, "the party");
         var hero = Lane.Battle.HeroDict[HeroLayoutPositionType.Right];
         var timer = Lane.Battle.BattleTimer;
         game.Tap(HeadlessGame.GuideContinueButton);
@@ -167,12 +146,12 @@ public sealed class BattleScreenTests : IDisposable
 
         var gold = MyGameEntry.MyGameData!.CurrentGold;
         var exp = MyGameEntry.MyHero![1]!.Exp;
-        StepUntil(game, () => Usable(game, "Lane0Claim"), 900, "the first map won");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 900, "the first map won");
         Assert.True(MyGameEntry.MyMap![WorldMapType.Snow]!.BestFinishedTime is not null, $"won: {Lane.Battle.Status} at node {Lane.Battle.CurrentProgress} after {Lane.Battle.BattleTimer:0} s, heroes alive {Lane.Battle.GetLifeHeroCount}");
         // The victory form covers the lane until it is collected.
-        StepUntil(game, () => Usable(game, "BattleWinClose"), 15, "the victory form");
+        game.StepUntil(() => game.Usable("BattleWinClose"), 15, "the victory form");
         game.Tap("BattleWinClose");
-        StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm) is null, 5, "the victory form closing");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm) is null, 5, "the victory form closing");
         // The waiting first-kill equipment can be looked at before the claim.
         game.Tap("Lane0FirstKill");
         game.Step(5);
@@ -186,7 +165,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(MyGameEntry.MyMap[WorldMapType.Snow]!.ClaimFirstKillRewardEquipment);
         var ui = MyGameEntry.UI!;
         foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm or TipUIForm).ToList()) ui.CloseUIForm(popUp);
-        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
         game.Tap("Lane0Back");
         game.Tap("MenuWorld");
         game.Step(20);
@@ -195,7 +174,7 @@ public sealed class BattleScreenTests : IDisposable
         var next = MyGameEntry.MyMap.IsDeblocked(WorldMapType.Forest) ? WorldMapType.Forest : WorldMapType.Snow;
         world.OnClickedWorldMap(WorldMapType.Forest);
         game.Step();
-        Assert.Equal(next == WorldMapType.Forest, Usable(game, "WorldMapGo"));
+        Assert.Equal(next == WorldMapType.Forest, game.Usable("WorldMapGo"));
         world.OnClickedWorldMap(next);
         game.Step();
         game.Tap("WorldMapGo");
@@ -210,7 +189,7 @@ public sealed class BattleScreenTests : IDisposable
         using var game = Start();
         Read(game, "FirstGuideDescription_0");
         Read(game, "FirstGuideDescription_1");
-        StepUntil(game, () => Guide.FinishedFirstGuide, 10, "the equipment given");
+        game.StepUntil(() => Guide.FinishedFirstGuide, 10, "the equipment given");
         game.Step(2);
         MyGameEntry.Base!.Shutdown(Framework.ShutdownType.Restart);
         game.Step(2);
@@ -228,7 +207,7 @@ public sealed class BattleScreenTests : IDisposable
         using var game = Enter();
         var ui = MyGameEntry.UI!;
         ui.OpenUIForm(UIFormId.GuideTutorialUIForm, null);
-        StepUntil(game, () => Usable(game, "GuideTutorialLeft"), 5, "the picture tutorial");
+        game.StepUntil(() => game.Usable("GuideTutorialLeft"), 5, "the picture tutorial");
         var form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
         int Shown() => form.m_allImages.FindIndex(p => p.ActiveSelf);
         Assert.Equal(5, form.PageCount);
@@ -239,9 +218,9 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal((0, "1 / 5"), (Shown(), form.m_txtCount.Value));
         game.Tap("GuideTutorialRight");
         game.Tap("GuideTutorialClose");
-        StepUntil(game, () => ui.GetUIForm(UIFormId.GuideTutorialUIForm) is null, 5, "the form closing");
+        game.StepUntil(() => ui.GetUIForm(UIFormId.GuideTutorialUIForm) is null, 5, "the form closing");
         ui.OpenUIForm(UIFormId.GuideTutorialUIForm, null);
-        StepUntil(game, () => Usable(game, "GuideTutorialLeft"), 5, "the picture tutorial again");
+        game.StepUntil(() => game.Usable("GuideTutorialLeft"), 5, "the picture tutorial again");
         form = (GuideTutorialUIForm)ui.GetUIForm(UIFormId.GuideTutorialUIForm)!;
         Assert.Equal((1, "2 / 5"), (Shown(), form.m_txtCount!.Value));
     }
@@ -290,18 +269,14 @@ public sealed class BattleScreenTests : IDisposable
     public void An_endless_run_shows_its_rate_and_a_drag_on_the_lane_leads_the_finger_marker()
     {
         using var game = Enter();
-        StepUntil(game, () => Usable(game, "Lane0Retreat"), 10, "the retreat button");
-        game.Tap("Lane0Retreat");
-        StepUntil(game, () => Usable(game, "Lane0Claim"), 10, "the reward panel");
-        game.Tap("Lane0Claim");
-        StepUntil(game, () => Usable(game, "Lane0Back"), 5, "the back button");
+        game.RetreatAndClaim();
         game.Tap("Lane0Back");
         MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 12));
         game.Step(5);
         Lane.Battle!.Mode = BattleModeType.EndlessMode;
         Lane.OnClickedEndlessMapSelect(EndlessMapType.One);
         game.Tap("Lane0Go");
-        StepUntil(game, () => Lane.Battle.Status == BattleStatusType.Battling, 40, "the first endless fight");
+        game.StepUntil(() => Lane.Battle.Status == BattleStatusType.Battling, 40, "the first endless fight");
         var panel = Lane.MapInfo!;
         Assert.Matches(@"^x\d+\.\d$", panel.m_txtCurrencyPower!.Value);
         Assert.True(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);

@@ -8,7 +8,7 @@ namespace Headless.Tests;
 /// <summary>The game without a window: stepped time, taps through the real hit test, pictures, failures.</summary>
 public sealed class HeadlessGameTests
 {
-    static string LabelText(HeadlessGame game) => game.Find(PlaceholderGame.LabelName).GetBehaviour<Text>()!.Value;
+    static string LabelText(HeadlessGame game) => game.Find(OneButtonScene.LabelName).GetBehaviour<Text>()!.Value;
 
     [Theory]
     [InlineData(720, 1440)]
@@ -16,12 +16,12 @@ public sealed class HeadlessGameTests
     [InlineData(1000, 1000)]
     public void A_tap_on_the_button_clicks_it_at_any_window_size(int width, int height)
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Width = width, Height = height });
+        using var game = new HeadlessGame(OneButtonScene.Create, new HeadlessOptions { Width = width, Height = height });
         game.Step();
         Assert.Equal("Not pressed yet", LabelText(game));
-        game.Tap(PlaceholderGame.ButtonName);
+        game.Tap(OneButtonScene.ButtonName);
         Assert.Equal("Pressed once", LabelText(game));
-        game.Tap(PlaceholderGame.ButtonName);
+        game.Tap(OneButtonScene.ButtonName);
         Assert.Equal("Pressed 2 times", LabelText(game));
         // The caption takes no pointer of its own, so tapping it by name is refused rather than passed on.
         var e = Assert.Throws<HeadlessRunException>(() => game.Tap("Text"));
@@ -31,19 +31,19 @@ public sealed class HeadlessGameTests
     [Fact]
     public void A_covered_button_cannot_be_tapped()
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create);
+        using var game = new HeadlessGame(OneButtonScene.Create);
         var cover = new SceneObject("Cover", game.Runtime.Roots[0]);
         cover.Rect.AnchorMin = Vector2.Zero;
         cover.Rect.AnchorMax = Vector2.One;
         cover.Rect.SizeDelta = Vector2.Zero;
         cover.AddBehaviour<Blocker>();
         game.Step();
-        var e = Assert.Throws<HeadlessRunException>(() => game.Tap(PlaceholderGame.ButtonName));
+        var e = Assert.Throws<HeadlessRunException>(() => game.Tap(OneButtonScene.ButtonName));
         Assert.Contains("covered by 'UIRoot/Cover'", e.Message);
         Assert.Equal("Not pressed yet", LabelText(game));
 
         cover.SetActive(false);
-        game.Tap(PlaceholderGame.ButtonName);
+        game.Tap(OneButtonScene.ButtonName);
         Assert.Equal("Pressed once", LabelText(game));
         Assert.Throws<HeadlessRunException>(() => game.Tap("NoSuchButton"));
     }
@@ -51,16 +51,16 @@ public sealed class HeadlessGameTests
     [Fact]
     public void A_press_that_ends_off_the_button_is_no_click()
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create);
+        using var game = new HeadlessGame(OneButtonScene.Create);
         game.Step();
-        game.Drag(PlaceholderGame.ButtonName, new Vector2(0, -400));
+        game.Drag(OneButtonScene.ButtonName, new Vector2(0, -400));
         Assert.Equal("Not pressed yet", LabelText(game));
     }
 
     [Fact]
     public void An_exception_in_a_behaviour_fails_the_run()
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create);
+        using var game = new HeadlessGame(OneButtonScene.Create);
         new SceneObject("Broken", game.Runtime.Roots[0]).AddBehaviour<Thrower>();
         var e = Assert.Throws<EngineFailureException>(() => game.Step());
         Assert.IsType<InvalidOperationException>(e.InnerException);
@@ -69,7 +69,7 @@ public sealed class HeadlessGameTests
     [Fact]
     public void Time_moves_only_when_stepped_and_a_stop_is_reported_once()
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { StartUtc = new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc) });
+        using var game = new HeadlessGame(OneButtonScene.Create, new HeadlessOptions { StartUtc = new DateTime(2026, 5, 1, 0, 0, 0, DateTimeKind.Utc) });
         var start = game.Platform.UtcNow;
         var frames = game.Runtime.Clock.FrameCount;
         game.Step(30);
@@ -91,11 +91,11 @@ public sealed class HeadlessGameTests
     [Fact]
     public void A_picture_shows_the_scene_and_the_browser_takes_only_web_addresses()
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Width = 360, Height = 720 });
+        using var game = new HeadlessGame(OneButtonScene.Create, new HeadlessOptions { Width = 360, Height = 720 });
         game.Step();
         using var picture = game.Picture();
         Assert.Equal((360, 720), (picture.Width, picture.Height));
-        var button = game.View.WorldToWindow(PlaceholderGame.ButtonCenter + new Vector2(-100, 0));
+        var button = game.View.WorldToWindow(OneButtonScene.ButtonCenter + new Vector2(-100, 0));
         var gold = picture.GetPixel((int)button.X, (int)button.Y);
         Assert.True(gold.Red > 200 && gold.Blue < 120, $"expected the gold button, saw {gold}");
 
@@ -107,7 +107,7 @@ public sealed class HeadlessGameTests
     [Fact]
     public void An_idle_frame_records_nothing_and_allocates_nothing()
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create);
+        using var game = new HeadlessGame(OneButtonScene.Create);
         var root = ((UiGameView)game.View).Root;
         game.Step(5);
         var recorded = root.Renderer.RecordCount;
@@ -123,7 +123,7 @@ public sealed class HeadlessGameTests
     {
         int[] Draws(int seed)
         {
-            using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Seed = seed });
+            using var game = new HeadlessGame(OneButtonScene.Create, new HeadlessOptions { Seed = seed });
             return Enumerable.Range(0, 8).Select(_ => GameRandom.Range(0, 1000)).ToArray();
         }
         Assert.Equal(Draws(7), Draws(7));
@@ -134,7 +134,7 @@ public sealed class HeadlessGameTests
     public void A_scratch_data_folder_is_private_and_removed()
     {
         string folder;
-        using (var game = new HeadlessGame(PlaceholderGame.Create))
+        using (var game = new HeadlessGame(OneButtonScene.Create))
         {
             folder = game.Platform.DataFolder;
             File.WriteAllText(Path.Combine(folder, "save.json"), "{}");
@@ -145,8 +145,8 @@ public sealed class HeadlessGameTests
     [Fact]
     public void A_focused_field_starts_text_entry_over_itself_and_gets_the_typed_text()
     {
-        using var game = new HeadlessGame(PlaceholderGame.Create, new HeadlessOptions { Width = 360, Height = 720 });
-        var field = game.Find(PlaceholderGame.LabelName).AddBehaviour<Field>();
+        using var game = new HeadlessGame(OneButtonScene.Create, new HeadlessOptions { Width = 360, Height = 720 });
+        var field = game.Find(OneButtonScene.LabelName).AddBehaviour<Field>();
         var root = ((UiGameView)game.View).Root;
         game.Step();
         Assert.False(game.Platform.IsTextInputActive);
@@ -182,5 +182,25 @@ public sealed class HeadlessGameTests
     sealed class Thrower : Behaviour
     {
         protected override void OnUpdate() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    [Fact]
+    public void A_game_ended_before_the_next_starts_in_the_process_is_let_go()
+    {
+        using var scratch = new ScratchFolder("qm-one-after-another");
+        var first = StartAndEnd(scratch.Path);
+        for (var i = 0; i < 2; i++) StartAndEnd(scratch.Path);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive, "the first game's runtime is still reachable");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference StartAndEnd(string folder)
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = folder });
+        HeroScreenTests.StepUntil(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 60, "the login screen");
+        return new WeakReference(game.Runtime);
     }
 }

@@ -9,6 +9,16 @@ public sealed class HeroScreenTests : IDisposable
 {
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-heroes").FullName;
     readonly Func<int> m_finishedMap = HeroNeighbours.FinishedMaxMap;
+    readonly Action<int> m_playSound = HeroForms.PlaySound;
+    readonly List<int> m_sounds = new();
+
+    public HeroScreenTests() => HeroForms.PlaySound = id =>
+    {
+        m_sounds.Add(id);
+        m_playSound(id);
+    };
+
+    int LastSound => m_sounds[^1];
 
     /// <summary>The real game from its data folder through login (and on a first start the story) into the main screen.</summary>
     HeadlessGame Start(Action? prepare = null)
@@ -111,6 +121,7 @@ public sealed class HeroScreenTests : IDisposable
     public void Dispose()
     {
         HeroNeighbours.FinishedMaxMap = m_finishedMap;
+        HeroForms.PlaySound = m_playSound;
         for (var i = 0; ; i++)
             try
             {
@@ -138,12 +149,15 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "Plus_Strength");
         TapWhenReady(game, "ConfirmPoints");
         Assert.Equal(2, Hero(1).StrengthPoint);
+        Assert.Equal(UISoundId.ConfirmButton, LastSound);
         TapWhenReady(game, "Reset");
+        Assert.Equal(UISoundId.CancelButton, LastSound);
         ConfirmQuestion(game);
         Assert.Equal(0, Hero(1).StrengthPoint);
         TapWhenReady(game, "Plus_Health");
         TapWhenReady(game, "ConfirmPoints");
         TapWhenReady(game, "CloseAttributes");
+        Assert.Equal(UISoundId.CloseButton, LastSound);
 
         // Learn War Cry twice, reset, learn it once.
         TapWhenReady(game, "Skills");
@@ -182,12 +196,18 @@ public sealed class HeroScreenTests : IDisposable
         // Field 1 opens with map 2: put the second hero on it. A hero row that came after the save has no
         // record and is not offered.
         Heroes.MyHero!.HeroDict.Remove(4);
+        // A fielded hero's card takes the focus, a locked field only says how it opens; each has its own sound.
+        TapWhenReady(game, "Field_0");
+        Assert.Equal(UISoundId.ClickHero, LastSound);
+        TapWhenReady(game, "Field_2");
+        Assert.Equal(UISoundId.Lock, LastSound);
         TapWhenReady(game, "Field_1");
         StepUntil(game, () => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
         var choice = MyGameEntry.UI!.GetUIForm(UIFormId.HeroSetUIForm)!.Owner.GetBehavioursInChildren<HeroSetScreen>()[0];
         Assert.Equal([2, 3], choice.ListedHeroes);
         TapWhenReady(game, "ConfirmHero");
         Assert.Equal(1, Hero(2).FieldIndex);
+        Assert.Equal(UISoundId.ConfirmButton, LastSound);
         // Every advertisement asked for is one the advertisement services have a placement for.
         Assert.Equal(4, adLabels.Count);
         Assert.All(adLabels, l => Assert.Contains(l, EngineAdsComponent.EngineAdsDatas.Select(d => d.AdLabel)));
@@ -289,6 +309,65 @@ public sealed class HeroScreenTests : IDisposable
         Restart(game);
         battle = MyGameEntry.MyBattle!;
         Assert.Equal((2, (int?)null, 1), (battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Right], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Up], battle[0]!.HeroLayoutDict[HeroLayoutPositionType.Left]));
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    [Fact]
+    public void A_grade_reward_with_a_piece_waits_for_bag_room_and_then_pays_the_piece_into_the_bag()
+    {
+        using var game = Start(() =>
+        {
+            // The community invitation of the level-up is not what this is about.
+            MyGameEntry.MyGuide!.MyGuide.TipedCommunity = true;
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 50));
+        });
+        var tips = new List<string>();
+        var showTip = GameTips.ShowTip;
+        GameTips.ShowTip = text => { tips.Add(text); showTip(text); };
+        try
+        {
+            var bag = MyGameEntry.MyBag!;
+            var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= 50).Select(r => r.DREquipId).ToList();
+            for (var i = 0; bag.GetEmptyGridCount() > 0; i++) MyGameEntry.MyRes!.AddEquipmentToBag(rows[i % rows.Count], 50, false);
+            var (pieces, gold) = (MyGameEntry.MyEquip!.MyEquip!.EquipmengDict.Count, MyGameEntry.MyGameData!.CurrentGold);
+            game.StepSeconds(3);
+            tips.Clear();
+            HeroForms.Open(HeroFormKind.Grade, (1, 5));
+            StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+
+            // A full bag: the player is told, nothing is paid, and the claim stays on offer until the form is closed.
+            TapWhenReady(game, "Claim");
+            TapWhenReady(game, "AdClaim");
+            Assert.Equal([MyGameEntry.Localization!.GetRawString(HeroComponent.BagLackOfSpaceKey)], tips.Distinct());
+            Assert.Equal(2, tips.Count);
+            Assert.False(Open(UIFormId.UserTipUIForm));
+            Assert.False(Heroes.IsClaimedHeroGradeReward(1, 5));
+            Assert.Equal((pieces, gold), (MyGameEntry.MyEquip.MyEquip.EquipmengDict.Count, MyGameEntry.MyGameData.CurrentGold));
+            Assert.True(game.Find("Claim").ActiveInHierarchy);
+            TapWhenReady(game, "CloseGrade");
+            StepUntil(game, () => !Open(UIFormId.HeroGradeUIForm), 5, "the grade form to close");
+
+            // With two cells free the advertisement's double reward lands in the bag.
+            foreach (var cell in bag.GetAllNotEmptyBagData().Take(2).ToList())
+            {
+                MyGameEntry.MyEquip.RemoveEquipment(cell.ResId!.Value);
+                bag.RemoveRes(cell.ContainerId);
+            }
+            Assert.Equal(2, bag.GetEmptyGridCount());
+            tips.Clear();
+            HeroForms.Open(HeroFormKind.Grade, (1, 5));
+            StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+            // Its buttons answer once it has faded in.
+            game.StepSeconds(1);
+            TapWhenReady(game, "AdClaim");
+            Assert.Empty(tips);
+            ConfirmQuestion(game);
+            Assert.True(Heroes.IsClaimedHeroGradeReward(1, 5));
+            Assert.Equal(0, bag.GetEmptyGridCount());
+            Assert.Equal(pieces, MyGameEntry.MyEquip.MyEquip.EquipmengDict.Count);
+            Assert.Throws<HeadlessRunException>(() => game.Find("AdClaim"));
+        }
+        finally { GameTips.ShowTip = showTip; }
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 

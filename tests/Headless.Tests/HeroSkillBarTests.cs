@@ -11,26 +11,13 @@ public sealed class HeroSkillBarTests : IDisposable
 
     public void Dispose() => ScratchFolder.Delete(m_folder);
 
-    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.Time + seconds;
-        while (!condition())
-        {
-            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
-            game.Step();
-        }
-    }
-
     static BattleMapItem Lane => MyGameEntry.MyBattle!.AllBattleMapItem[0];
 
     /// <summary>Into the game past the story and the first tutorial, with the lane back at its map choice.</summary>
     HeadlessGame Enter()
     {
         var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
-        StepUntil(game, () => game.Usable("StartButton"), 30, "the login screen");
-        game.Tap("StartButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || game.Usable("StoryContinueButton"), 40, "the story");
-        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
+        game.EnterFromLogin();
         game.ReadFirstGuide();
         game.Tap("MenuBattle");
         game.Step(10);
@@ -70,7 +57,7 @@ public sealed class HeroSkillBarTests : IDisposable
         game.Step();
         game.Tap("Lane0Go");
         var run = Lane.Battle!;
-        StepUntil(game, () => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
         var window = (BattleUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.BattleUIForm)!;
         var (soldier, priest) = (run.HeroDict[HeroLayoutPositionType.Right], run.HeroDict[HeroLayoutPositionType.Up]);
         var (soldierBar, priestBar) = (window.HeroControllerSet[1], window.HeroControllerSet[2]);
@@ -100,7 +87,7 @@ public sealed class HeroSkillBarTests : IDisposable
         // MP comes back by itself meanwhile, so nothing paid means no less than before.
         Assert.True(priest.CurrentMp >= mp, $"MP {mp} before, {priest.CurrentMp} after");
         Assert.Contains(MyGameEntry.UI!.GetAllLoadedUIForms(), f => f is TipUIForm);
-        StepUntil(game, () => !priest.ExcutingHeroSkill, 5, "the end of the revival's cast");
+        game.StepUntil(() => !priest.ExcutingHeroSkill, 5, "the end of the revival's cast");
         soldier.CurrentHp = soldier.TotalHp / 2;
         mp = priest.CurrentMp;
         game.Tap("HeroSkill2004");

@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine;
+using Framework;
 using GameCore;
 using Headless;
 
@@ -39,8 +43,10 @@ public sealed class ItemScreenTests
         DragOnto(game, "StoreSlot7", "BagSlot30");
         Assert.Equal(moved, bag[30]!.ResId);
 
+        Assert.False(MyGameEntry.MyAchievement!.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
         game.Tap("SortButton");
         Assert.Equal(Enumerable.Range(0, bag.CurrentResCount), bag.GetAllNotEmptyBagData().Select(c => c.ContainerId));
+        Assert.True(MyGameEntry.MyAchievement.IsFinishedFirstAchievement(AchievementFirstType.FirstSort));
 
         var count = bag.CurrentResCount;
         var first = bag[0]!.ResId!.Value;
@@ -51,6 +57,67 @@ public sealed class ItemScreenTests
         game.Tap("SalvageConfirmButton");
         Assert.Equal(count - 1, bag.CurrentResCount);
         Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));
+    }
+
+    [Fact]
+    public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed()
+    {
+        using var game = new HeadlessGame(runtime =>
+        {
+            var (w, h) = runtime.Platform.WindowSize;
+            var root = new UiRoot(runtime, w, h);
+            var arrow = new SceneObject("Arrow", root.Object);
+            arrow.Rect.AnchoredPosition = new Vector2(10, 20);
+            arrow.AddBehaviour<ResStrengthTip>();
+            return new UiGameView(root, runtime.Platform);
+        });
+        var rect = game.Find("Arrow").Rect;
+        var seen = new List<Vector2>();
+        // Two seconds at thirty steps a second: more than one whole bob.
+        for (var i = 0; i < 60; i++)
+        {
+            game.Step();
+            seen.Add(rect.AnchoredPosition);
+        }
+        Assert.All(seen, p => Assert.Equal(10f, p.X));
+        Assert.All(seen, p => Assert.InRange(p.Y, 14.99f, 25.01f));
+        Assert.True(seen.Max(p => p.Y) - seen.Min(p => p.Y) > 9f);
+    }
+
+    [Fact]
+    public void A_lifted_piece_let_go_on_its_own_cell_plays_the_pick_up_and_put_down_sounds_of_its_part()
+    {
+        var played = new List<int>();
+        var before = Log.Sink;
+        var mixer = SoundDesk.Mixer;
+        // Without a mixer each sound asked for is logged with its asset, which names the sound.
+        SoundDesk.Mixer = null;
+        Log.Sink = (level, message, e) =>
+        {
+            if (Regex.Match(message, @"UISounds/ui_(\d+)") is { Success: true } m) played.Add(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+            before?.Invoke(level, message, e);
+        };
+        try
+        {
+            using var game = new HeadlessGame(Sheet, new HeadlessOptions { FailOnError = false });
+            game.Step(2);
+            var id = MyGameEntry.MyBag![1]!.ResId!.Value;
+            var (up, down) = MyGameEntry.MyEquip!.GetEquipmentPart(id) switch
+            {
+                EquipmentPartType.MainWeapon or EquipmentPartType.AssistantWeapon => (UISoundId.BagTakeOnWeapon, UISoundId.BagPutDownWeapon),
+                EquipmentPartType.NeckLace or EquipmentPartType.Ring => (UISoundId.BagTakeOnJewelry, UISoundId.BagPutDownJewelry),
+                _ => (UISoundId.BagTakeOnDefend, UISoundId.BagPutDownDefend),
+            };
+            played.Clear();
+            game.Drag("BagSlot1", new Vector2(20, 0), 6);
+            Assert.Equal(id, MyGameEntry.MyBag[1]!.ResId);
+            Assert.Equal([up, down], played);
+        }
+        finally
+        {
+            Log.Sink = before;
+            SoundDesk.Mixer = mixer;
+        }
     }
 }
 
@@ -102,6 +169,41 @@ public sealed class StoreHouseWindowTests : IDisposable
         HeroScreenTests.DragBetween(game, window.Bag.Slots[bag[ResType.Equipment, b]!.ContainerId], firstOfPage);
         Assert.Equal((a, b), (store[open]!.ResId, store[0]!.ResId));
         Assert.False(bag.HasResId(b));
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+    [Fact]
+    public void The_card_of_a_bag_piece_in_the_store_house_window_takes_it_in_and_the_stored_piece_out_again()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        var a = 0;
+        HeroScreenTests.Enter(game, () => a = MyGameEntry.MyRes!.AddEquipmentToBag(10104005, 1, false)!.Id);
+        MainUIForm.IsStoreHouseDeblock = static () => true;
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        main.SliderUIForm(true, MainUIForm.StoreHouseIndex, playSound: false, atOnce: true);
+        game.StepSeconds(0.5);
+        var window = (StoreHouseUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.StoreHouseUIForm)!;
+        var (store, bag) = (MyGameEntry.MyStoreHouse!, MyGameEntry.MyBag!);
+
+        void PressAction(ItemSlotView cell, string caption)
+        {
+            var at = game.View.WorldToWindow(cell.Rect.TransformPoint(cell.Rect.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            HeroScreenTests.StepUntil(game, () => HeroScreenTests.Open(UIFormId.ResInfoUIForm), 5, "the item card");
+            game.StepSeconds(0.5);
+            var form = (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
+            Assert.Equal(MyGameEntry.Localization!.GetString(caption), form.Card.Owner.Find("CardButtons/ActionButton/Text")!.GetBehaviour<Text>()!.Value);
+            game.Tap("ItemCard/CardButtons/ActionButton");
+            game.StepSeconds(0.5);
+            Assert.False(HeroScreenTests.Open(UIFormId.ResInfoUIForm));
+        }
+
+        PressAction(window.Bag.Slots[bag[ResType.Equipment, a]!.ContainerId], "TakeIn");
+        Assert.False(bag.HasResId(a));
+        PressAction(window.Store.Slots[store[ResType.Equipment, a]!.ContainerId], "TakeOut");
+        Assert.True(bag.HasResId(a));
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 }

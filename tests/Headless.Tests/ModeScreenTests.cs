@@ -30,36 +30,19 @@ public sealed class ModeScreenTests : IDisposable
     HeadlessGame Enter(int heroLevel)
     {
         var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
-        StepUntil(game, () => Usable(game, "StartButton"), 30, "the login screen");
-        MyGameEntry.MyGuide!.FinishedFirstGuide = true;
-        foreach (var map in new[] { WorldMapType.Snow, WorldMapType.Forest, WorldMapType.Marsh })
-            MyGameEntry.MyMap![map]!.BestFinishedTime = 300;
-        MyGameEntry.MyHero![1]!.Level = heroLevel;
-        MyGameEntry.Event!.Raise(null, RequestCheckHeroDataEventArgs.Create(null));
-        game.Tap("StartButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story");
-        if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null && Usable(game, "MenuBattle"), 20, "the main screen");
-        MyGameEntry.Event.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, Scene));
+        game.EnterFromLogin(() =>
+        {
+            MyGameEntry.MyGuide!.FinishedFirstGuide = true;
+            foreach (var map in new[] { WorldMapType.Snow, WorldMapType.Forest, WorldMapType.Marsh })
+                MyGameEntry.MyMap![map]!.BestFinishedTime = 300;
+            MyGameEntry.MyHero![1]!.Level = heroLevel;
+            MyGameEntry.Event!.Raise(null, RequestCheckHeroDataEventArgs.Create(null));
+        });
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null && game.Usable("MenuBattle"), 20, "the main screen");
+        MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, 1, Scene));
         game.Tap("MenuBattle");
         game.Step(10);
         return game;
-    }
-
-    static bool Usable(HeadlessGame game, string name)
-    {
-        try { return game.Find(name) is { ActiveInHierarchy: true } o && (o.GetBehaviour<Button>() is not { } b || b.IsInteractable()); }
-        catch (HeadlessRunException) { return false; }
-    }
-
-    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.Time + seconds;
-        while (!condition())
-        {
-            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
-            game.Step();
-        }
     }
 
     static BattleController Run => MyGameEntry.MyBattle!.AllBattleMapItem[Scene].Battle!;
@@ -93,7 +76,7 @@ public sealed class ModeScreenTests : IDisposable
         Assert.Equal(-420f, Both.Endless.m_rtfParent!.Rect.LocalPosition.X);
         Assert.Equal((true, true), (Both.Endless.m_btnLeft!.Owner.ActiveSelf, Both.Endless.m_btnRight!.Owner.ActiveSelf));
         // A drag over the lane leads the finger marker through the enemies, each taking finger damage once.
-        StepUntil(game, () => Run.Status == BattleStatusType.Battling && Run.MapEventObjectSet.Any(o => o.MapEvent.IsFighter() && !o.IsDeath), 30, "the first fight");
+        game.StepUntil(() => Run.Status == BattleStatusType.Battling && Run.MapEventObjectSet.Any(o => o.MapEvent.IsFighter() && !o.IsDeath), 30, "the first fight");
         var fingered = new List<BattleObjectEntity>();
         var show = BattleEffectHooks.ShowDamage;
         BattleEffectHooks.ShowDamage = (o, value, crit, immune) =>
@@ -107,7 +90,7 @@ public sealed class ModeScreenTests : IDisposable
         Assert.Equal(fingered.Count, fingered.Distinct().Count());
 
         var seen = new Dictionary<(int Monster, int Loop), int>();
-        StepUntil(game, () =>
+        game.StepUntil(() =>
         {
             foreach (var o in Run.MapEventObjectSet)
                 if (o.MapEvent == MapRandomEventType.Monster && !o.IsDeath) seen.TryAdd((o.TargetValue, Run.LoopCount), o.TotalHp);
@@ -133,7 +116,7 @@ public sealed class ModeScreenTests : IDisposable
         game.Tap("Lane1Go");
         Assert.True(Run.IsRunning);
         var surplus = MyGameEntry.MyMap!.GetDarkDoorMapDataRow(DarkDoorMapType.DarkDoor_1)!.OriginSurplusCount;
-        StepUntil(game, () => Run.DarkDoorProgress >= 2, 120, "two waves held");
+        game.StepUntil(() => Run.DarkDoorProgress >= 2, 120, "two waves held");
         Assert.Equal(surplus, Run.DarkDoorSurplus);
         Assert.True(Run.IsRunning);
 
@@ -143,10 +126,10 @@ public sealed class ModeScreenTests : IDisposable
             hero.FixedAttribute[k] = 0;
         hero.UpdateRuntimeAttributeData();
         Run.DarkDoorSurplus = 2;
-        StepUntil(game, () => Run.Status == BattleStatusType.EndWaitClaimReward, 120, "the door lost");
+        game.StepUntil(() => Run.Status == BattleStatusType.EndWaitClaimReward, 120, "the door lost");
         Assert.Equal(0, Run.DarkDoorSurplus);
         Assert.False(Run.IsRunning);
-        StepUntil(game, () => Usable(game, "Lane1Claim"), 10, "the reward panel");
+        game.StepUntil(() => game.Usable("Lane1Claim"), 10, "the reward panel");
         Assert.True(MyGameEntry.MyMap[DarkDoorMapType.DarkDoor_1]!.BestProgress >= 2);
     }
 

@@ -38,13 +38,23 @@ public sealed class ShellFlowTests
         StepUntil(game, () => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
         game.Tap("StartButton");
         StepUntil(game, () => game.Runtime.Roots.Any(r => r.Find("StoryLayer") is not null) || FindIn(game, "StoryContinueButton"), 10, "the story");
-        StepUntil(game, () => FindIn(game, "StoryContinueButton") && game.Find("StoryContinueButton").ActiveInHierarchy, 30, "the story's continue button");
+        // A tap while the story types shows the rest of it, and the button follows at once.
+        var story = game.Find("StoryScreen").GetBehaviour<BackgroundStoryController>()!;
+        StepUntil(game, () => story.m_txt!.Value.Length > 5, 10, "the story's text typing");
+        game.Tap("StoryScreen");
+        StepUntil(game, () => FindIn(game, "StoryContinueButton") && game.Find("StoryContinueButton").ActiveInHierarchy, 1, "the story's continue button after a tap");
+        Assert.Equal(MyGameEntry.Localization!.GetRawString("StoryBackGroundDescription"), story.m_txt!.Value);
         game.Tap("StoryContinueButton");
         StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
         Assert.True(MyGameEntry.MyGuide!.FinishedBackGroundStoryGuide);
         StepUntil(game, () => !Open(UIFormId.LoginUIForm), 5, "the login closing");
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         StepUntil(game, () => main.ChildForm.Count == 7 && main.CurrentWindowIndex == MainUIForm.HeroWindowIndex, 5, "the heroes' window");
+        var guide = MyGameEntry.MyGuide!;
+        StepUntil(game, () => guide.GuideContent.Length > 3, 10, "the first guide's text");
+        game.Tap("GuideDialog");
+        game.Step(2);
+        Assert.Equal(MyGameEntry.Localization!.GetString("FirstGuideDescription_0"), guide.GuideContent);
         game.ReadFirstGuide();
         game.Tap("MenuBattle");
         StepUntil(game, () => main.CurrentWindowIndex == 3 && main.ChildForm[3].Alpha == 1 && main.ChildForm[2].Alpha == 0, 3, "the slide to battle");

@@ -223,8 +223,7 @@ def profession(s, name):
         s.path("M-14 14L8 -14L14 -20L12 -10L-10 18Z", fill=s.lin(*STEEL), sw=SW)
         s.path("M14 14L-8 -14L-14 -20L-12 -10L10 18Z", fill=s.lin(*STEEL), sw=SW)
     else:
-        s.path("M2 -22Q6 -10 14 -4Q22 8 12 18Q0 26 -12 18Q-22 8 -12 -4Q-10 2 -6 2Q-10 -14 2 -22Z",
-               fill=s.lin(*GOLD), sw=SW)
+        s.path(FLAME, fill=s.lin(*GOLD), sw=SW)
         s.path("M1 0Q10 10 5 16Q-1 20 -6 15Q-8 8 1 0Z", fill="#fff6d0", stroke=None)
     shine(s, "M-18 -12Q-14 -20 -6 -23")
 
@@ -310,6 +309,78 @@ SKILL_THEME = {
 }
 
 
+def glyph(s, parts, ink, second):
+    """Draws a symbol from its parts: each names how it is drawn with the symbol's ink and second colour."""
+    for part in parts:
+        if callable(part):
+            part(s, ink, second)
+            continue
+        kind, args = part[0], part[1:]
+        if kind == "shape":
+            s.path(args[0], fill=ink, sw=SW)
+        elif kind == "solid":
+            s.path(args[0], fill=args[1] if len(args) > 1 else ink, stroke=None)
+        elif kind == "line":
+            s.path(args[0], stroke=ink, sw=args[1], extra=args[2] if len(args) > 2 else "")
+        elif kind == "both":
+            s.path(args[0], stroke=ink, sw=args[1], fill=ink)
+        elif kind == "lined":
+            s.path(args[0], fill=ink, stroke=second, sw=args[1])
+        elif kind == "second":
+            s.path(args[0], stroke=second, sw=args[1])
+        elif kind == "filled":
+            s.path(args[0], fill=args[1], sw=args[2])
+        elif kind == "dot":
+            s.circle(args[0], args[1], args[2], fill=second if len(args) > 3 else ink, stroke=None)
+        elif kind == "ring":
+            s.circle(args[0], args[1], args[2], stroke=ink, sw=args[3])
+        elif kind == "disc":
+            s.circle(args[0], args[1], args[2], fill=ink, sw=args[3])
+        elif kind == "sparkle":
+            sparkle(s, *args)
+
+
+def rays(r1, r2, n=8):
+    return [("line", "M%.1f %.1fL%.1f %.1f" % (r1 * math.cos(a), r1 * math.sin(a), r2 * math.cos(a), r2 * math.sin(a)), 4)
+            for a in [i * math.pi * 2 / n for i in range(n)]]
+
+
+FLAME = "M2 -22Q6 -10 14 -4Q22 8 12 18Q0 26 -12 18Q-22 8 -12 -4Q-10 2 -6 2Q-10 -14 2 -22Z"
+SKULL = "M-16 2Q-18 -20 0 -20Q18 -20 16 2L10 6V16H-10V6Z"
+SWAP = "M-16 -6A16 16 0 0 1 14 -8M16 6A16 16 0 0 1 -14 8"
+
+# A skill's symbol in white on its badge; its second colour is the badge's dark one.
+SKILL_GLYPHS = {
+    "shield": [("shape", "M0 -20Q10 -14 18 -15V2Q16 16 0 22Q-16 16 -18 2V-15Q-10 -14 0 -20Z")],
+    "heart": [("shape", "M0 18Q-22 4 -20 -8Q-18 -18 -8 -18Q-2 -18 0 -10Q2 -18 8 -18Q18 -18 20 -8Q22 4 0 18Z")],
+    "drop": [("shape", "M0 -22Q16 0 14 8Q12 20 0 20Q-12 20 -14 8Q-16 0 0 -22Z")],
+    "armour": [("shape", "M-8 -18Q0 -12 8 -18L20 -12L18 0L12 -2V16Q0 22 -12 16V-2L-18 0L-20 -12Z")],
+    "swap": [("line", SWAP, 5), ("line", "M14 -16L14 -6L4 -8M-14 16L-14 6L-4 8", 4)],
+    "skull": [("shape", SKULL), ("dot", -7, -4, 4.5, "second"), ("dot", 7, -4, 4.5, "second")],
+    "ward": [("ring", 0, 0, 18, 5), ("line", "M-10 0L-2 8L12 -8", 5)],
+    "slash": [("line", "M-20 18L16 -18", 7), ("line", "M-20 4L4 -20", 3.5)],
+    "cleave": [("line", "M-20 18L16 -18", 7), ("line", "M-8 20Q10 8 20 -12", 3.5)],
+    "roar": [("line", "M-14 -8Q-20 0 -14 8M-6 -14Q-16 0 -6 14M4 -18Q-10 0 4 18", 4),
+             ("line", "M10 -10L18 -14M10 0H20M10 10L18 14", 4)],
+    "rage": [("shape", "M-18 14L-10 -6L-4 6L2 -18L8 4L14 -8L18 14Z")],
+    "whirl": [("line", "M0 0m-4 0a4 4 0 1 1 8 0a10 10 0 1 1 -20 0a16 16 0 1 1 32 0", 4.5)],
+    "bubble": [lambda s, ink, _: s.circle(0, 0, 19, fill=s.rad("#ffffff", 0.2, 0.9), stroke=ink, sw=4),
+               ("line", "M-10 -8Q-8 -14 -2 -15", 3)],
+    "wings": [("shape", "M0 8Q-10 -10 -22 -14Q-18 0 -20 4Q-12 14 0 14Q12 14 20 4Q18 0 22 -14Q10 -10 0 8Z"), ("disc", 0, -12, 5, 2)],
+    "leaf": [("shape", "M-16 18Q-20 -18 18 -18Q20 18 -16 18Z"), lambda s, _, second: s.path("M-14 16L12 -12", stroke=second, sw=2.5)],
+    "sun": [("disc", 0, 0, 10, SW)] + rays(15, 22),
+    "bleed": [("line", "M-18 -16L16 18", 6), ("filled", "M6 -14Q14 -2 12 2Q10 8 6 8Q2 8 0 2Q0 -2 6 -14Z", "#ff4f5e", 2)],
+    "dash": [("line", "M-20 -10H6M-16 0H14M-20 10H6", 4.5), ("line", "M8 -14L20 0L8 14", 5)],
+    "daggers": [("line", "M0 18V-18", 5, ' transform="rotate(%d)"' % r) for r in (-30, 0, 30)],
+    "moon": [("shape", "M6 -20Q-18 -14 -14 8Q-8 24 14 16Q-6 12 -4 -4Q-2 -16 6 -20Z"), ("sparkle", 12, -6, 6)],
+    "fire": [("shape", FLAME), ("solid", "M1 0Q10 10 5 16Q-1 20 -6 15Q-8 8 1 0Z", "#ffb347")],
+    "ice": [("line", "M0 -20V20M-6 -14L0 -8L6 -14M-6 14L0 8L6 14", 3.5, ' transform="rotate(%d)"' % r) for r in (0, 60, 120)],
+    "bolt": [("shape", "M6 -22L-12 4H-1L-6 22L12 -4H1Z")],
+    "meteor": [("line", "M-20 -20L2 2M-14 -24L6 -4M-24 -12L-2 8", 3, ' opacity=".8"'),
+               lambda s, *_: s.circle(8, 8, 11, fill=s.lin("#ffd27a", "#e0401c"), sw=SW)],
+}
+
+
 def skill(s, sid):
     sym, c1, c2 = SKILL_THEME[sid]
     passive = sid < 2000
@@ -320,73 +391,7 @@ def skill(s, sid):
         s.rect(-34, -34, 68, 68, 12, fill=s.lin(c1, c2), sw=SW)
         s.rect(-29, -29, 58, 58, 9, stroke=s.lin(*BRASS), sw=2.5)
     s.circle(-8, -10, 26, fill=s.rad("#ffffff", 0.35, 0), stroke=None)
-    W = "#fffaf0"
-    if sym == "shield":
-        s.path("M0 -20Q10 -14 18 -15V2Q16 16 0 22Q-16 16 -18 2V-15Q-10 -14 0 -20Z", fill=W, sw=SW)
-    elif sym == "heart":
-        s.path("M0 18Q-22 4 -20 -8Q-18 -18 -8 -18Q-2 -18 0 -10Q2 -18 8 -18Q18 -18 20 -8Q22 4 0 18Z", fill=W, sw=SW)
-    elif sym == "drop":
-        s.path("M0 -22Q16 0 14 8Q12 20 0 20Q-12 20 -14 8Q-16 0 0 -22Z", fill=W, sw=SW)
-    elif sym == "armour":
-        s.path("M-8 -18Q0 -12 8 -18L20 -12L18 0L12 -2V16Q0 22 -12 16V-2L-18 0L-20 -12Z", fill=W, sw=SW)
-    elif sym == "swap":
-        s.path("M-16 -6A16 16 0 0 1 14 -8M16 6A16 16 0 0 1 -14 8", stroke=W, sw=5)
-        s.path("M14 -16L14 -6L4 -8M-14 16L-14 6L-4 8", stroke=W, sw=4)
-    elif sym == "skull":
-        s.path("M-16 2Q-18 -20 0 -20Q18 -20 16 2L10 6V16H-10V6Z", fill=W, sw=SW)
-        s.circle(-7, -4, 4.5, fill=c2, stroke=None)
-        s.circle(7, -4, 4.5, fill=c2, stroke=None)
-    elif sym == "ward":
-        s.circle(0, 0, 18, stroke=W, sw=5)
-        s.path("M-10 0L-2 8L12 -8", stroke=W, sw=5)
-    elif sym in ("slash", "cleave"):
-        s.path("M-20 18L16 -18", stroke=W, sw=7)
-        s.path("M-8 20Q10 8 20 -12" if sym == "cleave" else "M-20 4L4 -20", stroke=W, sw=3.5)
-    elif sym == "roar":
-        s.path("M-14 -8Q-20 0 -14 8M-6 -14Q-16 0 -6 14M4 -18Q-10 0 4 18", stroke=W, sw=4)
-        s.path("M10 -10L18 -14M10 0H20M10 10L18 14", stroke=W, sw=4)
-    elif sym == "rage":
-        s.path("M-18 14L-10 -6L-4 6L2 -18L8 4L14 -8L18 14Z", fill=W, sw=SW)
-    elif sym == "whirl":
-        s.path("M0 0m-4 0a4 4 0 1 1 8 0a10 10 0 1 1 -20 0a16 16 0 1 1 32 0", stroke=W, sw=4.5)
-    elif sym == "bubble":
-        s.circle(0, 0, 19, fill=s.rad("#ffffff", 0.2, 0.9), stroke=W, sw=4)
-        s.path("M-10 -8Q-8 -14 -2 -15", stroke=W, sw=3)
-    elif sym == "wings":
-        s.path("M0 8Q-10 -10 -22 -14Q-18 0 -20 4Q-12 14 0 14Q12 14 20 4Q18 0 22 -14Q10 -10 0 8Z", fill=W, sw=SW)
-        s.circle(0, -12, 5, fill=W, sw=2)
-    elif sym == "leaf":
-        s.path("M-16 18Q-20 -18 18 -18Q20 18 -16 18Z", fill=W, sw=SW)
-        s.path("M-14 16L12 -12", stroke=c2, sw=2.5)
-    elif sym == "sun":
-        s.circle(0, 0, 10, fill=W, sw=SW)
-        for i in range(8):
-            a = i * math.pi / 4
-            s.path("M%.1f %.1fL%.1f %.1f" % (15 * math.cos(a), 15 * math.sin(a), 22 * math.cos(a), 22 * math.sin(a)),
-                   stroke=W, sw=4)
-    elif sym == "bleed":
-        s.path("M-18 -16L16 18", stroke=W, sw=6)
-        s.path("M6 -14Q14 -2 12 2Q10 8 6 8Q2 8 0 2Q0 -2 6 -14Z", fill="#ff4f5e", sw=2)
-    elif sym == "dash":
-        s.path("M-20 -10H6M-16 0H14M-20 10H6", stroke=W, sw=4.5)
-        s.path("M8 -14L20 0L8 14", stroke=W, sw=5)
-    elif sym == "daggers":
-        for r in (-30, 0, 30):
-            s.path("M0 18V-18" , stroke=W, sw=5, extra=' transform="rotate(%d)"' % r)
-    elif sym == "moon":
-        s.path("M6 -20Q-18 -14 -14 8Q-8 24 14 16Q-6 12 -4 -4Q-2 -16 6 -20Z", fill=W, sw=SW)
-        sparkle(s, 12, -6, 6)
-    elif sym == "fire":
-        s.path("M2 -22Q6 -10 14 -4Q22 8 12 18Q0 26 -12 18Q-22 8 -12 -4Q-10 2 -6 2Q-10 -14 2 -22Z", fill=W, sw=SW)
-        s.path("M1 0Q10 10 5 16Q-1 20 -6 15Q-8 8 1 0Z", fill="#ffb347", stroke=None)
-    elif sym == "ice":
-        for r in (0, 60, 120):
-            s.path("M0 -20V20M-6 -14L0 -8L6 -14M-6 14L0 8L6 14", stroke=W, sw=3.5, extra=' transform="rotate(%d)"' % r)
-    elif sym == "bolt":
-        s.path("M6 -22L-12 4H-1L-6 22L12 -4H1Z", fill=W, sw=SW)
-    elif sym == "meteor":
-        s.path("M-20 -20L2 2M-14 -24L6 -4M-24 -12L-2 8", stroke=W, sw=3, extra=' opacity=".8"')
-        s.circle(8, 8, 11, fill=s.lin("#ffd27a", "#e0401c"), sw=SW)
+    glyph(s, SKILL_GLYPHS.get(sym, []), "#fffaf0", c2)
 
 
 # ------------------------------------------------------------- achievement medals
@@ -412,76 +417,48 @@ def medal_symbol(name):
     return "star"
 
 
+# A medal's symbol in dark bronze on its gold face; its second colour is the face's light one.
+MEDAL_GLYPHS = {
+    "slash": [("line", "M-16 16L16 -16M-6 18L18 -6", 6)],
+    "skull": [("solid", SKULL)],
+    "crown": [("solid", "M-18 12L-20 -12L-8 0L0 -16L8 0L20 -12L18 12Z")],
+    "box": [("solid", "M-18 -6H18V16H-18ZM-18 -6V-12Q-18 -18 -12 -18H12Q18 -18 18 -12V-6")],
+    "up": [("solid", "M0 -20L18 0H8V18H-8V0H-18Z")],
+    "swap": [("line", SWAP, 6)],
+    "star": [("solid", star_pts(0, 0, 20, 8))],
+    "play": [("solid", "M-10 -16L16 0L-10 16Z")],
+    "merge": [("line", "M-16 -16L0 0L16 -16M0 0V18", 6)],
+    "hammer": [("both", "M-16 16L6 -6M0 -18L18 0L12 6L-6 -12Z", 6)],
+    "flame": [("solid", "M2 -22Q6 -8 14 -2Q20 10 10 18Q0 24 -10 18Q-20 8 -10 -4Q-8 4 -4 4Q-8 -12 2 -22Z")],
+    "split": [("line", "M0 18V2L-14 -12M0 2L14 -12M-18 -6V-16H-8M18 -6V-16H8", 5)],
+    "bars": [("line", "M-16 -14H16M-16 0H8M-16 14H0", 6)],
+    "wing": [("solid", "M-18 -14Q0 -20 18 -14Q14 0 4 2Q10 8 2 14Q-6 10 -4 4Q-14 4 -18 -14Z")],
+    "bolt": [("solid", "M6 -20L-12 4H-1L-6 20L12 -4H1Z")],
+    "cup": [("solid", "M-14 -18H14V-6Q14 8 0 8Q-14 8 -14 -6ZM-4 8H4V14H10V20H-10V14H-4Z"),
+            ("line", "M-14 -14Q-22 -14 -20 -6Q-18 0 -12 0M14 -14Q22 -14 20 -6Q18 0 12 0", 3.5)],
+    "person": [("dot", 0, -10, 8), ("solid", "M-16 18Q-16 0 0 0Q16 0 16 18Z")],
+    "chevrons": [("line", "M-16 2L0 -12L16 2M-16 16L0 2L16 16", 6)],
+    "book": [("lined", "M0 -12Q-10 -18 -18 -14V14Q-10 10 0 16Q10 10 18 14V-14Q10 -18 0 -12ZM0 -12V16", 2)],
+    "grave": [("solid", "M-12 18V-6Q-12 -18 0 -18Q12 -18 12 -6V18Z"), ("second", "M0 -12V6M-6 -4H6", 3)],
+    "heart": [("solid", "M0 16Q-20 2 -16 -10Q-12 -20 0 -10Q12 -20 16 -10Q20 2 0 16Z")],
+    "armour": [("solid", "M-8 -18L0 -14L8 -18L18 -12L14 -2H10V18H-10V-2H-14L-18 -12Z")],
+    "flag": [("line", "M-12 20V-18", 5), ("solid", "M-10 -18H16L10 -10L16 -2H-10Z")],
+    "gem": [("solid", "M-16 -6L-8 -16H8L16 -6L0 16Z"), ("second", "M-16 -6H16M-6 -6L0 16L6 -6", 2)],
+    "back": [("solid", "M-2 -16L-18 0L-2 16V6H16V-6H-2Z")],
+    "moon": [("solid", "M6 -18A18 18 0 1 0 18 8A14 14 0 1 1 6 -18Z")],
+    "plus": [("line", "M0 -16V16M-16 0H16", 8)],
+}
+
+
 def medal(s, name, i):
     rib = QUALITY[i % 6]
     s.path("M-14 -30L-4 -4H4L-6 -30ZM14 -30L4 -4H-4L6 -30Z", fill=s.lin(light(rib, 0.2), dark(rib, 0.3)), sw=2.2)
     s.circle(0, 10, 20, fill=s.lin(*GOLD), sw=SW)
     s.circle(0, 10, 14, fill=s.lin("#fff0b0", "#e0a030"), stroke="#b5701c", sw=1.8)
-    sym = medal_symbol(name)
-    c = "#8a4a10"
     s.open("translate(0 10) scale(.56)")
-    if sym == "slash":
-        s.path("M-16 16L16 -16M-6 18L18 -6", stroke=c, sw=6)
-    elif sym == "skull":
-        s.path("M-16 2Q-18 -20 0 -20Q18 -20 16 2L10 6V16H-10V6Z", fill=c, stroke=None)
-    elif sym == "crown":
-        s.path("M-18 12L-20 -12L-8 0L0 -16L8 0L20 -12L18 12Z", fill=c, stroke=None)
-    elif sym == "box":
-        s.path("M-18 -6H18V16H-18ZM-18 -6V-12Q-18 -18 -12 -18H12Q18 -18 18 -12V-6", fill=c, stroke=None)
-    elif sym == "up":
-        s.path("M0 -20L18 0H8V18H-8V0H-18Z", fill=c, stroke=None)
-    elif sym == "swap":
-        s.path("M-16 -6A16 16 0 0 1 14 -8M16 6A16 16 0 0 1 -14 8", stroke=c, sw=6)
-    elif sym == "star":
-        s.path(star_pts(0, 0, 20, 8), fill=c, stroke=None)
-    elif sym == "play":
-        s.path("M-10 -16L16 0L-10 16Z", fill=c, stroke=None)
-    elif sym == "merge":
-        s.path("M-16 -16L0 0L16 -16M0 0V18", stroke=c, sw=6)
-    elif sym == "hammer":
-        s.path("M-16 16L6 -6M0 -18L18 0L12 6L-6 -12Z", stroke=c, sw=6, fill=c)
-    elif sym == "flame":
-        s.path("M2 -22Q6 -8 14 -2Q20 10 10 18Q0 24 -10 18Q-20 8 -10 -4Q-8 4 -4 4Q-8 -12 2 -22Z", fill=c, stroke=None)
-    elif sym == "split":
-        s.path("M0 18V2L-14 -12M0 2L14 -12M-18 -6V-16H-8M18 -6V-16H8", stroke=c, sw=5)
-    elif sym == "bars":
-        s.path("M-16 -14H16M-16 0H8M-16 14H0", stroke=c, sw=6)
-    elif sym == "wing":
-        s.path("M-18 -14Q0 -20 18 -14Q14 0 4 2Q10 8 2 14Q-6 10 -4 4Q-14 4 -18 -14Z", fill=c, stroke=None)
-    elif sym == "bolt":
-        s.path("M6 -20L-12 4H-1L-6 20L12 -4H1Z", fill=c, stroke=None)
-    elif sym == "cup":
-        s.path("M-14 -18H14V-6Q14 8 0 8Q-14 8 -14 -6ZM-4 8H4V14H10V20H-10V14H-4Z", fill=c, stroke=None)
-        s.path("M-14 -14Q-22 -14 -20 -6Q-18 0 -12 0M14 -14Q22 -14 20 -6Q18 0 12 0", stroke=c, sw=3.5)
-    elif sym == "person":
-        s.circle(0, -10, 8, fill=c, stroke=None)
-        s.path("M-16 18Q-16 0 0 0Q16 0 16 18Z", fill=c, stroke=None)
-    elif sym == "chevrons":
-        s.path("M-16 2L0 -12L16 2M-16 16L0 2L16 16", stroke=c, sw=6)
-    elif sym == "book":
-        s.path("M0 -12Q-10 -18 -18 -14V14Q-10 10 0 16Q10 10 18 14V-14Q10 -18 0 -12ZM0 -12V16", fill=c, stroke="#fff0b0", sw=2)
-    elif sym == "grave":
-        s.path("M-12 18V-6Q-12 -18 0 -18Q12 -18 12 -6V18Z", fill=c, stroke=None)
-        s.path("M0 -12V6M-6 -4H6", stroke="#fff0b0", sw=3)
-    elif sym == "heart":
-        s.path("M0 16Q-20 2 -16 -10Q-12 -20 0 -10Q12 -20 16 -10Q20 2 0 16Z", fill=c, stroke=None)
-    elif sym == "armour":
-        s.path("M-8 -18L0 -14L8 -18L18 -12L14 -2H10V18H-10V-2H-14L-18 -12Z", fill=c, stroke=None)
-    elif sym == "flag":
-        s.path("M-12 20V-18", stroke=c, sw=5)
-        s.path("M-10 -18H16L10 -10L16 -2H-10Z", fill=c, stroke=None)
-    elif sym == "gem":
-        s.path("M-16 -6L-8 -16H8L16 -6L0 16Z", fill=c, stroke=None)
-        s.path("M-16 -6H16M-6 -6L0 16L6 -6", stroke="#fff0b0", sw=2)
-    elif sym == "back":
-        s.path("M-2 -16L-18 0L-2 16V6H16V-6H-2Z", fill=c, stroke=None)
-    elif sym == "moon":
-        s.path("M6 -18A18 18 0 1 0 18 8A14 14 0 1 1 6 -18Z", fill=c, stroke=None)
-    elif sym == "plus":
-        s.path("M0 -16V16M-16 0H16", stroke=c, sw=8)
+    glyph(s, MEDAL_GLYPHS[medal_symbol(name)], "#8a4a10", "#fff0b0")
     s.close()
     shine(s, "M-12 2Q-10 -6 -2 -8")
-
 
 def build(atlases):
     out = []

@@ -5,9 +5,10 @@ namespace Engine;
 
 /// <summary>
 /// A game drawn by an interface root: the host's view of it, with the root's own hit test. While a widget holds
-/// the keyboard, the host's text entry runs, placed over that widget for the input method's window.
+/// the keyboard, the host's text entry runs, placed over that widget for the input method's window. Disposing the
+/// view disposes its root, so a host that starts one game after another keeps none of the old ones.
 /// </summary>
-public sealed class UiGameView : IGameView
+public sealed class UiGameView : IGameView, IDisposable
 {
     readonly UiRoot m_root;
     readonly ITextInput? m_textInput;
@@ -17,6 +18,12 @@ public sealed class UiGameView : IGameView
         m_root = root;
         m_textInput = platform as ITextInput;
         if (m_textInput is not null) root.Pointer.FocusChanged += OnFocusChanged;
+    }
+
+    public void Dispose()
+    {
+        if (m_textInput is not null) m_root.Pointer.FocusChanged -= OnFocusChanged;
+        m_root.Dispose();
     }
 
     void OnFocusChanged(IFocusHandler? focused)

@@ -34,7 +34,7 @@ public sealed class RoutineScheduler
         {
             var r = m_running[i];
             if (!r.IsRunning || r.AtEndOfFrame || r.ResumeFrame > m_clock.FrameCount) continue;
-            if (r.Waiting is { } w && !Runtime.GuardWait(w, m_clock, r)) continue;
+            if (!r.WaitOver(m_clock)) continue;
             r.Step(m_clock);
         }
         m_running.RemoveAll(static r => !r.IsRunning);

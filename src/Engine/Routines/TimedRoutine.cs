@@ -9,17 +9,22 @@ namespace Engine;
 /// </summary>
 public sealed class TimedRoutine : IWait
 {
-    readonly Stack<IEnumerator> m_stack = new();
+    // The running enumerator, and under it those it yielded to; most routines never nest, so the stack is made
+    // only for the first inner one.
+    IEnumerator? m_top;
+    Stack<IEnumerator>? m_under;
     internal IWait? Waiting;
     internal bool AtEndOfFrame;
     internal long ResumeFrame;
+    double m_waitEnd;
+    bool m_waitReal;
     bool m_stopRequested;
     bool m_inStep;
 
     internal TimedRoutine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        m_stack.Push(body);
+        m_top = body;
     }
 
     public Behaviour Owner { get; }
@@ -27,7 +32,29 @@ public sealed class TimedRoutine : IWait
 
     bool IWait.IsDone(GameClock clock) => !IsRunning;
 
-    internal void MarkFinished() { IsRunning = false; m_stack.Clear(); }
+    /// <summary>Whether the routine's wait is over: a timed wait by the end it kept, any other by asking it.</summary>
+    internal bool WaitOver(GameClock clock) => Waiting switch
+    {
+        null => true,
+        Wait.ITimed => (m_waitReal ? clock.RealTime : clock.Time) >= m_waitEnd,
+        var w => Runtime.GuardWait(w, clock, this),
+    };
+
+    internal void MarkFinished() { IsRunning = false; ClearStack(); }
+
+    void ClearStack()
+    {
+        m_top = null;
+        m_under?.Clear();
+    }
+
+    void Push(IEnumerator inner)
+    {
+        (m_under ??= new()).Push(m_top!);
+        m_top = inner;
+    }
+
+    void Pop() => m_top = m_under is { Count: > 0 } under ? under.Pop() : null;
 
     /// <summary>From inside its own step the routine runs on to its next wait and then ends.</summary>
     public void Stop()
@@ -41,7 +68,7 @@ public sealed class TimedRoutine : IWait
     void End()
     {
         IsRunning = false;
-        m_stack.Clear();
+        ClearStack();
         Waiting = null;
         Owner.Routines.Remove(this);
     }
@@ -53,9 +80,8 @@ public sealed class TimedRoutine : IWait
         m_inStep = true;
         try
         {
-            while (m_stack.Count > 0)
+            while (m_top is { } top)
             {
-                var top = m_stack.Peek();
                 bool moved;
                 try { moved = top.MoveNext(); }
                 catch (Exception e)
@@ -65,19 +91,19 @@ public sealed class TimedRoutine : IWait
                     Runtime.ReportError(e, Owner);
                     return;
                 }
-                if (!moved) { m_stack.Pop(); continue; }
+                if (!moved) { Pop(); continue; }
                 if (m_stopRequested) { End(); return; }
                 var y = top.Current;
                 switch (y)
                 {
                     case IEnumerator inner:
-                        m_stack.Push(inner);
+                        Push(inner);
                         continue;
                     case Wait.EndOfFrameMarker:
                         Waiting = null; AtEndOfFrame = true;
                         break;
                     case Wait.ITimed timed:
-                        timed.Begin(clock); Waiting = timed; AtEndOfFrame = false;
+                        m_waitEnd = timed.EndAt(clock); m_waitReal = timed.Real; Waiting = timed; AtEndOfFrame = false;
                         break;
                     case IWait w:
                         Waiting = w; AtEndOfFrame = false;

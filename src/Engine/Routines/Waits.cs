@@ -14,7 +14,24 @@ public static class Wait
     public static readonly object EndOfFrame = new EndOfFrameMarker();
 
     /// <summary>Scaled game seconds; resumes on the first frame at or after the time. 0 and negative wait one frame.</summary>
-    public static IWait Seconds(float seconds) => new SecondsWait(seconds);
+    public static IWait Seconds(float seconds)
+    {
+        // A timed wait keeps no state of its own (the routine keeps its end), so one wait serves every routine
+        // that waits as long: the usual waits of a frame allocate nothing.
+        var known = s_seconds ??= new();
+        if (known.TryGetValue(seconds, out var w)) return w;
+        w = new SecondsWait(seconds);
+        if (known.Count < MaxKnownSeconds && IsWholeMilliseconds(seconds)) known[seconds] = w;
+        return w;
+    }
+
+    // Only written durations (whole milliseconds) are kept: drawn and computed ones rarely come again, and are
+    // made afresh.
+    const int MaxKnownSeconds = 512;
+
+    static bool IsWholeMilliseconds(float seconds) => seconds * 1000f is var ms && ms == MathF.Round(ms);
+
+    [ThreadStatic] static Dictionary<float, SecondsWait>? s_seconds;
 
     /// <summary>Unscaled real seconds.</summary>
     public static IWait RealSeconds(float seconds) => new RealSecondsWait(seconds);
@@ -28,10 +45,11 @@ public static class Wait
 
     internal sealed class EndOfFrameMarker;
 
-    /// <summary>A wait whose end is fixed when it is yielded.</summary>
+    /// <summary>A wait whose end is fixed when it is yielded; the yielding routine keeps the end and asks the clock.</summary>
     internal interface ITimed : IWait
     {
-        void Begin(GameClock clock);
+        double EndAt(GameClock clock);
+        bool Real { get; }
     }
 
     // A float second such as 0.1f is slightly more than its decimal; the tolerance keeps "at or after" exact
@@ -40,16 +58,18 @@ public static class Wait
 
     sealed class SecondsWait(float seconds) : ITimed
     {
-        double m_end = double.NaN;
-        public void Begin(GameClock clock) => m_end = clock.Time + seconds - Tolerance;
-        public bool IsDone(GameClock clock) => clock.Time >= m_end;
+        public double EndAt(GameClock clock) => clock.Time + seconds - Tolerance;
+        public bool Real => false;
+
+        // Asked outside a routine, which keeps no end, it has nothing to wait for.
+        public bool IsDone(GameClock clock) => true;
     }
 
     sealed class RealSecondsWait(float seconds) : ITimed
     {
-        double m_end = double.NaN;
-        public void Begin(GameClock clock) => m_end = clock.RealTime + seconds - Tolerance;
-        public bool IsDone(GameClock clock) => clock.RealTime >= m_end;
+        public double EndAt(GameClock clock) => clock.RealTime + seconds - Tolerance;
+        public bool Real => true;
+        public bool IsDone(GameClock clock) => true;
     }
 
     sealed class UntilWait(Func<bool> condition) : IWait

@@ -22,6 +22,14 @@ public abstract partial class Behaviour
     /// <summary>Stopping a finished, stopped or missing routine is harmless.</summary>
     public void StopRoutine(TimedRoutine? routine) => routine?.Stop();
 
+    /// <summary>Stops the routine a handle holds and starts the given one, if any, in its place.</summary>
+    public void RestartRoutine(ref TimedRoutine? handle, IEnumerator? routine)
+    {
+        handle?.Stop();
+        handle = null;
+        if (routine is not null) handle = StartRoutine(routine);
+    }
+
     /// <summary>Stops every routine started on this behaviour, also by other code; a running one ends at its next wait.</summary>
     public void StopAllRoutines()
     {

@@ -36,6 +36,16 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first behaviour of type <typeparamref name="T"/> in this subtree in hierarchy order, allocating nothing.</summary>
+    public T? GetBehaviourInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !m_activeSelf) return null;
+        if (GetBehaviour<T>() is { } own) return own;
+        foreach (var c in m_children)
+            if (c.GetBehaviourInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
     /// <summary>Behaviours of this subtree in hierarchy order.</summary>
     public List<T> GetBehavioursInChildren<T>(bool includeInactive = false) where T : class
     {

@@ -27,6 +27,20 @@ public static class FontCache
         }
     }
 
+    static readonly Dictionary<(nint, float), SKFont> s_layoutFonts = new();
+
+    /// <summary>A shared font of a face at a size for measuring text (subpixel positions); callers must not dispose it.</summary>
+    public static SKFont LayoutFont(SKTypeface face, float size)
+    {
+        lock (s_lock)
+        {
+            if (s_layoutFonts.TryGetValue((face.Handle, size), out var f)) return f;
+            f = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
+            s_layoutFonts[(face.Handle, size)] = f;
+            return f;
+        }
+    }
+
     /// <summary>
     /// Loads a font file shipped with the game (".ttf", ".otf") so texts can name it by its family or by the file's
     /// name without extension. Answers the family, or null when the file is not a font.

@@ -36,6 +36,13 @@ public static class RichText
     /// <summary>Strips the markup: the plain text and the style of each of its characters.</summary>
     public static (string Plain, TextStyle[] Styles) Parse(string text, TextStyle baseStyle, bool markup = true)
     {
+        // Most texts (numbers above all) carry no tag: they are their own plain text in the base style.
+        if (!markup || !text.Contains('<'))
+        {
+            var same = new TextStyle[text.Length];
+            Array.Fill(same, baseStyle);
+            return (text, same);
+        }
         var plain = new System.Text.StringBuilder(text.Length);
         var styles = new List<TextStyle>(text.Length);
         var stack = new List<(string Tag, TextStyle Style)>();

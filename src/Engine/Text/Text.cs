@@ -48,7 +48,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     {
         get
         {
-            if (float.IsNaN(m_prefWidth)) m_prefWidth = Measure(float.PositiveInfinity, m_size).Width;
+            if (float.IsNaN(m_prefWidth)) m_prefWidth = Measure(float.PositiveInfinity).Width;
             return m_prefWidth;
         }
     }
@@ -61,7 +61,7 @@ public sealed partial class Text : Graphic, ILayoutElement
             var width = m_wrap ? Rect.Size.X : float.PositiveInfinity;
             if (float.IsNaN(m_prefHeight) || width != m_prefHeightAt)
             {
-                m_prefHeight = Measure(width, m_size).Height;
+                m_prefHeight = Measure(width).Height;
                 m_prefHeightAt = width;
             }
             return m_prefHeight;
@@ -77,7 +77,8 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     void Changed()
     {
-        m_layout = null;
+        m_layout = m_measured = null;
+        m_parsed = null;
         m_prefWidth = m_prefHeight = float.NaN;
         SetDirty();
     }
@@ -86,10 +87,35 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     TextStyle BaseStyle(float size) => new(Color.White, size, m_bold);
 
-    TextLayout Measure(float width, float size)
+    // The last layout at the base size and its width: the preferred width and height of a text that does not
+    // wrap, and the drawn layout of a box without best fit, are then one layout, not one each.
+    TextLayout? m_measured;
+    float m_measuredAt = float.NaN;
+
+    // The markup is read once per change of the text or its style, for every layout made of it.
+    (string Plain, TextStyle[] Styles)? m_parsed;
+
+    (string Plain, TextStyle[] Styles) Parsed() => m_parsed ??= Parse();
+
+    // An untagged text (a number, most often) is its own plain text in the base style. Its styles are kept for
+    // the next change, at least as long as the text: a layout reads only as many as there are characters.
+    TextStyle[] m_plainStyles = [];
+
+    (string Plain, TextStyle[] Styles) Parse()
     {
-        var (plain, styles) = global::Engine.RichText.Parse(m_value, BaseStyle(size), m_markup);
-        return TextLayout.Build(plain, styles, FontFamily, 1f, width, m_lineSpacing, BaseStyle(size));
+        var style = BaseStyle(m_size);
+        if (m_markup && m_value.Contains('<')) return global::Engine.RichText.Parse(m_value, style, true);
+        if (m_plainStyles.Length < m_value.Length) m_plainStyles = new TextStyle[Math.Max(m_value.Length, 16)];
+        if (m_plainStyles.Length > 0 && m_plainStyles[0] != style) Array.Fill(m_plainStyles, style);
+        return (m_value, m_plainStyles);
+    }
+
+    TextLayout Measure(float width)
+    {
+        if (m_measured is not null && width == m_measuredAt) return m_measured;
+        var (plain, styles) = Parsed();
+        m_measuredAt = width;
+        return m_measured = TextLayout.Build(plain, styles, FontFamily, 1f, width, m_lineSpacing, BaseStyle(m_size));
     }
 
     /// <summary>The laid-out text for the current box, rebuilt only when the text, its style or the box changed.</summary>
@@ -99,10 +125,10 @@ public sealed partial class Text : Graphic, ILayoutElement
         if (m_layout is not null && size.X == m_layoutWidth && size.Y == m_layoutHeight) return m_layout;
         m_layoutWidth = size.X;
         m_layoutHeight = size.Y;
-        var (plain, styles) = global::Engine.RichText.Parse(m_value, BaseStyle(m_size), m_markup);
         var width = m_wrap ? size.X : float.PositiveInfinity;
+        if (!m_bestFit || m_size <= 0) { m_fitScale = 1f; return m_layout = Measure(width); }
+        var (plain, styles) = Parsed();
         TextLayout Fit(float scale) => TextLayout.Build(plain, styles, FontFamily, scale, width, m_lineSpacing, BaseStyle(m_size));
-        if (!m_bestFit || m_size <= 0) { m_fitScale = 1f; return m_layout = Fit(1f); }
         bool Fits(TextLayout l) => l.Height <= size.Y + 0.5f && (!m_wrap ? l.Width <= size.X + 0.5f : !l.CutWord);
         int lo = (int)MathF.Max(1, MathF.Floor(m_minSize)), hi = (int)MathF.Max(lo, MathF.Floor(m_maxSize));
         var best = Fit(lo / m_size);

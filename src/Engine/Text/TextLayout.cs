@@ -12,8 +12,9 @@ public sealed partial class TextLayout
 
     public readonly record struct Segment(int Line, int Start, int Length, SKTypeface Face, float Size, TextStyle Style, float X, string Text);
 
-    readonly List<Line> m_lines = new();
-    readonly List<Segment> m_segments = new();
+    // Most texts are one line of one style.
+    readonly List<Line> m_lines = new(1);
+    readonly List<Segment> m_segments = new(1);
 
     TextLayout(string plain) => Plain = plain;
 
@@ -42,14 +43,10 @@ public sealed partial class TextLayout
     void Run(TextStyle[] styles, string family, float scale, float maxWidth, float lineSpacing, TextStyle baseStyle)
     {
         var n = Plain.Length;
-        var faces = new SKTypeface[n];
+        // The faces are needed only while the layout is made; the fonts are shared by every layout.
+        var faces = System.Buffers.ArrayPool<SKTypeface>.Shared.Rent(n);
         var adv = new float[n];
-        var fonts = new Dictionary<(nint, float), SKFont>();
-        SKFont FontOf(SKTypeface face, float size)
-        {
-            if (!fonts.TryGetValue((face.Handle, size), out var f)) fonts[(face.Handle, size)] = f = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
-            return f;
-        }
+        static SKFont FontOf(SKTypeface face, float size) => FontCache.LayoutFont(face, size);
         for (var i = 0; i < n; i++)
         {
             var c = Plain[i];
@@ -118,8 +115,8 @@ public sealed partial class TextLayout
         }
         EndLine(lineStart, n);
         Height = top;
-        foreach (var f in fonts.Values) f.Dispose();
         BuildSegments(faces, styles, scale);
+        System.Buffers.ArrayPool<SKTypeface>.Shared.Return(faces, clearArray: true);
     }
 
     void BuildSegments(SKTypeface[] faces, TextStyle[] styles, float scale)
@@ -132,7 +129,8 @@ public sealed partial class TextLayout
             {
                 var s = k;
                 while (k < line.End && faces[k] == faces[s] && styles[k] == styles[s]) k++;
-                m_segments.Add(new Segment(li, s, k - s, faces[s], styles[s].Size * scale, styles[s], CharX[s], Plain.Substring(s, k - s)));
+                var text = s == 0 && k == Plain.Length ? Plain : Plain.Substring(s, k - s);
+                m_segments.Add(new Segment(li, s, k - s, faces[s], styles[s].Size * scale, styles[s], CharX[s], text));
             }
         }
     }

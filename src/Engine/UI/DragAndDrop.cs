@@ -11,7 +11,7 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
 {
     SceneObject? m_home;
     int m_homeIndex;
-    Vector2 m_homePosition;
+    Vector2 m_homePosition, m_homeAnchorMin, m_homeAnchorMax, m_homePivot, m_homeSizeDelta, m_homeScale;
     CanvasGroup? m_group;
 
     public bool IsDragging { get; private set; }
@@ -23,12 +23,32 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     {
         m_home = Owner.Parent;
         m_homeIndex = Owner.SiblingIndex;
-        m_homePosition = Rect.AnchoredPosition;
+        var r = Rect;
+        (m_homePosition, m_homeAnchorMin, m_homeAnchorMax, m_homePivot, m_homeSizeDelta, m_homeScale) =
+            (r.AnchoredPosition, r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta, r.LocalScale);
         TakenBy = null;
         IsDragging = true;
-        if (UiRoot.Of(Owner) is { } root) Owner.SetParent(root.DragLayer, keepWorld: true);
+        if (UiRoot.Of(Owner) is { } root) Carry(root.DragLayer);
         m_group = Owner.GetBehaviour<CanvasGroup>() ?? Owner.AddBehaviour<CanvasGroup>();
         m_group.BlocksRaycasts = false;
+    }
+
+    /// <summary>
+    /// Moves onto the drag layer at the size and place it had on screen: an object stretched over its cell would
+    /// otherwise stretch over the whole layer.
+    /// </summary>
+    void Carry(SceneObject layer)
+    {
+        var box = Rect.LocalRect;
+        var low = layer.Rect.InverseTransformPoint(Rect.TransformPoint(new Vector2(box.X, box.Y)));
+        var high = layer.Rect.InverseTransformPoint(Rect.TransformPoint(new Vector2(box.XMax, box.YMax)));
+        Owner.SetParent(layer, keepWorld: false);
+        var r = Rect;
+        r.AnchorMin = r.AnchorMax = Vector2.Zero;
+        r.Pivot = new Vector2(0.5f, 0.5f);
+        r.LocalScale = Vector2.One;
+        r.SizeDelta = Vector2.Abs(high - low);
+        r.AnchoredPosition = (low + high) / 2;
     }
 
     public void OnDrag(PointerEventData e)
@@ -45,7 +65,9 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         {
             Owner.SetParent(m_home, keepWorld: false);
             Owner.SetSiblingIndex(m_homeIndex);
-            Rect.AnchoredPosition = m_homePosition;
+            var r = Rect;
+            (r.AnchorMin, r.AnchorMax, r.Pivot, r.SizeDelta, r.LocalScale) = (m_homeAnchorMin, m_homeAnchorMax, m_homePivot, m_homeSizeDelta, m_homeScale);
+            r.AnchoredPosition = m_homePosition;
         }
     }
 }

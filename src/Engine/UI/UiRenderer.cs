@@ -72,6 +72,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     void DrawAll(SKCanvas canvas, float scale, Vector2 offset)
     {
         canvas.Clear(Backdrop);
+        DrawBars(canvas, scale, offset);
         var refH = m_root.ReferenceSize.Y;
         // World (y up, reference units) to pixels (y down).
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);

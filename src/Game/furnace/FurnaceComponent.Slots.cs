@@ -133,8 +133,14 @@ public sealed partial class FurnaceComponent
 
     public bool HasOverViewFurnace(FurnaceType furnace) => MyForge?.CheckView.GetValueOrDefault(furnace) ?? false;
 
-    public bool HasNotViewFurnace() =>
-        Enum.GetValues<FurnaceType>().Where(static f => f != FurnaceType.Null).Any(f => Deblock(f) && !HasOverViewFurnace(f));
+    public bool HasNotViewFurnace()
+    {
+        foreach (var f in s_furnaces)
+            if (f != FurnaceType.Null && Deblock(f) && !HasOverViewFurnace(f)) return true;
+        return false;
+    }
+
+    static readonly FurnaceType[] s_furnaces = Enum.GetValues<FurnaceType>();
 
     public DREquipStrengthen? GetStrengthenDataRow(int strengthenLevel) => StrengthenSet.Find(r => r.StrengthenLevel == strengthenLevel);
 

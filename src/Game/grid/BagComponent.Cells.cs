@@ -8,10 +8,22 @@ public sealed partial class BagComponent
     // Counts and look-ups that do not care for the cells' order skip the sort, which they ask for every frame.
     IEnumerable<BagData> Unordered => MyBag?.BagDict.Values ?? (IEnumerable<BagData>)[];
 
+    // The counts asked every frame walk the cells with the dictionary's own enumerator: nothing is allocated.
+    static readonly Dictionary<int, BagData> s_none = new();
+    Dictionary<int, BagData>.ValueCollection Values => (MyBag?.BagDict ?? s_none).Values;
+
+    int CountCells(Func<BagData, bool> test)
+    {
+        var n = 0;
+        foreach (var c in Values)
+            if (test(c)) n++;
+        return n;
+    }
+
     public int BagCapacity => MyBag?.BagDict.Count ?? 0;
-    public int GetEmptyGridCount() => Unordered.Count(static c => GridCells.IsEmpty(c.Res, c.ResId));
-    public bool HasEmptyGrid() => Unordered.Any(static c => GridCells.IsEmpty(c.Res, c.ResId));
-    public int CurrentResCount => Unordered.Count(static c => GridCells.IsOccupied(c.Res, c.ResId));
+    public int GetEmptyGridCount() => CountCells(static c => GridCells.IsEmpty(c.Res, c.ResId));
+    public bool HasEmptyGrid() => CountCells(static c => GridCells.IsEmpty(c.Res, c.ResId)) > 0;
+    public int CurrentResCount => CountCells(static c => GridCells.IsOccupied(c.Res, c.ResId));
     public List<BagData> GetAllNotEmptyBagData() => [.. Cells.Where(static c => GridCells.IsOccupied(c.Res, c.ResId))];
     public List<BagData> GetAllBagData() => [.. Cells];
 
@@ -25,8 +37,13 @@ public sealed partial class BagComponent
 
     public bool HasResId(int resId) => Unordered.Any(c => c.ResId == resId);
 
-    public int GetCountByLevelAndQuality(int level, EquipmentQualityType quality) => Unordered.Count(c =>
-        c.ResId is { } id && MyGameEntry.MyEquip?[id] is { } e && e.Level == level && MyGameEntry.MyEquip.GetEquipmentQaulity(id) == quality);
+    public int GetCountByLevelAndQuality(int level, EquipmentQualityType quality)
+    {
+        var n = 0;
+        foreach (var c in Values)
+            if (c.ResId is { } id && MyGameEntry.MyEquip?[id] is { } e && e.Level == level && MyGameEntry.MyEquip.GetEquipmentQaulity(id) == quality) n++;
+        return n;
+    }
 
     public bool this[EquipmentQualityType quality]
     {

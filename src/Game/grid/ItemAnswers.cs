@@ -7,6 +7,9 @@ static class ItemAnswers
     {
         HeroNeighbours.FindEquipment = static id => MyGameEntry.MyEquip?[id];
         HeroNeighbours.OwnsWholeSuit = static suit => MyGameEntry.MyEquip?.CollectFinishedSuitEquipment(suit) ?? false;
+        RewardUIForm.DescribeEquipment = static id =>
+            MyGameEntry.MyEquip?[id] is { } e && MyGameEntry.MyDataTable?.GetEquipmentDataRow(e.DataRowId) is { } row
+                ? (row.Quality, ItemArt.EquipmentIcon(row), row.LabelName, e.Level) : null;
     }
 
     public static void ForBag() => HeroNeighbours.BagFreeCellCount = static () => MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0;

@@ -137,14 +137,21 @@ public sealed partial class ResComponent
     /// <summary>The sound of the moved item's part, for a move or for putting it on a hero.</summary>
     public static void PlayMoveSound(ResType res, int id, bool equip)
     {
-        if (res != ResType.Equipment || MyGameEntry.MyEquip is not { } store) return;
-        var part = store.GetEquipmentPart(id);
-        var (move, wear) = part switch
+        var sound = equip
+            ? PartSound(res, id, UISoundId.HeroEquipSlotPutDownWeapon, UISoundId.HeroEquipSlotPutDownJewelry, UISoundId.HeroEquipSlotPutDownDefend)
+            : PartSound(res, id, UISoundId.BagPutDownWeapon, UISoundId.BagPutDownJewelry, UISoundId.BagPutDownDefend);
+        if (sound is { } s) ItemOwner.PlayUISound(s);
+    }
+
+    /// <summary>Of three sounds, the one of an equipment piece's part: weapons, jewellery or the rest; none for other items.</summary>
+    public static int? PartSound(ResType res, int id, int weapon, int jewelry, int other)
+    {
+        if (res != ResType.Equipment || MyGameEntry.MyEquip is not { } store) return null;
+        return store.GetEquipmentPart(id) switch
         {
-            EquipmentPartType.MainWeapon or EquipmentPartType.AssistantWeapon => (UISoundId.BagPutDownWeapon, UISoundId.HeroEquipSlotPutDownWeapon),
-            EquipmentPartType.NeckLace or EquipmentPartType.Ring => (UISoundId.BagPutDownJewelry, UISoundId.HeroEquipSlotPutDownJewelry),
-            _ => (UISoundId.BagPutDownDefend, UISoundId.HeroEquipSlotPutDownDefend),
+            EquipmentPartType.MainWeapon or EquipmentPartType.AssistantWeapon => weapon,
+            EquipmentPartType.NeckLace or EquipmentPartType.Ring => jewelry,
+            _ => other,
         };
-        ItemOwner.PlayUISound(equip ? wear : move);
     }
 }

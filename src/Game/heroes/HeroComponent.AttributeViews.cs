@@ -23,7 +23,8 @@ public sealed partial class HeroComponent
     {
         var result = new Dictionary<string, string>();
         float V(ObjectAttributeType t) => map.GetValueOrDefault(t);
-        void Add(string key, float value) => result[Text(key)] = value.ToString(CultureInfo.CurrentCulture);
+        // Whole numbers from ten up, rates to two places: grade bonuses are grown by factors and carry long tails.
+        void Add(string key, float value) => result[Text(key)] = value.ToString(value >= 10 ? "0" : "0.##", CultureInfo.CurrentCulture);
         void AddPositive(IEnumerable<ObjectAttributeType> types)
         {
             foreach (var t in types)

@@ -30,7 +30,17 @@ public sealed partial class HeroComponent
     public bool IsEquipEquipment(int equipmentId) =>
         MyHero?.HeroDict.Values.Any(h => h.Equipment.EquipmentDict.Values.Contains(equipmentId)) ?? false;
 
-    public int CurrentMaxHeroLevel => MyHero?.HeroDict is { Count: > 0 } d ? d.Values.Max(h => h.Level) : 0;
+    /// <summary>The highest level of the roster; asked by several red dots at each of their checks.</summary>
+    public int CurrentMaxHeroLevel
+    {
+        get
+        {
+            if (MyHero?.HeroDict is not { Count: > 0 } d) return 0;
+            var max = int.MinValue;
+            foreach (var h in d.Values) max = Math.Max(max, h.Level);
+            return max;
+        }
+    }
     public int CurrentMaxGradeLevel => CurrentMaxHeroLevel < 10 ? 1 : CurrentMaxHeroLevel / 10 * 10;
     public int CurrentMaxHeroStage => GetStage(CurrentMaxHeroLevel);
     public static int GetStage(int level) => Math.Max(0, level / 10);

@@ -22,7 +22,6 @@ public partial class HeroLayoutItem : Behaviour
         item.m_skg.Rect.AnchorMin = item.m_skg.Rect.AnchorMax = new Vector2(0.5f, 0.1f);
         item.m_skg.Rect.Pivot = new Vector2(0.5f, 0);
         item.m_skg.Rect.SizeDelta = new Vector2(100, 140);
-        item.m_skg.Owner.Rect.LocalScale = new Vector2(1.2f, 1.2f);
         var heroes = MyGameEntry.MyHero!;
         HeroArt.Show(item.m_skg, heroes.GetHeroDataRow(heroId), heroes.GetHeroSkin(heroId));
         card.AddBehaviour<Draggable>();

@@ -38,6 +38,7 @@ sealed partial class AutoPlayer
                     m_triedPieces.Add(piece);
                     continue;
                 }
+                m_equipped++;
                 Line($"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
                     + (before is { } was ? $" for a {equip.GetEquipmentDataRow(was)?.Quality} one of level {equip[was]?.Level}" : ""));
             }
@@ -52,11 +53,17 @@ sealed partial class AutoPlayer
     {
         if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip) return;
         var heroes = Heroes.GetAllEnabledHeroIdSet();
-        bool Wanted(int id) => heroes.Any(h => equip[id]!.Level <= (Heroes[h]?.Level ?? 0)
+        // A piece no hero would take when it was put on is spare too, or it would hold its cell for good.
+        bool Wanted(int id) => !m_triedPieces.Contains(id) && heroes.Any(h => equip[id]!.Level <= (Heroes[h]?.Level ?? 0)
             && (Heroes[h, equip.GetEquipmentPart(id)] is not { } worn || Score(id) > Score(worn)));
         var spares = bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
             && !m_triedMerges.Contains(id) && !Wanted(id)).Select(c => c.ContainerId).ToList();
         var free = bag.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId));
+        // A nearly full bag refuses a run's claim and a box: beside the spares, the weakest pieces go until eight cells are free.
+        if (free < 6 && spares.Count < 8 - free)
+            spares = spares.Concat(bag.GetAllBagData().Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false }
+                    && !spares.Contains(c.ContainerId)).OrderBy(c => Score(c.ResId!.Value)).Select(c => c.ContainerId))
+                .Take(8 - free).ToList();
         m_hand.Debug($"bag: {spares.Count} spare pieces");
         if (free >= 6 && MergeSpares(spares)) return;
         if (spares.Count < (free < 6 ? 1 : 4) || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("SalvageButton", 0.3)) return;
@@ -100,6 +107,7 @@ sealed partial class AutoPlayer
             while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
             if (equip[pair[0].Id] is null)
             {
+                m_merges++;
                 Line($"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
                 return true;
             }
@@ -114,6 +122,7 @@ sealed partial class AutoPlayer
     {
         var equip = MyGameEntry.MyEquip!;
         if (equip[piece] is not { } data || equip.GetEquipmentDataRow(piece) is not { } row) return 0;
-        return (int)row.Quality * 1000 + row.MiniLevel * 10 + data.StrengthenLevel;
+        // The strength the piece's card shows, as a player compares pieces; quality breaks a tie.
+        return data.Strength * 10 + (int)row.Quality;
     }
 }

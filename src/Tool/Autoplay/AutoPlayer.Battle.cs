@@ -13,6 +13,7 @@ sealed partial class AutoPlayer
     void Play()
     {
         var run = m_lane!.Battle!;
+        Watch(run);
         m_statusSeconds[run.Status] = m_statusSeconds.GetValueOrDefault(run.Status) + StepSeconds;
         if (ClosePopUps())
         {
@@ -27,6 +28,16 @@ sealed partial class AutoPlayer
             Line($"level {m_level = Level}");
             m_nextErrand = m_now;
         }
+        PlayLane(run);
+        if (EndlessLane() is { } endless)
+        {
+            Watch(endless);
+            PlayEndless(endless);
+        }
+    }
+
+    void PlayLane(BattleController run)
+    {
         switch (run.Status)
         {
             case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
@@ -42,12 +53,14 @@ sealed partial class AutoPlayer
                 m_lastClaim = m_now;
                 if (reward.Win) m_wins++;
                 else m_losses++;
+                CountRun(run);
                 Line($"{(reward.Win ? "won" : $"lost at node {node + 1}/{nodes} of")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims}, level {Level})");
                 if (reward.Win && map == m_map && !m_mapWon.Contains(map))
                 {
                     m_mapWon.Add(map);
                     Line($"map {(int)map} first won after {(m_now - m_mapFirstChosen.GetValueOrDefault(map)) / 3600:0.00} hours on it");
                 }
+                Judge(map, reward.Win);
                 m_nextErrand = Math.Min(m_nextErrand, m_now + 2);
                 break;
             case BattleStatusType.Idle:
@@ -133,21 +146,51 @@ sealed partial class AutoPlayer
     }
 
     /// <summary>
-    /// Every open position of the lane gets a fielded hero that stands nowhere yet. The layout screen has no
-    /// opener in the battle window yet, so the player raises what its drop would.
+    /// Every open position of the story lane gets a fielded hero, one from the idle endless lane too. A hero who
+    /// joins when every position is taken stands in for the placed hero, healer aside, who has had the least part in
+    /// the fights (damage dealt and taken a run); that one goes to the endless lane. The layout screen has no opener in the
+    /// battle window yet, so the player raises what its drop would.
     /// </summary>
     void FillSlots(BattleController run)
     {
         var battle = MyGameEntry.MyBattle!;
         var fielded = MyGameEntry.MyHero?.GetAllEnabledHeroIdSet().Order().ToList() ?? [];
-        foreach (var slot in Slots)
+        var layout = battle[run.BattleSceneIndex]!.HeroLayoutDict;
+        var open = Slots.Where(battle.IsDeblockHeroLayoutPosition).ToList();
+        if (run.BattleSceneIndex != 0)
         {
-            if (battle[run.BattleSceneIndex]!.HeroLayoutDict.GetValueOrDefault(slot) is not null || !battle.IsDeblockHeroLayoutPosition(slot)) continue;
-            if (fielded.FirstOrDefault(id => !battle.HasHeroInBattleScene(id), -1) is not (> 0 and var hero)) return;
+            if (m_benched is { } bench && !battle.HasHeroInBattleScene(bench) && open.FirstOrDefault(s => layout.GetValueOrDefault(s) is null) is var free and not HeroLayoutPositionType.Null)
+                Place(free, bench);
+            return;
+        }
+        var endless = EndlessLane();
+        bool Free(int id) => !battle.HasHeroInBattleScene(id) || endless is { Status: BattleStatusType.Idle } && endless.HeroIdSet.Values.Contains(id);
+        var waiting = fielded.Where(id => id != m_benched && !open.Any(s => layout.GetValueOrDefault(s) == id)).ToList();
+        foreach (var slot in open)
+        {
+            if (layout.GetValueOrDefault(slot) is not null) continue;
+            if (waiting.FirstOrDefault(Free, -1) is not (> 0 and var hero)) return;
+            Place(slot, hero);
+            waiting.Remove(hero);
+        }
+        if (m_benched is not null || waiting.FirstOrDefault(Free, -1) is not (> 0 and var newcomer)) return;
+        // The healer's part is not in the damage figures, and a party keeps its healer.
+        var (weakest, at) = open.Select(s => (Hero: layout.GetValueOrDefault(s) ?? 0, Slot: s))
+            .Where(p => p.Hero > 0 && Heroes.GetHeroDataRow(p.Hero)?.Profession != ProfessionType.Pastor)
+            .MinBy(p => m_heroRecords.TryGetValue((p.Hero, 0), out var r) ? (r.Dealt + r.Taken) / Math.Max(1, r.Runs) : 0);
+        if (weakest == 0) return;
+        m_benched = weakest;
+        Line($"hero {weakest} has had the least part in the story lane's fights and goes to the endless lane");
+        Place(at, newcomer);
+
+        void Place(HeroLayoutPositionType slot, int hero)
+        {
             MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, run.BattleSceneIndex));
-            Line($"hero {hero} takes the {slot} position");
+            Line($"hero {hero} takes the {slot} position{(run.BattleSceneIndex == 0 ? "" : " of the endless lane")}");
         }
     }
+
+    int? m_benched;
 
     void ChooseMap(BattleController run)
     {

@@ -16,6 +16,8 @@ sealed partial class AutoPlayer
         m_nextErrand = m_now + ErrandEverySeconds;
         HeroErrands();
         EquipBetterPieces();
+        ExchangeGems();
+        StrengthenPieces();
         SalvageSpares();
         OpenFreeBoxes();
         TownErrands();

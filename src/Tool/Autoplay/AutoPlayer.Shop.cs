@@ -16,6 +16,7 @@ sealed partial class AutoPlayer
         m_hand.Debug($"shop: {boxes.Count} free boxes, {boxes.Count(b => b.Find("Ready") is { ActiveInHierarchy: true })} ready");
         foreach (var box in boxes)
         {
+            if (MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
             if (box.Find("Ready") is not { ActiveInHierarchy: true } || !m_hand.Tap(box)) continue;
             m_game.StepSeconds(0.8);
             while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
@@ -26,26 +27,35 @@ sealed partial class AutoPlayer
     }
 
     /// <summary>
-    /// Gold buys boxes of the highest page the heroes' grade opens: at most three a visit, each for no more than a
-    /// third of the gold.
+    /// Boxes of the highest page the heroes' grade opens: with gold at most three a visit, each for no more than a
+    /// third of the gold; with diamonds one a visit for no more than a quarter of them, the rest kept for the furnace.
     /// </summary>
     void BuyGoldBoxes()
     {
         for (var turns = 0; turns < 12 && m_hand.Tap("PageRight"); turns++) m_game.StepSeconds(0.2);
         m_game.StepSeconds(0.6);
+        BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
+        BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => Diamond / 4);
+    }
+
+    void BuyBoxes(BoxType kind, string currency, int most, Func<long> budget)
+    {
         var bought = new List<string>();
         var spent = 0L;
-        foreach (var button in m_hand.AllStartingWith("GoldBox"))
+        foreach (var button in m_hand.AllStartingWith(kind.ToString()))
         {
-            if (bought.Count >= 3 || MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
-            if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { IsFree: false } box } item || item.Opening) continue;
-            if (ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality) is not { } price || price > Gold / 3) continue;
+            if (bought.Count >= most || MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
+            if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { IsFree: false } box } item || item.Opening || box.Box != kind) continue;
+            if (ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality) is not { } price || price > budget()) continue;
             if (!m_hand.Reaches(button) || !m_hand.Tap(button)) continue;
             m_game.StepSeconds(0.8);
             while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
             bought.Add($"{box.Quality} {box.Part}");
             spent += price;
+            m_boxesBought++;
         }
-        if (bought.Count > 0) Line($"bought {string.Join(", ", bought)} boxes for {spent} gold");
+        if (bought.Count > 0) Line($"bought {string.Join(", ", bought)} boxes for {spent} {currency}");
     }
+
+    int m_boxesBought;
 }

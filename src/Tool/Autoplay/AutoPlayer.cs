@@ -58,6 +58,9 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
         var speed = m_now / Math.Max(watch.Elapsed.TotalSeconds, 1e-3);
         if (picture is not null) game.SavePicture(picture);
         if (stalled) Line($"no reward for 30 minutes: the run stopped making progress ({Why()})");
+        Line($"balances: {Balances()}");
+        Line($"heroes: {HeroUsage()}");
+        Line($"lost runs {m_losses}; maps won again after losses {m_winsAfterLosses}; strengthen steps {m_strengthened} of {m_strengthenTries} tries; boxes bought {m_boxesBought}");
         Line("time by lane state: " + string.Join(", ", m_statusSeconds.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value / Math.Max(1, m_now):P0}")));
         output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} wins={m_wins} losses={m_losses} days={m_day} "
             + $"gold={Gold} diamond={Diamond} speed={speed:0}x");
@@ -90,6 +93,8 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
     void GoAway()
     {
         var away = TimeSpan.FromHours(24) - TimeSpan.FromSeconds(m_now - m_dayStart);
+        Line($"balances: {Balances()}");
+        Line($"heroes: {HeroUsage()}");
         Line($"away for {away.TotalHours:0.#} hours");
         m_game.SleepMachine(away);
         m_game.StepSeconds(2);

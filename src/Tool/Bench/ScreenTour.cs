@@ -18,7 +18,7 @@ static class ScreenTour
     {
         var ui = MyGameEntry.UI!;
         if (ui.GetUIForm(UIFormId.MainUIForm) is MainUIForm main)
-            for (var i = 0; i < StandInWindow.Windows.Count; i++)
+            for (var i = 0; i < MainWindow.Windows.Count; i++)
             {
                 main.SliderUIForm(true, i, playSound: false, atOnce: true);
                 game.StepSeconds(0.5);

@@ -24,7 +24,12 @@ sealed partial class Monkey(int seed, TextWriter output)
         Log.Sink = (level, message, e) =>
         {
             if (level < LogLevel.Error) return;
-            lock (m_errors) m_errors.Add(message + (e is null ? "" : " " + e.Message));
+            lock (m_errors)
+            {
+                // The first error carries where it came from, so a fault can be found without a second run.
+                var where = m_errors.Count == 0 ? "\n" + (e?.StackTrace ?? new System.Diagnostics.StackTrace(1, true).ToString()) : "";
+                m_errors.Add(message + (e is null ? "" : " " + e.GetType().Name + ": " + e.Message) + where);
+            }
         };
         var done = 0;
         try
@@ -36,11 +41,13 @@ sealed partial class Monkey(int seed, TextWriter output)
                 {
                     Boot(late);
                     var share = late ? actions - done : actions / 2;
-                    for (var i = 0; i < share; i++, done++)
+                    for (var i = 0; i < share; i++)
                     {
                         Act();
-                        if (i % 200 == 199 || i == share - 1) Check(done + 1);
+                        done++;
+                        if (i % 200 == 199 || i == share - 1) Check(done);
                         if (m_errors.Count > 0) break;
+                        if (done % 5000 == 0) Console.Error.WriteLine($"... actions={done}");
                     }
                 }
                 finally
@@ -63,13 +70,23 @@ sealed partial class Monkey(int seed, TextWriter output)
     void Boot(bool late)
     {
         m_game = late ? LateGame.Start(m_dir, seed) : new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = m_dir, FailOnError = false });
-        if (!late) LateGame.Enter(m_game);
+        if (!late)
+        {
+            LateGame.Enter(m_game);
+            return;
+        }
+        // The raised game goes to the file at once, so that a restart comes back to a late game.
+        MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        m_game.Step(3);
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
+    /// <summary>The process ends without warning and starts again; the device clock goes on from where it was.</summary>
     void Restart()
     {
-        m_game!.Dispose();
-        m_game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = m_random.Next(), DataFolder = m_dir, FailOnError = false });
+        var now = m_game!.Platform.UtcNow;
+        m_game.Dispose();
+        m_game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = m_random.Next(), DataFolder = m_dir, FailOnError = false, StartUtc = now });
         LateGame.Enter(m_game);
     }
 
@@ -104,12 +121,16 @@ sealed partial class Monkey(int seed, TextWriter output)
         var all = Pressable();
         if (all.Count == 0) return;
         var target = all[m_random.Next(all.Count)];
-        var at = Centre(target.Owner);
-        if (at is null) return;
-        Game.PointerMove(at.Value);
-        Game.PointerDown(at.Value);
+        if (Centre(target.Owner) is { } at) Tap(at);
+    }
+
+    void Tap(Vector2 at)
+    {
+        Game.PointerMove(at);
+        Game.PointerDown(at);
         Game.Step();
-        Game.PointerUp(at.Value);
+        Game.PointerUp(at);
+        Game.Step();
     }
 
     /// <summary>The window pixel at the centre of an object, when it lies inside the window.</summary>

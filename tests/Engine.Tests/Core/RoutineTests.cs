@@ -58,6 +58,25 @@ public sealed class RoutineTests : EngineFixture
     }
 
     [Fact]
+    public void One_wait_yielded_by_routines_that_began_at_different_times_ends_for_each_at_its_own_time()
+    {
+        var a = Object("A");
+        var wait = Wait.Seconds(0.3f);
+        var first = a.StartRoutine(a.Steps("f", wait));
+        Frames();
+        var second = a.StartRoutine(a.Steps("s", wait));
+        var twice = a.StartRoutine(a.Steps("t", wait, wait));
+        Frames(2);
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        Frames();
+        Assert.False(second.IsRunning);
+        Assert.True(twice.IsRunning);
+        Frames(3);
+        Assert.False(twice.IsRunning);
+    }
+
+    [Fact]
     public void Within_a_frame_routines_resume_after_updates_and_end_of_frame_waits_after_late_updates()
     {
         var a = Object("A");

@@ -17,6 +17,7 @@ public sealed class TextTests : IDisposable
     [InlineData("<color=red>x</color>y", "xy", "R20 W20")]
     [InlineData("1 < 2 <unknown>tag</unknown>", "1 < 2 <unknown>tag</unknown>", null)]
     [InlineData("<size=30><size=10>s</size>m</size>", "sm", "W10 W30")]
+    [InlineData("1/2", "1/2", "W20 W20 W20")]
     public void Markup_nests_over_the_base_style_and_unknown_tags_stay(string text, string plain, string? styles)
     {
         var (p, s) = RichText.Parse(text, Base);
@@ -58,6 +59,30 @@ public sealed class TextTests : IDisposable
         Assert.True(layout.Lines.Count >= 3);
         Assert.All(layout.Lines.Skip(1), l => Assert.NotEqual('，', layout.Plain[l.Start]));
         Assert.False(layout.CutWord);
+    }
+
+    [Fact]
+    public void Preferred_sizes_and_the_drawn_layout_follow_each_change_of_the_text_and_its_style()
+    {
+        var t = Box(f, "12/34", 500, 100);
+        t.Wrap = false;
+        void Agree() => Assert.Equal(t.PreferredWidth, t.EnsureLayout().Width, 2);
+        var w = t.PreferredWidth;
+        Agree();
+        t.Value = "12/345";
+        Assert.True(t.PreferredWidth > w);
+        Agree();
+        w = t.PreferredWidth;
+        var h = t.PreferredHeight;
+        t.FontSize = 48;
+        Assert.True(t.PreferredWidth > w && t.PreferredHeight > h);
+        Agree();
+        t.Value = "<size=12>12/345</size>";
+        Assert.True(t.PreferredWidth < w);
+        Assert.Equal("12/345", t.PlainText);
+        t.RichText = false;
+        Assert.Equal("<size=12>12/345</size>", t.PlainText);
+        Agree();
     }
 
     [Fact]

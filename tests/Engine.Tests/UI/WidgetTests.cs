@@ -198,4 +198,28 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((slot, 1), (item.Parent, got));
         Assert.Equal(new Vector2(500, 500), item.Rect.Position);
     }
+
+    [Fact]
+    public void A_dragged_item_stretched_over_its_cell_is_carried_at_the_cells_size_and_goes_home_stretched()
+    {
+        var cell = f.Box("Cell", 100, 100, 80, 80);
+        var item = new SceneObject("Item");
+        item.SetParent(cell, keepWorld: false);
+        item.Rect.Stretch(4, 4, 4, 4);
+        item.AddBehaviour<Image>();
+        item.AddBehaviour<Draggable>();
+        f.Frame();
+        f.Move(140, 140); f.Down(140, 140);
+        f.Frame();
+        f.Move(300, 600);
+        f.Frame();
+        Assert.NotEqual(cell, item.Parent);
+        Assert.Equal(new Vector2(72, 72), item.Rect.LocalRect.Size);
+        Assert.Equal(new Vector2(300, 600), item.Rect.TransformPoint(item.Rect.LocalRect.Center));
+        f.Up(300, 600);
+        f.Frame();
+        Assert.Equal(cell, item.Parent);
+        Assert.Equal(new Vector2(72, 72), item.Rect.LocalRect.Size);
+        Assert.Equal((Vector2.Zero, Vector2.One), (item.Rect.AnchorMin, item.Rect.AnchorMax));
+    }
 }

@@ -102,6 +102,43 @@ public class SaveCycleTests
     }
 
     [Fact]
+    public void While_a_periodic_pass_walks_the_owners_the_timed_writes_wait_for_its_full_save()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            int keys;
+            using (var h = new SaveHarness(folder))
+            {
+                h.Seconds(MyGameEntry.MyDataTable!.GetGameConfigDataRow().SaveLastGameTimeThreshold);
+                for (var i = 0; i < 30 && !h.Data.IsPassUnderWay; i++) h.Frame();
+                Assert.True(h.Data.IsPassUnderWay);
+                // Keys change in the middle of the walk, and the timers ask for writes.
+                keys = h.Data[KeyType.Key] += 10;
+                // A write begun before the walk may still be reaching the disk.
+                MyGameEntry.MyDeviceID!.Helper!.Flush();
+                var (writes, file) = (ArchiveWriteScheduler.WriteCount, File.ReadAllBytes(h.ArchivePath));
+                ArchiveWriteScheduler.RequestWrite();
+                ArchiveWriteScheduler.WriteNow();
+                for (var frames = 0; ; frames++)
+                {
+                    Assert.Equal(writes, ArchiveWriteScheduler.WriteCount);
+                    Assert.Equal(file, File.ReadAllBytes(h.ArchivePath));
+                    h.Frame();
+                    if (!h.Data.IsPassUnderWay) break;
+                    Assert.True(frames < 300, "the pass did not end");
+                }
+                // The held write follows the full save.
+                h.Seconds(ArchiveWriteScheduler.Interval + 0.1);
+                Assert.True(ArchiveWriteScheduler.WriteCount > writes);
+            }
+            using var again = new SaveHarness(folder);
+            Assert.Equal(keys, again.Data[KeyType.Key]);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void Quitting_after_entry_saves_and_backs_up()
     {
         var folder = Directory.CreateTempSubdirectory("qm-save").FullName;

@@ -48,4 +48,25 @@ public class RouletteScreenTests
         }
         finally { (ShopNeighbours.BagHasEmptyCell, ShopNeighbours.AddEquipmentToBag, ShopNeighbours.ShowReward) = saved; }
     }
+
+    [Fact]
+    public void Ten_keys_at_once_make_pieces_of_the_grade_of_the_highest_hero_level()
+    {
+        using var game = RealGame.Enter();
+        var errors = Log.ErrorCount;
+        MyGameEntry.MyHero!.MyHero!.HeroDict[1].Level = 22;
+        MyGameEntry.MyGameData![KeyType.Key] = 3;
+        var before = MyGameEntry.MyEquip!.MyEquip!.EquipmengDict.Keys.ToHashSet();
+        RealGame.Open(game, UIFormId.RouletteUIForm, new RouletteUIFormData { Key = KeyType.Key });
+        game.Tap("Soldier");
+        game.Step(2);
+        game.Tap("Ten");
+        game.Step(2);
+        var made = MyGameEntry.MyEquip.MyEquip.EquipmengDict.Values.Where(e => !before.Contains(e.Id)).ToList();
+        Assert.Equal(3, made.Count);
+        Assert.All(made, e => Assert.True(MyGameEntry.MyBag!.HasResId(e.Id)));
+        Assert.All(made, e => Assert.Equal(Math.Max(20, MyGameEntry.MyDataTable!.GetEquipmentDataRow(e.DataRowId)!.MiniLevel), e.Level));
+        Assert.Equal(0, MyGameEntry.MyGameData[KeyType.Key]);
+        Assert.Equal(errors, Log.ErrorCount);
+    }
 }

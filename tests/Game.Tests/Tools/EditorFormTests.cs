@@ -16,7 +16,7 @@ public sealed class EditorFormTests : IDisposable
 
     HeadlessGame Open(UIFormId id)
     {
-        var (w, h) = EditorSession.WindowFor(id)!.Value;
+        var (w, h) = EditorSession.CommonWindow(id);
         var game = new HeadlessGame(rt => EditorSession.Create(rt, id, m_content.Root),
             new HeadlessOptions { Width = w, Height = h, Development = true });
         // The real game starts up to its login screen first; the form opens over it.
@@ -36,7 +36,7 @@ public sealed class EditorFormTests : IDisposable
     /// <summary>Scrolls a list down until the named control is on screen.</summary>
     static void ScrollTo(HeadlessGame game, string list, string name, float lines = 1)
     {
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 60; i++)
         {
             try { game.PointOf(name); return; }
             catch (HeadlessRunException) { game.Scroll(list, -lines); }
@@ -163,13 +163,23 @@ public sealed class EditorFormTests : IDisposable
         game.Tap("Node 0 Event 0/Buttons/Select");
         ScrollTo(game, "Choices", "Choice " + fighter, lines: -5);
         var choice = game.Find("Choice " + fighter).GetBehaviour<WorldMapNodeSelectItem>()!.m_preview!;
-        Assert.Equal(0.9f, choice.m_skg.Rect.LocalScale.X);
+        AssertWhole(choice, 0.9f);
         game.Tap("Choice " + fighter);
         var shown = Preview();
         Assert.True(shown.m_skg.Owner.ActiveSelf);
-        Assert.Equal(0.5f, shown.m_skg.Rect.LocalScale.X);
+        AssertWhole(shown, 0.5f);
         Assert.Equal("Stand_1", shown.m_skg.CurrentAnimationName);
         Assert.DoesNotContain(pictures, n => shown.Owner.Find("m_go" + n)!.ActiveSelf);
+    }
+
+    /// <summary>The figure stands at its kind's scale, or smaller where only that keeps it whole in its area.</summary>
+    static void AssertWhole(WorldMapEventPreview preview, float kindScale)
+    {
+        var scale = preview.m_skg.Rect.LocalScale.X;
+        var tall = preview.m_skg.SkeletonData!.Bounds.Height * scale * EditorUi.Scale;
+        Assert.InRange(scale, 0.01f, kindScale);
+        Assert.True(tall <= preview.Rect.Size.Y, $"a figure {tall:0} units tall in an area of {preview.Rect.Size.Y:0}");
+        Assert.True(scale == kindScale || tall > preview.Rect.Size.Y * 0.8f, "shrunk though it fitted");
     }
 
     [Fact]
@@ -193,7 +203,7 @@ public sealed class EditorFormTests : IDisposable
         using var game = Open(UIFormId.EditorAttributeUIForm);
         var first = game.Runtime.Roots.SelectMany(Descendants).First(o => o.Name.StartsWith("Monster ", StringComparison.Ordinal) && o.ActiveInHierarchy);
         var item = first.GetBehaviour<EditorAttributeItem>()!;
-        Retype(game, first.Name + "/Attributes/AttackSpeed/Value", "2");
+        Retype(game, first.Name + "/Body/Details/Attributes/AttackSpeed/Value", "2");
         Assert.Equal(2f, item.m_DR!.AttributeData[ObjectAttributeType.AttackSpeed]);
         Assert.Equal(2f, item.m_row!.Owner.Parent!.Children.First(c => c.Name == "AttackSpeed").GetBehaviour<EditorAttributeSilderItem>()!.m_slider!.Value);
         Assert.EndsWith(MonsterTuning.ScoreText(MonsterTuning.AttackScore(item.AttributeData)), item.m_txtAttack!.Value);
@@ -214,6 +224,25 @@ public sealed class EditorFormTests : IDisposable
         var clip = game.Platform.GetClipboard();
         Assert.Equal(10, clip.Split('_').Length);
         Assert.True(game.Find("Line 10").ActiveInHierarchy);
+    }
+
+    /// <summary>The forms' sheet is about twice as wide as their window, so every text is sized for the sheet.</summary>
+    [Theory]
+    [InlineData(UIFormId.EditorEquipmentUIForm)]
+    [InlineData(UIFormId.EditorWorldMapNodeInfoUIForm)]
+    [InlineData(UIFormId.EditorAttributeUIForm)]
+    [InlineData(UIFormId.EditorSkillConumeMapUIForm)]
+    public void Every_text_of_an_editor_reads_at_fourteen_pixels_or_more_in_its_window(UIFormId id)
+    {
+        using var game = Open(id);
+        var root = UiRoot.Current!;
+        Assert.Equal(EditorSession.EditorReference, root.ReferenceSize);
+        var form = MyGameEntry.UI!.GetUIForm(id)!.Owner;
+        var texts = Descendants(form).Where(o => o.ActiveInHierarchy).Select(o => o.GetBehaviour<Text>())
+            .OfType<Text>().Where(t => t.Value.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        var smallest = texts.MinBy(t => t.FontSize)!;
+        Assert.True(smallest.FontSize * root.Scale >= 14f, $"'{smallest.Value}' is {smallest.FontSize * root.Scale:0.0} pixels high");
     }
 
     [Fact]

@@ -188,7 +188,7 @@ public class ActivityTests
 
         // A reward waiting for its claim: the gift pulses between 1 and 1.4 and the activity button gets its dot.
         RunOut(game);
-        Assert.Equal(MyGameEntry.Localization!.GetRawString("Achieved"), main.m_txtOnLineTimeRewardCDTimer.Value);
+        Assert.Equal(MyGameEntry.Localization!.GetRawString("TimeRewardReady"), main.m_txtOnLineTimeRewardCDTimer.Value);
         var scales = new List<float>();
         for (var i = 0; i < 40; i++)
         {

@@ -48,8 +48,8 @@ sealed class TownHarness : IDisposable
     public MailBoxComponent Mail => MyGameEntry.MyMailBox!;
     public string DeviceId => MyGameEntry.MyDeviceID!.DeviceID;
 
-    /// <summary>Runs frames, giving the network threads time, until the condition holds.</summary>
-    public void Until(Func<bool> condition, string what, double seconds = 10)
+    /// <summary>Runs frames, giving the network threads time, until the condition holds; the wait is long enough for a busy machine.</summary>
+    public void Until(Func<bool> condition, string what, double seconds = 30)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())

@@ -11,7 +11,7 @@ public sealed partial class Content
     public static readonly string[] GradeFacades =
         [.. Enumerable.Range(0, 11).Select(g => $"Grade{g}"), "KillGod"];
 
-    public const int FurnaceLevel = 15;
+    public const int FurnaceLevel = 13;
     public const int DeblockInlayLevel = 30;
 
     void BuildConfig()

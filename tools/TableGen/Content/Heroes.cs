@@ -93,7 +93,7 @@ public sealed partial class Content
         effect.Row(1, "strength", "PhysicsAttack_2\\HpValue_5");
         effect.Row(2, "health", "HpValue_20\\Def_0.005\\HpRecover_0.5");
         effect.Row(3, "wisdom", "MpValue_10\\FireAttack_1.5\\IceAttack_1.5\\ElementAttack_2");
-        effect.Row(4, "agility", "CritRate_0.003\\DodgeRate_0.003\\AttackSpeed_0.004\\HitRate_0.003");
+        effect.Row(4, "agility", "PhysicsAttack_1.5\\CritRate_0.003\\DodgeRate_0.003\\AttackSpeed_0.004\\HitRate_0.003");
         effect.Row(5, "spirit", "MpRecover_0.5\\Puncture_0.004\\ToughnessRate_0.003");
 
         BuildSkills();

@@ -44,6 +44,25 @@ public sealed partial class Content
         BuildBehaviours();
     }
 
+    /// <summary>
+    /// A boss's HP and attack over an ordinary enemy's of its level. The tutorial's boss stays mild; from map 3, when
+    /// the lane holds three heroes, a boss lasts long enough and hits hard enough that a party whose pieces lag behind
+    /// its level falls, while one that has put on, merged and strengthened what the maps and the shop give wins.
+    /// </summary>
+    static (double Hp, double Atk) BossFactors(int map)
+    {
+        // The party's power grows a little faster than a boss's level curve: later bosses gain 5% a map on both.
+        var late = Math.Pow(1.05, Math.Max(0, map - 5));
+        return map switch
+        {
+            1 => (4, 1.5),
+            2 => (20, 30),
+            3 => (45, 65),
+            4 => (60, 85),
+            _ => (70 * late, 100 * late),
+        };
+    }
+
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
     /// <summary>One enemy row; <paramref name="power"/> scales HP and attack of the level curve.</summary>
@@ -52,8 +71,9 @@ public sealed partial class Content
         var boss = IsBossKind(kind);
         var ordinary = kind == MapRandomEventType.Monster;
         var g = Curves.Grow(level);
-        var hp = 22 * g * power * (boss ? 4 : 1);
-        var atk = 3 * g * Math.Sqrt(power) * (boss ? 1.5 : 1);
+        var (bossHp, bossAtk) = BossFactors(map);
+        var hp = 22 * g * power * (boss ? bossHp : 1);
+        var atk = 3 * g * Math.Sqrt(power) * (boss ? bossAtk : 1);
         var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };
         var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +
             "PhysicsDef,0.2,FireDef,0.2,IceDef,0.2,ElementDef,0.2,Puncture,0.5,HitRate,0.9,DodgeRate,0.05," +

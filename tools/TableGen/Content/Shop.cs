@@ -25,7 +25,8 @@ public sealed partial class Content
         {
             var level = PageLevel(p);
             pages.Row(p, level, p);
-            var coin = Curves.MonsterGold(level);
+            // Later pages cost more kills' gold, so that gold stays scarce when its income has grown.
+            var coin = Curves.MonsterGold(level) * (1 + p);
             gold.Row(2, p, 1, level, "1_50/2_30/3_15/4_4/5_1",
                 string.Join('/', goldFactors.Select((f, i) => $"{i + 1}_{f * coin}")));
             diamond.Row(3, p, 2, level, p >= 6 ? "3_40/4_40/5_18/6_2" : "3_45/4_40/5_15",

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Framework;
@@ -20,6 +21,9 @@ public partial class DamageValueEffectItem : IPooledItem
 
     static Behaviour Host => (Behaviour?)MyGameEntry.MyItemObjectPool ?? throw new InvalidOperationException("No pool service.");
     static double Now => Runtime.Current?.Clock.Time ?? 0;
+
+    /// <summary>The holder's rectangle in its own units, when the number's whole flight must stay inside it.</summary>
+    public RectF? Bounds { get; set; }
 
     public void OnSpawn() { }
 
@@ -78,6 +82,9 @@ public partial class DamageValueEffectItem : IPooledItem
         var (r1, r2, r3) = (GameRandom.Value, GameRandom.Value, GameRandom.Value);
         var endX = r1 <= 0.5f ? -(1 + r2) : 1 + r2;
         var endY = 2 + r3;
+        var sideways = endX * 60;
+        endY *= FitFlight(ref sideways, endY * 60 * Highest(m_acvJump));
+        endX = sideways / 60;
         var start = Now;
         var t = 0f;
         while (t < 1f)
@@ -116,12 +123,14 @@ public partial class DamageValueEffectItem : IPooledItem
     IEnumerator ExcuteMiss()
     {
         if (m_cgp is not null) m_cgp.Alpha = 1;
+        var none = 0f;
+        var rise = 200 * FitFlight(ref none, 200);
         var start = Now;
         var t = 0f;
         while (t < 1f)
         {
             t = (float)((Now - start) / 0.5);
-            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, 200 * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
+            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, rise * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
             yield return Wait.Frame;
         }
         start = Now;
@@ -136,6 +145,37 @@ public partial class DamageValueEffectItem : IPooledItem
     }
 
     void Return() => BattleEffects.Return(this);
+
+    static float Highest(Curve curve)
+    {
+        var top = 0f;
+        for (var i = 0; i <= 20; i++) top = MathF.Max(top, curve.Evaluate(i / 20f));
+        return top;
+    }
+
+    /// <summary>
+    /// Fits a flight <paramref name="sideways"/> across and <paramref name="rise"/> up, with its shake, inside
+    /// <see cref="Bounds"/>: a jump towards a near edge turns the other way, the number moves in from an edge, and
+    /// under the top it starts somewhat lower and flies a flatter arc. Answers the share of the rise that is kept.
+    /// </summary>
+    float FitFlight(ref float sideways, float rise)
+    {
+        if (Bounds is not { } b || m_txtDamageValue is not { } text) return 1;
+        const float Shake = 5;
+        var half = new Vector2(text.PreferredWidth / 2 + Shake, text.PreferredHeight / 2 + Shake);
+        var p = Rect.AnchoredPosition;
+        if (p.X + sideways + half.X > b.XMax || p.X + sideways - half.X < b.X) sideways = -sideways;
+        var x = Fit(p.X, b.X + half.X - MathF.Min(0, sideways), b.XMax - half.X - MathF.Max(0, sideways));
+        // Close under the top the number starts lower, so that it still rises by at least this share of its arc.
+        const float KeptRise = 0.6f;
+        var top = b.YMax - half.Y;
+        var y = Fit(MathF.Min(p.Y, top - KeptRise * rise), b.Y + half.Y, top);
+        Rect.AnchoredPosition = new Vector2(x, y);
+        return rise <= 0 ? 1 : Math.Clamp((top - y) / rise, 0, 1);
+    }
+
+    /// <summary>A value brought inside [low, high]; the middle of the two when the room is too small for the flight.</summary>
+    static float Fit(float v, float low, float high) => low > high ? (low + high) / 2 : Math.Clamp(v, low, high);
 
     public static SceneObject Layout()
     {
@@ -164,17 +204,37 @@ static class FrameEffects
         }
     }
 
-    public static SceneObject Layout<T>(string atlas, Vector2 size, Action<T, Image, CanvasGroup, List<Sprite>> bind) where T : Behaviour, new()
+    /// <summary>Shown at once, the frames at a tenth of a second each, then faded out by the given alpha a second.</summary>
+    public static IEnumerator FramesThenFade(Image? image, List<Sprite> sprites, CanvasGroup? group, float fadePerSecond)
+    {
+        if (group is not null) group.Alpha = 1;
+        yield return Frames(image, sprites, 0.1f, true);
+        while (group is { Alpha: > 0 })
+        {
+            group.Alpha -= fadePerSecond * (Runtime.Current?.Clock.DeltaTime ?? 1f);
+            yield return Wait.Frame;
+        }
+    }
+
+    public static SceneObject Layout<T>(string atlas, Vector2 size, Action<T, Image, CanvasGroup, List<Sprite>> bind) where T : Behaviour, new() =>
+        Layout<T>(atlas, size, size, 0, (i, img, g, s, _) => bind(i, img, g, s));
+
+    /// <summary>
+    /// A pooled item of the atlas's frames: a root of the given size and, lifted above its centre, the picture
+    /// the frames play on.
+    /// </summary>
+    public static SceneObject Layout<T>(string atlas, Vector2 size, Vector2 picture, float lift, Action<T, Image, CanvasGroup, List<Sprite>, SceneObject> bind)
+        where T : Behaviour, new()
     {
         var root = new SceneObject(typeof(T).Name).Place(TextAnchor.MiddleCenter, size);
         var item = root.AddBehaviour<T>();
         var group = root.AddBehaviour<CanvasGroup>();
         group.BlocksRaycasts = false;
         // A picture made without a sprite starts clear; the frames come later, so it is made white.
-        var image = Ui.Picture(null).With(p => (p.RaycastTarget, p.Color) = (false, Color.White)).Place(TextAnchor.MiddleCenter, size).In(root);
+        var image = Ui.Picture(null).With(p => (p.RaycastTarget, p.Color) = (false, Color.White)).Place(TextAnchor.MiddleCenter, picture, new Vector2(0, lift)).In(root);
         var sprites = new List<Sprite>();
-        for (var i = 0; MyGameEntry.MyAssets?.GetIcon(atlas, i.ToString()) is { } s; i++) sprites.Add(s);
-        bind(item, image, group, sprites);
+        for (var i = 0; MyGameEntry.MyAssets?.GetIcon(atlas, i.ToString(CultureInfo.InvariantCulture)) is { } s; i++) sprites.Add(s);
+        bind(item, image, group, sprites, root);
         return root;
     }
 }
@@ -324,10 +384,15 @@ public static class BattleEffects
         return item;
     }
 
-    /// <summary>A landed hit or a miss on <paramref name="holder"/>: the number, and for a hit its flash.</summary>
-    public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp)
+    /// <summary>
+    /// A landed hit or a miss on <paramref name="holder"/>: the number, and for a hit its flash. The number flies
+    /// within the holder, below the <paramref name="topCover"/> pixels that the lane's own strip hides.
+    /// </summary>
+    public static void ShowHit(SceneObject holder, Vector2 at, bool isHit, bool isCrit, bool isImmunity, int damage, CampType camp, float topCover = 0)
     {
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
+        var r = holder.Rect.LocalRect;
+        number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
         if (!isHit)
         {
             number.ShowMiss();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
@@ -15,6 +16,8 @@ public partial class CommonSpriteItem : IPooledItem
     Text m_txt = null!;
     TimedRoutine? m_cor;
     int? m_battleSceneIndex;
+    bool m_autoUnspawn;
+    EventHandler<EventMessage>? m_onSceneReset;
 
     public Image ImgSprite => m_imgSprite;
     public CanvasGroup CGP => m_cgp;
@@ -68,10 +71,41 @@ public partial class CommonSpriteItem : IPooledItem
         r.LocalScale = Vector2.One;
     }
 
+    /// <summary>While shown it hears its scene's reset, which takes back the effects that would return themselves.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_onSceneReset ??= OnRemoveBattleSceneEffectItem;
+        MyGameEntry.Event?.Subscribe(RequestRemoveBattleSceneEffectItemEventArgs.EventId, m_onSceneReset);
+    }
+
+    /// <summary>A copy hears with its own handler, not its template's.</summary>
+    protected override void OnCopied() => m_onSceneReset = null;
+
+    protected override void OnDisable()
+    {
+        if (m_onSceneReset is not null && MyGameEntry.Event is { } hub && hub.Check(RequestRemoveBattleSceneEffectItemEventArgs.EventId, m_onSceneReset))
+            hub.Unsubscribe(RequestRemoveBattleSceneEffectItemEventArgs.EventId, m_onSceneReset);
+        base.OnDisable();
+    }
+
+    /// <summary>
+    /// A scene whose views are cleared takes back its hit effects at once, so none plays on where its holder was
+    /// parked; an effect that another object holds, such as the immunity's loop, is given back by that object.
+    /// </summary>
+    void OnRemoveBattleSceneEffectItem(object? sender, EventMessage e)
+    {
+        if (e is not RequestRemoveBattleSceneEffectItemEventArgs r || !m_autoUnspawn || !IsPlaying || r.BattleSceneIndex != m_battleSceneIndex) return;
+        StopRoutine(m_cor);
+        m_cor = null;
+        SkillEffects.Return(this);
+    }
+
     public void PlaySpriteAnimation(int battleSceneIndex, bool value, List<Sprite> atlas, float playTime, bool loop,
         Action<object>? playCallBack, bool autoUnspawn, bool sizeNative)
     {
         m_battleSceneIndex = battleSceneIndex;
+        m_autoUnspawn = autoUnspawn;
         if (m_cor is not null) StopRoutine(m_cor);
         m_cor = null;
         if (value) m_cor = StartRoutine(ExcutePlayAnimation(atlas, playTime, loop, playCallBack, autoUnspawn, sizeNative));

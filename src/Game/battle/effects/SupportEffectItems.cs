@@ -10,34 +10,19 @@ namespace GameCore;
 // and goes back to its pool by itself.
 
 /// <summary>The assassinate strike: its frames on the target, then a quick fade.</summary>
-public partial class AssassinateEffectItem : IPooledItem
+public partial class AssassinateEffectItem
 {
     public Image? m_img;
     public List<Sprite> m_sprites = new();
     public CanvasGroup? m_cgp;
     TimedRoutine? m_cor;
 
-    public void OnSpawn() { }
-    public void OnUnspawn() { }
-    public void Release(bool isShutdown) { }
-
-    public void StartPlay(bool value)
-    {
-        if (m_cor is not null) StopRoutine(m_cor);
-        m_cor = null;
-        if (value) m_cor = StartRoutine(Play());
-    }
+    public void StartPlay(bool value) => RestartRoutine(ref m_cor, value ? Play() : null);
 
     IEnumerator Play()
     {
-        if (m_cgp is not null) m_cgp.Alpha = 1;
-        yield return FrameEffects.Frames(m_img, m_sprites, 0.1f, true);
         // Gone in about a quarter of a second.
-        while (m_cgp is { Alpha: > 0 })
-        {
-            m_cgp.Alpha -= 4 * (Runtime.Current?.Clock.DeltaTime ?? 1f);
-            yield return Wait.Frame;
-        }
+        yield return FrameEffects.FramesThenFade(m_img, m_sprites, m_cgp, 4);
         m_cor = null;
         BattleEffects.Return(this);
     }
@@ -47,17 +32,13 @@ public partial class AssassinateEffectItem : IPooledItem
 }
 
 /// <summary>A hero's regained HP (red) or MP (green): its frames with the number, then a slow fade.</summary>
-public partial class RecoveHeroHealthValueEffectItem : IPooledItem
+public partial class RecoveHeroHealthValueEffectItem
 {
     public Image? m_img;
     public List<Sprite> m_sprites = new();
     public CanvasGroup? m_cgp;
     public Text? m_txtRecoverValue;
     TimedRoutine? m_cor;
-
-    public void OnSpawn() { }
-    public void OnUnspawn() { }
-    public void Release(bool isShutdown) { }
 
     public void StartPlay(bool value, int recoveValue, bool hp)
     {
@@ -67,21 +48,13 @@ public partial class RecoveHeroHealthValueEffectItem : IPooledItem
             m_txtRecoverValue.Value = "+" + recoveValue.ToString(CultureInfo.InvariantCulture);
             m_txtRecoverValue.Color = hp ? Theme.Health : Theme.Mana;
         }
-        if (m_cor is not null) StopRoutine(m_cor);
-        m_cor = null;
-        if (value) m_cor = StartRoutine(Play());
+        RestartRoutine(ref m_cor, value ? Play() : null);
     }
 
     IEnumerator Play()
     {
-        if (m_cgp is not null) m_cgp.Alpha = 1;
-        yield return FrameEffects.Frames(m_img, m_sprites, 0.1f, true);
         // Gone in about half a second.
-        while (m_cgp is { Alpha: > 0 })
-        {
-            m_cgp.Alpha -= 2 * (Runtime.Current?.Clock.DeltaTime ?? 1f);
-            yield return Wait.Frame;
-        }
+        yield return FrameEffects.FramesThenFade(m_img, m_sprites, m_cgp, 2);
         m_cor = null;
         BattleEffects.Return(this);
     }
@@ -100,22 +73,13 @@ public partial class RecoveHeroHealthValueEffectItem : IPooledItem
 }
 
 /// <summary>The light of a hero coming back to life; it ends hidden and goes back to its pool where it stands.</summary>
-public partial class ReliveEffectItem : IPooledItem
+public partial class ReliveEffectItem
 {
     public Image? m_img;
     public List<Sprite> m_sprites = new();
     TimedRoutine? m_cor;
 
-    public void OnSpawn() { }
-    public void OnUnspawn() { }
-    public void Release(bool isShutdown) { }
-
-    public void ShowEffect(bool value)
-    {
-        if (m_cor is not null) StopRoutine(m_cor);
-        m_cor = null;
-        if (value) m_cor = StartRoutine(Play());
-    }
+    public void ShowEffect(bool value) => RestartRoutine(ref m_cor, value ? Play() : null);
 
     IEnumerator Play()
     {
@@ -161,17 +125,6 @@ public static class SupportEffects
     public static void ShowRelive(BattleObjectEntity target) => Under<ReliveEffectItem>(target)?.ShowEffect(true);
 
     /// <summary>An item whose picture stands the given height above the object's feet, with the atlas's frames.</summary>
-    public static SceneObject Layout<T>(string atlas, float lift, Action<T, Image, CanvasGroup, List<Sprite>, SceneObject> bind) where T : Behaviour, new()
-    {
-        var root = new SceneObject(typeof(T).Name).Place(TextAnchor.MiddleCenter, new Vector2(10, 10));
-        var item = root.AddBehaviour<T>();
-        var group = root.AddBehaviour<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        // Its frames come with the play, so the picture starts without a sprite but is not left clear.
-        var image = Ui.Picture(null).With(p => (p.RaycastTarget, p.Color) = (false, Color.White)).Place(TextAnchor.MiddleCenter, new Vector2(128, 128), new Vector2(0, lift)).In(root);
-        var sprites = new List<Sprite>();
-        for (var i = 0; MyGameEntry.MyAssets?.GetIcon(atlas, i.ToString(CultureInfo.InvariantCulture)) is { } s; i++) sprites.Add(s);
-        bind(item, image, group, sprites, root);
-        return root;
-    }
+    public static SceneObject Layout<T>(string atlas, float lift, Action<T, Image, CanvasGroup, List<Sprite>, SceneObject> bind) where T : Behaviour, new() =>
+        FrameEffects.Layout(atlas, new Vector2(10, 10), new Vector2(128, 128), lift, bind);
 }

@@ -138,6 +138,18 @@ public partial class BattleObjectEntity : Entity
         Data.DOnShow?.Invoke(this);
     }
 
+    /// <summary>An enemy or map event under its show data's anchor, at a distance drawn from the configured range.</summary>
+    protected void PlaceInLane()
+    {
+        if (Data?.Parent is { } parent) Owner.SetParent(parent, false);
+        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        var d = config.MonsterMinDistance >= config.MonsterMaxDistance
+            ? config.MonsterMinDistance
+            : GameRandom.Range(config.MonsterMinDistance, config.MonsterMaxDistance);
+        Owner.Rect.LocalPosition = new System.Numerics.Vector2(d, 0);
+        Owner.Rect.LocalScale = System.Numerics.Vector2.One;
+    }
+
     public virtual void ResetLocalPosition()
     {
         Owner.Rect.LocalPosition = System.Numerics.Vector2.Zero;
@@ -161,7 +173,7 @@ public partial class BattleObjectEntity : Entity
 
     public void PlayAnimation(string name, bool loop)
     {
-        if (SKG is { IsValid: true } skg && skg.Animations.Any(a => a.Name == name)) skg.SetAnimation(0, name, loop);
+        if (SKG is { IsValid: true } skg && skg.HasAnimation(name)) skg.SetAnimation(0, name, loop);
         CurrentAnimationName = name;
     }
 

@@ -29,13 +29,7 @@ public abstract partial class MapEventEntity : BattleObjectEntity
         Alpha = 1f;
         FixedAttribute = BattleHooks.EmptyAttributes();
         UpdateRuntimeAttributeData();
-        if (Data.Parent is { } parent) Owner.SetParent(parent, false);
-        var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
-        var d = config.MonsterMinDistance >= config.MonsterMaxDistance
-            ? config.MonsterMinDistance
-            : GameRandom.Range(config.MonsterMinDistance, config.MonsterMaxDistance);
-        Owner.Rect.LocalPosition = new Vector2(d, 0);
-        Owner.Rect.LocalScale = Vector2.One;
+        PlaceInLane();
         Data.DOnShow?.Invoke(this);
         RewardShown = false;
         OnShowLooks();

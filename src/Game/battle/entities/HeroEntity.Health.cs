@@ -253,16 +253,10 @@ public partial class HeroEntity
     {
         if (Controller is { } run && run.CurrentHeroLayout == LayoutPosition && Data?.InfoPanel is { } panel)
         {
-            if (CurrentShield <= 0)
-            {
-                panel.SetHeroShieldValue(HeroId, CurrentShield, TotalHp);
-                panel.SetHeroHpValue(HeroId, CurrentHp, TotalHp);
-            }
-            else
-            {
-                panel.SetHeroHpValue(HeroId, CurrentHp, TotalHp);
-                panel.SetHeroShieldValue(HeroId, CurrentShield, TotalHp);
-            }
+            // Both bars move; the one text shows the shield while there is one, else the health.
+            var shielded = CurrentShield > 0;
+            panel.SetHeroShieldValue(HeroId, CurrentShield, TotalHp, showText: shielded);
+            panel.SetHeroHpValue(HeroId, CurrentHp, TotalHp, showText: !shielded);
             panel.SetHeroMpValueChanged(CurrentMp, TotalMp);
         }
         HpFill = TotalHp > 0 ? CurrentHp / (float)TotalHp : 0f;
@@ -295,7 +289,7 @@ public partial class HeroEntity
             skg.Owner.SetActive(shown);
             if (!shown || !skg.IsValid) continue;
             var name = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (skg.Animations.Any(a => a.Name == name)) skg.SetAnimation(0, name, true);
+            if (skg.HasAnimation(name)) skg.SetAnimation(0, name, true);
             skg.TimeScale = GameRandom.Range(0.95f, 1f);
         }
     }

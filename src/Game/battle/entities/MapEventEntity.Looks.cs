@@ -42,7 +42,7 @@ public abstract partial class MapEventEntity
         if (m_figure is { IsValid: true } f)
         {
             f.SetSkin("default");
-            if (f.Animations.Any(a => a.Name == "idle")) f.SetAnimation(0, "idle", true);
+            if (f.HasAnimation("idle")) f.SetAnimation(0, "idle", true);
         }
         if (m_txtRewardCount is not null) m_txtRewardCount.Value = AmountText(TargetValue);
         if (m_imgCurrencyIcon is not null) m_imgCurrencyIcon.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Gold") ?? ItemArt.Currency(CurrencyType.Gold);
@@ -61,7 +61,7 @@ public abstract partial class MapEventEntity
         if (RewardShown && !m_opened)
         {
             m_opened = true;
-            if (m_figure is { IsValid: true } f && f.Animations.Any(a => a.Name == "trigger")) f.SetAnimation(0, "trigger", false);
+            if (m_figure is { IsValid: true } f && f.HasAnimation("trigger")) f.SetAnimation(0, "trigger", false);
         }
     }
 

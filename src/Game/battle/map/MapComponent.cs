@@ -53,9 +53,28 @@ public sealed partial class MapComponent
     public EndlessData? this[EndlessMapType map] => MyMap?.EndlessDict.GetValueOrDefault(map);
     public DarkDoorData? this[DarkDoorMapType map] => MyMap?.DarkDoorDict.GetValueOrDefault(map);
 
-    public DRWorldMap? GetWorldMapDataRow(WorldMapType map) => WorldMapSet.Find(r => r.Map == map);
-    public DREndlessMap? GetEndlessMapDataRow(EndlessMapType map) => EndLessMapSet.Find(r => r.Map == map);
-    public DRDarkDoorMap? GetDarkDoorMapDataRow(DarkDoorMapType map) => DarkDoorSet.Find(r => r.Map == map);
+    // Asked by the battle display every frame: plain walks, no predicate to allocate.
+    public DRWorldMap? GetWorldMapDataRow(WorldMapType map)
+    {
+        foreach (var r in WorldMapSet)
+            if (r.Map == map) return r;
+        return null;
+    }
+
+    public DREndlessMap? GetEndlessMapDataRow(EndlessMapType map)
+    {
+        foreach (var r in EndLessMapSet)
+            if (r.Map == map) return r;
+        return null;
+    }
+
+    public DRDarkDoorMap? GetDarkDoorMapDataRow(DarkDoorMapType map)
+    {
+        foreach (var r in DarkDoorSet)
+            if (r.Map == map) return r;
+        return null;
+    }
+
     public DRWorldMapConfig? GetWorldMapConfig(WorldMapType map) => AllWorldMapSet.Find(r => r.Map == map);
 
     public Dictionary<int, int> GetWorldMapMonsterIdSet(WorldMapType map) => WorldMapMonsterDict.GetValueOrDefault(map) ?? new();

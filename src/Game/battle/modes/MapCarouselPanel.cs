@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -171,13 +172,41 @@ public abstract class MapCarouselPanel : Behaviour
     }
 }
 
+/// <summary>A carousel over one enumeration of maps numbered from 1; the scene's record holds the choice.</summary>
+public abstract class MapCarouselPanel<TMap> : MapCarouselPanel where TMap : struct, Enum
+{
+    /// <summary>Told the map that now stands in the middle.</summary>
+    public Action<TMap>? DOnSelected;
+
+    /// <summary>The scene's chosen map, read and written through the controller.</summary>
+    protected abstract TMap Chosen { get; set; }
+
+    protected abstract float RewardCurrencyRate(TMap map);
+
+    static TMap Map(int value) => (TMap)Enum.ToObject(typeof(TMap), value);
+
+    protected override int MapValue { get => Convert.ToInt32(Chosen, CultureInfo.InvariantCulture); set => Chosen = Map(value); }
+
+    protected override void InvokeSelected(int map) => DOnSelected?.Invoke(Map(map));
+
+    public void SelectMap(TMap map) => Select(Convert.ToInt32(map, CultureInfo.InvariantCulture));
+
+    public void OnSelectMap(TMap map) => DOnSelected?.Invoke(map);
+
+    protected override string RewardRate(int map, out float rate)
+    {
+        rate = RewardCurrencyRate(Map(map));
+        return "{0} times drop";
+    }
+}
+
 /// <summary>The carousel of the seven endless maps, each card with its reward currency.</summary>
-public sealed class EndlessMapPanel : MapCarouselPanel
+public sealed class EndlessMapPanel : MapCarouselPanel<EndlessMapType>
 {
     public List<EndlessMapPreviewItem> EndlessMapSet = new();
     public List<Image> GoldImgSet = new(), DiamondImgSet = new();
-    public Action<EndlessMapType>? DOnSelectedEndlessMap;
 
+    public Action<EndlessMapType>? DOnSelectedEndlessMap { get => DOnSelected; set => DOnSelected = value; }
     public SceneObject? m_rtfEndlessMapParent { get => m_rtfParent; set => m_rtfParent = value; }
 
     public override int MapCount => 7;
@@ -188,21 +217,15 @@ public sealed class EndlessMapPanel : MapCarouselPanel
         set { if (m_controller is not null) m_controller.EndlessMap = value; }
     }
 
-    protected override int MapValue { get => (int)EndlessMap; set => EndlessMap = (EndlessMapType)value; }
+    protected override EndlessMapType Chosen { get => EndlessMap; set => EndlessMap = value; }
     protected override IReadOnlyList<MapPreviewItem> Cards => EndlessMapSet;
     protected override BattleModeType OwnMode => BattleModeType.EndlessMode;
 
-    protected override void InvokeSelected(int map) => DOnSelectedEndlessMap?.Invoke((EndlessMapType)map);
+    public void SelectEndlessMap(EndlessMapType map) => SelectMap(map);
 
-    public void SelectEndlessMap(EndlessMapType map) => Select((int)map);
+    public void OnSelectEndlessMap(EndlessMapType map) => OnSelectMap(map);
 
-    public void OnSelectEndlessMap(EndlessMapType map) => DOnSelectedEndlessMap?.Invoke(map);
-
-    protected override string RewardRate(int map, out float rate)
-    {
-        rate = MyGameEntry.MyMap?.GetEndlessMapDataRow((EndlessMapType)map)?.RewardCurrencyRate ?? 0f;
-        return "{0} times drop";
-    }
+    protected override float RewardCurrencyRate(EndlessMapType map) => MyGameEntry.MyMap?.GetEndlessMapDataRow(map)?.RewardCurrencyRate ?? 0f;
 
     protected override void PrepareCard(int index)
     {
@@ -227,11 +250,11 @@ public sealed class EndlessMapPanel : MapCarouselPanel
 }
 
 /// <summary>The carousel of the two dark-door maps.</summary>
-public sealed class DarkDoorMapPanel : MapCarouselPanel
+public sealed class DarkDoorMapPanel : MapCarouselPanel<DarkDoorMapType>
 {
     public List<DarkDoorMapPreviewItem> DarkDoorMapSet = new();
-    public Action<DarkDoorMapType>? DOnSelectedDarkDoorMap;
 
+    public Action<DarkDoorMapType>? DOnSelectedDarkDoorMap { get => DOnSelected; set => DOnSelected = value; }
     public SceneObject? m_rtfDarkDoorMapParent { get => m_rtfParent; set => m_rtfParent = value; }
 
     public override int MapCount => 2;
@@ -242,19 +265,13 @@ public sealed class DarkDoorMapPanel : MapCarouselPanel
         set { if (m_controller is not null) m_controller.DarkDoorMap = value; }
     }
 
-    protected override int MapValue { get => (int)DarkDoor; set => DarkDoor = (DarkDoorMapType)value; }
+    protected override DarkDoorMapType Chosen { get => DarkDoor; set => DarkDoor = value; }
     protected override IReadOnlyList<MapPreviewItem> Cards => DarkDoorMapSet;
     protected override BattleModeType OwnMode => BattleModeType.DarkDoorMode;
 
-    protected override void InvokeSelected(int map) => DOnSelectedDarkDoorMap?.Invoke((DarkDoorMapType)map);
+    public void SelectDarkDoorMap(DarkDoorMapType map) => SelectMap(map);
 
-    public void SelectDarkDoorMap(DarkDoorMapType map) => Select((int)map);
+    public void OnSelectDarkDoorMap(DarkDoorMapType map) => OnSelectMap(map);
 
-    public void OnSelectDarkDoorMap(DarkDoorMapType map) => DOnSelectedDarkDoorMap?.Invoke(map);
-
-    protected override string RewardRate(int map, out float rate)
-    {
-        rate = MyGameEntry.MyMap?.GetDarkDoorMapDataRow((DarkDoorMapType)map)?.RewardCurrencyRate ?? 0f;
-        return "{0} times drop";
-    }
+    protected override float RewardCurrencyRate(DarkDoorMapType map) => MyGameEntry.MyMap?.GetDarkDoorMapDataRow(map)?.RewardCurrencyRate ?? 0f;
 }

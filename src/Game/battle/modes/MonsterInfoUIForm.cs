@@ -156,7 +156,7 @@ public sealed partial class MonsterInfoUIForm : GuiForm
         }
     }
 
-    bool HasAnimation(string name) => m_skg is not null && m_skg.Animations.Any(a => a.Name == name);
+    bool HasAnimation(string name) => m_skg is not null && m_skg.HasAnimation(name);
 
     void OnAnimationCompleteEvent(TrackEntry entry)
     {

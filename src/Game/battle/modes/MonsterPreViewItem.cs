@@ -56,7 +56,7 @@ public partial class MonsterPreViewItem : IPooledItem
         m_skg.SkeletonData = data;
         m_skg.Initialize(overwrite: true);
         m_skg.SetSkin(row.NeedCustomLoad ? row.SkinName.Replace("{0}", "1") : row.SkinName);
-        if (m_skg.Animations.Any(a => a.Name == row.IdleAnimationName)) m_skg.SetAnimation(0, row.IdleAnimationName, true);
+        if (m_skg.HasAnimation(row.IdleAnimationName)) m_skg.SetAnimation(0, row.IdleAnimationName, true);
         m_skg.Rect.AnchoredPosition = new Vector2(row.LocalPosition.X, row.LocalPosition.Y);
         m_skg.Rect.LocalScale = new Vector2(row.LocalScale.X, row.LocalScale.Y);
     }

@@ -74,7 +74,7 @@ public sealed partial class BattleComponent
         Tables.GetGameConfigDataRow().HeroLayoutDeblockData.TryGetValue(position, out var level)
         && GameDataComponent.HighestHeroLevel() >= level;
 
-    public DRMonster? GetMonsterDataRow(int monsterId) => MonsterSet.Find(m => m.MonsterId == monsterId);
+    public DRMonster? GetMonsterDataRow(int monsterId) => DataTableCacheComponent.MonsterOf(MonsterSet, monsterId);
 
     public List<DRMonster> GetMapMonster(WorldMapType map) => MonsterSet.FindAll(m => m.Map == map);
 

@@ -120,7 +120,7 @@ public partial class BattleController
         while (true)
         {
             BattleTimer = (float)(Now - start);
-            InfoPanel?.ShowTimer(TimerComponent.GetTimeFormat((int)BattleTimer));
+            InfoPanel?.ShowTimer((int)BattleTimer);
             yield return Wait.Seconds(0.2f);
         }
     }

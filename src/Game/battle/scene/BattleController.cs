@@ -85,7 +85,15 @@ public partial class BattleController : Behaviour
     }
 
     /// <summary>Some hero of the party is present, alive and casting.</summary>
-    public bool ExcuteHeroSkill => HeroDict.Values.Any(h => Alive(h) && h.ExcutingHeroSkill);
+    public bool ExcuteHeroSkill
+    {
+        get
+        {
+            foreach (var h in HeroDict.Values)
+                if (Alive(h) && h.ExcutingHeroSkill) return true;
+            return false;
+        }
+    }
 
     static bool Present(EntityHost e) => MyGameEntry.Entity?.HasEntity(e.Id) ?? false;
     static bool Alive(BattleObjectEntity e) => Present(e) && !e.IsDeath;

@@ -60,7 +60,7 @@ public partial class BattleMapItem : Behaviour
                 if (shown)
                 {
                     ShowWorldBattleMap(run.WorldMap);
-                    MapInfo?.ShowTimer(TimerComponent.GetTimeFormat((int)run.BattleTimer));
+                    MapInfo?.ShowTimer((int)run.BattleTimer);
                 }
                 break;
             default:

@@ -63,8 +63,16 @@ public partial class BattleMapItem
 
     /// <summary>The view on show: a boss view while the party is in a boss map, else the one of the mode's map.</summary>
     public MapItem? CurrentMap =>
-        (m_goBossMapPanel is { ActiveSelf: true } ? BossMapSet.FirstOrDefault(v => v.Owner.ActiveSelf) : null)
-        ?? ModeViews.FirstOrDefault(v => v.Owner.ActiveSelf);
+        (m_goBossMapPanel is { ActiveSelf: true } ? Shown(BossMapSet) : null)
+        ?? Shown(WorldBattleMapSet) ?? Shown(EndLessBattleMapSet) ?? Shown(DarkDoorBattleMapSet);
+
+    // Asked every frame: a plain walk, no iterator.
+    static MapItem? Shown(List<MapItem> set)
+    {
+        foreach (var v in set)
+            if (v.Owner.ActiveSelf) return v;
+        return null;
+    }
 
     public bool IsExcuteShowOrHideEnterBossMap => m_corShowOrHideEnterBossMap is not null;
     public bool IsExcuteShowOrHideExitBossMap => m_corShowOrHideExitBossMap is not null;
@@ -286,8 +294,13 @@ public partial class BattleMapItem
         var cover = Ui.Backdrop(1f);
         cover.Name = "LockPanel";
         cover.In(root).Fill();
+        // A framed panel under the lock, saying what the lane will be, so the space reads as a promise, not a hole.
+        var plate = new SceneObject("LockPlate", cover).Fill(10);
+        plate.AddBehaviour(new PanelSkin { Style = PanelStyle.Panel });
         var tip = Ui.Title("").With(t => t.Alignment = TextAnchor.MiddleCenter);
         tip.Place(TextAnchor.MiddleCenter, new Vector2(660, 80)).In(cover);
+        Ui.Body("SecondLaneHint").With(t => (t.Alignment, t.Wrap, t.Color) = (TextAnchor.UpperCenter, true, Theme.TextMuted))
+            .Place(TextAnchor.MiddleCenter, new Vector2(600, 80), new Vector2(0, -80)).In(cover);
         Ui.Picture(MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Lock")).With(p => p.RaycastTarget = false)
             .Place(TextAnchor.MiddleCenter, new Vector2(64, 64), new Vector2(0, 70)).In(cover);
         item.m_txtDeblockTip = tip;

@@ -54,18 +54,26 @@ public sealed class LaneFigures : Behaviour
         return speed > 0 ? speed : 1f;
     }
 
+    // Kept between frames so that a frame's sync allocates nothing.
+    readonly List<BattleObjectEntity> m_wanted = new(), m_gone = new();
+
     void Sync(BattleController run, MapItem view, bool walking)
     {
-        var wanted = new List<BattleObjectEntity>(run.HeroDict.Values);
+        var wanted = m_wanted;
+        wanted.Clear();
+        foreach (var hero in run.HeroDict.Values) wanted.Add(hero);
         wanted.AddRange(run.MapEventObjectSet);
-        foreach (var gone in m_figures.Keys.Where(a => !wanted.Contains(a)).ToList())
+        m_gone.Clear();
+        foreach (var known in m_figures.Keys)
+            if (!wanted.Contains(known)) m_gone.Add(known);
+        foreach (var gone in m_gone)
         {
             m_figures[gone].Root.Destroy();
             m_figures.Remove(gone);
         }
         foreach (var actor in wanted)
         {
-            if (actor.Owner.GetBehavioursInChildren<SkeletonGraphic>().Count > 0) continue;
+            if (actor.Owner.GetBehaviourInChildren<SkeletonGraphic>() is not null) continue;
             var hero = actor is HeroEntity;
             var anchors = hero ? view.HeroLayoutDict : view.EnemyLayoutDict;
             if (!anchors.TryGetValue(actor.LayoutPosition, out var anchor)) continue;
@@ -90,7 +98,7 @@ public sealed class LaneFigures : Behaviour
 
     static void Play(Figure f, string name, bool loop)
     {
-        if (f.Skg is not { } skg || f.Playing == name || !skg.Animations.Any(a => a.Name == name)) return;
+        if (f.Skg is not { } skg || f.Playing == name || !skg.HasAnimation(name)) return;
         f.Playing = name;
         skg.SetAnimation(0, name, loop);
     }
@@ -176,7 +184,7 @@ public sealed class LaneFigures : Behaviour
         // An entity that draws its own figure takes the number where it stands.
         var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
         var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
-        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp);
+        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp, MapInfoPanel.MonsterStripDepth);
         if (!isHit) return;
         if (camp == CampType.Hero) view.StartShakeScreen(true);
         else view.StartScale(true);

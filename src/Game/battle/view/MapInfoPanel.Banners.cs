@@ -297,7 +297,7 @@ public partial class MapInfoPanel
             if (status == BattleStatusType.Idle && m_goRewardPanel is { ActiveSelf: true }) HideRewardPanel();
         }
         if (!run.IsRunning) return;
-        ShowTimer(TimerComponent.GetTimeFormat((int)run.BattleTimer));
+        ShowTimer((int)run.BattleTimer);
         SetKillMonsterRewardIncome(run.KillMonsterRewardGold, run.KillMonsterRewardDiamond, run.KillMonsterRewardGem);
         if (run.Mode == BattleModeType.WorldMode && MyGameEntry.MyMap?.GetWorldMapDataRow(run.WorldMap) is { } row)
             SetProgress(Raw(row.MapName), run.CurrentProgress + 1, run.TotalProgress);
@@ -314,17 +314,18 @@ public partial class MapInfoPanel
             return;
         }
         var boss = enemy.MapEvent is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
-        var name = MyGameEntry.MyBattle.GetMonsterDataRow(enemy.TargetValue) is { } m ? $"Lv.{enemy.TargetLevel} {Raw(m.MonsterName)}" : "";
+        var monster = MyGameEntry.MyBattle.GetMonsterDataRow(enemy.TargetValue);
+        var rawName = monster is null ? null : Raw(monster.MonsterName);
+        var label = boss ? m_txtBossName : m_txtMonsterName;
+        if (!m_enemyNameShown.Unchanged(label, enemy.TargetLevel, boss ? 1 : 0, rawName)) m_enemyNameShown.Show(rawName is null ? "" : $"Lv.{enemy.TargetLevel} {rawName}");
         if (boss)
         {
             if (m_goBossPanel is { ActiveSelf: false }) ShowOrHideBossInfoPanel(true);
-            SetBossName(name);
             SetBossHpValueChanged((int)MathF.Ceiling(enemy.CurrentHp), (int)enemy.MaxHp);
         }
         else
         {
             if (m_goMonsterPanel is { ActiveSelf: false }) ShowOrHideMonsterInfoPanel(true);
-            SetMonsterName(name);
             SetMonsterHpValueChanged((int)MathF.Ceiling(enemy.CurrentHp), (int)enemy.MaxHp);
         }
     }

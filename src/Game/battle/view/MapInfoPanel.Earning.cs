@@ -15,15 +15,26 @@ public partial class MapInfoPanel
         m_txtCurrencyPower?.Owner.Parent?.SetActive(endless is not null);
         if (endless is not null)
         {
-            var icon = MyGameEntry.MyAssets?.GetIcon("CurrencyType", endless.RewardCurrency.ToString());
+            if (m_iconCurrency != endless.RewardCurrency)
+            {
+                m_iconCurrency = endless.RewardCurrency;
+                m_currencyIcon = MyGameEntry.MyAssets?.GetIcon("CurrencyType", endless.RewardCurrency.ToString());
+            }
+            var icon = m_currencyIcon;
             if (m_imgCurrencyPowerIcon is not null) m_imgCurrencyPowerIcon.Sprite = icon;
             if (m_imgRewardDiamondIcon is not null && icon is not null) m_imgRewardDiamondIcon.Sprite = icon;
-            SetText(m_txtCurrencyPower, Rate(endless.RewardCurrencyRate, endless.PrograssRewardRate, run!.LoopCount));
+            if (!m_currencyPowerShown.Unchanged(m_txtCurrencyPower, run!.LoopCount, (long)endless.Map))
+                m_currencyPowerShown.Show(Rate(endless.RewardCurrencyRate, endless.PrograssRewardRate, run.LoopCount));
         }
         var dark = run is { Mode: BattleModeType.DarkDoorMode } ? map?.GetDarkDoorMapDataRow(run.DarkDoorMap) : null;
         m_goGemPower?.SetActive(dark is not null);
-        if (dark is not null) SetText(m_txtGemPower, Rate(dark.RewardCurrencyRate, dark.PrograssRewardRate, run!.LoopCount));
+        if (dark is not null && !m_gemPowerShown.Unchanged(m_txtGemPower, run!.LoopCount, (long)dark.Map))
+            m_gemPowerShown.Show(Rate(dark.RewardCurrencyRate, dark.PrograssRewardRate, run.LoopCount));
     }
+
+    // The icon of the endless map's currency, looked up again when the currency changes.
+    CurrencyType? m_iconCurrency;
+    Sprite? m_currencyIcon;
 
     static string Rate(float rate, float growth, int loops) =>
         "x" + (rate * Math.Pow(growth, loops)).ToString("0.0", CultureInfo.InvariantCulture);

@@ -7,6 +7,9 @@ namespace GameCore;
 // idle controls or the bars of the fight.
 public partial class MapInfoPanel
 {
+    /// <summary>How far the monster strip reaches down into the map from the band's top, in pixels.</summary>
+    public const float MonsterStripTop = 6, MonsterStripHeight = 44, MonsterStripDepth = MonsterStripTop + MonsterStripHeight;
+
     static Sprite? Icon(string atlas, string name) => MyGameEntry.MyAssets?.GetIcon(atlas, name);
 
     static Image Pic(Sprite? s, Vector2 size) => Ui.Picture(s).With(p => p.RaycastTarget = false).Size(size.X, size.Y);
@@ -166,8 +169,10 @@ public partial class MapInfoPanel
         panel.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced });
         p.m_goRewardPanel = panel;
         Label("Rewards", Theme.TitleSize, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.UpperCenter, new Vector2(400, 44), new Vector2(0, -10)).In(panel);
-        var hero = new SceneObject("Hero", panel).Place(TextAnchor.LowerLeft, new Vector2(130, 170), new Vector2(14, 20));
+        var hero = new SceneObject("Hero", panel).Place(TextAnchor.LowerLeft, new Vector2(130, 170), new Vector2(40, 24));
         p.m_skgRewardPanelHero = hero.AddBehaviour<SkeletonGraphic>();
+        // The figure is drawn at the lane's size; smaller here, it stands inside the panel's rim.
+        hero.Rect.LocalScale = new Vector2(0.7f, 0.7f);
         var list = Ui.Column(4);
         list.Place(TextAnchor.UpperLeft, new Vector2(250, 160), new Vector2(150, -58)).In(panel);
         Text Line(string name, Sprite? s, out Image icon)
@@ -216,7 +221,7 @@ public partial class MapInfoPanel
         p.m_goAutoLock = Pic(Icon("CurrencyType", "Lock"), new Vector2(30, 30)).Place(TextAnchor.UpperRight, new Vector2(30, 30), new Vector2(4, 6)).In(auto).Owner;
         // The previews have their own strip at the top of the band, right of the retreat button and above the map
         // title, so the run line's name and timer stay clear.
-        p.m_goMonsterInfo = new SceneObject("MonsterInfo", root).Place(TextAnchor.UpperLeft, new Vector2(530, 44), new Vector2(172, -(BattleMapItem.HeaderHeight + 6)));
+        p.m_goMonsterInfo = new SceneObject("MonsterInfo", root).Place(TextAnchor.UpperLeft, new Vector2(530, MonsterStripHeight), new Vector2(172, -(BattleMapItem.HeaderHeight + MonsterStripTop)));
         p.m_goMonsterInfo.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.55f), RaycastTarget = false });
         p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(116, 36), new Vector2(8, 0)).In(p.m_goMonsterInfo);
         p.m_tfEnemyViewParent = Ui.Row(6);

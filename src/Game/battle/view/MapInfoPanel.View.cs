@@ -254,7 +254,8 @@ public partial class MapInfoPanel
         }
         if (!battle.HasHerosInBattleScene(Scene))
         {
-            Log.Error($"没有英雄在场景：{Scene} 中");
+            // A press on an empty lane is the player's, not a fault of the game.
+            Log.Warning($"没有英雄在场景：{Scene} 中");
             return;
         }
         SoundExtension.PlayUISoundSafe(UISoundId.ConfirmButton);
@@ -304,12 +305,25 @@ public partial class MapInfoPanel
 
     public void ShowTimer(string text) { if (m_txtTimer is not null) m_txtTimer.Value = text; }
 
+    /// <summary>The run's time as hours, minutes and seconds.</summary>
+    public void ShowTimer(int seconds)
+    {
+        if (!m_timerShown.Unchanged(m_txtTimer, seconds)) m_timerShown.Show(TimerComponent.GetTimeFormat(seconds));
+    }
+
+    // The run line and the bars are fed every frame; each text is formatted again only when its numbers change.
+    CachedText m_timerShown, m_progressShown, m_goldShown, m_diamondShown, m_gemShown;
+    CachedText m_heroHpShown, m_heroShieldShown, m_heroMpShown, m_monsterHpShown, m_bossHpShown;
+    CachedText m_enemyNameShown, m_currencyPowerShown, m_gemPowerShown;
+
+    static string Fraction(int current, int total) => $"{current}/{total}";
+
     public void SetProgress(string name) { if (m_txtMapName is not null) m_txtMapName.Value = name; }
 
     /// <summary>The map name with the node under way; the name alone once the run is past its last node.</summary>
     public void SetProgress(string name, int current, int total)
     {
-        if (m_txtMapName is not null) m_txtMapName.Value = total < current ? name : $"{name} （{current}/{total}）";
+        if (!m_progressShown.Unchanged(m_txtMapName, current, total, name)) m_progressShown.Show(total < current ? name : $"{name} （{current}/{total}）");
     }
 
     public void SetEndlessProgress(string name, int current, int number, bool showNumber)
@@ -348,9 +362,9 @@ public partial class MapInfoPanel
 
     public void SetKillMonsterRewardIncome(long gold, long diamond, int gems)
     {
-        if (m_txtGoldIncome is not null) m_txtGoldIncome.Value = ExtendTool.GetSplitIntNumber(gold);
-        if (m_txtDiamondIncome is not null) m_txtDiamondIncome.Value = ExtendTool.GetSplitIntNumber(diamond);
-        if (m_txtGemIncome is not null) m_txtGemIncome.Value = ExtendTool.GetSplitIntNumber(gems);
+        if (!m_goldShown.Unchanged(m_txtGoldIncome, gold)) m_goldShown.Show(ExtendTool.GetSplitIntNumber(gold));
+        if (!m_diamondShown.Unchanged(m_txtDiamondIncome, diamond)) m_diamondShown.Show(ExtendTool.GetSplitIntNumber(diamond));
+        if (!m_gemShown.Unchanged(m_txtGemIncome, gems)) m_gemShown.Show(ExtendTool.GetSplitIntNumber(gems));
         ShowIncomeIcons(diamond > 0);
         UpdateEarningPower();
     }
@@ -378,20 +392,20 @@ public partial class MapInfoPanel
     public void SetGemRewardIncome(int gems) { if (m_txtGemIncome is not null) m_txtGemIncome.Value = gems.ToString(); }
 
     /// <summary>A new hero on the bar snaps its trailing bar; the same hero's changes trail behind.</summary>
-    public void SetHeroHpValue(int heroId, int current, int total)
+    public void SetHeroHpValue(int heroId, int current, int total, bool showText = true)
     {
         var v = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
         if (m_imgHeroHP is not null) m_imgHeroHP.FillAmount = v;
         if (m_heroIdHP != heroId && m_imgHeroHPEffect is not null) m_imgHeroHPEffect.FillAmount = v;
         m_heroIdHP = heroId;
-        if (m_txtHeroHP is not null) m_txtHeroHP.Value = $"{current}/{total}";
+        if (showText && !m_heroHpShown.Unchanged(m_txtHeroHP, current, total)) m_heroHpShown.Show(Fraction(current, total));
     }
 
-    public void SetHeroShieldValue(int heroId, int current, int total)
+    public void SetHeroShieldValue(int heroId, int current, int total, bool showText = true)
     {
         var v = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
         if (m_imgHeroShield is not null) m_imgHeroShield.FillAmount = v;
-        if (m_txtHeroHP is not null) m_txtHeroHP.Value = $"{current}/{total}";
+        if (showText && !m_heroShieldShown.Unchanged(m_txtHeroHP, current, total)) m_heroShieldShown.Show(Fraction(current, total));
         if (m_heroIdShield != heroId && m_imgHeroShieldEffect is not null) m_imgHeroShieldEffect.FillAmount = v;
         m_heroIdShield = heroId;
     }
@@ -399,13 +413,13 @@ public partial class MapInfoPanel
     public void SetHeroMpValueChanged(int current, int total)
     {
         if (m_imgHeroMP is not null) m_imgHeroMP.FillAmount = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
-        if (m_txtHeroMP is not null) m_txtHeroMP.Value = $"{current}/{total}";
+        if (!m_heroMpShown.Unchanged(m_txtHeroMP, current, total)) m_heroMpShown.Show(Fraction(current, total));
     }
 
     public void SetMonsterHpValueChanged(int current, int total)
     {
         if (m_imgMonsterHP is not null) m_imgMonsterHP.FillAmount = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
-        if (m_txtMonsterHP is not null) m_txtMonsterHP.Value = $"{current}/{total}";
+        if (!m_monsterHpShown.Unchanged(m_txtMonsterHP, current, total)) m_monsterHpShown.Show(Fraction(current, total));
     }
 
     public void SetMonsterName(string name) { if (m_txtMonsterName is not null) m_txtMonsterName.Value = name; }
@@ -413,7 +427,7 @@ public partial class MapInfoPanel
     public void SetBossHpValueChanged(int current, int total)
     {
         if (m_imgBossHp is not null) m_imgBossHp.FillAmount = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
-        if (m_txtBossHp is not null) m_txtBossHp.Value = $"{current}/{total}";
+        if (!m_bossHpShown.Unchanged(m_txtBossHp, current, total)) m_bossHpShown.Show(Fraction(current, total));
     }
 
     public void SetBossName(string name) { if (m_txtBossName is not null) m_txtBossName.Value = name; }
@@ -428,8 +442,14 @@ public partial class MapInfoPanel
         Trail(m_imgBossHpEffect, m_imgBossHp, step);
         Follow();
         // An income shows its number only with its icon.
-        foreach (var (icon, text) in new[] { (m_imgGoldIcon, m_txtGoldIncome), (m_imgDiamondIcon, m_txtDiamondIncome), (m_imgGemIcon, m_txtGemIncome) })
-            if (icon is not null && text is not null && text.Owner.ActiveSelf != icon.Owner.ActiveSelf) text.Owner.SetActive(icon.Owner.ActiveSelf);
+        ShowWithIcon(m_imgGoldIcon, m_txtGoldIncome);
+        ShowWithIcon(m_imgDiamondIcon, m_txtDiamondIncome);
+        ShowWithIcon(m_imgGemIcon, m_txtGemIncome);
+    }
+
+    static void ShowWithIcon(Image? icon, Text? text)
+    {
+        if (icon is not null && text is not null && text.Owner.ActiveSelf != icon.Owner.ActiveSelf) text.Owner.SetActive(icon.Owner.ActiveSelf);
     }
 
     static void Trail(Image? effect, Image? bar, float step)
@@ -467,7 +487,7 @@ public partial class MapInfoPanel
         skg.SkeletonData = data;
         skg.Initialize(true);
         skg.SetSkin(MyGameEntry.MyHero.GetHeroSkin(heroId));
-        if (skg.Animations.Any(a => a.Name == "idle")) skg.SetAnimation(0, "idle", true);
+        if (skg.HasAnimation("idle")) skg.SetAnimation(0, "idle", true);
     }
 
     /// <summary>The cards of the map's monsters; their widget belongs to the monster information screens.</summary>

@@ -101,7 +101,7 @@ public sealed class WorldMapPanel : Behaviour
         for (var i = 0; i < WorldMapSet.Count; i++)
         {
             WorldMapSet[i].Owner.SetActive(i == (int)worldMap - 1);
-            WorldMapSet[i].Color = maps.IsOpenMap(worldMap) ? Color.White : Color.Black;
+            WorldMapSet[i].Color = maps.IsOpenMap(worldMap) ? Color.White : WorldMapUIForm.UnreachedTint;
         }
         m_goLock?.SetActive(!maps.IsDeblocked(worldMap));
         var available = WorldMaps.IsAvailable(worldMap);

@@ -177,16 +177,29 @@ public sealed class WorldMapUIForm : MainWindow
                 text = $"{MyGameEntry.Localization?.GetRawString("BestProgress")}：({status?.CurrentBestProgress ?? 0}/{WorldMaps.NodeCount(SelectedMap)})";
                 if (status?.BestFinishedTime is { } best) text += "\n" + TimerComponent.GetTimeFormat((int)best);
             }
+            else text = LockedReason(SelectedMap);
             m_txtBestProgress.Value = text;
         }
         foreach (var l in WorldMapListenerSet) l.ShowOrHide(l.WorldMap == SelectedMap);
         for (var i = 0; i < AllWorldMapSet.Count; i++)
         {
             var open = WorldMaps.IsAvailable((WorldMapType)(i + 1));
-            foreach (var img in AllWorldMapSet[i]) img.Color = open ? Color.White : new Color(0, 0, 0, 1);
+            foreach (var img in AllWorldMapSet[i]) img.Color = open ? Color.White : UnreachedTint;
         }
         m_btnGo?.Owner.SetActive(available);
         UpdateGo();
+    }
+
+    /// <summary>What still keeps a map shut: the map before it, or the level a hero must reach.</summary>
+    static string LockedReason(WorldMapType map)
+    {
+        var loc = MyGameEntry.Localization;
+        if (MyGameEntry.MyMap is not { } maps || loc is null) return "";
+        if (!maps.IsOpenMap(map)) return loc.GetRawString("WorldMapNotOpenYet");
+        if (map > WorldMapType.Snow && maps[map - 1]?.BestFinishedTime is null)
+            return loc.GetString("WorldMapWinBefore", WorldMaps.Name(map - 1));
+        var level = maps.GetWorldMapDataRow(map)?.DeblockNeedLevel ?? 0;
+        return loc.GetString("WorldMapNeedsLevel", level);
     }
 
     void UpdateGo()
@@ -263,6 +276,9 @@ public sealed class WorldMapUIForm : MainWindow
 
     record Region(float X, float Y, string File);
 
+    /// <summary>A region not reached yet lies in night shade: its shape shows, its colours do not.</summary>
+    public static readonly Color UnreachedTint = new(0.22f, 0.26f, 0.4f);
+
     public static SceneObject Layout()
     {
         var f = FormLayout.Make(new WorldMapUIForm(), dim: 0);
@@ -286,6 +302,10 @@ public sealed class WorldMapUIForm : MainWindow
             using var doc = JsonDocument.Parse(File.ReadAllText(layoutFile));
             var sea = Sprite.Load(Path.Combine(root, doc.RootElement.GetProperty("sea").GetString()!));
             Ui.Picture(sea).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; }).Fill().In(map);
+            // The same sea, stretched and a shade deeper, fills the window beside the map at zoom 1.
+            var open = Ui.Picture(sea).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; p.Color = new Color(0.8f, 0.85f, 0.94f); });
+            open.Owner.Fill().In(mask);
+            open.Owner.SetSiblingIndex(0);
             var regions = doc.RootElement.GetProperty("regions");
             foreach (var m in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))
             {

@@ -126,7 +126,8 @@ public sealed partial class TimerComponent
             p = r.CurrentSecond / r.TotalSecond;
             r.Percent = p;
             r.Status |= TimerStatus.Start | TimerStatus.Run;
-            Post(r, new UpdateTimerEventArgs(r, r.Label));
+            // Every tick of every timer: the message is made only for a timer that tells the hub.
+            if (r.FireHubEvent) Post(r, new UpdateTimerEventArgs(r, r.Label));
             r.DOnUpdate?.Invoke(r.Label, p, r.UserData);
 
             while (IsHeld(r))

@@ -14,8 +14,15 @@ public sealed partial class TimerComponent
         return string.IsNullOrEmpty(all) ? null : all.Split('\t').ToList();
     }
 
-    public bool HasTimerLabel(string? label) =>
-        !string.IsNullOrEmpty(label) && (GetAllTimerLabel()?.Contains(label, StringComparer.Ordinal) ?? false);
+    /// <summary>Whether the label is registered; a running timer asks at each save, so the list is read in place.</summary>
+    public bool HasTimerLabel(string? label)
+    {
+        if (string.IsNullOrEmpty(label)) return false;
+        var all = Store.GetString(AllTimerLabelKey, "").AsSpan();
+        foreach (var range in all.Split('\t'))
+            if (all[range].SequenceEqual(label)) return true;
+        return false;
+    }
 
     public float? GetTimerCurrentTime(string label) =>
         m_timers.TryGetValue(label, out var t) ? t.CurrentSecond : HasTimerLabel(label) ? Store.GetFloat(label + CurrentKey) : null;
@@ -61,11 +68,22 @@ public sealed partial class TimerComponent
 
     static void WriteKeys(TimerData r)
     {
-        Store.SetFloat(r.Label + CurrentKey, r.CurrentSecond);
-        Store.SetFloat(r.Label + TotalKey, r.TotalSecond);
-        Store.SetInt(r.Label + StatusKey, (int)r.Status);
-        Store.SetInt(r.Label + PauseKey, r.PauseOnApplicationLoseFocus ? 1 : 0);
-        Store.SetInt(r.Label + ResumeKey, r.ResumeTimerOnRestartApplication ? 1 : 0);
+        var keys = KeysOf(r.Label);
+        Store.SetFloat(keys[0], r.CurrentSecond);
+        Store.SetFloat(keys[1], r.TotalSecond);
+        Store.SetInt(keys[2], (int)r.Status);
+        Store.SetInt(keys[3], r.PauseOnApplicationLoseFocus ? 1 : 0);
+        Store.SetInt(keys[4], r.ResumeTimerOnRestartApplication ? 1 : 0);
+    }
+
+    // A running timer writes its keys at every save point; their names are made once per label.
+    static readonly Dictionary<string, string[]> s_keys = new(StringComparer.Ordinal);
+
+    static string[] KeysOf(string label)
+    {
+        if (!s_keys.TryGetValue(label, out var keys))
+            s_keys[label] = keys = [label + CurrentKey, label + TotalKey, label + StatusKey, label + PauseKey, label + ResumeKey];
+        return keys;
     }
 
     public bool SaveTimerStatus(string label, TimerStatus status)

@@ -13,7 +13,7 @@ public static class RandomTool
     {
         if (weights is null || weights.Count == 0) return null;
         var total = 0f;
-        foreach (var w in weights) total += w;
+        for (var i = 0; i < weights.Count; i++) total += weights[i];
         return FirstHolding(weights, GameRandom.Range(0f, total), cumulative: false);
     }
 

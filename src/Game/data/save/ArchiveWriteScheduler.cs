@@ -17,12 +17,23 @@ public static class ArchiveWriteScheduler
     /// <summary>Writes started so far, now or on the writer thread.</summary>
     public static int WriteCount { get; private set; }
 
+    /// <summary>
+    /// While true, writes wait: the store holds records of its owners taken at different moments, which must not
+    /// reach the file together.
+    /// </summary>
+    public static Func<bool> Holding { get; set; } = static () => false;
+
     /// <summary>Asks for a write within about a second.</summary>
     public static void RequestWrite() => s_due = true;
 
-    /// <summary>Writes the store to the file at once, on the main thread.</summary>
+    /// <summary>Writes the store to the file at once, on the main thread; while held, as soon as the hold ends.</summary>
     public static void WriteNow()
     {
+        if (Holding())
+        {
+            s_due = true;
+            return;
+        }
         s_due = false;
         WriteCount++;
         MyGameEntry.Setting?.Save();
@@ -32,7 +43,7 @@ public static class ArchiveWriteScheduler
     /// <summary>Called once a frame.</summary>
     public static void Pump()
     {
-        if (!s_due || Runtime.Current is not { } runtime || MyGameEntry.Setting is not { } store) return;
+        if (!s_due || Holding() || Runtime.Current is not { } runtime || MyGameEntry.Setting is not { } store) return;
         var now = runtime.Clock.RealTime;
         if (now - s_lastWrite < Interval && now >= s_lastWrite) return;
         s_due = false;
@@ -45,6 +56,7 @@ public static class ArchiveWriteScheduler
     /// <summary>Forgets the schedule; a new launcher scene starts with none due.</summary>
     public static void Reset()
     {
+        Holding = static () => false;
         s_due = false;
         s_lastWrite = double.NegativeInfinity;
     }

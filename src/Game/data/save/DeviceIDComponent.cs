@@ -31,6 +31,16 @@ public sealed partial class DeviceIDComponent
         if (ServiceRegistry.Get<SettingStore>() is { } store) store.Helper = Helper;
     }
 
+    /// <summary>
+    /// A restart builds the next launcher in the same process at once: the write still under way reaches the disk
+    /// first, or the next start's repair would take its lock flag for a cut write and put the older backup back.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        Helper?.Flush();
+        base.OnDestroy();
+    }
+
     protected override void OnStart()
     {
         if (Helper?.RestoredOnLoad == true) ReturnFile = true;

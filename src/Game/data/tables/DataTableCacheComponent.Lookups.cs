@@ -11,7 +11,15 @@ public sealed partial class DataTableCacheComponent
     public DREquipQuality? GetEquipQualityDataRow(EquipmentQualityType quality) =>
         Find<DREquipQuality>("EquipQuality", r => r.Id == (int)quality);
 
-    public DRMonster? GetMonsterDataRow(int monsterId) => AllMonsterSet.Find(m => m.MonsterId == monsterId);
+    public DRMonster? GetMonsterDataRow(int monsterId) => MonsterOf(AllMonsterSet, monsterId);
+
+    /// <summary>The row of a monster; a plain walk, since the battle display asks it every frame.</summary>
+    public static DRMonster? MonsterOf(List<DRMonster> rows, int monsterId)
+    {
+        foreach (var m in rows)
+            if (m.MonsterId == monsterId) return m;
+        return null;
+    }
 
     public int GetMaxCurrencyBoxPageIndex() => ((DRCurrencyBoxPage)AllDataTableRowCache["CurrencyBoxPage"][^1]).PageIndex;
 

@@ -141,8 +141,16 @@ public sealed partial class AchievementComponent
 
     /// <summary>The red dot: a feat or a counter tier is ready to be paid.</summary>
     public bool CheckAchievement() =>
-        GetCurrentFinishedAndNotClaimedFirstAchievement().Count > 0
+        HasFinishedAndNotClaimedFirstAchievement()
         || GetCurrentAddUpAchievement().Any(t => IsFinishedAddUpAchievement(t.Id) && !IsClaimedAddUpAchievementReward(t.Id));
+
+    // The red dot asks every few seconds: a walk that stops at the first, no list.
+    bool HasFinishedAndNotClaimedFirstAchievement()
+    {
+        foreach (var r in AllFirstAchievementSet)
+            if (IsFinishedFirstAchievement(r.First) && !IsClaimedFirstAchievementReward(r.First)) return true;
+        return false;
+    }
 
     /// <summary>Sets a feat once; the first time it is announced, later times nothing happens.</summary>
     public void SetFirst(AchievementFirstType first)

@@ -48,7 +48,17 @@ public sealed partial class IllustratedComponent
     }
 
     /// <summary>The red dot: an owned row whose reward is still to be taken.</summary>
-    public bool HasNotCliamReward => MyIllustrated?.IllustratedSet.Values.Any(static e => e.Has && !e.ClaimedReward) ?? false;
+    /// <summary>Some entry is owned and its reward unclaimed; the bag's red dot asks every few seconds.</summary>
+    public bool HasNotCliamReward
+    {
+        get
+        {
+            if (MyIllustrated is not { } codex) return false;
+            foreach (var e in codex.IllustratedSet.Values)
+                if (e.Has && !e.ClaimedReward) return true;
+            return false;
+        }
+    }
 
     static bool Qualifies(DREquipment row) =>
         row.MiniLevel >= (Params?.IllustratedMinLevel ?? 1) && row.Quality >= (Params?.IllustratedMinQuality ?? EquipmentQualityType.Epic);

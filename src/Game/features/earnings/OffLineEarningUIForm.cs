@@ -58,7 +58,7 @@ public sealed partial class OffLineEarningUIForm : GuiForm
         m_txtGold.Value = ExtendTool.GetSplitIntNumber(data.Gold);
         m_txtDiamond.Value = ExtendTool.GetSplitIntNumber(data.Diamond);
         m_imgOffLineProgress.FillAmount = max > 0 ? (float)data.OffLineTime / max : 1f;
-        m_txtOffLineTime.Value = Raw("OffLineTime") + ":" + TimerComponent.GetTimeFormat(data.OffLineTime);
+        m_txtOffLineTime.Value = Raw("OffLineTime") + "：" + TimerComponent.GetTimeFormat(data.OffLineTime);
         m_txtMaxOffLineTime.Value = string.Format(Raw("MaxOffLineTime{0}Hours"), max / 3600);
         m_txtAdClaim.Value = $"x{config?.OffLineEarningPower ?? 1}" + Raw("Cliam");
         m_goExp.SetActive(data.Exp > 0);

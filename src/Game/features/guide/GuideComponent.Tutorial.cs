@@ -19,6 +19,9 @@ public partial class GuideComponent
     public readonly List<int> GuideEquipmentIdSet = [10804013, 10404001, 10104005, 11004005, 10904003];
 
     public bool Continue { get; set; }
+
+    /// <summary>A tap on the dialog or the mask while the text types: the rest of it shows at once.</summary>
+    public bool Hurry { get; set; }
     public bool FinishedFirstGuide { get => MyGuideData?.FinishedFirstGuide ?? false; set => Record.FinishedFirstGuide = value; }
     public bool DisplayedStoreHouseGuide { get => MyGuideData?.DisplayedStoreHouseGuide ?? false; set => Record.DisplayedStoreHouseGuide = value; }
     public bool DisplayedFurnaceGuide { get => MyGuideData?.DisplayedDeblockFurnaceGuide ?? false; set => Record.DisplayedDeblockFurnaceGuide = value; }
@@ -62,10 +65,12 @@ public partial class GuideComponent
         canvas.SortingOrder = GuideOrder;
         m_goMask = new SceneObject("GuideMask", m_layer).Fill();
         m_goMask.AddBehaviour(new Image { Color = new Color(0.02f, 0.02f, 0.06f, 0.55f), RaycastTarget = true });
+        UIEventListener.Get(m_goMask).DOnPointerClick = (_, _, _) => Hurry = true;
         m_rtfGuide1 = new SceneObject("Guide1", m_layer).Fill();
         GameManagerComponent.ResetPanelSize(m_rtfGuide1.Rect);
         var dialog = new SceneObject("GuideDialog", m_rtfGuide1).Place(TextAnchor.LowerCenter, new Vector2(680, 250), new Vector2(0, 150));
         dialog.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("UI", "Panel"), Type = ImageType.Sliced, RaycastTarget = true });
+        UIEventListener.Get(dialog).DOnPointerClick = (_, _, _) => Hurry = true;
         var guide = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("MainTab", "Heroes")).With(p => p.RaycastTarget = false);
         guide.Place(TextAnchor.UpperLeft, new Vector2(110, 110), new Vector2(24, -24)).In(dialog);
         m_txtContent = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.UpperLeft).With(t => t.Wrap = true);
@@ -104,15 +109,17 @@ public partial class GuideComponent
         if (m_txtContent is not null) m_txtContent.Value = "";
     }
 
-    /// <summary>Types the localised text of a key, one character per <see cref="TypeSeconds"/>.</summary>
+    /// <summary>Types the localised text of a key, one character per <see cref="TypeSeconds"/>, all of it once hurried.</summary>
     IEnumerator Type(string key)
     {
         var text = MyGameEntry.Localization?.GetString(key) ?? key;
-        for (var i = 1; i <= text.Length; i++)
+        Hurry = false;
+        for (var i = 1; i <= text.Length && !Hurry; i++)
         {
             if (m_txtContent is not null) m_txtContent.Value = text[..i];
             yield return Wait.Seconds(TypeSeconds);
         }
+        if (m_txtContent is not null) m_txtContent.Value = text;
     }
 
     /// <summary>Shows the continue button and waits until it is pressed; the press is used up.</summary>

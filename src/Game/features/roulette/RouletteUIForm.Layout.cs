@@ -79,10 +79,10 @@ public sealed partial class RouletteUIForm
             icon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(80, 80), new Vector2(0, 8));
             f.m_imgIcons.Add(icon);
             // The caption rides on the upright icon, so it reads level wherever the wheel stops.
-            var caption = ShopArt.Line("", 15, Theme.TextLight);
+            var caption = ShopArt.Line("", 18, Theme.TextLight);
             caption.Wrap = true;
             caption.Owner.SetParent(icon.Owner, keepWorld: false);
-            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(120, 40), new Vector2(0, -34));
+            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 46), new Vector2(0, -38));
             f.m_txtSet.Add(caption);
         }
         var pointer = ShopArt.Line("▼", 48, Theme.GoldTop).Owner.Named("Pointer");
@@ -97,7 +97,7 @@ public sealed partial class RouletteUIForm
 
         var choices = new SceneObject("Choices").Size(620, 90);
         f.m_goSelectCursor = new SceneObject("Cursor", choices);
-        f.m_goSelectCursor.AddBehaviour(new Image { Color = Theme.GoldTop.WithAlpha(0.5f), RaycastTarget = false });
+        f.m_goSelectCursor.AddBehaviour(new Image { Color = Theme.GoldTop.WithAlpha(0.9f), CornerRadius = 16, RaycastTarget = false });
         f.m_goSelectCursor.Rect.AnchorMin = f.m_goSelectCursor.Rect.AnchorMax = new Vector2(0, 0.5f);
         f.m_goSelectCursor.Rect.SizeDelta = new Vector2(104, 84);
         for (var i = 0; i <= 4; i++)

@@ -9,7 +9,7 @@ public sealed partial class SettingUIForm
     public SceneObject m_goSoundIconOn = null!, m_goSoundIconOff = null!, m_goSoundBGOn = null!, m_goSoundBGOff = null!, m_goSoundButtonOn = null!, m_goSoundButtonOff = null!;
     public SceneObject m_goMusicIconOn = null!, m_goMusicIconOff = null!, m_goMusicBGOn = null!, m_goMusicBGOff = null!, m_goMusicButtonOn = null!, m_goMusicButtonOff = null!;
     public SceneObject m_goPowerIconOn = null!, m_goPowerIconOff = null!, m_goLanguageCursor = null!, m_goOnAutoUploadIcon = null!;
-    public Text m_txtPowerValue = null!, m_txtVersion = null!, m_txtAutoUpload = null!;
+    public Text m_txtPowerValue = null!, m_txtVersion = null!, m_txtAutoUpload = null!, m_txtScreenEffect = null!;
     public Button m_btnChina = null!, m_btnChinaTaiWan = null!, m_btnAmerica = null!, m_btnConfirm = null!, m_btnAbout = null!, m_btnVersion = null!;
     public Button m_btnServiceAgreement = null!, m_btnSecretItem = null!, m_btnScreenEffect = null!, m_btnUploadArchive = null!, m_btnAutoUpload = null!;
     public Button m_btnCommunity = null!, m_btnBackLogin = null!, m_btnShakeScreen = null!, m_btnBoxTip = null!, m_btnRefurbish = null!;
@@ -108,12 +108,10 @@ public sealed partial class SettingUIForm
 
         form.m_btnShakeScreen = OnOff("ShakeScreenButton");
         form.m_btnBoxTip = OnOff("BoxTipButton");
-        form.m_btnScreenEffect = Ui.Button("ScreenEffectNext").Named("ScreenEffectButton");
-        form.m_btnScreenEffect.Owner.Size(150, 52);
-        var effectOff = new SceneObject("Off", form.m_btnScreenEffect.Owner);
-        effectOff.Place(TextAnchor.UpperRight, new Vector2(64, 26), new Vector2(10, 12));
-        effectOff.AddBehaviour(new Image { Color = OffColour, CornerRadius = 12, RaycastTarget = false });
-        Ui.Label("SettingOff", 16, Color.White, TextAnchor.MiddleCenter).With(t => t.RaycastTarget = false).Owner.Fill().In(effectOff);
+        // The weather button names the weather now falling; a tap moves on to the next.
+        form.m_btnScreenEffect = Ui.Button("").Named("ScreenEffectButton");
+        form.m_btnScreenEffect.Owner.Size(240, 52);
+        form.m_txtScreenEffect = form.m_btnScreenEffect.Owner.GetBehavioursInChildren<Text>()[0];
 
         // The three language buttons and their cursor share one parent; the cursor sits under the buttons.
         var languages = new SceneObject("Languages").Height(60);

@@ -106,13 +106,13 @@ public sealed partial class SettingUIForm : GuiForm
         var music = IsMuted("Music");
         foreach (var o in new[] { m_goMusicIconOn, m_goMusicBGOn, m_goMusicButtonOn }) o.SetActive(!music);
         foreach (var o in new[] { m_goMusicIconOff, m_goMusicBGOff, m_goMusicButtonOff }) o.SetActive(music);
-        m_txtVersion.Value = Raw("Version") + ":" + AppVersion.Text;
+        m_txtVersion.Value = Raw("Version") + "：" + AppVersion.Text;
         m_goLanguageCursor.Rect.LocalPosition = LanguageButton(MyGameEntry.Localization?.Language ?? Language.ChineseSimplified).Rect.LocalPosition;
         m_txtAutoUpload.Value = Raw("AutoUploadArchive") + string.Format("（CD：{0}s）", MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0);
         m_goOnAutoUploadIcon.SetActive(MyGameEntry.MyOSS?.AutoUpload ?? false);
         ShowOnOff(m_btnShakeScreen, MyGameEntry.MyGameData?.EnableBattleShockScreen ?? false);
         ShowOnOff(m_btnBoxTip, MyGameEntry.MyShop?.EnableBoxTip ?? false);
-        Child(m_btnScreenEffect, "Off")?.SetActive(MyGameEntry.MyGameData?.ScreenEffect is null or ScreenEffectType.Null);
+        ShowScreenEffect();
         m_goPowerIconOn.SetActive(false);
         m_goPowerIconOff.SetActive(false);
         if ((MyGameEntry.MyGameData?.GamePower ?? 0) != 0)
@@ -327,6 +327,8 @@ public sealed partial class SettingUIForm : GuiForm
         PlayUISound(UISoundId.ButtonClick);
     }
 
+    void ShowScreenEffect() => m_txtScreenEffect.Value = Raw("Weather" + (MyGameEntry.MyGameData?.ScreenEffect ?? ScreenEffectType.Null));
+
     void OnClickedScreenEffectButton()
     {
         if (MyGameEntry.MyGameData is { } data)
@@ -334,7 +336,7 @@ public sealed partial class SettingUIForm : GuiForm
             var next = (int)(data.ScreenEffect ?? ScreenEffectType.Null) + 1;
             data.ScreenEffect = next >= 6 ? ScreenEffectType.Null : (ScreenEffectType)next;
             ScreenEffectController.Instance?.ResetData();
-            Child(m_btnScreenEffect, "Off")?.SetActive(data.ScreenEffect is null or ScreenEffectType.Null);
+            ShowScreenEffect();
         }
         PlayUISound(UISoundId.ButtonClick);
     }

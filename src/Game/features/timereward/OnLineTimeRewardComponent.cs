@@ -70,7 +70,12 @@ public sealed partial class OnLineTimeRewardComponent
 
     public int CurrentRewardNumber => MyRewardData.CurrentRewardNumber;
 
-    public DROnLineTimeReward? GetTimeRewardDataRow(int number) => AllTimeRewardDataRowSet.Find(r => r.RewardNumber == number);
+    public DROnLineTimeReward? GetTimeRewardDataRow(int number)
+    {
+        foreach (var r in AllTimeRewardDataRowSet)
+            if (r.RewardNumber == number) return r;
+        return null;
+    }
     public DROnLineTimeReward? CurrentRewardDataRow => GetTimeRewardDataRow(CurrentRewardNumber);
     public Dictionary<OnLineTimeRewardType, long>? CurrentRewardData => CurrentRewardDataRow?.CurrentRewardDict;
 
@@ -79,9 +84,19 @@ public sealed partial class OnLineTimeRewardComponent
     public string TimeRewardCDTime => MyTimeRewardTimer switch
     {
         null => "--:--:--",
-        { SurplusSecond: > 0 } t => TimerComponent.GetTimeFormat((int)t.SurplusSecond),
-        _ => MyGameEntry.Localization?.GetRawString("Achieved") ?? "Achieved",
+        { SurplusSecond: > 0 } t => CountDown((int)t.SurplusSecond),
+        _ => MyGameEntry.Localization?.GetRawString("TimeRewardReady") ?? "",
     };
+
+    // The main screen asks at every tick of the timer; the text changes once a second.
+    int m_countDownSeconds = -1;
+    string m_countDown = "";
+
+    string CountDown(int seconds)
+    {
+        if (seconds != m_countDownSeconds) (m_countDownSeconds, m_countDown) = (seconds, TimerComponent.GetTimeFormat(seconds));
+        return m_countDown;
+    }
 
     public void AddCallBack(Action callback) => DOnTimeRewardCDTimerUpdate += callback;
     public void RemoveCallBack(Action callback) => DOnTimeRewardCDTimerUpdate -= callback;

@@ -50,7 +50,13 @@ public sealed partial class TownUIForm
     {
         var f = FormLayout.Make(new TownUIForm(), dim: 0);
         var form = f.Form;
-        if (MyGameEntry.MyAssets?.GetIcon("MenuBG", "Town") is { } bg)
+        // The town square behind the entrances, a shade darker so the buttons and the title stand out.
+        if (Sprite.Load(Path.Combine(ContentRoot.Find(), "Assets/GameMain/Art/Scenes/Town/Background.svg")) is { } square)
+        {
+            Ui.Picture(square).With(i => { i.RaycastTarget = false; i.PreserveAspect = false; }).Fill().In(f.MainPanel);
+            new SceneObject("Shade", f.MainPanel).Fill().AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.4f), RaycastTarget = false });
+        }
+        else if (MyGameEntry.MyAssets?.GetIcon("MenuBG", "Town") is { } bg)
             Ui.Picture(bg).With(i => i.RaycastTarget = false).Fill().In(f.MainPanel);
         var title = ShopArt.Line("MainTab_Town", 40, Theme.TextGold);
         title.Owner.Place(TextAnchor.UpperCenter, new Vector2(600, 60), new Vector2(0, -115)).In(f.MainPanel);

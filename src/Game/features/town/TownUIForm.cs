@@ -85,12 +85,7 @@ public sealed partial class TownUIForm : MainWindow
         for (var i = 0; i < m_guideSet.Count; i++) m_guideSet[i].Owner.SetActive(i == m_tutorialSkinIndex);
     }
 
-    /// <summary>Forms that belong to features not in this build stay closed.</summary>
-    static void Open(UIFormId id, object? data = null)
-    {
-        if (TemplateCatalog.Forms.Any(t => t.Name == id.ToString())) MyGameEntry.UI?.OpenUIForm(id, data);
-        else Log.Info("Form not in this build: " + id);
-    }
+    static void Open(UIFormId id, object? data = null) => MyGameEntry.UI?.OpenUIForm(id, data);
 
     static void Refuse(string text, int sound)
     {

@@ -25,23 +25,9 @@ public sealed partial class ForgePanel
             p.StarSet.Add(star);
             p.StarCanvasSet.Add(canvas);
         }
-        var rows = Ui.Column(4);
-        rows.Name = "Attributes";
-        for (var i = 0; i < RowCount; i++)
-        {
-            var r = FurnaceForgeAttributeItem.Create(i);
-            r.Owner.SetParent(rows, keepWorld: false);
-            p.FFAISet.Add(r);
-        }
+        var rows = Rows(RowCount, FurnaceForgeAttributeItem.Create, p.FFAISet);
         p.m_gemConsumeItem = FurnaceGemConsumeItem.Create();
-        var content = Ui.Column(10,
-            SlotBlock(p, 0),
-            stars.Height(48),
-            rows.Height(RowCount * 36),
-            p.m_gemConsumeItem,
-            Ui.Space(4).Flexible(),
-            Footer(p, "DoForge"));
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        var content = Content(10, SlotBlock(p, 0), stars.Height(48), rows.Height(RowCount * 36), p.m_gemConsumeItem, Ui.Space(4).Flexible(), Footer(p, "DoForge"));
         var root = Frame(p, content);
         EmptyHint(p, root, "ForgeHint");
         return root;

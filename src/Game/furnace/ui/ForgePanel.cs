@@ -134,17 +134,11 @@ public sealed partial class ForgePanel : FurnacePanel
         FFAISet[index].SetData(Raw(type.ToString()), value, Whole(next));
     }
 
-    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
-    {
-        if (dragRes is null || dropSlot is null || !FromBag(dragRes) || m_resSlot.HasItem || dragRes.Res != ResType.Equipment) return false;
-        return Record(dragRes) is { } e && (e.Star < e.MaxStar || Refuse("Maximum forging grade"));
-    }
+    static bool StarsLeft(EquipmentData e) => e.Star < e.MaxStar || Refuse("Maximum forging grade");
 
-    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
-    {
-        if (dragRes is null || dropSlot is null || !FromBag(dragRes)) return false;
-        return Record(dragRes) is { } e && (e.Star < e.MaxStar || Refuse("Maximum forging grade"));
-    }
+    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsIntoEmptySlot(dragRes, dropSlot, StarsLeft);
+
+    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsOntoPiece(dragRes, dropSlot, StarsLeft);
 
     protected override ResContainerType SourceFlags => AllFurnaceSlots;
     protected override ResContainerType DestinationFlags => FirstThreeSlots;

@@ -30,6 +30,37 @@ public abstract partial class FurnacePanel
         return column;
     }
 
+    /// <summary>A panel's content: a column of the given gap, centred across the panel from its top.</summary>
+    protected static SceneObject Content(float gap, params Node[] children)
+    {
+        var content = Ui.Column(gap, children);
+        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        return content;
+    }
+
+    /// <summary>The column of attribute rows, each made by its index and kept in the panel's list.</summary>
+    protected static SceneObject Rows<T>(int count, Func<int, T> create, List<T> set) where T : Behaviour
+    {
+        var rows = Ui.Column(4);
+        rows.Name = "Attributes";
+        for (var i = 0; i < count; i++)
+        {
+            var r = create(i);
+            r.Owner.SetParent(rows, keepWorld: false);
+            set.Add(r);
+        }
+        return rows;
+    }
+
+    /// <summary>The operation's picture in the middle of its panel.</summary>
+    protected static SceneObject Art(string name)
+    {
+        var art = Ui.Picture(ItemArt.Get("Furnace", name)).Named(name).Size(200, 200);
+        art.PreserveAspect = true;
+        art.RaycastTarget = false;
+        return art.Owner;
+    }
+
     /// <summary>The price and the confirm button at the foot of a panel.</summary>
     protected static SceneObject Footer(FurnacePanel p, string confirmKey)
     {

@@ -148,6 +148,15 @@ public abstract partial class FurnacePanel : Behaviour
 
     protected static EquipmentData? Record(ResGridItem? dragRes) => dragRes is null ? null : MyGameEntry.MyEquip?[dragRes.ResId];
 
+    /// <summary>A piece from the bag that the panel's rule takes lands in the empty first slot.</summary>
+    protected bool DropsIntoEmptySlot(ResGridItem? dragRes, ResSlotItem? dropSlot, Func<EquipmentData, bool> fits) =>
+        dragRes is not null && dropSlot is not null && FromBag(dragRes) && !m_resSlot.HasItem && dragRes.Res == ResType.Equipment
+        && Record(dragRes) is { } e && fits(e);
+
+    /// <summary>A piece from the bag that the panel's rule takes replaces the one in the slot.</summary>
+    protected static bool DropsOntoPiece(ResGridItem? dragRes, ResSlotItem? dropSlot, Func<EquipmentData, bool> fits) =>
+        dragRes is not null && dropSlot is not null && FromBag(dragRes) && Record(dragRes) is { } e && fits(e);
+
     protected static bool Refuse(string key)
     {
         GameTips.TipKey(key);

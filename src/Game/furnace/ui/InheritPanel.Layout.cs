@@ -10,12 +10,9 @@ public sealed partial class InheritPanel
     {
         var p = new InheritPanel();
         p.m_gemConsumeItem = FurnaceGemConsumeItem.Create();
-        var art = Ui.Picture(ItemArt.Get("Furnace", "InheritArt")).Named("InheritArt").Size(200, 200);
-        art.PreserveAspect = true;
-        art.RaycastTarget = false;
+        var art = Art("InheritArt");
         var hint = Ui.Label("InheritHint", 22, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).With(t => t.Wrap = true).Width(600).Height(90);
-        var content = Ui.Column(12, SlotBlock(p, 0), art, hint, p.m_gemConsumeItem, Ui.Space(4).Flexible(), Footer(p, "DoInherit"));
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        var content = Content(12, SlotBlock(p, 0), art, hint, p.m_gemConsumeItem, Ui.Space(4).Flexible(), Footer(p, "DoInherit"));
         return Frame(p, content);
     }
 }

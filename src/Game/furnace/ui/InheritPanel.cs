@@ -35,14 +35,9 @@ public sealed partial class InheritPanel : FurnacePanel
         e.Level < ItemNeighbours.MaxGradeLevel && e.Level >= Config.InheritDeblockLevel
         || Refuse(e.Level >= ItemNeighbours.MaxGradeLevel ? "MaxLevel" : "EquipmentLevelNotEnough");
 
-    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
-    {
-        if (dragRes is null || dropSlot is null || !FromBag(dragRes) || m_resSlot.HasItem || dragRes.Res != ResType.Equipment) return false;
-        return Record(dragRes) is { } e && LevelFits(e);
-    }
+    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsIntoEmptySlot(dragRes, dropSlot, LevelFits);
 
-    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) =>
-        dragRes is not null && dropSlot is not null && FromBag(dragRes) && Record(dragRes) is { } e && LevelFits(e);
+    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsOntoPiece(dragRes, dropSlot, LevelFits);
 
     public override void ResetResUIData()
     {

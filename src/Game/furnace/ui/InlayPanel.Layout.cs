@@ -27,8 +27,9 @@ public sealed partial class InlayPanel
             p.m_gemConsumeItem.Add(g);
         }
         p.m_txtHint = Ui.Label("InlayHint", 22, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Width(620).Height(32);
-        var content = Ui.Column(10, SlotBlock(p, 0), p.m_txtHint, sockets.Height(3 * 50 + 16), stones.Height(124), Ui.Space(2).Flexible(), Footer(p, "DoInlay"));
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
-        return Frame(p, content);
+        var content = Content(10, SlotBlock(p, 0), p.m_txtHint, sockets.Height(3 * 50 + 16), stones.Height(124), Ui.Space(2).Flexible(), Footer(p, "DoInlay"));
+        var root = Frame(p, content);
+        EmptyHint(p, root, "InlayEmptyHint");
+        return root;
     }
 }

@@ -74,14 +74,9 @@ public sealed partial class InlayPanel : FurnacePanel
 
     static bool LevelFits(EquipmentData e) => e.Level >= Param.DeblockInlayLevel || Refuse("EquipmentLevelNotEnough");
 
-    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
-    {
-        if (dragRes is null || dropSlot is null || !FromBag(dragRes) || m_resSlot.HasItem || dragRes.Res != ResType.Equipment) return false;
-        return Record(dragRes) is { } e && LevelFits(e);
-    }
+    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsIntoEmptySlot(dragRes, dropSlot, LevelFits);
 
-    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) =>
-        dragRes is not null && dropSlot is not null && FromBag(dragRes) && Record(dragRes) is { } e && LevelFits(e);
+    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsOntoPiece(dragRes, dropSlot, LevelFits);
 
     public override void ResetResUIData()
     {
@@ -125,7 +120,7 @@ public sealed partial class InlayPanel : FurnacePanel
         {
             m_inlaySlotItemSet[i].Owner.SetActive(true);
             var socket = e.AttributeInlayDict?.GetValueOrDefault(i);
-            var head = Raw("Slot") + string.Format(CultureInfo.InvariantCulture, "{0}:", i + 1);
+            var head = MyGameEntry.Localization?.GetString("SocketHead {0}", i + 1) ?? "";
             var text = head + (socket is { Attribute: not HeroAttributePointType.Null } s
                 ? Raw(s.Attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", s.Point)
                 : Raw("Empty"));

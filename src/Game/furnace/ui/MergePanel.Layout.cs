@@ -13,11 +13,8 @@ public sealed partial class MergePanel
         var pair = Ui.Row(6, SlotBlock(p, 0, 104, 290), plus, SlotBlock(p, 1, 104, 290));
         pair.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
         var hint = Ui.Label("MergeHint", 22, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).With(t => t.Wrap = true).Height(90).Width(600);
-        var art = Ui.Picture(ItemArt.Get("Furnace", "MergeArt")).Named("MergeArt").Size(200, 200);
-        art.PreserveAspect = true;
-        art.RaycastTarget = false;
-        var content = Ui.Column(12, pair, art, hint, Ui.Space(4).Flexible(), Footer(p, "DoMerge"));
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        var art = Art("MergeArt");
+        var content = Content(12, pair, art, hint, Ui.Space(4).Flexible(), Footer(p, "DoMerge"));
         return Frame(p, content);
     }
 }

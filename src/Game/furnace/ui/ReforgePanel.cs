@@ -16,6 +16,7 @@ public sealed partial class ReforgePanel : FurnacePanel
 
     public readonly List<FurnaceReforgeAttributeItem> FRAISet = new();
     public FurnaceGemConsumeItem m_gemConsumeItem = null!;
+    public Text m_txtHint = null!;
     public List<ObjectAttributeType> MainLockAttributeSet { get; } = new();
     public List<ObjectAttributeType> RandomLockAttributeSet { get; } = new();
     public Dictionary<FurnaceReforgeAttributeItem, float> CachedPercent { get; } = new();
@@ -123,12 +124,14 @@ public sealed partial class ReforgePanel : FurnacePanel
             r.Owner.SetActive(false);
         }
         m_gemConsumeItem.ResetData();
+        m_txtHint.Owner.SetActive(false);
     }
 
     public override void UpdateResUIData()
     {
         ResetResUIData();
         if (ShowSlotRecord() is not { } e || Forge is not { } forge) return;
+        m_txtHint.Owner.SetActive(true);
         ShowItemTexts(e);
         var locks = MainLockAttributeSet.Count + RandomLockAttributeSet.Count;
         forge.GetReforgeCost(GetCurrentLevel() ?? e.Level, GetCurrentQuality() ?? EquipmentQualityType.Null, locks, out var price, out var stones);

@@ -17,14 +17,7 @@ public sealed partial class StrengthenPanel
         var chances = Ui.Column(6, p.m_txtStrengthenLevel, p.m_txtNextProbability, p.m_txtDegradeProbability);
         var top = Ui.Row(12, SlotBlock(p, 0, 104, 260), chances);
         top.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
-        var rows = Ui.Column(4);
-        rows.Name = "Attributes";
-        for (var i = 0; i < RowCount; i++)
-        {
-            var r = FurnaceForgeAttributeItem.Create(i);
-            r.Owner.SetParent(rows, keepWorld: false);
-            p.FFAISet.Add(r);
-        }
+        var rows = Rows(RowCount, FurnaceForgeAttributeItem.Create, p.FFAISet);
         p.m_gemConsumeItem = FurnaceGemConsumeItem.Create();
 
         var keep = new SceneObject("KeepLevelButton").Size(420, 52);
@@ -46,8 +39,7 @@ public sealed partial class StrengthenPanel
         p.m_txtKeepPrice.Owner.Place(TextAnchor.MiddleLeft, new Vector2(90, 44), new Vector2(328, 0)).In(keep);
         p.KeepStrengthenLevel = false;
 
-        var content = Ui.Column(8, top, rows.Height(RowCount * 36), p.m_gemConsumeItem, keep, Ui.Space(2).Flexible(), Footer(p, "DoStrengthen"));
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        var content = Content(8, top, rows.Height(RowCount * 36), p.m_gemConsumeItem, keep, Ui.Space(2).Flexible(), Footer(p, "DoStrengthen"));
         p.m_goResult = new SceneObject("Result");
         p.m_goResult.AddBehaviour(new Image { Color = new Color(0.05f, 0.04f, 0.1f, 0.88f) });
         p.m_cgResult = p.m_goResult.AddBehaviour<CanvasGroup>();

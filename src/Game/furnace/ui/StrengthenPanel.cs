@@ -123,17 +123,11 @@ public sealed partial class StrengthenPanel : FurnacePanel
     protected override ResContainerType SourceFlags => AllFurnaceSlots;
     protected override ResContainerType DestinationFlags => AllFurnaceSlots;
 
-    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
-    {
-        if (dragRes is null || dropSlot is null || !FromBag(dragRes) || m_resSlot.HasItem || dragRes.Res != ResType.Equipment) return false;
-        return Record(dragRes) is { } e && (e.StrengthenLevel < (Forge?.MaxStrengthenLevel ?? 0) || Refuse("Has reached the maximum strengthen level"));
-    }
+    bool LevelsLeft(EquipmentData e) => e.StrengthenLevel < (Forge?.MaxStrengthenLevel ?? 0) || Refuse("Has reached the maximum strengthen level");
 
-    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
-    {
-        if (dragRes is null || dropSlot is null || !FromBag(dragRes)) return false;
-        return Record(dragRes) is { } e && (e.StrengthenLevel < (Forge?.MaxStrengthenLevel ?? 0) || Refuse("Has reached the maximum strengthen level"));
-    }
+    public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsIntoEmptySlot(dragRes, dropSlot, LevelsLeft);
+
+    public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot) => DropsOntoPiece(dragRes, dropSlot, LevelsLeft);
 
     public override void ResetResUIData()
     {
@@ -179,7 +173,7 @@ public sealed partial class StrengthenPanel : FurnacePanel
         CheckCurrencyKeepStrengthenLevel(price);
         if (row.DegradeProbability > 0)
         {
-            m_txtDegradeProbability.Value = string.Format(CultureInfo.InvariantCulture, "{0}:{1}%", Raw("FailDegradeProbability"), row.DegradeProbability * 100);
+            m_txtDegradeProbability.Value = string.Format(CultureInfo.InvariantCulture, "{0}：{1}%", Raw("FailDegradeProbability"), row.DegradeProbability * 100);
             if (FurnaceComponent.OffersKeepLevel) m_btnKeepLevel.Owner.SetActive(true);
         }
         else KeepStrengthenLevel = false;

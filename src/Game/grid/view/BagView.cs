@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Framework;
 
 namespace GameCore;
 
@@ -27,7 +28,8 @@ public sealed class BagView : GridViewBase
     /// <summary>A furnace window's rule for which items fit its panel; the others are shaded. None shades nothing.</summary>
     public Func<EquipmentData, bool>? Fits { get; set; }
 
-    public static BagView Create(ResContainerType container, float cell = 76, float gap = 8)
+    /// <param name="columns">Cells in a row; the table's bag width when not given.</param>
+    public static BagView Create(ResContainerType container, float cell = 76, float gap = 8, int? columns = null)
     {
         var g = MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow();
         var count = MyGameEntry.MyBag?.BagCapacity is > 0 and var n ? n : g.BagRow * g.BagColumn;
@@ -72,7 +74,7 @@ public sealed class BagView : GridViewBase
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
         view.m_normalBar = Ui.Row(6, Wide(settings), Wide(gems), Wide(view.m_codexButton), Wide(sort), Wide(view.m_salvageButton)).Named("BagSpace");
         view.m_salvageBar = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
-        var grid = Ui.Grid(new Vector2(cell, cell), gap, g.BagColumn, [.. slots.Select(static s => (Node)s)]);
+        var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
         var panel = Ui.Panel(8, Ui.Row(8, title, Wide(view.m_normalBar), Wide(view.m_salvageBar)).Height(58), grid);
         panel.Name = "BagView";
@@ -232,6 +234,12 @@ public sealed class BagView : GridViewBase
         m_codexTip.Refresh();
         if (m_salvage) ShowEarning();
         ShowStatus();
+    }
+
+    /// <summary>A finished sort counts towards the first-sort feat.</summary>
+    private protected override void Answer(EventMessage e)
+    {
+        if (e is SortBagSuccessEventArgs) MyGameEntry.Event?.Raise(this, FirstSortEventArgs.Create(null));
     }
 
     protected override void OnUpdate()

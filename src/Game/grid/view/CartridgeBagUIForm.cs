@@ -8,24 +8,21 @@ public sealed class CartridgeBagUIForm : GuiForm
 {
     readonly List<(ForceBulletType Bullet, Text Stock)> m_rows = new();
     readonly List<(CurrencyType Currency, long Count, long Price, Text Caption)> m_prices = new();
+    readonly HubSubscriptions m_hub = new();
     static readonly int[] RefreshOn = [ForceBulletCountChangedEventArgs.EventId, CurrencyChangedEventArgs.EventId];
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        foreach (var id in RefreshOn) MyGameEntry.Event?.Subscribe(id, OnCount);
+        foreach (var id in RefreshOn) m_hub.On(id, (_, _) => Refresh());
         Refresh();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
     {
-        if (MyGameEntry.Event is { } hub)
-            foreach (var id in RefreshOn)
-                if (hub.Check(id, OnCount)) hub.Unsubscribe(id, OnCount);
+        m_hub.Clear();
         base.OnClose(isShutdown, userData);
     }
-
-    void OnCount(object? sender, Framework.EventMessage e) => Refresh();
 
     void Refresh()
     {

@@ -19,7 +19,14 @@ public abstract class GridViewBase : Behaviour
     readonly EventHandler<EventMessage> m_handler;
     EventHub? m_hub;
 
-    protected GridViewBase() => m_handler = (_, _) => Redraw();
+    protected GridViewBase() => m_handler = (_, e) =>
+    {
+        Redraw();
+        Answer(e);
+    };
+
+    /// <summary>What a view adds once it has redrawn after a notice.</summary>
+    private protected virtual void Answer(EventMessage e) { }
 
     protected override void OnEnable()
     {

@@ -224,7 +224,7 @@ public sealed class ItemCard : Behaviour
         var lines = new List<string>();
         for (var k = 0; k < e.AttributeInlayDict.Count; k++)
         {
-            var slot = T("Slot") + string.Format(CultureInfo.InvariantCulture, "{0}:", k + 1);
+            var slot = MyGameEntry.Localization?.GetString("SocketHead {0}", k + 1) ?? "";
             lines.Add(e.AttributeInlayDict.GetValueOrDefault(k) is { Attribute: not HeroAttributePointType.Null } inlay
                 ? slot + T(inlay.Attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", inlay.Point)
                 : slot + T("Empty"));

@@ -75,6 +75,7 @@ public sealed class ItemSlotView : Behaviour
         view.m_up.Rect.Pivot = Vector2.One;
         view.m_up.Rect.SizeDelta = new Vector2(size * 0.32f, size * 0.32f);
         view.m_up.Rect.AnchoredPosition = new Vector2(-2, -2);
+        view.m_up.Owner.AddBehaviour<ResStrengthTip>();
         view.m_select = new SceneObject("Selected", o).Fill().AddBehaviour(new Image { Color = new Color(1f, 0.3f, 0.3f, 0.35f), RaycastTarget = false });
         view.m_select.Owner.SetActive(false);
         var relay = UIEventListener.Get(item);
@@ -83,12 +84,40 @@ public sealed class ItemSlotView : Behaviour
         relay.DOnDrop = (_, e, _) => view.OnDropped(e);
         relay.DOnPointerEnter = (_, e, _) => view.OnEnter(e);
         relay.DOnPointerExit = (_, _, _) => view.Cursor = false;
+        relay.DOnBeginDrag = (_, _, _) => view.OnPickedUp();
+        relay.DOnEndDrag = (_, _, _) => view.OnLetGo();
         var cell = UIEventListener.Get(o);
         cell.DOnDrop = (_, e, _) => view.OnDropped(e);
         cell.DOnPointerEnter = (_, e, _) => view.OnEnter(e);
         cell.DOnPointerExit = (_, _, _) => view.Cursor = false;
         view.Show(null, null);
         return view;
+    }
+
+    /// <summary>The item a drag lifted from this cell, until the drag ends.</summary>
+    (ResType Res, int Id)? m_lifted;
+
+    void OnPickedUp()
+    {
+        if (!HasItem || !Dragable) return;
+        m_lifted = (Item.Res, Item.ResId);
+        Play(ResComponent.PartSound(Item.Res, Item.ResId, UISoundId.BagTakeOnWeapon, UISoundId.BagTakeOnJewelry, UISoundId.BagTakeOnDefend));
+    }
+
+    /// <summary>A piece let go where nothing took it lands back in its cell with its put-down sound; a move plays its own.</summary>
+    void OnLetGo()
+    {
+        if (m_lifted is not { } lifted) return;
+        m_lifted = null;
+        if (!HasItem || Item.Res != lifted.Res || Item.ResId != lifted.Id) return;
+        Play((Slot.Container & ResContainerType.HeroEquipmentSlot) != 0
+            ? ResComponent.PartSound(lifted.Res, lifted.Id, UISoundId.HeroEquipSlotPutDownWeapon, UISoundId.HeroEquipSlotPutDownJewelry, UISoundId.HeroEquipSlotPutDownDefend)
+            : ResComponent.PartSound(lifted.Res, lifted.Id, UISoundId.BagPutDownWeapon, UISoundId.BagPutDownJewelry, UISoundId.BagPutDownDefend));
+    }
+
+    static void Play(int? sound)
+    {
+        if (sound is { } s) SoundExtension.PlayUISoundSafe(s);
     }
 
     static Image Overlay(SceneObject parent, string name, Sprite? sprite, Color color)

@@ -10,6 +10,7 @@ namespace GameCore;
 public sealed class TreasureBagUIForm : GuiForm
 {
     static readonly GemType[] Gems = [.. Enum.GetValues<GemType>().Where(static g => g != GemType.Null)];
+    readonly HubSubscriptions m_hub = new();
     static readonly int[] RefreshOn = [GemCountChangedEventArgs.EventId, ChangeGemSuccessEventArgs.EventId];
 
     readonly List<(GemType Gem, SceneObject Item, Text Count)> m_items = new();
@@ -19,19 +20,15 @@ public sealed class TreasureBagUIForm : GuiForm
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        foreach (var id in RefreshOn) MyGameEntry.Event!.Subscribe(id, OnChanged);
+        foreach (var id in RefreshOn) m_hub.On(id, (_, _) => Refresh());
         Refresh();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
     {
-        if (MyGameEntry.Event is { } hub)
-            foreach (var id in RefreshOn)
-                if (hub.Check(id, OnChanged)) hub.Unsubscribe(id, OnChanged);
+        m_hub.Clear();
         base.OnClose(isShutdown, userData);
     }
-
-    void OnChanged(object? sender, Framework.EventMessage e) => Refresh();
 
     void Refresh()
     {

@@ -67,10 +67,13 @@ public sealed class ForceBulletPanel : HeroScreen
         panel.m_bulletLock = HeroArt.Piece("ForceBulletLock", o);
         panel.m_bulletLock.AddBehaviour<LayoutElement>().IgnoreLayout = true;
         panel.m_bulletLock.Fill();
-        panel.m_bulletLock.AddBehaviour(new Image { Color = new Color(0.04f, 0.04f, 0.1f, 0.82f) });
-        panel.m_bulletLockText = Ui.Body();
-        panel.m_bulletLockText.Alignment = TextAnchor.MiddleCenter;
-        panel.m_bulletLockText.Fill(10).In(panel.m_bulletLock);
+        // As over a locked furnace panel: a lock and the condition in gold, the switches barely showing through.
+        panel.m_bulletLock.AddBehaviour(new Image { Color = new Color(0.04f, 0.04f, 0.1f, 0.92f), CornerRadius = 12 });
+        var lockIcon = Ui.Picture(HeroArt.Currency("Lock")).Named("LockIcon");
+        lockIcon.RaycastTarget = false;
+        lockIcon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(64, 64), new Vector2(0, 36)).In(panel.m_bulletLock);
+        panel.m_bulletLockText = Ui.Label("", 26, Theme.TextGold, TextAnchor.MiddleCenter);
+        panel.m_bulletLockText.Owner.Place(TextAnchor.MiddleCenter, new Vector2(560, 44), new Vector2(0, -28)).In(panel.m_bulletLock);
         panel.Listen(HeroForceBulletStatusChangedEventArgs.EventId, _ => panel.Redraw());
         panel.Listen(ForceBulletCountChangedEventArgs.EventId, _ => panel.RedrawStock());
         // A level-up or a won battle may open the cartridge bag.

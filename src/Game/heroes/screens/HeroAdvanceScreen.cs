@@ -25,6 +25,7 @@ public sealed class HeroAdvanceScreen : HeroScreen
         s.Build(layer);
         s.Redraw();
         s.Listen(ClaimHeroGradeRewardSuccessEventArgs.EventId, _ => s.Redraw());
+        HeroForms.PlaySound(UISoundId.Advance);
         return s;
     }
 
@@ -62,17 +63,21 @@ public sealed class HeroAdvanceScreen : HeroScreen
                 (m_adClaim = Ui.PrimaryButton("").Named("AdvanceAdClaim")).Flexible()),
             m_close = Ui.Button(T("Confirm")).Named("CloseAdvance"));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
-        Click(m_close, Close);
-        Click(m_claim, () =>
+        // The advance form closes without a sound.
+        m_close.OnClick.AddListener(Close);
+        Press(m_claim, () =>
         {
-            if (!BagLacks(1)) Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_new, false));
+            if (BagLacks(1)) return UISoundId.Disable;
+            Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_new, false));
+            return UISoundId.ButtonClick;
         });
-        Click(m_adClaim, () =>
+        Press(m_adClaim, () =>
         {
-            if (BagLacks(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId))) return;
+            if (BagLacks(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId))) return UISoundId.Disable;
             HeroForms.Confirm(T("HeroGradeRewardAdTip"), T("HeroGradeRewardAdDesc"), true, () =>
                 Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "HeroGradeReward", null,
                     _ => Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_new, true)), null)));
+            return UISoundId.ButtonClick;
         });
     }
 
@@ -102,6 +107,6 @@ public sealed class HeroAdvanceScreen : HeroScreen
         m_claim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
         m_adClaim.Owner.SetActive(open);
         if (m_adClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
-            caption.Value = $"▶ {T("Claim")}x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
+            caption.Value = $"▶ {T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
     }
 }

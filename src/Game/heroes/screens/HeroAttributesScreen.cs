@@ -55,6 +55,9 @@ public sealed class HeroAttributesScreen : HeroScreen
         {
             m_lines[i] = Ui.Body();
             m_lines[i].FontSize = 22;
+            // One line that shrinks: a pending gain with its regeneration period must not run into the next row.
+            m_lines[i].Wrap = false;
+            (m_lines[i].BestFit, m_lines[i].MinSize, m_lines[i].MaxSize) = (true, 14, 22);
             m_lines[i].Owner.SetParent(grid, keepWorld: false);
         }
         var points = Ui.Column(8);
@@ -93,9 +96,9 @@ public sealed class HeroAttributesScreen : HeroScreen
             m_pointTip.SetActive(true);
             m_guide.SetActive(false);
         });
-        Click(close, Close);
-        Click(confirm, OnConfirm);
-        Click(reset, OnReset);
+        Click(close, Close, UISoundId.CloseButton);
+        Press(confirm, OnConfirm);
+        Click(reset, OnReset, UISoundId.CancelButton);
         Click(skills, () => HeroForms.Open(HeroFormKind.Skills, HeroId));
         Click(m_left, () => Switch(-1));
         Click(m_right, () => Switch(+1));
@@ -186,7 +189,7 @@ public sealed class HeroAttributesScreen : HeroScreen
             m_counts[i].Value = (hero.EquipInlayAttributeData.GetValueOrDefault(t) + hero[t] + m_pending[t]).ToString();
             m_counts[i].Color = m_pending[t] >= 1 ? new Color(0, 1, 0, 1) : Color.White;
         }
-        m_surplusText.Value = $"{T("CurrentSurplusAttribute")}:{m_surplus - Pending}";
+        m_surplusText.Value = $"{T("CurrentSurplusAttribute")}：{m_surplus - Pending}";
         var many = Heroes.GetAllEnabledHeroIdSet().Count >= 2;
         m_left.Owner.SetActive(many);
         m_right.Owner.SetActive(many);
@@ -205,11 +208,12 @@ public sealed class HeroAttributesScreen : HeroScreen
         Redraw();
     }
 
-    void OnConfirm()
+    int? OnConfirm()
     {
-        if (Pending <= 0) return;
+        if (Pending <= 0) return null;
         Hub.Raise(this, RequestAddHeroAttributePointDataEventArgs.Create(null, HeroId, new(m_pending)));
         Load();
+        return UISoundId.ConfirmButton;
     }
 
     void OnReset() => HeroForms.Confirm(T("ResetAttributePoint"), T("ResetAttributePointDescription"), true, () =>

@@ -58,11 +58,11 @@ public sealed class HeroGradeScreen : HeroScreen
             m_rewards.Height(120),
             Ui.Row(12, (m_claim = Ui.Button(T("Claim")).Named("Claim")).Flexible(), (m_adClaim = Ui.PrimaryButton("").Named("AdClaim")).Flexible()));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
-        Click(close, Close);
-        Click(m_prev, () => Show(m_grade - 1));
-        Click(m_next, () => Show(m_grade + 1));
-        Click(m_claim, OnClaim);
-        Click(m_adClaim, OnAdClaim);
+        Click(close, Close, UISoundId.CloseButton);
+        Click(m_prev, () => Show(m_grade - 1), UISoundId.Select);
+        Click(m_next, () => Show(m_grade + 1), UISoundId.Select);
+        Press(m_claim, OnClaim);
+        Press(m_adClaim, OnAdClaim);
     }
 
     void Show(int grade)
@@ -83,7 +83,7 @@ public sealed class HeroGradeScreen : HeroScreen
         m_claim.Owner.SetActive(open && PlainClaim);
         m_adClaim.Owner.SetActive(open);
         if (m_adClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
-            caption.Value = $"▶ {T("Claim")}x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
+            caption.Value = $"▶ {T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
         m_prev.Owner.SetActive(m_grade > 0);
         m_next.Owner.SetActive(m_grade < m_top);
         var unclaimed = Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(m_heroId).Where(g => g <= m_top).ToList();
@@ -100,18 +100,20 @@ public sealed class HeroGradeScreen : HeroScreen
         return true;
     }
 
-    void OnClaim()
+    int? OnClaim()
     {
-        if (BagLacks(BagNeed(1))) return;
+        if (BagLacks(BagNeed(1))) return UISoundId.Disable;
         Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, false));
+        return UISoundId.ButtonClick;
     }
 
-    void OnAdClaim()
+    int? OnAdClaim()
     {
         // Every edition pays the advertisement claim this many times over, so the bag must hold them all.
-        if (BagLacks(BagNeed(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)))) return;
+        if (BagLacks(BagNeed(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)))) return UISoundId.Disable;
         HeroForms.Confirm(T("HeroGradeRewardAdTip"), T("HeroGradeRewardAdDesc"), true, () =>
             Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "HeroGradeReward", null,
                 _ => Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, true)), null)));
+        return UISoundId.ButtonClick;
     }
 }

@@ -34,12 +34,15 @@ public sealed class HeroLayoutScreen : HeroScreen
         return s;
     }
 
+    /// <summary>A position holds its name above a hero card, so the card never covers it.</summary>
+    const float LabelHeight = 36, SlotHeight = 170 + LabelHeight + 20;
+
     void Build(SceneObject layer)
     {
         var top = Ui.Row(16);
         foreach (var p in s_positions)
         {
-            var slot = HeroArt.Piece("Position_" + p).Size(170, 190);
+            var slot = HeroArt.Piece("Position_" + p).Size(170, SlotHeight);
             slot.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.5f), CornerRadius = 14 });
             var position = p;
             slot.AddBehaviour<DropSlot>().Accepts = item => Drop(position, item);
@@ -51,9 +54,7 @@ public sealed class HeroLayoutScreen : HeroScreen
             var unlock = Ui.Caption();
             unlock.Alignment = TextAnchor.MiddleCenter;
             unlock.Owner.SetParent(slot, keepWorld: false);
-            unlock.Dock(Edge.Bottom, 40);
-            var name = Ui.Caption(T(p.ToString()));
-            name.Alignment = TextAnchor.MiddleCenter;
+            unlock.Dock(Edge.Top, LabelHeight);
             slot.SetParent(top, keepWorld: false);
             m_positions[p] = (slot, lockMark.Owner, unlock);
         }
@@ -68,12 +69,12 @@ public sealed class HeroLayoutScreen : HeroScreen
         Button close, confirm;
         var content = Ui.Column(16,
             Ui.Row(10, Ui.Caption(T("DragHeroToPosition")).Flexible(), (close = Ui.Button("✕").Named("CloseLayout")).Width(64)),
-            top.Height(190),
+            top.Height(SlotHeight),
             m_bottom.Height(190),
             confirm = Ui.PrimaryButton(T("Confirm")).Named("LayoutDone"));
         Ui.Dialog(T("HeroLayout"), content, 640).SetParent(layer, keepWorld: false);
-        Click(close, Close);
-        Click(confirm, Close);
+        Click(close, Close, UISoundId.CloseButton);
+        Click(confirm, Close, UISoundId.ConfirmButton);
     }
 
     static bool IsDeblocked(HeroLayoutPositionType p) => MyGameEntry.MyBattle?.IsDeblockHeroLayoutPosition(p) ?? false;
@@ -97,7 +98,7 @@ public sealed class HeroLayoutScreen : HeroScreen
             var open = IsDeblocked(p);
             lockMark.SetActive(!open);
             unlock.Value = open ? T(p.ToString()) : string.Format(T("Level {0} Unlockable"), levels.GetValueOrDefault(p));
-            if (layout?.GetValueOrDefault(p) is { } hero) HeroLayoutItem.Create(slot, hero).Rect.AnchoredPosition = Vector2.Zero;
+            if (layout?.GetValueOrDefault(p) is { } hero) HeroLayoutItem.Create(slot, hero).Rect.AnchoredPosition = new Vector2(0, -LabelHeight / 2);
         }
         foreach (var c in m_bottom.Children.ToList()) c.Destroy();
         foreach (var hero in Heroes.GetAllEnabledHeroIdSet())

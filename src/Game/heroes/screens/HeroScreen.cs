@@ -38,10 +38,19 @@ public abstract class HeroScreen : Behaviour
 
     protected static void Badge(Node owner, bool on) => owner.Object.Find("Badge")?.SetActive(on);
 
-    protected static void Click(Button button, Action action) => button.OnClick.AddListener(() =>
+    protected static void Click(Button button, Action action) => Click(button, action, UISoundId.ButtonClick);
+
+    /// <summary>A press that plays the given interface sound, then acts.</summary>
+    protected static void Click(Button button, Action action, int sound) => button.OnClick.AddListener(() =>
     {
-        HeroForms.PlayClick();
+        HeroForms.PlaySound(sound);
         action();
+    });
+
+    /// <summary>A press whose sound follows from what it did: the action answers the interface sound, or none.</summary>
+    protected static void Press(Button button, Func<int?> action) => button.OnClick.AddListener(() =>
+    {
+        if (action() is { } sound) HeroForms.PlaySound(sound);
     });
 
     /// <summary>What closes the screen when a form hosts it; without one the screen takes itself away.</summary>
@@ -108,5 +117,7 @@ public static class HeroForms
         else if (Root is { } root) ConfirmDialog.Show(root, title, desc, ad, onConfirm);
     };
 
-    public static Action PlayClick { get; set; } = static () => SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+    public static Action<int> PlaySound { get; set; } = static id => SoundExtension.PlayUISoundSafe(id);
+
+    public static void PlayClick() => PlaySound(UISoundId.ButtonClick);
 }

@@ -54,7 +54,7 @@ public sealed class HeroSetPanel : HeroScreen
         cursor.AddBehaviour(new Image { Color = Theme.GoldTop.WithAlpha(0.25f), CornerRadius = 14 }).RaycastTarget = false;
         card.Badge(false);
         card.SetParent(row, keepWorld: false);
-        Click(card.AddBehaviour<Button>(), () => OnCard(field));
+        Press(card.AddBehaviour<Button>(), () => OnCard(field));
         m_cards.Add((field, card, figure, label, cursor));
     }
 
@@ -81,15 +81,21 @@ public sealed class HeroSetPanel : HeroScreen
         return hero is { } h && !Heroes.IsClaimedAllHeroGradeReward(h);
     }
 
-    void OnCard(int field)
+    int? OnCard(int field)
     {
-        if (Heroes.GetHeroIdByFieldId(field) is { } hero) Hub.Raise(this, RequestSwitchHeroFocusIdEventArgs.Create(null, hero));
-        else if (Heroes.IsDeblockedHeroField(field)) HeroForms.Open(HeroFormKind.HeroSet, (HeroFieldContainerType.HeroInfo, field));
-        else
+        if (Heroes.GetHeroIdByFieldId(field) is { } hero)
         {
-            var map = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroFieldDeblockData[field];
-            var row = MyGameEntry.MyDataTable.AllWorldSet.Find(m => (int)m.Map == map);
-            GameTips.ShowTip(string.Format(T("Unlocking requires exploration {0}"), T(row?.MapName ?? "")));
+            Hub.Raise(this, RequestSwitchHeroFocusIdEventArgs.Create(null, hero));
+            return UISoundId.ClickHero;
         }
+        if (Heroes.IsDeblockedHeroField(field))
+        {
+            HeroForms.Open(HeroFormKind.HeroSet, (HeroFieldContainerType.HeroInfo, field));
+            return UISoundId.ButtonClick;
+        }
+        var map = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroFieldDeblockData[field];
+        var row = MyGameEntry.MyDataTable.AllWorldSet.Find(m => (int)m.Map == map);
+        GameTips.ShowTip(string.Format(T("Unlocking requires exploration {0}"), T(row?.MapName ?? "")));
+        return UISoundId.Lock;
     }
 }

@@ -57,10 +57,10 @@ public sealed class HeroSetScreen : HeroScreen
         m_description.Wrap = true;
         m_count.Alignment = m_tip.Alignment = TextAnchor.MiddleCenter;
         Ui.Dialog(T("Hero"), content, 680).SetParent(layer, keepWorld: false);
-        Click(close, Close);
-        Click(m_prev, () => Slide(-1));
-        Click(m_next, () => Slide(+1));
-        Click(m_confirm, OnConfirm);
+        Click(close, Close, UISoundId.CloseButton);
+        Click(m_prev, () => Slide(-1), UISoundId.Select);
+        Click(m_next, () => Slide(+1), UISoundId.Select);
+        Press(m_confirm, OnConfirm);
     }
 
     int? Current => CurrentHeroIndex < m_heroes.Count ? m_heroes[CurrentHeroIndex] : null;
@@ -133,16 +133,17 @@ public sealed class HeroSetScreen : HeroScreen
         Redraw();
     }
 
-    void OnConfirm()
+    int? OnConfirm()
     {
-        if (IsMove || Current is not { } hero) return;
+        if (IsMove || Current is not { } hero) return null;
         var row = Heroes.GetHeroDataRow(hero);
         if (Heroes.IsDeblockedHero(hero) && row?.IsOpenHero == true)
         {
             Hub.Raise(this, RequestOperateHeroEventArgs.Create(null, m_container, m_field, hero));
             Close();
-            return;
+            return UISoundId.ConfirmButton;
         }
         GameTips.ShowTip(row?.IsOpenHero == true ? HeroIllustratedItem.UnlockText(row) : T("Please Wait"));
+        return UISoundId.Lock;
     }
 }

@@ -39,7 +39,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
             m_auto = Ui.Toggle(T("AutoFire")).Named("AutoFire"),
             m_upgrade = Ui.PrimaryButton(T("Upgrade")).Named("Upgrade"));
         Ui.Dialog(T("Skill"), content, 600).SetParent(layer, keepWorld: false);
-        Click(close, Close);
+        Click(close, Close, UISoundId.CloseButton);
         Click(m_upgrade, () => Hub.Raise(this, RequestUpgradeHeroSkillEventArgs.Create(null, m_heroId, m_skillId)));
         m_auto.OnValueChanged.AddListener(on => Hub.Raise(this, RequestChangedHeroAutoFireSkillEventArgs.Create(null, m_heroId, m_skillId, on)));
     }
@@ -60,7 +60,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
             : "";
         var free = Heroes.GetHeroSurplusSkillPointCount(m_heroId);
         var color = free < row.ConsumeAttributePointCount ? "#FF5A5A" : "#FFFFFF";
-        m_points.Value = $"{T("CurrentSurplusSkillPoint")}:<color={color}>{free}</color>";
+        m_points.Value = $"{T("CurrentSurplusSkillPoint")}：<color={color}>{free}</color>";
         m_upgrade.Owner.SetActive(!top);
         m_auto.Owner.SetActive(active && level > 0);
         m_auto.SetIsOnWithoutNotify(hero.AutoFireSkillIDSet.Contains(m_skillId));

@@ -11,7 +11,7 @@ public sealed class HeroSkillScreen : HeroScreen
 {
     public int HeroId { get; private set; }
     SceneObject m_passives = null!, m_actives = null!;
-    Text m_points = null!;
+    Text m_points = null!, m_hint = null!;
 
     public static HeroSkillScreen Create(SceneObject root, int heroId)
     {
@@ -36,16 +36,17 @@ public sealed class HeroSkillScreen : HeroScreen
             m_passives.Height(180),
             Ui.Title(T("Active")),
             m_actives.Height(180),
-            Ui.Row(12, (m_points = Ui.Body()).Flexible(), (reset = Ui.Button(T("Reset")).Named("Reset")).Width(180)));
+            Ui.Row(12, (m_points = Ui.Body()).Flexible(), (reset = Ui.Button(T("Reset")).Named("Reset")).Width(180)),
+            (m_hint = Ui.Caption(T("SkillPointHint")).Named("SkillPointHint")).Height(30));
         Ui.Dialog(T("Skill"), content, 620).SetParent(layer, keepWorld: false);
-        Click(close, Close);
+        Click(close, Close, UISoundId.CloseButton);
         Click(reset, () => HeroForms.Confirm(T("ResetSkill"), T("ResetAllSkillDescription"), true, () =>
             Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResetHeroSkillData", null, label =>
             {
                 if (label != "ResetHeroSkillData") return;
                 Hub.Raise(this, RequestResetHeroSkilltDataEventArgs.Create(null, HeroId));
                 Redraw();
-            }, null))));
+            }, null))), UISoundId.CancelButton);
     }
 
     public void Redraw()
@@ -53,7 +54,10 @@ public sealed class HeroSkillScreen : HeroScreen
         if (Heroes[HeroId] is not { } hero) return;
         Fill(m_passives, hero, hero.UnactiveSkillDict);
         Fill(m_actives, hero, hero.ActiveSkillDict);
-        m_points.Value = $"{T("CurrentSurplusSkillPoint")}:{Heroes.GetHeroSurplusSkillPointCount(HeroId)}";
+        var free = Heroes.GetHeroSurplusSkillPointCount(HeroId);
+        m_points.Value = $"{T("CurrentSurplusSkillPoint")}：{free}";
+        // A new player with points to spend is told where they go.
+        m_hint.Owner.SetActive(free > 0);
     }
 
     void Fill(SceneObject parent, HeroData hero, Dictionary<int, int> levels)
@@ -71,7 +75,7 @@ public sealed class HeroSkillScreen : HeroScreen
             var item = Ui.Column(6, slot, name.Height(30)).Named("Skill_" + skillId);
             if (hero.AutoFireSkillIDSet.Contains(skillId))
             {
-                var auto = Ui.Label("AUTO", 18, Theme.TextGold);
+                var auto = Ui.Label(T("SkillAutoMark"), 18, Theme.TextGold);
                 auto.Owner.SetParent(slot.Owner, keepWorld: false);
                 auto.Dock(Edge.Top, 24, 4);
                 auto.Alignment = TextAnchor.MiddleCenter;
@@ -85,10 +89,15 @@ public sealed class HeroSkillScreen : HeroScreen
                 mark.RaycastTarget = false;
             }
             var button = slot.Owner.AddBehaviour<Button>();
-            Click(button, () =>
+            Press(button, () =>
             {
-                if (Heroes[HeroId] is { } h && h.Level >= row.DeblockLevel) HeroSkillInfoScreen.Create(Owner.Parent ?? Owner, HeroId, skillId);
-                else GameTips.ShowTip(string.Format(T("Level {0} Unlockable"), row.DeblockLevel));
+                if (Heroes[HeroId] is { } h && h.Level >= row.DeblockLevel)
+                {
+                    HeroSkillInfoScreen.Create(Owner.Parent ?? Owner, HeroId, skillId);
+                    return UISoundId.ButtonClick;
+                }
+                GameTips.ShowTip(string.Format(T("Level {0} Unlockable"), row.DeblockLevel));
+                return null;
             });
             item.SetParent(parent, keepWorld: false);
         }

@@ -72,18 +72,23 @@ public sealed class HeroWindowScreen : HeroScreen
         return s;
     }
 
+    /// <summary>Square equipment slots, four to a side of the figure.</summary>
+    const float SlotSize = 68, SlotGap = 6;
+
     SceneObject SlotColumn(EquipmentPartType[] parts)
     {
-        var column = Ui.Column(6);
+        var column = Ui.Column(SlotGap).Width(SlotSize).Flexible(0);
         foreach (var part in parts)
         {
             var i = (int)part - 1;
-            var slot = ItemSlotView.Create(ResContainerType.HeroEquipmentSlot, i, 60, ItemArt.Get("Res", "EquipmentPartSlot")).Named("Slot_" + part);
+            var slot = ItemSlotView.Create(ResContainerType.HeroEquipmentSlot, i, SlotSize, ItemArt.Get("Res", "EquipmentPartSlot")).Named("Slot_" + part);
             slot.Accepts = (source, target) => Fits(source, target, part);
             slot.Tapped = v => ResInfoUIForm.Open(ResContainerType.HeroEquipmentSlot, v.Item.ResId);
             var name = Ui.Label(T(part.ToString()), Theme.SmallSize - 6, Theme.TextMuted, TextAnchor.LowerCenter);
             name.Fill(3).In(slot.Owner);
             name.RaycastTarget = false;
+            name.Wrap = false;
+            (name.BestFit, name.MinSize, name.MaxSize) = (true, 10, name.FontSize);
             m_partNames[i] = name;
             m_slots[i] = slot;
             slot.Owner.SetParent(column, keepWorld: false);
@@ -105,7 +110,7 @@ public sealed class HeroWindowScreen : HeroScreen
 
     void Build(SceneObject o)
     {
-        var stage = HeroArt.Piece("HeroStage").Size(300, 258);
+        var stage = HeroArt.Piece("HeroStage").Size(300, 4 * SlotSize + 3 * SlotGap);
         m_figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
         m_figure.RaycastTarget = false;
         m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.06f);
@@ -143,13 +148,13 @@ public sealed class HeroWindowScreen : HeroScreen
             m_exp = Ui.Bar(Theme.Experience, 0f, "", 26).Height(26),
             Ui.Grid(new Vector2(318, 26), 3, 2, m_attacks[0], m_attacks[1], m_attacks[2], m_attacks[3], m_attacks[4], m_attacks[5]).Height(84));
 
-        // Cells small enough that the bag's five rows end above the tab bar.
-        Bag = BagView.Create(ResContainerType.MainBagSlot, 48, 5);
+        // Ten to a row, so that the bag's four rows use the window's width and end above the tab bar.
+        Bag = BagView.Create(ResContainerType.MainBagSlot, 56, 5, columns: 10);
         BagPlace = HeroArt.Piece(BagPlaceName);
         Bag.Owner.SetParent(BagPlace, keepWorld: false);
         Bag.Owner.Fill();
         var fields = HeroArt.Piece("Fields");
-        var page = Ui.Column(6, equipment, info, fields.Height(120), BagPlace.Height(358));
+        var page = Ui.Column(6, equipment, info, fields.Height(120), BagPlace.Height(324));
         page.SetParent(o, keepWorld: false);
         page.Rect.Stretch(14, 8, 14, 8);
         HeroSetPanel.Create(fields).Owner.Fill();
@@ -229,11 +234,19 @@ public sealed class HeroWindowScreen : HeroScreen
             m_entered = null;
             return;
         }
-        if (m_slots.Any(s => s.Rect.Contains(at)))
+        if (OverSlot(at))
         {
             foreach (var s in m_slots) if (!s.Rect.Contains(at)) s.Cursor = false;
         }
         else ShowCursors(m_entered);
+    }
+
+    // Asked every frame: a plain walk, no closure over the pointer.
+    bool OverSlot(Vector2 at)
+    {
+        foreach (var s in m_slots)
+            if (s.Rect.Contains(at)) return true;
+        return false;
     }
 
     Vector2? PointerPosition() => UiRoot.Of(Owner)?.Pointer.Position;
@@ -278,7 +291,7 @@ public sealed class HeroWindowScreen : HeroScreen
         if (Heroes.CurrentHero is not { } hero || Heroes.GetHeroDataRow(hero.ID) is not { } row) return;
         var a = hero.AllAttributeData;
         m_name.Value = $"{T(row.Name)}  <size=22>{T(row.Profession.ToString())}</size>";
-        m_level.Value = "· Lv." + hero.Level;
+        m_level.Value = "Lv." + hero.Level;
         m_hp.Value = $"{T("Hp")}：{a.GetValueOrDefault(ObjectAttributeType.HpValue):0}";
         m_mp.Value = $"{T("Mp")}：{a.GetValueOrDefault(ObjectAttributeType.MpValue):0}";
         var need = Heroes.GetHeroUpgradeExp(hero.ID);
@@ -290,7 +303,7 @@ public sealed class HeroWindowScreen : HeroScreen
             (ObjectAttributeType.ElementAttack, "0"), (ObjectAttributeType.AttackSpeed, "0.0"), (ObjectAttributeType.MoveSpeed, "0.0"),
         ];
         for (var i = 0; i < lines.Length; i++)
-            m_attacks[i].Value = $"{T(lines[i].Type.ToString())}:{a.GetValueOrDefault(lines[i].Type).ToString(lines[i].Format, CultureInfo.CurrentCulture)}";
+            m_attacks[i].Value = $"{T(lines[i].Type.ToString())}：{a.GetValueOrDefault(lines[i].Type).ToString(lines[i].Format, CultureInfo.CurrentCulture)}";
         RedrawPower();
         RedrawDots();
     }
@@ -301,14 +314,19 @@ public sealed class HeroWindowScreen : HeroScreen
         var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().PowerTopLimit;
         m_powerCd.Value = hero.PowerTimer is { IsRuning: true } t ? t.Percent : 0f;
         m_power.Value = Math.Clamp(hero.HeroPower / (float)top, 0f, 1f);
-        SetBarLabel(m_power, $"{hero.HeroPower}/{top}");
-        m_time.Value = $"{T("GameTotalTime")}：{TimerComponent.GetTimeFormat(MyGameEntry.MyGameData?.GameTotalTime ?? 0f)}";
+        if (!m_powerShown.Unchanged(m_power.Owner.Find("Label")?.GetBehaviour<Text>(), hero.HeroPower, top)) m_powerShown.Show($"{hero.HeroPower}/{top}");
+        var total = (int)(MyGameEntry.MyGameData?.GameTotalTime ?? 0f);
+        var label = T("GameTotalTime");
+        if (!m_timeShown.Unchanged(m_time, total, 0, label)) m_timeShown.Show($"{label}：{TimerComponent.GetTimeFormat(total)}");
         m_adPower.Owner.SetActive(!Heroes.TodayEndleesPower);
         m_addUpConsumePower.Owner.SetActive(MyGameEntry.DataNode?.GetData(Constant.DataNode.AddUpConsumePower, false) ?? false);
         m_addUpConsumePower.Value = hero.AddUpConsumePower.ToString(CultureInfo.InvariantCulture);
         Badge(m_share, CheckShareTip());
         m_community.Owner.SetActive(WebAddress.IsHttp(MyGameEntry.MyGameManager?.CommunityURL));
     }
+
+    // Redrawn twice a second while the window is open; the texts are formatted again only when they change.
+    CachedText m_powerShown, m_timeShown;
 
     static void SetBarLabel(BarSkin bar, string text)
     {

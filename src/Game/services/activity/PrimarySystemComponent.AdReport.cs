@@ -12,7 +12,7 @@ public sealed class ResponseAdData
     public string msg { get; set; } = "";
 }
 
-// The advertisement-click report to the publisher; nothing in the game sends one yet.
+// The advertisement-click report to the publisher, for a build whose publisher asks for it; the game itself starts none.
 public partial class PrimarySystemComponent
 {
     /// <summary>The report endpoint's http(s) host, a setting of the build; empty sends nothing.</summary>

@@ -3,8 +3,8 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// The base of the developer forms: they open only in a development run, fill the screen on a landscape
-/// reference picture, and share the frame of a title bar over a body.
+/// The base of the developer forms: they open only in a development run, fill the screen on a wide
+/// sheet of their own, and share the frame of a title bar over a body.
 /// </summary>
 public abstract class EditorForm : GuiForm
 {
@@ -61,9 +61,9 @@ public abstract class EditorForm : GuiForm
         root.AddBehaviour(form);
         var panel = new SceneObject(MainPanelName, root).Fill();
         panel.AddBehaviour(new Image { Color = Theme.Backdrop });
-        var top = EditorUi.Line(16, [Ui.Title(title).Named("Title").With(t => t.Wrap = false), Ui.Space(0).Flexible(), .. bar]).Height(72);
+        var top = EditorUi.Line(28, [EditorUi.Title(title).Named("Title").With(t => t.Wrap = false), EditorUi.Filler(), .. bar]).Height(EditorUi.ButtonHeight + 20);
         body.Object.Flexible();
-        EditorUi.Stack(12, top, body).Fill(24).In(panel);
+        EditorUi.Stack(20, top, body).Fill(42).In(panel);
         return root;
     }
 

@@ -12,8 +12,17 @@ namespace GameCore;
 /// </summary>
 public static class EditorSession
 {
-    /// <summary>The window every editor form asks for, in screen units.</summary>
-    public static readonly (int Width, int Height) EditorWindow = (1600, 900);
+    /// <summary>The sheet the editor forms are laid out on, in layout units: wide, for tables of many columns.</summary>
+    public static readonly Vector2 EditorReference = new(3350, 1600);
+
+    /// <summary>
+    /// The window every editor form asks for, in screen units: its sheet's size, which a desktop run fits to the
+    /// screen in the sheet's shape (<see cref="WindowFit"/>).
+    /// </summary>
+    public static readonly (int Width, int Height) EditorWindow = ((int)EditorReference.X, (int)EditorReference.Y);
+
+    /// <summary>The common desktop screen that the gallery and tests fit the editors' window to.</summary>
+    public static readonly (int Width, int Height) CommonScreen = (1920, 1080);
 
     /// <summary>The developer forms' dictionary beside the game's, one file per language.</summary>
     public const string DictionaryName = "Editors";
@@ -83,6 +92,6 @@ public static class EditorSession
         }
     }
 
-    /// <summary>The reference picture of the editors: a landscape screen.</summary>
-    public static readonly Vector2 EditorReference = new(1920, 1080);
+    /// <summary>An editor's window on <see cref="CommonScreen"/>, where the gallery draws it and tests drive it.</summary>
+    public static (int Width, int Height) CommonWindow(UIFormId id) => WindowFit.Into(WindowFor(id) ?? CommonScreen, CommonScreen);
 }

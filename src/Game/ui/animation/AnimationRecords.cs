@@ -49,6 +49,15 @@ public class AnimationBase
 
     protected bool TargetAlive => SceneObject.IsAlive(Target);
 
+    /// <summary>A value of the target's transform, or none once the target is gone.</summary>
+    protected T? Read<T>(Func<RectTransform, T> get) where T : struct => TargetAlive ? get(Target!.Rect) : null;
+
+    /// <summary>Writes a value into the target's transform while the target lives; none writes nothing.</summary>
+    protected void Write<T>(T? value, Action<RectTransform, T> set) where T : struct
+    {
+        if (TargetAlive && value is { } v) set(Target!.Rect, v);
+    }
+
     public void ResumeTransformData()
     {
         if (!TargetAlive) return;
@@ -70,40 +79,40 @@ public class UIAnimationDataBase<T> : AnimationBase
     public bool Pause;
     public uint Count;
     public List<float> TimeList;
-    public List<T> TList = [];
+    public List<T> TList;
 
-    public UIAnimationDataBase(ulong id, SceneObject? target, List<float>? timeList, UIAnimationMode mode, bool resumeDataByStop)
-        : base(target, id, mode, resumeDataByStop) => TimeList = timeList ?? [];
+    public UIAnimationDataBase(ulong id, SceneObject? target, List<float>? timeList, UIAnimationMode mode, bool resumeDataByStop, List<T>? points = null)
+        : base(target, id, mode, resumeDataByStop) => (TimeList, TList) = (timeList ?? [], points ?? []);
 }
 
 public sealed class PositionAnimationData : UIAnimationDataBase<Vector2>
 {
     public PositionAnimationData(ulong id, SceneObject? target, UIAnimationMode mode, bool resumeDataByStop, List<Vector2> positions, List<float> times)
-        : base(id, target, times, mode, resumeDataByStop) => TList = positions;
+        : base(id, target, times, mode, resumeDataByStop, positions) { }
 
     public List<Vector2> PositionList { get => TList; set => TList = value; }
-    public Vector2? LocalPosition { get => TargetAlive ? Target!.Rect.LocalPosition : null; set { if (TargetAlive && value is { } v) Target!.Rect.LocalPosition = v; } }
-    public Vector2? Position { get => TargetAlive ? Target!.Rect.Position : null; set { if (TargetAlive && value is { } v) Target!.Rect.Position = v; } }
+    public Vector2? LocalPosition { get => Read(static r => r.LocalPosition); set => Write(value, static (r, v) => r.LocalPosition = v); }
+    public Vector2? Position { get => Read(static r => r.Position); set => Write(value, static (r, v) => r.Position = v); }
 }
 
 /// <summary>Rotation in degrees about the axis out of the screen.</summary>
 public sealed class RotationAnimationData : UIAnimationDataBase<float>
 {
     public RotationAnimationData(ulong id, SceneObject? target, UIAnimationMode mode, bool resumeDataByStop, List<float> rotations, List<float> times)
-        : base(id, target, times, mode, resumeDataByStop) => TList = rotations;
+        : base(id, target, times, mode, resumeDataByStop, rotations) { }
 
     public List<float> RotationList { get => TList; set => TList = value; }
-    public float? LocalRotation { get => TargetAlive ? Target!.Rect.LocalRotation : null; set { if (TargetAlive && value is { } v) Target!.Rect.LocalRotation = v; } }
-    public float? Rotation { get => TargetAlive ? Target!.Rect.Rotation : null; set { if (TargetAlive && value is { } v) Target!.Rect.Rotation = v; } }
+    public float? LocalRotation { get => Read(static r => r.LocalRotation); set => Write(value, static (r, v) => r.LocalRotation = v); }
+    public float? Rotation { get => Read(static r => r.Rotation); set => Write(value, static (r, v) => r.Rotation = v); }
 }
 
 public sealed class ScaleAnimationData : UIAnimationDataBase<Vector2>
 {
     public ScaleAnimationData(ulong id, SceneObject? target, UIAnimationMode mode, bool resumeDataByStop, List<Vector2> scales, List<float> times)
-        : base(id, target, times, mode, resumeDataByStop) => TList = scales;
+        : base(id, target, times, mode, resumeDataByStop, scales) { }
 
     public List<Vector2> ScaleList { get => TList; set => TList = value; }
-    public Vector2? LocalScale { get => TargetAlive ? Target!.Rect.LocalScale : null; set { if (TargetAlive && value is { } v) Target!.Rect.LocalScale = v; } }
+    public Vector2? LocalScale { get => Read(static r => r.LocalScale); set => Write(value, static (r, v) => r.LocalScale = v); }
 }
 
 public sealed class FadeAnimationData : UIAnimationDataBase<float>
@@ -111,7 +120,7 @@ public sealed class FadeAnimationData : UIAnimationDataBase<float>
     public CanvasGroup? MyCanvasGroup;
 
     public FadeAnimationData(ulong id, SceneObject? target, CanvasGroup? group, UIAnimationMode mode, bool resumeDataByStop, List<float> alphas, List<float> times)
-        : base(id, target, times, mode, resumeDataByStop) { MyCanvasGroup = group; TList = alphas; }
+        : base(id, target, times, mode, resumeDataByStop, alphas) => MyCanvasGroup = group;
 
     public List<float> FadeList { get => TList; set => TList = value; }
 }
@@ -128,7 +137,7 @@ public sealed partial class SpriteAnimationData : UIAnimationDataBase<Sprite>
     public Image? MySpriteRenderer;
 
     public SpriteAnimationData(ulong id, SceneObject? target, Image? image, UIAnimationMode mode, bool resumeDataByStop, List<Sprite> sprites)
-        : base(id, target, null, mode, resumeDataByStop) { MyImage = image; TList = sprites; }
+        : base(id, target, null, mode, resumeDataByStop, sprites) => MyImage = image;
 
     public static SpriteAnimationData ForRenderer(ulong id, SceneObject? target, Image? renderer, UIAnimationMode mode, bool resumeDataByStop, List<Sprite> sprites)
         => new(id, target, null, mode, resumeDataByStop, sprites) { MySpriteRenderer = renderer };

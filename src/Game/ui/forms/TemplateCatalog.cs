@@ -34,14 +34,6 @@ public static class TemplateCatalog
             var path = AssetUtility.GetUIFormAsset(t.Name);
             loader.RegisterAsset(path, () => new SceneTemplate(t.Name, build));
         }
-        // The main screen's windows that have no screen of their own yet stand in.
-        for (var i = 0; i < StandInWindow.Windows.Count; i++)
-        {
-            var name = StandInWindow.Windows[i].Form.ToString();
-            if (Forms.Any(t => t.Name == name)) continue;
-            var index = i;
-            loader.RegisterAsset(AssetUtility.GetUIFormAsset(name), () => new SceneTemplate(name, () => StandInWindow.Layout(index)));
-        }
         foreach (var t in PooledItems.All)
         {
             var build = LayoutOf(t) ?? (() => Bare(t));

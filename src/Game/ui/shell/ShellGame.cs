@@ -12,6 +12,8 @@ public static class ShellGame
     /// <summary>Sort orders of the start scene's overlays: the message box and the side bars above every form.</summary>
     public const int PreloadOrder = 9000, MessageBoxOrder = 26000, SideBarOrder = 25000;
 
+    static Action? s_quit;
+
     public static IGameView Create(Runtime runtime) => Create(runtime, ContentRoot.Find());
 
     public static IGameView Create(Runtime runtime, string contentRoot)
@@ -43,8 +45,10 @@ public static class ShellGame
         CloudStoreComponent.PlatformName = static () => MyGameEntry.MyGameManager?.CurrentPlatForm ?? "PC";
         GameDataComponent.RewardShow = GameTips.ShowReward;
         AppCore.LauncherFactory = LauncherScene.Build;
-        AppCore.QuitRequested -= runtime.Quit;
-        AppCore.QuitRequested += runtime.Quit;
+        // Only this run's runtime quits: one started before it in the process is let go.
+        if (s_quit is not null) AppCore.QuitRequested -= s_quit;
+        s_quit = runtime.Quit;
+        AppCore.QuitRequested += s_quit;
         // The host's quit becomes the game's: the quit save runs in the next frame, then the host stops.
         runtime.Quitting += () => MyGameEntry.Base?.Shutdown(ShutdownType.Quit);
         AppCore.Launch();
@@ -63,10 +67,12 @@ public static class ShellGame
     static void BuildOverlays(SceneObject ui, string contentRoot)
     {
         var art = Path.Combine(contentRoot, "Assets", "GameMain", "Art", "Scenes", "Login");
-        PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder),
-            Sprite.Load(Path.Combine(art, "Background.svg")), Sprite.Load(Path.Combine(art, "Logo.svg")));
-        CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder));
-        UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder));
+        var background = Sprite.Load(Path.Combine(art, "Background.svg"));
+        var logo = Sprite.Load(Path.Combine(art, "Logo.svg"));
+        var star = Sprite.Load(Path.Combine(contentRoot, "Assets", "GameMain", "Art", "UI", "Res", "StarIcon.svg"));
+        PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder), background, logo, star);
+        CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder), background, logo);
+        UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder), background, logo);
         AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder));
         MessageBoxUIForm.Build(Layer(ui, "MessageBoxLayer", MessageBoxOrder));
     }

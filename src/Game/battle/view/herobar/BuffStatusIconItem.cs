@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace GameCore;
@@ -24,20 +23,8 @@ public partial class BuffStatusIconItem : Behaviour, IPooledItem
         var item = root.AddBehaviour<BuffStatusIconItem>();
         item.m_fade = root.AddBehaviour<CanvasGroup>();
         root.AddBehaviour(new Image { Color = Theme.Shade(Theme.Well, -0.3f), CornerRadius = 6, RaycastTarget = false });
-        var icon = new SceneObject("BuffIcon", root);
-        icon.Rect.Stretch(2, 2, 2, 2);
-        item.m_imgBuffIcon = icon.AddBehaviour(new Image { RaycastTarget = false, PreserveAspect = true });
-        var mask = new SceneObject("MaskProgress", root);
-        mask.Rect.Stretch(2, 2, 2, 2);
-        item.m_imgBuffMaskProgress = mask.AddBehaviour(new Image
-        {
-            Color = new Color(0f, 0f, 0f, 0.6f),
-            Type = ImageType.Filled,
-            FillMethod = FillMethod.Vertical,
-            FillOrigin = 1,
-            FillAmount = 0,
-            RaycastTarget = false,
-        });
+        item.m_imgBuffIcon = SkillPicture.AddIcon(root, "BuffIcon", 2);
+        item.m_imgBuffMaskProgress = SkillPicture.AddMask(root, "MaskProgress", 2, 0.6f, FillMethod.Vertical, 1);
         return root;
     }
 
@@ -57,7 +44,7 @@ public partial class BuffStatusIconItem : Behaviour, IPooledItem
         Hero = heroEntity;
         BuffData = buffData;
         heroEntity.DOnSkillBuffUpdate += OnHeroSkillBuffUpdate;
-        m_imgBuffIcon.Sprite = MyGameEntry.MyAssets?.GetIcon("HeroSkill", buffData.SkillId.ToString(CultureInfo.InvariantCulture));
+        m_imgBuffIcon.Sprite = SkillPicture.Icon(buffData.SkillId);
         m_imgBuffMaskProgress.FillAmount = buffData.Forever ? 0 : Progress(buffData);
     }
 

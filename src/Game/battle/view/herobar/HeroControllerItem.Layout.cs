@@ -8,8 +8,8 @@ namespace GameCore;
 // force-bullet buttons at the right end, the buff row along the bottom, and the cursor and death mask over it all.
 public partial class HeroControllerItem
 {
-    public const float Width = 700, Height = 72;
-    const float Pad = 4, InfoWidth = 196, SideWidth = 150, SideButtonHeight = 30, SkillsLeft = Pad + InfoWidth + 18;
+    public const float Width = 700, Height = 92;
+    const float Pad = 4, InfoWidth = 196, SideWidth = 150, SideButtonHeight = 38, SkillsLeft = Pad + InfoWidth + 18;
 
     public static SceneObject Layout()
     {
@@ -20,21 +20,21 @@ public partial class HeroControllerItem
         var item = root.AddBehaviour<HeroControllerItem>();
         item.m_uelSelect = UIEventListener.Get(root);
 
-        var info = new SceneObject("Info", root).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 64), new Vector2(Pad + 8, -Pad));
-        item.m_txtName = Ui.Label("", 21, Theme.TextGold, TextAnchor.MiddleLeft);
+        var info = new SceneObject("Info", root).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 84), new Vector2(Pad + 8, -Pad));
+        item.m_txtName = Ui.Label("", 24, Theme.TextGold, TextAnchor.MiddleLeft);
         item.m_txtName.Owner.Name = "Name";
         item.m_txtName.BestFit = true;
-        item.m_txtName.In(info).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 20));
-        item.m_imgHp = Bar(info, "Hp", Theme.Health, 13, -23);
-        item.m_imgMp = Bar(info, "Mp", Theme.Mana, 9, -38);
-        item.m_imgExp = Bar(info, "Exp", Theme.Experience, 13, -50);
-        item.m_txtExp = Ui.Label("", 11, Theme.TextLight, TextAnchor.MiddleCenter);
+        item.m_txtName.In(info).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 28));
+        item.m_imgHp = Bar(info, "Hp", Theme.Health, 15, -32);
+        item.m_imgMp = Bar(info, "Mp", Theme.Mana, 10, -50);
+        item.m_imgExp = Bar(info, "Exp", Theme.Experience, 18, -63);
+        item.m_txtExp = Ui.Label("", 15, Theme.TextLight, TextAnchor.MiddleCenter);
         item.m_txtExp.Owner.Name = "ExpText";
         item.m_txtExp.RaycastTarget = false;
         item.m_txtExp.In(item.m_imgExp.Owner).Fill();
 
         var skills = new SceneObject("HeroSkillButtonParent", root)
-            .Place(TextAnchor.UpperLeft, new Vector2(4 * HeroSkillButtonItem.Size + 18, HeroSkillButtonItem.Size), new Vector2(SkillsLeft, -3));
+            .Place(TextAnchor.UpperLeft, new Vector2(4 * HeroSkillButtonItem.Size + 18, HeroSkillButtonItem.Size), new Vector2(SkillsLeft, -4));
         var row = skills.AddBehaviour<HorizontalLayoutGroup>();
         row.Spacing = 6;
         row.ChildAlignment = TextAnchor.MiddleLeft;
@@ -81,8 +81,9 @@ public partial class HeroControllerItem
         b.Size(SideWidth, SideButtonHeight);
         if (b.Owner.Find("Text")?.GetBehaviour<Text>() is { } text)
         {
-            text.FontSize = 17;
+            text.FontSize = 20;
             text.BestFit = true;
+            (text.MinSize, text.MaxSize) = (12, 20);
         }
         return b;
     }

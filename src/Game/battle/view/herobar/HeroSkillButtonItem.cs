@@ -11,7 +11,7 @@ namespace GameCore;
 /// </summary>
 public partial class HeroSkillButtonItem : Behaviour, IPooledItem
 {
-    public const float Size = 48;
+    public const float Size = 64;
 
     Button m_btnSkill = null!;
     Image m_imgSkillIcon = null!;
@@ -49,30 +49,19 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         var root = slot.Owner;
         root.Name = nameof(HeroSkillButtonItem);
         var item = root.AddBehaviour<HeroSkillButtonItem>();
-        var icon = new SceneObject("SkillIcon", root);
-        icon.Rect.Stretch(7, 7, 7, 7);
-        item.m_imgSkillIcon = icon.AddBehaviour(new Image { RaycastTarget = false, PreserveAspect = true });
+        item.m_imgSkillIcon = SkillPicture.AddIcon(root, "SkillIcon", 7);
         var disabled = new SceneObject("Disabled", root);
         disabled.Rect.Stretch(5, 5, 5, 5);
         item.m_imgDisabled = disabled.AddBehaviour(new Image { Color = new Color(0.08f, 0.07f, 0.12f, 0.55f), RaycastTarget = false, CornerRadius = 10 });
-        var mask = new SceneObject("Mask", root);
-        mask.Rect.Stretch(5, 5, 5, 5);
-        item.m_imgMask = mask.AddBehaviour(new Image
-        {
-            Color = new Color(0f, 0f, 0f, 0.62f),
-            Type = ImageType.Filled,
-            FillMethod = FillMethod.Radial360,
-            FillOrigin = 2,
-            FillClockwise = false,
-            FillAmount = 0,
-            RaycastTarget = false,
-            CornerRadius = 10,
-        });
-        var count = Ui.Label("", 15, Theme.TextLight, TextAnchor.MiddleCenter);
+        item.m_imgMask = SkillPicture.AddMask(root, "Mask", 5, 0.62f, FillMethod.Radial360, 2, clockwise: false, cornerRadius: 10);
+        var count = Ui.Label("", 22, Theme.TextLight, TextAnchor.MiddleCenter);
         count.Owner.Name = "CoolTimeCountDown";
         count.Owner.SetParent(root, keepWorld: false);
         count.Rect.Stretch();
         count.RaycastTarget = false;
+        // "10.4s" on one line, smaller if it must.
+        count.Wrap = false;
+        (count.BestFit, count.MinSize, count.MaxSize) = (true, 12, 22);
         item.m_txtCoolTimeCountDown = count;
         item.m_btnSkill = root.AddBehaviour<Button>();
         item.m_uel = UIEventListener.Get(root);
@@ -108,7 +97,7 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         LayoutPosition = layout;
         HeroSkillDataRow = heroes.GetHeroSkillDataRow(skillId);
         ConsumeMp = heroes.GetHeroSkillConsumeMpValue(skillId, SkillLevel);
-        SetSkillIcon(MyGameEntry.MyAssets?.GetIcon("HeroSkill", (HeroSkillDataRow?.SkillId ?? skillId).ToString(CultureInfo.InvariantCulture)));
+        SetSkillIcon(SkillPicture.Icon(HeroSkillDataRow?.SkillId ?? skillId));
         SetTime("");
         SetCoolProgress(0);
         m_cool = heroes[heroId]?.SkillCoolData.GetValueOrDefault(skillId);

@@ -123,7 +123,7 @@ public sealed partial class GameDataComponent
                 }
                 this[key] -= 1;
                 GetRouletteEquipmentIDSet(key, out var rowId, profession);
-                if (CreateEquipmentInBag(rowId, HighestHeroLevel()) is { } created) collected.Add(created);
+                if (CreateEquipmentInBag(rowId, ItemNeighbours.GradeOf(HighestHeroLevel())) is { } created) collected.Add(created);
             }
         if (collected.Count == 0) return;
         RewardShow(RewardType.EquipmentSet, 0, collected);

@@ -14,6 +14,12 @@ public sealed partial class GameDataComponent
     float m_originPlayTime = -1f;
 
     public IReadOnlyList<Action> SaveCallBackSet => m_saveCallBacks;
+
+    /// <summary>
+    /// A periodic pass has written some owners' records into the store and not yet the others: until the full pass
+    /// that ends it, the store holds records of different moments, and the file is not written.
+    /// </summary>
+    public bool IsPassUnderWay { get; private set; }
     public bool IsInitGameDataFinished => m_isInitGameDataFinished;
     public bool IsEnterGame => m_isEnterGame;
     public float GameTotalTime => MyGameData?.GameTime ?? 0f;
@@ -85,6 +91,7 @@ public sealed partial class GameDataComponent
                 Log.Error($"处理保存游戏数据异常:{DefaultSettingHelper.EnableSaveData}");
                 DefaultSettingHelper.EnableSaveData = true;
             }
+            IsPassUnderWay = true;
             for (var i = 0; i < m_saveCallBacks.Count; i++)
             {
                 yield return Wait.Seconds(0.1f);

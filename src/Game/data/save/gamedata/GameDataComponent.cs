@@ -30,13 +30,19 @@ public sealed partial class GameDataComponent
     protected override void OnStart()
     {
         On(RequestSaveGameDataEventArgs.EventId, OnRequestSaveGameData);
-        On(SaveGameDataEventArgs.EventId, (_, _) => SaveData());
+        // Every owner writes its record on this event, so the store is of one moment again after it.
+        On(SaveGameDataEventArgs.EventId, (_, _) =>
+        {
+            IsPassUnderWay = false;
+            SaveData();
+        });
         On(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
         On(InitGameDataFinishedEventArgs.EventId, OnInitGameDataFinished);
         On(IsEnterGameEventArgs.EventId, OnIsEnterGame);
         SubscribeClock();
         SubscribeWallet();
         AddSaveCallBack(SaveData);
+        ArchiveWriteScheduler.Holding = () => IsPassUnderWay;
         AppCore.ShuttingDown += OnShuttingDown;
         // The clock is taken once at start in every mode, before the records load.
         GetServerTime();
@@ -50,6 +56,7 @@ public sealed partial class GameDataComponent
                 if (hub.Check(id, handler)) hub.Unsubscribe(id, handler);
         m_subscriptions.Clear();
         UnsubscribeClock();
+        ArchiveWriteScheduler.Holding = static () => false;
         AppCore.ShuttingDown -= OnShuttingDown;
     }
 

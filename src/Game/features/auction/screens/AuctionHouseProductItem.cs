@@ -82,7 +82,10 @@ public sealed partial class AuctionHouseProductItem : Behaviour
                 m_imgCurrencyDiamond.Owner.SetActive(open);
                 m_txtPrice.Value = ExtendTool.GetSplitIntNumber(House.GetPrice(offer));
                 break;
-            case AuctionHouseProductGainType.Ad: m_imgAd.Owner.SetActive(open); break;
+            case AuctionHouseProductGainType.Ad:
+                m_imgAd.Owner.SetActive(open);
+                m_txtPrice.Value = ShopNeighbours.Text("AdPrice");
+                break;
         }
         m_goHased.SetActive(offer.IsGained);
         if (offer.IsGained) m_txtPrice.Value = ShopNeighbours.Text("Claimed");

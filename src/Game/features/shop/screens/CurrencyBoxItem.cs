@@ -91,15 +91,7 @@ public partial class CurrencyBoxItem
         UpdateCurrencyStatus();
     }
 
-    void ShowBox(bool open, BoxQualityType quality)
-    {
-        if (MyGameEntry.MyShop?.GetBoxConfigDataRow(quality) is not { } row) return;
-        m_imgBoxIcon.Sprite = ShopArt.Box(open ? row.OpenName : row.CloseName);
-        var at = open ? row.OpenPosition : row.ClosePosition;
-        var scale = open ? row.OpenScale : row.CloseScale;
-        m_imgBoxIcon.Rect.AnchoredPosition = new Vector2(at.X, at.Y);
-        m_imgBoxIcon.Rect.LocalScale = new Vector2(scale.X, scale.Y);
-    }
+    void ShowBox(bool open, BoxQualityType quality) => ShopArt.ShowBox(m_imgBoxIcon, open, quality);
 
     public void UpdateCurrencyStatus()
     {

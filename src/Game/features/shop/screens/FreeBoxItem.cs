@@ -87,15 +87,7 @@ public partial class FreeBoxItem
 
     public void SetOrderLayer() => ShopEffects.SetOrderLayer(m_particles);
 
-    void ShowBox(bool open, BoxQualityType quality)
-    {
-        if (MyGameEntry.MyShop?.GetBoxConfigDataRow(quality) is not { } row) return;
-        m_imgBoxIcon.Sprite = ShopArt.Box(open ? row.OpenName : row.CloseName);
-        var at = open ? row.OpenPosition : row.ClosePosition;
-        var scale = open ? row.OpenScale : row.CloseScale;
-        m_imgBoxIcon.Rect.AnchoredPosition = new Vector2(at.X, at.Y);
-        m_imgBoxIcon.Rect.LocalScale = new Vector2(scale.X, scale.Y);
-    }
+    void ShowBox(bool open, BoxQualityType quality) => ShopArt.ShowBox(m_imgBoxIcon, open, quality);
 
     public void Check()
     {
@@ -116,8 +108,12 @@ public partial class FreeBoxItem
         m_goBoxEnabledStarEffect.SetActive(false);
         m_goReadyHalo.SetActive(false);
         m_goBoxEnabledBestEffect.SetActive(false);
-        m_txtTimer.Value = TimerComponent.GetTimeFormat(BoxData?.Timer?.SurplusSecond ?? 0);
+        var seconds = (int)(BoxData?.Timer?.SurplusSecond ?? 0);
+        if (!m_timerShown.Unchanged(m_txtTimer, seconds)) m_timerShown.Show(TimerComponent.GetTimeFormat(seconds));
     }
+
+    // Shown at every tick of the box's timer; formatted once a second.
+    CachedText m_timerShown;
 
     void ShowReady()
     {

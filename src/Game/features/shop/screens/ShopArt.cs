@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace GameCore;
@@ -19,6 +20,17 @@ public static class ShopArt
     public static Sprite? Box(string name) => Get("Icons/Boxes", name);
     public static Sprite? Currency(string name) => Get("Icons/Currency", name);
     public static Sprite? Gem(GemType gem) => Get("Icons/Gems", gem.ToString());
+
+    /// <summary>A box's closed or open picture, placed and scaled as the box table gives for its quality.</summary>
+    public static void ShowBox(Image icon, bool open, BoxQualityType quality)
+    {
+        if (MyGameEntry.MyShop?.GetBoxConfigDataRow(quality) is not { } row) return;
+        icon.Sprite = Box(open ? row.OpenName : row.CloseName);
+        var at = open ? row.OpenPosition : row.ClosePosition;
+        var scale = open ? row.OpenScale : row.CloseScale;
+        icon.Rect.AnchoredPosition = new Vector2(at.X, at.Y);
+        icon.Rect.LocalScale = new Vector2(scale.X, scale.Y);
+    }
 
     /// <summary>A picture that does not take the pointer, so the button under it does.</summary>
     public static Image Icon(Sprite? sprite, float size)

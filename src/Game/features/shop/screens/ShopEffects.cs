@@ -13,56 +13,24 @@ public static class ShopEffects
     static Color Hex(string h) => Color.FromHex(h);
 
     /// <summary>Stars that wink in and out around a box that can be opened.</summary>
-    public static ParticleSettings ReadyStars() => new()
-    {
-        Loop = true,
-        Rate = 6f,
-        MaxParticles = 16,
-        Emitter = EmitterShape.Circle,
-        Radius = 68f,
-        Lifetime = new(0.8f, 1.5f),
-        Speed = new(4f, 18f),
-        Size = new(12f, 24f),
-        SizeOverLife = new((0f, 0f), (0.35f, 1f), (1f, 0f)),
-        Rotation = new(0f, 45f),
-        Spin = new(-60f, 60f),
-        ColorOverLife = new((0f, Hex("#fffbe6")), (0.5f, Hex("#ffe08a")), (1f, Hex("#e8b64c").WithAlpha(0f))),
-        Tints = [Color.White, Hex("#fff0c0"), Hex("#d8f2ff")],
-        Shape = ParticleShape.Star,
-        Additive = true,
-    };
-
-    /// <summary>A slow breathing light behind a box, in the colour of its quality; strength is the peak opacity.</summary>
-    public static ParticleSettings Halo(Color colour, float strength, float size) => new()
-    {
-        Loop = true,
-        Rate = 2.5f,
-        MaxParticles = 8,
-        Lifetime = new(1.6f, 2.2f),
-        Speed = new(0f, 4f),
-        Size = new(size * 0.9f, size),
-        SizeOverLife = new((0f, 0.75f), (0.5f, 1f), (1f, 0.85f)),
-        ColorOverLife = new((0f, colour.WithAlpha(0f)), (0.5f, colour.WithAlpha(strength)), (1f, colour.WithAlpha(0f))),
-        Shape = ParticleShape.Glow,
-        Additive = true,
-    };
+    public static ParticleSettings ReadyStars() => ParticlePresets.Twinkle();
 
     /// <summary>The soft light of a box that can be opened, under its twinkle.</summary>
-    public static ParticleSettings ReadyHalo() => Halo(Hex("#ffe08a"), 0.3f, 165f);
+    public static ParticleSettings ReadyHalo() => ParticlePresets.Halo(Hex("#ffe08a"), 0.3f, 165f);
 
     /// <summary>Warm light that rises from a Nonsuch box, with sparks in it, over an orange halo.</summary>
-    public static ParticleSettings BestHalo() => Halo(Hex("#ffa630"), 0.3f, 170f);
+    public static ParticleSettings BestHalo() => ParticlePresets.Halo(Hex("#ffa630"), 0.3f, 170f);
 
-    public static ParticleSettings BestGlow() => Rising(Hex("#ffd27a"), Hex("#ffa630"), Hex("#c0661c"), ParticleShape.Glow, 9f, 26f, 44f);
+    public static ParticleSettings BestGlow() => ParticlePresets.Rising(Hex("#ffd27a"), Hex("#ffa630"), Hex("#c0661c"), ParticleShape.Glow, 9f, 26f, 44f);
 
-    public static ParticleSettings BestSparks() => Rising(Hex("#fffbe6"), Hex("#ffd966"), Hex("#ffa630"), ParticleShape.Spark, 7f, 6f, 10f);
+    public static ParticleSettings BestSparks() => ParticlePresets.Rising(Hex("#fffbe6"), Hex("#ffd966"), Hex("#ffa630"), ParticleShape.Spark, 7f, 6f, 10f);
 
     /// <summary>A crimson halo, flame-like streaks and spinning stars around a KillGod box.</summary>
-    public static ParticleSettings KillGodHalo() => Halo(Hex("#ff4f5e"), 0.38f, 175f);
+    public static ParticleSettings KillGodHalo() => ParticlePresets.Halo(Hex("#ff4f5e"), 0.38f, 175f);
 
     public static ParticleSettings KillGodEmbers()
     {
-        var s = Rising(Hex("#ffe0a0"), Hex("#ff6a3a"), Hex("#c0203a"), ParticleShape.Spark, 14f, 8f, 14f);
+        var s = ParticlePresets.Rising(Hex("#ffe0a0"), Hex("#ff6a3a"), Hex("#c0203a"), ParticleShape.Spark, 14f, 8f, 14f);
         s.Speed = new(60f, 130f);
         s.Stretch = 0.12f;
         return s;
@@ -77,27 +45,6 @@ public static class ShopEffects
         s.Tints = [Color.White, Hex("#ffd966")];
         return s;
     }
-
-    static ParticleSettings Rising(Color birth, Color middle, Color end, ParticleShape shape, float rate, float minSize, float maxSize) => new()
-    {
-        Loop = true,
-        Rate = rate,
-        MaxParticles = 40,
-        Emitter = EmitterShape.Circle,
-        Radius = 46f,
-        Lifetime = new(0.9f, 1.8f),
-        Speed = new(30f, 80f),
-        Direction = 90f,
-        Spread = 25f,
-        SwayAmplitude = 10f,
-        SwayFrequency = 0.9f,
-        Size = new(minSize, maxSize),
-        SizeOverLife = new((0f, 0.3f), (0.3f, 1f), (1f, 0.2f)),
-        ColorOverLife = new((0f, birth.WithAlpha(0f)), (0.2f, birth.WithAlpha(0.8f)), (0.6f, middle.WithAlpha(0.6f)), (1f, end.WithAlpha(0f))),
-        Shape = shape,
-        Stretch = 0.08f,
-        Additive = true,
-    };
 
     /// <summary>The ring of stars when a box opens; it plays each time its object is switched on.</summary>
     public static ParticleSettings Opening()

@@ -82,28 +82,32 @@ public sealed class EditorEquipmentItem : Behaviour
         CachedData.Set(MyData);
     }
 
+    /// <summary>Height of a row, and width of its reset and apply buttons.</summary>
+    public const float RowHeight = 98, ButtonWidth = 165;
+
     public static EditorEquipmentItem Layout()
     {
         var item = new EditorEquipmentItem();
-        var iconButton = Ui.Button("").Size(64, 56).Named("Icon");
+        var iconButton = EditorUi.Button("").Size(EditorEquipmentUIForm.IconWidth, RowHeight).Named("Icon");
         item.m_btnIcon = iconButton;
-        item.m_imgIcon = new SceneObject("IconImage", iconButton.Owner).Fill(4).AddBehaviour(new Image { PreserveAspect = true });
-        var row = EditorUi.Line(8,
+        item.m_imgIcon = new SceneObject("IconImage", iconButton.Owner).Fill(8).AddBehaviour(new Image { PreserveAspect = true });
+        var columns = EditorEquipmentUIForm.Columns;
+        var row = EditorUi.Line(EditorEquipmentUIForm.CellGap,
             iconButton,
-            item.m_iptId = EditorUi.Input("Id").Width(EditorEquipmentUIForm.Columns[0]),
-            item.m_iptName = EditorUi.Input("Name").Width(EditorEquipmentUIForm.Columns[1]),
-            item.m_iptQuality = EditorUi.Input("Quality").Width(EditorEquipmentUIForm.Columns[2]),
-            item.m_iptSuit = EditorUi.Input("Suit").Width(EditorEquipmentUIForm.Columns[3]),
-            item.m_iptPart = EditorUi.Input("Part").Width(EditorEquipmentUIForm.Columns[4]),
-            item.m_iptMainType = EditorUi.Input("MainType").Width(EditorEquipmentUIForm.Columns[5]),
-            item.m_iptMinLevel = EditorUi.Input("MinLevel").Width(EditorEquipmentUIForm.Columns[6]),
-            item.m_iptFixedAttribute = EditorUi.Input("FixedAttribute").Width(EditorEquipmentUIForm.Columns[7]),
-            item.m_iptMainAttribute = EditorUi.Input("MainAttribute").Width(EditorEquipmentUIForm.Columns[8]),
-            item.m_iptDes = EditorUi.Input("Des").Flexible(),
-            item.m_btnReset = Ui.Button("Editor.Reset").Size(110, 56).Named("Reset"),
-            item.m_btnApply = Ui.Button("Editor.Apply").Size(110, 56).Named("Apply"));
+            item.m_iptId = EditorUi.Input("Id").Width(columns[0]),
+            item.m_iptName = EditorUi.Input("Name").Width(columns[1]),
+            item.m_iptQuality = EditorUi.Input("Quality").Width(columns[2]),
+            item.m_iptSuit = EditorUi.Input("Suit").Width(columns[3]),
+            item.m_iptPart = EditorUi.Input("Part").Width(columns[4]),
+            item.m_iptMainType = EditorUi.Input("MainType").Width(columns[5]),
+            item.m_iptMinLevel = EditorUi.Input("MinLevel").Width(columns[6]),
+            item.m_iptFixedAttribute = EditorUi.Input("FixedAttribute").Width(columns[7]),
+            item.m_iptMainAttribute = EditorUi.Input("MainAttribute").Width(columns[8]),
+            item.m_iptDes = EditorUi.Input("Des").Wide(),
+            item.m_btnReset = EditorUi.Button("Editor.Reset").Size(ButtonWidth, RowHeight).Named("Reset"),
+            item.m_btnApply = EditorUi.Button("Editor.Apply").Size(ButtonWidth, RowHeight).Named("Apply"));
         row.Name = nameof(EditorEquipmentItem);
-        row.Height(56);
+        row.Height(RowHeight);
         row.AddBehaviour(item);
         return item;
     }

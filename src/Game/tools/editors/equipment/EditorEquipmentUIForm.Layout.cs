@@ -5,29 +5,35 @@ namespace GameCore;
 
 public sealed partial class EditorEquipmentUIForm
 {
+    /// <summary>Gap between the cells of a row, and the width of its icon button.</summary>
+    public const float CellGap = 12, IconWidth = 112;
+
+    /// <summary>Left margin of the list's rows inside their well; the column heads start after it too.</summary>
+    const float ListInset = 14;
+
     public static SceneObject Layout()
     {
         var f = new EditorEquipmentUIForm();
-        var parts = Enumerable.Range(1, 8).Select(i => Ui.Button("Editor.Part." + (EquipmentPartType)i).Width(200)).ToArray();
+        var parts = Enumerable.Range(1, 8).Select(i => EditorUi.Button("Editor.Part." + (EquipmentPartType)i).Width(350)).ToArray();
         f.m_btnsPart = parts;
-        var list = Ui.Scroll(600, 8).Flexible().Named("List");
+        var list = EditorUi.Scroll(1000, 14).Flexible().Named("List");
         f.m_tfParent = list.Content!.Owner;
         f.m_item = EditorEquipmentItem.Layout();
         f.m_item.Owner.SetParent(f.m_tfParent, keepWorld: false);
-        var heads = EditorUi.Line(8, [Ui.Space(64), .. Enumerable.Range(0, Columns.Length).Select(i => (Node)EditorUi.Head(Heads[i], Columns[i])),
-            Ui.Caption("Editor.Equipment.Des").Flexible().With(t => t.Wrap = false), Ui.Space(228)]).Height(28);
-        var body = EditorUi.Stack(12,
-            EditorUi.Line(10, [.. parts.Select(p => (Node)p), f.m_btnAllPartEquipment = Ui.Button("Editor.AllParts").Width(170)]).Height(64),
+        var heads = EditorUi.Line(CellGap, [Ui.Space(ListInset + IconWidth), .. Enumerable.Range(0, Columns.Length).Select(i => (Node)EditorUi.Head(Heads[i], Columns[i])),
+            EditorUi.Caption("Editor.Equipment.Des").Wide().With(t => t.Wrap = false), Ui.Space(2 * EditorEquipmentItem.ButtonWidth + CellGap + 38)]).Height(50);
+        var body = EditorUi.Stack(20,
+            EditorUi.Line(14, [.. parts.Select(p => (Node)p), f.m_btnAllPartEquipment = EditorUi.Button("Editor.AllParts").Width(350)]).Height(EditorUi.ButtonHeight),
             heads,
             list);
         var root = Frame(f, "Editor.Equipment.Title",
         [
-            Ui.Caption("Editor.Count"), f.m_txtCount = Ui.Body("0").Width(90),
-            f.m_txtStatus = Ui.Body("").Width(260),
-            f.m_btnReset = Ui.Button("Editor.Reset").Width(150),
-            f.m_btnApply = Ui.Button("Editor.ApplyAll").Width(180),
-            f.m_btnSave = Ui.PrimaryButton("Editor.Save").Width(150),
-            f.m_btnClose = Ui.Button("Editor.Close").Width(150),
+            EditorUi.Caption("Editor.Count"), f.m_txtCount = EditorUi.Body("0").Width(110),
+            f.m_txtStatus = EditorUi.Body("").Width(560),
+            f.m_btnReset = EditorUi.Button("Editor.Reset").Width(240),
+            f.m_btnApply = EditorUi.Button("Editor.ApplyAll").Width(300),
+            f.m_btnSave = EditorUi.PrimaryButton("Editor.Save").Width(240),
+            f.m_btnClose = EditorUi.Button("Editor.Close").Width(240),
         ], body);
         f.m_goSelectIconUIForm = IconPicker(f, root.Find(MainPanelName)!);
         return root;
@@ -43,20 +49,22 @@ public sealed partial class EditorEquipmentUIForm
     /// <summary>A dimmed sheet with a dialog of icon buttons over the list.</summary>
     static SceneObject IconPicker(EditorEquipmentUIForm f, SceneObject panel)
     {
+        const float icon = 168;
         var sheet = Ui.Backdrop().Named("SelectIcon");
         sheet.SetParent(panel, keepWorld: false);
-        var grid = Ui.Grid(new Vector2(96, 96), 10, 11);
+        var grid = Ui.Grid(new Vector2(icon, icon), 18, 11);
         grid.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = Ui.Scroll(640, 0, grid);
+        // Four rows of icons show at once; a part's atlas fills about three.
+        var scroll = EditorUi.Scroll(4 * (icon + 18) + 28, 0, grid);
         f.m_tfSelectUIFormParent = grid;
-        var icon = Ui.Button("").Size(96, 96);
-        new SceneObject("IconImage", icon.Owner).Fill(8).AddBehaviour(new Image { PreserveAspect = true });
-        icon.Owner.SetParent(grid, keepWorld: false);
-        f.m_iconButton = icon;
-        var dialog = Ui.Dialog("Editor.Equipment.PickIcon",
-            Ui.Column(16, scroll, Ui.Row(0, Ui.Space(0).Flexible(), f.m_btnCloseSelectUIFormButton = Ui.Button("Editor.Close").Width(180).Named("CloseIcons"))),
-            width: 1300);
-        dialog.Place(TextAnchor.MiddleCenter, new Vector2(1300, 820)).In(sheet);
+        var button = EditorUi.Button("").Size(icon, icon);
+        new SceneObject("IconImage", button.Owner).Fill(14).AddBehaviour(new Image { PreserveAspect = true });
+        button.Owner.SetParent(grid, keepWorld: false);
+        f.m_iconButton = button;
+        var dialog = EditorUi.Dialog("Editor.Equipment.PickIcon",
+            Ui.Column(28, scroll, Ui.Row(0, EditorUi.Filler(), f.m_btnCloseSelectUIFormButton = EditorUi.Button("Editor.Close").Width(300).Named("CloseIcons"))),
+            width: 2300);
+        dialog.Place(TextAnchor.MiddleCenter, new Vector2(2300, 1120)).In(sheet);
         return sheet;
     }
 }

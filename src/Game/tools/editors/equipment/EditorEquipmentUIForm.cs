@@ -11,7 +11,7 @@ namespace GameCore;
 public sealed partial class EditorEquipmentUIForm : EditorForm
 {
     /// <summary>Widths of the input columns: id, name, quality, suit, part, main type, level, fixed and main attributes.</summary>
-    public static readonly float[] Columns = [160, 210, 70, 90, 190, 150, 70, 230, 200];
+    public static readonly float[] Columns = [260, 440, 140, 110, 320, 220, 120, 380, 480];
 
     static readonly string[] s_allParts =
     [

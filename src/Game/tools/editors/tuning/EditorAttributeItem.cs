@@ -6,6 +6,7 @@ namespace GameCore;
 /// <summary>One tuned monster: its attributes in rows, a view of one attribute alone, and its two scores.</summary>
 public sealed class EditorAttributeItem : Behaviour
 {
+    public SkeletonGraphic? m_skg;
     public Text? m_txtName, m_txt, m_txtAttack, m_txtDef;
     public Slider? m_slider;
     public InputField? m_input;
@@ -24,6 +25,7 @@ public sealed class EditorAttributeItem : Behaviour
         var loc = MyGameEntry.Localization;
         var name = loc is not null && loc.HasRawString(row.MonsterName) ? loc.GetString(row.MonsterName) : row.MonsterName;
         m_txtName!.Value = $"{name}  {row.MonsterId.ToString(CultureInfo.InvariantCulture)}";
+        ShowFigure(row);
         foreach (var r in SliderSet) r.Owner.Destroy();
         SliderSet.Clear();
         foreach (var (a, v) in map)
@@ -35,6 +37,32 @@ public sealed class EditorAttributeItem : Behaviour
             SliderSet.Add(r);
         }
         ShowAll();
+    }
+
+    /// <summary>
+    /// The monster's figure in its idle loop, fitted to its square: this game's figures differ in size by kind,
+    /// so one scale per kind would leave monsters tiny or crop the bosses.
+    /// </summary>
+    void ShowFigure(DRMonster row)
+    {
+        var data = MyGameEntry.MyAssets?.GetMonsterSkeletonAsset(row.AssetPath);
+        m_skg!.Owner.SetActive(data is not null);
+        if (data is null) return;
+        var scale = PreviewSide * 0.85f / MathF.Max(1f, MathF.Max(data.Bounds.Width, data.Bounds.Height));
+        m_skg.Rect.LocalScale = new System.Numerics.Vector2(scale, scale);
+        m_skg.InitialSkinName = "";
+        m_skg.SkeletonData = data;
+        try
+        {
+            m_skg.Initialize(overwrite: true);
+            if (row.SkinName.Length > 0) m_skg.SetSkin(row.SkinName);
+            if (data.Animations.Any(a => a.Name == row.IdleAnimationName)) m_skg.SetAnimation(0, row.IdleAnimationName, true);
+            else Log.Warning($"Tuner: the figure of monster {row.MonsterId} has no animation '{row.IdleAnimationName}'");
+        }
+        catch (SkeletonException e)
+        {
+            Log.Error($"Tuner: the figure of monster {row.MonsterId}: {e.Message}");
+        }
     }
 
     void Bind()
@@ -103,28 +131,39 @@ public sealed class EditorAttributeItem : Behaviour
         OnChanged(Attribute, v);
     }
 
+    /// <summary>Side of the figure's square, left of the attributes.</summary>
+    const float PreviewSide = 320;
+
     public static EditorAttributeItem Layout()
     {
         var item = new EditorAttributeItem();
-        var grid = Ui.Grid(new System.Numerics.Vector2(580, 52), 10, 3).Named("Attributes");
+        var grid = Ui.Grid(new System.Numerics.Vector2(920, EditorUi.FieldHeight), 14, 3).Named("Attributes");
         grid.GetBehaviour<GridLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
         item.m_rtfParent = grid;
         item.m_row = EditorAttributeSilderItem.Layout();
         item.m_row.Owner.SetParent(grid, keepWorld: false);
-        var slider = Ui.Slider(0).Width(400).Named("SingleSlider");
-        slider.MaxValue = EditorAttributeSilderItem.RateSliderMax;
-        item.m_goSingle = EditorUi.Line(10,
-            item.m_txt = Ui.Body("").Width(220),
+        var slider = EditorUi.Slider(0, EditorAttributeSilderItem.RateSliderMax).Width(700).Named("SingleSlider");
+        item.m_goSingle = EditorUi.Line(18,
+            item.m_txt = EditorUi.Body("").Width(420).With(t => t.Wrap = false),
             item.m_slider = slider,
-            item.m_input = EditorUi.Input("SingleValue").Width(160)).Height(56).Named("Single");
-        var o = Ui.Panel(8,
-            EditorUi.Line(20,
-                item.m_txtName = Ui.Body("").Flexible(),
-                item.m_txtAttack = Ui.Body("").Width(300).With(t => t.Wrap = false),
-                item.m_txtDef = Ui.Body("").Width(300).With(t => t.Wrap = false)).Height(40),
+            item.m_input = EditorUi.Input("SingleValue").Width(280)).Height(EditorUi.FieldHeight).Named("Single");
+        var preview = new SceneObject("Preview").Size(PreviewSide, PreviewSide);
+        preview.AddBehaviour(new Image { Color = Theme.Well, CornerRadius = 20 });
+        preview.AddBehaviour<RectMask2D>();
+        var figure = new SceneObject("Skeleton", preview).Place(TextAnchor.LowerCenter, new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(0, 20));
+        figure.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        item.m_skg = figure.AddBehaviour<SkeletonGraphic>();
+        item.m_skg.RaycastTarget = false;
+        var details = EditorUi.Stack(14,
+            EditorUi.Line(34,
+                item.m_txtName = EditorUi.Body("").Wide().With(t => t.Wrap = false),
+                item.m_txtAttack = EditorUi.Body("").Width(520).With(t => t.Wrap = false),
+                item.m_txtDef = EditorUi.Body("").Width(520).With(t => t.Wrap = false)).Height(70),
             item.m_goSingle,
-            grid);
-        o.GetBehaviour<VerticalLayoutGroup>()!.ChildForceExpandHeight = false;
+            grid).Wide().Named("Details");
+        var line = EditorUi.Line(30, preview, details).Named("Body");
+        line.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
+        var o = EditorUi.Panel(0, line);
         o.Name = nameof(EditorAttributeItem);
         o.AddBehaviour(item);
         return item;

@@ -48,14 +48,13 @@ public sealed class EditorAttributeSilderItem : Behaviour
     {
         var row = new EditorAttributeSilderItem();
         // The slider sits in a holder, so a flat attribute's row keeps its input in the same column.
-        var holder = new SceneObject("SliderHolder").Flexible().Height(52);
-        var slider = Ui.Slider(0).Named("Slider").Fill().In(holder);
-        slider.MaxValue = RateSliderMax;
+        var holder = new SceneObject("SliderHolder").Wide().Height(EditorUi.FieldHeight);
+        var slider = EditorUi.Slider(0, RateSliderMax).Named("Slider").Fill().In(holder);
         row.m_slider = slider;
-        var o = EditorUi.Line(8,
-            row.m_txt = Ui.Caption("").Width(190).With(t => t.Wrap = false),
+        var o = EditorUi.Line(14,
+            row.m_txt = EditorUi.Caption("").Width(360).With(t => t.Wrap = false),
             holder,
-            row.m_input = EditorUi.Input("Value").Width(110));
+            row.m_input = EditorUi.Input("Value").Width(190));
         o.Name = nameof(EditorAttributeSilderItem);
         o.AddBehaviour(row);
         return row;

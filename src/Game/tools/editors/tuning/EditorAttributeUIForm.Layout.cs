@@ -5,28 +5,32 @@ namespace GameCore;
 
 public sealed partial class EditorAttributeUIForm
 {
+    /// <summary>Attribute buttons in a row; the 26 attributes make three rows.</summary>
+    const int ButtonColumns = 9;
+
     public static SceneObject Layout()
     {
         var f = new EditorAttributeUIForm();
-        var buttons = Ui.Grid(new Vector2(136, 48), 8, 13).Named("AttributeButtons");
-        var template = Ui.Button("").Size(136, 48);
-        template.Owner.Find("Text")!.GetBehaviour<Text>()!.FontSize = 17;
+        var cell = new Vector2(350, 84);
+        var buttons = Ui.Grid(cell, 14, ButtonColumns).Named("AttributeButtons");
+        var template = EditorUi.Button("").Size(cell.X, cell.Y);
+        template.Owner.Find("Text")!.GetBehaviour<Text>()!.FontSize = 32;
         template.Owner.SetParent(buttons, keepWorld: false);
         f.m_attributeButton = template;
         f.m_rectfButtonParent = buttons;
-        var list = Ui.Scroll(600, 12).Flexible().Named("Monsters");
+        var list = EditorUi.Scroll(1000, 18).Flexible().Named("Monsters");
         f.m_rtfParent = list.Content!.Owner;
         f.m_item = EditorAttributeItem.Layout();
         f.m_item.Owner.SetParent(f.m_rtfParent, keepWorld: false);
-        var body = EditorUi.Stack(12, buttons.Height(104), list);
+        var body = EditorUi.Stack(20, buttons.Height(3 * cell.Y + 2 * 14), list);
         return Frame(f, "Editor.Tuner.Title",
         [
-            f.m_txtStatus = Ui.Body("").Width(300),
-            f.m_btnHide = Ui.Button("Editor.Tuner.Hide").Width(150),
-            f.m_btnAll = Ui.Button("Editor.Tuner.All").Width(150),
-            f.m_btnReset = Ui.Button("Editor.Reset").Width(150),
-            f.m_btnSave = Ui.PrimaryButton("Editor.Copy").Width(260),
-            f.m_btnClose = Ui.Button("Editor.Close").Width(150),
+            f.m_txtStatus = EditorUi.Body("").Width(620).With(t => t.Alignment = TextAnchor.MiddleRight),
+            f.m_btnHide = EditorUi.Button("Editor.Tuner.Hide").Width(280),
+            f.m_btnAll = EditorUi.Button("Editor.Tuner.All").Width(280),
+            f.m_btnReset = EditorUi.Button("Editor.Reset").Width(240),
+            f.m_btnSave = EditorUi.PrimaryButton("Editor.Copy").Width(460),
+            f.m_btnClose = EditorUi.Button("Editor.Close").Width(240),
         ], body);
     }
 }

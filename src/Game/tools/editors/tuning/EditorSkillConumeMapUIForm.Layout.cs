@@ -10,18 +10,19 @@ public sealed partial class EditorSkillConumeMapUIForm
 
     public static SceneObject Layout()
     {
+        const float bar = 76, caption = 250;
         var f = new EditorSkillConumeMapUIForm();
-        f.m_btnHeros = [.. Enumerable.Range(1, HeroButtons).Select(i => Ui.Button("").Width(220).Named("Hero " + i))];
-        f.m_btnSkills = [.. Enumerable.Range(1, SkillButtons).Select(i => Ui.Button("Editor.Skill." + i).Width(180).Named("Skill " + i))];
-        f.m_imgSet = [.. Enumerable.Range(1, Bars).Select(i => Ui.Bar(Theme.Mana, 0, "", 44).Named("Level " + i))];
-        var bars = EditorUi.Stack(10, [.. f.m_imgSet.Select((b, i) => (Node)EditorUi.Line(14,
-            Ui.Caption("").Named("LevelCaption").Width(100).With(t => t.Wrap = false), b.Owner.Flexible()).Height(44).Named("Line " + (i + 1)))]);
-        var body = EditorUi.Stack(16,
-            EditorUi.Line(12, [Ui.Caption("Editor.Skill.Heroes").Width(140), .. f.m_btnHeros.Select(b => (Node)b)]).Height(64),
-            EditorUi.Line(12, [Ui.Caption("Editor.Skill.Skills").Width(140), .. f.m_btnSkills.Select(b => (Node)b)]).Height(64),
-            EditorUi.Line(30, f.m_txtHero = Ui.Body("").Width(300), f.m_txtHeroSkillId = Ui.Body("").Width(300),
-                f.m_txtStatus = Ui.Body("").Flexible()).Height(44),
-            Ui.Panel(10, bars));
-        return Frame(f, "Editor.Skill.Title", [f.m_btnClose = Ui.Button("Editor.Close").Width(150)], body);
+        f.m_btnHeros = [.. Enumerable.Range(1, HeroButtons).Select(i => EditorUi.Button("").Width(385).Named("Hero " + i))];
+        f.m_btnSkills = [.. Enumerable.Range(1, SkillButtons).Select(i => EditorUi.Button("Editor.Skill." + i).Width(315).Named("Skill " + i))];
+        f.m_imgSet = [.. Enumerable.Range(1, Bars).Select(i => EditorUi.Bar(Theme.Mana, bar).Named("Level " + i))];
+        var bars = EditorUi.Stack(16, [.. f.m_imgSet.Select((b, i) => (Node)EditorUi.Line(24,
+            EditorUi.Caption("").Named("LevelCaption").Width(caption).With(t => t.Wrap = false), b.Owner.Wide()).Height(bar).Named("Line " + (i + 1)))]);
+        var body = EditorUi.Stack(20,
+            EditorUi.Line(20, [EditorUi.Caption("Editor.Skill.Heroes").Width(caption), .. f.m_btnHeros.Select(b => (Node)b)]).Height(EditorUi.ButtonHeight),
+            EditorUi.Line(20, [EditorUi.Caption("Editor.Skill.Skills").Width(caption), .. f.m_btnSkills.Select(b => (Node)b)]).Height(EditorUi.ButtonHeight),
+            EditorUi.Line(50, f.m_txtHero = EditorUi.Body("").Width(520), f.m_txtHeroSkillId = EditorUi.Body("").Width(520),
+                f.m_txtStatus = EditorUi.Body("").Wide()).Height(70),
+            EditorUi.Panel(16, bars));
+        return Frame(f, "Editor.Skill.Title", [f.m_btnClose = EditorUi.Button("Editor.Close").Width(240)], body);
     }
 }

@@ -33,8 +33,11 @@ public sealed partial class EditorSkillConumeMapUIForm : EditorForm
         {
             var caption = m_imgSet[i].Owner.Parent!.Find("LevelCaption")!.GetBehaviour<Text>()!;
             caption.Value = string.Format(CultureInfo.InvariantCulture, T("Editor.Skill.Level"), i + 1);
+            m_imgSet[i].Value = 0;
+            m_txtSet[i].Value = "";
         }
-        ShowBars(0);
+        // Empty bars stand until a skill is chosen, so the form shows its shape from the start.
+        ShowBars(m_imgSet.Length);
     }
 
     public void RegisteAllButton()

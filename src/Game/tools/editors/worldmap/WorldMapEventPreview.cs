@@ -22,16 +22,23 @@ public sealed class WorldMapEventPreview : Behaviour
 
     static readonly Dictionary<string, Sprite?> s_sprites = new();
 
+    /// <summary>The area a figure may cover, in the units of the figure's holder.</summary>
+    Vector2 m_room;
+
     /// <summary>A clipped area of the given size: the figure stands on its bottom centre, a picture fills its middle.</summary>
     public static WorldMapEventPreview Layout(float width, float height)
     {
         var area = new SceneObject("Preview").Size(width, height);
         area.AddBehaviour<RectMask2D>();
-        var figure = new SceneObject("Skeleton", area).Place(TextAnchor.LowerCenter, new Vector2(100, 100), new Vector2(0, 6));
+        // The holder enlarges the figures to the editors' sheet; each kind keeps its own scale inside it.
+        var holder = new SceneObject("Figure", area).Place(TextAnchor.LowerCenter, new Vector2(100, 100), new Vector2(0, 10));
+        holder.Rect.Pivot = new Vector2(0.5f, 0);
+        holder.Rect.LocalScale = new Vector2(EditorUi.Scale, EditorUi.Scale);
+        var figure = new SceneObject("Skeleton", holder).Place(TextAnchor.LowerCenter, new Vector2(100, 100));
         figure.Rect.Pivot = new Vector2(0.5f, 0);
         var skg = figure.AddBehaviour<SkeletonGraphic>();
         skg.RaycastTarget = false;
-        var side = Math.Min(width, height) - 12;
+        var side = Math.Min(width, height) - 20;
         var pictures = s_pictures.Select(p =>
         {
             var image = Ui.Picture(Picture(p.Folder));
@@ -47,6 +54,7 @@ public sealed class WorldMapEventPreview : Behaviour
             m_goMapCampsite = pictures[1],
             m_goMapSpringWater = pictures[2],
             m_goMapPitfall = pictures[3],
+            m_room = new Vector2(width, height - 20) / EditorUi.Scale,
         };
         area.AddBehaviour(preview);
         return preview;
@@ -90,6 +98,9 @@ public sealed class WorldMapEventPreview : Behaviour
         // Choices of bosses and demons take whichever idle loop the figure has.
         if (choice && kind is MapRandomEventType.Boss or MapRandomEventType.DifferentWorldDemon
             && data.Animations.FirstOrDefault(a => a.Name is "idle" or "idle_01") is { } idle) loop = idle.Name;
+        // A figure larger than its area at its kind's scale is shrunk to fit, so large bosses show whole.
+        var b = data.Bounds;
+        scale = MathF.Min(scale, MathF.Min(m_room.X / MathF.Max(1f, b.Width), m_room.Y / MathF.Max(1f, b.Height)));
         m_skg.Rect.LocalScale = new Vector2(scale, scale);
         m_skg.InitialSkinName = "";
         m_skg.SkeletonData = data;
@@ -97,7 +108,7 @@ public sealed class WorldMapEventPreview : Behaviour
         {
             m_skg.Initialize(overwrite: true);
             if (skin.Length > 0) m_skg.SetSkin(skin);
-            if (data.Animations.Any(a => a.Name == loop)) m_skg.SetAnimation(0, loop, true);
+            if (data.FindAnimation(loop) is not null) m_skg.SetAnimation(0, loop, true);
             else Log.Warning($"Event preview {kind} {value}: the figure '{row.AssetPath}' has no animation '{loop}'");
         }
         catch (SkeletonException e)

@@ -45,25 +45,28 @@ public sealed class WorldMapNodeInfo : Behaviour
     public static int? Whole(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null;
 
+    /// <summary>Size of an event widget in its node's rows.</summary>
+    public const float Width = 650, Height = 890;
+
     public static WorldMapNodeInfo Layout()
     {
         var info = new WorldMapNodeInfo();
-        Text Cap(string key) => Ui.Caption(key).Width(90).With(t => t.Wrap = false);
-        SceneObject Line(string key, InputField f) => EditorUi.Line(6, Cap(key), f.Flexible()).Height(52).Named(f.Owner.Name + "Line");
-        info.m_preview = WorldMapEventPreview.Layout(240, 130);
-        var o = Ui.Panel(6,
+        Text Cap(string key) => EditorUi.Caption(key).Width(150).With(t => t.Wrap = false);
+        SceneObject Line(string key, InputField f) => EditorUi.Line(10, Cap(key), f.Wide()).Height(EditorUi.FieldHeight).Named(f.Owner.Name + "Line");
+        info.m_preview = WorldMapEventPreview.Layout(Width - 68, 210);
+        var o = EditorUi.Panel(10,
             info.m_preview.Owner,
-            info.m_txtEvent = Ui.Body("").Height(56).With(t => t.Wrap = true),
+            info.m_txtEvent = EditorUi.Label("", EditorUi.CaptionFont, Theme.TextLight, TextAnchor.MiddleLeft).Height(92).With(t => t.Wrap = true),
             Line("Editor.Map.Value", info.m_inputValue = EditorUi.Input("Value")),
             Line("Editor.Map.Level", info.m_inputLevel = EditorUi.Input("Level")),
             Line("Editor.Map.Weight", info.m_inputProbability = EditorUi.Input("Weight")),
             Line("Editor.Map.Layout", info.m_inputLayout = EditorUi.Input("Layout")),
-            EditorUi.Line(6,
-                info.m_btnSelect = Ui.Button("Editor.Map.Pick").Width(130).Named("Select"),
-                info.m_btnAdd = Ui.Button("Editor.Add").Width(56).Named("AddEvent"),
-                info.m_btnRemove = Ui.Button("Editor.Remove").Width(56).Named("RemoveEvent")).Height(56).Named("Buttons"));
+            EditorUi.Line(10,
+                info.m_btnSelect = EditorUi.Button("Editor.Map.Pick").Width(200).Named("Select"),
+                info.m_btnAdd = EditorUi.Button("Editor.Add").Width(90).Named("AddEvent"),
+                info.m_btnRemove = EditorUi.Button("Editor.Remove").Width(90).Named("RemoveEvent")).Height(EditorUi.ButtonHeight).Named("Buttons"));
         o.Name = nameof(WorldMapNodeInfo);
-        o.Width(270);
+        o.Size(Width, Height);
         o.AddBehaviour(info);
         return info;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 
 namespace GameCore;
@@ -27,18 +28,19 @@ public sealed class WorldMapNodeSelectItem : Behaviour
     }
 
     /// <summary>The size of a choice: its figure above its name.</summary>
-    public static readonly System.Numerics.Vector2 Size = new(340, 230);
+    public static readonly Vector2 Size = new(600, 400);
 
     public static WorldMapNodeSelectItem Layout()
     {
+        const float preview = 262, inset = 18;
         var item = new WorldMapNodeSelectItem();
-        var button = Ui.Button("").Size(Size.X, Size.Y).Named(nameof(WorldMapNodeSelectItem));
+        var button = EditorUi.Button("").Size(Size.X, Size.Y).Named(nameof(WorldMapNodeSelectItem));
         item.m_btnSelect = button;
-        item.m_preview = WorldMapEventPreview.Layout(Size.X - 20, 150);
-        item.m_preview.Owner.Place(TextAnchor.UpperCenter, new System.Numerics.Vector2(Size.X - 20, 150), new System.Numerics.Vector2(0, -8)).In(button.Owner);
-        item.m_txtNumber = Ui.Caption("").With(t => t.Alignment = TextAnchor.UpperLeft).Fill(8).In(button.Owner);
-        item.m_txtName = Ui.Label("", 20, Theme.TextLight, TextAnchor.MiddleCenter)
-            .Place(TextAnchor.LowerCenter, new System.Numerics.Vector2(Size.X - 20, 64), new System.Numerics.Vector2(0, 4)).In(button.Owner);
+        item.m_preview = WorldMapEventPreview.Layout(Size.X - 2 * inset, preview);
+        item.m_preview.Owner.Place(TextAnchor.UpperCenter, new Vector2(Size.X - 2 * inset, preview), new Vector2(0, -14)).In(button.Owner);
+        item.m_txtNumber = EditorUi.Caption("").With(t => t.Alignment = TextAnchor.UpperLeft).Fill(14).In(button.Owner);
+        item.m_txtName = EditorUi.Label("", EditorUi.CaptionFont, Theme.TextLight, TextAnchor.MiddleCenter)
+            .Place(TextAnchor.LowerCenter, new Vector2(Size.X - 2 * inset, 110), new Vector2(0, 8)).In(button.Owner);
         item.m_txtName.Wrap = true;
         button.Owner.AddBehaviour(item);
         return item;

@@ -45,24 +45,32 @@ public sealed class WorldMapNodeSet : Behaviour
         });
     }
 
+    /// <summary>Events side by side; the shipped nodes hold four, longer ones wrap.</summary>
+    public const int EventsPerRow = 4;
+
+    /// <summary>Width of the node's own column, left of its events.</summary>
+    const float Side = 440;
+
     public static WorldMapNodeSet Layout()
     {
         var set = new WorldMapNodeSet();
-        var events = Ui.Row(10).Named("Events");
-        events.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
+        // Events wrap into further rows, so a long node shows whole.
+        var events = Ui.Grid(new System.Numerics.Vector2(WorldMapNodeInfo.Width, WorldMapNodeInfo.Height), 18, EventsPerRow).Named("Events");
+        events.GetBehaviour<GridLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
         set.m_event = WorldMapNodeInfo.Layout();
         set.m_event.Owner.SetParent(events, keepWorld: false);
         set.m_tfEvents = events;
-        var side = EditorUi.Stack(8,
-            Ui.Caption("Editor.Map.Node"),
+        var side = EditorUi.Stack(14,
+            EditorUi.Caption("Editor.Map.Node"),
             set.m_inputNumber = EditorUi.Input("Number").With(f => f.Interactable = false),
-            Ui.Caption("Editor.Map.Boss"),
+            EditorUi.Caption("Editor.Map.Boss").With(t => t.Wrap = false),
             set.m_inputNeedEnterBossMap = EditorUi.Input("Boss"),
-            EditorUi.Line(6, set.m_btnAdd = Ui.Button("Editor.Add").Width(72).Named("AddNode"),
-                set.m_btnRemove = Ui.Button("Editor.Remove").Width(72).Named("RemoveNode")).Height(60).Named("Buttons")).Width(150).Named("Side");
-        var row = EditorUi.Line(14, side, events).Named("Body");
+            EditorUi.Line(12, set.m_btnAdd = EditorUi.Button("Editor.Add").Width(126).Named("AddNode"),
+                set.m_btnRemove = EditorUi.Button("Editor.Remove").Width(126).Named("RemoveNode")).Height(EditorUi.ButtonHeight).Named("Buttons")).Width(Side).Named("Side");
+        side.GetBehaviour<LayoutElement>()!.FlexibleWidth = 0;
+        var row = EditorUi.Line(24, side, events).Named("Body");
         row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
-        var o = Ui.Panel(0, row);
+        var o = EditorUi.Panel(0, row);
         o.Name = nameof(WorldMapNodeSet);
         o.AddBehaviour(set);
         return set;

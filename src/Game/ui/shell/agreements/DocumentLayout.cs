@@ -12,7 +12,8 @@ static class DocumentLayout
         var background = f.Root.Find("TopMask")!.AddBehaviour<Button>();
         var text = Ui.Body(body).With(t => { t.Wrap = true; t.Alignment = TextAnchor.UpperLeft; t.LineSpacing = 1.15f; });
         text.Owner.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = Ui.Scroll(760, 0, text.Owner);
+        // Room under the text for a date line and a row of buttons inside the panel's 1000 units.
+        var scroll = Ui.Scroll(720, 0, text.Owner);
         var panel = Ui.Panel(18, Ui.Title(title).With(t => t.Alignment = TextAnchor.MiddleCenter).Height(56), scroll.Owner);
         panel.Place(TextAnchor.MiddleCenter, new Vector2(640, 1000), new Vector2(0, 40)).In(f.MainPanel);
         return (f.Root, background, panel, text, scroll);

@@ -46,7 +46,7 @@ public sealed partial class MainUIForm
         var tabs = new Toggle[WindowCount];
         for (var i = 0; i < WindowCount; i++)
         {
-            var (_, picture, key) = StandInWindow.Windows[i];
+            var (_, picture, key) = MainWindow.Windows[i];
             tabs[i] = Ui.Tab(assets?.GetIcon("MainTab", picture), key).Named("Menu" + picture);
             form.MenuBG[i] = tabs[i];
             tabs[i].Badge(false);

@@ -15,8 +15,13 @@ public sealed partial class MainUIForm
     public CheckTip? m_checkFurnace => MenuChecks[FurnaceIndex];
 
     /// <summary>Some hero on a field has free attribute points or a skill it can raise.</summary>
-    public static bool CheckHero() => MyGameEntry.MyHero is { } heroes
-        && heroes.GetAllEnabledHeroIdSet().Any(id => heroes.GetHeroSurplusAttributePointCount(id) > 0 || heroes.HasCanUpgradeSkill(id));
+    public static bool CheckHero()
+    {
+        if (MyGameEntry.MyHero is not { MyHero.HeroDict: { } roster } heroes) return false;
+        foreach (var h in roster.Values)
+            if (h.FieldIndex.HasValue && (heroes.GetHeroSurplusAttributePointCount(h.ID) > 0 || heroes.HasCanUpgradeSkill(h.ID))) return true;
+        return false;
+    }
 
     /// <summary>Some battle scene has ended and waits for its reward to be claimed.</summary>
     public static bool CheckBattleScene() => MyGameEntry.MyBattle is { } battle

@@ -127,7 +127,7 @@ public sealed partial class MainUIForm : GuiForm
                 _ => new FurnaceUIFormData(),
             };
             (data.Parent, data.Index, data.Depth) = (row, i, Depth - (i == ShopIndex ? 300 : 100));
-            ui.OpenUIForm(StandInWindow.Windows[i].Form, data);
+            ui.OpenUIForm(MainWindow.Windows[i].Form, data);
         }
     }
 
@@ -153,14 +153,11 @@ public sealed partial class MainUIForm : GuiForm
         SoundExtension.PlayUISoundSafe(UISoundId.Lock);
     }
 
-    /// <summary>Store house and furnace buttons are dimmed and marked until the highest hero reaches their level.</summary>
-    void CheckDeblock()
+    /// <summary>Store house and furnace buttons are dimmed and marked while they are shut, by the same answer the taps get.</summary>
+    public void CheckDeblock()
     {
-        var config = MyGameEntry.MyDataTable?.GetGameConfigDataRow();
-        if (config is null) return;
-        var level = GameDataComponent.HighestHeroLevel();
-        Mark(MenuBG[StoreHouseIndex], m_goStoreHouseLock, level < config.StroeHouseDeblockLevel);
-        Mark(MenuBG[FurnaceIndex], m_goForgeLock, level < config.FurnaceDeblockLevel);
+        Mark(MenuBG[StoreHouseIndex], m_goStoreHouseLock, !IsStoreHouseDeblock());
+        Mark(MenuBG[FurnaceIndex], m_goForgeLock, !IsFurnaceDeblock());
     }
 
     static void Mark(Toggle? tab, SceneObject? mark, bool locked)

@@ -12,6 +12,18 @@ public abstract class MainWindow : GuiForm
 {
     public const float WindowGap = 20f;
 
+    /// <summary>The seven windows in row order: form, menu picture, dictionary key of the name.</summary>
+    public static readonly IReadOnlyList<(UIFormId Form, string Picture, string Key)> Windows =
+    [
+        (UIFormId.StoreHouseUIForm, "Store", "MainTab_Store"),
+        (UIFormId.TownUIForm, "Town", "MainTab_Town"),
+        (UIFormId.MyHeroUIForm, "Heroes", "MainTab_Heroes"),
+        (UIFormId.BattleUIForm, "Battle", "MainTab_Battle"),
+        (UIFormId.WorldMapUIForm, "World", "MainTab_World"),
+        (UIFormId.ShopUIForm, "Shop", "MainTab_Shop"),
+        (UIFormId.FurnaceUIForm, "Furnace", "MainTab_Furnace"),
+    ];
+
     protected MainWindowFormData? WindowData { get; private set; }
 
     public int Index => WindowData?.Index ?? 0;
@@ -56,38 +68,5 @@ public abstract class MainWindow : GuiForm
         var width = r.Size.X;
         r.AnchoredPosition = new Vector2(Index * (width + WindowGap), 0);
         r.LocalScale = Vector2.One;
-    }
-}
-
-/// <summary>
-/// A window whose screen is not in this build yet: its backdrop and name, and the report the main screen waits
-/// for. A window class of the same name, once it exists, takes its place.
-/// </summary>
-public sealed class StandInWindow : MainWindow
-{
-    /// <summary>The seven windows in row order: form, menu picture, dictionary key of the name.</summary>
-    public static readonly IReadOnlyList<(UIFormId Form, string Picture, string Key)> Windows =
-    [
-        (UIFormId.StoreHouseUIForm, "Store", "MainTab_Store"),
-        (UIFormId.TownUIForm, "Town", "MainTab_Town"),
-        (UIFormId.MyHeroUIForm, "Heroes", "MainTab_Heroes"),
-        (UIFormId.BattleUIForm, "Battle", "MainTab_Battle"),
-        (UIFormId.WorldMapUIForm, "World", "MainTab_World"),
-        (UIFormId.ShopUIForm, "Shop", "MainTab_Shop"),
-        (UIFormId.FurnaceUIForm, "Furnace", "MainTab_Furnace"),
-    ];
-
-    public static SceneObject Layout(int index)
-    {
-        var (form, picture, key) = Windows[index];
-        var f = FormLayout.Make(new StandInWindow(), dim: 0);
-        f.Root.Name = form.ToString();
-        if (MyGameEntry.MyAssets?.GetIcon("MenuBG", picture) is { } bg)
-            Ui.Picture(bg).With(i => i.RaycastTarget = false).Fill().In(f.MainPanel);
-        var card = Ui.Panel(14,
-            Ui.Title(key).With(t => t.Alignment = TextAnchor.MiddleCenter),
-            Ui.Body("WindowInProgress").With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; }));
-        card.Place(TextAnchor.MiddleCenter, new Vector2(560, 200), new Vector2(0, 60)).In(f.MainPanel);
-        return f.Root;
     }
 }

@@ -55,12 +55,12 @@ public sealed class CheckVersionUIForm : Behaviour
         }
     }
 
-    public static CheckVersionUIForm Build(SceneObject parent)
+    public static CheckVersionUIForm Build(SceneObject parent, Sprite? background = null, Sprite? logo = null)
     {
         var root = new SceneObject("CheckVersionUIForm", parent).Fill();
         var mask = new SceneObject("Mask", root).Fill();
         mask.AddBehaviour(new Image { Color = Theme.Backdrop });
-        var panel = new SceneObject(GuiForm.MainPanelName, mask).Fill();
+        var panel = PreloadResourcesUIForm.TitleBackdrop(mask, background, logo);
         var wait = Ui.Label("", Theme.BodySize, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.LowerCenter, new Vector2(640, 50), new Vector2(0, 260)).In(panel);
         var des = Ui.Caption().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; }).Place(TextAnchor.LowerCenter, new Vector2(620, 80), new Vector2(0, 60)).In(panel);
         var form = root.AddBehaviour(new CheckVersionUIForm { m_goMask = mask, m_panel = panel, m_txtWaitTip = wait, m_txtDes = des });

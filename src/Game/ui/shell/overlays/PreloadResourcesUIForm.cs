@@ -76,18 +76,18 @@ public sealed class PreloadResourcesUIForm : Behaviour
         }
     }
 
-    public static PreloadResourcesUIForm Build(SceneObject parent, Sprite? background, Sprite? logo)
+    public static PreloadResourcesUIForm Build(SceneObject parent, Sprite? background, Sprite? logo, Sprite? spinnerPicture = null)
     {
         var root = new SceneObject("PreloadResourcesUIForm", parent).Fill();
         var mask = new SceneObject("Mask", root).Fill();
         mask.AddBehaviour(new Image { Color = Theme.Backdrop });
-        if (background is not null) Ui.Picture(background).Fill().In(mask);
-        var panel = new SceneObject("MainPanel", mask).Fill();
-        if (logo is not null) Ui.Picture(logo).Place(TextAnchor.UpperCenter, new Vector2(600, 300), new Vector2(0, -160)).In(panel);
+        var panel = TitleBackdrop(mask, background, logo);
         var progress = new SceneObject("Progress", panel).Place(TextAnchor.LowerCenter, new Vector2(620, 220), new Vector2(0, 150));
         var loading = Ui.Label("", 30, Theme.TextGold, TextAnchor.MiddleLeft).Place(TextAnchor.UpperLeft, new Vector2(300, 50)).In(progress);
         var spinner = new SceneObject("Spinner", progress).Place(TextAnchor.UpperRight, new Vector2(40, 40), new Vector2(-10, -5));
-        spinner.AddBehaviour(new Image { Color = Theme.BrassLight, CornerRadius = 6 });
+        spinner.AddBehaviour(spinnerPicture is null
+            ? new Image { Color = Theme.BrassLight, CornerRadius = 6 }
+            : new Image { Sprite = spinnerPicture, PreserveAspect = true, RaycastTarget = false });
         var slider = Ui.Slider(0).Place(TextAnchor.MiddleCenter, new Vector2(620, 48), new Vector2(0, 20)).In(progress);
         slider.Interactable = false;
         var percent = Ui.Body().With(t => t.Alignment = TextAnchor.MiddleLeft).Place(TextAnchor.LowerLeft, new Vector2(300, 40), new Vector2(0, 40)).In(progress);
@@ -110,5 +110,14 @@ public sealed class PreloadResourcesUIForm : Behaviour
         });
         mask.SetActive(false);
         return form;
+    }
+
+    /// <summary>The title picture and logo behind a start-up overlay, and the panel its texts go on.</summary>
+    internal static SceneObject TitleBackdrop(SceneObject mask, Sprite? background, Sprite? logo)
+    {
+        if (background is not null) Ui.Picture(background).Fill().In(mask);
+        var panel = new SceneObject(GuiForm.MainPanelName, mask).Fill();
+        if (logo is not null) Ui.Picture(logo).Place(TextAnchor.UpperCenter, new Vector2(600, 300), new Vector2(0, -160)).In(panel);
+        return panel;
     }
 }

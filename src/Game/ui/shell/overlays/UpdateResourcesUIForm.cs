@@ -90,14 +90,15 @@ public sealed class UpdateResourcesUIForm : Behaviour
         }
     }
 
-    public static UpdateResourcesUIForm Build(SceneObject parent)
+    public static UpdateResourcesUIForm Build(SceneObject parent, Sprite? background = null, Sprite? logo = null)
     {
         var root = new SceneObject("UpdateResourcesUIForm", parent).Fill();
         var mask = new SceneObject("Mask", root).Fill();
         mask.AddBehaviour(new Image { Color = Theme.Backdrop });
-        var panel = new SceneObject("MainPanel", mask).Fill();
-        var wait = Ui.Label("", 30, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.MiddleCenter, new Vector2(620, 60), new Vector2(0, 120)).In(panel);
-        var progress = new SceneObject("Progress", panel).Place(TextAnchor.MiddleCenter, new Vector2(620, 200), new Vector2(0, -10));
+        var panel = PreloadResourcesUIForm.TitleBackdrop(mask, background, logo);
+        // The texts stand low, over the dark foot of the title picture, as on the loading screen.
+        var wait = Ui.Label("", 30, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.LowerCenter, new Vector2(620, 60), new Vector2(0, 390)).In(panel);
+        var progress = new SceneObject("Progress", panel).Place(TextAnchor.LowerCenter, new Vector2(620, 200), new Vector2(0, 160));
         var counts = Ui.Body().With(t => t.Alignment = TextAnchor.MiddleLeft).Place(TextAnchor.UpperLeft, new Vector2(620, 44)).In(progress);
         var slider = Ui.Slider(0).Place(TextAnchor.MiddleCenter, new Vector2(620, 48)).In(progress);
         slider.Interactable = false;

@@ -9,7 +9,11 @@ public sealed class RewardExpUIForm : GuiForm
 {
     public readonly List<SceneObject> ExpIconSet = new();
     public Text? m_txtExpCount;
+    public SceneObject? m_goBand;
     RewardExpUIFormData? m_data;
+
+    /// <summary>Where the band with the amount rests before it rises.</summary>
+    static readonly Vector2 BandHome = new(0, 120);
 
     public override void OnOpen(object? userData)
     {
@@ -17,7 +21,9 @@ public sealed class RewardExpUIForm : GuiForm
         m_data = userData as RewardExpUIFormData;
         if (m_data is null) return;
         foreach (var i in ExpIconSet) i.Rect.AnchoredPosition = Vector2.Zero;
-        if (m_txtExpCount is not null) { m_txtExpCount.Value = "Exp + " + ExtendTool.GetSplitIntNumber(m_data.ExpCount); m_txtExpCount.Rect.AnchoredPosition = Vector2.Zero; }
+        if (m_txtExpCount is not null)
+            m_txtExpCount.Value = MyGameEntry.Localization?.GetString("RewardExp {0}", ExtendTool.GetSplitIntNumber(m_data.ExpCount)) ?? "";
+        if (m_goBand is not null) m_goBand.Rect.AnchoredPosition = BandHome;
         if (m_data.ExpCount <= 0) { Close(true); return; }
         SoundExtension.PlayUISoundSafe(UISoundId.RewardExp);
     }
@@ -41,7 +47,7 @@ public sealed class RewardExpUIForm : GuiForm
                 var angle = MathF.Tau * i / ExpIconSet.Count;
                 ExpIconSet[i].Rect.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 220 * p;
             }
-            if (m_txtExpCount is not null) m_txtExpCount.Rect.AnchoredPosition = new Vector2(0, 60 * p);
+            if (m_goBand is not null) m_goBand.Rect.AnchoredPosition = BandHome + new Vector2(0, 60 * p);
             yield return null;
         }
         yield return Wait.Seconds(0.8f);
@@ -56,9 +62,10 @@ public sealed class RewardExpUIForm : GuiForm
         for (var i = 0; i < 8; i++)
             f.Form.ExpIconSet.Add(Ui.Picture(icon).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, new Vector2(56, 56)).In(centre).Owner);
         var band = Ui.Panel(0, Ui.Label("", 40, Theme.Experience, TextAnchor.MiddleCenter).Height(60));
-        band.Place(TextAnchor.MiddleCenter, new Vector2(420, 100), new Vector2(0, 120)).In(f.MainPanel);
+        band.Place(TextAnchor.MiddleCenter, new Vector2(420, 100), BandHome).In(f.MainPanel);
         band.AddBehaviour<CanvasGroup>().BlocksRaycasts = false;
         f.Form.m_txtExpCount = band.GetBehavioursInChildren<Text>().First();
+        f.Form.m_goBand = band;
         return f.Root;
     }
 }
@@ -132,6 +139,7 @@ public sealed class ShowRewardUIForrm : GuiForm
         counter.Rect.LocalScale = Vector2.One;
         yield return Wait.Seconds(0.3f);
         if (m_tfPanel is not null) counter.SetParent(m_tfPanel, keepWorld: true);
+        SoundExtension.PlayUISoundSafe(UISoundId.PutReward);
         var from = counter.Rect.Position;
         var to = target.Rect.Position;
         t0 = Now;

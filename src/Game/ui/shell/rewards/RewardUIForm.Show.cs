@@ -100,7 +100,8 @@ public sealed partial class RewardUIForm
     /// <summary>A quality frame behind a panel: the light lines and points turn slowly behind the reward.</summary>
     public static SceneObject Layout()
     {
-        var f = FormLayout.Make(new RewardUIForm(), dim: 0.75f);
+        // Dark enough that a pop-up below, or the lane behind, does not read through the reward.
+        var f = FormLayout.Make(new RewardUIForm(), dim: 0.88f);
         var form = f.Form;
         var assets = MyGameEntry.MyAssets;
         var main = new SceneObject("RewardPanel", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(640, 760), new Vector2(0, 40));

@@ -83,9 +83,12 @@ public sealed partial class RewardUIForm : GuiForm
             m_txtTitle.Value = $"<color={row?.QualityColor ?? "#FFC94A"}>{MyGameEntry.Localization?.GetRawString("Congratulations")}</color>";
     }
 
+    /// <summary>Shows a picture, or nothing where there is none: these pictures are made empty and clear.</summary>
     static void SetSprite(Image? image, Sprite? sprite)
     {
-        if (image is not null) image.Sprite = sprite;
+        if (image is null) return;
+        image.Sprite = sprite;
+        image.Color = sprite is null ? Color.Clear : Color.White;
     }
 
     void ResetUIData()
@@ -108,7 +111,7 @@ public sealed partial class RewardUIForm : GuiForm
         var row = QualityRow(e.Quality);
         var colour = row?.QualityColor ?? "#FFFFFF";
         var loc = MyGameEntry.Localization;
-        if (m_imgEquipment is not null) m_imgEquipment.Sprite = e.Icon;
+        SetSprite(m_imgEquipment, e.Icon);
         if (m_txtName is not null) m_txtName.Value = $"<color={colour}>{loc?.GetRawString(e.NameKey)}</color>  Lv.{e.Level}";
         if (m_txtQuality is not null) m_txtQuality.Value = $"<color={colour}>{loc?.GetRawString(e.Quality.ToString())}</color>";
         return e.Quality;
@@ -125,7 +128,7 @@ public sealed partial class RewardUIForm : GuiForm
             slot.Owner.Rect.LocalScale = Vector2.Zero;
             if (i >= ids.Count || DescribeEquipment(ids[i]) is not { } d) continue;
             slot.Quality = (Quality)Math.Clamp((int)d.Quality - 1, 0, 5);
-            if (slot.Owner.Find("Icon")?.GetBehaviour<Image>() is { } icon) icon.Sprite = d.Icon;
+            SetSprite(slot.Owner.Find("Icon")?.GetBehaviour<Image>(), d.Icon);
             if (d.Quality > best) best = d.Quality;
         }
         StartRoutine(RevealSet(ids.Count));

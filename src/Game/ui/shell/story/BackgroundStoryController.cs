@@ -21,7 +21,14 @@ public sealed class BackgroundStoryController : Behaviour
     public Button? m_btnSkip;
     public bool Continue { get; set; }
 
-    protected override void OnCreate() => m_btnSkip?.OnClick.AddListener(OnClickedSkipButton);
+    /// <summary>A tap on the screen while the text types: the rest of it shows at once.</summary>
+    public bool Hurry { get; set; }
+
+    protected override void OnCreate()
+    {
+        m_btnSkip?.OnClick.AddListener(OnClickedSkipButton);
+        UIEventListener.Get(Owner).DOnPointerClick = (_, _, _) => Hurry = true;
+    }
 
     public void OnClickedSkipButton()
     {
@@ -47,17 +54,24 @@ public sealed class BackgroundStoryController : Behaviour
     {
         m_btnSkip?.Owner.SetActive(false);
         yield return Wait.Seconds(1f);
-        yield return For(0.5f, p => { if (m_cgpLucifer is not null) m_cgpLucifer.Alpha = p; });
+        yield return For(0.5f, p =>
+        {
+            foreach (var g in new[] { m_cgpLucifer, m_cgpTxt }) if (g is not null) g.Alpha = p;
+        });
         var content = MyGameEntry.Localization?.GetRawString("StoryBackGroundDescription") ?? "";
         StartRoutine(ExcuteFadeBG());
         var sound = MyGameEntry.Sound?.PlaySound(KeyBoardSound, "Sound", 0, new PlaySoundParams { Loop = true, VolumeInSoundGroup = 1 });
-        for (var i = 0; i < content.Length; i++)
+        Hurry = false;
+        for (var i = 0; i < content.Length && !Hurry; i++)
         {
             if (m_txt is not null) m_txt.Value = content[..(i + 1)];
             yield return Wait.Seconds(LetterSeconds);
         }
+        if (m_txt is not null) m_txt.Value = content;
         if (sound is { } id) MyGameEntry.Sound?.StopSound(id);
-        yield return Wait.Seconds(2f);
+        // A player who hurried the text wants the button now; otherwise it comes once the text has been read.
+        var read = Now + (Hurry ? 0.3 : 2.0);
+        while (Now < read) yield return null;
         Continue = false;
         m_btnSkip?.Owner.SetActive(true);
         Log.Info(WaitingLogLine);
@@ -104,16 +118,19 @@ public sealed class BackgroundStoryController : Behaviour
         var picture = Sprite.Load(Path.Combine(content, "Assets", "GameMain", "Art", "Scenes", "Story", "Story.svg"));
         bg.AddBehaviour(new PanelSkin { Style = PanelStyle.Well, Radius = 0 });
         var bgGroup = bg.AddBehaviour<CanvasGroup>();
-        var lucifer = new SceneObject("Picture", panel).Place(TextAnchor.UpperCenter, new Vector2(660, 560), new Vector2(0, -120));
+        // The picture at its own 3 : 4, in a brass frame, over the few lines of the tale.
+        var lucifer = new SceneObject("Picture", panel).Place(TextAnchor.UpperCenter, new Vector2(480, 640), new Vector2(0, -110));
+        new SceneObject("Frame", lucifer).Fill(-10).AddBehaviour(new PanelSkin());
         Ui.Picture(picture).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Fill().In(lucifer);
         var luciferGroup = lucifer.AddBehaviour<CanvasGroup>();
-        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(620, 420), new Vector2(0, 230));
+        var textBox = new SceneObject("Text", panel).Place(TextAnchor.LowerCenter, new Vector2(660, 250), new Vector2(0, 320));
+        textBox.AddBehaviour(new PanelSkin { Style = PanelStyle.Panel });
         var txtGroup = textBox.AddBehaviour<CanvasGroup>();
-        var text = Ui.Body().With(t => { t.Wrap = true; t.Alignment = TextAnchor.UpperLeft; t.LineSpacing = 1.2f; }).Fill().In(textBox);
+        var text = Ui.Body().With(t => { t.Wrap = true; t.Alignment = TextAnchor.UpperLeft; t.LineSpacing = 1.2f; }).Fill(28).In(textBox);
         var button = Ui.PrimaryButton("StoryContinue").Named("StoryContinueButton");
         button.Owner.Place(TextAnchor.LowerCenter, new Vector2(320, 96), new Vector2(0, 90)).In(panel);
         button.Owner.Find("Text")!.GetBehaviour<Text>()!.Value = MyGameEntry.Localization?.GetRawString("StoryContinue") ?? "";
-        bgGroup.Alpha = luciferGroup.Alpha = 0;
+        bgGroup.Alpha = luciferGroup.Alpha = txtGroup.Alpha = 0;
         button.Owner.SetActive(false);
         return root.AddBehaviour(new BackgroundStoryController
         {

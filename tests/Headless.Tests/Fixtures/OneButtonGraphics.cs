@@ -1,7 +1,7 @@
 using Engine;
 using SkiaSharp;
 
-namespace GameCore;
+namespace Headless.Tests;
 
 /// <summary>A night sky with a pale horizon, behind everything.</summary>
 sealed class BackdropGraphic : Graphic

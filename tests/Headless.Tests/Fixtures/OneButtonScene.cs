@@ -1,19 +1,19 @@
 using System.Numerics;
 using Engine;
 
-namespace GameCore;
+namespace Headless.Tests;
 
 /// <summary>
-/// The stand-in the hosts start until the launcher scene draws: a panel, a label and a gold button whose click
+/// A scene of one screen for driving the host itself: a panel, a label and a gold button whose click
 /// changes the label and writes a log line. Built from the interface toolkit, so the pointer takes the real path.
 /// </summary>
-public static class PlaceholderGame
+public static class OneButtonScene
 {
     public const string ButtonName = "PressButton";
     public const string LabelName = "CountLabel";
 
-    /// <summary>The log line each click writes; the desktop test waits for it.</summary>
-    public const string ClickLogLine = "Placeholder button clicked";
+    /// <summary>The log line each click writes.</summary>
+    public const string ClickLogLine = "Scene button clicked";
 
     /// <summary>Centre of the button in reference units of a 720 x 1440 picture (origin bottom-left, y up).</summary>
     public static readonly Vector2 ButtonCenter = new(360, 560);

@@ -1,0 +1,46 @@
+using GameCore;
+
+namespace Tool;
+
+// The treasure bag's exchange: stones the player has no use for become the strengthen stones it runs short of.
+sealed partial class AutoPlayer
+{
+    /// <summary>Stones of panels the player does not use: reforge, forge, inherit and the inlay stones.</summary>
+    static readonly GemType[] SpareGems =
+    [
+        GemType.ReforgeGem, GemType.ForgeGem, GemType.InheritGem, GemType.StrengthStone, GemType.HealthStone,
+        GemType.WisdomStone, GemType.AgilityStone, GemType.SpiritStone,
+    ];
+
+    int m_gemDay;
+
+    /// <summary>
+    /// Once a day, once strengthening is open, every spare stone kind of ten or more is exchanged in the store
+    /// house's treasure bag for the strengthen stone the worn pieces' next steps take: the primary one while a piece
+    /// is below +5, then the middle one, then the high one.
+    /// </summary>
+    void ExchangeGems()
+    {
+        var gc = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+        if (m_gemDay == m_day || Level < gc.StrengthenDeblockLevel || MyGameEntry.MyGem is not { } gems || MyGameEntry.MyEquip is not { } equip) return;
+        var sources = SpareGems.Where(g => gems[g] >= 10).ToList();
+        if (sources.Count == 0) return;
+        var lowest = Heroes.GetAllEnabledHeroIdSet().SelectMany(h => StrengthenOrder.Select(p => Heroes[h, p]))
+            .OfType<int>().Select(id => equip[id]?.StrengthenLevel ?? 0).DefaultIfEmpty(0).Min();
+        var target = lowest < 5 ? GemType.StrengthGemPrimary : lowest < 10 ? GemType.StrengthGemMiddle : GemType.StrengthGemHigh;
+        if (!m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("TreasureBagButton", 0.6) || !m_hand.TapAndWait("ExchangeButton", 0.6)) return;
+        m_gemDay = m_day;
+        var before = gems[target];
+        foreach (var gem in sources)
+        {
+            if (!m_hand.TapReachable("Gem" + gem)) continue;
+            m_game.StepSeconds(0.2);
+            m_hand.TapReachable("NextGem" + target);
+            m_game.StepSeconds(0.2);
+            if (m_hand.TapReachable("ExchangeButton")) m_game.StepSeconds(0.4);
+            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+        }
+        if (gems[target] > before) Line($"exchanged spare stones for {gems[target] - before} {target}: stones {GemCount}");
+        for (var i = 0; i < 3 && m_hand.TapReachable("CloseButton"); i++) m_game.StepSeconds(0.3);
+    }
+}

@@ -1,0 +1,43 @@
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>The steps that the runs of the real game share: waiting for a condition, entering past login and the story.</summary>
+static class GameSteps
+{
+    static bool Entered => MyGameEntry.MyGameData?.IsEnterGame == true;
+
+    /// <summary>Steps until the condition holds, failing after the given game seconds.</summary>
+    public static void StepUntil(this HeadlessGame game, Func<bool> condition, double seconds, string what)
+    {
+        var end = game.Runtime.Clock.Time + seconds;
+        while (!condition())
+        {
+            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
+            game.Step();
+        }
+    }
+
+    /// <summary>
+    /// Waits for the login screen, starts, and on a first start reads the story; the game is being entered after it.
+    /// What is set up once the login screen is there but before the start comes in between.
+    /// </summary>
+    public static void EnterFromLogin(this HeadlessGame game, Action? atLogin = null)
+    {
+        game.StepUntil(() => game.Usable("StartButton"), 30, "the login screen");
+        atLogin?.Invoke();
+        game.Tap("StartButton");
+        game.StepUntil(() => Entered || game.Usable("StoryContinueButton"), 40, "the story");
+        if (!Entered) game.Tap("StoryContinueButton");
+    }
+
+    /// <summary>The first lane's run is left by its retreat button and claimed; the lane shows its back button.</summary>
+    public static void RetreatAndClaim(this HeadlessGame game)
+    {
+        game.StepUntil(() => game.Usable("Lane0Retreat"), 10, "the retreat button");
+        game.Tap("Lane0Retreat");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the reward panel");
+        game.Tap("Lane0Claim");
+        game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
+    }
+}
