@@ -29,6 +29,19 @@ public sealed partial class RewardUIForm
         if (m_data is { Show: true }) StartOrStopScaleAnimation(true);
     }
 
+    /// <summary>Rewards stack when several are paid at once; the dim lets a covered one show through, so it waits hidden.</summary>
+    public override void OnCover()
+    {
+        base.OnCover();
+        if (UIGroup?.CurrentForm is RewardUIForm top && top != this) m_recttfMainPanel?.SetActive(false);
+    }
+
+    public override void OnReveal()
+    {
+        base.OnReveal();
+        m_recttfMainPanel?.SetActive(true);
+    }
+
     void StartOrStopScaleAnimation(bool value)
     {
         StopRoutine(m_corExcuteScaleAnimation);
@@ -100,7 +113,8 @@ public sealed partial class RewardUIForm
     /// <summary>A quality frame behind a panel: the light lines and points turn slowly behind the reward.</summary>
     public static SceneObject Layout()
     {
-        var f = FormLayout.Make(new RewardUIForm(), dim: 0.75f);
+        // Nearly opaque: the reward has no panel of its own and opens over busy windows.
+        var f = FormLayout.Make(new RewardUIForm(), dim: 0.9f);
         var form = f.Form;
         var assets = MyGameEntry.MyAssets;
         var main = new SceneObject("RewardPanel", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(640, 760), new Vector2(0, 40));
