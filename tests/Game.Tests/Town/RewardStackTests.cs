@@ -27,4 +27,17 @@ public class RewardStackTests
         Assert.True(forms[1].m_recttfMainPanel!.ActiveInHierarchy);
         Assert.Equal("17,280", forms[1].m_txtCount!.Value);
     }
+    [Fact]
+    public void An_equipment_reward_shows_the_piece()
+    {
+        using var game = RealGame.Enter();
+        var piece = MyGameEntry.MyRes!.AddEquipmentToBag(10204011, 60, false)!;
+        MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Equipment, Value = piece.Id });
+        game.StepSeconds(2);
+        var form = (RewardUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RewardUIForm)!;
+        Assert.NotNull(form.m_imgEquipment!.Sprite);
+        Assert.Equal(1f, form.m_imgEquipment.Color.A);
+        Assert.True(form.m_imgEquipment.Owner.ActiveInHierarchy);
+        Assert.Equal(System.Numerics.Vector2.One, form.m_recttfMainPanel!.Rect.LocalScale);
+    }
 }

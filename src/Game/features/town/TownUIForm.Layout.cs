@@ -51,7 +51,8 @@ public sealed partial class TownUIForm
         var f = FormLayout.Make(new TownUIForm(), dim: 0);
         var form = f.Form;
         if (MyGameEntry.MyAssets?.GetIcon("MenuBG", "Town") is { } bg)
-            Ui.Picture(bg).With(i => i.RaycastTarget = false).Fill().In(f.MainPanel);
+            // Filled edge to edge: kept to its shape it left dark bands down both sides of the window.
+            Ui.Picture(bg).With(i => { i.RaycastTarget = false; i.PreserveAspect = false; }).Fill().In(f.MainPanel);
         var title = ShopArt.Line("MainTab_Town", 40, Theme.TextGold);
         title.Owner.Place(TextAnchor.UpperCenter, new Vector2(600, 60), new Vector2(0, -115)).In(f.MainPanel);
 
