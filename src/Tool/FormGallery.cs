@@ -24,6 +24,10 @@ static partial class FormGallery
         })),
         new("RewardUIForm", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Gold, Value = 1284500, AddCurrencyData = false }), 1.2),
         new("RewardUIForm.Key", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 3 }), 1.2),
+        new("RewardUIForm.Equipment", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
+        {
+            Reward = RewardType.Equipment, Value = MyGameEntry.MyRes!.AddEquipmentToBag(10204011, 60, false)!.Id,
+        }), 1.5),
         new("RewardExpUIForm", _ => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(12840)), 0.5),
         new("ShowRewardUIForrm", _ => Open(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
         {
