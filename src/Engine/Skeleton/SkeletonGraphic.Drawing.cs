@@ -49,7 +49,8 @@ public sealed partial class SkeletonGraphic
         canvas.Save();
         canvas.Translate(pivot.X * ctx.Size.X, (1f - pivot.Y) * ctx.Size.Y);
         var renderer = t_renderer ??= new SkeletonRenderer();
-        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 1 };
+        // Three new poses a frame: two lanes of figures fill the cache within a second, and no frame bakes them all.
+        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 3 };
         renderer.Sprites = Sprites;
         // A pose in the middle of a fade is drawn part by part: keeping it would only push out poses that come again.
         if (m_state.IsMixing || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
