@@ -162,7 +162,12 @@ public sealed class HeroScreenTests : IDisposable
         // Learn War Cry twice, reset, learn it once.
         TapWhenReady(game, "Skills");
         TapWhenReady(game, "Skill_2002");
+        // The first level adds its own text and the automatic cast; the button stays under the pointer.
+        game.StepSeconds(0.5);
+        var upgradeAt = game.PointOf("Upgrade");
         TapWhenReady(game, "Upgrade");
+        game.Step(3);
+        Assert.Equal(upgradeAt, game.PointOf("Upgrade"));
         TapWhenReady(game, "Upgrade");
         Assert.Equal(2, Hero(1).ActiveSkillDict[2002]);
         TapWhenReady(game, "CloseSkillInfo");
