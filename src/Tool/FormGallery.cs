@@ -24,6 +24,13 @@ static partial class FormGallery
         })),
         new("RewardUIForm", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Gold, Value = 1284500, AddCurrencyData = false }), 1.2),
         new("RewardUIForm.Key", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 3 }), 1.2),
+        new("RewardUIForm.Grade", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
+        {
+            AddCurrencyData = false,
+            Lines = new List<GradeRewardShown> { new(HeroGradeRewardType.Gold, 52400), new(HeroGradeRewardType.Diamond, 140),
+                new(HeroGradeRewardType.Gem, 3, GemType.ReforgeGem), new(HeroGradeRewardType.Gem, 1, GemType.ForgeGem), new(HeroGradeRewardType.Key, 2) }
+                .ConvertAll(HeroGradeRewardItem.Line),
+        }), 1.2),
         new("RewardExpUIForm", _ => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(12840)), 0.5),
         new("ShowRewardUIForrm", _ => Open(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
         {

@@ -191,11 +191,20 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "Grades");
         // This edition offers the plain claim beside the advertisement's.
         Assert.True(game.Find("Claim").ActiveInHierarchy);
+        var data = MyGameEntry.MyGameData!;
+        var (gold, diamond) = (data.CurrentGold, data.CurrentDiamond);
         TapWhenReady(game, "AdClaim");
         ConfirmQuestion(game);
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
-        // The reward pop-ups of the claim stand above the grade form until they go.
-        game.StepSeconds(4);
+        // Grade 1 pays 2200 gold, 30 diamonds and a gem, doubled, all listed in one pop-up above the grade form.
+        Assert.Equal((gold + 4400, diamond + 60), (data.CurrentGold, data.CurrentDiamond));
+        var popUps = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms;
+        Assert.Single(popUps, f => f is RewardUIForm);
+        // Gold, diamonds and the two gems drawn, one or two kinds.
+        Assert.InRange(game.Find("RewardLines").Children.Count, 3, 4);
+        Assert.DoesNotContain(popUps, f => f is ShowRewardUIForrm);
+        TapWhenReady(game, "RewardClose");
+        StepUntil(game, () => !Open(UIFormId.RewardUIForm), 5, "the reward pop-up to close");
         CloseAll(game, "PopUp");
 
         // Field 1 opens with map 2: put the second hero on it. A hero row that came after the save has no
