@@ -294,6 +294,24 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_thin_bar_under_power_fills_towards_the_next_point_and_is_hidden_at_full_power()
+    {
+        using var game = Start();
+        var bar = game.Find("PowerRecovery");
+        var shown = bar.GetBehaviour<CanvasGroup>()!;
+        var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().PowerTopLimit;
+        // Full power: no recovery runs.
+        Hero(1).HeroPower = top;
+        MyGameEntry.MyTimer!.StopTimer(Hero(1).PowerTimer);
+        game.StepSeconds(0.6);
+        Assert.Equal(0f, shown.Alpha);
+        Heroes.ConsumePower(1);
+        game.StepSeconds(2);
+        Assert.Equal(1f, shown.Alpha);
+        Assert.InRange(bar.GetBehaviour<BarSkin>()!.Value, 0.0001f, 1f);
+    }
+
+    [Fact]
     public void Heroes_dragged_between_layout_positions_stay_after_a_restart()
     {
         using var game = Start(() =>
@@ -471,6 +489,10 @@ public sealed class HeroScreenTests : IDisposable
         ItemSlotView Cell(int id) => window.Bag.Slots[bag[ResType.Equipment, id]!.ContainerId];
         // The hero window finishes sliding into view first.
         game.StepSeconds(1);
+        // The empty slots name their parts at the small size, each word whole and inside its box.
+        var loc = MyGameEntry.Localization!;
+        foreach (var part in Enum.GetValues<EquipmentPartType>().Where(static p => p != EquipmentPartType.Null))
+            AssertReads(window.GetSlot(part)!.Owner.GetBehavioursInChildren<Text>().Single(t => t.Value == loc.GetString(part.ToString())), Theme.SmallSize);
         DragBetween(game, Cell(worn), window.GetSlot(EquipmentPartType.MainWeapon)!);
         Assert.Equal(worn, Heroes[1, EquipmentPartType.MainWeapon]);
         equip[worn]!.Strength = equip[piece]!.Strength + 1;
@@ -488,8 +510,12 @@ public sealed class HeroScreenTests : IDisposable
         }
         bool Shown(ItemCard card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
 
-        // A ring the hero does not wear shows one card with the up arrow.
+        // A ring the hero does not wear shows one card with the up arrow; its name and kind read at full size.
         TapCell(ring);
+        var ringRow = MyGameEntry.MyDataTable!.GetEquipmentDataRow(equip[ring]!.DataRowId)!;
+        var cardTexts = Info().Card.Owner.GetBehavioursInChildren<Text>();
+        AssertReads(cardTexts.Single(t => t.Value == loc.GetString(ringRow.LabelName)), Theme.TitleSize);
+        AssertReads(cardTexts.Single(t => t.Value == loc.GetString(ringRow.Quality.ToString()) + loc.GetString(ringRow.Part.ToString())), Theme.SmallSize);
         Assert.False(Info().WornCard.Owner.ActiveSelf);
         Assert.True(Shown(Info().Card, "Up"));
         TapWhenReady(game, "CloseButton");
@@ -543,6 +569,17 @@ public sealed class HeroScreenTests : IDisposable
         Assert.False(Open(UIFormId.ResInfoUIForm));
         StepUntil(game, () => Open(UIFormId.TipUIForm), 5, "the tip of the missing piece");
         MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    /// <summary>A text drawn at its own size with every word whole and the lines inside its box.</summary>
+    static void AssertReads(Text text, float size)
+    {
+        var layout = text.EnsureLayout();
+        Assert.Equal(size, text.FontSize);
+        Assert.False(text.BestFit, text.Value);
+        Assert.False(layout.CutWord, text.Value);
+        Assert.True(layout.Width <= text.Rect.Size.X + 0.5f && layout.Height <= text.Rect.Size.Y + 0.5f,
+            $"'{text.Value}' needs {layout.Width:0}x{layout.Height:0} in {text.Rect.Size.X:0}x{text.Rect.Size.Y:0}");
     }
 
     /// <summary>Takes off what the first tutorial put on hero 1, into the bag, so the tests start from empty slots.</summary>
