@@ -24,11 +24,16 @@ static partial class FormGallery
         })),
         new("RewardUIForm", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Gold, Value = 1284500, AddCurrencyData = false }), 1.2),
         new("RewardUIForm.Key", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 3 }), 1.2),
+        new("RewardUIForm.Equipment", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
+        {
+            Reward = RewardType.Equipment, Value = MyGameEntry.MyRes!.AddEquipmentToBag(10204011, 60, false)!.Id,
+        }), 1.5),
         new("RewardUIForm.Grade", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
         {
             AddCurrencyData = false,
             Lines = new List<GradeRewardShown> { new(HeroGradeRewardType.Gold, 52400), new(HeroGradeRewardType.Diamond, 140),
-                new(HeroGradeRewardType.Gem, 3, GemType.ReforgeGem), new(HeroGradeRewardType.Gem, 1, GemType.ForgeGem), new(HeroGradeRewardType.Key, 2) }
+                new(HeroGradeRewardType.Gem, 3, GemType.ReforgeGem), new(HeroGradeRewardType.Gem, 1, GemType.ForgeGem), new(HeroGradeRewardType.Key, 2),
+                new(HeroGradeRewardType.Equipment, MyGameEntry.MyRes!.AddEquipmentToBag(10105001, 50, false)!.Id) }
                 .ConvertAll(HeroGradeRewardItem.Line),
         }), 1.2),
         new("RewardExpUIForm", _ => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(12840)), 0.5),

@@ -7,8 +7,8 @@ public sealed partial class SkeletonGraphic
     /// <summary>Poses are drawn at whole steps of a display frame, so a looping animation repeats kept pictures.</summary>
     const float PoseStep = 1f / 60f;
 
-    /// <summary>Drawn poses of every figure, shared.</summary>
-    static readonly PoseCache s_poses = new() { MaxMadePerFrame = 1 };
+    /// <summary>Drawn poses of every figure drawn on this thread, shared.</summary>
+    [ThreadStatic] static PoseCache? t_poses;
 
     /// <summary>
     /// The figure's rest-pose area, widened by half its size each way for the reach of its animations, mirrored
@@ -48,9 +48,11 @@ public sealed partial class SkeletonGraphic
         var pivot = Owner is null ? new System.Numerics.Vector2(0.5f, 0f) : Rect.Pivot;
         canvas.Save();
         canvas.Translate(pivot.X * ctx.Size.X, (1f - pivot.Y) * ctx.Size.Y);
-        s_renderer.Sprites = Sprites;
+        var renderer = t_renderer ??= new SkeletonRenderer();
+        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 1 };
+        renderer.Sprites = Sprites;
         // A pose in the middle of a fade is drawn part by part: keeping it would only push out poses that come again.
-        if (m_state.IsMixing || !s_renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, s_poses)) s_renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        if (m_state.IsMixing || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
         canvas.Restore();
     }
 }

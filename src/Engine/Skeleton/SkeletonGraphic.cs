@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed partial class SkeletonGraphic : Graphic
 {
-    static readonly SkeletonRenderer s_renderer = new();
+    // Drawing runs on one thread at a time per runtime; runtimes on other threads draw with their own.
+    [ThreadStatic] static SkeletonRenderer? t_renderer;
 
     SkeletonData? m_data;
     Skeleton? m_skeleton;

@@ -36,8 +36,11 @@ sealed partial class AutoPlayer
         }
     }
 
+    double? m_noPanelSince;
+
     void PlayLane(BattleController run)
     {
+        if (run.Status != BattleStatusType.EndWaitClaimReward || run.InfoPanel?.RewardPanel is not null) m_noPanelSince = null;
         switch (run.Status)
         {
             case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
@@ -62,6 +65,16 @@ sealed partial class AutoPlayer
                 }
                 Judge(map, reward.Win);
                 m_nextErrand = Math.Min(m_nextErrand, m_now + 2);
+                break;
+            case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is null && m_now - (m_noPanelSince ??= m_now) > 60:
+                // An ended run whose reward panel the player cannot read: it presses the claim it sees all the same.
+                if (BackToBattle() && m_hand.Tap($"Lane{run.BattleSceneIndex}Claim"))
+                {
+                    Line($"claimed an ended run of map {(int)run.WorldMap} that showed no reward ({(run.Status == BattleStatusType.Idle ? "taken" : "refused")})");
+                    m_noPanelSince = null;
+                    if (run.Status == BattleStatusType.Idle) m_lastClaim = m_now;
+                    else m_nextErrand = Math.Min(m_nextErrand, m_now + 10);
+                }
                 break;
             case BattleStatusType.Idle:
                 if (!BackToBattle()) break;

@@ -66,6 +66,8 @@ static class LateGame
         for (var scene = 0; scene < 2; scene++)
         {
             if (!battle.IsDeblocked(scene) || battle.AllBattleMapItem.GetValueOrDefault(scene) is not { } lane) continue;
+            // The progress was raised without the wins that open a lane, so its cover is told here.
+            lane.CheckDeblockStatus();
             foreach (var slot in new[] { HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left })
             {
                 if (battle[scene]?.HeroLayoutDict.GetValueOrDefault(slot) is not null || !battle.IsDeblockHeroLayoutPosition(slot)) continue;

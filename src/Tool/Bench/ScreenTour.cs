@@ -12,6 +12,8 @@ static class ScreenTour
         UIFormId.Null, UIFormId.LoginUIForm, UIFormId.MainUIForm, UIFormId.StoreHouseUIForm, UIFormId.TownUIForm, UIFormId.MyHeroUIForm,
         UIFormId.BattleUIForm, UIFormId.WorldMapUIForm, UIFormId.ShopUIForm, UIFormId.FurnaceUIForm,
         UIFormId.EditorEquipmentUIForm, UIFormId.EditorWorldMapNodeInfoUIForm, UIFormId.EditorAttributeUIForm, UIFormId.EditorSkillConumeMapUIForm,
+        // Named in the form table, but the game has no such form: nothing opens it.
+        UIFormId.WorldMapAreaUIForm,
     ];
 
     public static void VisitAll(HeadlessGame game, Action draw)

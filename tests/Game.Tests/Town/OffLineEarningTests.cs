@@ -128,4 +128,16 @@ public class OffLineEarningTests
         RealGame.CloseRewards(game);
         Assert.Equal((before.Gold + 1000, before.Keys + 3), Wallet());
     }
+
+    [Theory]
+    [InlineData(3 * 3600 + 65, "Time away: 3:01:05")]
+    [InlineData(361 * 86400 + 4 * 3600 + 17 * 60 + 29, "Time away: 361 d 4:17:29")]
+    public void A_long_absence_reads_in_days(int seconds, string expected)
+    {
+        using var game = RealGame.Enter();
+        var data = Earnings();
+        data.OffLineTime = seconds;
+        RealGame.Open(game, UIFormId.OffLineEarningUIForm, data);
+        Assert.Equal(expected, Screen()!.m_txtOffLineTime.Value);
+    }
 }

@@ -21,6 +21,11 @@ public sealed partial class OffLineEarningUIForm : GuiForm
     static DRGameConfig? Config => MyGameEntry.MyDataTable?.GetGameConfigDataRow();
     static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
 
+    /// <summary>A long absence reads in days, not in thousands of hours.</summary>
+    static string AwayTime(int seconds) => seconds < 86400
+        ? TimerComponent.GetTimeFormat(seconds)
+        : string.Format(Raw("OffLineDays{0}"), seconds / 86400) + " " + TimerComponent.GetTimeFormat(seconds % 86400);
+
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -58,7 +63,7 @@ public sealed partial class OffLineEarningUIForm : GuiForm
         m_txtGold.Value = ExtendTool.GetSplitIntNumber(data.Gold);
         m_txtDiamond.Value = ExtendTool.GetSplitIntNumber(data.Diamond);
         m_imgOffLineProgress.FillAmount = max > 0 ? (float)data.OffLineTime / max : 1f;
-        m_txtOffLineTime.Value = Raw("OffLineTime") + "：" + TimerComponent.GetTimeFormat(data.OffLineTime);
+        m_txtOffLineTime.Value = Raw("OffLineTime") + ": " + AwayTime(data.OffLineTime);
         m_txtMaxOffLineTime.Value = string.Format(Raw("MaxOffLineTime{0}Hours"), max / 3600);
         m_txtAdClaim.Value = $"x{config?.OffLineEarningPower ?? 1}" + Raw("Cliam");
         m_goExp.SetActive(data.Exp > 0);

@@ -106,7 +106,7 @@ public sealed partial class SettingUIForm : GuiForm
         var music = IsMuted("Music");
         foreach (var o in new[] { m_goMusicIconOn, m_goMusicBGOn, m_goMusicButtonOn }) o.SetActive(!music);
         foreach (var o in new[] { m_goMusicIconOff, m_goMusicBGOff, m_goMusicButtonOff }) o.SetActive(music);
-        m_txtVersion.Value = Raw("Version") + "：" + AppVersion.Text;
+        m_txtVersion.Value = Raw("Version") + ":" + AppVersion.Text;
         m_goLanguageCursor.Rect.LocalPosition = LanguageButton(MyGameEntry.Localization?.Language ?? Language.ChineseSimplified).Rect.LocalPosition;
         m_txtAutoUpload.Value = Raw("AutoUploadArchive") + string.Format("（CD：{0}s）", MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0);
         m_goOnAutoUploadIcon.SetActive(MyGameEntry.MyOSS?.AutoUpload ?? false);

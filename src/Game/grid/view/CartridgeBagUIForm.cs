@@ -81,7 +81,8 @@ public sealed class CartridgeBagUIForm : GuiForm
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         rows.Add(close);
-        Ui.Column(12, [.. rows]).Place(TextAnchor.MiddleCenter, new Vector2(660, 1200)).In(f.MainPanel);
+        // One framed sheet: loose rows let the window below show between them.
+        Ui.Panel(12, [.. rows]).Place(TextAnchor.MiddleCenter, new Vector2(690, 1250)).In(f.MainPanel);
         return f.Root;
     }
 }

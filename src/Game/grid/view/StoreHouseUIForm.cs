@@ -49,7 +49,8 @@ public sealed class StoreHouseUIForm : MainWindow
         var back = new SceneObject("BackGround", f.MainPanel).Fill();
         back.AddBehaviour(new Image { Color = Theme.Backdrop });
         form.Bag = BagView.Create(ResContainerType.StoreHouseBagSlot, 64);
-        form.Store = StoreHouseView.Create(64);
+        // The store house has the room the bag lacks: larger cells are easier to drop on.
+        form.Store = StoreHouseView.Create(84);
         var body = Ui.Column(10, form.Bag, form.Store, Ui.Row(0).Flexible());
         body.Place(TextAnchor.UpperCenter, new Vector2(700, 1150), new Vector2(0, -90)).In(f.MainPanel);
         return f.Root;

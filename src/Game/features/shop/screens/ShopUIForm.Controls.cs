@@ -91,11 +91,11 @@ public sealed partial class ShopUIForm
         else Hub.Raise(this, RequestDiamondBoxOpenLoopEventArgs.Create(null, CurrentCurrencyBoxPageIndex, on));
     }
 
+    static int CashShopLevel => MyGameEntry.MyDataTable!.GetGameConfigDataRow().MaxLevel / 10 * 10;
+
     public void OnClickedCashShopButton()
     {
-        var heroes = ShopNeighbours.HighestHeroLevel();
-        var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().MaxLevel / 10 * 10;
-        if (heroes < top) return;
+        if (ShopNeighbours.HighestHeroLevel() < CashShopLevel) return;
         MyGameEntry.UI?.OpenUIForm(UIFormId.CashShopUIForm);
         PlayUISound(UISoundId.ButtonClick);
     }

@@ -15,6 +15,8 @@ public sealed partial class ShopUIForm
     public Button m_btnGoldTen = null!, m_btnDiamondTen = null!, m_btnGoldLoop = null!, m_btnDiamondLoop = null!, m_btnSwitchBoxOpenMode = null!, m_btnCashShop = null!;
     public CheckTip m_checkNewBox = null!;
     public SceneObject m_goGoldTenLock = null!, m_goDiamondTenLock = null!, m_goGoldLoopLock = null!, m_goDiamondLoopLock = null!;
+    /// <summary>On the treasury's corner until a hero reaches the level that opens it; below it the button does nothing.</summary>
+    public SceneObject m_goCashShopLock = null!;
 
     static SceneObject LockMark(Button on)
     {
@@ -89,6 +91,9 @@ public sealed partial class ShopUIForm
         f.m_txtCurrencyBoxLevel = Ui.Body();
         f.m_txtCurrencyBoxLevel.Alignment = TextAnchor.MiddleCenter;
         f.m_btnCashShop = Ui.Button("CashShop").Named("CashShop");
+        f.m_goCashShopLock = ShopArt.Icon(ShopArt.Currency("Lock"), 32).Owner.Named("Lock");
+        f.m_goCashShopLock.SetParent(f.m_btnCashShop.Owner, keepWorld: false);
+        f.m_goCashShopLock.Place(TextAnchor.UpperRight, new Vector2(32, 32), new Vector2(8, 10));
         var dot = new SceneObject("NewPage", f.m_txtCurrencyBoxTitle.Owner);
         dot.AddBehaviour(new Image { Color = Theme.Danger, RaycastTarget = false });
         dot.Place(TextAnchor.UpperRight, new Vector2(18, 18), new Vector2(-4, -4));

@@ -129,7 +129,9 @@ public sealed partial class ShopUIForm : GuiForm
         for (var i = 0; i < CurrencyBoxPageLabelButton.Count; i++)
         {
             CurrencyBoxPageLabelButton[i].Owner.SetActive(top >= i);
-            if (CurrencyBoxPageLabelButton[i].Owner.Find("Text")?.GetBehaviour<Text>() is { } t) t.Value = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // Named as the page's title names its stage, so that the tab and the title agree.
+            if (CurrencyBoxPageLabelButton[i].Owner.Find("Text")?.GetBehaviour<Text>() is { } t)
+                t.Value = i == 0 ? "\u2605" : ShopNeighbours.Text(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         UpdateButton();
         UpdateCurrencyBoxPageLabel();
@@ -138,6 +140,7 @@ public sealed partial class ShopUIForm : GuiForm
         m_txtCurrencyBoxTitle.Value = page <= 0 ? ShopNeighbours.Text("FirstStageBox")
             : ShopNeighbours.Text(page.ToString(System.Globalization.CultureInfo.InvariantCulture)) + ShopNeighbours.Text("StageBox");
         m_txtCurrencyBoxLevel.Value = $"Lv: {(page <= 0 ? 1 : page * 10)}";
+        m_goCashShopLock.SetActive(ShopNeighbours.HighestHeroLevel() < CashShopLevel);
         m_goGoldTenLock.SetActive(!Shop.DeblockedBoxTen);
         m_goDiamondTenLock.SetActive(!Shop.DeblockedBoxTen);
         m_goGoldLoopLock.SetActive(!Shop.DeblockedBoxLoop);

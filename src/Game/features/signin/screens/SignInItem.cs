@@ -114,8 +114,9 @@ public partial class SignInItem : Behaviour
         item.m_goPreviously.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.35f), CornerRadius = 14, RaycastTarget = false });
         item.m_goAftertime = new SceneObject("Aftertime", o).Fill(3);
         item.m_goAftertime.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.12f), CornerRadius = 14, RaycastTarget = false });
-        item.m_goFinished = ShopArt.Icon(TownArt.Icon("Check"), 64).Owner.Named("Finished");
-        item.m_goFinished.In(o).Place(TextAnchor.UpperRight, new Vector2(64, 64), new Vector2(4, 4));
+        // Stamped on the reward's corner, below the day so that the day stays readable.
+        item.m_goFinished = ShopArt.Icon(TownArt.Icon("Check"), 56).Owner.Named("Finished");
+        item.m_goFinished.In(o).Place(TextAnchor.UpperRight, new Vector2(56, 56), new Vector2(-4, -38));
         return item;
     }
 }

@@ -30,6 +30,19 @@ public sealed partial class RewardUIForm
         if (m_data is { Show: true }) StartOrStopScaleAnimation(true);
     }
 
+    /// <summary>Rewards stack when several are paid at once; the dim lets a covered one show through, so it waits hidden.</summary>
+    public override void OnCover()
+    {
+        base.OnCover();
+        if (UIGroup?.CurrentForm is RewardUIForm top && top != this) m_recttfMainPanel?.SetActive(false);
+    }
+
+    public override void OnReveal()
+    {
+        base.OnReveal();
+        m_recttfMainPanel?.SetActive(true);
+    }
+
     void StartOrStopScaleAnimation(bool value)
     {
         StopRoutine(m_corExcuteScaleAnimation);
@@ -102,16 +115,17 @@ public sealed partial class RewardUIForm
     /// <summary>A quality frame behind a panel: the light lines and points turn slowly behind the reward.</summary>
     public static SceneObject Layout()
     {
-        // Dark enough that a pop-up below, or the lane behind, does not read through the reward.
-        var f = FormLayout.Make(new RewardUIForm(), dim: 0.88f);
+        // Nearly opaque: the reward has no panel of its own and opens over busy windows.
+        var f = FormLayout.Make(new RewardUIForm(), dim: 0.9f);
         var form = f.Form;
         var assets = MyGameEntry.MyAssets;
         var main = new SceneObject("RewardPanel", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(640, 760), new Vector2(0, 40));
         form.m_recttfMainPanel = main;
         form.m_cp = main.AddBehaviour<CanvasGroup>();
+        // The pictures arrive with the reward; an empty picture is made clear, so these are set white to show them.
         Image Frame(string name, float size)
         {
-            var i = Ui.Picture(null).With(x => { x.RaycastTarget = false; x.PreserveAspect = true; }).Named(name);
+            var i = Ui.Picture(null).With(x => { x.RaycastTarget = false; x.PreserveAspect = true; x.Color = Color.White; }).Named(name);
             i.Place(TextAnchor.MiddleCenter, new Vector2(size, size), new Vector2(0, 40)).In(main);
             return i;
         }
@@ -131,7 +145,7 @@ public sealed partial class RewardUIForm
         form.m_goCurrency = currency;
 
         var equip = new SceneObject("Equipment", main).Place(TextAnchor.MiddleCenter, new Vector2(520, 320), new Vector2(0, 30));
-        form.m_imgEquipment = Ui.Picture(null).With(i => { i.PreserveAspect = true; i.RaycastTarget = false; })
+        form.m_imgEquipment = Ui.Picture(null).With(i => { i.PreserveAspect = true; i.RaycastTarget = false; i.Color = Color.White; })
             .Place(TextAnchor.UpperCenter, new Vector2(170, 170)).In(equip);
         form.m_txtName = Ui.Label("", 30, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
             .Place(TextAnchor.LowerCenter, new Vector2(520, 50), new Vector2(0, 60)).In(equip);
@@ -146,7 +160,7 @@ public sealed partial class RewardUIForm
             var holder = new SceneObject("Holder" + i, set);
             var slot = Ui.Slot(Quality.Common, null, null, 104);
             slot.Owner.Fill().In(holder);
-            Ui.Picture(null).With(p => p.RaycastTarget = false).Named("Icon").Fill(14).In(slot.Owner);
+            Ui.Picture(null).With(p => { p.RaycastTarget = false; p.Color = Color.White; }).Named("Icon").Fill(14).In(slot.Owner);
             form.m_resSlotSet.Add(slot);
         }
         form.m_goEquipmentSet = set;

@@ -1,0 +1,43 @@
+using Engine;
+using Game.Tests.Shop;
+using GameCore;
+
+namespace Game.Tests.Town;
+
+public class RewardStackTests
+{
+    static RewardUIFormData Gold(long value) => new() { Reward = RewardType.Gold, Value = value, AddCurrencyData = false };
+
+    [Fact]
+    public void Stacked_rewards_show_one_at_a_time_from_the_top()
+    {
+        using var game = RealGame.Enter();
+        var ui = MyGameEntry.UI!;
+        ui.OpenUIForm(UIFormId.RewardUIForm, Gold(17_280));
+        ui.OpenUIForm(UIFormId.RewardUIForm, Gold(172));
+        game.Step(30);
+        var forms = ui.GetAllLoadedUIForms().OfType<RewardUIForm>().Where(f => f.Available).OrderByDescending(f => f.DepthInUIGroup).ToList();
+        Assert.Equal(2, forms.Count);
+        Assert.True(forms[0].m_recttfMainPanel!.ActiveInHierarchy);
+        Assert.False(forms[1].m_recttfMainPanel!.ActiveInHierarchy);
+        Assert.Equal("172", forms[0].m_txtCount!.Value);
+
+        ui.CloseUIForm(forms[0]);
+        game.Step(10);
+        Assert.True(forms[1].m_recttfMainPanel!.ActiveInHierarchy);
+        Assert.Equal("17,280", forms[1].m_txtCount!.Value);
+    }
+    [Fact]
+    public void An_equipment_reward_shows_the_piece()
+    {
+        using var game = RealGame.Enter();
+        var piece = MyGameEntry.MyRes!.AddEquipmentToBag(10204011, 60, false)!;
+        MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Equipment, Value = piece.Id });
+        game.StepSeconds(2);
+        var form = (RewardUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RewardUIForm)!;
+        Assert.NotNull(form.m_imgEquipment!.Sprite);
+        Assert.Equal(1f, form.m_imgEquipment.Color.A);
+        Assert.True(form.m_imgEquipment.Owner.ActiveInHierarchy);
+        Assert.Equal(System.Numerics.Vector2.One, form.m_recttfMainPanel!.Rect.LocalScale);
+    }
+}
