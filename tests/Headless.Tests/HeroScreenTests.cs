@@ -162,7 +162,12 @@ public sealed class HeroScreenTests : IDisposable
         // Learn War Cry twice, reset, learn it once.
         TapWhenReady(game, "Skills");
         TapWhenReady(game, "Skill_2002");
+        // The first level adds its own text and the automatic cast; the button stays under the pointer.
+        game.StepSeconds(0.5);
+        var upgradeAt = game.PointOf("Upgrade");
         TapWhenReady(game, "Upgrade");
+        game.Step(3);
+        Assert.Equal(upgradeAt, game.PointOf("Upgrade"));
         TapWhenReady(game, "Upgrade");
         Assert.Equal(2, Hero(1).ActiveSkillDict[2002]);
         TapWhenReady(game, "CloseSkillInfo");
@@ -186,11 +191,20 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "Grades");
         // This edition offers the plain claim beside the advertisement's.
         Assert.True(game.Find("Claim").ActiveInHierarchy);
+        var data = MyGameEntry.MyGameData!;
+        var (gold, diamond) = (data.CurrentGold, data.CurrentDiamond);
         TapWhenReady(game, "AdClaim");
         ConfirmQuestion(game);
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
-        // The reward pop-ups of the claim stand above the grade form until they go.
-        game.StepSeconds(4);
+        // Grade 1 pays 2200 gold, 30 diamonds and a gem, doubled, all listed in one pop-up above the grade form.
+        Assert.Equal((gold + 4400, diamond + 60), (data.CurrentGold, data.CurrentDiamond));
+        var popUps = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms;
+        Assert.Single(popUps, f => f is RewardUIForm);
+        // Gold, diamonds and the two gems drawn, one or two kinds.
+        Assert.InRange(game.Find("RewardLines").Children.Count, 3, 4);
+        Assert.DoesNotContain(popUps, f => f is ShowRewardUIForrm);
+        TapWhenReady(game, "RewardClose");
+        StepUntil(game, () => !Open(UIFormId.RewardUIForm), 5, "the reward pop-up to close");
         CloseAll(game, "PopUp");
 
         // Field 1 opens with map 2: put the second hero on it. A hero row that came after the save has no
@@ -277,6 +291,24 @@ public sealed class HeroScreenTests : IDisposable
         node.SetData(Constant.DataNode.AddUpConsumePower, true);
         game.StepSeconds(0.6);
         Assert.Equal((spent + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find("AddUpConsumePower").GetBehaviour<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_thin_bar_under_power_fills_towards_the_next_point_and_is_hidden_at_full_power()
+    {
+        using var game = Start();
+        var bar = game.Find("PowerRecovery");
+        var shown = bar.GetBehaviour<CanvasGroup>()!;
+        var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().PowerTopLimit;
+        // Full power: no recovery runs.
+        Hero(1).HeroPower = top;
+        MyGameEntry.MyTimer!.StopTimer(Hero(1).PowerTimer);
+        game.StepSeconds(0.6);
+        Assert.Equal(0f, shown.Alpha);
+        Heroes.ConsumePower(1);
+        game.StepSeconds(2);
+        Assert.Equal(1f, shown.Alpha);
+        Assert.InRange(bar.GetBehaviour<BarSkin>()!.Value, 0.0001f, 1f);
     }
 
     [Fact]
@@ -457,6 +489,10 @@ public sealed class HeroScreenTests : IDisposable
         ItemSlotView Cell(int id) => window.Bag.Slots[bag[ResType.Equipment, id]!.ContainerId];
         // The hero window finishes sliding into view first.
         game.StepSeconds(1);
+        // The empty slots name their parts at the small size, each word whole and inside its box.
+        var loc = MyGameEntry.Localization!;
+        foreach (var part in Enum.GetValues<EquipmentPartType>().Where(static p => p != EquipmentPartType.Null))
+            AssertReads(window.GetSlot(part)!.Owner.GetBehavioursInChildren<Text>().Single(t => t.Value == loc.GetString(part.ToString())), Theme.SmallSize);
         DragBetween(game, Cell(worn), window.GetSlot(EquipmentPartType.MainWeapon)!);
         Assert.Equal(worn, Heroes[1, EquipmentPartType.MainWeapon]);
         equip[worn]!.Strength = equip[piece]!.Strength + 1;
@@ -474,8 +510,12 @@ public sealed class HeroScreenTests : IDisposable
         }
         bool Shown(ItemCard card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
 
-        // A ring the hero does not wear shows one card with the up arrow.
+        // A ring the hero does not wear shows one card with the up arrow; its name and kind read at full size.
         TapCell(ring);
+        var ringRow = MyGameEntry.MyDataTable!.GetEquipmentDataRow(equip[ring]!.DataRowId)!;
+        var cardTexts = Info().Card.Owner.GetBehavioursInChildren<Text>();
+        AssertReads(cardTexts.Single(t => t.Value == loc.GetString(ringRow.LabelName)), Theme.TitleSize);
+        AssertReads(cardTexts.Single(t => t.Value == loc.GetString(ringRow.Quality.ToString()) + loc.GetString(ringRow.Part.ToString())), Theme.SmallSize);
         Assert.False(Info().WornCard.Owner.ActiveSelf);
         Assert.True(Shown(Info().Card, "Up"));
         TapWhenReady(game, "CloseButton");
@@ -529,6 +569,17 @@ public sealed class HeroScreenTests : IDisposable
         Assert.False(Open(UIFormId.ResInfoUIForm));
         StepUntil(game, () => Open(UIFormId.TipUIForm), 5, "the tip of the missing piece");
         MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    /// <summary>A text drawn at its own size with every word whole and the lines inside its box.</summary>
+    static void AssertReads(Text text, float size)
+    {
+        var layout = text.EnsureLayout();
+        Assert.Equal(size, text.FontSize);
+        Assert.False(text.BestFit, text.Value);
+        Assert.False(layout.CutWord, text.Value);
+        Assert.True(layout.Width <= text.Rect.Size.X + 0.5f && layout.Height <= text.Rect.Size.Y + 0.5f,
+            $"'{text.Value}' needs {layout.Width:0}x{layout.Height:0} in {text.Rect.Size.X:0}x{text.Rect.Size.Y:0}");
     }
 
     /// <summary>Takes off what the first tutorial put on hero 1, into the bag, so the tests start from empty slots.</summary>

@@ -28,33 +28,46 @@ public sealed partial class HeroComponent
             GameTips.TipKey(BagLackOfSpaceKey);
             return false;
         }
+        // Everything the claim pays is listed in one pop-up, not one pop-up for each kind and piece.
+        var shown = new List<GradeRewardShown>();
         foreach (var (type, value) in reward)
         {
             var amount = m * value;
             switch (type)
             {
-                case HeroGradeRewardType.Gold: GameDataComponent.RewardShow(RewardType.Gold, amount, null); break;
-                case HeroGradeRewardType.Diamond: GameDataComponent.RewardShow(RewardType.Diamond, amount, null); break;
-                case HeroGradeRewardType.Gem: PayGems(amount); break;
-                case HeroGradeRewardType.Key: Hub.Raise(this, RequestAddRewardKeyEventArgs.Create(null, true, (int)amount)); break;
-                case HeroGradeRewardType.GoldKey: Hub.Raise(this, RequestAddRewardGoldKeyEventArgs.Create(null, true, (int)amount)); break;
+                case HeroGradeRewardType.Gold or HeroGradeRewardType.Diamond:
+                    Hub.Raise(this, AddCurrencyDataEventArgs.Create(null, type == HeroGradeRewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond, amount));
+                    shown.Add(new(type, amount));
+                    break;
+                case HeroGradeRewardType.Gem:
+                    foreach (var (gem, count) in PayGems(amount))
+                        if (count > 0) shown.Add(new(type, count, gem));
+                    break;
+                case HeroGradeRewardType.Key:
+                    Hub.Raise(this, RequestAddRewardKeyEventArgs.Create(null, false, (int)amount));
+                    shown.Add(new(type, amount));
+                    break;
+                case HeroGradeRewardType.GoldKey:
+                    Hub.Raise(this, RequestAddRewardGoldKeyEventArgs.Create(null, false, (int)amount));
+                    shown.Add(new(type, amount));
+                    break;
                 case HeroGradeRewardType.Equipment:
                     for (var i = 0; i < m; i++)
-                        if (HeroNeighbours.AddEquipmentToBag((int)value, CurrentMaxGradeLevel) is { } id)
-                            GameDataComponent.RewardShow(RewardType.Equipment, id, null);
+                        if (HeroNeighbours.AddEquipmentToBag((int)value, CurrentMaxGradeLevel) is { } id) shown.Add(new(type, id));
                     break;
                 case HeroGradeRewardType.Exp:
                     foreach (var placed in GetAllEnabledHeroIdSet()) Hub.Raise(this, RequestAddHeroExpEventArgs.Create(null, placed, amount));
-                    HeroNeighbours.ShowExp(amount);
+                    shown.Add(new(type, amount));
                     break;
             }
         }
+        HeroNeighbours.ShowGradeRewards(shown);
         hero.GradeRewardDict[grade] = true;
         return true;
     }
 
     /// <summary>Draws exactly the amount of gems, one weighted draw each, and credits them by kind.</summary>
-    void PayGems(long amount)
+    Dictionary<GemType, int> PayGems(long amount)
     {
         var counts = new Dictionary<GemType, int>();
         foreach (var t in Enum.GetValues<GemType>())
@@ -65,7 +78,7 @@ public sealed partial class HeroComponent
             counts[gem] = counts.GetValueOrDefault(gem) + 1;
         }
         foreach (var (gem, count) in counts) Hub.Raise(this, RequestAddGemEventArgs.Create(null, gem, count));
-        HeroNeighbours.ShowGems(counts);
+        return counts;
     }
 
     public bool IsClaimedHeroGradeReward(int heroId, int grade) => this[heroId]?.GradeRewardDict.GetValueOrDefault(grade) ?? false;
@@ -86,3 +99,6 @@ public sealed partial class HeroComponent
 
     public int WatchAdClaimHeroGradeRewardPower(int heroId) => GradeRewardRow(heroId)?.AdRewardPower ?? 1;
 }
+
+/// <summary>One entry of a paid grade reward: the amount, the equipment instance id, or the count of one gem kind.</summary>
+public readonly record struct GradeRewardShown(HeroGradeRewardType Type, long Value, GemType Gem = GemType.Null);

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace GameCore;
 
 /// <summary>
@@ -51,6 +53,12 @@ public static class HeroNeighbours
     /// <summary>Opens the experience pop-up with the amount per hero.</summary>
     public static Action<long> ShowExp { get; set; } = static exp => ShopNeighbours.ShowExp(exp);
 
-    /// <summary>Opens the gem pop-up with the counts per kind.</summary>
-    public static Action<Dictionary<GemType, int>> ShowGems { get; set; } = static gems => ShopNeighbours.ShowRewardCounter(gems, 0, false);
+    /// <summary>Opens one reward pop-up listing everything a grade claim paid.</summary>
+    public static Action<List<GradeRewardShown>> ShowGradeRewards { get; set; } = static shown =>
+    {
+        if (shown.Count == 0) return;
+        if (ShopNeighbours.FormsReady)
+            MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Lines = shown.ConvertAll(HeroGradeRewardItem.Line), AddCurrencyData = false });
+        else Log.Info("Grade reward: " + string.Join(", ", shown));
+    };
 }

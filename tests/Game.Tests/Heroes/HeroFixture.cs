@@ -14,7 +14,7 @@ sealed class HeroFixture : IDisposable
     public readonly List<(RewardType Kind, long Value)> Rewards = new();
     public readonly List<string> Tips = new();
     public readonly List<(int Hero, int Old, int New)> Advances = new();
-    public readonly List<Dictionary<GemType, int>> GemPopUps = new();
+    public readonly List<List<GradeRewardShown>> GradePopUps = new();
     public readonly List<(int Row, int Level)> Pieces = new();
 
     readonly Action m_restore;
@@ -22,12 +22,12 @@ sealed class HeroFixture : IDisposable
     public HeroFixture(string? folder = null, DateTime? utcNow = null, bool enter = true)
     {
         var (map, cells, add, gem, advance, gems, version, reward, tip) = (HeroNeighbours.FinishedMaxMap, HeroNeighbours.BagFreeCellCount,
-            HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem, HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGems,
+            HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem, HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGradeRewards,
             HeroNeighbours.CachedVersion, GameDataComponent.RewardShow, GameTips.ShowTip);
         m_restore = () =>
         {
             (HeroNeighbours.FinishedMaxMap, HeroNeighbours.BagFreeCellCount, HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem) = (map, cells, add, gem);
-            (HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGems, HeroNeighbours.CachedVersion) = (advance, gems, version);
+            (HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGradeRewards, HeroNeighbours.CachedVersion) = (advance, gems, version);
             (GameDataComponent.RewardShow, GameTips.ShowTip) = (reward, tip);
         };
         HeroNeighbours.FinishedMaxMap = () => FinishedMap;
@@ -35,7 +35,7 @@ sealed class HeroFixture : IDisposable
         HeroNeighbours.AddEquipmentToBag = (row, level) => { Pieces.Add((row, level)); return 1000 + Pieces.Count; };
         HeroNeighbours.SplitRewardGem = () => GemType.ForgeGem;
         HeroNeighbours.ShowAdvance = (h, o, n) => Advances.Add((h, o, n));
-        HeroNeighbours.ShowGems = g => GemPopUps.Add(new(g));
+        HeroNeighbours.ShowGradeRewards = shown => GradePopUps.Add(new(shown));
         // The version the update refill was last given for is the running one: no refill at start.
         HeroNeighbours.CachedVersion = () => AppVersion.Text;
         // The game's own pop-ups take these when they start; the test takes them back before the records load.

@@ -10,17 +10,22 @@ public class HeroRewardTests
         using var f = new HeroFixture();
         var gems = f.Record((RequestAddGemEventArgs e) => (e.Gem, e.GemCount));
         var claimed = f.Harness.Capture<ClaimHeroGradeRewardSuccessEventArgs>();
-        // Grade 1 of hero 1: 2200 gold, 30 diamonds, 1 gem.
+        var data = MyGameEntry.MyGameData!;
+        var (gold, diamond) = (data.CurrentGold, data.CurrentDiamond);
+        // Grade 1 of hero 1: 2200 gold, 30 diamonds, 1 gem, credited and listed in one pop-up.
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 1, false));
-        Assert.Equal([(RewardType.Gold, 2200L), (RewardType.Diamond, 30L)], f.Rewards);
+        Assert.Equal((gold + 2200, diamond + 30), (data.CurrentGold, data.CurrentDiamond));
         Assert.Equal(1, gems.Where(g => g.Gem == GemType.ForgeGem).Sum(g => g.GemCount));
-        Assert.Equal(1, f.GemPopUps.Single()[GemType.ForgeGem]);
+        Assert.Equal([new(HeroGradeRewardType.Gold, 2200), new(HeroGradeRewardType.Diamond, 30), new(HeroGradeRewardType.Gem, 1, GemType.ForgeGem)],
+            Assert.Single(f.GradePopUps));
+        Assert.Empty(f.Rewards);
         Assert.Single(claimed);
         Assert.True(f.Heroes.IsClaimedHeroGradeReward(1, 1));
 
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 1, false));
         Assert.Single(claimed);
-        Assert.Equal(2, f.Rewards.Count);
+        Assert.Single(f.GradePopUps);
+        Assert.Equal((gold + 2200, diamond + 30), (data.CurrentGold, data.CurrentDiamond));
     }
 
     [Fact]
@@ -30,15 +35,21 @@ public class HeroRewardTests
         var gems = f.Record((RequestAddGemEventArgs e) => (e.Gem, e.GemCount));
         // Grade 5 of hero 1: 26200 gold, 70 diamonds, 2 gems and a piece of row 10105001; twice through the advertisement.
         f.FreeCells = 1;
+        var data = MyGameEntry.MyGameData!;
+        var (gold, diamond) = (data.CurrentGold, data.CurrentDiamond);
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 5, true));
-        Assert.Empty(f.Rewards);
+        Assert.Empty(f.GradePopUps);
+        Assert.Equal((gold, diamond), (data.CurrentGold, data.CurrentDiamond));
         Assert.Empty(gems);
         Assert.False(f.Heroes.IsClaimedHeroGradeReward(1, 5));
         Assert.Equal("The bag is full. Make room to claim the reward.", Assert.Single(f.Tips));
 
         f.FreeCells = 2;
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 5, true));
-        Assert.Equal([(RewardType.Gold, 52400L), (RewardType.Diamond, 140L), (RewardType.Equipment, 1001L), (RewardType.Equipment, 1002L)], f.Rewards);
+        Assert.Equal((gold + 52400, diamond + 140), (data.CurrentGold, data.CurrentDiamond));
+        // One pop-up lists it all, the two pieces side by side.
+        Assert.Equal([new(HeroGradeRewardType.Gold, 52400), new(HeroGradeRewardType.Diamond, 140), new(HeroGradeRewardType.Gem, 4, GemType.ForgeGem),
+            new(HeroGradeRewardType.Equipment, 1001), new(HeroGradeRewardType.Equipment, 1002)], Assert.Single(f.GradePopUps));
         Assert.Equal(4, gems.Sum(g => g.GemCount));
         Assert.Equal([(10105001, 1), (10105001, 1)], f.Pieces);
         Assert.True(f.Heroes.IsClaimedHeroGradeReward(1, 5));

@@ -38,16 +38,9 @@ public sealed class ItemCard : Behaviour
         var card = new ItemCard();
         card.m_slot = ItemSlotView.Create(ResContainerType.ResInfoSlot, 0, 104);
         card.m_slot.Dragable = false;
-        card.m_name = Ui.Title("");
-        card.m_name.Wrap = false;
-        card.m_name.BestFit = true;
-        card.m_name.MinSize = 16;
-        card.m_name.MaxSize = Theme.TitleSize;
-        card.m_kind = Ui.Caption("");
-        card.m_kind.Wrap = false;
-        card.m_kind.BestFit = true;
-        card.m_kind.MinSize = 14;
-        card.m_kind.MaxSize = Theme.SmallSize;
+        // Long names take a second line at full size rather than shrinking.
+        card.m_name = Wrapped(Ui.Title(""));
+        card.m_kind = Wrapped(Ui.Caption(""));
         card.m_stars = Ui.Row(2).Named("Stars");
         card.m_stars.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         for (var i = 0; i < MaxStars; i++)
@@ -60,8 +53,10 @@ public sealed class ItemCard : Behaviour
             star.Owner.SetParent(card.m_stars, keepWorld: false);
             card.m_starSet.Add((star, filled));
         }
-        var head = Ui.Row(14, card.m_slot, Ui.Column(4, card.m_name.Height(40), card.m_kind.Height(28), card.m_stars.Height(26)).Flexible());
-        head.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
+        // The name spans the card above the icon, its quality and part and the stars beside the icon.
+        var icon = Ui.Row(14, card.m_slot, Ui.Column(4, card.m_kind, card.m_stars.Height(26)).Flexible());
+        icon.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
+        var head = Ui.Column(6, card.m_name, icon);
         card.m_main = Wrapped(Ui.Body(""));
         card.m_random = Wrapped(Ui.Label("", Theme.SmallSize, new Color(0.45f, 0.85f, 1f, 1f)));
         card.m_fixed = Wrapped(Ui.Label("", Theme.SmallSize, Theme.TextLight));

@@ -9,7 +9,7 @@ namespace GameCore;
 public sealed class ResInfoUIForm : GuiForm
 {
     const float Gap = 12;
-    const float Wide = 660, Narrow = (Wide - Gap) / 2;
+    const float Wide = 696, Narrow = (Wide - Gap) / 2;
 
     ItemCard m_worn = null!;
     ItemCard m_card = null!;

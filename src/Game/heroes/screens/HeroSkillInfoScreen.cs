@@ -7,6 +7,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
 {
     int m_heroId, m_skillId;
     Text m_level = null!, m_now = null!, m_next = null!, m_cost = null!, m_points = null!;
+    SceneObject m_texts = null!;
     Button m_upgrade = null!;
     Toggle m_auto = null!;
 
@@ -31,17 +32,43 @@ public sealed class HeroSkillInfoScreen : HeroScreen
             Ui.Row(14, Ui.Slot(Quality.Rare, HeroArt.SkillIcon(m_skillId), size: 110),
                 Ui.Column(6, Ui.Title(T(row.SkillNameLanguageKey)), Ui.Caption(T(row.Launch.ToString())), m_level = Ui.Body()).Flexible(),
                 (close = Ui.Button("✕").Named("CloseSkillInfo")).Width(64)),
-            // Each level's text is as tall as it wraps.
-            m_now = Wrapped(),
-            m_next = Wrapped(),
+            // Each level's text is as tall as it wraps; their block keeps the room of the tallest pair.
+            m_texts = Ui.Column(12, m_now = Wrapped(), m_next = Wrapped()),
             (m_cost = Ui.Caption()).Height(30),
             m_points = Ui.Body(),
             m_auto = Ui.Toggle(T("AutoFire")).Named("AutoFire"),
             m_upgrade = Ui.PrimaryButton(T("Upgrade")).Named("Upgrade"));
-        Ui.Dialog(T("Skill"), content, 600).SetParent(layer, keepWorld: false);
+        var dialog = Ui.Dialog(T("Skill"), content, 600);
+        dialog.SetParent(layer, keepWorld: false);
+        ReserveTextRoom(dialog, row);
         Click(close, Close, UISoundId.CloseButton);
         Click(m_upgrade, () => Hub.Raise(this, RequestUpgradeHeroSkillEventArgs.Create(null, m_heroId, m_skillId)));
         m_auto.OnValueChanged.AddListener(on => Hub.Raise(this, RequestChangedHeroAutoFireSkillEventArgs.Create(null, m_heroId, m_skillId, on)));
+    }
+
+    /// <summary>
+    /// Lays the card out once for every level and keeps the tallest text block, so that the upgrade button stays
+    /// under the pointer from one level to the next.
+    /// </summary>
+    void ReserveTextRoom(SceneObject dialog, DRHeroSkill row)
+    {
+        var tallest = 0f;
+        for (var level = 0; level <= row.MaxLevel; level++)
+        {
+            ShowTexts(level, row);
+            LayoutSystem.ForceRebuildLayoutImmediate(dialog.Rect);
+            tallest = MathF.Max(tallest, LayoutUtility.GetPreferred(m_texts, 1));
+        }
+        var e = m_texts.GetBehaviour<LayoutElement>() ?? m_texts.AddBehaviour<LayoutElement>();
+        e.MinHeight = tallest;
+    }
+
+    void ShowTexts(int level, DRHeroSkill row)
+    {
+        m_now.Value = level > 0 ? Heroes.GetHeroSkillDescription(m_skillId, level) : "";
+        // An unlearnt skill has no current level to describe; its block gives way to the next level's.
+        m_now.Owner.SetActive(level > 0);
+        m_next.Value = level >= row.MaxLevel ? T("MaxLevel") : $"<color=#9BE37D>{T("NextLevel")}</color> " + Heroes.GetHeroSkillDescription(m_skillId, level + 1);
     }
 
     void Redraw()
@@ -50,11 +77,8 @@ public sealed class HeroSkillInfoScreen : HeroScreen
         var active = row.Launch == SkillLaunchType.Active;
         var level = (active ? hero.ActiveSkillDict : hero.UnactiveSkillDict).GetValueOrDefault(m_skillId);
         m_level.Value = $"Lv.{level}/{row.MaxLevel}";
-        m_now.Value = level > 0 ? Heroes.GetHeroSkillDescription(m_skillId, level) : "";
-        // An unlearnt skill has no current level to describe; its block gives way to the next level's.
-        m_now.Owner.SetActive(level > 0);
+        ShowTexts(level, row);
         var top = level >= row.MaxLevel;
-        m_next.Value = top ? T("MaxLevel") : $"<color=#9BE37D>{T("NextLevel")}</color> " + Heroes.GetHeroSkillDescription(m_skillId, level + 1);
         m_cost.Value = active
             ? $"{T("ConsumeMpValue")}：{Heroes.GetHeroSkillConsumeMpValue(m_skillId, level)}    {T("CoolTime")}：{ExtendTool.GetKeepFloat(Heroes.GetHeroSkillCoolTime(m_skillId, level), 3)}s"
             : "";
@@ -62,7 +86,9 @@ public sealed class HeroSkillInfoScreen : HeroScreen
         var color = free < row.ConsumeAttributePointCount ? "#FF5A5A" : "#FFFFFF";
         m_points.Value = $"{T("CurrentSurplusSkillPoint")}：<color={color}>{free}</color>";
         m_upgrade.Owner.SetActive(!top);
-        m_auto.Owner.SetActive(active && level > 0);
+        // Shown for every active skill so the card keeps its height; an unlearnt skill cannot be cast yet.
+        m_auto.Owner.SetActive(active);
+        m_auto.Interactable = level > 0;
         m_auto.SetIsOnWithoutNotify(hero.AutoFireSkillIDSet.Contains(m_skillId));
     }
 }

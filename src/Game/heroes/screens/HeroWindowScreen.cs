@@ -24,6 +24,7 @@ public sealed class HeroWindowScreen : HeroScreen
     SkeletonGraphic m_figure = null!;
     Text m_grade = null!, m_clock = null!, m_name = null!, m_level = null!, m_hp = null!, m_mp = null!, m_time = null!;
     BarSkin m_power = null!, m_powerCd = null!, m_exp = null!;
+    CanvasGroup m_powerCdShown = null!;
     readonly Text[] m_attacks = new Text[6];
     Button m_attributes = null!, m_skills = null!, m_grades = null!, m_body = null!, m_adPower = null!, m_share = null!, m_community = null!;
     Text m_addUpConsumePower = null!;
@@ -84,11 +85,11 @@ public sealed class HeroWindowScreen : HeroScreen
             var slot = ItemSlotView.Create(ResContainerType.HeroEquipmentSlot, i, SlotSize, ItemArt.Get("Res", "EquipmentPartSlot")).Named("Slot_" + part);
             slot.Accepts = (source, target) => Fits(source, target, part);
             slot.Tapped = v => ResInfoUIForm.Open(ResContainerType.HeroEquipmentSlot, v.Item.ResId);
-            var name = Ui.Label(T(part.ToString()), Theme.SmallSize - 6, Theme.TextMuted, TextAnchor.LowerCenter);
-            name.Fill(3).In(slot.Owner);
+            // Two-word names take two lines at the small size; a long single word may reach over the frame's rim.
+            var name = Ui.Label(T(part.ToString()), Theme.SmallSize, Theme.TextMuted, TextAnchor.MiddleCenter);
+            name.Place(TextAnchor.MiddleCenter, new Vector2(SlotSize + 16, SlotSize)).In(slot.Owner);
             name.RaycastTarget = false;
-            name.Wrap = false;
-            (name.BestFit, name.MinSize, name.MaxSize) = (true, 10, name.FontSize);
+            name.Wrap = true;
             m_partNames[i] = name;
             m_slots[i] = slot;
             slot.Owner.SetParent(column, keepWorld: false);
@@ -144,9 +145,13 @@ public sealed class HeroWindowScreen : HeroScreen
             Ui.Row(10, (m_hp = Ui.Body()).Width(180), (m_mp = Ui.Body()).Width(160), (m_time = Ui.Caption()).Flexible()).Height(30),
             Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(30, 30), (m_power = Ui.Bar(Theme.GoldBottom, 1f, "", 26)).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),
                 (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Size(70, 44)).Height(44),
-            (m_powerCd = Ui.Bar(Theme.Mana, 0f, null, 8)).Height(8),
+            // The next point's recovery, right under the power bar; there is nothing to show while power is full.
+            Ui.Row(10, Ui.Space(30), (m_powerCd = Ui.Bar(Theme.Mana, 0f, null, 8).Named("PowerRecovery")).Flexible(), Ui.Space(70)).Height(8),
             m_exp = Ui.Bar(Theme.Experience, 0f, "", 26).Height(26),
             Ui.Grid(new Vector2(318, 26), 3, 2, m_attacks[0], m_attacks[1], m_attacks[2], m_attacks[3], m_attacks[4], m_attacks[5]).Height(84));
+
+        m_powerCdShown = m_powerCd.Owner.AddBehaviour<CanvasGroup>();
+        m_powerCdShown.BlocksRaycasts = false;
 
         // Ten to a row, so that the bag's four rows use the window's width and end above the tab bar.
         Bag = BagView.Create(ResContainerType.MainBagSlot, 56, 5, columns: 10);
@@ -312,7 +317,9 @@ public sealed class HeroWindowScreen : HeroScreen
     {
         if (Heroes.CurrentHero is not { } hero) return;
         var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().PowerTopLimit;
-        m_powerCd.Value = hero.PowerTimer is { IsRuning: true } t ? t.Percent : 0f;
+        var recovering = hero.PowerTimer is { IsRuning: true };
+        m_powerCd.Value = recovering ? hero.PowerTimer!.Percent : 0f;
+        m_powerCdShown.Alpha = recovering ? 1 : 0;
         m_power.Value = Math.Clamp(hero.HeroPower / (float)top, 0f, 1f);
         if (!m_powerShown.Unchanged(m_power.Owner.Find("Label")?.GetBehaviour<Text>(), hero.HeroPower, top)) m_powerShown.Show($"{hero.HeroPower}/{top}");
         var total = (int)(MyGameEntry.MyGameData?.GameTotalTime ?? 0f);

@@ -15,7 +15,7 @@ public sealed partial class RewardUIForm : GuiForm
     public Image? m_imgBackGroundLightLine, m_imgBackGroundLightPoint, m_imgBackGroundQuality;
     public Text? m_txtTitle, m_txtDelayAutoClose, m_txtCount, m_txtName, m_txtQuality;
     public Image? m_imgGold, m_imgDiamond, m_imgKey, m_imgGoldKey, m_imgEquipment;
-    public SceneObject? m_goCurrency, m_goEquipment, m_goEquipmentSet;
+    public SceneObject? m_goCurrency, m_goEquipment, m_goEquipmentSet, m_goLines;
     public readonly List<SlotSkin> m_resSlotSet = new();
     public Button? m_btnClose, m_btnShare;
     public CanvasGroup? m_cp;
@@ -53,6 +53,7 @@ public sealed partial class RewardUIForm : GuiForm
         m_isCliamedReward = true;
         ResetUIData();
         var quality = EquipmentQualityType.Nonsuch;
+        if (data.Lines is { } lines) ShowLines(lines);
         switch (data.Reward)
         {
             case RewardType.Equipment:
@@ -93,7 +94,7 @@ public sealed partial class RewardUIForm : GuiForm
 
     void ResetUIData()
     {
-        foreach (var o in new[] { m_goCurrency, m_goEquipment, m_goEquipmentSet }) o?.SetActive(false);
+        foreach (var o in new[] { m_goCurrency, m_goEquipment, m_goEquipmentSet, m_goLines }) o?.SetActive(false);
         foreach (var i in new[] { m_imgGold, m_imgDiamond, m_imgKey, m_imgGoldKey }) i?.Owner.SetActive(false);
     }
 
@@ -115,6 +116,14 @@ public sealed partial class RewardUIForm : GuiForm
         if (m_txtName is not null) m_txtName.Value = $"<color={colour}>{loc?.GetRawString(e.NameKey)}</color>  Lv.{e.Level}";
         if (m_txtQuality is not null) m_txtQuality.Value = $"<color={colour}>{loc?.GetRawString(e.Quality.ToString())}</color>";
         return e.Quality;
+    }
+
+    void ShowLines(List<RewardLine> lines)
+    {
+        if (m_goLines is null) return;
+        m_goLines.SetActive(true);
+        foreach (var child in m_goLines.Children.ToList()) child.Destroy();
+        foreach (var line in lines) Ui.Slot(line.Quality, line.Icon, line.Caption, LineSlot).Owner.SetParent(m_goLines, keepWorld: false);
     }
 
     EquipmentQualityType ShowSet(List<int> ids)
