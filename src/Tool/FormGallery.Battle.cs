@@ -63,6 +63,8 @@ static partial class FormGallery
         Take(game, dir, "BattleUIForm.Claimed", language, logged, failures);
         lane.MapInfo.OnClickedBackButton();
         game.StepSeconds(0.3);
+        CloseTips(game);
+        Take(game, dir, "BattleUIForm.Idle", language, logged, failures);
         var win = Open(UIFormId.BattleWinUIForm, new BattleWinUIFormData
         {
             Star = 2,

@@ -294,5 +294,18 @@ public sealed class BattleScreenTests : IDisposable
         game.PointerUp(from + new System.Numerics.Vector2(-160, 0));
         game.Step(2);
         Assert.False(panel.m_TRFingerDrag.Owner.ActiveInHierarchy);
+
+        // The reward panel lists experience only when the run earned some.
+        game.Tap("Lane0Retreat");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the reward panel");
+        var expRow = panel.m_txtRewardExp!.Owner.Parent!;
+        Assert.Equal(panel.RewardPanel!.Value.Exp > 0, expRow.ActiveSelf);
+        Assert.True(panel.m_txtRewardGold!.Owner.Parent!.ActiveSelf);
+        foreach (var (exp, shown) in new[] { (0L, false), (1234L, true) })
+        {
+            panel.ShowRewardPanel(50, 0, exp, 0, false);
+            Assert.Equal(shown, expRow.ActiveSelf);
+        }
+        Assert.Equal("1,234", panel.m_txtRewardExp.Value);
     }
 }

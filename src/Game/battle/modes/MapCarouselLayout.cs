@@ -12,7 +12,10 @@ public static class MapCarouselLayout
     public const float CardWidth = 380, CardHeight = 250, Spacing = 420;
 
     /// <summary>The strip sits low in the band, leaving the band's top for the mode switch.</summary>
-    static readonly Vector2 StripOffset = new(0, -28);
+    static readonly Vector2 StripOffset = new(0, -24);
+
+    /// <summary>The arrows stand in the gaps between the centre card and its neighbours, clear of both cards' texts.</summary>
+    const float ArrowX = Spacing / 2;
 
     public static EndlessMapPanel BuildEndless(SceneObject parent, BattleController controller)
     {
@@ -59,7 +62,9 @@ public static class MapCarouselLayout
         root.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.35f) });
         var window = new SceneObject("Window", root).Fill();
         window.AddBehaviour<RectMask2D>();
-        var strip = new SceneObject("Strip", window).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), StripOffset);
+        // The strip slides by its local position, so the offset is the holder's.
+        var holder = new SceneObject("StripHolder", window).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), StripOffset);
+        var strip = new SceneObject("Strip", holder).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight));
         return (root, strip);
     }
 
@@ -105,17 +110,17 @@ public static class MapCarouselLayout
 
     static void Controls(SceneObject root, MapCarouselPanel panel, string modeKey)
     {
-        panel.m_btnLeft = Arrow(root, "Left", "ArrowLeft", TextAnchor.MiddleLeft, 10);
-        panel.m_btnRight = Arrow(root, "Right", "ArrowRight", TextAnchor.MiddleRight, -10);
+        panel.m_btnLeft = Arrow(root, "Left", "ArrowLeft", -ArrowX);
+        panel.m_btnRight = Arrow(root, "Right", "ArrowRight", ArrowX);
         var mode = Ui.Button(modeKey).Named("ModeButton");
-        mode.Owner.Place(TextAnchor.UpperRight, new Vector2(200, 48), new Vector2(-10, -6)).In(root);
+        mode.Owner.Place(TextAnchor.UpperRight, new Vector2(200, 44), new Vector2(-10, -4)).In(root);
         panel.m_btnMode = mode;
         panel.ModeKey = modeKey;
     }
 
-    static Button Arrow(SceneObject root, string name, string sprite, TextAnchor side, float x)
+    static Button Arrow(SceneObject root, string name, string sprite, float x)
     {
-        var o = new SceneObject(name, root).Place(side, new Vector2(64, 96), new Vector2(x, StripOffset.Y));
+        var o = new SceneObject(name, root).Place(TextAnchor.MiddleCenter, new Vector2(48, 88), new Vector2(x, StripOffset.Y));
         o.AddBehaviour(new Image { Sprite = ItemArt.Get("UI", sprite), PreserveAspect = true });
         return o.AddBehaviour<Button>();
     }

@@ -240,6 +240,8 @@ public partial class MapInfoPanel
         m_txtRewardGold?.Owner.Parent?.SetActive(mode != BattleModeType.DarkDoorMode);
         m_txtRewardDiamond?.Owner.Parent?.SetActive(data.Diamond > 0 || currency == CurrencyType.Diamond);
         m_txtRewardGem?.Owner.Parent?.SetActive(mode == BattleModeType.DarkDoorMode || data.Gem > 0);
+        // The modes that pay no experience would otherwise list a bare 0.
+        m_txtRewardExp?.Owner.Parent?.SetActive(data.Exp > 0);
         m_goTopPanel?.SetActive(true);
         m_goBottomPanel?.SetActive(false);
         m_goHeroPanel?.SetActive(false);

@@ -119,20 +119,23 @@ public partial class MapInfoPanel
         p.m_cgpEndlessProgressTipPanel = TipPanel("EndlessProgressTip", out p.m_txtEndlessProgressNumber!);
         p.m_cgpDarkDoorProgressTipPanel = TipPanel("DarkDoorProgressTip", out p.m_txtDarkDoorRound!);
 
-        // The earning rate of an endless or dark-door run, on the right under the fire button and the dark-door status.
-        SceneObject Rate(string name, float y, Sprite? s, out Text text, out Image icon)
+        // The earning rate of a run: the endless one on the left under the retreat button, away from the monsters
+        // and their hit numbers; the dark-door one on the right under the door's status, where no demon walks.
+        SceneObject Rate(string name, TextAnchor corner, Vector2 at, Sprite? s, out Text text, out Image icon)
         {
-            var cell = new SceneObject(name, over).Place(TextAnchor.UpperRight, new Vector2(150, 44), new Vector2(-10, y));
+            var cell = new SceneObject(name, over).Place(corner, new Vector2(150, 44), at);
             cell.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced, RaycastTarget = false });
             icon = Pic(s, new Vector2(30, 30)).Place(TextAnchor.MiddleLeft, new Vector2(30, 30), new Vector2(12, 0)).In(cell);
             text = Label("", Theme.SmallSize, Theme.TextGold).Place(TextAnchor.MiddleLeft, new Vector2(96, 36), new Vector2(48, 0)).In(cell);
             cell.SetActive(false);
             return cell;
         }
-        Rate("CurrencyPower", -70, Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
-        p.m_goGemPower = Rate("GemPower", -124, Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
+        Rate("CurrencyPower", TextAnchor.UpperLeft, new Vector2(10, -70), Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
+        p.m_goGemPower = Rate("GemPower", TextAnchor.UpperRight, new Vector2(-10, -124), Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
 
         var finger = new SceneObject("FingerArea", over).Fill();
+        // Beneath the buttons on the band, so an endless run can still be left or set on fire.
+        finger.SetSiblingIndex(0);
         finger.AddBehaviour(new Image { Color = Color.Clear });
         p.m_uelFingerDrad = UIEventListener.Get(finger);
         p.m_TRFingerDrag = FingerDragTrail.Build(finger);
@@ -198,14 +201,15 @@ public partial class MapInfoPanel
         // Idle: the party button, go and auto battle.
         var bottom = new SceneObject("BottomPanel", root).Dock(Edge.Bottom, BattleMapItem.BottomHeight);
         p.m_goBottomPanel = bottom;
-        var select = new SceneObject($"Lane{scene}Party", bottom).Place(TextAnchor.MiddleLeft, new Vector2(120, 62), new Vector2(12, 0));
+        var select = new SceneObject($"Lane{scene}Party", bottom).Place(TextAnchor.MiddleLeft, new Vector2(160, 62), new Vector2(12, 0));
         select.AddBehaviour(new Image { Sprite = Icon("UI", "ButtonBlue"), Type = ImageType.Sliced });
         p.m_btnSelectHero = NamedButton(select.AddBehaviour<Button>(), select.Name, p.OnClickedSelectHeroButton);
-        var figure = new SceneObject("Hero", select).Place(TextAnchor.LowerCenter, new Vector2(60, 100), new Vector2(-26, 2));
+        // The figure stands on the button's left third, clear of the caption on its right.
+        var figure = new SceneObject("Hero", select).Place(TextAnchor.LowerCenter, new Vector2(60, 100), new Vector2(-48, 2));
         p.m_skgHero = figure.AddBehaviour<SkeletonGraphic>();
         figure.Rect.LocalScale = new Vector2(0.55f, 0.55f);
         p.m_goAddCharacterIcon = Pic(Icon("MainTab", "Heroes"), new Vector2(48, 48)).Place(TextAnchor.MiddleCenter, new Vector2(48, 48)).In(select).Owner;
-        p.m_goChangedCharacterIcon = Label("Party", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleRight).Place(TextAnchor.MiddleRight, new Vector2(70, 40), new Vector2(-6, 0)).In(select).Owner;
+        p.m_goChangedCharacterIcon = Label("Party", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleRight).Place(TextAnchor.MiddleRight, new Vector2(86, 40), new Vector2(-8, 0)).In(select).Owner;
         var dot = Pic(Icon("Res", "RedDot"), new Vector2(22, 22)).Place(TextAnchor.UpperRight, new Vector2(22, 22)).In(select).Owner;
         p.m_checkTipHeroLayout = select.AddBehaviour<CheckTip>();
         p.m_checkTipHeroLayout.m_goTip = dot;

@@ -153,6 +153,8 @@ public sealed class WorldMapPanel : Behaviour
             .Place(TextAnchor.MiddleCenter, new Vector2(72, 72), new Vector2(0, 30)).In(root).Owner;
         var caption = Ui.Panel(2);
         caption.Place(TextAnchor.LowerCenter, new Vector2(440, 112), new Vector2(0, 6)).In(root);
+        // A slimmer rim than a plain panel's, so the name's two lines and the star row fit the caption's height.
+        caption.GetBehaviour<VerticalLayoutGroup>()!.Padding = new Padding(20, 20, 10, 10);
         panel.m_txtName = Ui.Label("", Theme.SmallSize + 2, Theme.TextLight, TextAnchor.MiddleCenter).Height(62).In(caption);
         var starRow = new SceneObject("StarRow", caption).Height(28);
         panel.m_star = WorldMapStar.Build(starRow, 26);
