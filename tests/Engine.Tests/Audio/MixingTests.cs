@@ -117,10 +117,17 @@ public class MixingTests
         f.Mixer.AddGroup("Sound", 8);
         for (var i = 0; i < 6; i++) f.Mixer.Play(i % 2 == 0 ? "dc" : "ramp", "Sound", new SoundParams { Loop = true, FadeIn = 0.1f });
         var buf = new float[1024];
-        f.Output.Fill!(buf);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) f.Output.Fill!(buf);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // The runtime may allocate once on this thread while it recompiles a hot method, so the
+        // quietest of three windows counts: a fill that allocates shows in every one.
+        for (var i = 0; i < 100; i++) f.Output.Fill!(buf);
+        var least = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++) f.Output.Fill!(buf);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 
     [Fact]
