@@ -117,14 +117,23 @@ sealed partial class AutoPlayer
                 return true;
             }
         if (!m_hand.Shown("HeroAdvanceForm")) return false;
-        if (m_hand.TapAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
-        else if (m_hand.TapAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
+        // A level-up across a grade for several heroes at once stacks one advance form each; only the top one's
+        // buttons take the pointer.
+        if (TapReachableAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
+        else if (TapReachableAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
         {
             m_game.StepSeconds(2.5);
             Line("grade reward claimed twice over with an advertisement");
         }
         while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
-        m_hand.TapAndWait("CloseAdvance", 0.4);
+        TapReachableAndWait("CloseAdvance", 0.4);
+        return true;
+    }
+
+    bool TapReachableAndWait(string name, double seconds)
+    {
+        if (!m_hand.TapReachable(name)) return false;
+        m_game.StepSeconds(seconds);
         return true;
     }
 
