@@ -36,7 +36,8 @@ sealed partial class AutoPlayer
         }
     }
 
-    double? m_noPanelSince;
+    double? m_noPanelSince, m_claimBlockedSince;
+    bool m_claimBlockedNamed;
 
     void PlayLane(BattleController run)
     {
@@ -45,7 +46,19 @@ sealed partial class AutoPlayer
         {
             case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
                 var (time, map, node, nodes) = (run.BattleTimer, run.WorldMap, run.CurrentProgress, run.TotalProgress);
-                if (!BackToBattle() || !m_hand.Tap($"Lane{run.BattleSceneIndex}Claim")) break;
+                if (!BackToBattle() || !m_hand.Tap($"Lane{run.BattleSceneIndex}Claim"))
+                {
+                    // Something the pop-up pass does not know stands in front of the claim: it is named once, and
+                    // the closes of stray screens are tried.
+                    if (m_now - (m_claimBlockedSince ??= m_now) > 60)
+                    {
+                        if (!m_claimBlockedNamed) Line($"the claim is out of reach behind {m_hand.TopAtCentre()}");
+                        m_claimBlockedNamed = true;
+                        foreach (var close in StrayCloses) if (m_hand.TapReachable(close)) m_game.StepSeconds(0.4);
+                    }
+                    break;
+                }
+                (m_claimBlockedSince, m_claimBlockedNamed) = (null, false);
                 if (run.Status != BattleStatusType.Idle)
                 {
                     // The claim was refused, as when the bag is full: the errands make room.
