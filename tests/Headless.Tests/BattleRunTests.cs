@@ -106,4 +106,30 @@ public sealed class LaneRunTests : IDisposable
         Assert.NotSame(view.MoveParent, grave.Owner.Parent);
         Assert.Equal(BattleStatusType.Idle, run.Status);
     }
+    [Fact]
+    public void A_win_that_waits_for_its_panel_through_a_machine_sleep_behind_another_window_still_shows_it_and_is_claimed_by_pointer()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        game.EnterFromLogin();
+        game.ReadFirstGuide();
+        var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
+        var run = lane.Battle!;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        game.Tap("MenuStore");
+        game.StepSeconds(0.6);
+        // The win's panel waits three seconds; the machine sleeps a night in between and the player comes back.
+        run.OnBattleWin(3);
+        game.Step(2);
+        game.SleepMachine(TimeSpan.FromHours(22));
+        game.StepUntil(() => run.InfoPanel!.RewardPanel is not null, 6, "the reward panel");
+        Assert.True(run.InfoPanel!.RewardPanel!.Value.Win);
+        var ui = MyGameEntry.UI!;
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is BattleWinUIForm or OffLineEarningUIForm or UserTipUIForm).ToList()) ui.CloseUIForm(popUp);
+        game.Step(10);
+        game.Tap("MenuBattle");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 5, "the claim button");
+        game.Tap("Lane0Claim");
+        game.Step(2);
+        Assert.Equal(BattleStatusType.Idle, run.Status);
+    }
 }

@@ -36,7 +36,8 @@ sealed partial class AutoPlayer
         }
     }
 
-    double? m_noPanelSince;
+    double? m_noPanelSince, m_claimBlockedSince;
+    bool m_claimBlockedNamed;
 
     void PlayLane(BattleController run)
     {
@@ -45,7 +46,19 @@ sealed partial class AutoPlayer
         {
             case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
                 var (time, map, node, nodes) = (run.BattleTimer, run.WorldMap, run.CurrentProgress, run.TotalProgress);
-                if (!BackToBattle() || !m_hand.Tap($"Lane{run.BattleSceneIndex}Claim")) break;
+                if (!BackToBattle() || !m_hand.Tap($"Lane{run.BattleSceneIndex}Claim"))
+                {
+                    // Something the pop-up pass does not know stands in front of the claim: it is named once, and
+                    // the closes of stray screens are tried.
+                    if (m_now - (m_claimBlockedSince ??= m_now) > 60)
+                    {
+                        if (!m_claimBlockedNamed) Line($"the claim is out of reach behind {m_hand.TopAtCentre()}");
+                        m_claimBlockedNamed = true;
+                        foreach (var close in StrayCloses) if (m_hand.TapReachable(close)) m_game.StepSeconds(0.4);
+                    }
+                    break;
+                }
+                (m_claimBlockedSince, m_claimBlockedNamed) = (null, false);
                 if (run.Status != BattleStatusType.Idle)
                 {
                     // The claim was refused, as when the bag is full: the errands make room.
@@ -117,14 +130,23 @@ sealed partial class AutoPlayer
                 return true;
             }
         if (!m_hand.Shown("HeroAdvanceForm")) return false;
-        if (m_hand.TapAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
-        else if (m_hand.TapAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
+        // A level-up across a grade for several heroes at once stacks one advance form each; only the top one's
+        // buttons take the pointer.
+        if (TapReachableAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
+        else if (TapReachableAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
         {
             m_game.StepSeconds(2.5);
             Line("grade reward claimed twice over with an advertisement");
         }
         while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
-        m_hand.TapAndWait("CloseAdvance", 0.4);
+        TapReachableAndWait("CloseAdvance", 0.4);
+        return true;
+    }
+
+    bool TapReachableAndWait(string name, double seconds)
+    {
+        if (!m_hand.TapReachable(name)) return false;
+        m_game.StepSeconds(seconds);
         return true;
     }
 

@@ -110,7 +110,10 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
     {
         var run = m_lane?.Battle;
         var hero = MyGameEntry.MyHero?.MyHero?.HeroDict.Values.FirstOrDefault();
-        return $"lane {run?.Status}, map {(int)(run?.WorldMap ?? 0)}, hero power {hero?.HeroPower}";
+        var panel = run?.InfoPanel?.RewardPanel is { } p ? (p.Win ? "won" : "lost") : "none";
+        var claim = run is null ? "" : m_hand.Usable($"Lane{run.BattleSceneIndex}Claim") ? ", claim usable" : ", claim not usable";
+        return $"lane {run?.Status}, map {(int)(run?.WorldMap ?? 0)}, hero power {hero?.HeroPower}, reward panel {panel}{claim}, "
+            + $"in front {m_hand.TopAtCentre()}";
     }
 
     void Line(string text)
