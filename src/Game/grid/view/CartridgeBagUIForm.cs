@@ -4,27 +4,14 @@ using Engine;
 namespace GameCore;
 
 /// <summary>The bullet shop: one row per kind with its picture, name, stock and a button per price tier.</summary>
-public sealed class CartridgeBagUIForm : GuiForm
+public sealed class CartridgeBagUIForm : RefreshingForm
 {
     readonly List<(ForceBulletType Bullet, Text Stock)> m_rows = new();
     readonly List<(CurrencyType Currency, long Count, long Price, Text Caption)> m_prices = new();
-    readonly HubSubscriptions m_hub = new();
-    static readonly int[] RefreshOn = [ForceBulletCountChangedEventArgs.EventId, CurrencyChangedEventArgs.EventId];
+    static readonly int[] Events = [ForceBulletCountChangedEventArgs.EventId, CurrencyChangedEventArgs.EventId];
+    protected override IReadOnlyList<int> RefreshOn => Events;
 
-    public override void OnOpen(object? userData)
-    {
-        base.OnOpen(userData);
-        foreach (var id in RefreshOn) m_hub.On(id, (_, _) => Refresh());
-        Refresh();
-    }
-
-    public override void OnClose(bool isShutdown, object? userData)
-    {
-        m_hub.Clear();
-        base.OnClose(isShutdown, userData);
-    }
-
-    void Refresh()
+    protected override void Refresh()
     {
         foreach (var (bullet, stock) in m_rows)
             stock.Value = "x" + ExtendTool.GetSplitIntNumber(MyGameEntry.MyCartridgeBag?[bullet] ?? 0);

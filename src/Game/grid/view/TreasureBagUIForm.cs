@@ -7,30 +7,17 @@ namespace GameCore;
 /// The treasure bag: every gem the player owns with its count; a gem opens the exchange with that gem offered,
 /// the exchange button opens it as it was left.
 /// </summary>
-public sealed class TreasureBagUIForm : GuiForm
+public sealed class TreasureBagUIForm : RefreshingForm
 {
     static readonly GemType[] Gems = [.. Enum.GetValues<GemType>().Where(static g => g != GemType.Null)];
-    readonly HubSubscriptions m_hub = new();
-    static readonly int[] RefreshOn = [GemCountChangedEventArgs.EventId, ChangeGemSuccessEventArgs.EventId];
+    static readonly int[] Events = [GemCountChangedEventArgs.EventId, ChangeGemSuccessEventArgs.EventId];
+    protected override IReadOnlyList<int> RefreshOn => Events;
 
     readonly List<(GemType Gem, SceneObject Item, Text Count)> m_items = new();
     SceneObject m_empty = null!;
     readonly ItemText.Literals m_literals = new();
 
-    public override void OnOpen(object? userData)
-    {
-        base.OnOpen(userData);
-        foreach (var id in RefreshOn) m_hub.On(id, (_, _) => Refresh());
-        Refresh();
-    }
-
-    public override void OnClose(bool isShutdown, object? userData)
-    {
-        m_hub.Clear();
-        base.OnClose(isShutdown, userData);
-    }
-
-    void Refresh()
+    protected override void Refresh()
     {
         m_literals.Apply();
         m_empty.SetActive(true);
