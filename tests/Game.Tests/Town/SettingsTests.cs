@@ -8,12 +8,6 @@ namespace Game.Tests.Town;
 
 public class SettingsTests
 {
-    static bool Has(HeadlessGame game, string name)
-    {
-        try { return game.Find(name).ActiveInHierarchy; }
-        catch (HeadlessRunException) { return false; }
-    }
-
     static SceneObject Child(Button b, string name) => b.Owner.Children.Single(c => c.Name == name);
 
     static SettingUIForm OpenSettings(HeadlessGame game)

@@ -18,8 +18,6 @@ public sealed class EquipmentTableText
     /// <summary>Line number (from 0) to the cells of a held line, split on single tabs, empty cells kept.</summary>
     public SortedDictionary<int, List<string>> TextData { get; } = [];
 
-    public int LineCount => m_lines.Count;
-
     EquipmentTableText(List<string> lines, string text)
     {
         m_lines = lines;
