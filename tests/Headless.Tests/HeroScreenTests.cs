@@ -376,8 +376,12 @@ public sealed class HeroScreenTests : IDisposable
             Assert.False(Heroes.IsClaimedHeroGradeReward(1, 5));
             Assert.Equal((pieces, gold), (MyGameEntry.MyEquip.MyEquip.EquipmengDict.Count, MyGameEntry.MyGameData.CurrentGold));
             Assert.True(game.Find("Claim").ActiveInHierarchy);
+            // The reward's entries come from the item pool, and closing hands them back to it alive for the next showing.
+            var entries = game.Find("Reward_Equipment").Parent!.GetBehavioursInChildren<HeroGradeRewardItem>().ToList();
+            Assert.Contains(entries, e => e.Type == HeroGradeRewardType.Equipment);
             TapWhenReady(game, "CloseGrade");
             StepUntil(game, () => !Open(UIFormId.HeroGradeUIForm), 5, "the grade form to close");
+            Assert.All(entries, e => Assert.True(SceneObject.IsAlive(e.Owner) && !e.Owner.ActiveSelf));
 
             // With two cells free the advertisement's double reward lands in the bag.
             foreach (var cell in bag.GetAllNotEmptyBagData().Take(2).ToList())
@@ -389,6 +393,7 @@ public sealed class HeroScreenTests : IDisposable
             tips.Clear();
             HeroForms.Open(HeroFormKind.Grade, (1, 5));
             StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+            Assert.Contains(game.Find("Reward_Equipment").GetBehaviour<HeroGradeRewardItem>(), entries);
             // Its buttons answer once it has faded in.
             game.StepSeconds(1);
             TapWhenReady(game, "AdClaim");
