@@ -219,8 +219,13 @@ public sealed class HeroScreenTests : IDisposable
         StepUntil(game, () => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
         var choice = MyGameEntry.UI!.GetUIForm(UIFormId.HeroSetUIForm)!.Owner.GetBehavioursInChildren<HeroSetScreen>()[0];
         Assert.Equal([2, 3], choice.ListedHeroes);
+        // One pooled portrait card a hero on offer; the confirm hands them back to the pool alive.
+        var cards = choice.Owner.GetBehavioursInChildren<HeroIllustratedItem>();
+        Assert.Equal([2, 3], cards.Select(c => c.HeroId));
         TapWhenReady(game, "ConfirmHero");
         Assert.Equal(1, Hero(2).FieldIndex);
+        game.Step(5);
+        Assert.All(cards, c => Assert.True(SceneObject.IsAlive(c.Owner) && !c.Owner.ActiveSelf));
         Assert.Equal(UISoundId.ConfirmButton, LastSound);
         // Every advertisement asked for is one the advertisement services have a placement for.
         Assert.Equal(4, adLabels.Count);

@@ -10,7 +10,7 @@ public sealed class GradeRewardPanel : Behaviour
 {
     static HeroComponent Heroes => MyGameEntry.MyHero!;
 
-    readonly List<HeroGradeRewardItem> m_items = new();
+    readonly PoolLease<HeroGradeRewardItem> m_items = new();
     int m_heroId, m_grade;
     bool m_shown, m_emptied;
 
@@ -33,16 +33,9 @@ public sealed class GradeRewardPanel : Behaviour
     public void Show(int heroId, int grade)
     {
         (m_heroId, m_grade, m_shown) = (heroId, grade, true);
-        ReturnAll();
+        m_items.ReturnAll();
         var reward = Heroes.GetHeroGradeReward(heroId, grade);
-        foreach (var (type, value) in reward ?? [])
-        {
-            if (MyGameEntry.MyItemObjectPool?.CreateHeroGradeRewardItem() is not { } item) continue;
-            item.Owner.SetParent(Owner, keepWorld: false);
-            item.Rect.LocalScale = System.Numerics.Vector2.One;
-            item.SetData(type, value);
-            m_items.Add(item);
-        }
+        foreach (var (type, value) in reward ?? []) m_items.Take(Owner)?.SetData(type, value);
         var open = reward is { Count: > 0 } && !Heroes.IsClaimedHeroGradeReward(heroId, grade);
         Claim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
         AdClaim.Owner.SetActive(open);
@@ -79,23 +72,8 @@ public sealed class GradeRewardPanel : Behaviour
         return true;
     }
 
-    void ReturnAll()
-    {
-        if (MyGameEntry.MyItemObjectPool is { } pools)
-            foreach (var item in m_items)
-            {
-                pools.SetItemParent(item.Owner);
-                pools.Unspawn(item);
-            }
-        m_items.Clear();
-    }
-
     // Switched off before its screen is destroyed, so the entries are parked in time and live on in the pool.
-    protected override void OnDisable()
-    {
-        m_emptied = m_items.Count > 0;
-        ReturnAll();
-    }
+    protected override void OnDisable() => m_emptied = m_items.ReturnAll();
 
     protected override void OnEnable()
     {
