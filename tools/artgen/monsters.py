@@ -757,7 +757,11 @@ def build(atlases):
         out.append(build_family(name, "Assets/GameMain/Art/Monsters/%s" % name, plan, base, make, list(TINTS.items())))
         figures[name] = build_family.last
     # every ordinary monster of the table is a family in one of its looks, written where the table expects it
+    import creatures
     for n in table_names({"1"}):
+        if n in creatures.OWN:
+            out.append(creatures.build_one(n, build_family))
+            continue
         family, variant = TABLE_MONSTERS.get(n, ("Slime", "default"))
         out.append(figures[family].write(out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n, name=n,
                                          default_skin=variant, only_default=True))
