@@ -1110,3 +1110,370 @@ def build_one(name, build_family):
     plan, like, colours, make = OWN[name]
     return build_family(name, "Assets/GameMain/Art/Monsters/%s" % name, plan, colours, make, [("default", None)],
                         family=like, out="Assets/GameMain/Skeletons/Monsters/%s.skel" % name)
+
+
+# ------------------------------------------------------------------ bosses
+# Bosses also wear the crown, the glow of their map and the armour that monsters.crown gives; the x is where the
+# crown sits on the part it is set on.
+BOSSES = {}
+
+
+def boss(name, plan, like, colours, crown_x=0):
+    def register(make):
+        BOSSES[name] = (plan, like, colours, make, crown_x)
+        return make
+    return register
+
+
+@boss("MarshHydra", "blob", "Frog", ("#7aa86a", "#2f4a3a", "#ffe36b"))
+@blob((-70, -120, 60, 6))
+def marsh_hydra(s, p):
+    # three serpent necks rise from a mossy, half-sunk body
+    for (x0, x1, y1, w) in ((20, 40, -96, 14), (-4, -10, -112, 16), (-20, -48, -90, 14)):
+        d = "M%d -30Q%d -70 %d %d" % (x0, (x0 + x1) / 2 + 10, x1, y1)
+        s.path(d, stroke=INK, sw=w + 6)
+        s.path(d, stroke=p.raw(1), sw=w)
+        s.path(d, stroke=p.raw(0), sw=w / 3, extra=' opacity=".6"')
+    for (x, y, k) in ((40, -96, 0.8), (-10, -112, 1.0), (-48, -90, 0.9)):
+        s.path("M%.1f %.1fQ%.1f %.1f %.1f %.1fQ%.1f %.1f %.1f %.1fQ%.1f %.1f %.1f %.1fZ" % (
+            x + 8 * k, y + 6 * k, x - 4 * k, y - 16 * k, x - 26 * k, y - 4 * k, x - 30 * k, y + 2 * k, x - 24 * k, y + 6 * k,
+            x - 10 * k, y + 12 * k, x + 8 * k, y + 6 * k), fill=p.body(), sw=SW)
+        s.circle(x - 10 * k, y - 6 * k, 3 * k, fill=p.raw(2), sw=1.6)
+        s.path("M%.1f %.1fl%.1f %.1f" % (x - 28 * k, y + 3 * k, -8 * k, 3 * k), stroke="#e5504f", sw=2)
+    s.path("M-60 0Q-64 -26 -40 -36Q0 -50 40 -36Q62 -26 56 0Z", fill=p.body(), sw=SW)
+    for x, y, r in ((-30, -24, 5), (-6, -30, 4), (24, -26, 5), (40, -12, 4)):
+        s.circle(x, y, r, fill=light(p.raw(0), 0.2), sw=1.6)
+    s.path("M-50 -6Q-30 -16 -10 -8Q10 -16 30 -8Q44 -14 52 -6", stroke="#4a8a6a", sw=4)
+
+
+@boss("SwampBehemoth", "blob", "Slime", ("#8a9a5a", "#3a4a2a", "#fffaf0"))
+@blob((-70, -100, 64, 6))
+def swamp_behemoth(s, p):
+    # a hulking swamp beast, broad as a hut: tusks, little eyes, reeds and a frog riding its back
+    s.path("M-62 0Q-70 -40 -46 -62Q-10 -86 26 -78Q58 -66 60 -30Q62 -10 56 0Z", fill=p.body(), sw=SW)
+    s.path("M-40 -60Q-10 -78 20 -74Q40 -70 50 -56Q20 -64 -6 -62Q-26 -60 -40 -60Z", fill=s.lin("#b7f07a", "#3f8a45"), sw=2.4)
+    for x in (-14, -4, 30):
+        s.path("M%d -70Q%d -96 %d -100" % (x, x - 2, x + 4), stroke="#3f8a45", sw=3)
+        s.ellipse(x + 4, -96, 3, 7, fill="#8a5a30", sw=1.6)
+    s.path("M-58 -12Q-62 -40 -44 -44Q-26 -46 -22 -24Q-24 -6 -40 -4Z", fill=light(p.raw(0), 0.1), sw=SW)
+    s.circle(-36, -44, 5, fill="#ffe36b", sw=2)
+    s.circle(-37, -44, 2, fill=INK, stroke=None)
+    s.path("M-56 -12Q-66 -30 -60 -40Q-54 -24 -48 -14Z", fill=s.lin(p.raw(2), "#c8b890"), sw=2.4)
+    s.path("M-34 -8Q-30 -26 -22 -30Q-24 -16 -26 -6Z", fill=s.lin(p.raw(2), "#c8b890"), sw=2.4)
+    s.ellipse(-54, -28, 2.4, 3, fill=INK, stroke=None)
+    s.path("M-14 -40Q10 -30 40 -40M-4 -20Q20 -12 44 -22", stroke=dark(p.raw(1), 0.1), sw=2.4)
+
+
+@boss("MistHag", "blob", "Ghost", ("#dfe6f0", "#8a9ab0", "#7af0ff"))
+@blob((-50, -130, 50, 6))
+def mist_hag(s, p):
+    # a hunched ghostly crone in a pointed hat, long nose and crooked fingers, trailing mist
+    s.path("M-24 0L-30 -50Q-30 -86 0 -88Q28 -86 26 -50L24 0L14 -10L6 2L-2 -10L-10 2L-18 -10Z", fill=p.body(), sw=SW,
+           extra=' opacity=".9"')
+    s.path("M-22 -70Q-26 -46 -18 -30M20 -70Q26 -46 18 -28", stroke="#b8c0d0", sw=6)
+    s.ellipse(-4, -66, 16, 16, fill=s.lin("#c8e0c0", "#7a9a80"), sw=SW)
+    s.path("M-16 -64Q-30 -58 -26 -52Q-18 -56 -12 -58Z", fill=s.lin("#c8e0c0", "#7a9a80"), sw=2.4)
+    s.circle(-12, -70, 3, fill=p.raw(2), sw=1.4)
+    s.circle(2, -71, 3, fill=p.raw(2), sw=1.4)
+    s.path("M-14 -56q6 4 12 0", stroke=INK, sw=2.4)
+    s.path("M-34 -80Q0 -92 32 -80Q10 -82 0 -88Q-4 -112 14 -128Q-10 -116 -18 -90Q-28 -84 -34 -80Z", fill=s.lin("#5a4a7a", "#221a30"), sw=SW)
+    s.path("M-22 -84Q0 -90 20 -84", stroke="#b08ae0", sw=3)
+    s.path("M-28 -40Q-40 -36 -44 -46M-44 -46l-2 -6M-44 -46l-6 -2", stroke=INK, sw=3)
+
+
+def sphinx(P):
+    def body(s, p):
+        s.path("M-36 6Q-40 -24 -10 -26Q30 -28 38 -8Q40 12 24 14H-26Q-36 14 -36 6Z", fill=p.body(), sw=SW)
+        s.path("M-10 -20Q10 -12 30 -18", stroke=dark(p.raw(1), 0.15), sw=2.4)
+
+    def head(s, p):
+        # a human face under a striped headcloth, its lappets on the lion's shoulders
+        s.path("M-28 -10Q-32 -40 -6 -44Q18 -42 16 -10L20 20H-4L-6 4Z", fill=s.lin("#4a7ad0", "#1e3a8a"), sw=SW)
+        for y in (-30, -20, -10, 0, 10):
+            s.path("M-24 %dH14" % y, stroke="#ffd966", sw=3)
+        s.ellipse(-14, -10, 12, 15, fill=s.lin("#e8c890", "#b08850"), sw=SW)
+        s.path("M-22 -14H-16M-10 -14H-4", stroke=INK, sw=3)
+        s.path("M-26 -16L-22 -14M-8 -16L-4 -14", stroke=INK, sw=1.6)
+        s.path("M-16 -2H-8", stroke=INK, sw=2.4)
+        s.path("M-16 4H-10V16H-14Z", fill=s.lin("#ffd966", "#b0701c"), sw=2)
+        s.path("M-18 -40L-14 -50L-10 -40", fill="#ffd966", sw=2)
+
+    def leg(s, p, b):
+        fill = p.body() if not b else dark(p.raw(1), 0.12)
+        s.rect(-7, -2, 14, 22, 6, fill=fill, sw=SW)
+        s.path("M-12 24Q-12 16 -2 16H8V24Z", fill=fill, sw=2.6)
+
+    def tail(s, p):
+        s.path("M0 0Q24 -2 30 -20", stroke=INK, sw=7)
+        s.path("M0 0Q24 -2 30 -20", stroke=p.raw(0), sw=3.5)
+        s.path("M30 -20q4 -10 -2 -12q-6 4 2 12z", fill=s.lin("#a8744a", "#5a3420"), sw=2)
+    return quad_parts(P, body, head, leg, tail, (-44, -56, 26, 24))
+
+
+BOSSES["SphinxWarden"] = ("quad", "Boar", ("#f0d090", "#b08040", "#ffd966"), sphinx, -14)
+
+
+def drake(P):
+    def body(s, p):
+        s.path("M-34 4Q-36 -22 -6 -24Q30 -26 38 -6Q40 12 22 14H-24Q-34 12 -34 4Z", fill=p.body(), sw=SW)
+        s.path("M-20 10Q0 16 24 10", stroke=s.lin("#ffe08a", "#ffb050"), sw=6)
+        # a folded wing on its back
+        s.path("M-10 -20Q0 -64 40 -70Q30 -54 38 -44Q24 -46 26 -32Q14 -36 12 -22Z", fill=s.lin(p.raw(2), dark(p.raw(1), 0.2)), sw=SW)
+        s.path("M-6 -22Q8 -50 38 -68M2 -22Q18 -40 36 -44", stroke=dark(p.raw(1), 0.3), sw=2)
+        spikes_row(s, -28, -6, -22, 3, 8, s.lin("#fff6e0", "#8a6a5a"))
+
+    def head(s, p):
+        s.path("M6 8Q8 -20 -12 -22Q-36 -24 -46 -12L-58 -6Q-60 6 -48 8Q-30 14 -14 14Q2 14 6 8Z", fill=p.body(), sw=SW)
+        s.path("M-6 -20Q0 -40 16 -44Q6 -30 4 -18ZM-16 -22Q-16 -38 -4 -46Q-8 -32 -8 -20Z", fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.4)
+        s.path("M-30 -14Q-24 -20 -18 -14", fill="#ffe36b", sw=2.2)
+        s.circle(-24, -14, 1.8, fill=INK, stroke=None)
+        s.circle(-54, -6, 2, fill=INK, stroke=None)
+        s.path("M-58 4Q-46 8 -30 6", stroke=INK, sw=2.4)
+        s.path("M-60 2Q-74 -4 -82 6Q-72 8 -78 16Q-66 10 -58 8Z", fill=s.lin("#fff3b0", "#ff6a2e"), sw=2.2)
+
+    def leg(s, p, b):
+        fill = p.body() if not b else dark(p.raw(1), 0.15)
+        s.path("M-7 -2H7L5 18H-3Z", fill=fill, sw=SW)
+        s.path("M-10 22l3 -6h10l2 6z", fill=fill, sw=2.4)
+        s.path("M-10 22l-2 3M-4 22l-2 3", stroke=INK, sw=2)
+
+    def tail(s, p):
+        s.path("M0 0Q24 6 36 -10Q42 -18 48 -20", stroke=INK, sw=12)
+        s.path("M0 0Q24 6 36 -10Q42 -18 48 -20", stroke=p.raw(1), sw=7)
+        s.path("M46 -26L60 -24L50 -12Z", fill=s.lin(p.raw(2), dark(p.raw(1), 0.2)), sw=2.4)
+    return quad_parts(P, body, head, leg, tail, (-86, -50, 14, 22))
+
+
+BOSSES["FlameDrake"] = ("quad", "Wolf", ("#ff8a4a", "#a8202a", "#ffd27a"), drake, -20)
+
+
+def wyrm(P):
+    def body(s, p):
+        s.path("M-40 4Q-42 -14 -20 -16Q10 -20 40 -12Q48 0 36 10Q0 16 -34 12Z", fill=p.body(), sw=SW)
+        s.path("M-30 10Q0 14 34 8", stroke=light(p.raw(0), 0.4), sw=5)
+        for x, h in ((-26, 12), (-12, 16), (2, 14), (16, 12), (30, 9)):
+            crystal(s, x, -14, 5, h, s.lin("#ffffff", p.raw(2)), sw=2)
+
+    def head(s, p):
+        s.path("M6 8Q8 -16 -14 -18Q-38 -18 -50 -8L-60 -2Q-60 6 -50 8Q-30 12 -14 12Q2 12 6 8Z", fill=p.body(), sw=SW)
+        s.path("M-4 -16Q4 -36 20 -38Q10 -26 6 -14ZM-14 -18Q-16 -34 -6 -42Q-8 -28 -6 -16Z", fill=s.lin("#ffffff", p.raw(2)), sw=2.4)
+        s.path("M2 -4Q10 -14 18 -8Q12 -2 14 6Q6 2 2 4Z", fill=s.lin("#ffffff", p.raw(2)), sw=2)
+        s.path("M-32 -10Q-26 -16 -20 -10", fill="#ffffff", sw=2.2)
+        s.circle(-26, -10, 1.8, fill=INK, stroke=None)
+        s.path("M-60 2Q-44 6 -28 4", stroke=INK, sw=2.4)
+        s.path("M-54 4l2 4l2 -4M-46 4l2 4l2 -4", fill="#fff", stroke=INK, sw=1.2)
+
+    def leg(s, p, b):
+        fill = p.body() if not b else dark(p.raw(1), 0.15)
+        s.path("M-6 -2H6L4 14H-2Z", fill=fill, sw=SW)
+        s.path("M-10 20l3 -6h8l2 6z", fill=fill, sw=2.4)
+
+    def tail(s, p):
+        s.path("M0 0Q30 14 50 -2Q60 -12 54 -26", stroke=INK, sw=14)
+        s.path("M0 0Q30 14 50 -2Q60 -12 54 -26", stroke=p.raw(1), sw=9)
+        crystal(s, 54, -26, 5, 14, s.lin("#ffffff", p.raw(2)), sw=2)
+    return quad_parts(P, body, head, leg, tail, (-64, -46, 22, 20))
+
+
+BOSSES["IceWyrm"] = ("quad", "Scorpion", ("#cfe8ff", "#3a6ab0", "#9ad8ff"), wyrm, -20)
+
+
+def bison(P):
+    def body(s, p):
+        s.path("M-38 6Q-44 -36 -16 -44Q10 -50 26 -30Q42 -22 40 2Q38 14 22 14H-28Q-38 14 -38 6Z", fill=p.body(), sw=SW)
+        s.path("M-38 4Q-46 -34 -20 -44Q-4 -48 6 -40Q-8 -20 -10 4Z", fill=s.lin("#5a3a2a", "#2a1a14"), sw=SW)
+        s.path("M-20 -64Q-30 -76 -16 -82Q-6 -92 8 -84Q22 -86 24 -74Q32 -64 18 -60H-14Q-24 -58 -20 -64Z",
+               fill=s.lin("#d8e0f0", "#6a7a9a"), sw=2.6)
+        s.path("M2 -60L-6 -46L2 -46L-6 -30", stroke="#ffe36b", sw=3.5)
+
+    def head(s, p):
+        s.path("M6 10Q6 -16 -16 -18Q-36 -16 -40 4Q-40 18 -24 18Q-4 20 6 10Z", fill=s.lin("#5a3a2a", "#2a1a14"), sw=SW)
+        s.path("M-20 -14Q-30 -30 -16 -36Q-20 -26 -12 -18ZM-2 -16Q4 -30 16 -32Q6 -24 4 -14Z", fill=s.lin("#fffaf0", "#a89a80"), sw=2.4)
+        s.circle(-24, -4, 2.6, fill="#ffe36b", sw=1.2)
+        s.ellipse(-38, 8, 5, 5, fill=s.lin("#7a5a4a", "#3a2a20"), sw=2)
+        s.path("M-30 16Q-24 26 -18 16", fill=s.lin("#5a3a2a", "#2a1a14"), sw=2)
+
+    def leg(s, p, b):
+        fill = p.body() if not b else dark(p.raw(1), 0.12)
+        s.rect(-7, -2, 14, 20, 5, fill=fill, sw=SW)
+        s.rect(-8, 16, 15, 7, 2, fill=INK, stroke=None)
+
+    def tail(s, p):
+        s.path("M0 0q10 4 12 16", stroke=INK, sw=4)
+        s.ellipse(12, 18, 4, 6, fill="#2a1a14", stroke=None)
+    return quad_parts(P, body, head, leg, tail, (-46, -40, 20, 28))
+
+
+BOSSES["StormBison"] = ("quad", "Boar", ("#a87858", "#4a2a1a", "#d8e0f0"), bison, -12)
+
+
+def stag(P):
+    def body(s, p):
+        s.path("M-34 0Q-36 -22 -12 -24Q14 -28 32 -20Q40 -8 30 6Q0 12 -30 6Z", fill=p.body(), sw=SW)
+        for x, y in ((-6, -14), (8, -18), (20, -10), (2, -6)):
+            s.circle(x, y, 2.6, fill="#e0e8ff", stroke=None)
+
+    def head(s, p):
+        # antlers hung with stars
+        for k in (-1, 1):
+            d = "M%d -20Q%d -50 %d -70M%d -44L%d -56M%d -56L%d -74" % (4 * k, 10 * k, 0, 8 * k, 22 * k, 4 * k, 16 * k)
+            s.path(d, stroke=INK, sw=8)
+            s.path(d, stroke=s.lin("#e8e0c8", "#8a7a5a"), sw=4)
+        for x, y in ((0, -72), (22, -58), (-22, -58), (16, -76), (-16, -76)):
+            s.path("M%d %dl2 -5l2 5l5 2l-5 2l-2 5l-2 -5l-5 -2z" % (x - 2, y), fill="#ffe9a0", sw=1.2)
+        s.path("M6 12Q10 -16 -8 -22Q-28 -24 -40 -10L-48 -4Q-50 6 -40 8Q-24 12 -10 16Q2 18 6 12Z", fill=p.body(), sw=SW)
+        s.path("M-6 -20L8 -30L6 -16Z", fill=p.body(), sw=2.4)
+        s.circle(-22, -10, 3.4, fill=s.rad("#9ad8ff", 1, 0.5, "#4a7af0"), sw=1.4)
+        s.ellipse(-46, -2, 3.5, 3, fill=INK, stroke=None)
+
+    def leg(s, p, b):
+        fill = p.body() if not b else dark(p.raw(1), 0.15)
+        s.path("M-5 -2H5L3 20H-2Z", fill=fill, sw=SW)
+        s.path("M-5 20h8l1 4h-10z", fill=INK, stroke=None)
+
+    def tail(s, p):
+        s.path("M0 0Q8 -8 12 -2Q8 4 0 4Z", fill="#f0f0f8", sw=2)
+    return quad_parts(P, body, head, leg, tail, (-54, -84, 30, 22))
+
+
+BOSSES["NightStag"] = ("quad", "Wolf", ("#5a6a9a", "#1e2448", "#9ad8ff"), stag, 0)
+
+
+def moth_body(s, p):
+    s.path("M-6 -20Q-16 -40 -26 -42M4 -20Q8 -40 20 -44", stroke=INK, sw=2.6)
+    for x, y, k in ((-26, -42, -1), (20, -44, 1)):
+        s.path("M%d %dq%d -6 %d 2" % (x, y, 4 * k, 8 * k), stroke=INK, sw=2.6)
+    s.ellipse(0, 8, 14, 24, fill=p.body(), sw=SW)
+    for y in (4, 14, 24):
+        s.path("M-12 %dQ0 %d 12 %d" % (y, y + 5, y), stroke=dark(p.raw(1), 0.2), sw=2)
+    s.ellipse(0, -12, 14, 12, fill=s.lin("#f0e0ff", "#9a7ac0"), sw=SW)
+    s.circle(-6, -12, 4.5, fill=s.rad("#ff9af0", 1, 0.6, p.raw(2)), sw=1.6)
+    s.circle(6, -12, 4.5, fill=s.rad("#ff9af0", 1, 0.6, p.raw(2)), sw=1.6)
+
+
+def moth_wing(s, p, k, back):
+    fill = s.lin(p.raw(0), p.raw(1)) if not back else dark(p.raw(1), 0.25)
+    s.path("M0 -2Q%d -40 %d -34Q%d -10 %d 0Q%d 14 %d 22Q%d 20 0 6Z" % (k * 16, k * 52, k * 56, k * 40, k * 50, k * 30, k * 12),
+           fill=fill, sw=SW)
+    s.circle(k * 34, -14, 9, fill=s.lin("#fff6c8", "#d9a441"), sw=2)
+    s.circle(k * 34, -14, 4, fill=INK, stroke=None)
+    s.circle(k * 30, 12, 4, fill=p.raw(2), sw=1.4)
+
+
+BOSSES["VoidMother"] = ("flyer", "Bat", ("#6a4aa0", "#22143a", "#c040e0"), flyer(moth_body, moth_wing, (-60, -44, 60, 28)), 0)
+
+
+def priest_head(s, p):
+    s.path("M-18 -46Q-4 -58 14 -50", stroke="#d9a441", sw=4)
+    s.path("M16 -46Q22 -40 20 -32", stroke="#d9a441", sw=4)
+    s.path("M-24 -2Q-30 -44 0 -46Q28 -44 22 -2Z", fill=s.lin("#4a3a6a", "#1a1030"), sw=SW)
+    s.ellipse(-4, -20, 13, 15, fill=s.lin("#d8d0e0", "#8a80a0"), sw=2.4)
+    eyes(s, -11, -22, 3, 10, glow="#b08ae0")
+    s.path("M-10 -10q4 -3 8 0", stroke=INK, sw=2.2)
+
+
+def priest_torso(s, p):
+    s.path("M-22 6L-16 -30Q0 -36 16 -30L22 6Z", fill=s.lin("#4a3a6a", "#1a1030"), sw=SW)
+    s.path("M0 -30V4M-8 -18H8", stroke="#d9a441", sw=3)
+
+
+def dark_staff(s, p):
+    s.path("M0 34L-16 -50", stroke=INK, sw=8)
+    s.path("M0 34L-16 -50", stroke="#3a2a30", sw=4)
+    s.path("M-16 -50Q-30 -60 -22 -72Q-10 -76 -8 -62", stroke=INK, sw=6)
+    s.circle(-18, -62, 6, fill=s.rad("#e0a0ff", 1, 0.4, "#8a2ad8"), sw=2)
+
+
+@boss("FallenPriest", "biped", "Mummy", ("#4a3a6a", "#1a1030", "#b08ae0"))
+def fallen_priest(P):
+    return imp_like(priest_head, priest_torso, limb_arm(lambda s, p: s.lin("#4a3a6a", "#1a1030"), lambda s, p: "#140c24",
+                                                        dark_staff, width=11),
+                    limb_leg(lambda s, p: "#1a1030", lambda s, p: "#140c24", width=12), hbox=(-40, -70, 40, 10))(P)
+
+
+def rose_head(s, p):
+    import math
+    for k in range(7):
+        a = k * 2 * math.pi / 7
+        s.ellipse(22 * math.cos(a), -24 + 22 * math.sin(a), 12, 12, fill=s.lin("#ff8aa8", "#c0203a"), sw=2.4)
+    s.circle(0, -24, 18, fill=s.lin("#c8f0a0", "#5a9a4a"), sw=SW)
+    eyes(s, -8, -26, 3, 11, angry=True, colour="#3a1a2a")
+    s.path("M-6 -14q4 2 8 0", stroke="#a0203a", sw=2.4)
+
+
+def thorn_torso(s, p):
+    s.path("M-20 6Q-16 -20 -12 -30Q0 -36 12 -30Q16 -20 20 6Z", fill=s.lin("#5a9a4a", "#1e4a24"), sw=SW)
+    s.path("M-16 -2Q-4 -14 -10 -24M14 -2Q4 -12 8 -26", stroke="#1e4a24", sw=2.4)
+    for x, y in ((-14, -8), (12, -10), (-6, -22), (6, 0)):
+        s.path("M%d %dl-4 -3l4 -1z" % (x, y), fill="#e8d8b0", sw=1.2)
+
+
+def thorn_whip(s, p):
+    s.path("M0 24Q-30 30 -40 0Q-46 -20 -30 -36", stroke=INK, sw=6)
+    s.path("M0 24Q-30 30 -40 0Q-46 -20 -30 -36", stroke="#3f8a45", sw=3)
+    for x, y in ((-20, 28), (-38, 10), (-42, -10), (-36, -28)):
+        s.path("M%d %dl-5 -2l3 4z" % (x, y), fill="#e8d8b0", sw=1.2)
+
+
+@boss("ThornQueen", "biped", "Skeleton", ("#5a9a4a", "#1e4a24", "#ff8aa8"))
+def thorn_queen(P):
+    return imp_like(rose_head, thorn_torso, limb_arm(lambda s, p: s.lin("#c8f0a0", "#5a9a4a"), lambda s, p: "#4a7a3a",
+                                                     thorn_whip, width=8),
+                    limb_leg(lambda s, p: s.lin("#5a9a4a", "#1e4a24"), lambda s, p: "#1e3a1e", width=9), hbox=(-46, -64, 46, 10))(P)
+
+
+def titan_head(s, p):
+    s.path("M-24 0L-26 -40Q0 -58 24 -40L22 0Z", fill=s.lin("#6a6a90", "#2a2a44"), sw=SW)
+    s.path("M-20 -26H18V-16H-20Z", fill="#120a22", sw=2.2)
+    s.path("M-16 -21H-4M2 -21H12", stroke="#ff7af0", sw=3.5)
+    s.path("M-6 -50L0 -42L6 -52", stroke="#ff7af0", sw=2.6)
+
+
+def titan_torso(s, p):
+    s.path("M-30 0L-34 -52Q0 -64 34 -52L30 0Z", fill=s.lin("#6a6a90", "#2a2a44"), sw=SW)
+    s.path("M-6 -54L4 -40L-6 -28L6 -14L-2 0", stroke=INK, sw=7)
+    s.path("M-6 -54L4 -40L-6 -28L6 -14L-2 0", stroke="#ff7af0", sw=3.5)
+    s.path("M-30 -6H30", stroke="#8a8ab0", sw=5)
+
+
+def rift_hammer(s, p):
+    s.path("M0 34L-20 -40", stroke=INK, sw=10)
+    s.path("M0 34L-20 -40", stroke="#3a3a50", sw=5)
+    s.path("M-40 -40L-34 -64L-2 -56L-8 -32Z", fill=s.lin("#8a8ab0", "#3a3a50"), sw=SW)
+    s.path("M-26 -56L-22 -40", stroke="#ff7af0", sw=3)
+
+
+@boss("RiftTitan", "biped", "Golem", ("#6a6a90", "#2a2a44", "#ff7af0"))
+def rift_titan(P):
+    return imp_like(titan_head, titan_torso, limb_arm(lambda s, p: s.lin("#6a6a90", "#2a2a44"), lambda s, p: "#22223a",
+                                                      rift_hammer, length=30, width=16),
+                    limb_leg(lambda s, p: s.lin("#6a6a90", "#2a2a44"), lambda s, p: "#22223a", width=16), hbox=(-40, -70, 40, 10))(P)
+
+
+def evil_head(s, p):
+    for k in (-1, 1):
+        s.path("M%d -34Q%d -64 %d -84Q%d -58 %d -30Z" % (k * 14, k * 34, k * 52, k * 30, k * 4), fill=s.lin("#fff6e0", "#4a3a3a"), sw=2.6)
+    s.path("M-24 -2Q-30 -44 0 -48Q28 -44 24 -2Q0 8 -24 -2Z", fill=s.lin("#4a2a5a", "#140818"), sw=SW)
+    eyes(s, -14, -26, 4, 16, glow="#ff4f5e")
+    s.path("M-18 -10Q-4 -4 10 -10", stroke="#ff4f5e", sw=3)
+
+
+def evil_torso(s, p):
+    s.path("M-34 4Q-20 -10 -26 -52L26 -52Q20 -10 34 4Z", fill=s.lin("#8a1a3a", "#2a0a14"), sw=SW)
+    s.path("M-24 0Q-30 -40 -16 -54Q0 -60 18 -54Q30 -40 24 0Z", fill=s.lin("#4a2a5a", "#140818"), sw=SW)
+    s.circle(0, -32, 8, fill=s.rad("#ff8aa8", 1, 0.5, "#ff1a4a"), sw=2.4)
+    s.path("M-24 -4H24", stroke="#d9a441", sw=4)
+
+
+def evil_blade(s, p):
+    s.path("M-2 24L-40 -40L-30 -44L4 18Z", fill=s.lin("#ff8aa8", "#5a0a2a"), sw=SW)
+    s.path("M-14 30L8 12", stroke=INK, sw=8)
+    s.path("M-14 30L8 12", stroke="#d9a441", sw=4)
+
+
+@boss("SourceOfEvil", "biped", "Yeti", ("#4a2a5a", "#140818", "#ff4f5e"))
+def source_of_evil(P):
+    return imp_like(evil_head, evil_torso, limb_arm(lambda s, p: s.lin("#4a2a5a", "#140818"), lambda s, p: "#100612",
+                                                    evil_blade, length=30, width=15, claw=True),
+                    limb_leg(lambda s, p: s.lin("#4a2a5a", "#140818"), lambda s, p: "#100612", width=15),
+                    bat_wing_dark, (-56, -90, 56, 10))(P)
