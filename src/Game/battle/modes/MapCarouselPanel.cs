@@ -26,6 +26,10 @@ public abstract class MapCarouselPanel : Behaviour
 
     /// <summary>The dictionary key of the mode button's label: the mode it switches to.</summary>
     public string ModeKey { get; set; } = "";
+
+    /// <summary>The heading over the strip, and the dictionary key of its text: this carousel's own mode.</summary>
+    public Text? m_txtModeTitle;
+    public string TitleKey { get; set; } = "";
     public bool IsMoving { get; private set; }
 
     /// <summary>The map the slide is heading for; the strip's end position when it is cut short.</summary>
@@ -63,6 +67,7 @@ public abstract class MapCarouselPanel : Behaviour
         m_btnRight?.OnClick.AddListener(OnClickedRightButton);
         m_btnMode?.OnClick.AddListener(OnClickedModeButton);
         if (m_btnMode?.Owner.GetBehavioursInChildren<Text>(true).FirstOrDefault() is { } label && ModeKey != "") label.Value = ModeText.Raw(ModeKey);
+        if (m_txtModeTitle is not null && TitleKey != "") m_txtModeTitle.Value = ModeText.Raw(TitleKey);
         PrepareModeButton();
         m_hub.On(HeroUpgradeSuccessEventArgs.EventId, (_, _) => OnHeroUpgradeSuccessEvent());
     }

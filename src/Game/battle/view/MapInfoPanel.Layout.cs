@@ -241,7 +241,7 @@ public partial class MapInfoPanel
         // A run: the selected hero's bars on the left, the focused enemy's on the right.
         var hero = new SceneObject("HeroPanel", root).Place(TextAnchor.LowerLeft, new Vector2(350, BattleMapItem.BottomHeight), new Vector2(10, 0));
         p.m_goHeroPanel = hero;
-        (p.m_imgHeroHP, p.m_imgHeroHPEffect, p.m_txtHeroHP) = Bar(hero, "HeroHp", "BarHp", Color.White, new Vector2(340, 30), new Vector2(0, -6));
+        (p.m_imgHeroHP, p.m_imgHeroHPEffect, p.m_txtHeroHP) = Bar(hero, "HeroHp", "BarHp", Color.White, new Vector2(340, 30), new Vector2(0, -4));
         var shield = new SceneObject("Shield", p.m_imgHeroHP.Owner.Parent!).Fill(3);
         shield.SetSiblingIndex(3);
         Image Overlay(Color c) => new SceneObject("ShieldFill", shield).Fill().AddBehaviour(new Image
@@ -255,10 +255,8 @@ public partial class MapInfoPanel
         });
         p.m_imgHeroShieldEffect = Overlay(new Color(1, 1, 1, 0.4f));
         p.m_imgHeroShield = Overlay(new Color(1, 1, 1, 0.85f));
-        (p.m_imgHeroMP, _, p.m_txtHeroMP) = Bar(hero, "HeroMp", "BarMp", Color.White, new Vector2(340, 22), new Vector2(0, -40));
+        (p.m_imgHeroMP, _, p.m_txtHeroMP) = Bar(hero, "HeroMp", "BarMp", Color.White, new Vector2(340, 28), new Vector2(0, -38));
         p.m_imgHeroMP.Owner.Parent!.Children[1].SetActive(false);
-        // The MP bar is lower than the HP bar; its figures are sized to fit it.
-        p.m_txtHeroMP.FontSize = 16;
         hero.SetActive(false);
 
         SceneObject Enemy(string name, out Image fill, out Image effect, out Text hp, out Text label, Color nameColor)

@@ -79,10 +79,10 @@ public sealed partial class RouletteUIForm
             icon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(80, 80), new Vector2(0, 8));
             f.m_imgIcons.Add(icon);
             // The caption rides on the upright icon, so it reads level wherever the wheel stops.
-            var caption = ShopArt.Line("", 18, Theme.TextLight);
+            var caption = ShopArt.Line("", 20, Theme.TextLight);
             caption.Wrap = true;
             caption.Owner.SetParent(icon.Owner, keepWorld: false);
-            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 46), new Vector2(0, -38));
+            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 54), new Vector2(0, -44));
             f.m_txtSet.Add(caption);
         }
         var pointer = ShopArt.Line("▼", 48, Theme.GoldTop).Owner.Named("Pointer");

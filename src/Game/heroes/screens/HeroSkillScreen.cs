@@ -29,8 +29,8 @@ public sealed class HeroSkillScreen : HeroScreen
     void Build(SceneObject layer)
     {
         Button close, reset;
-        m_passives = Ui.Grid(new Vector2(130, 170), 12, 4);
-        m_actives = Ui.Grid(new Vector2(130, 170), 12, 4);
+        m_passives = Ui.Grid(new Vector2(138, 170), 6, 4);
+        m_actives = Ui.Grid(new Vector2(138, 170), 6, 4);
         var content = Ui.Column(14,
             Ui.Row(12, Ui.Title(T("Unactive")).Flexible(), (close = Ui.Button("✕").Named("CloseSkills")).Width(64)),
             m_passives.Height(180),
@@ -72,6 +72,7 @@ public sealed class HeroSkillScreen : HeroScreen
             var name = Ui.Caption(T(row.SkillNameLanguageKey));
             name.Alignment = TextAnchor.MiddleCenter;
             name.BestFit = true;
+            name.MinSize = Theme.SmallSize;
             var item = Ui.Column(6, slot, name.Height(30)).Named("Skill_" + skillId);
             if (hero.AutoFireSkillIDSet.Contains(skillId))
             {
