@@ -174,6 +174,8 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "Reset");
         ConfirmQuestion(game);
         Assert.Equal(0, Hero(1).ActiveSkillDict[2002]);
+        // Each redraw takes the skill cards from their pool afresh: one card a skill, no stale second one.
+        Assert.Single(MyGameEntry.UI!.GetUIForm(UIFormId.HeroSkillUIForm)!.Owner.GetBehavioursInChildren<HeroSkillItem>(), c => c.SkillId == 2002);
         TapWhenReady(game, "Skill_2002");
         TapWhenReady(game, "Upgrade");
         TapWhenReady(game, "CloseSkillInfo");
