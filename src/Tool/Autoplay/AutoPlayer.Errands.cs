@@ -13,8 +13,14 @@ sealed partial class AutoPlayer
             m_nextErrand = m_now + 5;
             return;
         }
-        m_nextErrand = m_now + ErrandEverySeconds;
         CloseRewards();
+        // A pop-up in front (a hero's new grade, a notice) is dealt with by the play first; errands wait for it.
+        if (!m_hand.Reaches("MenuBattle"))
+        {
+            m_nextErrand = m_now + 2;
+            return;
+        }
+        m_nextErrand = m_now + ErrandEverySeconds;
         HeroErrands();
         EquipBetterPieces();
         ExchangeGems();
