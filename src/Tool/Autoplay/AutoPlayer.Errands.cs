@@ -27,6 +27,7 @@ sealed partial class AutoPlayer
         FurnaceErrands();
         StrengthenPieces();
         SalvageSpares();
+        BagSettings();
         OpenFreeBoxes();
         TownErrands();
         Visits();
