@@ -5,7 +5,7 @@ makers follow the body plans of monsters.py: they face left, and every part is d
 """
 from svgkit import INK, light, dark
 from rig import Part
-from monsters import SW, eyes, biped_parts, quad_parts, fam_wolf, fam_treant, overlay
+from monsters import SW, eyes, biped_parts, quad_parts, fam_wolf, fam_treant, fam_skeleton, overlay
 
 OWN = {}
 
@@ -802,6 +802,25 @@ def hex_treant(P):
         for x, y in ((6, -30), (-8, -6)):
             s.path("M%d %dl4 -6l4 6l-4 6z" % (x, y), fill="none", stroke=p.raw(2), sw=2)
     parts["head"] = Part("head", (-50, -96, 50, 10), head)
+    return parts
+
+
+@own("BoneArcher", "biped", "Skeleton", ("#fffaf0", "#c8bca8", "#ff4f5e"))
+def bone_archer(P):
+    parts = fam_skeleton(P)
+
+    def arm(s):
+        s.path("M0 0V24", stroke=INK, sw=8)
+        s.path("M0 0V24", stroke="#fffaf0", sw=4)
+        s.circle(0, 26, 4.5, fill="#fffaf0", sw=2.4)
+        bow(s, "#8a5a30")
+
+    def quiver(s, b):
+        s.path("M8 -32L20 -4", stroke=INK, sw=9)
+        s.path("M8 -32L20 -4", stroke="#8a5a30", sw=5)
+        s.path("M6 -34l-2 -8M10 -34l1 -9", stroke="#ff4f5e", sw=3)
+    parts["armF"] = Part("armF", (-40, -20, 20, 44), arm)
+    overlay(parts, "body", quiver, (0, 12, 0, 0))
     return parts
 
 
