@@ -235,18 +235,16 @@ public sealed class EndlessMapPanel : MapCarouselPanel<EndlessMapType>
     protected override void PrepareCard(int index)
     {
         var gold = MyGameEntry.MyMap?.GetEndlessMapDataRow((EndlessMapType)(index + 1))?.RewardCurrency == CurrencyType.Gold;
-        if (index < GoldImgSet.Count)
-        {
-            GoldImgSet[index].Sprite = ItemArt.Currency(CurrencyType.Gold);
-            GoldImgSet[index].Color = Color.White;
-            GoldImgSet[index].Owner.SetActive(gold);
-        }
-        if (index < DiamondImgSet.Count)
-        {
-            DiamondImgSet[index].Sprite = ItemArt.Currency(CurrencyType.Diamond);
-            DiamondImgSet[index].Color = Color.White;
-            DiamondImgSet[index].Owner.SetActive(!gold);
-        }
+        Coin(GoldImgSet, index, CurrencyType.Gold, gold);
+        Coin(DiamondImgSet, index, CurrencyType.Diamond, !gold);
+    }
+
+    static void Coin(List<Image> coins, int index, CurrencyType currency, bool shown)
+    {
+        if (index >= coins.Count) return;
+        coins[index].Sprite = ItemArt.Currency(currency);
+        coins[index].Color = Color.White;
+        coins[index].Owner.SetActive(shown);
     }
 
     /// <summary>The way into the dark door is offered only where the game opens that mode.</summary>
