@@ -27,8 +27,8 @@ public sealed partial class AnimationState
     /// <summary>
     /// Poses the skeleton from its setup pose. On track 0 a fading-out entry is posed fully and the new one blended
     /// over it, resetting what the new one does not key; higher tracks blend both by their shares. With a
-    /// <paramref name="timeStep"/>, times and fades are taken down to whole steps, so a looping animation shows the
-    /// same few poses over and over and a drawn pose can be kept.
+    /// <paramref name="timeStep"/>, times and fades are taken down to whole steps (each animation's fitted to its
+    /// length), so a looping animation shows the same few poses over and over and a drawn pose can be kept.
     /// </summary>
     public void Apply(Skeleton skeleton, float timeStep = 0f)
     {
@@ -47,6 +47,16 @@ public sealed partial class AnimationState
         }
     }
 
-    /// <summary>The time down to a whole step; the end itself stays, so a finished one-shot holds its last pose.</summary>
-    static float Step(float time, float end, float step) => step <= 0f || time >= end ? time : MathF.Floor(time / step) * step;
+    /// <summary>
+    /// The time down to a whole step, the step fitted to divide <paramref name="end"/> evenly so every pass of a loop
+    /// shows the same poses. A time a rounding error short of a step counts as on it, so frames of the step's own
+    /// length land on one pose each. The end itself stays, so a finished one-shot holds its last pose.
+    /// </summary>
+    static float Step(float time, float end, float step)
+    {
+        if (step <= 0f || time >= end) return time;
+        var steps = MathF.Max(1f, MathF.Round(end / step));
+        var fitted = end / steps;
+        return MathF.Min(MathF.Floor(time / fitted + 1e-3f), steps - 1f) * fitted;
+    }
 }

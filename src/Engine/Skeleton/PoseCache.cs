@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Drawn poses of figures, each as one picture of the pixels it covers, kept by what the pose shows: the figure,
-/// its skin, every drawn part with its place and colour, and the scale and turn it is shown at. The least recently
+/// its skin, every drawn part with its place and colour, the scale and turn it is shown at, and its tint. The least recently
 /// shown go first once the budget is full.
 /// </summary>
 public sealed class PoseCache : IDisposable
@@ -12,8 +12,8 @@ public sealed class PoseCache : IDisposable
     /// <summary>Pixels all kept poses may hold together (64 MB).</summary>
     public const long BudgetPixels = 16L << 20;
 
-    /// <summary>What a pose shows, its size aside: the turn and mirroring it is shown at are in 64ths.</summary>
-    internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, ulong Pose, ulong Check);
+    /// <summary>What a pose shows, its size aside: the turn and mirroring it is shown at are in 64ths, the tint's colour in bytes.</summary>
+    internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, uint Tint, ulong Pose, ulong Check);
 
     /// <summary>One pose drawn at one size; the same pose at other sizes follows in <see cref="Next"/>.</summary>
     internal sealed class Entry(Key key, float size, SKMatrix shown, SKImage image, SKPointI offset)

@@ -3,9 +3,13 @@ namespace Engine;
 public sealed partial class SkeletonGraphic
 {
     SkeletonData? m_failed;
+    float m_shownSize;
 
-    /// <summary>Poses are drawn at whole steps of a display frame, so a looping animation repeats kept pictures.</summary>
-    const float PoseStep = 1f / 60f;
+    /// <summary>
+    /// Poses are drawn at whole steps of about a frame at 30 a second, so a looping animation repeats a few dozen kept
+    /// pictures, and two lanes of figures have them all made within seconds of a fight's start.
+    /// </summary>
+    const float PoseStep = 1f / 30f;
 
     /// <summary>Drawn poses of every figure drawn on this thread, shared.</summary>
     [ThreadStatic] static PoseCache? t_poses;
@@ -52,8 +56,13 @@ public sealed partial class SkeletonGraphic
         // Three new poses a frame: two lanes of figures fill the cache within a second, and no frame bakes them all.
         var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 3 };
         renderer.Sprites = Sprites;
+        var m = canvas.TotalMatrix;
+        var size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame.
+        var steady = size == m_shownSize;
+        m_shownSize = size;
         // A pose in the middle of a fade is drawn part by part: keeping it would only push out poses that come again.
-        if (m_state.IsMixing || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        if (m_state.IsMixing || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
         canvas.Restore();
     }
 }

@@ -7,21 +7,21 @@ public sealed partial class SkeletonRenderer
 {
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 
-    /// <summary>Shown scale and turn are kept in steps of this, far below what the eye tells apart.</summary>
+    /// <summary>The turn and mirroring a pose is kept at are in steps of this, far below what the eye tells apart.</summary>
     const float ShownStep = 1f / 64f;
 
     readonly SKPaint m_kept = new();
-    readonly Dictionary<Color, SKColorFilter> m_tints = new();
 
     /// <summary>
     /// Draws the posed skeleton as one picture kept in <paramref name="cache"/>, made on first showing of the pose
-    /// at the scale and turn of the canvas and copied at the nearest whole pixel. A pose shown a little larger or
-    /// smaller than it was kept at (a hit's pulse) is drawn from the kept picture, scaled. A tint multiplies a whole
-    /// figure as it multiplies each part, and the figure fades as one layer either way, so both are applied to the
-    /// copy. False when the canvas is in perspective, the pose is too large to keep or the cache makes no more this
-    /// frame; it must then be drawn part by part.
+    /// at the size, turn and tint of the canvas and copied at the nearest whole pixel: a copy through a colour filter,
+    /// or at a fraction of a pixel, costs many times a plain one. A pose shown a little larger or smaller than it was
+    /// kept at (a hit's pulse) is drawn from the kept picture, scaled, unless the size is <paramref name="steady"/>:
+    /// then it is made again at this size while the cache may make one. The figure fades as one layer either way,
+    /// so the fade is applied to the copy. False when the canvas is in perspective, the pose is too large to keep or
+    /// the cache makes no more this frame; it must then be drawn part by part.
     /// </summary>
-    public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache)
+    public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache, bool steady = true)
     {
         float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
         if (a <= 0f) return true;
@@ -31,23 +31,20 @@ public sealed partial class SkeletonRenderer
         if (size < 1e-3f) return true;
         int sx = Steps(m.ScaleX / size), kx = Steps(m.SkewX / size), ky = Steps(m.SkewY / size), sy = Steps(m.ScaleY / size);
         var (pose, check) = PoseHash(skeleton);
-        var key = new PoseCache.Key(skeleton.Data, Sprites, sx, kx, ky, sy, pose, check);
+        var key = new PoseCache.Key(skeleton.Data, Sprites, sx, kx, ky, sy, TintBits(tint), pose, check);
         var entry = cache.Find(key, size);
-        if (entry is null || MathF.Abs(MathF.Log(entry.Size / size)) > MaxStretch)
+        var off = entry is null ? float.PositiveInfinity : MathF.Abs(MathF.Log(entry.Size / size));
+        if ((off > MaxStretch || steady && off > 2e-3f) && cache.MayMake(GameClock.TotalFrames))
         {
-            if (!cache.MayMake(GameClock.TotalFrames)) return false;
-            var drawn = MathF.Round(size / ShownStep) * ShownStep;
-            var shown = new SKMatrix(sx * drawn * ShownStep, kx * drawn * ShownStep, 0, ky * drawn * ShownStep, sy * drawn * ShownStep, 0, 0, 0, 1);
-            if (Bake(skeleton, shown, drawn, key) is not { } made) return false;
-            if (!cache.Add(made))
+            var shown = new SKMatrix(sx * size * ShownStep, kx * size * ShownStep, 0, ky * size * ShownStep, sy * size * ShownStep, 0, 0, 0, 1);
+            if (Bake(skeleton, shown, size, key) is { } made)
             {
-                made.Image.Dispose();
-                return false;
+                if (cache.Add(made)) (entry, off) = (made, 0f);
+                else made.Image.Dispose();
             }
-            entry = made;
         }
+        if (entry is null || off > MaxStretch) return false;
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
-        m_kept.ColorFilter = TintFilter(tint);
         canvas.Save();
         var linear = new SKMatrix(m.ScaleX, m.SkewX, 0, m.SkewY, m.ScaleY, 0, 0, 0, 1);
         var rest = entry.Shown.TryInvert(out var inverse) ? linear.PreConcat(inverse) : SKMatrix.Identity;
@@ -62,9 +59,17 @@ public sealed partial class SkeletonRenderer
             canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, s_stretch, m_kept);
         }
         canvas.Restore();
-        m_kept.ColorFilter = null;
         return true;
     }
+
+    /// <summary>The tint's colour in bytes, its alpha aside: poses are kept tinted, so a steady tint (a silhouette, a shield) copies plainly.</summary>
+    static uint TintBits(Color tint)
+    {
+        static uint Byte(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+        return Byte(tint.R) << 16 | Byte(tint.G) << 8 | Byte(tint.B);
+    }
+
+    static Color TintOf(uint bits) => new((bits >> 16 & 255) / 255f, (bits >> 8 & 255) / 255f, (bits & 255) / 255f, 1f);
 
     /// <summary>How far (as a natural log of the ratio) a kept pose may be scaled before it is drawn again at the new size.</summary>
     const float MaxStretch = 0.1f;
@@ -100,7 +105,7 @@ public sealed partial class SkeletonRenderer
         using var surface = Raster.Surface(w, h);
         if (surface is null) return null;
         surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-x0, -y0).PreConcat(shown));
-        Draw(surface.Canvas, skeleton, Color.White, 1f);
+        Draw(surface.Canvas, skeleton, TintOf(key.Tint), 1f);
         return new PoseCache.Entry(key, size, shown, surface.Snapshot(), new SKPointI(x0, y0));
     }
 
@@ -137,27 +142,5 @@ public sealed partial class SkeletonRenderer
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);
-    }
-
-    /// <summary>A filter that multiplies colour by the tint's, its alpha aside; none for white.</summary>
-    SKColorFilter? TintFilter(Color tint)
-    {
-        var c = new Color(tint.R, tint.G, tint.B, 1f);
-        if (c == Color.White) return null;
-        if (m_tints.TryGetValue(c, out var filter)) return filter;
-        // Flashes may pass through many tints; a handful are kept.
-        if (m_tints.Count >= 32)
-        {
-            foreach (var f in m_tints.Values) f.Dispose();
-            m_tints.Clear();
-        }
-        filter = SKColorFilter.CreateColorMatrix([
-            c.R, 0, 0, 0, 0,
-            0, c.G, 0, 0, 0,
-            0, 0, c.B, 0, 0,
-            0, 0, 0, 1, 0,
-        ]);
-        m_tints[c] = filter;
-        return filter;
     }
 }
