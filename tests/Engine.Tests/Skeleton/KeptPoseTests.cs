@@ -174,4 +174,68 @@ public class KeptPoseTests
         // A time a rounding error short of a step shows that step's pose.
         Assert.Equal(first[2], Arm(100.25 - 1e-6));
     }
+
+    [Fact]
+    public void APoseMadeAsideIsDrawnPartByPartUntilItIsKeptAndThenLooksTheSame()
+    {
+        var data = Swordsman();
+        var tint = new Color(0.9f, 0.6f, 0.6f, 1f);
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache { MakesAside = true };
+        var skeleton = Posed(data, "attack", 0.45f, false);
+        using var direct = Render(c => renderer.Draw(c, skeleton, tint, 0.8f));
+
+        using (Render(c => Assert.False(renderer.DrawKept(c, skeleton, tint, 0.8f, cache)))) { }
+        var kept = false;
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !kept && wait.Elapsed.TotalSeconds < 10;)
+        {
+            using (Render(c => kept = renderer.DrawKept(c, skeleton, tint, 0.8f, cache))) { }
+            if (!kept) Thread.Sleep(5);
+        }
+        Assert.True(kept);
+        Assert.Equal(1, cache.Count);
+        using var copied = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, 0.8f, cache)));
+        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+
+        // Poses still being drawn when the cache goes are let go with it.
+        for (var t = 0; t < 20; t++) renderer.MakeAhead(SKMatrix.CreateScale(1f + t, 1f + t), skeleton, tint, cache);
+        cache.Dispose();
+        Assert.Equal(0, cache.Count);
+    }
+
+    [Theory]
+    [InlineData("step", true)]
+    [InlineData("strike", false)]
+    public void PosesKnownAheadAreThePosesShownAtTheirStep(string animation, bool loop)
+    {
+        var data = Fixture.Data;
+        var state = new AnimationState(data);
+        state.SetAnimation(0, animation, loop);
+        var shown = new Engine.Skeleton(data);
+        var ahead = new Engine.Skeleton(data) { FlipX = true };
+        shown.SetSkin("red");
+        ahead.LookAs(shown);
+        const float step = 0.07f;
+        var seen = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            state.Update(1f / 30f);
+            if (!state.TrySteps(step, out var playing, out var steps, out var now)) break;
+            state.Apply(shown, step);
+            AnimationState.ApplyStep(ahead, playing, now, steps);
+            foreach (var (a, b) in shown.Bones.Zip(ahead.Bones))
+                Assert.Equal((a.Rotation, a.X, a.Y, a.ScaleX, a.ScaleY), (b.Rotation, b.X, b.Y, b.ScaleX, b.ScaleY));
+            Assert.Equal(shown.DrawOrder.Select(s => s.Data.Name), ahead.DrawOrder.Select(s => s.Data.Name));
+            Assert.Equal(shown.Skin, ahead.Skin);
+            seen++;
+        }
+        // A loop runs on; a finished one-shot holds its last pose and has none ahead.
+        Assert.Equal(loop ? 40 : 29, seen);
+        // Another track playing over the first has no steps known ahead.
+        state.SetAnimation(0, "step", true);
+        state.SetAnimation(1, "rest", true);
+        state.Update(0.01f);
+        Assert.False(state.TrySteps(step, out _, out _, out _));
+    }
 }
