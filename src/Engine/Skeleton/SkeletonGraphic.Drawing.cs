@@ -61,8 +61,9 @@ public sealed partial class SkeletonGraphic
         // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame.
         var steady = size == m_shownSize;
         m_shownSize = size;
-        // A pose in the middle of a fade is drawn part by part: keeping it would only push out poses that come again.
-        if (m_state.IsMixing || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
+        // comes again with every swing, most others never do, and making them here would cost a frame their parts twice.
+        if (m_state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
         if (steady && poses.MakesAside) MakeAhead(renderer, poses, m);
         canvas.Restore();
     }
