@@ -92,8 +92,12 @@ public sealed partial class SkeletonGraphic
             m_aheadLeft = playing.Loop ? steps - 1 : steps - 1 - now;
         }
         if (m_aheadLeft <= 0) return;
-        var ahead = m_ahead ??= new Skeleton(m_skeleton!.Data);
-        if (ahead.Data != m_skeleton!.Data) ahead = m_ahead = new Skeleton(m_skeleton.Data);
+        if (m_ahead?.Data != m_skeleton!.Data)
+        {
+            m_ahead?.ReleaseFilters();
+            m_ahead = new Skeleton(m_skeleton.Data);
+        }
+        var ahead = m_ahead;
         ahead.LookAs(m_skeleton);
         for (var i = 0; i < AheadPerFrame && m_aheadLeft > 0; i++)
         {
