@@ -19,12 +19,7 @@ static class IconPainter
         shieldPath.CubicTo(16, 52, 7, 36, 7, 12);
         shieldPath.Close();
         using var shield = shieldPath.Detach();
-        using var fill = new SKPaint { IsAntialias = true };
-        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(10, 4), new SKPoint(40, 60),
-            [SKColor.Parse("#39406a"), SKColor.Parse("#282d4f")], SKShaderTileMode.Clamp);
-        canvas.DrawPath(shield, fill);
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = SKColor.Parse("#c9a24a") };
-        canvas.DrawPath(shield, rim);
+        Draw(canvas, shield, (new SKPoint(10, 4), "#39406a"), (new SKPoint(40, 60), "#282d4f"), "#c9a24a", 4);
 
         using var starPath = new SKPathBuilder();
         for (var i = 0; i < 10; i++)
@@ -36,12 +31,17 @@ static class IconPainter
         }
         starPath.Close();
         using var star = starPath.Detach();
-        using var gold = new SKPaint { IsAntialias = true };
-        gold.Shader = SKShader.CreateLinearGradient(new SKPoint(20, 16), new SKPoint(44, 46),
-            [SKColor.Parse("#ffe08a"), SKColor.Parse("#e39a2a")], SKShaderTileMode.Clamp);
-        canvas.DrawPath(star, gold);
-        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = SKColor.Parse("#221a2e") };
-        canvas.DrawPath(star, ink);
+        Draw(canvas, star, (new SKPoint(20, 16), "#ffe08a"), (new SKPoint(44, 46), "#e39a2a"), "#221a2e", 1.5f);
         return bitmap;
+    }
+
+    /// <summary>A shape filled with a two-stop gradient between two points, then outlined.</summary>
+    static void Draw(SKCanvas canvas, SKPath path, (SKPoint At, string Colour) from, (SKPoint At, string Colour) to, string outline, float width)
+    {
+        using var fill = new SKPaint { IsAntialias = true };
+        fill.Shader = SKShader.CreateLinearGradient(from.At, to.At, [SKColor.Parse(from.Colour), SKColor.Parse(to.Colour)], SKShaderTileMode.Clamp);
+        canvas.DrawPath(path, fill);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = SKColor.Parse(outline) };
+        canvas.DrawPath(path, line);
     }
 }

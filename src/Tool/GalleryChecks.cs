@@ -4,7 +4,7 @@ using Headless;
 
 namespace Tool;
 
-/// <summary>What a player would notice on a picture: a raw key, an empty picture, text that does not fit its box or cuts a word.</summary>
+/// <summary>What a player would notice on a picture: a raw key, an empty picture, text too small to read, text that does not fit its box or cuts a word.</summary>
 static class GalleryChecks
 {
     public static IEnumerable<string> Problems(HeadlessGame game)
@@ -19,6 +19,9 @@ static class GalleryChecks
                 var size = text.Rect.Size;
                 if (text.Wrap && size.X > 0 && text.EnsureLayout().CutWord)
                     yield return $"word cut across lines in '{Path(text.Owner)}' ({size.X:0} wide): {value}";
+                // By the text's own size: a scale up the tree is a pop-in, a flight or a zoom caught in passing.
+                var shown = text.ShownSize;
+                if (shown < Floor(text) - 0.5f) yield return $"text smaller than {Floor(text)} units ({shown:0.#}) in '{Path(text.Owner)}': {value}";
                 if (text.BestFit) continue;
                 if (text.Wrap ? text.PreferredHeight > size.Y + 2 : text.PreferredWidth > size.X + 2)
                     yield return $"text overflows '{Path(text.Owner)}' ({size.X:0}x{size.Y:0}): {value}";
@@ -28,6 +31,12 @@ static class GalleryChecks
                 if (image.IsActiveAndEnabled && !Hidden(image.Owner) && image.Sprite is null && image.Owner.Name.EndsWith("Icon", StringComparison.Ordinal))
                     yield return $"missing sprite in '{Path(image.Owner)}'";
     }
+
+    /// <summary>
+    /// The smallest size a text may be drawn at in layout units. A grid cell's level mark is read with the icon it
+    /// sits on, and a larger one would hide the icon in the smallest cells.
+    /// </summary>
+    static float Floor(Text text) => text.Owner.Parent?.Parent?.GetBehaviour<GameCore.ItemSlotView>() is not null ? 16f : 20f;
 
     /// <summary>Fully transparent somewhere up the tree.</summary>
     static bool Hidden(SceneObject o)

@@ -174,6 +174,8 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "Reset");
         ConfirmQuestion(game);
         Assert.Equal(0, Hero(1).ActiveSkillDict[2002]);
+        // Each redraw takes the skill cards from their pool afresh: one card a skill, no stale second one.
+        Assert.Single(MyGameEntry.UI!.GetUIForm(UIFormId.HeroSkillUIForm)!.Owner.GetBehavioursInChildren<HeroSkillItem>(), c => c.SkillId == 2002);
         TapWhenReady(game, "Skill_2002");
         TapWhenReady(game, "Upgrade");
         TapWhenReady(game, "CloseSkillInfo");
@@ -219,8 +221,13 @@ public sealed class HeroScreenTests : IDisposable
         StepUntil(game, () => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
         var choice = MyGameEntry.UI!.GetUIForm(UIFormId.HeroSetUIForm)!.Owner.GetBehavioursInChildren<HeroSetScreen>()[0];
         Assert.Equal([2, 3], choice.ListedHeroes);
+        // One pooled portrait card a hero on offer; the confirm hands them back to the pool alive.
+        var cards = choice.Owner.GetBehavioursInChildren<HeroIllustratedItem>();
+        Assert.Equal([2, 3], cards.Select(c => c.HeroId));
         TapWhenReady(game, "ConfirmHero");
         Assert.Equal(1, Hero(2).FieldIndex);
+        game.Step(5);
+        Assert.All(cards, c => Assert.True(SceneObject.IsAlive(c.Owner) && !c.Owner.ActiveSelf));
         Assert.Equal(UISoundId.ConfirmButton, LastSound);
         // Every advertisement asked for is one the advertisement services have a placement for.
         Assert.Equal(4, adLabels.Count);
@@ -376,8 +383,12 @@ public sealed class HeroScreenTests : IDisposable
             Assert.False(Heroes.IsClaimedHeroGradeReward(1, 5));
             Assert.Equal((pieces, gold), (MyGameEntry.MyEquip.MyEquip.EquipmengDict.Count, MyGameEntry.MyGameData.CurrentGold));
             Assert.True(game.Find("Claim").ActiveInHierarchy);
+            // The reward's entries come from the item pool, and closing hands them back to it alive for the next showing.
+            var entries = game.Find("Reward_Equipment").Parent!.GetBehavioursInChildren<HeroGradeRewardItem>().ToList();
+            Assert.Contains(entries, e => e.Type == HeroGradeRewardType.Equipment);
             TapWhenReady(game, "CloseGrade");
             StepUntil(game, () => !Open(UIFormId.HeroGradeUIForm), 5, "the grade form to close");
+            Assert.All(entries, e => Assert.True(SceneObject.IsAlive(e.Owner) && !e.Owner.ActiveSelf));
 
             // With two cells free the advertisement's double reward lands in the bag.
             foreach (var cell in bag.GetAllNotEmptyBagData().Take(2).ToList())
@@ -389,6 +400,7 @@ public sealed class HeroScreenTests : IDisposable
             tips.Clear();
             HeroForms.Open(HeroFormKind.Grade, (1, 5));
             StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+            Assert.Contains(game.Find("Reward_Equipment").GetBehaviour<HeroGradeRewardItem>(), entries);
             // Its buttons answer once it has faded in.
             game.StepSeconds(1);
             TapWhenReady(game, "AdClaim");

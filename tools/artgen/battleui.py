@@ -110,12 +110,12 @@ def build(atlases):
     emit("Battle", "ShieldFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#ffffff", "#c8d0e0", 0, 0, 0, 1), stroke=None))
     emit("Battle", "MpFill", 116, 12, lambda s: s.rect(0, 0, 116, 12, 6, fill=s.lin("#78c8ff", "#2f76dc", 0, 0, 0, 1), stroke=None))
     emit("Battle", "Wing", 240, 140, wing)
-    emit("Battle", "FingerSpark", 96, 96, finger_spark)
     for i in range(4):
         emit("Effect_Giddiness", str(i), 128, 88, lambda s, i=i: giddiness(s, i))
     emit("Battle", "Flag", 120, 240, flag)
     emit("Battle", "SoundOn", 64, 64, lambda s: speaker(s, True))
     emit("Battle", "SoundOff", 64, 64, lambda s: speaker(s, False))
+    emit("Battle", "FingerSpark", 96, 96, finger_spark)
     for i, k in enumerate(("equip", "battle", "furnace", "world", "shop")):
         emit("Tutorial", "Page_%d" % (i + 1), 640, 400, lambda s, k=k: page(s, k))
     return out

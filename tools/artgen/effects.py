@@ -58,6 +58,12 @@ def frame(s, kind, c1, c2, i):
         s.ellipse(cx, 112, 30 + 18 * u, 8 + 3 * u, fill="none", stroke=c2, sw=4, extra=' opacity="%.2f"' % fade)
         sparkle(s, cx + 26, 100 - u * 80, 9 * fade + 2)
         sparkle(s, cx - 28, 80 - u * 60, 7 * fade + 2)
+    elif kind == "beam":
+        # a slim beam from above with two rising sparks, narrower than the revival column
+        s.rect(cx - 22 * (1 - u * 0.5), 0, 44 * (1 - u * 0.5), 128, 20,
+               fill=s.lin_stops([(0, c1, 0), (0.6, c1, fade), (1, c2, fade * 0.6)]), stroke=None)
+        sparkle(s, cx + 24, 100 - u * 80, 8 * fade + 2)
+        sparkle(s, cx - 26, 80 - u * 60, 6 * fade + 2)
     elif kind == "grave":
         h = 20 + 40 * min(1, u * 2)
         s.path("M44 112V%.1fQ64 %.1f 84 %.1fV112Z" % (112 - h, 112 - h - 22, 112 - h), fill=s.lin(c1, c2), stroke="#221a2e", sw=3)
@@ -136,7 +142,7 @@ def frame(s, kind, c1, c2, i):
 
 
 SKILL_KIND = {2001: "slash", 2002: "ring", 2003: "slash", 2004: "ring", 2005: "burst", 2006: "slash", 2007: "burst",
-              2008: "slash", 2009: "slash", 2010: "pillar", 2011: "rise", 2012: "shards", 2013: "burst"}
+              2008: "slash", 2009: "slash", 2010: "beam", 2011: "rise", 2012: "shards", 2013: "burst"}
 
 
 def skill_effects():

@@ -658,7 +658,7 @@ def gear_spikes(parts, plan):
 GEAR = {"v2": gear_helmet, "v3": gear_leaf, "v4": gear_spikes}
 
 
-def boss_gear(parts, plan, tint):
+def boss_gear(parts, plan, tint, horns=True):
     """Bosses are armoured: pauldrons and a girdle, horns and a saddle plate, a spiked crest, a gold collar."""
     gold = ("#fff6c8", "#d9a441")
     gem = ("#ff8577", "#c0203a")
@@ -676,11 +676,13 @@ def boss_gear(parts, plan, tint):
                     (4, 14, 4, 0))
         overlay(parts, "body", lambda s, b: (s.path("M-18 -10H18V-2H-18Z", fill=s.lin(*gold), sw=2.4),
                                              s.path("M0 -12L5 -6L0 0L-5 -6Z", fill=s.lin(*gem), sw=1.8)))
-    elif plan == "quad":
+    elif plan == "quad" and horns:
         overlay(parts, "head", lambda s, b: [s.path("M%d -16Q%d -34 %d -46Q%d -30 %d -14Z" % (x, x + 14, x + 4, x - 4, x - 10),
                                                     fill=s.lin("#fff6e0", "#a08a70"), sw=2.6) for x in (-14, 0)], (0, 26, 0, 0))
         overlay(parts, "body", lambda s, b: (s.path("M-20 -20Q0 -34 20 -20L18 -4Q0 -12 -18 -4Z", fill=s.lin(*gold), sw=2.6),
                                              spikes(s, -16, 16, -26, 4, 10)), (0, 14, 0, 0))
+    elif plan == "quad":
+        overlay(parts, "body", lambda s, b: s.path("M-20 -20Q0 -34 20 -20L18 -4Q0 -12 -18 -4Z", fill=s.lin(*gold), sw=2.6))
     elif plan == "blob":
         overlay(parts, "body", lambda s, b: (s.path("M0 %.1fL6 %.1fL0 %.1fL-6 %.1fZ" % (b[1] + 26, b[1] + 34, b[1] + 42, b[1] + 34),
                                                     fill=s.lin(*gem), sw=2)), (0, 10, 0, 0))
@@ -689,8 +691,8 @@ def boss_gear(parts, plan, tint):
                                              s.circle(0, 17, 3.5, fill=s.lin(*gem), sw=1.6)))
 
 
-def crown(parts, plan, tint):
-    """Bosses wear a crown on the head (or body) and glow with their map's colour."""
+def crown(parts, plan, tint, cx=0, horns=True):
+    """Bosses wear a crown on the head (or body), centred at cx, and glow with their map's colour."""
     key = "head" if "head" in parts else "body"
     old = parts[key]
 
@@ -698,12 +700,14 @@ def crown(parts, plan, tint):
         s.circle(0, old.box[1] * 0.5, max(old.box[2] - old.box[0], 60) * 0.6, fill=s.rad(tint, 0.35, 0), stroke=None)
         old.draw(s)
         y = old.box[1] + 8
+        s.open("translate(%g 0)" % cx)
         s.path("M-16 %.1fL-18 %.1fL-8 %.1fL0 %.1fL8 %.1fL18 %.1fL16 %.1fZ" % (y + 12, y - 6, y + 2, y - 10, y + 2, y - 6, y + 12),
                fill=s.lin("#fff6c8", "#d9a441"), sw=2.6)
         s.circle(0, y + 4, 3.5, fill=s.lin("#ff8577", "#c0203a"), sw=1.6)
+        s.close()
     x0, y0, x1, y1 = old.box
     parts[key] = Part(old.name, (min(x0, -60), y0 - 30, max(x1, 60), y1), d)
-    boss_gear(parts, plan, tint)
+    boss_gear(parts, plan, tint, horns)
 
 
 # the ordinary monsters of the monster table: family and map variant
@@ -757,7 +761,11 @@ def build(atlases):
         out.append(build_family(name, "Assets/GameMain/Art/Monsters/%s" % name, plan, base, make, list(TINTS.items())))
         figures[name] = build_family.last
     # every ordinary monster of the table is a family in one of its looks, written where the table expects it
+    import creatures
     for n in table_names({"1"}):
+        if n in creatures.OWN:
+            out.append(creatures.build_one(n, build_family))
+            continue
         family, variant = TABLE_MONSTERS.get(n, ("Slime", "default"))
         out.append(figures[family].write(out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n, name=n,
                                          default_skin=variant, only_default=True))
@@ -769,10 +777,19 @@ def build(atlases):
         if n == "BlackAngel":
             continue
         body, tint = TABLE_BOSSES.get(n, (BOSS_BODIES[i % len(BOSS_BODIES)], BOSS_TINT[i % len(BOSS_TINT)]))
-        plan, base, make = FAMILIES[body]
         final = n == "SourceOfEvil"
+        scale = 1.75 if final and n not in creatures.BOSSES else 1.45
+        if n in creatures.BOSSES:
+            # a body of its own keeps its colours; the map's colour is in its glow
+            plan, like, base, make, cx = creatures.BOSSES[n]
+            out.append(build_family(n, "Assets/GameMain/Art/Bosses/%s" % n, plan, base, make, [("default", None)],
+                                    scale=scale, family=like,
+                                    extra=lambda parts, t, plan=plan, tint=tint, cx=cx: crown(parts, plan, tint, cx, horns=False),
+                                    out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n))
+            continue
+        plan, base, make = FAMILIES[body]
         out.append(build_family(n, "Assets/GameMain/Art/Bosses/%s" % n, plan, base, make, [("default", tint)],
-                                scale=1.75 if final else 1.45, family=body,
+                                scale=scale, family=body,
                                 extra=lambda parts, t, plan=plan, final=final: (horns_on(parts) if final else None,
                                                                                  crown(parts, plan, t)),
                                 out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n))

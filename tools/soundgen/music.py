@@ -34,22 +34,27 @@ def pad_line(chords, lo=55, dur="1"):
         out.append("[" + " ".join(name(m, nm) for m in ms) + "]/" + dur)
     return out
 
-def bass_line(chords, pattern, lo=40):
+def expand(chords, pattern, tones):
+    """One bar of the pattern a chord: "r" tokens rest; another token's first letter picks a tone of the chord
+    from tones(chord) (a lookup and the note names), the rest of it is the length."""
     out = []
     for c in chords:
-        root, ints, nm = chord(c)
-        r = ((root - lo) % 12) + lo
-        m = {"R": r, "F": r + 7, "O": r + 12, "T": r + ints[1], "L": r - 5}
-        out.append(" ".join(t if t[0] == "r" else name(m[t[0]], nm) + t[1:] for t in pattern.split()))
+        pick, nm = tones(c)
+        out.append(" ".join(t if t[0] == "r" else name(pick(t[0]), nm) + t[1:] for t in pattern.split()))
     return out
 
+def bass_line(chords, pattern, lo=40):
+    def tones(c):
+        root, ints, nm = chord(c)
+        r = ((root - lo) % 12) + lo
+        return {"R": r, "F": r + 7, "O": r + 12, "T": r + ints[1], "L": r - 5}.__getitem__, nm
+    return expand(chords, pattern, tones)
+
 def arp_line(chords, pattern, lo=60):
-    out = []
-    for c in chords:
+    def tones(c):
         ms, nm = voiced(c, lo)
-        tones = ms + [ms[0] + 12, ms[1] + 12]
-        out.append(" ".join(t if t[0] == "r" else name(tones[int(t[0])], nm) + t[1:] for t in pattern.split()))
-    return out
+        return (lambda k: (ms + [ms[0] + 12, ms[1] + 12])[int(k)]), nm
+    return expand(chords, pattern, tones)
 
 # ---- instruments ----
 BELL = {"wave": "sine", "attack": 0.004, "decay": 0.7, "sustain": 0.2, "release": 0.3, "fm": {"ratio": 2, "index": 1.6, "to": 0.2}}
@@ -75,6 +80,10 @@ SHAKER = {"wave": "noise", "attack": 0.012, "decay": 0.04, "release": 0.02, "fil
 TOM = {"wave": "sine", "freq": 110, "to": 70, "attack": 0.002, "decay": 0.4, "release": 0.1, "fm": {"ratio": 1.5, "index": 0.5, "to": 0}}
 TIMPANI = [{"wave": "sine", "freq": 73.4, "to": 70, "attack": 0.003, "decay": 0.9, "release": 0.3},
            {"wave": "noise", "attack": 0.002, "decay": 0.05, "release": 0.03, "gain": 0.3, "filter": {"type": "lowpass", "freq": 800}}]
+REED = {"wave": "square", "duty": 0.22, "attack": 0.03, "decay": 0.3, "sustain": 0.7, "release": 0.12, "filter": {"type": "lowpass", "freq": 2600, "q": 1.2}, "vibrato": {"rate": 6, "depth": 0.15}}
+DRUM = {"wave": "sine", "freq": 180, "to": 120, "attack": 0.002, "decay": 0.15, "release": 0.05, "fm": {"ratio": 1.6, "index": 1.2, "to": 0}}
+WOOD = {"wave": "sine", "attack": 0.001, "decay": 0.05, "release": 0.02, "freq": 900, "fm": {"ratio": 1.5, "index": 2, "to": 0}}
+GLOCK = {"wave": "sine", "attack": 0.002, "decay": 0.5, "release": 0.2, "fm": {"ratio": 3.5, "index": 1.2, "to": 0.1}}
 
 ROOMS = {"Login": 0.6, "BossBattle": 0.5, "BattleForest": 0.5, "BattleMarsh": 0.7, "BattleDark": 0.6, "BattleFestive": 0.5, "Story": 0.8, "Town": 0.45, "WorldMap": 0.55, "Battle": 0.4, "Boss": 0.5, "Endless": 0.45,
          "DarkDoor": 0.85, "BattleDesert": 0.5, "BattleFrost": 0.75}
@@ -199,10 +208,6 @@ write("DarkDoor", "Behind the dark door: a slow heartbeat, a drone and a cold be
       [T("bell", mel, 0.5, 0.15), T("choir", pad_line(ch, 48), 0.24), T("bass", bass_line(ch, "R/1", 36), 0.5),
        T("kick", "x/8 x/8 r/4 r/2", 0.4), T("harp", arp_line(ch, "r/4 0/8 2/8 r/4 4/8 2/8", 67), 0.12, -0.4)],
       0.52, {"time": 0.536, "feedback": 0.4, "mix": 0.3})
-print("ok")
-
-REED = {"wave": "square", "duty": 0.22, "attack": 0.03, "decay": 0.3, "sustain": 0.7, "release": 0.12, "filter": {"type": "lowpass", "freq": 2600, "q": 1.2}, "vibrato": {"rate": 6, "depth": 0.15}}
-DRUM = {"wave": "sine", "freq": 180, "to": 120, "attack": 0.002, "decay": 0.15, "release": 0.05, "fm": {"ratio": 1.6, "index": 1.2, "to": 0}}
 
 # 9 Desert battle
 ch = "E F E Dm E F G F E F E Am Dm F E E".split()
@@ -231,10 +236,6 @@ write("BattleFrost", "A battle in the snow: cold bells and a harp over slow drum
        T("harp", arp_line(ch, "0/16 1/16 2/16 3/16 4/16 3/16 2/16 1/16 0/16 1/16 2/16 3/16 4/16 3/16 2/16 1/16", 64), 0.1, -0.35),
        T("timpani", "x/4 r/4 r/4 x/8 x/8", 0.35), T("hat", "r/8 x/8", 0.05, 0.3)],
       0.55, {"time": 0.45, "feedback": 0.35, "mix": 0.22})
-print("more ok")
-
-WOOD = {"wave": "sine", "attack": 0.001, "decay": 0.05, "release": 0.02, "freq": 900, "fm": {"ratio": 1.5, "index": 2, "to": 0}}
-GLOCK = {"wave": "sine", "attack": 0.002, "decay": 0.5, "release": 0.2, "fm": {"ratio": 3.5, "index": 1.2, "to": 0.1}}
 
 # 11 Forest battle
 ch = "G D Em C G D C D Em C G D C D G D".split()
@@ -339,4 +340,4 @@ for n, tr, tempo, swap in E:
     variant("Endless", f"Endless_{n}", f"Endless trial {n}.", tr, tempo, swap)
 variant("DarkDoor", "DarkDoor_1", "Dark door 1.")
 variant("DarkDoor", "DarkDoor_2", "Dark door 2: lower and slower.", -3, 78, {"bell": GLOCK}, 0.9)
-print("variants ok")
+print("ok")

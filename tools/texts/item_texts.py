@@ -1,11 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the item screens' dictionary "Items" per language; keys other dictionaries already hold stay out.
-
-Each entry is key -> (English, simplified Chinese, traditional Chinese). Run from the repository root."""
-import os
-from xml.sax.saxutils import quoteattr
-
-LANGS = ["English", "ChineseSimplified", "ChineseTraditional"]
+"""Writes the item screens' dictionary "Items" per language. Run from the repository root."""
+from dictionaries import LANGS, write
 
 ITEMS = {
     "StoreHouse": ("Store House", "仓库", "倉庫"),
@@ -44,19 +39,5 @@ ITEMS = {
 }
 
 
-def escape(text):
-    return quoteattr(text)
-
-
-def write(path, entries, lang_index, lang):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        f.write('<?xml version="1.0" encoding="utf-8"?>\n<Dictionaries>\n')
-        f.write(f'  <Dictionary Language="{lang}">\n')
-        for key, texts in entries.items():
-            f.write(f"    <String Key={escape(key)} Value={escape(texts[lang_index])} />\n")
-        f.write("  </Dictionary>\n</Dictionaries>\n")
-
-
-for i, lang in enumerate(LANGS):
-    write(f"Assets/GameMain/Localization/{lang}/Dictionaries/Items.xml", ITEMS, i, lang)
+for lang in LANGS:
+    write(f"Assets/GameMain/Localization/{lang}/Dictionaries/Items.xml", ITEMS, [lang])

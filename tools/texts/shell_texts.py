@@ -1,11 +1,7 @@
 #!/usr/bin/env python3
 """Writes the shell's dictionaries: the built-in one read before anything else and "Default" per language.
-
-Each entry is key -> (English, simplified Chinese, traditional Chinese). Run from the repository root."""
-import os
-from xml.sax.saxutils import quoteattr
-
-LANGS = ["English", "ChineseSimplified", "ChineseTraditional"]
+Run from the repository root."""
+from dictionaries import LANGS, write
 
 BUILTIN = {
     "Confirm": ("Confirm", "确定", "確定"),
@@ -135,7 +131,6 @@ DEFAULT = {
     "MainTab_Shop": ("Shop", "商店", "商店"),
     "MainTab_Furnace": ("Furnace", "熔炉", "熔爐"),
     "Setting": ("Settings", "设置", "設定"),
-    "WindowInProgress": ("This part of the realm is still being built.", "这片领地仍在建设中。", "這片領地仍在建設中。"),
     "Back": ("Back", "返回", "返回"),
     "Please reread the above and carefully re-select": ("Please read the above again and choose carefully", "请重新阅读以上内容并谨慎选择", "請重新閱讀以上內容並謹慎選擇"),
     "StoryContinue": ("Continue", "继续", "繼續"),
@@ -160,25 +155,12 @@ DEFAULT = {
     "CloseForm": ("Close", "关闭", "關閉"),
     "Share": ("Share", "分享", "分享"),
     "SecretAgreed": ("Accepted", "已同意", "已同意"),
+    "FindArchiveQuestionTitle": ("Save restored", "存档已恢复", "存檔已恢復"),
+    "FindArchiveQuestionDescription": ("The last save was cut off, so the game loaded the backup copy taken just before it. "
+                                       "Anything from the last few seconds may be missing.",
+                                       "上一次存档未能完成，游戏已读取在此之前保存的备份。最后几秒的进度可能丢失。",
+                                       "上一次存檔未能完成，遊戲已讀取在此之前儲存的備份。最後幾秒的進度可能遺失。"),
 }
-
-
-def escape(text):
-    return quoteattr(text).replace("\n", "&#10;")
-
-
-def write(path, entries, languages):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    lines = ['<?xml version="1.0" encoding="utf-8"?>', "<Dictionaries>"]
-    for lang in languages:
-        i = LANGS.index(lang)
-        lines.append(f'  <Dictionary Language="{lang}">')
-        for key, texts in entries.items():
-            lines.append(f"    <String Key={escape(key)} Value={escape(texts[i])} />")
-        lines.append("  </Dictionary>")
-    lines.append("</Dictionaries>")
-    with open(path, "w", encoding="utf-8") as f:
-        f.write("\n".join(lines) + "\n")
 
 
 assert not set(BUILTIN) & set(DEFAULT), "a built-in key may not repeat in Default"

@@ -46,7 +46,9 @@ internal sealed class SvgSource : IDisposable
         if (surface is null) return null;
         var c = surface.Canvas;
         c.Clear(SKColors.Transparent);
-        c.Scale(scale);
+        // Fills the whole raster, so its last column and row are not left partly empty: a picture laid beside
+        // another, as a repeating landscape is, would show a hairline of what lies behind at the join.
+        c.Scale(w / Size.X, h / Size.Y);
         c.Translate(-m_picture.CullRect.Left, -m_picture.CullRect.Top);
         c.DrawPicture(m_picture);
         return surface.Snapshot();

@@ -1,41 +1,37 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Framework;
 
-/// <summary>Floats in their shortest round-trip text, always with a decimal point or an exponent (1.0, 1E+20).</summary>
-sealed class SingleConverter : JsonConverter<float>
+/// <summary>Floating-point numbers in their shortest round-trip text, always with a decimal point or an exponent
+/// (1.0, 1E+20); a value that is not finite is written as a string and read back from one.</summary>
+abstract class FloatConverter<T> : JsonConverter<T> where T : IFloatingPointIeee754<T>
 {
-    public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        reader.TokenType == JsonTokenType.String
-            ? float.Parse(reader.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-            : reader.GetSingle();
+    protected abstract T ReadNumber(ref Utf8JsonReader reader);
 
-    public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
+    public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        reader.TokenType == JsonTokenType.String
+            ? T.Parse(reader.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
+            : ReadNumber(ref reader);
+
+    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
     {
-        if (!float.IsFinite(value)) { writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture)); return; }
-        writer.WriteRawValue(FloatText.Mark(value.ToString("R", CultureInfo.InvariantCulture)), skipInputValidation: true);
+        if (!T.IsFinite(value)) { writer.WriteStringValue(value.ToString(null, CultureInfo.InvariantCulture)); return; }
+        var text = value.ToString("R", CultureInfo.InvariantCulture);
+        writer.WriteRawValue(text.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? text : text + ".0", skipInputValidation: true);
     }
 }
 
-sealed class DoubleConverter : JsonConverter<double>
+sealed class SingleConverter : FloatConverter<float>
 {
-    public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        reader.TokenType == JsonTokenType.String
-            ? double.Parse(reader.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-            : reader.GetDouble();
-
-    public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options)
-    {
-        if (!double.IsFinite(value)) { writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture)); return; }
-        writer.WriteRawValue(FloatText.Mark(value.ToString("R", CultureInfo.InvariantCulture)), skipInputValidation: true);
-    }
+    protected override float ReadNumber(ref Utf8JsonReader reader) => reader.GetSingle();
 }
 
-static class FloatText
+sealed class DoubleConverter : FloatConverter<double>
 {
-    public static string Mark(string text) => text.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? text : text + ".0";
+    protected override double ReadNumber(ref Utf8JsonReader reader) => reader.GetDouble();
 }
 
 /// <summary>Enumeration values as numbers, read from a number or a name; map keys keep their names.</summary>

@@ -7,9 +7,11 @@ public sealed class HubSubscriptions
 {
     readonly List<(int Id, EventHandler<EventMessage> Handler)> m_list = new();
 
-    public void On(int id, EventHandler<EventMessage> handler)
+    public void On(int id, EventHandler<EventMessage> handler) => On(MyGameEntry.Event!, id, handler);
+
+    public void On(EventHub hub, int id, EventHandler<EventMessage> handler)
     {
-        MyGameEntry.Event!.Subscribe(id, handler);
+        hub.Subscribe(id, handler);
         m_list.Add((id, handler));
     }
 

@@ -34,13 +34,10 @@ public sealed partial class HeroComponent
     static DRGameConfig GameConfig => Tables.GetGameConfigDataRow();
     static DRParamConfig ParamConfig => Tables.GetParamConfig();
 
-    readonly List<(int Id, EventHandler<EventMessage> Handler)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
-    void On(int id, EventHandler<EventMessage> handler)
-    {
-        Hub.Subscribe(id, handler);
-        m_subscriptions.Add((id, handler));
-    }
+    void On(int id, EventHandler<EventMessage> handler) =>
+        m_subscriptions.On(id, handler);
 
     protected override void OnStart()
     {
@@ -78,9 +75,6 @@ public sealed partial class HeroComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, handler) in m_subscriptions)
-                if (hub.Check(id, handler)) hub.Unsubscribe(id, handler);
         m_subscriptions.Clear();
     }
 

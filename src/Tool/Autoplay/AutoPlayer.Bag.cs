@@ -8,9 +8,8 @@ sealed partial class AutoPlayer
     readonly HashSet<int> m_triedPieces = new();
 
     /// <summary>
-    /// A piece in the bag that beats what a fielded hero wears on its part is put on that hero. The hero is focused
-    /// by pointer; the hero window has no bag of its own yet and the store house's bag card does not equip, so the
-    /// player raises the move that the bag card's equip button sends.
+    /// A piece in the bag that beats what a fielded hero wears on its part is put on that hero, from the hero
+    /// window's bag.
     /// </summary>
     void EquipBetterPieces()
     {
@@ -31,15 +30,14 @@ sealed partial class AutoPlayer
             foreach (var (part, piece) in best)
             {
                 var before = Heroes[hero, part];
-                ItemActions.Equip(piece);
-                m_game.StepSeconds(0.2);
+                PutOn(piece);
                 if (Heroes[hero, part] != piece)
                 {
                     m_triedPieces.Add(piece);
                     continue;
                 }
                 m_equipped++;
-                Line($"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
+                Used("put on", $"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
                     + (before is { } was ? $" for a {equip.GetEquipmentDataRow(was)?.Quality} one of level {equip[was]?.Level}" : ""));
             }
         }
@@ -71,8 +69,8 @@ sealed partial class AutoPlayer
         var picked = spares.Count(cell => m_hand.TapReachable("BagSlot" + cell));
         if (picked > 0 && m_hand.TapAndWait("SalvageConfirmButton", 0.6))
         {
-            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
-            Line($"salvaged {picked} spare pieces: diamonds {diamonds} -> {Diamond}");
+            CloseRewards();
+            Used("salvage", $"salvaged {picked} spare pieces: diamonds {diamonds} -> {Diamond}");
         }
         else m_hand.TapAndWait("SalvageButton", 0.3);
     }
@@ -104,11 +102,11 @@ sealed partial class AutoPlayer
         if (form.m_mergePanel.GetEmptySlot() is null && m_hand.Tap(form.m_mergePanel.m_btnConfirm.Owner))
         {
             m_game.StepSeconds(1);
-            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            CloseRewards();
             if (equip[pair[0].Id] is null)
             {
                 m_merges++;
-                Line($"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
+                Used("merge", $"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
                 return true;
             }
         }
@@ -117,6 +115,29 @@ sealed partial class AutoPlayer
     }
 
     readonly HashSet<int> m_triedMerges = new();
+    int m_bagDay;
+
+    /// <summary>
+    /// Once a day in the store house: the bag is sorted, and the automatic salvage takes what the party has outgrown,
+    /// plain pieces at once and fine ones once every worn piece is superior or better.
+    /// </summary>
+    void BagSettings()
+    {
+        if (m_bagDay == m_day || MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip || !m_hand.TapAndWait("MenuStore", 0.6)
+            || !m_hand.Usable("SortButton")) return;
+        m_bagDay = m_day;
+        if (m_hand.TapAndWait("SortButton", 0.4)) Used("bag sort", "sorted the bag");
+        var worn = WornPieces().Select(p => equip.GetEquipmentQaulity(p.Piece)).ToList();
+        var wanted = new List<EquipmentQualityType> { EquipmentQualityType.General };
+        if (worn.Count > 0 && worn.All(q => q >= EquipmentQualityType.Superior)) wanted.Add(EquipmentQualityType.Fine);
+        var missing = wanted.Where(q => bag.IsDeblockAutoSplitEquipQuality(q) && !bag[q]).ToList();
+        if ((missing.Count == 0 && bag.AutoSplit) || !m_hand.TapAndWait("SalvageSettingsButton", 0.5)) return;
+        if (!bag.AutoSplit) m_hand.TapAndWait("AutoSplitToggle", 0.2);
+        foreach (var q in missing) m_hand.TapAndWait($"Quality{(int)q}", 0.2);
+        var on = string.Join(", ", wanted.Where(q => bag[q]));
+        if (bag.AutoSplit && on.Length > 0) Used("automatic salvage", $"the automatic salvage takes {on} pieces");
+        CloseWindow("CloseButton");
+    }
 
     static int Score(int piece)
     {

@@ -70,7 +70,7 @@ sealed partial class AutoPlayer
                 if (reward.Win) m_wins++;
                 else m_losses++;
                 CountRun(run);
-                Line($"{(reward.Win ? "won" : $"lost at node {node + 1}/{nodes} of")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims}, level {Level})");
+                Used("story run", $"{(reward.Win ? "won" : $"lost at node {node + 1}/{nodes} of")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims}, level {Level})");
                 if (reward.Win && map == m_map && !m_mapWon.Contains(map))
                 {
                     m_mapWon.Add(map);
@@ -132,11 +132,11 @@ sealed partial class AutoPlayer
         if (!m_hand.Shown("HeroAdvanceForm")) return false;
         // A level-up across a grade for several heroes at once stacks one advance form each; only the top one's
         // buttons take the pointer.
-        if (TapReachableAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
+        if (TapReachableAndWait("AdvanceClaim", 0.5)) Used("grade reward", "grade reward claimed");
         else if (TapReachableAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
         {
             m_game.StepSeconds(2.5);
-            Line("grade reward claimed twice over with an advertisement");
+            Used("grade reward", "grade reward claimed twice over with an advertisement");
         }
         while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
         TapReachableAndWait("CloseAdvance", 0.4);
@@ -159,6 +159,9 @@ sealed partial class AutoPlayer
         ("HeroSkillInfoForm", "CloseSkillInfo"), ("HeroSkillForm", "CloseSkills"), ("HeroAttributesForm", "CloseAttributes"),
         ("HeroSetForm", "CloseHeroSet"), ("HeroGradeForm", "CloseGrade"), ("HeroLayoutForm", "CloseLayout"),
         ("ResInfoUIForm", "CloseButton"), ("SignInUIForm", "SignInClose"), ("MailBoxUIForm", "MailClose"),
+        ("AchievementUIForm", "AchievementClose"), ("RouletteUIForm", "Close"), ("AuctionHouseUIForm", "Close"), ("ActivityUIForm", "Close"),
+        ("CashShopUIForm", "Close"), ("FreeBoxTimeSpeedUpUIForm", "SpeedUpClose"), ("ForceBulletStatusUIForm", "CloseForceBulletStatus"),
+        ("CartridgeBagUIForm", "CloseButton"), ("IllustratedUIForm", "CodexClose"), ("GuideTutorialUIForm", "GuideTutorialClose"),
     ];
 
     /// <summary>What a player presses to get out of a pop-up that will not take its main button.</summary>
@@ -183,8 +186,8 @@ sealed partial class AutoPlayer
     /// <summary>
     /// Every open position of the story lane gets a fielded hero, one from the idle endless lane too. A hero who
     /// joins when every position is taken stands in for the placed hero, healer aside, who has had the least part in
-    /// the fights (damage dealt and taken a run); that one goes to the endless lane. The layout screen has no opener in the
-    /// battle window yet, so the player raises what its drop would.
+    /// the fights (damage dealt and taken a run); that one goes to the endless lane. Heroes are placed in the lane's
+    /// hero layout, by dragging their cards.
     /// </summary>
     void FillSlots(BattleController run)
     {
@@ -220,9 +223,20 @@ sealed partial class AutoPlayer
 
         void Place(HeroLayoutPositionType slot, int hero)
         {
-            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, run.BattleSceneIndex));
-            Line($"hero {hero} takes the {slot} position{(run.BattleSceneIndex == 0 ? "" : " of the endless lane")}");
+            if (PlaceByPointer(run.BattleSceneIndex, slot, hero))
+                Used("hero layout", $"hero {hero} takes the {slot} position{(run.BattleSceneIndex == 0 ? "" : " of the second lane")}");
         }
+    }
+
+    /// <summary>The lane's party button opens the hero layout, where the hero's card is dragged onto the position.</summary>
+    bool PlaceByPointer(int lane, HeroLayoutPositionType slot, int hero)
+    {
+        if (!m_hand.TapAndWait($"Lane{lane}Party", 0.5) || !m_hand.Shown("HeroLayoutForm")) return false;
+        if (m_hand.All("HeroLayoutItem_" + hero).FirstOrDefault(m_hand.Reaches) is { } card && m_hand.Object("Position_" + slot) is { } position)
+            m_hand.Drag(card, position);
+        m_game.StepSeconds(0.3);
+        if (!m_hand.TapAndWait("LayoutDone", 0.3)) m_hand.TapAndWait("CloseLayout", 0.3);
+        return MyGameEntry.MyBattle![lane]?.HeroLayoutDict.GetValueOrDefault(slot) == hero;
     }
 
     int? m_benched;
@@ -260,7 +274,7 @@ sealed partial class AutoPlayer
         if (m_hand.TapAndWait("AdPower") && (m_hand.TapReachable("Confirm") || m_hand.TapReachable("DialogConfirm")))
         {
             m_game.StepSeconds(2.5);
-            Line($"hero {heroId} tired ({before} power): an advertisement restores it to {heroes[heroId]!.HeroPower} ({heroes.TodaySurplusResumePowerCount} left today)");
+            Used("power advertisement", $"hero {heroId} tired ({before} power): an advertisement restores it to {heroes[heroId]!.HeroPower} ({heroes.TodaySurplusResumePowerCount} left today)");
         }
         BackToBattle();
     }

@@ -13,14 +13,24 @@ sealed partial class AutoPlayer
             m_nextErrand = m_now + 5;
             return;
         }
+        CloseRewards(wait: false);
+        // A pop-up in front (a hero's new grade, a notice) is dealt with by the play first; errands wait for it.
+        if (!m_hand.Reaches("MenuBattle"))
+        {
+            m_nextErrand = m_now + 2;
+            return;
+        }
         m_nextErrand = m_now + ErrandEverySeconds;
         HeroErrands();
         EquipBetterPieces();
         ExchangeGems();
+        FurnaceErrands();
         StrengthenPieces();
         SalvageSpares();
+        BagSettings();
         OpenFreeBoxes();
         TownErrands();
+        Visits();
         BackToBattle();
     }
 
@@ -39,7 +49,9 @@ sealed partial class AutoPlayer
             how = "claimed twice over with an advertisement";
         }
         if (m_hand.TapAndWait("ClaimButton", 0.6)) how = "claimed";
-        while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
-        Line($"back on day {m_day}, off-line earnings {how}: gold {gold} -> {Gold}, level {level} -> {Level}");
+        CloseRewards();
+        var line = $"back on day {m_day}, off-line earnings {how}: gold {gold} -> {Gold}, level {level} -> {Level}";
+        if (how == "no off-line earnings screen") Line(line);
+        else Used("off-line earnings", line);
     }
 }

@@ -33,7 +33,33 @@ sealed partial class AutoPlayer
             if (!FocusHero(hero)) continue;
             SpendAttributePoints(hero);
             LearnSkills(hero);
+            ClaimGrades(hero);
         }
+    }
+
+    /// <summary>
+    /// A grade reward left unclaimed (its pop-up was closed while the bag was full) is claimed from the hero's grade
+    /// list: the list's arrows follow their red dots, and each open reward is claimed with the advertisement's double.
+    /// </summary>
+    void ClaimGrades(int hero)
+    {
+        var top = HeroComponent.GetStage(Heroes[hero]?.Level ?? 1);
+        if (!Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(hero).Any(g => g <= top) || MyGameEntry.MyBag!.GetEmptyGridCount() < 8
+            || !m_hand.TapAndWait("Grades", 0.4) || !m_hand.Shown("HeroGradeForm")) return;
+        var claimed = 0;
+        for (var page = 0; page < 12; page++)
+        {
+            var before = Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(hero).Count;
+            if (m_hand.TapAndWait("AdClaim", 0.3) && WatchAd() || m_hand.TapAndWait("Claim", 0.3))
+            {
+                CloseRewards();
+                if (Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(hero).Count < before) claimed++;
+            }
+            var arrow = new[] { "Prev", "Next" }.FirstOrDefault(a => m_hand.Object(a)?.Find("Badge") is { ActiveInHierarchy: true });
+            if (arrow is null || !m_hand.TapAndWait(arrow, 0.3)) break;
+        }
+        if (claimed > 0) Used("grade reward", $"hero {hero} claims {claimed} grade rewards left open, from its grade list", claimed);
+        m_hand.TapAndWait("CloseGrade", 0.3);
     }
 
     /// <summary>An open, empty field card shows "+": it opens the hero choice, where the player takes the first hero free to join.</summary>
@@ -53,7 +79,7 @@ sealed partial class AutoPlayer
                 if (!m_hand.TapAndWait("Next", 0.6)) break;
             }
             m_hand.TapAndWait("CloseHeroSet", 0.3);
-            if (Heroes.GetHeroIdByFieldId(field) is { } placed) Line($"hero {placed} joins field {field}");
+            if (Heroes.GetHeroIdByFieldId(field) is { } placed) Used("hero joins", $"hero {placed} joins field {field}");
         }
     }
 
@@ -63,17 +89,12 @@ sealed partial class AutoPlayer
         var free = Heroes.GetHeroSurplusAttributePointCount(hero);
         if (free <= 0 || !m_hand.TapAndWait("Attributes")) return;
         if (!m_hand.Shown("HeroAttributesForm")) return;
-        var attack = Heroes.GetHeroDataRow(hero)?.Profession switch
-        {
-            ProfessionType.Pastor or ProfessionType.Master => HeroAttributePointType.Wisdom,
-            ProfessionType.Assassin => HeroAttributePointType.Agility,
-            _ => HeroAttributePointType.Strength,
-        };
+        var attack = MainAttribute(hero);
         for (var i = 0; i < free; i++)
             m_hand.Tap("Plus_" + (i % 3 == 2 ? HeroAttributePointType.Health : attack));
         m_hand.TapAndWait("ConfirmPoints", 0.3);
         var spent = free - Heroes.GetHeroSurplusAttributePointCount(hero);
-        if (spent > 0) Line($"hero {hero} spends {spent} attribute points");
+        if (spent > 0) Used("attribute points", $"hero {hero} spends {spent} attribute points");
         m_hand.TapAndWait("CloseAttributes", 0.3);
     }
 
@@ -101,7 +122,31 @@ sealed partial class AutoPlayer
             if (Heroes.GetHeroSurplusSkillPointCount(hero) >= before) break;
             learned++;
         }
-        if (learned > 0) Line($"hero {hero} learns {learned} skill levels");
+        if (learned > 0) Used("skill points", $"hero {hero} learns {learned} skill levels");
         m_hand.TapAndWait("CloseSkills", 0.3);
+    }
+
+    /// <summary>The hero window's bag card puts a piece on the focused hero: the piece is tapped in the bag, then "Equip".</summary>
+    bool PutOn(int piece)
+    {
+        if (MyGameEntry.MyBag?[ResType.Equipment, piece] is not { } cell || !m_hand.TapReachable("BagSlot" + cell.ContainerId)) return false;
+        return PressCardAction();
+    }
+
+    /// <summary>The focused hero's slot card takes a piece down into the bag: the slot is tapped, then "Take down".</summary>
+    bool TakeDown(int piece)
+    {
+        var part = MyGameEntry.MyEquip!.GetEquipmentPart(piece);
+        return m_hand.TapReachable("Slot_" + part) && PressCardAction();
+    }
+
+    /// <summary>The card a tap opened: its action is pressed, and the card closed if it stays.</summary>
+    bool PressCardAction()
+    {
+        m_game.StepSeconds(0.4);
+        var pressed = m_hand.TapReachable("ActionButton");
+        m_game.StepSeconds(0.3);
+        if (m_hand.Shown("ResInfoUIForm")) CloseWindow("CloseButton");
+        return pressed;
     }
 }

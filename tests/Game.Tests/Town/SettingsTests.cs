@@ -8,12 +8,6 @@ namespace Game.Tests.Town;
 
 public class SettingsTests
 {
-    static bool Has(HeadlessGame game, string name)
-    {
-        try { return game.Find(name).ActiveInHierarchy; }
-        catch (HeadlessRunException) { return false; }
-    }
-
     static SceneObject Child(Button b, string name) => b.Owner.Children.Single(c => c.Name == name);
 
     static SettingUIForm OpenSettings(HeadlessGame game)
@@ -115,6 +109,11 @@ public class SettingsTests
             game.Tap("ScreenEffectButton");
             game.Step(2);
             seen.Add(data.ScreenEffect);
+            // The chosen weather falls over the view, prewarmed, and no other one.
+            var effects = ScreenEffectController.Instance!.EffectSet;
+            Assert.Equal((int)data.ScreenEffect!.Value - 1, effects.FindIndex(o => o.ActiveInHierarchy));
+            if (data.ScreenEffect != ScreenEffectType.Null)
+                Assert.True(effects[(int)data.ScreenEffect.Value - 1].GetBehaviour<ParticleSystem>()!.ParticleCount > 0);
         }
         Assert.Equal(new ScreenEffectType?[] { ScreenEffectType.LeafsAutumn, ScreenEffectType.LeafsGreen, ScreenEffectType.SnowHeavy,
             ScreenEffectType.SnowLight, ScreenEffectType.Null, ScreenEffectType.CherryBlossoms }, seen);

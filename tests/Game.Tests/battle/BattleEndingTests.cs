@@ -297,4 +297,19 @@ public class FirstKillEquipmentTests
         Assert.Contains(MyGameEntry.MyBag!.GetAllNotEmptyBagData(), c => c.Res == ResType.Equipment && c.ResId == id);
         Assert.Contains($"Equipment {id} True", lane.Forms.Opened);
     }
+
+    [Fact]
+    public void The_reward_panel_shows_the_waiting_piece_in_its_quality_frame_with_its_icon()
+    {
+        using var lane = new Lane();
+        lane.Panel.Bind(lane.Panel.Owner.AddBehaviour<BattleMapItem>(), lane.Run);
+        lane.Panel.m_resSlot = new SceneObject("FirstKillSlot", lane.Panel.Owner);
+        lane.Booked(8, false);
+        lane.Run.OnBattleWin(0);
+        var row = MyGameEntry.MyEquip!.GetEquipmentDataRow(MyGameEntry.MyMap![WorldMapType.Snow]!.FirstKillRewardEquipmentId!.Value)!;
+        var cell = Assert.Single(lane.Panel.m_resSlot.Children);
+        Assert.Equal(ItemArt.FrameOf(row.Quality), cell.GetBehaviour<SlotSkin>()!.Quality);
+        Assert.Same(ItemArt.EquipmentIcon(row), cell.GetBehaviourInChildren<Image>()?.Sprite);
+        Assert.NotNull(ItemArt.EquipmentIcon(row));
+    }
 }

@@ -5,7 +5,7 @@ namespace GameCore;
 
 /// <summary>
 /// The trees of the two carousels: a clipped window over the lane's landscape, the strip of cards 420 units apart,
-/// the two arrows at its sides and the mode switch at its top right.
+/// the two arrows at its sides, the mode's heading at its top left and the switch to the other mode at its top right.
 /// </summary>
 public static class MapCarouselLayout
 {
@@ -34,7 +34,7 @@ public static class MapCarouselLayout
             panel.DiamondImgSet.Add(diamond);
             panel.RewardTip.Add(tip);
         }
-        Controls(root, panel, "DarkDoorMode");
+        Controls(root, panel, "EndlessMode", "DarkDoorMode");
         root.AddBehaviour(panel);
         return panel;
     }
@@ -51,7 +51,7 @@ public static class MapCarouselLayout
             tip.In(reward).Fill();
             panel.RewardTip.Add(tip);
         }
-        Controls(root, panel, "EndlessMode");
+        Controls(root, panel, "DarkDoorMode", "EndlessMode");
         root.AddBehaviour(panel);
         return panel;
     }
@@ -108,8 +108,12 @@ public static class MapCarouselLayout
         return item;
     }
 
-    static void Controls(SceneObject root, MapCarouselPanel panel, string modeKey)
+    /// <summary>The arrows, the heading with the carousel's own mode at the top left, and the switch to the other mode.</summary>
+    static void Controls(SceneObject root, MapCarouselPanel panel, string titleKey, string modeKey)
     {
+        panel.m_txtModeTitle = Ui.Label("", Theme.TitleSize, Theme.TextGold);
+        panel.m_txtModeTitle.Owner.Named("ModeTitle").Place(TextAnchor.UpperLeft, new Vector2(300, 44), new Vector2(16, -4)).In(root);
+        panel.TitleKey = titleKey;
         panel.m_btnLeft = Arrow(root, "Left", "ArrowLeft", -ArrowX);
         panel.m_btnRight = Arrow(root, "Right", "ArrowRight", ArrowX);
         var mode = Ui.Button(modeKey).Named("ModeButton");

@@ -26,6 +26,10 @@ public abstract class MapCarouselPanel : Behaviour
 
     /// <summary>The dictionary key of the mode button's label: the mode it switches to.</summary>
     public string ModeKey { get; set; } = "";
+
+    /// <summary>The heading over the strip, and the dictionary key of its text: this carousel's own mode.</summary>
+    public Text? m_txtModeTitle;
+    public string TitleKey { get; set; } = "";
     public bool IsMoving { get; private set; }
 
     /// <summary>The map the slide is heading for; the strip's end position when it is cut short.</summary>
@@ -63,6 +67,7 @@ public abstract class MapCarouselPanel : Behaviour
         m_btnRight?.OnClick.AddListener(OnClickedRightButton);
         m_btnMode?.OnClick.AddListener(OnClickedModeButton);
         if (m_btnMode?.Owner.GetBehavioursInChildren<Text>(true).FirstOrDefault() is { } label && ModeKey != "") label.Value = ModeText.Raw(ModeKey);
+        if (m_txtModeTitle is not null && TitleKey != "") m_txtModeTitle.Value = ModeText.Raw(TitleKey);
         PrepareModeButton();
         m_hub.On(HeroUpgradeSuccessEventArgs.EventId, (_, _) => OnHeroUpgradeSuccessEvent());
     }
@@ -230,18 +235,16 @@ public sealed class EndlessMapPanel : MapCarouselPanel<EndlessMapType>
     protected override void PrepareCard(int index)
     {
         var gold = MyGameEntry.MyMap?.GetEndlessMapDataRow((EndlessMapType)(index + 1))?.RewardCurrency == CurrencyType.Gold;
-        if (index < GoldImgSet.Count)
-        {
-            GoldImgSet[index].Sprite = ItemArt.Currency(CurrencyType.Gold);
-            GoldImgSet[index].Color = Color.White;
-            GoldImgSet[index].Owner.SetActive(gold);
-        }
-        if (index < DiamondImgSet.Count)
-        {
-            DiamondImgSet[index].Sprite = ItemArt.Currency(CurrencyType.Diamond);
-            DiamondImgSet[index].Color = Color.White;
-            DiamondImgSet[index].Owner.SetActive(!gold);
-        }
+        Coin(GoldImgSet, index, CurrencyType.Gold, gold);
+        Coin(DiamondImgSet, index, CurrencyType.Diamond, !gold);
+    }
+
+    static void Coin(List<Image> coins, int index, CurrencyType currency, bool shown)
+    {
+        if (index >= coins.Count) return;
+        coins[index].Sprite = ItemArt.Currency(currency);
+        coins[index].Color = Color.White;
+        coins[index].Owner.SetActive(shown);
     }
 
     /// <summary>The way into the dark door is offered only where the game opens that mode.</summary>

@@ -264,10 +264,8 @@ public partial class MapInfoPanel
         if (!show) return;
         var id = status!.FirstKillRewardEquipmentId!.Value;
         // The piece is made at the win and waits, outside any container, for the claim.
-        var row = MyGameEntry.MyEquip?[id] is { } piece ? MyGameEntry.MyEquip.GetEquipmentDataRow(piece.DataRowId) : null;
-        var quality = (Quality)Math.Clamp((int)(row?.Quality ?? EquipmentQualityType.Null) - 1, 0, 5);
-        var icon = row is { IconName: var n } && n.IndexOf('_') is > 0 and var cut ? MyGameEntry.MyAssets?.GetIcon(n[..cut], n) : null;
-        var cell = Ui.Slot(quality, icon, null, 80).Owner.Fill().In(m_resSlot);
+        var row = MyGameEntry.MyEquip?.GetEquipmentDataRow(id);
+        var cell = Ui.Slot(row is null ? Quality.Common : ItemArt.FrameOf(row.Quality), ItemArt.EquipmentIcon(row), null, 80).Owner.Fill().In(m_resSlot);
         cell.Name = $"Lane{Scene}FirstKill";
         cell.AddBehaviour<Button>().OnClick.AddListener(OnClickedResButton);
     }

@@ -243,12 +243,11 @@ public sealed class MapItem : Behaviour, IMapView
         foreach (var (layer, rate) in Layers)
         {
             if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is not { } sprite) continue;
-            // Two copies side by side; the strip moves left and jumps back by one copy.
+            // The strip moves left and jumps back by one copy.
             var strip = new SceneObject("Layer_" + layer, m_layers).Place(TextAnchor.LowerLeft, new Vector2(2 * Width, Height));
             var loop = strip.AddBehaviour<LoopMap>();
             (loop.Length, loop.m_moveSpeedRate) = (Width, rate);
-            for (var i = 0; i < 2; i++)
-                Ui.Picture(sprite).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerLeft, new Vector2(Width, Height), new Vector2(i * Width, 0)).In(strip);
+            LoopMap.AddCopies(strip, sprite, new Vector2(Width, Height));
         }
         // The weather falls in front of the land and behind the figures.
         if (m_layers.Parent is { } scale && (m_weather = WeatherOverlay.Build(scale, Landscape, new Vector2(Width, Height))) is not null)

@@ -23,9 +23,6 @@ public partial class AssetsConponent
     /// <summary>Something was requested and every request has been counted.</summary>
     public bool LoadFinished => m_needLoadCount > 0 && m_loadedCount == m_needLoadCount;
 
-    public int NeedLoadCount => m_needLoadCount;
-    public int LoadedCount => m_loadedCount;
-
     protected override void OnStart() =>
         MyGameEntry.Event?.Subscribe(ReadyInitGameDataEventArgs.EventId, (_, _) => Preload());
 

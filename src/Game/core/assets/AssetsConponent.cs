@@ -10,8 +10,6 @@ public partial class AssetsConponent
     /// <summary>The preloaded asset, or none.</summary>
     public object? GetAssets(string key) => m_assets.GetValueOrDefault(key);
 
-    public bool HasAssets(string key) => m_assets.ContainsKey(key);
-
     internal void Keep(string key, object asset) => m_assets[key] = asset;
 
     protected override void OnCreate()

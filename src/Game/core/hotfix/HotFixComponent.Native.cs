@@ -7,7 +7,7 @@ namespace GameCore;
 // advertisement call itself, at the same points of the hand-off.
 public partial class HotFixComponent
 {
-    readonly List<(int, EventHandler<EventMessage>)> m_nativeSubscriptions = new();
+    readonly HubSubscriptions m_nativeSubscriptions = new();
 
     public bool EntryStarted { get; private set; }
 
@@ -35,19 +35,9 @@ public partial class HotFixComponent
         Native(hub, RequestWatchAdEventArgs.EventId, OnRequestWatchAd);
     }
 
-    void Native(EventHub hub, int id, EventHandler<EventMessage> handler)
-    {
-        hub.Subscribe(id, handler);
-        m_nativeSubscriptions.Add((id, handler));
-    }
+    void Native(EventHub hub, int id, EventHandler<EventMessage> handler) => m_nativeSubscriptions.On(hub, id, handler);
 
-    void UnsubscribeNativeAnswers()
-    {
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, h) in m_nativeSubscriptions)
-                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
-        m_nativeSubscriptions.Clear();
-    }
+    void UnsubscribeNativeAnswers() => m_nativeSubscriptions.Clear();
 
     /// <summary>The advertisement call runs inside the raise, as the requester expects.</summary>
     void OnRequestWatchAd(object? sender, EventMessage e)

@@ -27,7 +27,7 @@ public partial class GameManagerComponent
 
     public const string ClaimedGiftKey = "MyClaimedGift";
 
-    readonly List<(int, EventHandler<EventMessage>)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
     protected override void OnCreate()
     {
@@ -60,18 +60,12 @@ public partial class GameManagerComponent
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
     }
 
-    void On(EventHub hub, int id, EventHandler<EventMessage> handler)
-    {
-        hub.Subscribe(id, handler);
-        m_subscriptions.Add((id, handler));
-    }
+    void On(EventHub hub, int id, EventHandler<EventMessage> handler) =>
+        m_subscriptions.On(hub, id, handler);
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, h) in m_subscriptions)
-                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
     }
 

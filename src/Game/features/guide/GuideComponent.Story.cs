@@ -85,12 +85,4 @@ public partial class GuideComponent
         if (!IsGuideRunning) m_goMask?.SetActive(false);
         Fire("EndStoryBackGroundGuide");
     }
-
-    /// <summary>The opening story has been seen to its end; the record reaches the file with the next save.</summary>
-    public void FinishBackGroundStory()
-    {
-        MyGuideData ??= new GuideData();
-        MyGuideData.FinishedBackGroundStoryGuide = true;
-        MyGameEntry.Event?.Raise(this, RequestSaveGameDataEventArgs.Create(null, true, false));
-    }
 }

@@ -6,7 +6,8 @@ namespace GameCore;
 public sealed partial class RouletteUIForm
 {
     public const int SlotCount = 8;
-    const float WheelSize = 560f, SlotRadius = 190f;
+    // The slots stand far enough in that a two-line name in the lower half stays inside the face.
+    const float WheelSize = 600f, SlotRadius = 180f;
 
     public SceneObject m_tfRoulette0 = null!, m_tfRoulette1 = null!, m_goSelectCursor = null!, m_goKeyLock = null!, m_goGoldKeyLock = null!;
     public Curve m_curve = Curve.EaseInOut(0, 0, 1, 1);
@@ -79,10 +80,10 @@ public sealed partial class RouletteUIForm
             icon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(80, 80), new Vector2(0, 8));
             f.m_imgIcons.Add(icon);
             // The caption rides on the upright icon, so it reads level wherever the wheel stops.
-            var caption = ShopArt.Line("", 18, Theme.TextLight);
+            var caption = ShopArt.Line("", 20, Theme.TextLight);
             caption.Wrap = true;
             caption.Owner.SetParent(icon.Owner, keepWorld: false);
-            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 46), new Vector2(0, -38));
+            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 54), new Vector2(0, -44));
             f.m_txtSet.Add(caption);
         }
         var pointer = ShopArt.Line("▼", 48, Theme.GoldTop).Owner.Named("Pointer");

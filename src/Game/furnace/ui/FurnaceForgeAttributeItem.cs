@@ -26,7 +26,7 @@ public sealed class FurnaceForgeAttributeItem : Behaviour
             m_value = Ui.Label("", 22, Theme.TextLight, TextAnchor.MiddleRight).Width(120),
             m_next = Ui.Label("", 22, Theme.Experience, TextAnchor.MiddleLeft).Width(140),
         };
-        var arrow = Ui.Label("\u25B6", 18, Theme.TextGold, TextAnchor.MiddleCenter, outline: false).Width(40);
+        var arrow = Ui.Label("\u25B6", 20, Theme.TextGold, TextAnchor.MiddleCenter, outline: false).Width(40);
         var row = Ui.Row(8, item.m_key, item.m_value, arrow, item.m_next).Named($"Attribute{index}").Height(32);
         row.AddBehaviour(item);
         return item;

@@ -58,7 +58,7 @@ public sealed class FurnaceReforgeAttributeItem : Behaviour
         {
             m_key = Ui.Label("", 22, Theme.TextMuted, outline: false).Width(200),
             m_value = Ui.Label("", 22, Theme.TextLight, TextAnchor.MiddleRight).Width(76),
-            m_range = Ui.Label("", 18, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Width(124),
+            m_range = Ui.Label("", 20, Theme.TextMuted, TextAnchor.MiddleCenter, outline: false).Width(124),
         };
         item.m_fill = Ui.Slider(0).Named("Fill");
         item.m_fill.Owner.Width(140).Height(40);

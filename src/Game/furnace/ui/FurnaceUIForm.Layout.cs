@@ -37,7 +37,7 @@ public sealed partial class FurnaceUIForm
         header.Place(TextAnchor.UpperCenter, new Vector2(690, 72), new Vector2(0, -8)).In(f.MainPanel);
 
         var area = new SceneObject("Panels", f.MainPanel);
-        area.Place(TextAnchor.UpperCenter, new Vector2(700, 724), new Vector2(0, -84));
+        area.Place(TextAnchor.UpperCenter, new Vector2(700, 776), new Vector2(0, -84));
         SceneObject Add(SceneObject panel)
         {
             panel.Fill().In(area);
@@ -50,8 +50,9 @@ public sealed partial class FurnaceUIForm
         form.m_inheritPanel = Add(InheritPanel.Layout()).GetBehaviour<InheritPanel>()!;
         form.m_inlayPanel = Add(InlayPanel.Layout()).GetBehaviour<InlayPanel>()!;
 
-        form.m_bagController = BagView.Create(ResContainerType.FurnaceBagSlot, 58);
-        form.m_bagController.Owner.Place(TextAnchor.LowerCenter, new Vector2(700, 420), new Vector2(0, 6)).In(f.MainPanel);
+        // Ten to a row as in the hero window: four rows leave the panels their room.
+        form.m_bagController = BagView.Create(ResContainerType.FurnaceBagSlot, 60, 6, columns: 10);
+        form.m_bagController.Owner.Place(TextAnchor.LowerCenter, new Vector2(700, 364), new Vector2(0, 6)).In(f.MainPanel);
         form.m_bagMask = FurnaceBagMask.Attach(form.m_bagController);
         return f.Root;
     }

@@ -16,8 +16,6 @@ public abstract class InlayPickItem<TKey> : Behaviour
 
     public void OnClickedSelectButton() => DOnSelect?.Invoke(Key);
 
-    public bool IsSelected => m_goSelected.ActiveSelf;
-
     protected void ShowSelected(bool value) => m_goSelected.SetActive(value);
 
     /// <summary>The tile's well with its button and mark; the caller adds its content, then <see cref="Finish"/>.</summary>

@@ -23,7 +23,6 @@ public sealed class BagView : GridViewBase
     float m_statusCountdown;
 
     public IReadOnlyList<ItemSlotView> Slots => m_slots;
-    public bool IsSalvageMode => m_salvage;
 
     /// <summary>A furnace window's rule for which items fit its panel; the others are shaded. None shades nothing.</summary>
     public Func<EquipmentData, bool>? Fits { get; set; }

@@ -55,10 +55,7 @@ public sealed class ChangeGemUIForm : GuiForm
     {
         PlayUISound(UISoundId.Select);
         CurrentGem = gem;
-        for (var i = 0; i < Gems.Length; i++) m_sources[i].Cursor.SetActive(Gems[i] == gem);
-        m_leftIcon.Sprite = ItemArt.Gem(gem);
-        m_leftIcon.Color = m_leftIcon.Sprite is null ? Color.Clear : Color.White;
-        m_leftName.Value = ItemText.Get(gem.ToString());
+        Show(gem, m_sources.Select(static s => s.Cursor), m_leftIcon, m_leftName);
         SetCount(Owned(gem));
     }
 
@@ -66,11 +63,18 @@ public sealed class ChangeGemUIForm : GuiForm
     {
         PlayUISound(UISoundId.Select);
         NextGem = gem;
-        for (var i = 0; i < Gems.Length; i++) m_targets[i].Cursor.SetActive(Gems[i] == gem);
-        m_rightIcon.Sprite = ItemArt.Gem(gem);
-        m_rightIcon.Color = m_rightIcon.Sprite is null ? Color.Clear : Color.White;
-        m_rightName.Value = ItemText.Get(gem.ToString());
+        Show(gem, m_targets.Select(static t => t.Cursor), m_rightIcon, m_rightName);
         RefreshQuote();
+    }
+
+    /// <summary>One side's choice: the cursor on its gem, and the gem's picture and name over the side.</summary>
+    static void Show(GemType gem, IEnumerable<SceneObject> cursors, Image icon, Text name)
+    {
+        var i = 0;
+        foreach (var cursor in cursors) cursor.SetActive(Gems[i++] == gem);
+        icon.Sprite = ItemArt.Gem(gem);
+        icon.Color = icon.Sprite is null ? Color.Clear : Color.White;
+        name.Value = ItemText.Get(gem.ToString());
     }
 
     /// <summary>Clamps the offer to 0 .. the owned count and shows the quote for it.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -58,15 +59,17 @@ public sealed class ItemSlotView : Behaviour
         view.Item.HomeSlot = view.Slot;
         view.m_icon = item.AddBehaviour(new Image { PreserveAspect = true });
         view.m_drag = item.AddBehaviour<Draggable>();
-        view.m_caption = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextLight, TextAnchor.LowerRight);
+        // The level mark grows with the cell up to the text size, and covers no more than the cell's lower third.
+        var mark = Math.Clamp(size * 0.3f, 16f, Theme.SmallSize);
+        view.m_caption = Ui.Label("", mark, Theme.TextLight, TextAnchor.LowerRight);
         view.m_caption.Fill(3).In(item);
         view.m_caption.RaycastTarget = false;
         // One line that shrinks: "Lv.20" in a small cell must not break into "Lv.2" over "0".
         view.m_caption.Wrap = false;
         view.m_caption.BestFit = true;
-        view.m_caption.MinSize = 8;
+        view.m_caption.MinSize = 12;
         view.m_caption.MaxSize = view.m_caption.FontSize;
-        view.m_lock = Ui.Label("", Math.Min(Theme.SmallSize - 4, size * 0.28f), Theme.TextGold, TextAnchor.UpperLeft);
+        view.m_lock = Ui.Label("", mark, Theme.TextGold, TextAnchor.UpperLeft);
         view.m_lock.Fill(4).In(item);
         view.m_lock.RaycastTarget = false;
         view.m_mask = Overlay(item, "Mask", null, new Color(0.05f, 0.05f, 0.1f, 0.6f));
@@ -181,6 +184,10 @@ public sealed class ItemSlotView : Behaviour
 
     public bool IsDragging => m_drag.IsDragging;
 
+    /// <summary>"Lv.20" with a smaller "Lv.", so that the figure reads at full size and the mark hides less of the icon.</summary>
+    string LevelMark(int level) =>
+        string.Create(CultureInfo.InvariantCulture, $"<size={MathF.Round(m_caption.FontSize * 0.7f)}>Lv.</size>{level}");
+
     /// <summary>Shows what the cell holds; an empty cell shows only its frame.</summary>
     public void Show(ResType? res, int? resId)
     {
@@ -206,7 +213,7 @@ public sealed class ItemSlotView : Behaviour
         m_frame.Quality = row is null ? Quality.Common : ItemArt.FrameOf(row.Quality);
         m_icon.Sprite = ItemArt.EquipmentIcon(row);
         m_icon.Color = m_icon.Sprite is null ? Color.Clear : Color.White;
-        m_caption.Value = e is null ? "" : e.StrengthenLevel > 0 ? $"+{e.StrengthenLevel}" : $"Lv.{e.Level}";
+        m_caption.Value = e is null ? "" : e.StrengthenLevel > 0 ? $"+{e.StrengthenLevel}" : LevelMark(e.Level);
         m_lock.Value = e?.IsLock == true ? "\u25C6" : "";
     }
 }

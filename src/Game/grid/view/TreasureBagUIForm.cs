@@ -42,9 +42,7 @@ public sealed class TreasureBagUIForm : RefreshingForm
             form.m_literals.Add(count, "x0");
             var name = Ui.Caption(gem.ToString());
             name.Alignment = TextAnchor.MiddleCenter;
-            name.BestFit = true;
-            name.MinSize = 12;
-            name.MaxSize = Theme.SmallSize;
+            name.Wrap = false;
             var cell = Ui.Column(2, Ui.Picture(ItemArt.Gem(gem)).Size(64, 64), name.Height(26), count.Height(32)).Named($"TreasureGem{gem}");
             cell.AddBehaviour(new Image { Color = Color.Clear });
             cell.AddBehaviour<Button>().OnClick.AddListener(() =>
@@ -64,7 +62,7 @@ public sealed class TreasureBagUIForm : RefreshingForm
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var content = Ui.Column(14,
             // As tall as the rows of owned gems: the others are hidden.
-            Ui.Grid(new Vector2(136, 134), 8, 4, [.. cells]),
+            Ui.Grid(new Vector2(146, 134), 6, 4, [.. cells]),
             empty.Height(40),
             Ui.Row(12, close.Width(240), change.Width(240)).Height(72));
         Ui.Dialog("TreasureBag", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 700)).In(f.MainPanel);

@@ -13,8 +13,8 @@ public sealed class HeroAdvanceScreen : HeroScreen
     int m_heroId, m_old, m_new;
     SkeletonGraphic m_before = null!, m_after = null!;
     Text m_title = null!, m_attributes = null!;
-    SceneObject m_rewards = null!;
-    Button m_claim = null!, m_adClaim = null!, m_close = null!;
+    GradeRewardPanel m_reward = null!;
+    Button m_close = null!;
 
     public static HeroAdvanceScreen Create(SceneObject root, (int HeroId, int OldGrade, int NewGrade) data)
     {
@@ -50,44 +50,21 @@ public sealed class HeroAdvanceScreen : HeroScreen
         m_attributes = Ui.Body();
         m_attributes.Alignment = TextAnchor.MiddleCenter;
         m_attributes.Wrap = true;
-        m_rewards = Ui.Row(12);
-        m_rewards.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
+        m_reward = GradeRewardPanel.Build("AdvanceClaim", "AdvanceAdClaim");
         var arrow = Ui.Title("▶");
         arrow.Alignment = TextAnchor.MiddleCenter;
         var content = Ui.Column(12,
             Ui.Row(8, Ui.Space(1).Flexible(), before, arrow.Width(50), after, Ui.Space(1).Flexible()),
             m_title.Height(48),
             m_attributes.Height(100),
-            m_rewards.Height(110),
-            Ui.Row(12, (m_claim = Ui.Button(T("Claim")).Named("AdvanceClaim")).Flexible(),
-                (m_adClaim = Ui.PrimaryButton("").Named("AdvanceAdClaim")).Flexible()),
+            m_reward.Rewards.Height(110),
+            Ui.Row(12, m_reward.Claim.Flexible(), m_reward.AdClaim.Flexible()),
             m_close = Ui.Button(T("Confirm")).Named("CloseAdvance"));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
         // The advance form closes without a sound.
         m_close.OnClick.AddListener(Close);
-        Press(m_claim, () =>
-        {
-            if (BagLacks(1)) return UISoundId.Disable;
-            Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_new, false));
-            return UISoundId.ButtonClick;
-        });
-        Press(m_adClaim, () =>
-        {
-            if (BagLacks(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId))) return UISoundId.Disable;
-            HeroForms.Confirm(T("HeroGradeRewardAdTip"), T("HeroGradeRewardAdDesc"), true, () =>
-                Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "HeroGradeReward", null,
-                    _ => Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_new, true)), null)));
-            return UISoundId.ButtonClick;
-        });
-    }
-
-    /// <summary>Whether the bag lacks room for the reward's pieces times the given power; says so when it does.</summary>
-    bool BagLacks(int power)
-    {
-        var need = (Heroes.GetHeroGradeReward(m_heroId, m_new)?.Count(kv => kv.Key == HeroGradeRewardType.Equipment) ?? 0) * power;
-        if (need <= 0 || HeroNeighbours.BagFreeCellCount() >= need) return false;
-        GameTips.TipKey(HeroComponent.BagLackOfSpaceKey);
-        return true;
+        Press(m_reward.Claim, m_reward.OnClaim);
+        Press(m_reward.AdClaim, m_reward.OnAdClaim);
     }
 
     void Redraw()
@@ -100,13 +77,6 @@ public sealed class HeroAdvanceScreen : HeroScreen
         m_title.Value = m_new <= 0 ? T("FirstGrade") : T("Grade") + T(m_new.ToString(CultureInfo.InvariantCulture));
         var bonus = Heroes.GetHeroGradeAttributeData(m_heroId, m_new);
         m_attributes.Value = bonus is null ? "" : string.Join("\n", HeroComponent.GetHeroAttributeDescription(bonus).Select(kv => $"{kv.Key} +{kv.Value}"));
-        foreach (var child in m_rewards.Children.ToList()) child.Destroy();
-        var reward = Heroes.GetHeroGradeReward(m_heroId, m_new);
-        foreach (var (type, value) in reward ?? []) HeroGradeRewardItem.Create(type, value).Owner.SetParent(m_rewards, keepWorld: false);
-        var open = reward is { Count: > 0 } && !Heroes.IsClaimedHeroGradeReward(m_heroId, m_new);
-        m_claim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
-        m_adClaim.Owner.SetActive(open);
-        if (m_adClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
-            caption.Value = $"▶ {T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
+        m_reward.Show(m_heroId, m_new);
     }
 }

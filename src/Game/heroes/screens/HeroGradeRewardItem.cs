@@ -8,29 +8,46 @@ public sealed partial class HeroGradeRewardItem : Behaviour
     public HeroGradeRewardType Type { get; private set; }
     public long Value { get; private set; }
 
-    public static HeroGradeRewardItem Create(HeroGradeRewardType type, long value)
+    SlotSkin m_slot = null!;
+    Image m_icon = null!;
+    Text m_count = null!;
+
+    public static SceneObject Layout()
     {
-        SlotSkin slot;
+        var slot = Ui.Slot(Quality.Common, null, "", 96);
+        slot.Owner.Name = nameof(HeroGradeRewardItem);
+        var item = slot.Owner.AddBehaviour<HeroGradeRewardItem>();
+        (item.m_slot, item.m_count) = (slot, slot.Owner.GetBehavioursInChildren<Text>()[0]);
+        item.m_icon = Ui.Picture(null);
+        item.m_icon.Owner.SetParent(slot.Owner, keepWorld: false);
+        item.m_icon.Rect.Stretch(14, 16, 14, 10);
+        item.m_icon.RaycastTarget = false;
+        // The amount is drawn over the picture.
+        item.m_count.Owner.SetAsLastSibling();
+        return slot.Owner;
+    }
+
+    /// <summary>Shows one entry: the equipment piece in its quality's frame, or the kind's icon with the amount.</summary>
+    public void SetData(HeroGradeRewardType type, long value)
+    {
+        (Type, Value) = (type, value);
+        Owner.Name = "Reward_" + type;
+        Sprite? icon;
         if (type == HeroGradeRewardType.Equipment)
         {
             var row = MyGameEntry.MyDataTable?.GetEquipmentDataRow((int)value);
-            var quality = row is null ? Quality.Common : (Quality)Math.Clamp((int)row.Quality - 1, 0, 5);
-            slot = Ui.Slot(quality, row is null ? null : HeroArt.Get("Equipment", row.DREquipId.ToString()), null, 96);
+            m_slot.Quality = row is null ? Quality.Common : (Quality)Math.Clamp((int)row.Quality - 1, 0, 5);
+            icon = row is null ? null : HeroArt.Get("Equipment", row.DREquipId.ToString());
+            m_count.Value = "";
         }
         else
         {
-            var icon = type switch
-            {
-                HeroGradeRewardType.Gem => HeroArt.Get("Icons/Gems", "ReforgeGem"),
-                _ => HeroArt.Currency(type.ToString()),
-            };
-            slot = Ui.Slot(Quality.Common, icon, "x" + ExtendTool.GetSplitIntNumber(value), 96);
+            m_slot.Quality = Quality.Common;
+            icon = type == HeroGradeRewardType.Gem ? HeroArt.Get("Icons/Gems", "ReforgeGem") : HeroArt.Currency(type.ToString());
+            m_count.Value = "x" + ExtendTool.GetSplitIntNumber(value);
         }
-        slot.Owner.Name = "Reward_" + type;
-        var item = slot.Owner.AddBehaviour<HeroGradeRewardItem>();
-        (item.Type, item.Value) = (type, value);
-        slot.Size(96, 96);
-        return item;
+        m_icon.Sprite = icon;
+        m_icon.Color = icon is null ? Color.Clear : Color.White;
     }
 
     /// <summary>How a paid entry reads in the reward pop-up.</summary>

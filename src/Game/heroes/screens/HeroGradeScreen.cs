@@ -16,8 +16,8 @@ public sealed class HeroGradeScreen : HeroScreen
     int m_heroId, m_top, m_grade;
     SkeletonGraphic m_figure = null!;
     Text m_title = null!, m_attributes = null!;
-    SceneObject m_rewards = null!;
-    Button m_prev = null!, m_next = null!, m_claim = null!, m_adClaim = null!;
+    GradeRewardPanel m_reward = null!;
+    Button m_prev = null!, m_next = null!;
 
     public int Grade => m_grade;
 
@@ -48,21 +48,20 @@ public sealed class HeroGradeScreen : HeroScreen
         m_attributes = Ui.Body();
         m_attributes.Wrap = true;
         m_attributes.Alignment = TextAnchor.MiddleCenter;
-        m_rewards = Ui.Row(12);
-        m_rewards.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
+        m_reward = GradeRewardPanel.Build("Claim", "AdClaim");
         var content = Ui.Column(12,
             Ui.Row(10, (m_prev = Ui.Button("◀").Named("Prev").Badge(false)).Width(70), m_title.Flexible(),
                 (m_next = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (close = Ui.Button("✕").Named("CloseGrade")).Width(64)),
             Ui.Row(0, Ui.Space(1).Flexible(), stage, Ui.Space(1).Flexible()),
             m_attributes.Height(110),
-            m_rewards.Height(120),
-            Ui.Row(12, (m_claim = Ui.Button(T("Claim")).Named("Claim")).Flexible(), (m_adClaim = Ui.PrimaryButton("").Named("AdClaim")).Flexible()));
+            m_reward.Rewards.Height(120),
+            Ui.Row(12, m_reward.Claim.Flexible(), m_reward.AdClaim.Flexible()));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
         Click(close, Close, UISoundId.CloseButton);
         Click(m_prev, () => Show(m_grade - 1), UISoundId.Select);
         Click(m_next, () => Show(m_grade + 1), UISoundId.Select);
-        Press(m_claim, OnClaim);
-        Press(m_adClaim, OnAdClaim);
+        Press(m_reward.Claim, m_reward.OnClaim);
+        Press(m_reward.AdClaim, m_reward.OnAdClaim);
     }
 
     void Show(int grade)
@@ -75,45 +74,11 @@ public sealed class HeroGradeScreen : HeroScreen
             : T("Grade") + T(m_grade.ToString(CultureInfo.InvariantCulture));
         var bonus = Heroes.GetHeroGradeAttributeData(m_heroId, m_grade);
         m_attributes.Value = bonus is null ? "" : string.Join("\n", HeroComponent.GetHeroAttributeDescription(bonus).Select(kv => $"{kv.Key} +{kv.Value}"));
-        foreach (var child in m_rewards.Children.ToList()) child.Destroy();
-        var reward = Heroes.GetHeroGradeReward(m_heroId, m_grade);
-        foreach (var (type, value) in reward ?? [])
-            HeroGradeRewardItem.Create(type, value).Owner.SetParent(m_rewards, keepWorld: false);
-        var open = reward is { Count: > 0 } && !Heroes.IsClaimedHeroGradeReward(m_heroId, m_grade);
-        m_claim.Owner.SetActive(open && PlainClaim);
-        m_adClaim.Owner.SetActive(open);
-        if (m_adClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
-            caption.Value = $"▶ {T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)}";
+        m_reward.Show(m_heroId, m_grade);
         m_prev.Owner.SetActive(m_grade > 0);
         m_next.Owner.SetActive(m_grade < m_top);
         var unclaimed = Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(m_heroId).Where(g => g <= m_top).ToList();
         Badge(m_prev, unclaimed.Any(g => g < m_grade));
         Badge(m_next, unclaimed.Any(g => g > m_grade));
-    }
-
-    int BagNeed(int power) => (Heroes.GetHeroGradeReward(m_heroId, m_grade)?.Count(kv => kv.Key == HeroGradeRewardType.Equipment) ?? 0) * power;
-
-    bool BagLacks(int need)
-    {
-        if (need <= 0 || HeroNeighbours.BagFreeCellCount() >= need) return false;
-        GameTips.TipKey(HeroComponent.BagLackOfSpaceKey);
-        return true;
-    }
-
-    int? OnClaim()
-    {
-        if (BagLacks(BagNeed(1))) return UISoundId.Disable;
-        Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, false));
-        return UISoundId.ButtonClick;
-    }
-
-    int? OnAdClaim()
-    {
-        // Every edition pays the advertisement claim this many times over, so the bag must hold them all.
-        if (BagLacks(BagNeed(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId)))) return UISoundId.Disable;
-        HeroForms.Confirm(T("HeroGradeRewardAdTip"), T("HeroGradeRewardAdDesc"), true, () =>
-            Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "HeroGradeReward", null,
-                _ => Hub.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, true)), null)));
-        return UISoundId.ButtonClick;
     }
 }

@@ -12,9 +12,9 @@ public sealed partial class HeroIllustratedItem : Behaviour
 
     public int HeroId { get; private set; }
 
-    public static HeroIllustratedItem Create(SceneObject parent)
+    public static SceneObject Layout()
     {
-        var o = HeroArt.Piece("HeroIllustratedItem", parent);
+        var o = HeroArt.Piece(nameof(HeroIllustratedItem));
         o.Rect.SizeDelta = new Vector2(420, 420);
         var item = o.AddBehaviour<HeroIllustratedItem>();
         item.m_figure = HeroArt.Piece("Figure", o).AddBehaviour<SkeletonGraphic>();
@@ -28,7 +28,7 @@ public sealed partial class HeroIllustratedItem : Behaviour
         item.m_lockTip.Dock(Edge.Bottom, 64);
         item.m_lockText.Alignment = TextAnchor.MiddleCenter;
         item.m_lockText.BestFit = true;
-        return item;
+        return o;
     }
 
     public void SetHeroData(int heroId)

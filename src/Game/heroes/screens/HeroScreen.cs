@@ -13,26 +13,21 @@ public enum HeroFormKind { Attributes, Skills, Grade, HeroSet, Layout }
 /// </summary>
 public abstract class HeroScreen : Behaviour
 {
-    readonly List<(int Id, EventHandler<EventMessage> Handler)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
     protected static HeroComponent Heroes => MyGameEntry.MyHero!;
     protected static EventHub Hub => MyGameEntry.Event!;
 
-    protected static string T(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
+    protected internal static string T(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
 
     /// <summary>Redraws the screen on an event of the given id.</summary>
     protected void Listen(int eventId, Action<EventMessage> handler)
     {
-        EventHandler<EventMessage> h = (_, e) => handler(e);
-        Hub.Subscribe(eventId, h);
-        m_subscriptions.Add((eventId, h));
+        m_subscriptions.On(eventId, (_, e) => handler(e));
     }
 
     protected override void OnDestroy()
     {
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, h) in m_subscriptions)
-                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
     }
 

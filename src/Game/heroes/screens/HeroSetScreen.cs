@@ -16,6 +16,8 @@ public sealed class HeroSetScreen : HeroScreen
     int m_field;
     readonly List<int> m_heroes = new();
     SceneObject m_strip = null!;
+    readonly PoolLease<HeroIllustratedItem> m_cards = new();
+    bool m_cardsReturned;
     Text m_name = null!, m_profession = null!, m_description = null!, m_count = null!, m_tip = null!;
     Button m_confirm = null!, m_prev = null!, m_next = null!;
     SceneObject m_bullets = null!;
@@ -73,12 +75,7 @@ public sealed class HeroSetScreen : HeroScreen
             // A row added after the save was made has no record and is left out.
             foreach (var row in Heroes.HeroSet)
                 if (Heroes[row.HeroId] is { FieldIndex: null }) m_heroes.Add(row.HeroId);
-        for (var i = 0; i < m_heroes.Count; i++)
-        {
-            var item = HeroIllustratedItem.Create(m_strip);
-            item.Rect.AnchoredPosition = new Vector2(Spacing * i, 0);
-            item.SetHeroData(m_heroes[i]);
-        }
+        FillStrip();
         var choosing = m_container == HeroFieldContainerType.HeroInfo;
         m_confirm.Owner.SetActive(choosing);
         m_prev.Owner.SetActive(choosing);
@@ -89,6 +86,27 @@ public sealed class HeroSetScreen : HeroScreen
         CurrentHeroIndex = 0;
         Redraw();
         RedrawBullets();
+    }
+
+    /// <summary>One portrait card from the pool for each hero on offer, side by side.</summary>
+    void FillStrip()
+    {
+        m_cards.ReturnAll();
+        for (var i = 0; i < m_heroes.Count; i++)
+            if (m_cards.Take(m_strip) is { } card)
+            {
+                card.Rect.AnchoredPosition = new Vector2(Spacing * i, 0);
+                card.SetHeroData(m_heroes[i]);
+            }
+    }
+
+    // The cards go back to the pool before the screen is destroyed, and come again if it is switched on anew.
+    protected override void OnDisable() => m_cardsReturned = m_cards.ReturnAll();
+
+    protected override void OnEnable()
+    {
+        if (m_cardsReturned) FillStrip();
+        m_cardsReturned = false;
     }
 
     void Redraw()

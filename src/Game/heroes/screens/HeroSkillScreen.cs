@@ -12,6 +12,8 @@ public sealed class HeroSkillScreen : HeroScreen
     public int HeroId { get; private set; }
     SceneObject m_passives = null!, m_actives = null!;
     Text m_points = null!, m_hint = null!;
+    readonly PoolLease<HeroSkillItem> m_skills = new();
+    bool m_skillsReturned;
 
     public static HeroSkillScreen Create(SceneObject root, int heroId)
     {
@@ -29,8 +31,8 @@ public sealed class HeroSkillScreen : HeroScreen
     void Build(SceneObject layer)
     {
         Button close, reset;
-        m_passives = Ui.Grid(new Vector2(130, 170), 12, 4);
-        m_actives = Ui.Grid(new Vector2(130, 170), 12, 4);
+        m_passives = Ui.Grid(new Vector2(138, 170), 6, 4);
+        m_actives = Ui.Grid(new Vector2(138, 170), 6, 4);
         var content = Ui.Column(14,
             Ui.Row(12, Ui.Title(T("Unactive")).Flexible(), (close = Ui.Button("✕").Named("CloseSkills")).Width(64)),
             m_passives.Height(180),
@@ -52,6 +54,7 @@ public sealed class HeroSkillScreen : HeroScreen
     public void Redraw()
     {
         if (Heroes[HeroId] is not { } hero) return;
+        m_skills.ReturnAll();
         Fill(m_passives, hero, hero.UnactiveSkillDict);
         Fill(m_actives, hero, hero.ActiveSkillDict);
         var free = Heroes.GetHeroSurplusSkillPointCount(HeroId);
@@ -62,44 +65,28 @@ public sealed class HeroSkillScreen : HeroScreen
 
     void Fill(SceneObject parent, HeroData hero, Dictionary<int, int> levels)
     {
-        foreach (var child in parent.Children.ToList()) child.Destroy();
         foreach (var (skillId, level) in levels)
         {
-            if (Heroes.GetHeroSkillDataRow(skillId) is not { } row) continue;
-            var locked = hero.Level < row.DeblockLevel;
-            var caption = locked ? $"<color=#FF7A6A>Lv.{row.DeblockLevel}</color>" : $"Lv.{level}/{row.MaxLevel}";
-            var slot = Ui.Slot(locked ? null : Quality.Rare, HeroArt.SkillIcon(skillId), caption, 110);
-            var name = Ui.Caption(T(row.SkillNameLanguageKey));
-            name.Alignment = TextAnchor.MiddleCenter;
-            name.BestFit = true;
-            var item = Ui.Column(6, slot, name.Height(30)).Named("Skill_" + skillId);
-            if (hero.AutoFireSkillIDSet.Contains(skillId))
-            {
-                var auto = Ui.Label(T("SkillAutoMark"), 18, Theme.TextGold);
-                auto.Owner.SetParent(slot.Owner, keepWorld: false);
-                auto.Dock(Edge.Top, 24, 4);
-                auto.Alignment = TextAnchor.MiddleCenter;
-            }
-            if (locked && HeroArt.Currency("Lock") is { } lockIcon)
-            {
-                var mark = Ui.Picture(lockIcon);
-                mark.Owner.SetParent(slot.Owner, keepWorld: false);
-                mark.Rect.AnchorMin = mark.Rect.AnchorMax = new Vector2(0.5f, 0.55f);
-                mark.Rect.SizeDelta = new Vector2(44, 44);
-                mark.RaycastTarget = false;
-            }
-            var button = slot.Owner.AddBehaviour<Button>();
-            Press(button, () =>
+            if (Heroes.GetHeroSkillDataRow(skillId) is not { } row || m_skills.Take(parent) is not { } item) continue;
+            item.SetData(skillId, row, level, hero.Level < row.DeblockLevel, hero.AutoFireSkillIDSet.Contains(skillId), () =>
             {
                 if (Heroes[HeroId] is { } h && h.Level >= row.DeblockLevel)
                 {
                     HeroSkillInfoScreen.Create(Owner.Parent ?? Owner, HeroId, skillId);
-                    return UISoundId.ButtonClick;
+                    HeroForms.PlaySound(UISoundId.ButtonClick);
+                    return;
                 }
                 GameTips.ShowTip(string.Format(T("Level {0} Unlockable"), row.DeblockLevel));
-                return null;
             });
-            item.SetParent(parent, keepWorld: false);
         }
+    }
+
+    // The skill cards go back to the pool before the screen is destroyed, and come again if it is switched on anew.
+    protected override void OnDisable() => m_skillsReturned = m_skills.ReturnAll();
+
+    protected override void OnEnable()
+    {
+        if (m_skillsReturned) Redraw();
+        m_skillsReturned = false;
     }
 }

@@ -27,7 +27,7 @@ public partial class MediationComponent
     public Action<string>? DShowCallBack, DRewardCallBack, DCloseCallBack;
 
     IMediationNetwork? m_network;
-    readonly List<(int Id, EventHandler<EventMessage> Handler)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
     /// <summary>The placement whose video started and has not closed, so a failure while it plays still closes it.</summary>
     string? m_playing;
@@ -50,11 +50,8 @@ public partial class MediationComponent
         else InitiaMediationSDK();
     }
 
-    void On(int id, EventHandler<EventMessage> handler)
-    {
-        MyGameEntry.Event!.Subscribe(id, handler);
-        m_subscriptions.Add((id, handler));
-    }
+    void On(int id, EventHandler<EventMessage> handler) =>
+        m_subscriptions.On(id, handler);
 
     protected override void OnDisable()
     {
@@ -65,9 +62,6 @@ public partial class MediationComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, handler) in m_subscriptions)
-                if (hub.Check(id, handler)) hub.Unsubscribe(id, handler);
         m_subscriptions.Clear();
     }
 

@@ -44,4 +44,19 @@ public static class TableFileWriter
             return false;
         }
     }
+
+    /// <summary>The data lines of a table text that the game's reader of <typeparamref name="T"/> refuses, with the reason.</summary>
+    public static List<string> Unreadable<T>(string text) where T : Framework.TableRowBase, new()
+    {
+        var faults = new List<string>();
+        var n = 0;
+        foreach (var line in Framework.TableText.Lines(text))
+        {
+            n++;
+            if (line.Length == 0 || line[0] == '#') continue;
+            try { new T().ParseDataRow(line, null); }
+            catch (FormatException e) { faults.Add($"line {n}: {e.Message}"); }
+        }
+        return faults;
+    }
 }

@@ -12,8 +12,6 @@ public partial class ItemObjectPoolComponent
     const float ReleaseInterval = 1f, ExpireTime = 1f;
     const int PoolPriority = 1000;
 
-    public const string ItemTemplateFolder = "Assets/GameMain/UI/UIItems/";
-
     /// <summary>The holder under which users park items whose screen may go away; it survives every form.</summary>
     SceneObject? m_tfItemSetParent;
 

@@ -9,8 +9,10 @@ namespace GameCore;
 /// </summary>
 public static class ShellGame
 {
-    /// <summary>Sort orders of the start scene's overlays: the message box and the side bars above every form.</summary>
-    public const int PreloadOrder = 9000, MessageBoxOrder = 26000, SideBarOrder = 25000;
+    /// <summary>Sort orders of the start scene's overlays: the message box and the side bars above every form; the
+    /// weather over the main screen and its windows, under the login and the pop-ups.</summary>
+    public const int PreloadOrder = 9000, MessageBoxOrder = 26000, SideBarOrder = 25000,
+        WeatherOrder = 2 * GuiGroupHelper.DepthFactor - 100;
 
     static Action? s_quit;
 
@@ -75,5 +77,6 @@ public static class ShellGame
         UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder), background, logo);
         AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder));
         MessageBoxUIForm.Build(Layer(ui, "MessageBoxLayer", MessageBoxOrder));
+        ScreenEffectController.Build(Layer(ui, "WeatherLayer", WeatherOrder));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace GameCore;
@@ -29,6 +30,27 @@ public sealed class LoopMap : Behaviour, ILoopMap
     {
         if (EnableLateUpdateMove) Move(Time.Delta * m_moveSpeedRate * SelfSpeed);
     }
+
+    /// <summary>
+    /// Lays two copies of a repeating picture side by side in <paramref name="strip"/>, each one period
+    /// (<paramref name="size"/>.X) apart. Each copy is drawn one unit wider than its period so that the next one
+    /// covers its right edge: where the join falls between two pixels, both edges are only partly drawn and a
+    /// hairline of what lies behind would show through.
+    /// </summary>
+    public static void AddCopies(SceneObject strip, Sprite? sprite, Vector2 size)
+    {
+        for (var k = 0; k < 2; k++)
+        {
+            var pic = Ui.Picture(sprite).With(i => { i.RaycastTarget = false; i.PreserveAspect = false; });
+            pic.Owner.SetParent(strip, keepWorld: false);
+            pic.Rect.AnchorMin = pic.Rect.AnchorMax = pic.Rect.Pivot = Vector2.Zero;
+            pic.Rect.SizeDelta = size with { X = size.X + JoinOverlap };
+            pic.Rect.AnchoredPosition = new Vector2(k * size.X, 0);
+        }
+    }
+
+    /// <summary>Units by which a copy reaches under the next one.</summary>
+    const float JoinOverlap = 1f;
 
     void Move(float dx)
     {

@@ -53,29 +53,6 @@ public sealed class SkeletonAssetItem : Behaviour
     }
 }
 
-/// <summary>The full-screen weather: entry k of <see cref="EffectSet"/> is weather kind k + 1.</summary>
-public sealed class ScreenEffectController : Behaviour
-{
-    public static ScreenEffectController? Instance { get; private set; }
-
-    public List<SceneObject> EffectSet = new();
-
-    protected override void OnCreate() => Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
-    /// <summary>Shows the stored weather choice, or none.</summary>
-    public void ResetData()
-    {
-        foreach (var e in EffectSet) e.SetActive(false);
-        var v = (int?)MyGameEntry.MyGameData?.ScreenEffect;
-        if (v is >= 1 && v - 1 < EffectSet.Count) EffectSet[v.Value - 1].SetActive(true);
-    }
-}
-
 /// <summary>A button look that dims on hover and press.</summary>
 public sealed class CommonButton : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {

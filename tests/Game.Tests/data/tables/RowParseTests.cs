@@ -91,4 +91,35 @@ public class RowParseTests
         Assert.Equal(WorldMapType.Snow, Parse<DRWorldMapConfig>("1", "Snow", "0,1.5,0").Map);
         Fails<DRWorldMap>("1", "Snow", "n", "s", "1", "1", "1", "1_1/2_0", "0", "1", "1", "0", "0", "1", "", "0,1,1,1,0,1");
     }
+
+    [Fact]
+    public void AssetRowsReadTheByteFormAfterTheNameAndTheTextFormAfterTheRemark()
+    {
+        static byte[] Bytes(Action<BinaryWriter> columns)
+        {
+            using var stream = new MemoryStream();
+            using (var w = new BinaryWriter(stream, System.Text.Encoding.UTF8))
+            {
+                w.Write7BitEncodedInt(200);
+                w.Write("Sounds/hit");
+                columns(w);
+            }
+            return [0xFF, .. stream.ToArray()];
+        }
+        var sound = new DRSound();
+        var bytes = Bytes(w => { w.Write7BitEncodedInt(3); w.Write(true); w.Write(0.5f); w.Write(0f); w.Write(100f); });
+        Assert.True(sound.ParseDataRow(bytes, 1, bytes.Length - 1, null));
+        Assert.Equal((200, "Sounds/hit", 3, true, 0.5f, 100f), (sound.Id, sound.AssetName, sound.Priority, sound.Loop, sound.Volume, sound.MaxDistance));
+        var form = new DRUIForm();
+        bytes = Bytes(w => { w.Write("Popup"); w.Write(false); w.Write(true); });
+        form.ParseDataRow(bytes, 1, bytes.Length - 1, null);
+        Assert.Equal(("Popup", false, true), (form.UIGroupName, form.AllowMultiInstance, form.PauseCoveredUIForm));
+        var entity = new DREntity();
+        bytes = Bytes(_ => { });
+        entity.ParseDataRow(bytes, 1, bytes.Length - 1, null);
+        Assert.Equal((200, "Sounds/hit"), (entity.Id, entity.AssetName));
+
+        var ui = Parse<DRUISound>("7", "a remark", "Sounds/click", "2", "0.8");
+        Assert.Equal((7, "Sounds/click", 2, 0.8f), (ui.Id, ui.AssetName, ui.Priority, ui.Volume));
+    }
 }

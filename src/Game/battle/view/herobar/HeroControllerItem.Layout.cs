@@ -25,10 +25,10 @@ public partial class HeroControllerItem
         item.m_txtName.Owner.Name = "Name";
         item.m_txtName.BestFit = true;
         item.m_txtName.In(info).Place(TextAnchor.UpperLeft, new Vector2(InfoWidth, 28));
-        item.m_imgHp = Bar(info, "Hp", Theme.Health, 15, -32);
-        item.m_imgMp = Bar(info, "Mp", Theme.Mana, 10, -50);
-        item.m_imgExp = Bar(info, "Exp", Theme.Experience, 18, -63);
-        item.m_txtExp = Ui.Label("", 15, Theme.TextLight, TextAnchor.MiddleCenter);
+        item.m_imgHp = Bar(info, "Hp", Theme.Health, 14, -30);
+        item.m_imgMp = Bar(info, "Mp", Theme.Mana, 9, -46);
+        item.m_imgExp = Bar(info, "Exp", Theme.Experience, 24, -58);
+        item.m_txtExp = Ui.Label("", 20, Theme.TextLight, TextAnchor.MiddleCenter);
         item.m_txtExp.Owner.Name = "ExpText";
         item.m_txtExp.RaycastTarget = false;
         item.m_txtExp.In(item.m_imgExp.Owner).Fill();

@@ -47,13 +47,10 @@ public sealed partial class CloudStoreComponent
     public bool AutoUpload { get => MyOss.AutoUpload; set => MyOss.AutoUpload = value; }
 
     static EventHub Hub => MyGameEntry.Event!;
-    readonly List<(int, EventHandler<EventMessage>)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
-    void On(int id, EventHandler<EventMessage> handler)
-    {
-        Hub.Subscribe(id, handler);
-        m_subscriptions.Add((id, handler));
-    }
+    void On(int id, EventHandler<EventMessage> handler) =>
+        m_subscriptions.On(id, handler);
 
     protected override void OnStart()
     {
@@ -79,9 +76,6 @@ public sealed partial class CloudStoreComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, h) in m_subscriptions)
-                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
         (MyCloudStore as IDisposable)?.Dispose();
     }

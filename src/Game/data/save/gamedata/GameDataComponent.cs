@@ -19,13 +19,10 @@ public sealed partial class GameDataComponent
     static SettingStore Store => MyGameEntry.Setting!;
     static DataTableCacheComponent Tables => MyGameEntry.MyDataTable!;
 
-    readonly List<(int Id, EventHandler<EventMessage> Handler)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
-    void On(int id, EventHandler<EventMessage> handler)
-    {
-        Hub.Subscribe(id, handler);
-        m_subscriptions.Add((id, handler));
-    }
+    void On(int id, EventHandler<EventMessage> handler) =>
+        m_subscriptions.On(id, handler);
 
     protected override void OnStart()
     {
@@ -51,9 +48,6 @@ public sealed partial class GameDataComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, handler) in m_subscriptions)
-                if (hub.Check(id, handler)) hub.Unsubscribe(id, handler);
         m_subscriptions.Clear();
         UnsubscribeClock();
         ArchiveWriteScheduler.Holding = static () => false;

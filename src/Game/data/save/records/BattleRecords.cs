@@ -37,26 +37,26 @@ public sealed class BattleSceneData
     public long GoldIncome
     {
         get => GoldRandom ^ GoldOffset;
-        set { GoldRandom = Masked.Mask64(0, Masked.FullRange); GoldOffset = value ^ GoldRandom; }
+        set => Masked.Store(value, out GoldRandom, out GoldOffset, 0, Masked.FullRange);
     }
 
     public long DiamondIncome
     {
         get => DiamondRandom ^ DiamondOffset;
-        set { DiamondRandom = Masked.Mask64(0, Masked.FullRange); DiamondOffset = value ^ DiamondRandom; }
+        set => Masked.Store(value, out DiamondRandom, out DiamondOffset, 0, Masked.FullRange);
     }
 
     public long ExpIncome
     {
         get => ExpRandom ^ ExpOffset;
-        set { ExpRandom = Masked.Mask64(0, Masked.FullRange); ExpOffset = value ^ ExpRandom; }
+        set => Masked.Store(value, out ExpRandom, out ExpOffset, 0, Masked.FullRange);
     }
 
     [JsonIgnore]
     public int GemIncome
     {
         get => GemRandome ^ GemOffsetValue;
-        set { GemRandome = Masked.Mask32(0, int.MaxValue); GemOffsetValue = value ^ GemRandome; }
+        set => Masked.Store(value, out GemRandome, out GemOffsetValue, 0, int.MaxValue);
     }
 }
 

@@ -29,20 +29,20 @@ public sealed class GameData
     public int KeyCount
     {
         get => RandomKeyCount ^ KeyCountOffset;
-        set { RandomKeyCount = Masked.Mask32(int.MinValue, int.MaxValue); KeyCountOffset = value ^ RandomKeyCount; }
+        set => Masked.Store(value, out RandomKeyCount, out KeyCountOffset);
     }
 
     [JsonIgnore]
     public int GoldKeyCount
     {
         get => RandomGoldKeyCount ^ GoldKeyCountOffset;
-        set { RandomGoldKeyCount = Masked.Mask32(int.MinValue, int.MaxValue); GoldKeyCountOffset = value ^ RandomGoldKeyCount; }
+        set => Masked.Store(value, out RandomGoldKeyCount, out GoldKeyCountOffset);
     }
 
     public int OffLineTime
     {
         get => OffLineRandomValue ^ OffLineOffsetValue;
-        set { OffLineRandomValue = Masked.Mask32(0, int.MaxValue); OffLineOffsetValue = value ^ OffLineRandomValue; }
+        set => Masked.Store(value, out OffLineRandomValue, out OffLineOffsetValue, 0, int.MaxValue);
     }
 }
 
@@ -58,13 +58,13 @@ public sealed class CurrencyData
     public long Gold
     {
         get => GoldRandomValue ^ GoldOffsetValue;
-        set { GoldRandomValue = Masked.Mask64(-Masked.FullRange, Masked.FullRange); GoldOffsetValue = value ^ GoldRandomValue; }
+        set => Masked.Store(value, out GoldRandomValue, out GoldOffsetValue, -Masked.FullRange, Masked.FullRange);
     }
 
     public long Diamond
     {
         get => DiamondRandomValue ^ DiamondOffsetValue;
-        set { DiamondRandomValue = Masked.Mask64(-Masked.FullRange, Masked.FullRange); DiamondOffsetValue = value ^ DiamondRandomValue; }
+        set => Masked.Store(value, out DiamondRandomValue, out DiamondOffsetValue, -Masked.FullRange, Masked.FullRange);
     }
 }
 

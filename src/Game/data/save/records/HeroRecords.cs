@@ -34,8 +34,6 @@ public sealed class HeroSkillCoolData
 /// <summary>One hero. Level, experience, power and the five attribute points are masked.</summary>
 public sealed class HeroData
 {
-    const int Min = int.MinValue, Max = int.MaxValue;
-
     public int ID;
     public int? FieldIndex;
     public int RandomLevel;
@@ -71,19 +69,19 @@ public sealed class HeroData
     public int Level
     {
         get => RandomLevel ^ LevelOffset;
-        set { RandomLevel = Masked.Mask32(Min, Max); LevelOffset = value ^ RandomLevel; }
+        set => Masked.Store(value, out RandomLevel, out LevelOffset);
     }
 
     public long Exp
     {
         get => RandomExp ^ ExpOffset;
-        set { RandomExp = Masked.Mask64(-Masked.FullRange, Masked.FullRange); ExpOffset = value ^ RandomExp; }
+        set => Masked.Store(value, out RandomExp, out ExpOffset, -Masked.FullRange, Masked.FullRange);
     }
 
     public int HeroPower
     {
         get => RandomPower ^ PowerOffset;
-        set { RandomPower = Masked.Mask32(Min, Max); PowerOffset = value ^ RandomPower; }
+        set => Masked.Store(value, out RandomPower, out PowerOffset);
     }
 
     /// <summary>The five attribute points by type; other types read 0 and ignore writes.</summary>
@@ -132,30 +130,30 @@ public sealed class HeroData
     public int StrengthPoint
     {
         get => StrengthPointRandom ^ StrengthPointOffset;
-        set { StrengthPointRandom = Masked.Mask32(Min, Max); StrengthPointOffset = value ^ StrengthPointRandom; }
+        set => Masked.Store(value, out StrengthPointRandom, out StrengthPointOffset);
     }
 
     public int HealthPoint
     {
         get => HealthPointRandom ^ HealthPointOffset;
-        set { HealthPointRandom = Masked.Mask32(Min, Max); HealthPointOffset = value ^ HealthPointRandom; }
+        set => Masked.Store(value, out HealthPointRandom, out HealthPointOffset);
     }
 
     public int WisdomPoint
     {
         get => WisdomPointRandom ^ WisdomPointOffset;
-        set { WisdomPointRandom = Masked.Mask32(Min, Max); WisdomPointOffset = value ^ WisdomPointRandom; }
+        set => Masked.Store(value, out WisdomPointRandom, out WisdomPointOffset);
     }
 
     public int AgilityPoint
     {
         get => AgilityPointRandom ^ AgilityPointOffset;
-        set { AgilityPointRandom = Masked.Mask32(Min, Max); AgilityPointOffset = value ^ AgilityPointRandom; }
+        set => Masked.Store(value, out AgilityPointRandom, out AgilityPointOffset);
     }
 
     public int SpiritPoint
     {
         get => SpiritPointRandom ^ SpiritPointOffset;
-        set { SpiritPointRandom = Masked.Mask32(Min, Max); SpiritPointOffset = value ^ SpiritPointRandom; }
+        set => Masked.Store(value, out SpiritPointRandom, out SpiritPointOffset);
     }
 }

@@ -14,6 +14,20 @@ public static class Masked
     /// <summary>A 32-bit mask drawn uniformly from [min, max).</summary>
     public static int Mask32(int min, int max) => GameRandom.Range(min, max);
 
+    /// <summary>Keeps a value as a fresh 32-bit mask drawn from [min, max) and the value xor the mask.</summary>
+    public static void Store(int value, out int mask, out int offset, int min = int.MinValue, int max = int.MaxValue)
+    {
+        mask = Mask32(min, max);
+        offset = value ^ mask;
+    }
+
+    /// <summary>Keeps a value as a fresh 64-bit mask (see <see cref="Mask64"/>) and the value xor the mask.</summary>
+    public static void Store(long value, out long mask, out long offset, float min, float max)
+    {
+        mask = Mask64(min, max);
+        offset = value ^ mask;
+    }
+
     public static long SaturateToLong(float f)
     {
         if (float.IsNaN(f)) return 0;

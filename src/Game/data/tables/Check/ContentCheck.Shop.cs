@@ -13,13 +13,13 @@ public sealed partial class ContentCheck
         for (var p = 0; p < pages.Length; p++)
         {
             Expect(pages[p], pages[p].PageIndex == p && IsGradeLevel(pages[p].Level), $"row {p + 1} must be page {p} at a grade level");
-            if (p < gold.Length) CheckPage(gold[p], p, BoxType.GoldBox, CurrencyType.Gold, gold[p].QualityWeight, gold[p].QualityPrice.Keys, pages[p].Level);
+            if (p < gold.Length) CheckPage(gold[p], p, BoxType.GoldBox, CurrencyType.Gold, pages[p].Level);
             if (p < diamond.Length && m_cache.GetProcessLevelDataRow(pages[p].Level) is { } pl)
                 foreach (var (q, price) in diamond[p].QualityPrice)
                     if (m_cache.GetProcessQualityDataRow((EquipmentQualityType)(int)q) is { } pq)
                         Expect(diamond[p], price > pl.Resolve * pq.ResolveRate, $"a {q} box sells back for more than it costs");
             if (p < diamond.Length)
-                CheckPage(diamond[p], p, BoxType.DiamondBox, CurrencyType.Diamond, diamond[p].QualityWeight, diamond[p].QualityPrice.Keys, pages[p].Level);
+                CheckPage(diamond[p], p, BoxType.DiamondBox, CurrencyType.Diamond, pages[p].Level);
         }
         var free = Rows<DRFreeBox>();
         for (var i = 0; i < free.Length; i++)
@@ -63,19 +63,14 @@ public sealed partial class ContentCheck
         }
     }
 
-    void CheckPage<T>(T row, int page, BoxType box, CurrencyType currency, Dictionary<EquipmentQualityType, float> weights,
-        IEnumerable<BoxQualityType> priced, int level) where T : Framework.TableRowBase
+    void CheckPage<TPrice>(CurrencyBoxRow<TPrice> row, int page, BoxType box, CurrencyType currency, int level)
     {
-        var gold = row is DRGoldBox g ? g : null;
-        var (rowBox, rowCurrency, rowPage) = gold is not null ? (gold.Box, gold.ConsumeCurrency, gold.PageIndex)
-            : row is DRDiamondBox d ? (d.Box, d.ConsumeCurrency, d.PageIndex) : (BoxType.Null, CurrencyType.Null, -1);
-        Expect(row, rowBox == box && rowCurrency == currency && rowPage == page, $"row must be page {page} of {box} in {currency}");
-        var prices = priced.ToHashSet();
-        foreach (var q in Enumerable.Range(1, 6)) Expect(row, prices.Contains((BoxQualityType)q), $"QualityPrice must price quality {q}");
-        foreach (var (q, w) in weights)
+        Expect(row, row.Box == box && row.ConsumeCurrency == currency && row.PageIndex == page, $"row must be page {page} of {box} in {currency}");
+        foreach (var q in Enumerable.Range(1, 6)) Expect(row, row.QualityPrice.ContainsKey((BoxQualityType)q), $"QualityPrice must price quality {q}");
+        foreach (var (q, w) in row.QualityWeight)
             if (w > 0) Expect(row, CanDraw(q, level, shop: true), $"quality {q} can never be drawn at level {level}");
         if (box == BoxType.GoldBox)
-            Expect(row, weights.GetValueOrDefault(EquipmentQualityType.Nonsuch) > 0 && CanDraw(EquipmentQualityType.Nonsuch, level, true),
+            Expect(row, row.QualityWeight.GetValueOrDefault(EquipmentQualityType.Nonsuch) > 0 && CanDraw(EquipmentQualityType.Nonsuch, level, true),
                 "every gold page must be able to give a Nonsuch piece");
     }
 

@@ -3,7 +3,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>Furnace base costs and salvage values of one equipment level.</summary>
-public sealed partial class DRProcessLevel : TableRowBase
+public sealed partial class DRProcessLevel : ProcessCostRow
 {
     public int Level { get; set; }
     public float MergeCost { get; set; }
@@ -11,14 +11,7 @@ public sealed partial class DRProcessLevel : TableRowBase
     public float ForgeCost { get; set; }
     public float StrengthenCost { get; set; }
     public float Resolve { get; set; }
-    public float SplitRewardGemProbability { get; set; }
     public int SplitRewardGemRandomCount { get; set; }
-    public float ReforgeCostGemRate { get; set; }
-    public float ForgeCostGemRate { get; set; }
-    public float StrengthCostGemRate { get; set; }
-    public float InheritCostGemRate { get; set; }
-    public float InlayCostGemRate { get; set; }
-    public float InlayCostDiamondRate { get; set; }
 
     public override bool ParseDataRow(string dataRowString, object? userData)
     {
@@ -32,12 +25,7 @@ public sealed partial class DRProcessLevel : TableRowBase
         Resolve = r.Float();
         SplitRewardGemProbability = r.Float();
         SplitRewardGemRandomCount = r.Int();
-        ReforgeCostGemRate = r.Float();
-        ForgeCostGemRate = r.Float();
-        StrengthCostGemRate = r.Float();
-        InheritCostGemRate = r.Float();
-        InlayCostGemRate = r.Float();
-        InlayCostDiamondRate = r.Float();
+        ReadStoneRates(r);
         return true;
     }
 }

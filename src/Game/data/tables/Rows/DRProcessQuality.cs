@@ -3,7 +3,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>Furnace cost factors of one equipment quality.</summary>
-public sealed partial class DRProcessQuality : TableRowBase
+public sealed partial class DRProcessQuality : ProcessCostRow
 {
     public EquipmentQualityType Quality { get; set; }
     public float MergeCostRate { get; set; }
@@ -11,13 +11,6 @@ public sealed partial class DRProcessQuality : TableRowBase
     public float ForgeCostRate { get; set; }
     public float StrengthenCostRate { get; set; }
     public float ResolveRate { get; set; }
-    public float SplitRewardGemProbability { get; set; }
-    public float ReforgeCostGemRate { get; set; }
-    public float ForgeCostGemRate { get; set; }
-    public float StrengthCostGemRate { get; set; }
-    public float InheritCostGemRate { get; set; }
-    public float InlayCostGemRate { get; set; }
-    public float InlayCostDiamondRate { get; set; }
 
     public override bool ParseDataRow(string dataRowString, object? userData)
     {
@@ -30,12 +23,7 @@ public sealed partial class DRProcessQuality : TableRowBase
         StrengthenCostRate = r.Float();
         ResolveRate = r.Float();
         SplitRewardGemProbability = r.Float();
-        ReforgeCostGemRate = r.Float();
-        ForgeCostGemRate = r.Float();
-        StrengthCostGemRate = r.Float();
-        InheritCostGemRate = r.Float();
-        InlayCostGemRate = r.Float();
-        InlayCostDiamondRate = r.Float();
+        ReadStoneRates(r);
         return true;
     }
 }

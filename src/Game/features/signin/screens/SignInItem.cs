@@ -107,7 +107,9 @@ public partial class SignInItem : Behaviour
         item.m_txtContent = ShopArt.Line("", 22, Theme.TextLight);
         item.m_txtContent.RichText = true;
         item.m_txtContent.BestFit = true;
-        item.m_txtContent.MinSize = 12;
+        // A long name takes two lines rather than shrinking below the readable size.
+        item.m_txtContent.Wrap = true;
+        item.m_txtContent.MinSize = Theme.SmallSize;
         item.m_txtContent.MaxSize = 22;
         item.m_txtContent.Owner.In(o).Place(TextAnchor.LowerCenter, new Vector2(132, 44), new Vector2(0, 8));
         item.m_goPreviously = new SceneObject("Previously", o).Fill(3);

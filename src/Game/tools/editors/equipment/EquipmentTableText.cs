@@ -18,8 +18,6 @@ public sealed class EquipmentTableText
     /// <summary>Line number (from 0) to the cells of a held line, split on single tabs, empty cells kept.</summary>
     public SortedDictionary<int, List<string>> TextData { get; } = [];
 
-    public int LineCount => m_lines.Count;
-
     EquipmentTableText(List<string> lines, string text)
     {
         m_lines = lines;
@@ -70,22 +68,7 @@ public sealed class EquipmentTableText
     }
 
     /// <summary>The data lines of <paramref name="text"/> that the game's Equipment reader refuses, with the reason.</summary>
-    public static List<string> Unreadable(string text)
-    {
-        var faults = new List<string>();
-        var n = 0;
-        foreach (var line in Framework.TableText.Lines(text))
-        {
-            n++;
-            if (line.Length == 0 || line[0] == '#') continue;
-            try { new DREquipment().ParseDataRow(line, null); }
-            catch (FormatException e)
-            {
-                faults.Add($"line {n}: {e.Message}");
-            }
-        }
-        return faults;
-    }
+    public static List<string> Unreadable(string text) => TableFileWriter.Unreadable<DREquipment>(text);
 
     /// <summary>
     /// Writes the composed text over <paramref name="path"/>, unless the edits made a line that the game could

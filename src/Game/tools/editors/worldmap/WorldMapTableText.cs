@@ -92,19 +92,7 @@ public sealed partial class WorldMapTableText
     }
 
     /// <summary>The data lines the game's WorldMap reader refuses, with the reason.</summary>
-    public static List<string> Unreadable(string text)
-    {
-        var faults = new List<string>();
-        var n = 0;
-        foreach (var line in Framework.TableText.Lines(text))
-        {
-            n++;
-            if (line.Length == 0 || line[0] == '#') continue;
-            try { new DRWorldMap().ParseDataRow(line, null); }
-            catch (FormatException e) { faults.Add($"line {n}: {e.Message}"); }
-        }
-        return faults;
-    }
+    public static List<string> Unreadable(string text) => TableFileWriter.Unreadable<DRWorldMap>(text);
 
     /// <summary>Writes the composed table over <paramref name="path"/>, unless the game could not read it back.</summary>
     public bool Save(string path)

@@ -12,13 +12,7 @@ public sealed class OffLineEarningUIFormData
     public float DelayAuToClaime = 8f;
     public float DelayShowClose = 3f;
 
-    public long Gold { get => GoldRandom ^ GoldOffset; set => (GoldRandom, GoldOffset) = Mask(value); }
-    public long Diamond { get => DiamondRandom ^ DiamondOffset; set => (DiamondRandom, DiamondOffset) = Mask(value); }
-    public long Exp { get => ExpRandom ^ ExpOffset; set => (ExpRandom, ExpOffset) = Mask(value); }
-
-    static (long, long) Mask(long value)
-    {
-        var mask = Masked.Mask64(0, Masked.FullRange);
-        return (mask, value ^ mask);
-    }
+    public long Gold { get => GoldRandom ^ GoldOffset; set => Masked.Store(value, out GoldRandom, out GoldOffset, 0, Masked.FullRange); }
+    public long Diamond { get => DiamondRandom ^ DiamondOffset; set => Masked.Store(value, out DiamondRandom, out DiamondOffset, 0, Masked.FullRange); }
+    public long Exp { get => ExpRandom ^ ExpOffset; set => Masked.Store(value, out ExpRandom, out ExpOffset, 0, Masked.FullRange); }
 }

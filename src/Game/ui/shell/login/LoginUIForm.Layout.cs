@@ -38,14 +38,7 @@ public sealed partial class LoginUIForm
             strip.Rect.AnchorMin = strip.Rect.AnchorMax = strip.Rect.Pivot = new Vector2(0, 0);
             strip.Rect.SizeDelta = new Vector2(StripLength * 2, StripHeight);
             strip.Rect.AnchoredPosition = new Vector2(-360, 0);
-            for (var k = 0; k < 2; k++)
-            {
-                var pic = Ui.Picture(atlas?.GetSprite(layer)).With(i => i.RaycastTarget = false);
-                pic.Owner.SetParent(strip, keepWorld: false);
-                pic.Rect.AnchorMin = pic.Rect.AnchorMax = pic.Rect.Pivot = Vector2.Zero;
-                pic.Rect.SizeDelta = new Vector2(StripLength, StripHeight);
-                pic.Rect.AnchoredPosition = new Vector2(k * StripLength, 0);
-            }
+            LoopMap.AddCopies(strip, atlas?.GetSprite(layer), new Vector2(StripLength, StripHeight));
             var map = strip.AddBehaviour(new LoopMap { Length = StripLength, m_moveSpeedRate = rate });
             map.m_tfMap = strip;
             form.AllLoopMap.Add(map);

@@ -48,7 +48,7 @@ public sealed partial class LoginUIForm : GuiForm
     public static Func<int, bool> IsDeblockedHero { get; set; } = static id => id == 1;
     public static Func<int, string> GetHeroSkin { get; set; } = static _ => "Grade0";
 
-    readonly List<(int, EventHandler<EventMessage>)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
     public override void OnInit(object? userData)
     {
@@ -117,11 +117,8 @@ public sealed partial class LoginUIForm : GuiForm
 
     static bool IsFinishedAllGuide => (MyGameEntry.MyGuide?.FinishedBackGroundStoryGuide ?? false) && CloudStoreComponent.TutorialFinished();
 
-    void On(EventHub hub, int id, EventHandler<EventMessage> handler)
-    {
-        hub.Subscribe(id, handler);
-        m_subscriptions.Add((id, handler));
-    }
+    void On(EventHub hub, int id, EventHandler<EventMessage> handler) =>
+        m_subscriptions.On(hub, id, handler);
 
     static void SetInteractable(Button? b, bool value)
     {
@@ -201,9 +198,6 @@ public sealed partial class LoginUIForm : GuiForm
     public override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, h) in m_subscriptions)
-                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
         if (isShutdown || MyGameEntry.MyItemObjectPool is not { } pools) return;
         foreach (var item in AllSkeleton)

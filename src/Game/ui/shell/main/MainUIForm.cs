@@ -38,7 +38,7 @@ public sealed partial class MainUIForm : GuiForm
     /// <summary>The red dots' checks by window, set by the features that own them; none keeps a dot hidden.</summary>
     public static readonly ExcuteCheck?[] WindowChecks = new ExcuteCheck?[WindowCount];
 
-    readonly List<(int, EventHandler<EventMessage>)> m_subscriptions = new();
+    readonly HubSubscriptions m_subscriptions = new();
 
     public override void OnInit(object? userData)
     {
@@ -82,17 +82,11 @@ public sealed partial class MainUIForm : GuiForm
         MyGameEntry.MyAA?.EnterGame();
     }
 
-    void On(EventHub hub, int id, EventHandler<EventMessage> handler)
-    {
-        hub.Subscribe(id, handler);
-        m_subscriptions.Add((id, handler));
-    }
+    void On(EventHub hub, int id, EventHandler<EventMessage> handler) =>
+        m_subscriptions.On(hub, id, handler);
 
     public override void OnClose(bool isShutdown, object? userData)
     {
-        if (MyGameEntry.Event is { } hub)
-            foreach (var (id, h) in m_subscriptions)
-                if (hub.Check(id, h)) hub.Unsubscribe(id, h);
         m_subscriptions.Clear();
         CloseOnLinePanels();
         MyGameEntry.MyAA?.LeaveGame();

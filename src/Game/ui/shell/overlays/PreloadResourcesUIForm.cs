@@ -18,7 +18,6 @@ public sealed class PreloadResourcesUIForm : Behaviour
     public Text? m_txtLoading, m_txtPercent, m_txtProgress, m_txtDes, m_txtFirstEnterGameTip;
     public float Percent;
     TimedRoutine? m_corShowGeneratingAnimation;
-    bool m_subscribed;
 
     protected override void OnCreate() => Instance ??= this;
 
@@ -32,10 +31,7 @@ public sealed class PreloadResourcesUIForm : Behaviour
     {
         hub.Subscribe(ShowOrHidePreloadResourcesUIFormEventArgs.EventId, (_, e) => { if (e is ShowOrHidePreloadResourcesUIFormEventArgs a) ShowOrHide(a.Visable); });
         hub.Subscribe(PreloadResourcesProcessEventArgs.EventId, (_, e) => { if (e is PreloadResourcesProcessEventArgs a) OnProcess(a.NeedUpdateResourcesTotalCount, a.CurrentUpdatedResourcesTotalCount); });
-        m_subscribed = true;
     }
-
-    public bool Listening => m_subscribed;
 
     public void ShowOrHide(bool visible)
     {

@@ -1,0 +1,83 @@
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// A grade's reward and its two claims, plain and multiplied by an advertisement, as the advance and the grade
+/// screens show it. The entries come from the item pool and go back to it at each redraw and when the row goes.
+/// </summary>
+public sealed class GradeRewardPanel : Behaviour
+{
+    static HeroComponent Heroes => MyGameEntry.MyHero!;
+
+    readonly PoolLease<HeroGradeRewardItem> m_items = new();
+    int m_heroId, m_grade;
+    bool m_shown, m_emptied;
+
+    public SceneObject Rewards => Owner;
+    public Button Claim { get; private set; } = null!;
+    public Button AdClaim { get; private set; } = null!;
+
+    /// <summary>The row of entries and the two claim buttons under the given names, for the screen to lay out.</summary>
+    public static GradeRewardPanel Build(string claimName, string adClaimName)
+    {
+        var row = Ui.Row(12);
+        row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
+        var panel = row.AddBehaviour<GradeRewardPanel>();
+        panel.Claim = Ui.Button(HeroScreen.T("Claim")).Named(claimName);
+        panel.AdClaim = Ui.PrimaryButton("").Named(adClaimName);
+        return panel;
+    }
+
+    /// <summary>The reward of a hero's grade, with the claims offered while it is unclaimed.</summary>
+    public void Show(int heroId, int grade)
+    {
+        (m_heroId, m_grade, m_shown) = (heroId, grade, true);
+        m_items.ReturnAll();
+        var reward = Heroes.GetHeroGradeReward(heroId, grade);
+        foreach (var (type, value) in reward ?? []) m_items.Take(Owner)?.SetData(type, value);
+        var open = reward is { Count: > 0 } && !Heroes.IsClaimedHeroGradeReward(heroId, grade);
+        Claim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
+        AdClaim.Owner.SetActive(open);
+        if (AdClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
+            caption.Value = $"▶ {HeroScreen.T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(heroId)}";
+    }
+
+    /// <summary>The plain claim; the interface sound of what it did.</summary>
+    public int? OnClaim()
+    {
+        if (BagLacks(1)) return UISoundId.Disable;
+        MyGameEntry.Event!.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, false));
+        return UISoundId.ButtonClick;
+    }
+
+    /// <summary>The advertisement claim, after a question.</summary>
+    public int? OnAdClaim()
+    {
+        // Every edition pays the advertisement claim this many times over, so the bag must hold them all.
+        if (BagLacks(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId))) return UISoundId.Disable;
+        var (hero, grade) = (m_heroId, m_grade);
+        HeroForms.Confirm(HeroScreen.T("HeroGradeRewardAdTip"), HeroScreen.T("HeroGradeRewardAdDesc"), true, () =>
+            MyGameEntry.Event!.Raise(this, RequestWatchAdEventArgs.Create(null, "HeroGradeReward", null,
+                _ => MyGameEntry.Event!.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, hero, grade, true)), null)));
+        return UISoundId.ButtonClick;
+    }
+
+    /// <summary>Whether the bag lacks room for the reward's pieces times the given power; says so when it does.</summary>
+    bool BagLacks(int power)
+    {
+        var need = (Heroes.GetHeroGradeReward(m_heroId, m_grade)?.Count(kv => kv.Key == HeroGradeRewardType.Equipment) ?? 0) * power;
+        if (need <= 0 || HeroNeighbours.BagFreeCellCount() >= need) return false;
+        GameTips.TipKey(HeroComponent.BagLackOfSpaceKey);
+        return true;
+    }
+
+    // Switched off before its screen is destroyed, so the entries are parked in time and live on in the pool.
+    protected override void OnDisable() => m_emptied = m_items.ReturnAll();
+
+    protected override void OnEnable()
+    {
+        if (m_emptied && m_shown) Show(m_heroId, m_grade);
+        m_emptied = false;
+    }
+}
