@@ -48,8 +48,8 @@ public sealed class PoseCache : IDisposable
     public long HeldPixels { get; private set; }
 
     /// <summary>
-    /// New poses drawn into pictures in one frame at most; past it they are drawn part by part that frame, so a
-    /// crowd starting new animations together does not make one frame slow.
+    /// New poses drawn into pictures (or, made aside, recorded) in one frame at most; past it they are drawn part by
+    /// part that frame, so a crowd starting new animations together does not make one frame slow.
     /// </summary>
     public int MaxMadePerFrame { get; init; } = int.MaxValue;
 
