@@ -27,8 +27,8 @@ public sealed partial class AnimationState
     /// <summary>
     /// Poses the skeleton from its setup pose. On track 0 a fading-out entry is posed fully and the new one blended
     /// over it, resetting what the new one does not key; higher tracks blend both by their shares. With a
-    /// <paramref name="timeStep"/>, times and fades are taken down to whole steps, so a looping animation shows the
-    /// same few poses over and over and a drawn pose can be kept.
+    /// <paramref name="timeStep"/>, times and fades are taken down to whole steps (each animation's fitted to its
+    /// length), so a looping animation shows the same few poses over and over and a drawn pose can be kept.
     /// </summary>
     public void Apply(Skeleton skeleton, float timeStep = 0f)
     {
@@ -47,6 +47,47 @@ public sealed partial class AnimationState
         }
     }
 
-    /// <summary>The time down to a whole step; the end itself stays, so a finished one-shot holds its last pose.</summary>
-    static float Step(float time, float end, float step) => step <= 0f || time >= end ? time : MathF.Floor(time / step) * step;
+    /// <summary>
+    /// For a state that plays one animation on track 0 and fades nothing: the animation, the poses a pass of it shows
+    /// under <paramref name="timeStep"/>, and which of them shows now. The pose of every step is then known ahead;
+    /// a one-shot that has finished has none ahead.
+    /// </summary>
+    internal bool TrySteps(float timeStep, out TrackEntry loop, out int steps, out int now)
+    {
+        loop = null!;
+        steps = now = 0;
+        if (m_disposed || timeStep <= 0f || m_tracks.Count == 0 || m_tracks[0] is not { } entry) return false;
+        for (int i = 1; i < m_tracks.Count; i++)
+            if (m_tracks[i] is not null) return false;
+        float end = entry.Animation.Duration;
+        if (entry.IsComplete || entry.MixingFrom is not null || end <= 0f) return false;
+        var count = MathF.Max(1f, MathF.Round(end / timeStep));
+        var fitted = end / count;
+        loop = entry;
+        steps = (int)count;
+        now = (int)MathF.Min(MathF.Floor(entry.AnimationTime / fitted + 1e-3f), count - 1f);
+        return true;
+    }
+
+    /// <summary>Poses the skeleton as <see cref="Apply"/> would when the animation of <see cref="TrySteps"/> is at step <paramref name="index"/>.</summary>
+    internal static void ApplyStep(Skeleton skeleton, TrackEntry loop, int index, int steps)
+    {
+        skeleton.SetToSetupPose();
+        float end = loop.Animation.Duration;
+        var fitted = end / steps;
+        loop.Animation.Apply(skeleton, index * fitted, 1f, resetUnkeyed: false);
+    }
+
+    /// <summary>
+    /// The time down to a whole step, the step fitted to divide <paramref name="end"/> evenly so every pass of a loop
+    /// shows the same poses. A time a rounding error short of a step counts as on it, so frames of the step's own
+    /// length land on one pose each. The end itself stays, so a finished one-shot holds its last pose.
+    /// </summary>
+    static float Step(float time, float end, float step)
+    {
+        if (step <= 0f || time >= end) return time;
+        var steps = MathF.Max(1f, MathF.Round(end / step));
+        var fitted = end / steps;
+        return MathF.Min(MathF.Floor(time / fitted + 1e-3f), steps - 1f) * fitted;
+    }
 }

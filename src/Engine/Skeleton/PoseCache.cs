@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Engine;
 
 /// <summary>
 /// Drawn poses of figures, each as one picture of the pixels it covers, kept by what the pose shows: the figure,
-/// its skin, every drawn part with its place and colour, and the scale and turn it is shown at. The least recently
+/// its skin, every drawn part with its place and colour, the scale and turn it is shown at, and its tint.
+/// A cache that <see cref="MakesAside"/> draws new poses on a worker thread, one at a time, from their recorded parts. The least recently
 /// shown go first once the budget is full.
 /// </summary>
 public sealed class PoseCache : IDisposable
@@ -12,8 +14,8 @@ public sealed class PoseCache : IDisposable
     /// <summary>Pixels all kept poses may hold together (64 MB).</summary>
     public const long BudgetPixels = 16L << 20;
 
-    /// <summary>What a pose shows, its size aside: the turn and mirroring it is shown at are in 64ths.</summary>
-    internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, ulong Pose, ulong Check);
+    /// <summary>What a pose shows, its size aside: the turn and mirroring it is shown at are in 64ths, the tint's colour in bytes.</summary>
+    internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, uint Tint, ulong Pose, ulong Check);
 
     /// <summary>One pose drawn at one size; the same pose at other sizes follows in <see cref="Next"/>.</summary>
     internal sealed class Entry(Key key, float size, SKMatrix shown, SKImage image, SKPointI offset)
@@ -36,6 +38,9 @@ public sealed class PoseCache : IDisposable
         public long Pixels => (long)Image.Width * Image.Height;
     }
 
+    /// <summary>A pose to draw aside: its parts recorded at <see cref="Shown"/> less the area's corner, into the area's pixels.</summary>
+    internal sealed record Job(Key Key, float Size, SKMatrix Shown, SKPicture Parts, SKRectI Area);
+
     readonly Dictionary<Key, Entry> m_entries = new();
     // Most recently shown first.
     readonly LinkedList<Entry> m_order = new();
@@ -43,8 +48,8 @@ public sealed class PoseCache : IDisposable
     public long HeldPixels { get; private set; }
 
     /// <summary>
-    /// New poses drawn into pictures in one frame at most; past it they are drawn part by part that frame, so a
-    /// crowd starting new animations together does not make one frame slow.
+    /// New poses drawn into pictures (or, made aside, recorded) in one frame at most; past it they are drawn part by
+    /// part that frame, so a crowd starting new animations together does not make one frame slow.
     /// </summary>
     public int MaxMadePerFrame { get; init; } = int.MaxValue;
 
@@ -63,9 +68,78 @@ public sealed class PoseCache : IDisposable
     /// <summary>Poses kept, each size counted.</summary>
     public int Count => m_order.Count;
 
+    /// <summary>
+    /// Whether new poses are drawn on a worker thread and kept from a later frame on, the frame drawing them part by
+    /// part meanwhile: drawing a pose's parts costs far more than recording them.
+    /// </summary>
+    public bool MakesAside { get; init; }
+
+    /// <summary>Poses being drawn aside at most; past it none is started.</summary>
+    const int MaxAside = 64;
+
+    readonly ConcurrentQueue<Job> m_jobs = new();
+    readonly ConcurrentQueue<(Key Key, Entry? Made)> m_done = new();
+    readonly HashSet<Key> m_aside = new();
+    int m_working;
+    volatile bool m_disposed;
+
+    /// <summary>Whether the pose is being drawn aside, at whatever size.</summary>
+    internal bool IsMaking(in Key key) => m_aside.Count > 0 && m_aside.Contains(key);
+
+    /// <summary>Starts drawing a pose aside; it takes over the job's recorded parts.</summary>
+    internal void MakeAside(Job job)
+    {
+        if (m_disposed || m_aside.Count >= MaxAside || !m_aside.Add(job.Key))
+        {
+            job.Parts.Dispose();
+            return;
+        }
+        m_jobs.Enqueue(job);
+        if (Interlocked.CompareExchange(ref m_working, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(static c => c.Work(), this, false);
+    }
+
+    void Work()
+    {
+        while (true)
+        {
+            while (m_jobs.TryDequeue(out var job))
+            {
+                Entry? made = null;
+                using (job.Parts)
+                {
+                    if (!m_disposed && Raster.Surface(job.Area.Width, job.Area.Height) is { } surface)
+                        using (surface)
+                        {
+                            surface.Canvas.DrawPicture(job.Parts);
+                            made = new Entry(job.Key, job.Size, job.Shown, surface.Snapshot(), new SKPointI(job.Area.Left, job.Area.Top));
+                        }
+                }
+                lock (m_done)
+                {
+                    if (m_disposed) made?.Image.Dispose();
+                    else m_done.Enqueue((job.Key, made));
+                }
+            }
+            Volatile.Write(ref m_working, 0);
+            // A job queued between the last look and the release has no worker yet.
+            if (m_jobs.IsEmpty || Interlocked.CompareExchange(ref m_working, 1, 0) != 0) return;
+        }
+    }
+
+    /// <summary>Keeps the poses drawn aside since the last look.</summary>
+    void TakeMade()
+    {
+        while (m_done.TryDequeue(out var done))
+        {
+            m_aside.Remove(done.Key);
+            if (done.Made is { } made && !Add(made)) made.Image.Dispose();
+        }
+    }
+
     /// <summary>The pose drawn at the size nearest <paramref name="size"/>, or none.</summary>
     internal Entry? Find(in Key key, float size)
     {
+        if (!m_done.IsEmpty) TakeMade();
         if (!m_entries.TryGetValue(key, out var first)) return null;
         Entry? best = null;
         for (var e = first; e is not null; e = e.Next)
@@ -113,5 +187,14 @@ public sealed class PoseCache : IDisposable
         while (m_order.Last is { } last) Remove(last.Value);
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        lock (m_done)
+        {
+            m_disposed = true;
+            while (m_done.TryDequeue(out var done)) done.Made?.Image.Dispose();
+        }
+        m_aside.Clear();
+        Clear();
+    }
 }

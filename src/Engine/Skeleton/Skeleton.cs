@@ -31,6 +31,13 @@ public sealed class Skeleton
     /// <summary>Mirrors the whole figure about its origin.</summary>
     public bool FlipX { get; set; }
 
+    /// <summary>Takes the skin and mirroring of another pose of the same figure.</summary>
+    internal void LookAs(Skeleton other)
+    {
+        Skin = other.Skin;
+        FlipX = other.FlipX;
+    }
+
     /// <summary>Sets the skin by name; empty or none means the default skin. An unknown name is an error.</summary>
     public void SetSkin(string? name)
     {

@@ -3,9 +3,13 @@ namespace Engine;
 public sealed partial class SkeletonGraphic
 {
     SkeletonData? m_failed;
+    float m_shownSize;
 
-    /// <summary>Poses are drawn at whole steps of a display frame, so a looping animation repeats kept pictures.</summary>
-    const float PoseStep = 1f / 60f;
+    /// <summary>
+    /// Poses are drawn at whole steps of about a frame at 30 a second, so a looping animation repeats a few dozen kept
+    /// pictures, and two lanes of figures have them all made within seconds of a fight's start.
+    /// </summary>
+    const float PoseStep = 1f / 30f;
 
     /// <summary>Drawn poses of every figure drawn on this thread, shared.</summary>
     [ThreadStatic] static PoseCache? t_poses;
@@ -49,11 +53,59 @@ public sealed partial class SkeletonGraphic
         canvas.Save();
         canvas.Translate(pivot.X * ctx.Size.X, (1f - pivot.Y) * ctx.Size.Y);
         var renderer = t_renderer ??= new SkeletonRenderer();
-        // Three new poses a frame: two lanes of figures fill the cache within a second, and no frame bakes them all.
-        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 3 };
+        // New poses are drawn aside, a few started a frame, since each costs a recording of its parts.
+        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 8, MakesAside = true };
         renderer.Sprites = Sprites;
-        // A pose in the middle of a fade is drawn part by part: keeping it would only push out poses that come again.
-        if (m_state.IsMixing || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        var m = canvas.TotalMatrix;
+        var size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame.
+        var steady = size == m_shownSize;
+        m_shownSize = size;
+        // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
+        // comes again with every swing, most others never do, and making them here would cost a frame their parts twice.
+        if (m_state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        if (steady && poses.MakesAside) MakeAhead(renderer, poses, m);
         canvas.Restore();
+    }
+
+    /// <summary>Poses of the playing animation looked at ahead of showing them, a few a frame; once round a loop, none.</summary>
+    const int AheadPerFrame = 4;
+
+    Skeleton? m_ahead;
+    TrackEntry? m_aheadPlaying;
+    float m_aheadSize;
+    Color m_aheadTint;
+    int m_aheadNext, m_aheadLeft;
+
+    /// <summary>
+    /// Has the poses an animation is about to show drawn aside while the figure stands at one size and tint, so they
+    /// are kept by the time they show and only the first few of a new animation are drawn part by part.
+    /// </summary>
+    void MakeAhead(SkeletonRenderer renderer, PoseCache poses, SkiaSharp.SKMatrix m)
+    {
+        if (!m_state!.TrySteps(PoseStep, out var playing, out var steps, out var now)) return;
+        if (playing != m_aheadPlaying || m_shownSize != m_aheadSize || Color != m_aheadTint)
+        {
+            (m_aheadPlaying, m_aheadSize, m_aheadTint) = (playing, m_shownSize, Color);
+            m_aheadNext = now + 1;
+            // A one-shot's poses run out at its end.
+            m_aheadLeft = playing.Loop ? steps - 1 : steps - 1 - now;
+        }
+        if (m_aheadLeft <= 0) return;
+        if (m_ahead?.Data != m_skeleton!.Data)
+        {
+            m_ahead?.ReleaseFilters();
+            m_ahead = new Skeleton(m_skeleton.Data);
+        }
+        var ahead = m_ahead;
+        ahead.LookAs(m_skeleton);
+        for (var i = 0; i < AheadPerFrame && m_aheadLeft > 0; i++)
+        {
+            AnimationState.ApplyStep(ahead, playing, m_aheadNext % steps, steps);
+            ahead.UpdateWorldTransforms();
+            if (!renderer.MakeAhead(m, ahead, Color, poses)) return;
+            m_aheadNext++;
+            m_aheadLeft--;
+        }
     }
 }

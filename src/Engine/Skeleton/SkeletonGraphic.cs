@@ -49,6 +49,7 @@ public sealed partial class SkeletonGraphic : Graphic
         var data = m_data ?? throw new SkeletonException($"{Owner?.ToString() ?? "Skeleton graphic"} has no skeleton data");
         m_state?.Dispose();
         m_skeleton?.ReleaseFilters();
+        m_ahead?.ReleaseFilters();
         var skeleton = new Skeleton(data) { FlipX = InitialFlipX };
         skeleton.SetSkin(InitialSkinName);
         m_skeleton = skeleton;
@@ -99,6 +100,7 @@ public sealed partial class SkeletonGraphic : Graphic
     {
         m_state?.Dispose();
         m_skeleton?.ReleaseFilters();
+        m_ahead?.ReleaseFilters();
     }
 
     protected override void OnUpdate() => Advance(Runtime.Current?.Clock.DeltaTime ?? 0f);

@@ -7,47 +7,41 @@ public sealed partial class SkeletonRenderer
 {
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 
-    /// <summary>Shown scale and turn are kept in steps of this, far below what the eye tells apart.</summary>
+    /// <summary>The turn and mirroring a pose is kept at are in steps of this, far below what the eye tells apart.</summary>
     const float ShownStep = 1f / 64f;
 
     readonly SKPaint m_kept = new();
-    readonly Dictionary<Color, SKColorFilter> m_tints = new();
 
     /// <summary>
     /// Draws the posed skeleton as one picture kept in <paramref name="cache"/>, made on first showing of the pose
-    /// at the scale and turn of the canvas and copied at the nearest whole pixel. A pose shown a little larger or
-    /// smaller than it was kept at (a hit's pulse) is drawn from the kept picture, scaled. A tint multiplies a whole
-    /// figure as it multiplies each part, and the figure fades as one layer either way, so both are applied to the
-    /// copy. False when the canvas is in perspective, the pose is too large to keep or the cache makes no more this
-    /// frame; it must then be drawn part by part.
+    /// at the size, turn and tint of the canvas and copied at the nearest whole pixel: a copy through a colour filter,
+    /// or at a fraction of a pixel, costs many times a plain one. A pose shown a little larger or smaller than it was
+    /// kept at (a hit's pulse) is drawn from the kept picture, scaled, unless the size is <paramref name="steady"/>:
+    /// then it is made again at this size while the cache may make one. The figure fades as one layer either way,
+    /// so the fade is applied to the copy. False when the canvas is in perspective, the pose is too large to keep, the
+    /// cache makes no more this frame or makes it aside; it must then be drawn part by part.
     /// </summary>
-    public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache)
+    public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache, bool steady = true)
     {
         float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
         if (a <= 0f) return true;
         var m = canvas.TotalMatrix;
         if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
-        var size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        if (size < 1e-3f) return true;
-        int sx = Steps(m.ScaleX / size), kx = Steps(m.SkewX / size), ky = Steps(m.SkewY / size), sy = Steps(m.ScaleY / size);
-        var (pose, check) = PoseHash(skeleton);
-        var key = new PoseCache.Key(skeleton.Data, Sprites, sx, kx, ky, sy, pose, check);
+        if (KeyOf(m, skeleton, tint, out var size, out var shown) is not { } key) return true;
         var entry = cache.Find(key, size);
-        if (entry is null || MathF.Abs(MathF.Log(entry.Size / size)) > MaxStretch)
+        var off = entry is null ? float.PositiveInfinity : MathF.Abs(MathF.Log(entry.Size / size));
+        if ((off > MaxStretch || steady && off > 2e-3f) && !cache.IsMaking(key) && cache.MayMake(GameClock.TotalFrames)
+            && Area(skeleton, shown) is { } area)
         {
-            if (!cache.MayMake(GameClock.TotalFrames)) return false;
-            var drawn = MathF.Round(size / ShownStep) * ShownStep;
-            var shown = new SKMatrix(sx * drawn * ShownStep, kx * drawn * ShownStep, 0, ky * drawn * ShownStep, sy * drawn * ShownStep, 0, 0, 0, 1);
-            if (Bake(skeleton, shown, drawn, key) is not { } made) return false;
-            if (!cache.Add(made))
+            if (cache.MakesAside) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
+            else if (Bake(skeleton, shown, size, area, key) is { } made)
             {
-                made.Image.Dispose();
-                return false;
+                if (cache.Add(made)) (entry, off) = (made, 0f);
+                else made.Image.Dispose();
             }
-            entry = made;
         }
+        if (entry is null || off > MaxStretch) return false;
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
-        m_kept.ColorFilter = TintFilter(tint);
         canvas.Save();
         var linear = new SKMatrix(m.ScaleX, m.SkewX, 0, m.SkewY, m.ScaleY, 0, 0, 0, 1);
         var rest = entry.Shown.TryInvert(out var inverse) ? linear.PreConcat(inverse) : SKMatrix.Identity;
@@ -62,9 +56,46 @@ public sealed partial class SkeletonRenderer
             canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, s_stretch, m_kept);
         }
         canvas.Restore();
-        m_kept.ColorFilter = null;
         return true;
     }
+
+    /// <summary>
+    /// Starts drawing aside a pose the figure will show soon on a canvas at <paramref name="m"/>, unless it is kept
+    /// at that size or being made. False when the cache makes no more this frame.
+    /// </summary>
+    public bool MakeAhead(SKMatrix m, Skeleton skeleton, Color tint, PoseCache cache)
+    {
+        if (!cache.MakesAside || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return true;
+        if (KeyOf(m, skeleton, tint, out var size, out var shown) is not { } key || cache.IsMaking(key)) return true;
+        if (cache.Find(key, size) is { } kept && MathF.Abs(MathF.Log(kept.Size / size)) <= 2e-3f) return true;
+        if (!cache.MayMake(GameClock.TotalFrames)) return false;
+        if (Area(skeleton, shown) is { } area) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
+        return true;
+    }
+
+    /// <summary>
+    /// What the pose shows on a canvas at <paramref name="m"/>, with the size it is drawn at and its picture's
+    /// matrix; none when nothing of it is seen (too small).
+    /// </summary>
+    PoseCache.Key? KeyOf(SKMatrix m, Skeleton skeleton, Color tint, out float size, out SKMatrix shown)
+    {
+        size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+        shown = SKMatrix.Identity;
+        if (size < 1e-3f) return null;
+        int sx = Steps(m.ScaleX / size), kx = Steps(m.SkewX / size), ky = Steps(m.SkewY / size), sy = Steps(m.ScaleY / size);
+        shown = new SKMatrix(sx * size * ShownStep, kx * size * ShownStep, 0, ky * size * ShownStep, sy * size * ShownStep, 0, 0, 0, 1);
+        var (pose, check) = PoseHash(skeleton);
+        return new PoseCache.Key(skeleton.Data, Sprites, sx, kx, ky, sy, TintBits(tint), pose, check);
+    }
+
+    /// <summary>The tint's colour in bytes, its alpha aside: poses are kept tinted, so a steady tint (a silhouette, a shield) copies plainly.</summary>
+    static uint TintBits(Color tint)
+    {
+        static uint Byte(float v) => (uint)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+        return Byte(tint.R) << 16 | Byte(tint.G) << 8 | Byte(tint.B);
+    }
+
+    static Color TintOf(uint bits) => new((bits >> 16 & 255) / 255f, (bits >> 8 & 255) / 255f, (bits & 255) / 255f, 1f);
 
     /// <summary>How far (as a natural log of the ratio) a kept pose may be scaled before it is drawn again at the new size.</summary>
     const float MaxStretch = 0.1f;
@@ -73,8 +104,8 @@ public sealed partial class SkeletonRenderer
 
     static int Steps(float v) => (int)MathF.Round(v / ShownStep);
 
-    /// <summary>Draws the pose at <paramref name="shown"/> into a picture of just the pixels it covers.</summary>
-    PoseCache.Entry? Bake(Skeleton skeleton, SKMatrix shown, float size, PoseCache.Key key)
+    /// <summary>The window pixels the pose at <paramref name="shown"/> covers, with room for edges; none when too large to keep.</summary>
+    SKRectI? Area(Skeleton skeleton, SKMatrix shown)
     {
         var area = SKRect.Empty;
         foreach (var slot in skeleton.DrawOrder)
@@ -97,11 +128,27 @@ public sealed partial class SkeletonRenderer
         int x0 = (int)MathF.Floor(area.Left) - 2, y0 = (int)MathF.Floor(area.Top) - 2;
         int w = (int)MathF.Ceiling(area.Right) + 2 - x0, h = (int)MathF.Ceiling(area.Bottom) + 2 - y0;
         if (w > 2048 || h > 2048 || (long)w * h > PoseCache.BudgetPixels / 16) return null;
-        using var surface = Raster.Surface(w, h);
+        return SKRectI.Create(x0, y0, w, h);
+    }
+
+    /// <summary>Draws the pose at <paramref name="shown"/> into a picture of just the pixels it covers.</summary>
+    PoseCache.Entry? Bake(Skeleton skeleton, SKMatrix shown, float size, SKRectI area, PoseCache.Key key)
+    {
+        using var surface = Raster.Surface(area.Width, area.Height);
         if (surface is null) return null;
-        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-x0, -y0).PreConcat(shown));
-        Draw(surface.Canvas, skeleton, Color.White, 1f);
-        return new PoseCache.Entry(key, size, shown, surface.Snapshot(), new SKPointI(x0, y0));
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(shown));
+        Draw(surface.Canvas, skeleton, TintOf(key.Tint), 1f);
+        return new PoseCache.Entry(key, size, shown, surface.Snapshot(), new SKPointI(area.Left, area.Top));
+    }
+
+    /// <summary>The pose's drawing as <see cref="Bake"/> would do it, recorded to be played into pixels elsewhere.</summary>
+    SKPicture Record(Skeleton skeleton, SKMatrix shown, SKRectI area, PoseCache.Key key)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(area.Width, area.Height));
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(shown));
+        Draw(canvas, skeleton, TintOf(key.Tint), 1f);
+        return recorder.EndRecording();
     }
 
     /// <summary>
@@ -137,27 +184,5 @@ public sealed partial class SkeletonRenderer
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);
-    }
-
-    /// <summary>A filter that multiplies colour by the tint's, its alpha aside; none for white.</summary>
-    SKColorFilter? TintFilter(Color tint)
-    {
-        var c = new Color(tint.R, tint.G, tint.B, 1f);
-        if (c == Color.White) return null;
-        if (m_tints.TryGetValue(c, out var filter)) return filter;
-        // Flashes may pass through many tints; a handful are kept.
-        if (m_tints.Count >= 32)
-        {
-            foreach (var f in m_tints.Values) f.Dispose();
-            m_tints.Clear();
-        }
-        filter = SKColorFilter.CreateColorMatrix([
-            c.R, 0, 0, 0, 0,
-            0, c.G, 0, 0, 0,
-            0, 0, c.B, 0, 0,
-            0, 0, 0, 1, 0,
-        ]);
-        m_tints[c] = filter;
-        return filter;
     }
 }

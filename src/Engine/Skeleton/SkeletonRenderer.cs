@@ -160,7 +160,5 @@ public sealed partial class SkeletonRenderer : IDisposable
         m_image.Dispose();
         m_layer.Dispose();
         m_kept.Dispose();
-        foreach (var f in m_tints.Values) f.Dispose();
-        m_tints.Clear();
     }
 }
