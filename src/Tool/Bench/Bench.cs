@@ -83,11 +83,20 @@ sealed partial class Bench(TextWriter output, double hours)
     static double Median(List<double> v) { v.Sort(); return v[v.Count / 2]; }
     static double Percentile(List<double> v, double p) { v.Sort(); return v[Math.Min(v.Count - 1, (int)(v.Count * p))]; }
 
-    /// <summary>Frame times (step and draw) of the battle window.</summary>
+    /// <summary>Drawn frames before the battle window is timed: the fight's figures have their poses made by then.</summary>
+    const int WarmUpFrames = 300;
+
+    /// <summary>Frame times (step and draw) of the battle window once it has been shown a while.</summary>
     static List<double> BattleFrames(HeadlessGame game, SKCanvas canvas, int frames, Action<int>? each = null)
     {
         LateGame.TryTap(game, "MenuBattle");
         game.StepSeconds(1);
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            game.Step();
+            game.View.Draw(canvas, game.Options.Width, game.Options.Height);
+            if (i % 30 == 0) LateGame.KeepFighting();
+        }
         var times = new List<double>(frames);
         var watch = new Stopwatch();
         for (var i = 0; i < frames; i++)
