@@ -219,10 +219,10 @@ SEA = "#4a90c0"
 SEA_AROUND = "#3b7ab4"
 
 
-def world_map(out, atlases):
+def open_sea():
+    """The sea without the road: one colour with a lighter middle. The window shows it stretched and a shade deeper
+    around the map (SeaAround.svg), and the map's rim fades into that shade, so the map has no hard edge."""
     s = Svg(1440, 2600)
-    # One sea colour with a lighter middle: the window shows the same picture stretched and a shade deeper
-    # around the map, and the map's rim fades into that shade, so the map has no hard edge.
     s.rect(0, 0, 1440, 2600, 0, fill=SEA, stroke=None)
     s.rect(0, 0, 1440, 2600, 0, fill=s.rad("#8ad0f0", 0.55, 0), stroke=None)
     rng = random.Random(5)
@@ -233,6 +233,13 @@ def world_map(out, atlases):
     for x, y, w, h, gx in ((0, 0, rim, 2600, (0, 0, 1, 0)), (1440 - rim, 0, rim, 2600, (1, 0, 0, 0)),
                            (0, 0, 1440, rim, (0, 0, 0, 1)), (0, 2600 - rim, 1440, rim, (0, 1, 0, 0))):
         s.rect(x, y, w, h, 0, fill=s.lin_stops([(0, SEA_AROUND, 1), (1, SEA_AROUND, 0)], *gx), stroke=None)
+    return s
+
+
+def world_map(out, atlases):
+    s = open_sea()
+    around = open_sea()
+    out.append(around.save("Assets/GameMain/Art/Scenes/WorldMap/SeaAround.svg"))
     positions = {}
     for i, name in enumerate(WORLD_ORDER):
         row, col = i // 3, i % 3
@@ -251,7 +258,8 @@ def world_map(out, atlases):
         layout[name] = {"x": positions[name][0], "y": positions[name][1], "file": rel}
         out.append(rel)
     with open(os.path.join(ROOT, "Assets/GameMain/Art/Scenes/WorldMap/layout.json"), "w") as fh:
-        json.dump({"size": [1440, 2600], "sea": "Assets/GameMain/Art/Scenes/WorldMap/Sea.svg", "regions": layout}, fh, indent=1)
+        json.dump({"size": [1440, 2600], "sea": "Assets/GameMain/Art/Scenes/WorldMap/Sea.svg",
+                   "around": "Assets/GameMain/Art/Scenes/WorldMap/SeaAround.svg", "regions": layout}, fh, indent=1)
         fh.write("\n")
 
 
