@@ -214,13 +214,32 @@ def region(name, p, idx):
     return s
 
 
-def world_map(out, atlases):
+SEA = "#4a90c0"
+# the sea beside the map: SEA under the window's deeper shade (0.8, 0.85, 0.94)
+SEA_AROUND = "#3b7ab4"
+
+
+def open_sea():
+    """The sea without the road: one colour with a lighter middle. The window shows it stretched and a shade deeper
+    around the map (SeaAround.svg), and the map's rim fades into that shade, so the map has no hard edge."""
     s = Svg(1440, 2600)
-    s.rect(0, 0, 1440, 2600, 0, fill=s.lin("#6ab8e0", "#2a6a9a", 0, 0, 0, 1), stroke=None)
+    s.rect(0, 0, 1440, 2600, 0, fill=SEA, stroke=None)
+    s.rect(0, 0, 1440, 2600, 0, fill=s.rad("#8ad0f0", 0.55, 0), stroke=None)
     rng = random.Random(5)
     for _ in range(90):
         x, y = rng.uniform(0, 1440), rng.uniform(0, 2600)
         s.path("M%.1f %.1fq10 -8 20 0q10 8 20 0" % (x, y), stroke="#a8e0f0", sw=3, extra=' opacity=".6"')
+    rim = 150
+    for x, y, w, h, gx in ((0, 0, rim, 2600, (0, 0, 1, 0)), (1440 - rim, 0, rim, 2600, (1, 0, 0, 0)),
+                           (0, 0, 1440, rim, (0, 0, 0, 1)), (0, 2600 - rim, 1440, rim, (0, 1, 0, 0))):
+        s.rect(x, y, w, h, 0, fill=s.lin_stops([(0, SEA_AROUND, 1), (1, SEA_AROUND, 0)], *gx), stroke=None)
+    return s
+
+
+def world_map(out, atlases):
+    s = open_sea()
+    around = open_sea()
+    out.append(around.save("Assets/GameMain/Art/Scenes/WorldMap/SeaAround.svg"))
     positions = {}
     for i, name in enumerate(WORLD_ORDER):
         row, col = i // 3, i % 3
@@ -239,7 +258,8 @@ def world_map(out, atlases):
         layout[name] = {"x": positions[name][0], "y": positions[name][1], "file": rel}
         out.append(rel)
     with open(os.path.join(ROOT, "Assets/GameMain/Art/Scenes/WorldMap/layout.json"), "w") as fh:
-        json.dump({"size": [1440, 2600], "sea": "Assets/GameMain/Art/Scenes/WorldMap/Sea.svg", "regions": layout}, fh, indent=1)
+        json.dump({"size": [1440, 2600], "sea": "Assets/GameMain/Art/Scenes/WorldMap/Sea.svg",
+                   "around": "Assets/GameMain/Art/Scenes/WorldMap/SeaAround.svg", "regions": layout}, fh, indent=1)
         fh.write("\n")
 
 

@@ -307,8 +307,9 @@ public sealed class WorldMapUIForm : MainWindow
             using var doc = JsonDocument.Parse(File.ReadAllText(layoutFile));
             var sea = Sprite.Load(Path.Combine(root, doc.RootElement.GetProperty("sea").GetString()!));
             Ui.Picture(sea).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; }).Fill().In(map);
-            // The same sea, stretched and a shade deeper, fills the window beside the map at zoom 1.
-            var open = Ui.Picture(sea).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; p.Color = new Color(0.8f, 0.85f, 0.94f); });
+            // The open sea, without the road, stretched and a shade deeper, fills the window beside the map at zoom 1.
+            var around = doc.RootElement.TryGetProperty("around", out var a) && a.GetString() is { } file ? Sprite.Load(Path.Combine(root, file)) ?? sea : sea;
+            var open = Ui.Picture(around).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; p.Color = new Color(0.8f, 0.85f, 0.94f); });
             open.Owner.Fill().In(mask);
             open.Owner.SetSiblingIndex(0);
             var regions = doc.RootElement.GetProperty("regions");
