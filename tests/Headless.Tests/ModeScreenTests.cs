@@ -142,7 +142,7 @@ public sealed class ModeScreenTests : IDisposable
         Assert.Contains(previews, p => p.Owner.Rect.SizeDelta == MonsterPreViewItem.BossSize);
         Assert.All(previews, p => Assert.Equal(Color.Black, p.m_skg!.Color));
         MyGameEntry.MyMap![WorldMapType.Snow]!.CurrentBestProgress = null;
-        game.Tap("Lane0/MapInfo/MonsterInfo/EnemyView/MonsterPreViewItem");
+        game.Tap("Lane0/Band/Overlays/MonsterInfo/EnemyView/MonsterPreViewItem");
         game.Step(5);
         Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
         Assert.Contains(MyGameEntry.UI!.GetAllLoadedUIForms(), f => f is TipUIForm);
@@ -151,7 +151,7 @@ public sealed class ModeScreenTests : IDisposable
         MyGameEntry.MyMap[WorldMapType.Snow]!.CurrentBestProgress = 100;
         foreach (var tip in MyGameEntry.UI!.GetAllLoadedUIForms().OfType<TipUIForm>().ToList()) MyGameEntry.UI!.CloseUIForm(tip);
         game.Step(5);
-        game.Tap("Lane0/MapInfo/MonsterInfo/EnemyView/MonsterPreViewItem");
+        game.Tap("Lane0/Band/Overlays/MonsterInfo/EnemyView/MonsterPreViewItem");
         game.Step(10);
         var card = Assert.IsType<MonsterInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
         Assert.NotEqual("", card.m_txtName!.Value);

@@ -5,7 +5,7 @@ makers follow the body plans of monsters.py: they face left, and every part is d
 """
 from svgkit import INK, light, dark
 from rig import Part
-from monsters import SW, eyes, biped_parts, quad_parts, fam_wolf, fam_treant, overlay
+from monsters import SW, eyes, biped_parts, quad_parts, fam_wolf, fam_treant, fam_skeleton, overlay
 
 OWN = {}
 
@@ -436,6 +436,38 @@ def abyss_fiend(P):
                     limb_leg(body_fill, back_fill, lambda s, p: "#2a1a1a", width=14), bat_wing_dark, (-48, -80, 44, 10))(P)
 
 
+def chaos_head(s, p):
+    # a face split in two colours, one great horn and one broken stub, a wide grin
+    s.path("M-12 -32Q-26 -56 -16 -70Q-10 -52 -2 -38Z", fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.4)
+    s.path("M10 -34L16 -44L20 -36Z", fill=s.lin("#fff6e0", "#8a6a5a"), sw=2.2)
+    s.path("M0 -40Q-28 -40 -26 -16Q-24 0 0 0Z", fill=s.lin("#c890f0", "#6a2aa8"), sw=SW)
+    s.path("M0 -40Q26 -40 24 -16Q22 0 0 0Z", fill=s.lin("#7af0d0", "#1e8a7a"), sw=SW)
+    s.circle(-10, -22, 7, fill="#fffbe8", sw=2.2)
+    s.circle(-11, -22, 3, fill=INK, stroke=None)
+    s.circle(8, -24, 4, fill="#ffe36b", sw=2)
+    s.path("M-16 -10Q-2 -2 14 -10", stroke=INK, sw=3, fill="#fff")
+
+
+def chaos_torso(s, p):
+    s.path("M-14 0Q-18 -26 0 -30Q18 -26 14 0Z", fill=s.lin("#5a3a8a", "#22143a"), sw=SW)
+    s.path("M-10 -20L-2 -12L-8 -4M8 -22L4 -10", stroke="#7af0d0", sw=2.4)
+
+
+def chaos_orb(s, p):
+    s.circle(-6, 30, 12, fill=s.rad("#7af0d0", 0.6, 0), stroke=None)
+    s.circle(-6, 30, 7, fill=s.rad("#ffffff", 1, 0.3, "#c040e0"), sw=2)
+    s.path("M-14 22l-5 -4M0 20l3 -6M-16 36l-6 2", stroke="#7af0d0", sw=2.2)
+
+
+@own("ChaosImp", "biped", "Imp", ("#c890f0", "#6a2aa8", "#7af0d0"))
+def chaos_imp(P):
+    def wing(s, p):
+        s.path("M0 0Q14 -30 40 -40Q34 -24 42 -14Q30 -16 28 -4Q16 -10 0 0Z", fill=s.lin("#7af0d0", "#1e8a7a"), sw=SW)
+    return imp_like(chaos_head, chaos_torso, limb_arm(lambda s, p: s.lin("#c890f0", "#6a2aa8"), lambda s, p: "#4a1a7a",
+                                                      chaos_orb, width=9, claw=True),
+                    limb_leg(lambda s, p: s.lin("#5a3a8a", "#22143a"), lambda s, p: "#1a0e2a", width=10), wing)(P)
+
+
 def elf_head(s, p):
     s.path("M-18 -22L-44 -30L-20 -12ZM16 -22L36 -32L16 -12Z", fill=s.lin("#f6e4d0", "#d0a888"), sw=2.4)
     s.ellipse(0, -20, 18, 19, fill=s.lin("#f6e4d0", "#d0a888"), sw=SW)
@@ -802,6 +834,25 @@ def hex_treant(P):
         for x, y in ((6, -30), (-8, -6)):
             s.path("M%d %dl4 -6l4 6l-4 6z" % (x, y), fill="none", stroke=p.raw(2), sw=2)
     parts["head"] = Part("head", (-50, -96, 50, 10), head)
+    return parts
+
+
+@own("BoneArcher", "biped", "Skeleton", ("#fffaf0", "#c8bca8", "#ff4f5e"))
+def bone_archer(P):
+    parts = fam_skeleton(P)
+
+    def arm(s):
+        s.path("M0 0V24", stroke=INK, sw=8)
+        s.path("M0 0V24", stroke="#fffaf0", sw=4)
+        s.circle(0, 26, 4.5, fill="#fffaf0", sw=2.4)
+        bow(s, "#8a5a30")
+
+    def quiver(s, b):
+        s.path("M8 -32L20 -4", stroke=INK, sw=9)
+        s.path("M8 -32L20 -4", stroke="#8a5a30", sw=5)
+        s.path("M6 -34l-2 -8M10 -34l1 -9", stroke="#ff4f5e", sw=3)
+    parts["armF"] = Part("armF", (-40, -20, 20, 44), arm)
+    overlay(parts, "body", quiver, (0, 12, 0, 0))
     return parts
 
 
@@ -1451,8 +1502,9 @@ def rift_titan(P):
 
 
 def evil_head(s, p):
+    # the horns sweep out wide rather than up, so the crowned head keeps inside the lane
     for k in (-1, 1):
-        s.path("M%d -34Q%d -64 %d -84Q%d -58 %d -30Z" % (k * 14, k * 34, k * 52, k * 30, k * 4), fill=s.lin("#fff6e0", "#4a3a3a"), sw=2.6)
+        s.path("M%d -34Q%d -50 %d -64Q%d -44 %d -28Z" % (k * 14, k * 40, k * 56, k * 34, k * 6), fill=s.lin("#fff6e0", "#4a3a3a"), sw=2.6)
     s.path("M-24 -2Q-30 -44 0 -48Q28 -44 24 -2Q0 8 -24 -2Z", fill=s.lin("#4a2a5a", "#140818"), sw=SW)
     eyes(s, -14, -26, 4, 16, glow="#ff4f5e")
     s.path("M-18 -10Q-4 -4 10 -10", stroke="#ff4f5e", sw=3)
@@ -1476,4 +1528,4 @@ def source_of_evil(P):
     return imp_like(evil_head, evil_torso, limb_arm(lambda s, p: s.lin("#4a2a5a", "#140818"), lambda s, p: "#100612",
                                                     evil_blade, length=30, width=15, claw=True),
                     limb_leg(lambda s, p: s.lin("#4a2a5a", "#140818"), lambda s, p: "#100612", width=15),
-                    bat_wing_dark, (-56, -90, 56, 10))(P)
+                    bat_wing_dark, (-60, -66, 60, 10))(P)

@@ -778,7 +778,7 @@ def build(atlases):
             continue
         body, tint = TABLE_BOSSES.get(n, (BOSS_BODIES[i % len(BOSS_BODIES)], BOSS_TINT[i % len(BOSS_TINT)]))
         final = n == "SourceOfEvil"
-        scale = 1.75 if final else 1.45
+        scale = 1.75 if final and n not in creatures.BOSSES else 1.45
         if n in creatures.BOSSES:
             # a body of its own keeps its colours; the map's colour is in its glow
             plan, like, base, make, cx = creatures.BOSSES[n]

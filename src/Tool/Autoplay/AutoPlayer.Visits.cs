@@ -24,18 +24,25 @@ sealed partial class AutoPlayer
         AuctionHouse();
     }
 
-    /// <summary>The store house's codex: the diamonds of each piece seen for the first time are claimed, as far as the list shows.</summary>
+    /// <summary>The store house's codex: the diamonds of each piece seen for the first time are claimed.</summary>
     void ClaimCodex()
     {
         if (MyGameEntry.MyIllustrated is not { HasNotCliamReward: true } || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("CodexButton", 0.6)) return;
         var diamonds = Diamond;
         var claimed = 0;
-        foreach (var mark in m_hand.All("WaitClaim").ToList())
+        // The list is turned down a page at a time by the wheel, and what shows is claimed.
+        for (var page = 0; page < 12 && MyGameEntry.MyIllustrated!.HasNotCliamReward; page++)
         {
-            if (mark.GetBehaviourInParent<IllustratedItem>() is not { } item || !m_hand.Reaches(item.Owner) || !m_hand.Tap(item.Owner)) continue;
+            foreach (var mark in m_hand.All("WaitClaim").ToList())
+            {
+                if (mark.GetBehaviourInParent<IllustratedItem>() is not { } item || !m_hand.Reaches(item.Owner) || !m_hand.Tap(item.Owner)) continue;
+                m_game.StepSeconds(0.3);
+                CloseRewards();
+                claimed++;
+            }
+            if (!m_hand.Shown("CodexList")) break;
+            m_game.Scroll("CodexList", -6);
             m_game.StepSeconds(0.3);
-            CloseRewards();
-            claimed++;
         }
         if (claimed > 0) Used("codex", $"claimed the codex rewards of {claimed} pieces: diamonds {diamonds} -> {Diamond}", claimed);
         CloseWindow("CodexClose");
@@ -69,10 +76,10 @@ sealed partial class AutoPlayer
         if (m_hand.TapReachable(close)) m_game.StepSeconds(0.4);
     }
 
-    /// <summary>The reward pop-ups an action opens, which come a moment after it, are confirmed, the top one first.</summary>
-    void CloseRewards()
+    /// <summary>The reward pop-ups an action opens, which may come a moment after it, are confirmed, the top one first.</summary>
+    void CloseRewards(bool wait = true)
     {
-        for (var wait = 0; wait < 4 && !m_hand.Reaches("RewardClose"); wait++) m_game.StepSeconds(0.3);
+        for (var i = 0; wait && i < 4 && !m_hand.Reaches("RewardClose"); i++) m_game.StepSeconds(0.3);
         for (var i = 0; i < 20 && m_hand.TapReachable("RewardClose"); i++) m_game.StepSeconds(0.3);
     }
 
@@ -187,11 +194,12 @@ sealed partial class AutoPlayer
         if (!m_hand.Usable("ActivityButton") || !m_hand.TapAndWait("ActivityButton", 0.6) || !m_hand.Shown("TimeRewardPanel")) return;
         if (MyGameEntry.MyTimeReward is { ClaimadbleTimeReward: true } reward && MyGameEntry.MyBag!.GetEmptyGridCount() >= 6)
         {
-            var gold = Gold;
+            var (gold, diamonds, keys, cells) = (Gold, Diamond, MyGameEntry.MyGameData!.SurplusKeyCount, MyGameEntry.MyBag!.GetEmptyGridCount());
             var claimed = m_hand.Usable("TimeRewardAdButton") && m_hand.TapAndWait("TimeRewardAdButton", 0.3) && WatchAd()
                 || m_hand.TapAndWait("TimeRewardButton", 0.3);
             CloseRewards();
-            if (claimed && !reward.ClaimadbleTimeReward) Used("time reward", $"claimed the time reward: gold {gold} -> {Gold}");
+            if (claimed && !reward.ClaimadbleTimeReward) Used("time reward", $"claimed the time reward: gold +{Gold - gold}, diamonds +{Diamond - diamonds}, "
+                + $"keys +{MyGameEntry.MyGameData.SurplusKeyCount - keys}, pieces +{cells - MyGameEntry.MyBag.GetEmptyGridCount()}");
         }
         if (MyGameEntry.MyEarningBuff is { } buff && Level >= ParamConfig.OnLineEarningBuffDeblockLevel && m_hand.Usable("MultiEarningButton")
             && (buff.MyBuffTimer is not { IsRuning: true } t || t.SurplusSecond + buff.AdRewardEarningBuffTime <= buff.MaxEarningBuffCDTimeTopLimit)

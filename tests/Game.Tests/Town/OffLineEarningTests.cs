@@ -129,6 +129,19 @@ public class OffLineEarningTests
         Assert.Equal((before.Gold + 1000, before.Keys + 3), Wallet());
     }
 
+    [Fact]
+    public void A_claim_shows_a_reward_only_for_what_was_earned()
+    {
+        using var game = RealGame.Enter();
+        var gold = MyGameEntry.MyGameData!.CurrentGold;
+        RealGame.Open(game, UIFormId.OffLineEarningUIForm, new OffLineEarningUIFormData { OffLineTime = 3 * 3600, DelayShowClose = 3, Gold = 1000 });
+        game.Tap("ClaimButton");
+        game.Step(5);
+        Assert.Single(MyGameEntry.UI!.GetAllLoadedUIForms().OfType<RewardUIForm>());
+        RealGame.CloseRewards(game);
+        Assert.Equal(gold + 1000, MyGameEntry.MyGameData.CurrentGold);
+    }
+
     [Theory]
     [InlineData(3 * 3600 + 65, "Time away: 3:01:05")]
     [InlineData(361 * 86400 + 4 * 3600 + 17 * 60 + 29, "Time away: 361 d 4:17:29")]

@@ -54,7 +54,7 @@ public sealed partial class Content
         Texts.Add("ConsumptionPerAttack", "每次攻击消耗{0}", "每次攻擊消耗{0}", "Per attack{0}");
         Texts.Add("Each upgrade rewards {0} attribute points, after the full level can still obtain experience values and transform into attribute points.", "每升一级获得{0}点属性点，满级后获得的经验仍可转化为属性点。", "每升一級獲得{0}點屬性點，滿級後獲得的經驗仍可轉化為屬性點。", "Each level gives {0} attribute points; at the top level, experience still turns into attribute points.");
         Texts.Add("Right", "前排", "前排", "Front");
-        Texts.Add("Up", "上排", "上排", "Top");
+        Texts.Add("Up", "中排", "中排", "Middle");
         Texts.Add("Left", "后排", "後排", "Back");
         Texts.Add("Physics", "物理", "物理", "Physical");
         Texts.Add("Fire", "火焰", "火焰", "Fire");

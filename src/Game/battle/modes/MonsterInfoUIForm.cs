@@ -71,7 +71,8 @@ public sealed partial class MonsterInfoUIForm : GuiForm
             m_skg.InitialSkinName = "";
             m_skg.SkeletonData = data;
             m_skg.Initialize(overwrite: true);
-            m_skg.Rect.LocalScale = System.Numerics.Vector2.One;
+            var fit = FigureFit(data.Bounds);
+            m_skg.Rect.LocalScale = new System.Numerics.Vector2(fit, fit);
             m_skg.SetSkin(row.SkinName);
             if (HasAnimation(row.IdleAnimationName)) m_skg.SetAnimation(0, row.IdleAnimationName, true);
             m_skg.ClearNotices();
@@ -81,6 +82,13 @@ public sealed partial class MonsterInfoUIForm : GuiForm
         if (MonsterSkillSet.Count > 0 && MonsterSkillSet[0].SkillInfo.Count > 0)
             Set(m_txtSkillDescription, GetDes(MonsterSkillSet[0].SkillDescription, ModeText.Raw(MonsterSkillSet[0].SkillDescription), MonsterSkillSet[0].SkillInfo[0]));
     }
+
+    /// <summary>Room for a figure in the holder's units: the box less its foot margin, over the holder's scale.</summary>
+    static readonly System.Numerics.Vector2 FigureRoom = new(330, 340);
+
+    /// <summary>A figure keeps its own size unless it would stand out of the box: a crowned boss is shrunk to fit.</summary>
+    static float FigureFit(SkiaSharp.SKRect bounds) =>
+        bounds.Width <= 0 || bounds.Height <= 0 ? 1f : MathF.Min(1f, MathF.Min(FigureRoom.X / bounds.Width, FigureRoom.Y / bounds.Height));
 
     static void Set(Text? t, string value)
     {

@@ -153,7 +153,7 @@ public partial class MapInfoPanel
         death.SetActive(false);
 
         BuildReward(p, over, scene);
-        BuildBottom(p, root, scene);
+        BuildBottom(p, root, over, scene);
         p.m_goTopPanel.SetActive(false);
         p.m_goMapTitlePanel.SetActive(false);
         p.m_cvgExtraDefiancePanel.Owner.SetActive(false);
@@ -173,9 +173,11 @@ public partial class MapInfoPanel
         panel.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced });
         p.m_goRewardPanel = panel;
         Label("Rewards", Theme.TitleSize, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.UpperCenter, new Vector2(400, 44), new Vector2(0, -10)).In(panel);
-        var hero = new SceneObject("Hero", panel).Place(TextAnchor.LowerLeft, new Vector2(130, 170), new Vector2(40, 24));
+        var hero = new SceneObject("Hero", panel).Place(TextAnchor.LowerLeft, new Vector2(130, 170), new Vector2(105, 24));
         p.m_skgRewardPanelHero = hero.AddBehaviour<SkeletonGraphic>();
-        // The figure is drawn at the lane's size; smaller here, it stands inside the panel's rim.
+        // A figure stands on its pivot: at the middle of the box's foot, and smaller than in the lane, it keeps
+        // inside the panel's rim.
+        hero.Rect.Pivot = new Vector2(0.5f, 0);
         hero.Rect.LocalScale = new Vector2(0.7f, 0.7f);
         var list = Ui.Column(4);
         list.Place(TextAnchor.UpperLeft, new Vector2(250, 160), new Vector2(150, -58)).In(panel);
@@ -196,7 +198,7 @@ public partial class MapInfoPanel
         panel.SetActive(false);
     }
 
-    static void BuildBottom(MapInfoPanel p, SceneObject root, string scene)
+    static void BuildBottom(MapInfoPanel p, SceneObject root, SceneObject over, string scene)
     {
         // Idle: the party button, go and auto battle.
         var bottom = new SceneObject("BottomPanel", root).Dock(Edge.Bottom, BattleMapItem.BottomHeight);
@@ -225,8 +227,10 @@ public partial class MapInfoPanel
         p.m_goAutoOff = Pic(Icon("UI", "SwitchOff"), new Vector2(52, 30)).Place(TextAnchor.MiddleRight, new Vector2(52, 30), new Vector2(-10, 0)).In(auto).Owner;
         p.m_goAutoLock = Pic(Icon("CurrencyType", "Lock"), new Vector2(30, 30)).Place(TextAnchor.UpperRight, new Vector2(30, 30), new Vector2(4, 6)).In(auto).Owner;
         // The previews have their own strip at the top of the band, right of the retreat button and above the map
-        // title, so the run line's name and timer stay clear.
-        p.m_goMonsterInfo = new SceneObject("MonsterInfo", root).Place(TextAnchor.UpperLeft, new Vector2(530, MonsterStripHeight), new Vector2(172, -(BattleMapItem.HeaderHeight + MonsterStripTop)));
+        // title, so the run line's name and timer stay clear. It lies under the band's other overlays, so the
+        // reward card covers it.
+        p.m_goMonsterInfo = new SceneObject("MonsterInfo", over).Place(TextAnchor.UpperLeft, new Vector2(530, MonsterStripHeight), new Vector2(172, -MonsterStripTop));
+        p.m_goMonsterInfo.SetAsFirstSibling();
         p.m_goMonsterInfo.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.55f), RaycastTarget = false });
         p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(116, 36), new Vector2(8, 0)).In(p.m_goMonsterInfo);
         p.m_tfEnemyViewParent = Ui.Row(6);

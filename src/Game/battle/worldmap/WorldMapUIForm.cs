@@ -217,7 +217,12 @@ public sealed class WorldMapUIForm : MainWindow
         if (m_countdown > 0) return;
         m_countdown = UpdateCD;
         if ((int)run.WorldMap - 1 is var i && i >= 0 && i < WorldMapListenerSet.Count && m_goStatus is not null)
-            m_goStatus.Rect.AnchoredPosition = WorldMapListenerSet[i].Rect.AnchoredPosition + new Vector2(0, 70);
+        {
+            // On the area's left edge, half over it and level with its middle, so it reads as that map's.
+            var area = WorldMapListenerSet[i].Rect;
+            var size = m_goStatus.Rect.SizeDelta;
+            m_goStatus.Rect.AnchoredPosition = area.AnchoredPosition + new Vector2(-size.X / 2, (size.Y - area.SizeDelta.Y) / 2);
+        }
         var fighting = run.Status <= BattleStatusType.MoveToBossMap;
         var dead = run.Status == BattleStatusType.EndWaitClaimReward && run.GetLifeHeroCount <= 0;
         m_goStatusBattle?.SetActive(fighting);

@@ -119,10 +119,17 @@ public sealed partial class OffLineEarningUIForm : GuiForm
         m_paid = true;
         var hub = MyGameEntry.Event;
         long gold = data.Gold * power, diamond = data.Diamond * power;
-        GameTips.ShowReward(RewardType.Gold, gold, null);
-        hub?.Raise(this, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, gold));
-        GameTips.ShowReward(RewardType.Diamond, diamond, null);
-        hub?.Raise(this, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, diamond));
+        // A currency the absence did not earn gets no congratulation of nought.
+        if (gold > 0)
+        {
+            GameTips.ShowReward(RewardType.Gold, gold, null);
+            hub?.Raise(this, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, gold));
+        }
+        if (diamond > 0)
+        {
+            GameTips.ShowReward(RewardType.Diamond, diamond, null);
+            hub?.Raise(this, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, diamond));
+        }
         if (data.Exp > 0) hub?.Raise(this, RequestAddOffLineEarningExpEventArgs.Create(null, data.Exp * power));
         if (data.Key > 0) hub?.Raise(this, RequestAddRewardKeyEventArgs.Create(null, true, unchecked(data.Key * power)));
         if (data.GoldKey > 0) hub?.Raise(this, RequestAddRewardGoldKeyEventArgs.Create(null, true, unchecked(data.GoldKey * power)));

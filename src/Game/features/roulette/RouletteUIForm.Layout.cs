@@ -6,7 +6,8 @@ namespace GameCore;
 public sealed partial class RouletteUIForm
 {
     public const int SlotCount = 8;
-    const float WheelSize = 560f, SlotRadius = 190f;
+    // The slots stand far enough in that a two-line name in the lower half stays inside the face.
+    const float WheelSize = 600f, SlotRadius = 180f;
 
     public SceneObject m_tfRoulette0 = null!, m_tfRoulette1 = null!, m_goSelectCursor = null!, m_goKeyLock = null!, m_goGoldKeyLock = null!;
     public Curve m_curve = Curve.EaseInOut(0, 0, 1, 1);

@@ -112,7 +112,7 @@ public partial class AchievementItem
         item.m_txtDesc = ShopArt.Line("", 26, Theme.TextLight, TextAnchor.MiddleLeft);
         item.m_txtDesc.Wrap = true;
         item.m_txtDesc.BestFit = true;
-        item.m_txtDesc.MinSize = 16;
+        item.m_txtDesc.MinSize = Theme.SmallSize;
         item.m_txtDesc.MaxSize = 26;
         item.m_barProgress = Ui.Bar(Theme.GoldTop, 0, null, 26);
         item.m_txtProgress = ShopArt.Line("", 20, Theme.TextLight);
@@ -120,6 +120,8 @@ public partial class AchievementItem
         item.m_barProgress.Owner.In(item.m_goAddUp).Fill();
         // The counter's icon and bar show together; the bar sits under the description.
         var middle = Ui.Column(8, item.m_txtDesc.Owner.Height(62), item.m_goAddUp.Height(26));
+        // Without its counter the description stands in the middle of the card.
+        middle.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         item.m_btnClaim = Ui.PrimaryButton("").Named("ClaimAchievement");
         TownArt.Caption(item.m_btnClaim).Owner.SetActive(false);
         item.m_imgCurrency = ShopArt.Icon(ShopArt.Currency("Diamond"), 40).Named("Currency");
