@@ -24,6 +24,9 @@ static class HeroSheets
     public static IGameView Sheet(Runtime runtime, Action<SceneObject> build)
     {
         GameBoot.Start(runtime);
+        // The screens take their cards from the item pools, whose templates the boot's skipped preload would keep.
+        MyGameEntry.MyAssets!.PreloadItemTemplates();
+        runtime.Frame(1.0 / 30);
         ItemSheets.AddDictionary();
         AddShippedTexts();
         HeroNeighbours.FinishedMaxMap = () => 4;

@@ -51,7 +51,7 @@ BUILTIN.update({
 })
 TIPS = [
     ("Heroes keep fighting while you are away; come back to collect what they earned.", "离开时英雄们仍在战斗，回来领取他们的收获吧。", "離開時英雄們仍在戰鬥，回來領取他們的收穫吧。"),
-    ("Merging three pieces of one quality in the furnace makes one of the next.", "在熔炉中合成三件同品质装备可得到一件更高品质的装备。", "在熔爐中合成三件同品質裝備可得到一件更高品質的裝備。"),
+    ("Two pieces of one grade and quality melt in the furnace into one new piece.", "两件等级和品质相同的装备可在熔炉中熔成一件新装备。", "兩件等級和品質相同的裝備可在熔爐中熔成一件新裝備。"),
     ("Free boxes in the shop refill on their own timers.", "商店的免费宝箱会按各自的计时补充。", "商店的免費寶箱會按各自的計時補充。"),
     ("Every ten levels a hero reaches a new grade and a new look.", "英雄每升十级就会进入新的阶位并换上新装。", "英雄每升十級就會進入新的階位並換上新裝。"),
     ("Keys open the roulette in town.", "钥匙可以开启城镇中的轮盘。", "鑰匙可以開啟城鎮中的輪盤。"),
@@ -59,7 +59,7 @@ TIPS = [
     ("Gems from salvaged equipment pay for reforging.", "分解装备获得的宝石可用于重铸。", "分解裝備獲得的寶石可用於重鑄。"),
     ("Your save is written to this computer every few seconds.", "存档每隔几秒就会写入这台电脑。", "存檔每隔幾秒就會寫入這台電腦。"),
     ("Bosses wait at the end of every region on the world map.", "世界地图的每个区域尽头都有首领等候。", "世界地圖的每個區域盡頭都有首領等候。"),
-    ("Attribute points shape a hero: strength, health, wisdom, agility and spirit.", "属性点塑造英雄：力量、体质、智慧、敏捷和精神。", "屬性點塑造英雄：力量、體質、智慧、敏捷和精神。"),
+    ("Attribute points shape a hero: strength, vitality, wisdom, agility and spirit.", "属性点塑造英雄：力量、体质、智慧、敏捷和精神。", "屬性點塑造英雄：力量、體質、智慧、敏捷和精神。"),
 ]
 for i, t in enumerate(TIPS):
     BUILTIN[f"LoadingUIFormDescriptionIndex_{i}"] = t

@@ -63,6 +63,12 @@ public partial class AssetsConponent
         }
     }
 
+    /// <summary>Only the pooled item templates, for a boot that skips the start-up preload but shows pooled items.</summary>
+    public void PreloadItemTemplates()
+    {
+        foreach (var path in AllUIItem) Request(MyGameEntry.Resource!, path, 0, OnTemplate);
+    }
+
     /// <summary>Each path is requested once; a repeated one is neither requested nor counted again.</summary>
     void Request(AssetLoader loader, string path, int priority, Action<string, object> loaded)
     {

@@ -9,7 +9,8 @@ namespace GameCore;
 /// </summary>
 public sealed class HeroSetPanel : HeroScreen
 {
-    readonly List<(int Field, SceneObject Card, SkeletonGraphic Figure, Text Label, SceneObject Cursor)> m_cards = new();
+    // Taken from their pool once, when the strip is made, and kept for as long as it lives.
+    readonly PoolLease<BattleObjectPreViewItem> m_cards = new();
 
     public static HeroSetPanel Create(SceneObject parent)
     {
@@ -31,45 +32,19 @@ public sealed class HeroSetPanel : HeroScreen
         return panel;
     }
 
-    void AddCard(SceneObject row, int field)
+    void AddCard(SceneObject row, int field) => m_cards.Take(row)?.SetField(field, () =>
     {
-        var card = HeroArt.Piece("Field_" + field).Size(140, 150);
-        card.AddBehaviour<PanelSkin>();
-        var figure = HeroArt.Piece("Figure", card).AddBehaviour<SkeletonGraphic>();
-        figure.RaycastTarget = false;
-        figure.Rect.AnchorMin = figure.Rect.AnchorMax = new Vector2(0.5f, 0.12f);
-        figure.Rect.Pivot = new Vector2(0.5f, 0);
-        figure.Rect.SizeDelta = new Vector2(100, 140);
-        figure.Owner.Rect.LocalScale = new Vector2(0.85f, 0.85f);
-        var label = Ui.Title();
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.Owner.SetParent(card, keepWorld: false);
-        label.Fill();
-        var lockPicture = Ui.Picture(HeroArt.Currency("Lock")).Named("Lock");
-        lockPicture.Owner.SetParent(card, keepWorld: false);
-        lockPicture.Rect.AnchorMin = lockPicture.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        lockPicture.Rect.SizeDelta = new Vector2(64, 64);
-        lockPicture.RaycastTarget = false;
-        var cursor = HeroArt.Piece("Cursor", card).Fill(-4);
-        cursor.AddBehaviour(new Image { Color = Theme.GoldTop.WithAlpha(0.25f), CornerRadius = 14 }).RaycastTarget = false;
-        card.Badge(false);
-        card.SetParent(row, keepWorld: false);
-        Press(card.AddBehaviour<Button>(), () => OnCard(field));
-        m_cards.Add((field, card, figure, label, cursor));
-    }
+        if (OnCard(field) is { } sound) HeroForms.PlaySound(sound);
+    });
 
     public void Redraw()
     {
-        foreach (var (field, card, figure, label, cursor) in m_cards)
+        foreach (var card in m_cards.Items)
         {
+            if (card.m_fieldId is not { } field) continue;
             var open = Heroes.IsDeblockedHeroField(field);
             var hero = Heroes.GetHeroIdByFieldId(field);
-            figure.Owner.SetActive(open && hero is not null);
-            cursor.SetActive(hero is { } h0 && h0 == Heroes.FocusId);
-            label.Value = open && hero is null ? "+" : "";
-            card.Find("Lock")?.SetActive(!open);
-            if (open && hero is { } h) HeroArt.Show(figure, Heroes.GetHeroDataRow(h), Heroes.GetHeroSkin(h));
-            Badge(card, CheckField(field, open, hero));
+            card.Show(open, hero, hero is { } h && h == Heroes.FocusId, CheckField(field, open, hero));
         }
     }
 

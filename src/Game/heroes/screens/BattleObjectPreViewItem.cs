@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// One hero field's card in the field strip: locked, empty with a "+", or its hero's figure, the focused hero's
+/// card marked. A press asks the strip what to do with the field.
+/// </summary>
+public partial class BattleObjectPreViewItem
+{
+    public SkeletonGraphic SKGObject = null!;
+    Image m_imgLock = null!, m_imgCursor = null!;
+    Text m_goAdd = null!;
+    Button m_btnSelect = null!;
+
+    public int? m_fieldId;
+    public Action? DOnClicked;
+
+    protected override void OnCreate() => m_btnSelect.OnClick.AddListener(() => DOnClicked?.Invoke());
+
+    public static SceneObject Layout()
+    {
+        var item = new BattleObjectPreViewItem();
+        var card = HeroArt.Piece(nameof(BattleObjectPreViewItem)).Size(140, 150);
+        card.AddBehaviour<PanelSkin>();
+        item.SKGObject = HeroArt.Piece("Figure", card).AddBehaviour<SkeletonGraphic>();
+        item.SKGObject.RaycastTarget = false;
+        item.SKGObject.Rect.AnchorMin = item.SKGObject.Rect.AnchorMax = new Vector2(0.5f, 0.12f);
+        item.SKGObject.Rect.Pivot = new Vector2(0.5f, 0);
+        item.SKGObject.Rect.SizeDelta = new Vector2(100, 140);
+        item.SKGObject.Owner.Rect.LocalScale = new Vector2(0.85f, 0.85f);
+        item.m_goAdd = Ui.Title();
+        item.m_goAdd.Alignment = TextAnchor.MiddleCenter;
+        item.m_goAdd.Owner.SetParent(card, keepWorld: false);
+        item.m_goAdd.Fill();
+        item.m_imgLock = Ui.Picture(HeroArt.Currency("Lock")).Named("Lock");
+        item.m_imgLock.Owner.SetParent(card, keepWorld: false);
+        item.m_imgLock.Rect.AnchorMin = item.m_imgLock.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        item.m_imgLock.Rect.SizeDelta = new Vector2(64, 64);
+        item.m_imgLock.RaycastTarget = false;
+        var cursor = HeroArt.Piece("Cursor", card).Fill(-4);
+        item.m_imgCursor = cursor.AddBehaviour(new Image { Color = Theme.GoldTop.WithAlpha(0.25f), CornerRadius = 14 });
+        item.m_imgCursor.RaycastTarget = false;
+        card.Badge(false);
+        item.m_btnSelect = card.AddBehaviour<Button>();
+        card.AddBehaviour(item);
+        return card;
+    }
+
+    /// <summary>Gives the card its field and what a press does.</summary>
+    public void SetField(int field, Action onClick)
+    {
+        m_fieldId = field;
+        Owner.Name = "Field_" + field;
+        DOnClicked = onClick;
+    }
+
+    /// <summary>Shows the field: locked, empty or held by a hero, the focused one marked, with the red dot.</summary>
+    public void Show(bool open, int? hero, bool focused, bool badge)
+    {
+        var heroes = MyGameEntry.MyHero!;
+        SKGObject.Owner.SetActive(open && hero is not null);
+        m_imgCursor.Owner.SetActive(focused);
+        m_goAdd.Value = open && hero is null ? "+" : "";
+        m_imgLock.Owner.SetActive(!open);
+        if (open && hero is { } h) HeroArt.Show(SKGObject, heroes.GetHeroDataRow(h), heroes.GetHeroSkin(h));
+        Owner.Find("Badge")?.SetActive(badge);
+    }
+}
