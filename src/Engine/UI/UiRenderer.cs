@@ -4,9 +4,10 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// Turns the tree under a root into a list of graphics in drawing order, records it as one picture and keeps that
-/// picture until something changes (<see cref="RectTransform.Epoch"/>). The same list answers pointer hits, so
-/// drawing and the pointer agree on sort order, clipping and blocking.
+/// Turns the tree under a root into a list of graphics in drawing order and draws it onto the host's surface. The
+/// list is kept until something changes (<see cref="RectTransform.Epoch"/>), and a host presents only a frame that
+/// changed (<see cref="IsStale"/>). The same list answers pointer hits, so drawing and the pointer agree on sort
+/// order, clipping and blocking.
 /// </summary>
 public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 {
@@ -18,41 +19,44 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 
     internal UiRenderer(UiRoot root) => m_root = root;
 
-    /// <summary>The last recorded frame, in window pixels.</summary>
+    /// <summary>The last frame recorded by <see cref="Update"/>, in window pixels.</summary>
     public SKPicture? Picture => m_picture;
 
     /// <summary>Colour of the bars beside the picture when the window's shape differs from it.</summary>
     public SKColor Backdrop { get; set; } = new(0x14, 0x12, 0x1e);
 
-    /// <summary>Frames recorded so far; an idle frame leaves it alone.</summary>
+    /// <summary>Frames drawn or recorded so far; an idle frame leaves it alone.</summary>
     public int RecordCount { get; private set; }
 
-    /// <summary>Whether anything changed since the last recorded picture.</summary>
-    public bool IsStale => m_picture is null || m_drawnEpoch != RectTransform.Epoch
+    /// <summary>Whether anything changed since the last frame drawn or recorded.</summary>
+    public bool IsStale => m_drawnEpoch == -1 || m_drawnEpoch != RectTransform.Epoch
         || m_drawnWidth != m_root.WindowWidth || m_drawnHeight != m_root.WindowHeight;
 
-    /// <summary>Records a new picture when anything changed since the last one; answers whether it did.</summary>
+    /// <summary>Records a new picture when anything changed since the last frame; answers whether it did.</summary>
     public bool Update()
     {
         if (!IsStale) return false;
+        using var recorder = new SKPictureRecorder();
+        Draw(recorder.BeginRecording(SKRect.Create(m_root.WindowWidth, m_root.WindowHeight)));
+        m_picture?.Dispose();
+        m_picture = recorder.EndRecording();
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the current frame straight onto a host's surface of the window's size: recording a picture and
+    /// playing it back costs a quarter more than drawing, and a host asks only for frames that changed.
+    /// </summary>
+    public void Present(SKCanvas canvas) => Draw(canvas);
+
+    void Draw(SKCanvas canvas)
+    {
         EnsureBuilt();
         m_drawnEpoch = RectTransform.Epoch;
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(m_drawnWidth, m_drawnHeight));
         DrawAll(canvas, m_root.Scale, m_root.Offset);
-        m_picture?.Dispose();
-        m_picture = recorder.EndRecording();
         RecordCount++;
-        return true;
-    }
-
-    /// <summary>Draws the current frame onto a host's surface of the window's size.</summary>
-    public void Present(SKCanvas canvas)
-    {
-        Update();
-        if (m_picture is not null) canvas.DrawPicture(m_picture);
     }
 
     /// <summary>Renders the interface off screen at any size (the reference picture fitted and centred).</summary>
