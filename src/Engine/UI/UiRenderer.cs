@@ -25,6 +25,9 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     /// <summary>Colour of the bars beside the picture when the window's shape differs from it.</summary>
     public SKColor Backdrop { get; set; } = new(0x14, 0x12, 0x1e);
 
+    /// <summary>Whether what opaque covers drawn later hide is left unpainted; off only to check that it changes no pixel.</summary>
+    internal bool Hides { get; set; } = true;
+
     /// <summary>Frames drawn or recorded so far; an idle frame leaves it alone.</summary>
     public int RecordCount { get; private set; }
 
@@ -55,7 +58,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_drawnEpoch = RectTransform.Epoch;
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
-        DrawAll(canvas, m_root.Scale, m_root.Offset);
+        DrawAll(canvas, m_root.Scale, m_root.Offset, Hides);
         RecordCount++;
     }
 
@@ -67,13 +70,14 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var scale = MathF.Min(width / refSize.X, height / refSize.Y);
         var offset = new Vector2((width - refSize.X * scale) / 2f, (height - refSize.Y * scale) / 2f);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap)) DrawAll(canvas, scale, offset);
+        // Covers were found for the window's pixels; at another size, where their edges fall differs.
+        using (var canvas = new SKCanvas(bitmap)) DrawAll(canvas, scale, offset, hide: scale == m_root.Scale && offset == m_root.Offset);
         return Engine.Picture.FromBitmap(bitmap);
     }
 
     public (int Width, int Height) ScreenSize => (m_root.WindowWidth, m_root.WindowHeight);
 
-    void DrawAll(SKCanvas canvas, float scale, Vector2 offset)
+    void DrawAll(SKCanvas canvas, float scale, Vector2 offset, bool hide)
     {
         canvas.Clear(Backdrop);
         DrawBars(canvas, scale, offset);
@@ -88,12 +92,12 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++)
             {
                 var it = items[i];
-                if (it.Visible && !it.Covered) DrawItem(canvas, it, screen, scale);
+                if (it.Visible && !(hide && it.Covered)) DrawItem(canvas, it, screen, scale, hide);
             }
         }
     }
 
-    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale)
+    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide)
     {
         var g = it.Graphic;
         var r = g.Rect.LocalRect;
@@ -104,6 +108,13 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
         var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
         canvas.ClipRect(new SKRect(p0.X, p0.Y, p1.X, p1.Y));
+        for (var i = 0; hide && i < it.HiddenCount; i++)
+        {
+            var h = m_hidden[it.HiddenFrom + i];
+            var h0 = Vector2.Transform(new Vector2(h.X, h.YMax), screen);
+            var h1 = Vector2.Transform(new Vector2(h.XMax, h.Y), screen);
+            canvas.ClipRect(new SKRect(h0.X, h0.Y, h1.X, h1.Y), SKClipOperation.Difference);
+        }
         if (it.Shape is { } mask) ClipToShape(canvas, mask, screen);
         canvas.SetMatrix(ToSk(m));
         m_ctx.Size = r.Size;
