@@ -88,7 +88,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         if (m_type == ImageType.Filled && m_fill <= 0f) return;
         // A clear image only catches the pointer.
         if (Color.A <= 0f) return;
-        if (DrawCached(ctx)) return;
+        if (DrawKept(ctx)) return;
         Paint(ctx.Canvas, ctx.Bounds, ctx.PixelScale, ctx.Alpha);
     }
 
@@ -150,6 +150,7 @@ public sealed partial class Image : Graphic, ILayoutElement
     {
         m_tint?.Dispose();
         m_tint = null;
+        m_kept.Drop();
         base.OnDestroy();
     }
 
