@@ -32,6 +32,15 @@ public sealed partial class Image
         return m_kept.Draw(ctx, bounds, look, m_paintKept ??= c => Paint(c.Canvas, c.Bounds, c.PixelScale, c.Alpha));
     }
 
+    RectF? KeptOpaqueArea(float pixelScale)
+    {
+        if (m_sprite is null || !m_kept.IsKept) return null;
+        var look = new Look(m_sprite, m_sprite.Current?.Image, Color, m_type, m_fill, m_fillMethod, m_fillOrigin, m_clockwise, m_preserveAspect);
+        if (m_kept.OpaqueArea(look, pixelScale) is not { } a) return null;
+        var r = Rect.LocalRect;
+        return new RectF(r.X + a.Left, r.YMax - a.Bottom, a.Width, a.Height);
+    }
+
     protected override void OnDisable()
     {
         m_kept.Drop();

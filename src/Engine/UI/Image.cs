@@ -63,6 +63,7 @@ public sealed partial class Image : Graphic, ILayoutElement
     public override RectF? OpaqueArea(float pixelScale)
     {
         if (IsOpaqueFill) return Rect.LocalRect;
+        if (KeptOpaqueArea(pixelScale) is { } kept) return kept;
         if (m_sprite?.Current is not { } current || m_type != ImageType.Simple || Color.A < 1f || !IsActiveAndEnabled) return null;
         var local = Rect.LocalRect;
         var s = SimpleRect(new SKRect(0, 0, local.Width, local.Height));
