@@ -99,11 +99,44 @@ public sealed class Sprite : IDisposable
         if (m_raster is null || want > m_rasterScale * 1.25f)
         {
             m_raster?.Dispose();
-            m_raster = m_svg.Rasterise(want);
+            m_raster = MarkOpaque(m_svg.Rasterise(want));
             m_rasterScale = want;
             RasterCount++;
         }
         return m_raster is null ? null : (m_raster, m_rasterScale);
+    }
+
+    /// <summary>The picture last made or given, without making one; none before the first draw of an SVG.</summary>
+    public (SKImage Image, float PixelsPerUnit)? Current => m_image is not null ? (m_image, PixelsPerUnit) : m_raster is null ? null : (m_raster, m_rasterScale);
+
+    SKImage? m_rowsOf;
+    PixelRows m_rows;
+
+    /// <summary>The clear and opaque rows of <paramref name="image"/>, this sprite's current picture, read on first asking.</summary>
+    public PixelRows RowsOf(SKImage image)
+    {
+        if (m_rowsOf != image)
+        {
+            m_rows = PixelRows.Read(image);
+            m_rowsOf = image;
+        }
+        return m_rows;
+    }
+
+    /// <summary>Pixels a raster must have before it is looked at for being wholly opaque.</summary>
+    const int OpaqueCheckMinPixels = 128 * 128;
+
+    /// <summary>
+    /// A large raster found wholly opaque is marked so: drawing an opaque picture is a plain copy of its rows, with
+    /// no blending. It is looked at before anyone draws it.
+    /// </summary>
+    static SKImage? MarkOpaque(SKImage? image)
+    {
+        if (image is null || image.Width * image.Height < OpaqueCheckMinPixels || !PixelRows.Read(image).AllOpaque) return image;
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes) is not { } opaque) return image;
+        image.Dispose();
+        return opaque;
     }
 
     public void Dispose()

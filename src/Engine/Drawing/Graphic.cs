@@ -45,6 +45,13 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether this graphic paints its whole rectangle opaque at group alpha 1, so nothing under it shows.</summary>
     public virtual bool IsOpaqueFill => false;
 
+    /// <summary>
+    /// The local area (y up, relative to the pivot) this graphic paints wholly opaque at group alpha 1, when drawn
+    /// upright at <paramref name="pixelScale"/> window pixels per unit; none when it has none. What is drawn
+    /// before it is not painted there. Its edges may be antialiased, but every pixel wholly inside must be opaque.
+    /// </summary>
+    public virtual RectF? OpaqueArea(float pixelScale) => IsOpaqueFill ? Rect.LocalRect : null;
+
     /// <summary><see cref="LocalDrawBounds"/> in drawing space: x right and y down from the rectangle's top-left corner.</summary>
     protected SKRect DrawArea
     {

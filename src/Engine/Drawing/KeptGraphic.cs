@@ -20,6 +20,14 @@ public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquata
         if (!m_kept.Draw(ctx, DrawArea, Look, m_paint ??= Paint)) Paint(ctx);
     }
 
+    /// <summary>Where the kept pixels are wholly opaque, while they stand for the drawing as it looks now.</summary>
+    public override RectF? OpaqueArea(float pixelScale)
+    {
+        if (m_kept.OpaqueArea(Look, pixelScale) is not { } a) return null;
+        var r = Rect.LocalRect;
+        return new RectF(r.X + a.Left, r.YMax - a.Bottom, a.Width, a.Height);
+    }
+
     protected override void OnDisable()
     {
         m_kept.Drop();

@@ -68,9 +68,93 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         }
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(m_image!, x0, y0, s_sampling);
+        if (m_centreKind == Centre.None) canvas.DrawImage(m_image!, x0, y0, s_sampling);
+        else DrawAround(canvas, x0, y0);
         canvas.Restore();
         return true;
+    }
+
+    /// <summary>
+    /// The kept pixels as the band above the centre, the band below and the sides, and the centre itself as an
+    /// opaque picture, or not at all when it is clear: a copy costs by the pixels it touches, and an opaque one
+    /// need not read what is under it.
+    /// </summary>
+    void DrawAround(SKCanvas canvas, float x0, float y0)
+    {
+        var image = m_image!;
+        var c = m_centre;
+        int w = image.Width, h = image.Height;
+        Piece(canvas, image, new SKRectI(0, 0, w, c.Top), x0, y0);
+        Piece(canvas, image, new SKRectI(0, c.Bottom, w, h), x0, y0);
+        Piece(canvas, image, new SKRectI(0, c.Top, c.Left, c.Bottom), x0, y0);
+        Piece(canvas, image, new SKRectI(c.Right, c.Top, w, c.Bottom), x0, y0);
+        if (m_opaqueCentre is not null) canvas.DrawImage(m_opaqueCentre, x0 + c.Left, y0 + c.Top, s_sampling);
+    }
+
+    static void Piece(SKCanvas canvas, SKImage image, SKRectI src, float x0, float y0)
+    {
+        if (src.Width <= 0 || src.Height <= 0) return;
+        canvas.DrawImage(image, new SKRect(src.Left, src.Top, src.Right, src.Bottom),
+            SKRect.Create(x0 + src.Left, y0 + src.Top, src.Width, src.Height), s_sampling);
+    }
+
+    enum Centre { None, Clear, Opaque }
+
+    /// <summary>Kept pixels a centre must have, both ways, before it is drawn apart.</summary>
+    const int CentreMinSide = 24;
+
+    Centre m_centreKind;
+    SKRectI m_centre;
+    SKImage? m_opaqueCentre;
+    SKRect m_opaqueArea;
+
+    /// <summary>
+    /// Where the kept pixels are wholly opaque, in drawing space and a pixel in from the edges, while the drawing
+    /// looks as <paramref name="look"/> at <paramref name="pixelScale"/>; none when it is not known to be.
+    /// </summary>
+    public SKRect? OpaqueArea(TLook look, float pixelScale) =>
+        m_opaqueCentre is not null && m_key.Look.Equals(look) && m_key.Alpha >= 1f && MathF.Abs(m_key.ScaleX - pixelScale) < 1e-3f
+            ? m_opaqueArea : null;
+
+    /// <summary>Finds the largest wholly clear or wholly opaque rectangle about the centre of the kept pixels.</summary>
+    void FindCentre(SKMatrix m, float x0, float y0)
+    {
+        m_centreKind = Centre.None;
+        var image = m_image!;
+        if (image.Width < CentreMinSide * 2 || image.Height < CentreMinSide * 2) return;
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4) return;
+        var bytes = pixmap.GetPixelSpan();
+        var stride = pixmap.RowBytes;
+        int w = image.Width, h = image.Height, cy = h / 2, cx = w / 2;
+        var a = bytes[cy * stride + cx * 4 + 3];
+        if (a != 0 && a != 255) return;
+        int left = cx, right = cx + 1;
+        while (left > 0 && bytes[cy * stride + (left - 1) * 4 + 3] == a) left--;
+        while (right < w && bytes[cy * stride + right * 4 + 3] == a) right++;
+        int top = cy, bottom = cy + 1;
+        while (top > 0 && Same(bytes.Slice((top - 1) * stride + left * 4, (right - left) * 4), a)) top--;
+        while (bottom < h && Same(bytes.Slice(bottom * stride + left * 4, (right - left) * 4), a)) bottom++;
+        if (right - left < CentreMinSide || bottom - top < CentreMinSide || (right - left) * (bottom - top) * 4 < w * h) return;
+        m_centre = new SKRectI(left, top, right, bottom);
+        if (a == 0)
+        {
+            m_centreKind = Centre.Clear;
+            return;
+        }
+        var info = new SKImageInfo(right - left, bottom - top, pixmap.ColorType, SKAlphaType.Opaque);
+        var start = pixmap.GetPixels() + top * stride + left * 4;
+        if (!KeptPixelBudget.Take((long)info.Width * info.Height)) return;
+        if (SKImage.FromPixelCopy(info, start, stride) is not { } opaque)
+        {
+            KeptPixelBudget.Give((long)info.Width * info.Height);
+            return;
+        }
+        m_opaqueCentre = opaque;
+        m_centreKind = Centre.Opaque;
+        // Back into drawing space, a pixel in from each edge.
+        if (m.TryInvert(out var inverse))
+            m_opaqueArea = inverse.MapRect(new SKRect(x0 + left + 1, y0 + top + 1, x0 + right - 1, y0 + bottom - 1));
     }
 
     bool Make(DrawContext ctx, SKMatrix m, float x0, float y0, SKSizeI pixels, Action<DrawContext> paint)
@@ -89,6 +173,14 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             ctx.LocalClip = clip;
         }
         m_image = surface.Snapshot();
+        FindCentre(m, x0, y0);
+        return true;
+    }
+
+    /// <summary>Whether every pixel of a row has alpha <paramref name="a"/>; alpha is a pixel's fourth byte in both channel orders.</summary>
+    static bool Same(ReadOnlySpan<byte> row, byte a)
+    {
+        for (var i = 3; i < row.Length; i += 4) if (row[i] != a) return false;
         return true;
     }
 
@@ -101,6 +193,13 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             m_image.Dispose();
             m_image = null;
         }
+        if (m_opaqueCentre is not null)
+        {
+            KeptPixelBudget.Give((long)m_opaqueCentre.Width * m_opaqueCentre.Height);
+            m_opaqueCentre.Dispose();
+            m_opaqueCentre = null;
+        }
+        m_centreKind = Centre.None;
         m_same = 0;
         m_key = default;
     }

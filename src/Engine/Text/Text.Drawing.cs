@@ -14,10 +14,51 @@ public sealed partial class Text
         return (x, y + l.Top);
     }
 
+    /// <summary>Everything a kept drawing of the text shows beyond its size, place and alpha.</summary>
+    readonly record struct Look(TextLayout Layout, Color Color, Color Rim, float Distance, float Shadow);
+
+    readonly KeptPixels<Look> m_kept = new();
+    Action<DrawContext>? m_paint;
+
+    /// <summary>
+    /// A text keeps the pixels it drew while it reads and looks the same: filling and stroking its glyphs costs
+    /// several times copying them, and most texts on a screen stand still.
+    /// </summary>
     public override void Draw(DrawContext ctx)
     {
         var layout = EnsureLayout();
         if (layout.Plain.Length == 0) return;
+        var outline = Owner.GetBehaviour<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
+        var look = new Look(layout, Color, outline?.EffectColor ?? default, outline?.Distance ?? -1, outline?.ShadowOffset ?? 0);
+        if (!m_kept.Draw(ctx, InkArea(layout, outline), look, m_paint ??= Paint)) Paint(ctx);
+    }
+
+    /// <summary>
+    /// Where the glyphs may paint, in drawing space: the lines' boxes, widened by half the largest size for glyphs
+    /// that reach past their advance or line, and by the rim and its dropped copy.
+    /// </summary>
+    SKRect InkArea(TextLayout layout, Outline? outline)
+    {
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue, size = 0;
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var (x, t) = LineOrigin(layout, i);
+            var l = layout.Lines[i];
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + l.Width);
+            top = MathF.Min(top, t);
+            bottom = MathF.Max(bottom, t + l.Height);
+        }
+        var segments = layout.Segments;
+        for (var i = 0; i < segments.Count; i++) size = MathF.Max(size, segments[i].Size);
+        var rim = outline is null ? 0 : outline.Distance * 2 + MathF.Abs(outline.ShadowOffset);
+        var margin = size / 2 + rim;
+        return new SKRect(left - margin, top - margin, right + margin, bottom + margin);
+    }
+
+    void Paint(DrawContext ctx)
+    {
+        var layout = EnsureLayout();
         var outline = Owner.GetBehaviour<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
         var fill = Reset(ref t_fill);
         if (outline is not null)
@@ -93,9 +134,16 @@ public sealed partial class Text
         m_runsOf = null;
     }
 
+    protected override void OnDisable()
+    {
+        m_kept.Drop();
+        base.OnDisable();
+    }
+
     protected override void OnDestroy()
     {
         DropRuns();
+        m_kept.Drop();
         base.OnDestroy();
     }
 }

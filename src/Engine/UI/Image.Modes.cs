@@ -6,26 +6,46 @@ public sealed partial class Image
 {
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 
+    /// <summary>Pixels a picture must have before its clear rows are looked for.</summary>
+    const int ClearRowsMinPixels = 128 * 128;
+
     /// <summary>
     /// The picture over <paramref name="dst"/>. When its pixels land one to one on the window's, upright, it is
     /// copied at the nearest whole pixel: a filtered draw at a fraction of a pixel costs several times a copy, and
-    /// differs from it by less than half a pixel of place.
+    /// differs from it by less than half a pixel of place. Wholly clear rows at a large picture's top and bottom
+    /// are left out (those of <paramref name="rowsOf"/>, when given).
     /// </summary>
-    static void DrawSimple(SKCanvas canvas, SKImage image, SKRect dst, SKSamplingOptions sampling, SKPaint paint)
+    static void DrawSimple(SKCanvas canvas, SKImage image, SKRect dst, SKSamplingOptions sampling, SKPaint paint, Sprite? rowsOf = null)
     {
+        var rows = PixelRows.Unknown(image.Width, image.Height);
+        if (rowsOf is not null && image.Width * image.Height >= ClearRowsMinPixels)
+        {
+            rows = rowsOf.RowsOf(image);
+            if (rows.ClearTop == rows.Height) return;
+        }
         var m = canvas.TotalMatrix;
+        canvas.Save();
         if (m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1
             && MathF.Abs(m.ScaleX * dst.Width - image.Width) < 0.02f && MathF.Abs(m.ScaleY * dst.Height - image.Height) < 0.02f)
         {
             var x = MathF.Round(m.TransX + m.ScaleX * dst.Left);
             var y = MathF.Round(m.TransY + m.ScaleY * dst.Top);
-            canvas.Save();
             canvas.ResetMatrix();
+            if (rows.ClearTop > 0 || rows.ClearBottom > 0) canvas.ClipRect(new SKRect(x, y + rows.ClearTop, x + image.Width, y + image.Height - rows.ClearBottom));
             canvas.DrawImage(image, x, y, s_copy, paint);
             canvas.Restore();
             return;
         }
+        // Filtering mixes a row with its neighbours, so a row of margin stays; across, the picture's own edges are
+        // antialiased and stay whole.
+        if (rows.ClearTop > 1 || rows.ClearBottom > 1)
+        {
+            var unit = dst.Height / rows.Height;
+            canvas.ClipRect(new SKRect(dst.Left - dst.Width, dst.Top + unit * MathF.Max(0, rows.ClearTop - 1),
+                dst.Right + dst.Width, dst.Bottom - unit * MathF.Max(0, rows.ClearBottom - 1)));
+        }
         canvas.DrawImage(image, dst, sampling, paint);
+        canvas.Restore();
     }
 
     /// <summary>Nine pieces: corners keep their size, edges and centre stretch. Borders shrink in a small box.</summary>

@@ -56,6 +56,28 @@ public sealed partial class Image : Graphic, ILayoutElement
     /// <summary>A plain square-cornered rectangle of an opaque colour, shown whole.</summary>
     public override bool IsOpaqueFill => m_sprite is null && Color.A >= 1f && CornerRadius <= 0f && !(m_type == ImageType.Filled && m_fill < 1f);
 
+    /// <summary>
+    /// A plain opaque rectangle, or the run of wholly opaque rows of a simple picture (a landscape's ground), a
+    /// source row in from any edge inside the picture, where filtering mixes in the rows beside it.
+    /// </summary>
+    public override RectF? OpaqueArea(float pixelScale)
+    {
+        if (IsOpaqueFill) return Rect.LocalRect;
+        if (KeptOpaqueArea(pixelScale) is { } kept) return kept;
+        if (m_sprite?.Current is not { } current || m_type != ImageType.Simple || Color.A < 1f || !IsActiveAndEnabled) return null;
+        var local = Rect.LocalRect;
+        var s = SimpleRect(new SKRect(0, 0, local.Width, local.Height));
+        // A picture drawn at under half its pixels is mipmapped, which smears more than a row.
+        if (pixelScale * DrawnScale(s) / current.PixelsPerUnit < 0.5f) return null;
+        var rows = m_sprite.RowsOf(current.Image);
+        if (!rows.HasOpaque) return null;
+        var top = rows.OpaqueTop == 0 ? 0 : rows.OpaqueTop + 1;
+        var bottom = rows.OpaqueBottom == rows.Height ? rows.Height : rows.OpaqueBottom - 1;
+        if (bottom <= top) return null;
+        float y0 = s.Top + s.Height * top / rows.Height, y1 = s.Top + s.Height * bottom / rows.Height;
+        return new RectF(local.X + s.Left, local.YMax - y1, s.Width, y1 - y0);
+    }
+
     public int LayoutPriority => 0;
     public void CalculateLayout(int axis) { }
     public float GetMin(int axis) => 0;
@@ -67,7 +89,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         if (m_type == ImageType.Filled && m_fill <= 0f) return;
         // A clear image only catches the pointer.
         if (Color.A <= 0f) return;
-        if (DrawCached(ctx)) return;
+        if (DrawKept(ctx)) return;
         Paint(ctx.Canvas, ctx.Bounds, ctx.PixelScale, ctx.Alpha);
     }
 
@@ -102,7 +124,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             {
                 case ImageType.Sliced: DrawSliced(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
                 case ImageType.Tiled: DrawTiled(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
-                default: DrawSimple(canvas, img.Image, SimpleRect(bounds), sampling, paint); break;
+                default: DrawSimple(canvas, img.Image, SimpleRect(bounds), sampling, paint, shrink >= 0.5f ? m_sprite : null); break;
             }
             paint.ColorFilter = null;
         }
@@ -129,6 +151,7 @@ public sealed partial class Image : Graphic, ILayoutElement
     {
         m_tint?.Dispose();
         m_tint = null;
+        m_kept.Drop();
         base.OnDestroy();
     }
 

@@ -3,8 +3,13 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>One graphic as the tree places it: world matrix, group alpha, clip and whether it blocks the pointer.</summary>
-/// <remarks><see cref="Covered"/>: visible, but wholly under an opaque cover drawn later, so painting it is left out.</remarks>
-internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, RectF Clip, bool Blocks, bool Visible, Mask? Shape, bool Covered = false);
+/// <remarks>
+/// <see cref="Covered"/>: visible, but wholly under an opaque cover drawn later, so painting it is left out.
+/// <see cref="HiddenCount"/> covers drawn later, from <see cref="HiddenFrom"/> in the renderer's list, lie over part
+/// of it; it is not painted there.
+/// </remarks>
+internal readonly record struct DrawItem(Graphic Graphic, Matrix3x2 World, float Alpha, RectF Clip, bool Blocks, bool Visible, Mask? Shape,
+    bool Covered = false, int HiddenFrom = 0, int HiddenCount = 0);
 
 public sealed partial class UiRenderer
 {
@@ -52,17 +57,28 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>Solid covers big enough to hide much, in reference units; smaller ones are not worth the tests.</summary>
-    const float CoverMinSide = 64f;
+    const float CoverMinSide = 16f, CoverMinArea = 64f * 64f;
+
+    /// <summary>Covers over part of a graphic, at most, that are left out of its painting; past them it is painted there.</summary>
+    const int MaxHidden = 8;
+
+    /// <summary>Reference units a cover must overlap a graphic by, both ways, before its painting leaves that part out.</summary>
+    const float HiddenMinSide = 8f;
 
     readonly List<RectF> m_covers = new();
 
+    /// <summary>The covers over part of each graphic (<see cref="DrawItem.HiddenFrom"/>), in reference units.</summary>
+    readonly List<RectF> m_hidden = new();
+
     /// <summary>
-    /// Leaves undrawn what an opaque cover drawn later hides entirely (a locked lane's veil, a full window over the
-    /// main screen): what is beneath it would be painted over pixel for pixel.
+    /// Leaves unpainted what an opaque cover drawn later hides (a locked lane's veil, a full window over the main
+    /// screen, a lane over the backdrop, a landscape's ground over its sky): it would be painted over pixel for
+    /// pixel. A graphic wholly under one cover is left out; one partly under some is clipped around them.
     /// </summary>
     void HideCovered()
     {
         m_covers.Clear();
+        m_hidden.Clear();
         for (var s = m_layerCount - 1; s >= 0; s--)
         {
             var items = m_layers[m_sorted[s]].Items;
@@ -71,28 +87,45 @@ public sealed partial class UiRenderer
                 var it = items[i];
                 if (!it.Visible) continue;
                 var area = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
-                if (m_covers.Count > 0 && IsCovered(area))
+                var from = m_hidden.Count;
+                var covered = false;
+                foreach (var c in m_covers)
                 {
+                    if (area.X >= c.X && area.Y >= c.Y && area.XMax <= c.XMax && area.YMax <= c.YMax) { covered = true; break; }
+                    var part = area.Intersect(c);
+                    if (part.Width >= HiddenMinSide && part.Height >= HiddenMinSide && m_hidden.Count - from < MaxHidden) m_hidden.Add(c);
+                }
+                if (covered)
+                {
+                    m_hidden.RemoveRange(from, m_hidden.Count - from);
                     items[i] = it with { Covered = true };
                     continue;
                 }
-                if (Cover(it) is { } cover) m_covers.Add(cover);
+                if (m_hidden.Count > from) items[i] = it = it with { HiddenFrom = from, HiddenCount = m_hidden.Count - from };
+                if (Cover(it) is { } cover) AddCover(cover);
             }
         }
     }
 
-    bool IsCovered(RectF r)
+    /// <summary>A cover takes the place of those it holds: what lies under it lies under them too.</summary>
+    void AddCover(RectF c)
     {
-        foreach (var c in m_covers)
-            if (r.X >= c.X && r.Y >= c.Y && r.XMax <= c.XMax && r.YMax <= c.YMax) return true;
-        return false;
+        var kept = 0;
+        for (var i = 0; i < m_covers.Count; i++)
+        {
+            var o = m_covers[i];
+            if (!(o.X >= c.X && o.Y >= c.Y && o.XMax <= c.XMax && o.YMax <= c.YMax)) m_covers[kept++] = o;
+        }
+        m_covers.RemoveRange(kept, m_covers.Count - kept);
+        m_covers.Add(c);
     }
 
     /// <summary>Where a drawn item paints every pixel fully opaque, upright and unshaped; none when it may not.</summary>
     RectF? Cover(in DrawItem it)
     {
-        if (!it.Graphic.IsOpaqueFill || it.Alpha < 1f || it.Shape is not null || it.World.M12 != 0 || it.World.M21 != 0) return null;
-        var r = Bounds(it.Graphic.Rect.LocalRect, it.World).Intersect(it.Clip);
+        if (it.Alpha < 1f || it.Shape is not null || it.World.M12 != 0 || it.World.M21 != 0) return null;
+        if (it.Graphic.OpaqueArea(m_root.Scale * MathF.Sqrt(MathF.Abs(it.World.GetDeterminant()))) is not { } opaque) return null;
+        var r = Bounds(opaque, it.World).Intersect(it.Clip);
         // An edge between window pixels is antialiased, so partly see-through: a pixel in from it, all is covered.
         float scale = m_root.Scale, inset = 1f / MathF.Max(scale, 1e-3f);
         var offset = m_root.Offset;
@@ -101,7 +134,7 @@ public sealed partial class UiRenderer
         float x1 = Whole(r.XMax * scale + offset.X) ? r.XMax : r.XMax - inset;
         float y0 = Whole((height - r.Y) * scale + offset.Y) ? r.Y : r.Y + inset;
         float y1 = Whole((height - r.YMax) * scale + offset.Y) ? r.YMax : r.YMax - inset;
-        return x1 - x0 >= CoverMinSide && y1 - y0 >= CoverMinSide ? new RectF(x0, y0, x1 - x0, y1 - y0) : null;
+        return x1 - x0 >= CoverMinSide && y1 - y0 >= CoverMinSide && (x1 - x0) * (y1 - y0) >= CoverMinArea ? new RectF(x0, y0, x1 - x0, y1 - y0) : null;
     }
 
     static bool Whole(float pixel) => MathF.Abs(pixel - MathF.Round(pixel)) < 1e-3f;

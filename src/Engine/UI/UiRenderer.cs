@@ -4,9 +4,10 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// Turns the tree under a root into a list of graphics in drawing order, records it as one picture and keeps that
-/// picture until something changes (<see cref="RectTransform.Epoch"/>). The same list answers pointer hits, so
-/// drawing and the pointer agree on sort order, clipping and blocking.
+/// Turns the tree under a root into a list of graphics in drawing order and draws it onto the host's surface. The
+/// list is kept until something changes (<see cref="RectTransform.Epoch"/>), and a host presents only a frame that
+/// changed (<see cref="IsStale"/>). The same list answers pointer hits, so drawing and the pointer agree on sort
+/// order, clipping and blocking.
 /// </summary>
 public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 {
@@ -18,41 +19,47 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 
     internal UiRenderer(UiRoot root) => m_root = root;
 
-    /// <summary>The last recorded frame, in window pixels.</summary>
+    /// <summary>The last frame recorded by <see cref="Update"/>, in window pixels.</summary>
     public SKPicture? Picture => m_picture;
 
     /// <summary>Colour of the bars beside the picture when the window's shape differs from it.</summary>
     public SKColor Backdrop { get; set; } = new(0x14, 0x12, 0x1e);
 
-    /// <summary>Frames recorded so far; an idle frame leaves it alone.</summary>
+    /// <summary>Whether what opaque covers drawn later hide is left unpainted; off only to check that it changes no pixel.</summary>
+    internal bool Hides { get; set; } = true;
+
+    /// <summary>Frames drawn or recorded so far; an idle frame leaves it alone.</summary>
     public int RecordCount { get; private set; }
 
-    /// <summary>Whether anything changed since the last recorded picture.</summary>
-    public bool IsStale => m_picture is null || m_drawnEpoch != RectTransform.Epoch
+    /// <summary>Whether anything changed since the last frame drawn or recorded.</summary>
+    public bool IsStale => m_drawnEpoch == -1 || m_drawnEpoch != RectTransform.Epoch
         || m_drawnWidth != m_root.WindowWidth || m_drawnHeight != m_root.WindowHeight;
 
-    /// <summary>Records a new picture when anything changed since the last one; answers whether it did.</summary>
+    /// <summary>Records a new picture when anything changed since the last frame; answers whether it did.</summary>
     public bool Update()
     {
         if (!IsStale) return false;
+        using var recorder = new SKPictureRecorder();
+        Draw(recorder.BeginRecording(SKRect.Create(m_root.WindowWidth, m_root.WindowHeight)));
+        m_picture?.Dispose();
+        m_picture = recorder.EndRecording();
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the current frame straight onto a host's surface of the window's size: recording a picture and
+    /// playing it back costs a quarter more than drawing, and a host asks only for frames that changed.
+    /// </summary>
+    public void Present(SKCanvas canvas) => Draw(canvas);
+
+    void Draw(SKCanvas canvas)
+    {
         EnsureBuilt();
         m_drawnEpoch = RectTransform.Epoch;
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(m_drawnWidth, m_drawnHeight));
-        DrawAll(canvas, m_root.Scale, m_root.Offset);
-        m_picture?.Dispose();
-        m_picture = recorder.EndRecording();
+        DrawAll(canvas, m_root.Scale, m_root.Offset, Hides);
         RecordCount++;
-        return true;
-    }
-
-    /// <summary>Draws the current frame onto a host's surface of the window's size.</summary>
-    public void Present(SKCanvas canvas)
-    {
-        Update();
-        if (m_picture is not null) canvas.DrawPicture(m_picture);
     }
 
     /// <summary>Renders the interface off screen at any size (the reference picture fitted and centred).</summary>
@@ -63,13 +70,14 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var scale = MathF.Min(width / refSize.X, height / refSize.Y);
         var offset = new Vector2((width - refSize.X * scale) / 2f, (height - refSize.Y * scale) / 2f);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap)) DrawAll(canvas, scale, offset);
+        // Covers were found for the window's pixels; at another size, where their edges fall differs.
+        using (var canvas = new SKCanvas(bitmap)) DrawAll(canvas, scale, offset, hide: scale == m_root.Scale && offset == m_root.Offset);
         return Engine.Picture.FromBitmap(bitmap);
     }
 
     public (int Width, int Height) ScreenSize => (m_root.WindowWidth, m_root.WindowHeight);
 
-    void DrawAll(SKCanvas canvas, float scale, Vector2 offset)
+    void DrawAll(SKCanvas canvas, float scale, Vector2 offset, bool hide)
     {
         canvas.Clear(Backdrop);
         DrawBars(canvas, scale, offset);
@@ -84,12 +92,12 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++)
             {
                 var it = items[i];
-                if (it.Visible && !it.Covered) DrawItem(canvas, it, screen, scale);
+                if (it.Visible && !(hide && it.Covered)) DrawItem(canvas, it, screen, scale, hide);
             }
         }
     }
 
-    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale)
+    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide)
     {
         var g = it.Graphic;
         var r = g.Rect.LocalRect;
@@ -100,6 +108,13 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
         var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
         canvas.ClipRect(new SKRect(p0.X, p0.Y, p1.X, p1.Y));
+        for (var i = 0; hide && i < it.HiddenCount; i++)
+        {
+            var h = m_hidden[it.HiddenFrom + i];
+            var h0 = Vector2.Transform(new Vector2(h.X, h.YMax), screen);
+            var h1 = Vector2.Transform(new Vector2(h.XMax, h.Y), screen);
+            canvas.ClipRect(new SKRect(h0.X, h0.Y, h1.X, h1.Y), SKClipOperation.Difference);
+        }
         if (it.Shape is { } mask) ClipToShape(canvas, mask, screen);
         canvas.SetMatrix(ToSk(m));
         m_ctx.Size = r.Size;

@@ -12,6 +12,9 @@ public class KeptPixelsTests
         ThemePaint.Body(ctx.Canvas, ctx.Bounds, 12, Theme.PanelTop, Theme.PanelBottom, ctx.Alpha);
     }
 
+    /// <summary>An outline only: the centre is clear.</summary>
+    static void Outline(DrawContext ctx) => ThemePaint.Stroke(ctx.Canvas, ctx.Bounds, 12, Theme.GoldTop, 4f, ctx.Alpha);
+
     static SKBitmap Frame(KeptPixels<int>? kept, float x, float y, float alpha, int look, List<bool>? copied = null)
     {
         var bitmap = new SKBitmap(Raster.Info(200, 120));
@@ -20,8 +23,9 @@ public class KeptPixelsTests
         canvas.SetMatrix(SKMatrix.CreateTranslation(x, y).PreConcat(SKMatrix.CreateScale(1.25f, 1.25f)));
         var ctx = new DrawContext(canvas) { Size = new(101.3f, 53.7f), Alpha = alpha };
         var area = new SKRect(-4, -4, 105.3f, 63.7f);
-        var done = kept?.Draw(ctx, area, look, Piece) ?? false;
-        if (!done) Piece(ctx);
+        Action<DrawContext> paint = look == 3 ? Outline : Piece;
+        var done = kept?.Draw(ctx, area, look, paint) ?? false;
+        if (!done) paint(ctx);
         copied?.Add(done);
         return bitmap;
     }
@@ -65,5 +69,25 @@ public class KeptPixelsTests
         Assert.False(copied[^1]);
         Frame(kept, x + 7.5f, y - 3, alpha * 0.5f, 2, copied).Dispose();
         Assert.False(copied[^1]);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void Kept_pixels_drawn_round_a_clear_or_opaque_centre_look_the_same_and_tell_where_they_are_opaque(int look, bool opaque)
+    {
+        using var kept = new KeptPixels<int>();
+        for (var i = 0; i < 3; i++) Frame(kept, 10.3f, 7.6f, 1f, look).Dispose();
+        using var direct = Frame(null, 10.3f, 7.6f, 1f, look);
+        using var copy = Frame(kept, 10.3f, 7.6f, 1f, look);
+        Assert.True(kept.IsKept);
+        Assert.InRange(WorstChannel(direct, copy), 0, 2);
+
+        // The body's inside, in drawing space (size 101.3 x 53.7), a pixel in from where it stops being opaque.
+        var area = kept.OpaqueArea(look, 1.25f);
+        Assert.Equal(opaque, area is not null);
+        if (area is { } a) Assert.True(a.Left > 0 && a.Top > 0 && a.Right < 101.3f && a.Bottom < 53.7f && a.Width > 50 && a.Height > 20, $"{a}");
+        Assert.Null(kept.OpaqueArea(look + 1, 1.25f));
+        Assert.Null(kept.OpaqueArea(look, 2f));
     }
 }

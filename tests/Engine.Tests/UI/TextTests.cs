@@ -112,4 +112,52 @@ public sealed class TextTests : IDisposable
         Assert.True(font.ContainsGlyph('背'));
         Assert.Same(main, FontCache.For(main, 'A'));
     }
+
+    [Theory]
+    [InlineData("value")]
+    [InlineData("colour")]
+    [InlineData("rim")]
+    [InlineData("size")]
+    public void A_text_drawn_from_kept_pixels_shows_every_change_at_once(string change)
+    {
+        SKBitmap Shot(UiFixture fixture)
+        {
+            fixture.Frame();
+            var bitmap = new SKBitmap(Raster.Info(720, 1440));
+            using var canvas = new SKCanvas(bitmap);
+            fixture.Root.Renderer.Present(canvas);
+            return bitmap;
+        }
+        void Apply(Text t, bool changed)
+        {
+            t.Value = changed && change == "value" ? "Gold 2500" : "Gold 100";
+            t.Color = changed && change == "colour" ? Theme.TextGold : Color.White;
+            t.FontSize = changed && change == "size" ? 30 : 24;
+            t.Owner.GetBehaviour<Outline>()!.EffectColor = changed && change == "rim" ? new Color(0.6f, 0.1f, 0.1f) : Theme.Ink;
+        }
+        Text Make(UiFixture fixture)
+        {
+            var t = Box(fixture, "", 300, 60);
+            t.Rect.AnchoredPosition = new Vector2(40.4f, 300.7f);
+            t.Owner.AddBehaviour<Outline>().ShadowOffset = 2;
+            return t;
+        }
+        var kept = Make(f);
+        Apply(kept, false);
+        for (var i = 0; i < 4; i++) Shot(f).Dispose();
+        Apply(kept, true);
+        using var shown = Shot(f);
+
+        using var other = new UiFixture();
+        Apply(Make(other), true);
+        using var fresh = Shot(other);
+        var worst = 0;
+        for (var y = 1070; y < 1150; y++)
+            for (var x = 0; x < 400; x++)
+            {
+                SKColor p = shown.GetPixel(x, y), q = fresh.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
+            }
+        Assert.InRange(worst, 0, 2);
+    }
 }

@@ -88,10 +88,12 @@ public partial class HeroControllerItem
         return b;
     }
 
-    /// <summary>A brass outline round the selected hero's panel.</summary>
-    sealed class CursorFrame : Graphic
+    /// <summary>A brass outline round the selected hero's panel, kept as pixels: stroking it afresh costs as much as a panel.</summary>
+    sealed class CursorFrame : KeptGraphic<bool>
     {
-        public override void Draw(DrawContext ctx)
+        protected override bool Look => true;
+
+        protected override void Paint(DrawContext ctx)
         {
             var b = ctx.Bounds;
             ThemePaint.Stroke(ctx.Canvas, b, Theme.Radius + 2, Theme.GoldTop, 4f, ctx.Alpha);

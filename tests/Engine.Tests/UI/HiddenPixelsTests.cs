@@ -1,0 +1,126 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine.Tests.UI;
+
+/// <summary>Paints its rectangle red and notes the clip it was given, in window pixels.</summary>
+public sealed class ClipProbe : Graphic
+{
+    public SKRectI Clip;
+    public bool Rectangular;
+
+    /// <summary>Whether part of the probe's area was taken out of its clip.</summary>
+    public bool Trimmed => !Rectangular || Clip.Bottom < 1140;
+
+    public override void Draw(DrawContext ctx)
+    {
+        Clip = ctx.Canvas.DeviceClipBounds;
+        Rectangular = ctx.Canvas.IsClipRect;
+        using var paint = new SKPaint { Color = SKColors.Red };
+        ctx.Canvas.DrawRect(ctx.Bounds, paint);
+    }
+}
+
+public sealed class HiddenPixelsTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    const string SkySvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200"><defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+        <stop offset="0" stop-color="#28304f"/><stop offset="1" stop-color="#9ab4d8"/></linearGradient></defs>
+        <rect width="400" height="200" fill="url(#g)"/></svg>
+        """;
+
+    // Clear sky above, hills between, solid ground over the bottom quarter; with a speck, no row is wholly clear.
+    static string HillsSvg(bool speck) => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200">
+        <path d="M0 90 Q100 50 200 95 T400 85 V200 H0 Z" fill="#3a7a4a" fill-opacity="0.8"/>
+        <rect y="150" width="400" height="50" fill="#6a4a2a"/>{(speck ? """<rect width="1" height="1" fill="#fff" fill-opacity="0.004"/>""" : "")}</svg>
+        """;
+
+    SKBitmap Draw()
+    {
+        f.Frame();
+        var bitmap = new SKBitmap(Raster.Info(720, 1440));
+        using var canvas = new SKCanvas(bitmap);
+        f.Root.Renderer.Present(canvas);
+        return bitmap;
+    }
+
+    static List<Image> Strip(SceneObject parent, Sprite sprite, float scroll)
+    {
+        var strip = UiFixture.Box(parent, "Strip_" + sprite.Name, scroll, 0, 800, 200, image: false);
+        var copies = new List<Image>();
+        for (var i = 0; i < 2; i++) copies.Add(UiFixture.Box(strip, sprite.Name, i * 400, 0, 400, 200).GetBehaviour<Image>()!);
+        foreach (var c in copies) c.Sprite = sprite;
+        return copies;
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(-137.4f, 1f)]
+    [InlineData(-81.7f, 1.035f)]
+    public void Leaving_out_what_later_opaque_pieces_cover_changes_no_pixel(float scroll, float scale)
+    {
+        var backdrop = f.Box("Backdrop", 20, 250, 500, 320);
+        backdrop.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.1f, 0.3f);
+        var stage = f.Box("Stage", 60.5f, 300, 400, 200, image: false);
+        stage.AddBehaviour<RectMask2D>();
+        var scaled = UiFixture.Box(stage, "Scaled", 0, 0, 400, 200, image: false);
+        scaled.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        scaled.Rect.AnchoredPosition = new Vector2(200, 100);
+        Strip(scaled, Sprite.FromSvg("Sky", SkySvg)!, scroll);
+        var probe = UiFixture.Box(scaled, "Probe", 0, 0, 400, 200, image: false).AddBehaviour<ClipProbe>();
+        var hills = Strip(scaled, Sprite.FromSvg("Hills", HillsSvg(false))!, scroll * 2);
+
+        // The first frame makes the pictures; the next knows their rows. Grown after, they are filtered.
+        Draw().Dispose();
+        scaled.Rect.LocalScale = new Vector2(scale);
+        RectTransform.Touch();
+        using var hidden = Draw();
+        var trimmed = probe.Trimmed;
+        // Drawn whole: nothing left out under covers, and no clear rows to leave out.
+        f.Root.Renderer.Hides = false;
+        var specked = Sprite.FromSvg("Hills", HillsSvg(true))!;
+        foreach (var h in hills) h.Sprite = specked;
+        scaled.Rect.LocalScale = Vector2.One;
+        Draw().Dispose();
+        scaled.Rect.LocalScale = new Vector2(scale);
+        using var whole = Draw();
+
+        var worst = 0;
+        for (var y = 0; y < whole.Height; y++)
+            for (var x = 0; x < whole.Width; x++)
+            {
+                SKColor p = whole.GetPixel(x, y), q = hidden.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
+            }
+        Assert.InRange(worst, 0, 1);
+        // The probe was left out under the ground (window rows 1090 to 1140).
+        Assert.True(trimmed);
+        Assert.False(probe.Trimmed);
+    }
+
+    [Theory]
+    [InlineData("ccmmooomc", 2, 1, 4, 7)]
+    [InlineData("oooooo", 0, 0, 0, 6)]
+    [InlineData("cccc", 4, 0, 0, 0)]
+    [InlineData("mooommoooooc", 0, 1, 6, 11)]
+    public void Rows_of_a_picture_are_read_for_clear_ends_and_the_longest_opaque_run(string rows, int clearTop, int clearBottom, int opaqueTop, int opaqueBottom)
+    {
+        using var bitmap = new SKBitmap(Raster.Info(5, rows.Length));
+        for (var y = 0; y < rows.Length; y++)
+            for (var x = 0; x < 5; x++)
+                bitmap.SetPixel(x, y, rows[y] switch
+                {
+                    'c' => SKColors.Transparent,
+                    'o' => SKColors.Teal,
+                    // A row with one see-through pixel is neither clear nor opaque.
+                    _ => x == 3 ? new SKColor(0, 128, 128, 128) : SKColors.Teal,
+                });
+        using var image = SKImage.FromBitmap(bitmap);
+        Assert.Equal(new PixelRows(5, rows.Length, clearTop, clearBottom, opaqueTop, opaqueBottom), PixelRows.Read(image));
+    }
+}
