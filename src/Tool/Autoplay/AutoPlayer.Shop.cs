@@ -117,13 +117,19 @@ sealed partial class AutoPlayer
     {
         var bought = new List<string>();
         var spent = 0L;
-        foreach (var button in m_hand.AllStartingWith(kind.ToString()))
+        // The best box first: the shop asks before a lesser one is opened while a better one waits on the page.
+        var buttons = m_hand.AllStartingWith(kind.ToString())
+            .OrderByDescending(b => b.GetBehaviour<CurrencyBoxItem>()?.BoxData?.Quality ?? BoxQualityType.Null).ToList();
+        foreach (var button in buttons)
         {
             if (bought.Count >= most || MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
             if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { IsFree: false } box } item || item.Opening || box.Box != kind) continue;
             if (ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality) is not { } price || price > budget()) continue;
             if (!m_hand.Reaches(button) || !m_hand.Tap(button)) continue;
-            m_game.StepSeconds(0.8);
+            m_game.StepSeconds(0.4);
+            // The better box costs more than the player spends: the lesser one is opened all the same.
+            if (m_hand.Shown("UserTipUIForm") && m_hand.TapReachable("Confirm")) m_game.StepSeconds(0.4);
+            m_game.StepSeconds(0.4);
             CloseRewards();
             bought.Add($"{box.Quality} {box.Part}");
             spent += price;
