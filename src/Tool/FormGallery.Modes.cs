@@ -41,7 +41,8 @@ static partial class FormGallery
         else darkDoors[DarkDoorMapType.DarkDoor_1] = saved;
 
         var doors = new SceneObject("GalleryDoors", window.Owner).Fill();
-        doors.AddBehaviour(new Image { Color = Theme.Backdrop });
+        // No screen of the game sets a door up; they are shown where one would stand, on the world map's view.
+        doors.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World"), Color = new Color(0.8f, 0.85f, 0.95f) });
         var list = DoorSelectPanel.Build(doors);
         var row = Ui.Row(30).Named("DoorRow");
         row.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(680, 260), new System.Numerics.Vector2(0, 300)).In(doors);

@@ -158,7 +158,7 @@ sealed partial class AutoPlayer
     [
         ("HeroSkillInfoForm", "CloseSkillInfo"), ("HeroSkillForm", "CloseSkills"), ("HeroAttributesForm", "CloseAttributes"),
         ("HeroSetForm", "CloseHeroSet"), ("HeroGradeForm", "CloseGrade"), ("HeroLayoutForm", "CloseLayout"),
-        ("ResInfoUIForm", "CloseButton"), ("SignInUIForm", "SignInClose"), ("MailBoxUIForm", "MailClose"),
+        ("ResInfoUIForm", "CloseButton"), ("SignInUIForm", "SignInClose"), ("MailBoxUIForm", "MailBack"), ("MailBoxUIForm", "MailClose"),
         ("AchievementUIForm", "AchievementClose"), ("RouletteUIForm", "Close"), ("AuctionHouseUIForm", "Close"), ("ActivityUIForm", "Close"),
         ("CashShopUIForm", "Close"), ("FreeBoxTimeSpeedUpUIForm", "SpeedUpClose"), ("ForceBulletStatusUIForm", "CloseForceBulletStatus"),
         ("CartridgeBagUIForm", "CloseButton"), ("IllustratedUIForm", "CodexClose"), ("GuideTutorialUIForm", "GuideTutorialClose"),

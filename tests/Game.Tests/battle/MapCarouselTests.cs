@@ -143,7 +143,7 @@ public class MapCarouselTests
         map.MyMap.DarkDoorDict[DarkDoorMapType.DarkDoor_2] = new DarkDoorData { BestProgress = 0 };
         var (first, second) = (c.DarkDoor.DarkDoorMapSet[0], c.DarkDoor.DarkDoorMapSet[1]);
         MyGameEntry.Event!.Raise(null, RequestUpdateEndlessMapUIDataEventArgs.Create(null, 0));
-        Assert.Equal(ModeText.Raw("BestProgress") + ":" + string.Format(ModeText.Raw("Round {0}"), 3), first.m_txtBestProgress!.Value);
+        Assert.Equal(ModeText.Raw("BestProgress") + ": " + string.Format(ModeText.Raw("Round {0}"), 3), first.m_txtBestProgress!.Value);
         Assert.Equal("", second.m_txtBestProgress!.Value);
         Assert.True(first.m_goLock!.ActiveSelf);
         Assert.False(first.m_goTitle!.ActiveSelf);

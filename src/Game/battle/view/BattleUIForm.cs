@@ -15,6 +15,7 @@ public sealed partial class BattleUIForm : MainWindow
     public SceneObject? m_tfBattleMapParent, m_tfHeroControllerParent;
     public Dictionary<int, BattleMapItem> AllBattleMapItem { get; } = new();
     public Dictionary<int, HeroControllerItem> HeroControllerSet { get; } = new();
+    readonly List<SceneObject> m_freePlaces = new();
     readonly HubSubscriptions m_hub = new();
 
     public static SceneObject Layout()
@@ -95,6 +96,8 @@ public sealed partial class BattleUIForm : MainWindow
             MyGameEntry.MyItemObjectPool?.Unspawn(bar);
         }
         HeroControllerSet.Clear();
+        foreach (var card in m_freePlaces) card.Destroy();
+        m_freePlaces.Clear();
     }
 
     /// <summary>The focused scene's hero bars, built Left, Up, Right.</summary>
@@ -110,6 +113,14 @@ public sealed partial class BattleUIForm : MainWindow
             BindHeroBar(bar, heroId, slot);
             HeroControllerSet[heroId] = bar;
         }
+        foreach (var slot in layout.Keys.Order().Reverse())
+            if (layout[slot] is null)
+                m_freePlaces.Add(FreePlaceCard.Build(m_tfHeroControllerParent, slot, OnClickedFreePlace));
+    }
+
+    void OnClickedFreePlace()
+    {
+        if (CurrentBattleMapItem?.OnClickedSelectCharacterButton() == true) SoundExtension.PlayUISoundSafe(UISoundId.Select);
     }
 
     /// <summary>Fills one hero bar; the hero bar's own screen supplies it.</summary>

@@ -7,7 +7,7 @@ public sealed partial class RouletteUIForm
 {
     public const int SlotCount = 8;
     // The slots stand far enough in that a two-line name in the lower half stays inside the face.
-    const float WheelSize = 600f, SlotRadius = 180f;
+    const float WheelSize = 600f, SlotRadius = 200f;
 
     public SceneObject m_tfRoulette0 = null!, m_tfRoulette1 = null!, m_goSelectCursor = null!, m_goKeyLock = null!, m_goGoldKeyLock = null!;
     public Curve m_curve = Curve.EaseInOut(0, 0, 1, 1);
@@ -83,7 +83,7 @@ public sealed partial class RouletteUIForm
             var caption = ShopArt.Line("", 20, Theme.TextLight);
             caption.Wrap = true;
             caption.Owner.SetParent(icon.Owner, keepWorld: false);
-            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 54), new Vector2(0, -44));
+            caption.Owner.Place(TextAnchor.LowerCenter, new Vector2(164, 54), new Vector2(0, -42));
             f.m_txtSet.Add(caption);
         }
         var pointer = ShopArt.Line("▼", 48, Theme.GoldTop).Owner.Named("Pointer");

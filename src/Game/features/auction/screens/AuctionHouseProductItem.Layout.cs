@@ -7,8 +7,10 @@ public sealed partial class AuctionHouseProductItem
     /// <summary>A card: the product's picture and amount over its price line, markers in the corners.</summary>
     public static AuctionHouseProductItem Create(int index)
     {
-        var gain = Ui.Button("").Named($"Offer{index}");
-        var o = gain.Owner;
+        // A dark well rather than a blue button face, so that the quality colours of equipment names read on it.
+        var o = new SceneObject($"Offer{index}");
+        o.AddBehaviour(new PanelSkin { Style = PanelStyle.Well });
+        var gain = o.AddBehaviour<Button>();
         o.Size(200, 250);
         var item = new AuctionHouseProductItem { m_btnGain = gain };
         var content = ShopArt.Line("", 22, Theme.TextLight);

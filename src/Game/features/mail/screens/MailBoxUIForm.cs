@@ -126,6 +126,7 @@ public sealed partial class MailBoxUIForm : GuiForm
     {
         ReturnItems();
         m_btnBack.Owner.SetActive(Mail != MailType.Null);
+        m_btnClose.Owner.SetActive(Mail == MailType.Null);
         m_btnRefurbish.Owner.SetActive(Mail == MailType.Null);
         m_txtTitle.Value = Mail == MailType.Message && m_mail is not null
             ? MailBoxComponent.LocalText(m_mail.TitleDict, MyGameEntry.Localization?.Language ?? Language.English)

@@ -48,7 +48,7 @@ public partial class MailItem
         item.m_btnConfirm = Ui.PrimaryButton("").Named("ConfirmMail");
         item.m_txtConfirm = TownArt.Caption(item.m_btnConfirm);
         var o = Ui.Panel(18,
-            item.m_txtContent.Owner.Height(520),
+            item.m_txtContent.Owner,
             item.m_txtDate.Owner.Height(36),
             Ui.Row(0, Ui.Space(1).Flexible(), item.m_btnConfirm.Owner.Width(240), Ui.Space(1).Flexible()));
         o.Name = nameof(MailItem);

@@ -6,16 +6,17 @@ namespace GameCore;
 /// <summary>The shared look of the three document forms: a background that may close, a titled panel with scrolling text.</summary>
 static class DocumentLayout
 {
-    public static (SceneObject Root, Button Background, SceneObject Panel, Text Body, ScrollRect Scroll) Make<T>(T form, string title, string body) where T : GuiForm
+    /// <param name="textHeight">Height of the scrolling text; the panel is 280 units taller.</param>
+    public static (SceneObject Root, Button Background, SceneObject Panel, Text Body, ScrollRect Scroll) Make<T>(T form, string title, string body, float textHeight = 720) where T : GuiForm
     {
         var f = FormLayout.Make(form);
         var background = f.Root.Find("TopMask")!.AddBehaviour<Button>();
         var text = Ui.Body(body).With(t => { t.Wrap = true; t.Alignment = TextAnchor.UpperLeft; t.LineSpacing = 1.15f; });
         text.Owner.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        // Room under the text for a date line and a row of buttons inside the panel's 1000 units.
-        var scroll = Ui.Scroll(720, 0, text.Owner);
+        // Room under the text for a date line and a row of buttons.
+        var scroll = Ui.Scroll(textHeight, 0, text.Owner);
         var panel = Ui.Panel(18, Ui.Title(title).With(t => t.Alignment = TextAnchor.MiddleCenter).Height(56), scroll.Owner);
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(640, 1000), new Vector2(0, 40)).In(f.MainPanel);
+        panel.Place(TextAnchor.MiddleCenter, new Vector2(640, textHeight + 280), new Vector2(0, 40)).In(f.MainPanel);
         return (f.Root, background, panel, text, scroll);
     }
 }
@@ -129,7 +130,7 @@ public sealed class AnnouncementUIForm : GuiForm
     public static SceneObject Layout()
     {
         var form = new AnnouncementUIForm();
-        var (root, _, panel, body, scroll) = DocumentLayout.Make(form, "AnnouncementTitle", "");
+        var (root, _, panel, body, scroll) = DocumentLayout.Make(form, "AnnouncementTitle", "", 560);
         (form.m_txtContent, form.m_sr) = (body, scroll);
         form.m_txtDate = Ui.Caption().With(t => t.Alignment = TextAnchor.MiddleRight).Height(36);
         form.m_txtDate.Owner.SetParent(panel, keepWorld: false);

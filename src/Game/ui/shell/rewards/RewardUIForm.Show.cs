@@ -133,8 +133,9 @@ public sealed partial class RewardUIForm
         form.m_imgBackGroundLightLine.Owner.AddBehaviour(new Rotate { Target = form.m_imgBackGroundLightLine.Owner, RotateSpeed = 12 });
         form.m_imgBackGroundLightPoint = Frame("LightPoint", 560);
         form.m_imgBackGroundQuality = Frame("QualityBackGround", 380);
+        // Above the panel, clear of where a feat's toast comes to rest (300 units over the middle).
         form.m_txtTitle = Ui.Label("", 44, Theme.TextGold, TextAnchor.MiddleCenter).With(t => t.RichText = true)
-            .Place(TextAnchor.UpperCenter, new Vector2(600, 80), new Vector2(0, -10)).In(main);
+            .Place(TextAnchor.UpperCenter, new Vector2(600, 80), new Vector2(0, 70)).In(main);
 
         var currency = new SceneObject("Currency", main).Place(TextAnchor.MiddleCenter, new Vector2(420, 260), new Vector2(0, 40));
         Image Icon(string atlas, string name) => Ui.Picture(assets?.GetIcon(atlas, name)).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; })
