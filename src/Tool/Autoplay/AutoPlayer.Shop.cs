@@ -121,7 +121,7 @@ sealed partial class AutoPlayer
             if (shop.IsGoldLoop) m_hand.TapAndWait("GoldLoop", 0.3);
             CloseRewards();
             m_nextTen = m_now + 3600;
-            Used("box loop", $"ran the gold box loop for a moment: {gold - Gold} gold, {cells - MyGameEntry.MyBag.GetEmptyGridCount()} pieces kept");
+            Used("box loop", $"ran the gold box loop: {gold - Gold} gold, {cells - MyGameEntry.MyBag.GetEmptyGridCount()} pieces kept");
         }
         m_hand.TapAndWait("SwitchMode", 0.2);
     }
