@@ -170,3 +170,23 @@ public partial class SkillDamageItem : IPooledItem
 
     public static SceneObject Layout() => FrameEffects.Layout<SkillDamageItem>("Effect_Hit", new Vector2(140, 140), (i, img, _, s) => (i.m_imgEffect, i.SpriteSet) = (img, s));
 }
+
+/// <summary>The stun marker's tree: circling stars in a pulsing group, lifted over the head by its placer.</summary>
+public sealed partial class ExanimationItem
+{
+    public GiddinessItem? m_stars;
+
+    // A marker taken from its pool starts circling again.
+    protected override void OnEnable() => m_stars?.ShowEffect();
+
+    public static SceneObject Layout()
+    {
+        var root = new SceneObject(nameof(ExanimationItem)).Place(TextAnchor.MiddleCenter, new Vector2(128, 88));
+        var item = root.AddBehaviour<ExanimationItem>();
+        var pulse = new SceneObject("Pulse", root).Place(TextAnchor.MiddleCenter, new Vector2(128, 88));
+        item.m_cvp = pulse.AddBehaviour<CanvasGroup>();
+        item.m_cvp.BlocksRaycasts = false;
+        item.m_stars = GiddinessItem.Build(pulse, Vector2.Zero);
+        return root;
+    }
+}
