@@ -41,6 +41,7 @@ public sealed class EnemyEffectTests : IDisposable
         Assert.NotNull(stars);
         Assert.True(Shown(stars, enemy));
         Assert.True(stars.m_cvp!.Rect.AnchoredPosition.Y > 60);
+        Assert.NotNull(stars.m_stars!.m_img!.Sprite);
         enemy.OnExanimation(1f);
         game.Step();
         Assert.Single(enemy.EffectParent.GetBehavioursInChildren<ExanimationItem>());
@@ -53,7 +54,8 @@ public sealed class EnemyEffectTests : IDisposable
         BattleEffectHooks.ShowBomb(enemy);
         var blast = run.CurrentMap!.EffectParent!.GetBehavioursInChildren<SkeletonBombItem>().Single();
         Assert.True(blast.Owner.ActiveInHierarchy);
-        Assert.True(Vector2.Distance(enemy.Owner.Rect.Position, blast.Owner.Rect.Position) < 1);
+        var lift = blast.Owner.Rect.Position - enemy.Owner.Rect.Position;
+        Assert.True(MathF.Abs(lift.X) < 1 && lift.Y > 0 && lift.Y < 150, $"the blast stands {lift} from the bomb's feet");
 
         // Stunned and killed: the markers leave with the body.
         enemy.OnExanimation(5f);

@@ -13,7 +13,13 @@ public static class EnemyEffects
     static readonly Dictionary<BattleObjectEntity, ExanimationItem> s_stuns = new();
 
     /// <summary>Pixels between the top of the figure and the stars.</summary>
-    const float StarsOverHead = 24, FigureHeightWithoutData = 160;
+    const float StarsOverHead = 8, FigureHeightWithoutData = 160;
+
+    /// <summary>The least height of the shield picture, in pixels; its bubble fills about half of it.</summary>
+    const float ShieldMinSize = 180;
+
+    /// <summary>Where the body's middle stands, as a share of the figure's height above its feet.</summary>
+    const float BodyMiddle = 0.45f;
 
     public static void Wire()
     {
@@ -44,6 +50,7 @@ public static class EnemyEffects
         if (!value || Under<ExanimationItem>(target) is not { } stars) return;
         s_stuns[target] = stars;
         if (stars.m_cvp is { } pulse) pulse.Rect.AnchoredPosition = new Vector2(0, HeadHeight(target) + StarsOverHead);
+        stars.m_stars?.ShowEffect();
     }
 
     /// <summary>The height of the object's figure above its feet, in its anchor's pixels.</summary>
@@ -55,8 +62,13 @@ public static class EnemyEffects
 
     static ShieldItem? ShowShield(BattleObjectEntity target, int index, Color color)
     {
-        var shield = Under<ShieldItem>(target);
-        shield?.ShowShield(index, color);
+        if (Under<ShieldItem>(target) is not { } shield) return null;
+        // The bubble stands round the body, not at the feet where the anchor is.
+        var height = HeadHeight(target);
+        shield.Rect.LocalPosition = new Vector2(0, height * BodyMiddle);
+        var size = Math.Max(ShieldMinSize, height * 1.5f) / shield.Rect.Size.Y;
+        shield.Rect.LocalScale = new Vector2(size, size);
+        shield.ShowShield(index, color);
         return shield;
     }
 
@@ -71,7 +83,8 @@ public static class EnemyEffects
     {
         if (bomb.Controller?.CurrentMap?.EffectParent is not { } layer || MyGameEntry.MyItemObjectPool?.Create<SkeletonBombItem>() is not { } blast) return;
         blast.Owner.SetParent(layer, keepWorld: false);
-        blast.Rect.AnchoredPosition = layer.Rect.InverseTransformPoint(bomb.Owner.Rect.Position);
+        // Centred on the bomb's body rather than its feet, so the ground strip does not cut it.
+        blast.Rect.AnchoredPosition = layer.Rect.InverseTransformPoint(bomb.Owner.Rect.Position) + new Vector2(0, BodyMiddle * HeadHeight(bomb));
         blast.Rect.LocalRotation = 0;
         blast.Rect.LocalScale = Vector2.One;
         blast.ShowBomb(true);
