@@ -61,7 +61,11 @@ public sealed class EnemyEffectTests : IDisposable
         enemy.OnExanimation(5f);
         game.Step();
         stars = EnemyEffects.StunOf(enemy)!;
-        enemy.CurrentHp = 1;
+        var other = run.MapEventObjectSet.First(e => e != enemy && !e.IsDeath);
+        // Stunned for the rest of the run, and kept alive so that it is still there when the run ends.
+        other.CurrentHp = 1_000_000;
+        other.OnExanimation(60f);
+        enemy.ApplyDamage(enemy.CurrentHp, false, false, true);
         game.StepUntil(() => enemy.IsDeath, 20, "the monster's death");
         game.Step(2);
         Assert.False(Shown(shield, enemy));
@@ -70,5 +74,16 @@ public sealed class EnemyEffectTests : IDisposable
         // Once the body is gone the stars are back in their pool, not merely out of sight.
         game.StepUntil(() => !enemy.Owner.ActiveInHierarchy, 10, "the body hidden");
         Assert.Null(EnemyEffects.StunOf(enemy));
+
+        // The end of the run takes back what the living wore.
+        Assert.NotNull(EnemyEffects.StunOf(other));
+        game.RetreatAndClaim();
+        // The lane shows its last scene until it goes back to its map choice.
+        MyGameEntry.MyBattle.AllBattleMapItem[0].MapInfo!.OnClickedBackButton();
+        game.StepSeconds(1);
+        Assert.Null(EnemyEffects.StunOf(other));
+        var lane = MyGameEntry.MyBattle.AllBattleMapItem[0].Owner;
+        Assert.DoesNotContain(lane.GetBehavioursInChildren<ExanimationItem>(), s => s.Owner.ActiveInHierarchy);
+        Assert.DoesNotContain(lane.GetBehavioursInChildren<ShieldItem>(), s => s.Owner.ActiveInHierarchy);
     }
 }

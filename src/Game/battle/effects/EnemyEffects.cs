@@ -56,8 +56,11 @@ public static class EnemyEffects
     /// <summary>The height of the object's figure above its feet, in its anchor's pixels.</summary>
     static float HeadHeight(BattleObjectEntity target)
     {
-        if (target.SKG is not { SkeletonData: { } data } skg || data.Bounds.IsEmpty) return FigureHeightWithoutData;
-        return -data.Bounds.Top * skg.Owner.Rect.LocalScale.Y;
+        if (target.SKG is not { SkeletonData: { } data } skg || data.Bounds.IsEmpty || target.EffectParent is not { } anchor)
+            return FigureHeightWithoutData;
+        // The figure is offset and scaled within its body by its table row; its bounds run y down from the feet.
+        var top = skg.Owner.Rect.TransformPoint(new Vector2(0, -data.Bounds.Top));
+        return anchor.Rect.InverseTransformPoint(top).Y;
     }
 
     static ShieldItem? ShowShield(BattleObjectEntity target, int index, Color color)
