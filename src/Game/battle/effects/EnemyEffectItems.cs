@@ -37,14 +37,18 @@ public partial class ShieldItem : IPooledItem
         var root = new SceneObject(nameof(ShieldItem)).Place(TextAnchor.MiddleCenter, new Vector2(120, 120));
         var item = root.AddBehaviour<ShieldItem>();
         root.AddBehaviour<CanvasGroup>().BlocksRaycasts = false;
-        var glow = MyGameEntry.MyAssets?.GetIcon("Battle", "FingerSpark");
         for (var i = 0; MyGameEntry.MyAssets?.GetIcon("Effect_Shield", i.ToString()) is { } sprite; i++)
         {
-            // The glow is the shield's child, so it shows and hides with its picture.
+            // The glow is the shield's child, so it shows and hides with its picture: a faint copy of the bubble,
+            // a little wider, that carries the shield's colour without hiding the figure inside.
             var shield = Ui.Picture(sprite).With(p => { p.RaycastTarget = false; p.PreserveAspect = true; }).Fill().In(root);
             shield.Owner.Name = "Shield" + i;
             item.ShieldSet.Add(shield);
-            item.SkeletonSet.Add(Ui.Picture(glow).With(p => p.RaycastTarget = false).Fill(-16).In(shield.Owner));
+            var tint = new SceneObject("Glow", shield.Owner).Fill(-6);
+            var faint = tint.AddBehaviour<CanvasGroup>();
+            faint.Alpha = 0.45f;
+            faint.BlocksRaycasts = false;
+            item.SkeletonSet.Add(Ui.Picture(sprite).With(p => { p.RaycastTarget = false; p.PreserveAspect = true; }).Fill().In(tint));
             shield.Owner.SetActive(false);
         }
         return root;
@@ -136,8 +140,9 @@ public sealed class GiddinessItem : Behaviour
     {
         var root = new SceneObject(nameof(GiddinessItem), parent).Place(TextAnchor.MiddleCenter, new Vector2(128, 88), at);
         var item = root.AddBehaviour<GiddinessItem>();
-        item.m_img = Ui.Picture(null).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, new Vector2(128, 88)).In(root);
         for (var i = 0; MyGameEntry.MyAssets?.GetIcon("Effect_Giddiness", i.ToString()) is { } s; i++) item.m_sprites.Add(s);
+        // Made with its first frame: a picture made without one stays see-through.
+        item.m_img = Ui.Picture(item.m_sprites.FirstOrDefault()).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, new Vector2(128, 88)).In(root);
         item.ShowEffect();
         return item;
     }
@@ -169,4 +174,22 @@ public partial class SkillDamageItem : IPooledItem
     }
 
     public static SceneObject Layout() => FrameEffects.Layout<SkillDamageItem>("Effect_Hit", new Vector2(140, 140), (i, img, _, s) => (i.m_imgEffect, i.SpriteSet) = (img, s));
+}
+
+/// <summary>The stun marker's tree: circling stars in a pulsing group, lifted over the head by its placer.</summary>
+public sealed partial class ExanimationItem
+{
+    /// <summary>Set circling by the placer once the marker stands in the scene.</summary>
+    public GiddinessItem? m_stars;
+
+    public static SceneObject Layout()
+    {
+        var root = new SceneObject(nameof(ExanimationItem)).Place(TextAnchor.MiddleCenter, new Vector2(128, 88));
+        var item = root.AddBehaviour<ExanimationItem>();
+        var pulse = new SceneObject("Pulse", root).Place(TextAnchor.MiddleCenter, new Vector2(128, 88));
+        item.m_cvp = pulse.AddBehaviour<CanvasGroup>();
+        item.m_cvp.BlocksRaycasts = false;
+        item.m_stars = GiddinessItem.Build(pulse, Vector2.Zero);
+        return root;
+    }
 }

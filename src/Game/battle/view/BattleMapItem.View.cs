@@ -305,6 +305,7 @@ public partial class BattleMapItem
             .Place(TextAnchor.MiddleCenter, new Vector2(64, 64), new Vector2(0, 70)).In(cover);
         item.m_txtDeblockTip = tip;
         item.m_goLockPanel = cover;
+        EnemyEffects.Wire();
         root.AddBehaviour<LaneFigures>();
         // Every non-empty text of the lane is a dictionary key, hidden ones included.
         if (MyGameEntry.Localization is { } loc)

@@ -32,7 +32,7 @@ public sealed class SetFireAnimation : Behaviour
 }
 
 /// <summary>The stun mark: pulses between 40 % and full size and opacity together.</summary>
-public sealed class ExanimationItem : Behaviour
+public sealed partial class ExanimationItem : Behaviour
 {
     public CanvasGroup? m_cvp;
 
