@@ -21,7 +21,7 @@ public static class Curves
     /// an hour and a night away pays some 600 more (doubled by the advertisement), so level 94 (map 18) takes some
     /// 45 hours of play, and the five levels of a late map about 6.
     /// </summary>
-    public static double KillsForLevel(int level) => 12 + 5 * level + 0.2 * level * level + 0.1 * Math.Pow(Math.Max(0, level - 20), 2);
+    public static double KillsForLevel(int level) => 12 + 5 * level + 0.2 * level * level + 0.04 * Math.Pow(Math.Max(0, level - 20), 2);
 
     public static int MonsterExp(int level) => (int)Math.Round(4 * Math.Pow(1.06, level - 1));
 
