@@ -16,7 +16,7 @@ public static class Curves
     public static double Grow(int level) => Math.Pow(LevelGrowth, level - 1);
 
     /// <summary>
-    /// Kills of same-level enemies to gain a level: 17 at level 1, about 3100 at level 100; past level 20 each level
+    /// Kills of same-level enemies to gain a level: 17 at level 1, about 2800 at level 100; past level 20 each level
     /// costs a little more, so the first hour keeps its pace while the late maps slow down. A party kills about 1700
     /// an hour and a night away pays some 600 more (doubled by the advertisement), so level 94 (map 18) takes some
     /// 45 hours of play, and the five levels of a late map about 6.
