@@ -39,7 +39,7 @@ sealed partial class AutoPlayer
                     continue;
                 }
                 m_equipped++;
-                Line($"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
+                Used("put on", $"hero {hero} puts on a {equip.GetEquipmentDataRow(piece)?.Quality} {part} of level {equip[piece]!.Level}"
                     + (before is { } was ? $" for a {equip.GetEquipmentDataRow(was)?.Quality} one of level {equip[was]?.Level}" : ""));
             }
         }
@@ -71,8 +71,8 @@ sealed partial class AutoPlayer
         var picked = spares.Count(cell => m_hand.TapReachable("BagSlot" + cell));
         if (picked > 0 && m_hand.TapAndWait("SalvageConfirmButton", 0.6))
         {
-            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
-            Line($"salvaged {picked} spare pieces: diamonds {diamonds} -> {Diamond}");
+            CloseRewards();
+            Used("salvage", $"salvaged {picked} spare pieces: diamonds {diamonds} -> {Diamond}");
         }
         else m_hand.TapAndWait("SalvageButton", 0.3);
     }
@@ -104,11 +104,11 @@ sealed partial class AutoPlayer
         if (form.m_mergePanel.GetEmptySlot() is null && m_hand.Tap(form.m_mergePanel.m_btnConfirm.Owner))
         {
             m_game.StepSeconds(1);
-            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            CloseRewards();
             if (equip[pair[0].Id] is null)
             {
                 m_merges++;
-                Line($"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
+                Used("merge", $"the furnace merges two {quality} pieces for {diamonds - Diamond} diamonds");
                 return true;
             }
         }

@@ -70,7 +70,7 @@ sealed partial class AutoPlayer
                 if (reward.Win) m_wins++;
                 else m_losses++;
                 CountRun(run);
-                Line($"{(reward.Win ? "won" : $"lost at node {node + 1}/{nodes} of")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims}, level {Level})");
+                Used("story run", $"{(reward.Win ? "won" : $"lost at node {node + 1}/{nodes} of")} map {(int)map} in {time:0}s: gold {reward.Gold} exp {reward.Exp} (claim {m_claims}, level {Level})");
                 if (reward.Win && map == m_map && !m_mapWon.Contains(map))
                 {
                     m_mapWon.Add(map);
@@ -132,11 +132,11 @@ sealed partial class AutoPlayer
         if (!m_hand.Shown("HeroAdvanceForm")) return false;
         // A level-up across a grade for several heroes at once stacks one advance form each; only the top one's
         // buttons take the pointer.
-        if (TapReachableAndWait("AdvanceClaim", 0.5)) Line("grade reward claimed");
+        if (TapReachableAndWait("AdvanceClaim", 0.5)) Used("grade reward", "grade reward claimed");
         else if (TapReachableAndWait("AdvanceAdClaim", 0.5) && m_hand.TapReachable("Confirm"))
         {
             m_game.StepSeconds(2.5);
-            Line("grade reward claimed twice over with an advertisement");
+            Used("grade reward", "grade reward claimed twice over with an advertisement");
         }
         while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
         TapReachableAndWait("CloseAdvance", 0.4);
@@ -159,6 +159,9 @@ sealed partial class AutoPlayer
         ("HeroSkillInfoForm", "CloseSkillInfo"), ("HeroSkillForm", "CloseSkills"), ("HeroAttributesForm", "CloseAttributes"),
         ("HeroSetForm", "CloseHeroSet"), ("HeroGradeForm", "CloseGrade"), ("HeroLayoutForm", "CloseLayout"),
         ("ResInfoUIForm", "CloseButton"), ("SignInUIForm", "SignInClose"), ("MailBoxUIForm", "MailClose"),
+        ("AchievementUIForm", "AchievementClose"), ("RouletteUIForm", "Close"), ("AuctionHouseUIForm", "Close"), ("ActivityUIForm", "Close"),
+        ("CashShopUIForm", "Close"), ("FreeBoxTimeSpeedUpUIForm", "SpeedUpClose"), ("ForceBulletStatusUIForm", "CloseForceBulletStatus"),
+        ("CartridgeBagUIForm", "CloseButton"), ("IllustratedUIForm", "CodexClose"), ("GuideTutorialUIForm", "GuideTutorialClose"),
     ];
 
     /// <summary>What a player presses to get out of a pop-up that will not take its main button.</summary>
@@ -260,7 +263,7 @@ sealed partial class AutoPlayer
         if (m_hand.TapAndWait("AdPower") && (m_hand.TapReachable("Confirm") || m_hand.TapReachable("DialogConfirm")))
         {
             m_game.StepSeconds(2.5);
-            Line($"hero {heroId} tired ({before} power): an advertisement restores it to {heroes[heroId]!.HeroPower} ({heroes.TodaySurplusResumePowerCount} left today)");
+            Used("power advertisement", $"hero {heroId} tired ({before} power): an advertisement restores it to {heroes[heroId]!.HeroPower} ({heroes.TodaySurplusResumePowerCount} left today)");
         }
         BackToBattle();
     }

@@ -27,7 +27,7 @@ sealed partial class AutoPlayer
                 m_lastClaim = m_now;
                 m_endlessRuns++;
                 CountRun(run);
-                Line($"endless map {(int)map} ended in {time:0}s: gold {reward.Gold} diamonds {reward.Diamond} exp {reward.Exp}");
+                Used("endless run", $"endless map {(int)map} ended in {time:0}s: gold {reward.Gold} diamonds {reward.Diamond} exp {reward.Exp}");
                 m_nextErrand = Math.Min(m_nextErrand, m_now + 2);
                 break;
             case BattleStatusType.Idle:

@@ -14,13 +14,16 @@ sealed partial class AutoPlayer
             return;
         }
         m_nextErrand = m_now + ErrandEverySeconds;
+        CloseRewards();
         HeroErrands();
         EquipBetterPieces();
         ExchangeGems();
+        FurnaceErrands();
         StrengthenPieces();
         SalvageSpares();
         OpenFreeBoxes();
         TownErrands();
+        Visits();
         BackToBattle();
     }
 
@@ -39,7 +42,9 @@ sealed partial class AutoPlayer
             how = "claimed twice over with an advertisement";
         }
         if (m_hand.TapAndWait("ClaimButton", 0.6)) how = "claimed";
-        while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
-        Line($"back on day {m_day}, off-line earnings {how}: gold {gold} -> {Gold}, level {level} -> {Level}");
+        CloseRewards();
+        var line = $"back on day {m_day}, off-line earnings {how}: gold {gold} -> {Gold}, level {level} -> {Level}";
+        if (how == "no off-line earnings screen") Line(line);
+        else Used("off-line earnings", line);
     }
 }

@@ -5,25 +5,28 @@ namespace Tool;
 // The treasure bag's exchange: stones the player has no use for become the strengthen stones it runs short of.
 sealed partial class AutoPlayer
 {
-    /// <summary>Stones of panels the player does not use: reforge, forge, inherit and the inlay stones.</summary>
-    static readonly GemType[] SpareGems =
+    /// <summary>
+    /// Stones the strengthen steps do not take, with what the player keeps of each for its own panel: reforge, forge,
+    /// inherit and the inlay stones it sets (the spirit stone it does not).
+    /// </summary>
+    static readonly (GemType Gem, int Keep)[] SpareGems =
     [
-        GemType.ReforgeGem, GemType.ForgeGem, GemType.InheritGem, GemType.StrengthStone, GemType.HealthStone,
-        GemType.WisdomStone, GemType.AgilityStone, GemType.SpiritStone,
+        (GemType.ReforgeGem, 30), (GemType.ForgeGem, 30), (GemType.InheritGem, 30), (GemType.StrengthStone, 20), (GemType.HealthStone, 20),
+        (GemType.WisdomStone, 20), (GemType.AgilityStone, 20), (GemType.SpiritStone, 0),
     ];
 
     int m_gemDay;
 
     /// <summary>
-    /// Once a day, once strengthening is open, every spare stone kind of ten or more is exchanged in the store
-    /// house's treasure bag for the strengthen stone the worn pieces' next steps take: the primary one while a piece
+    /// Once a day, once strengthening is open, every stone kind with ten or more beyond what the player keeps is
+    /// exchanged, all but the kept ones, in the store house's treasure bag for the strengthen stone the worn pieces' next steps take: the primary one while a piece
     /// is below +5, then the middle one, then the high one.
     /// </summary>
     void ExchangeGems()
     {
         var gc = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
         if (m_gemDay == m_day || Level < gc.StrengthenDeblockLevel || MyGameEntry.MyGem is not { } gems || MyGameEntry.MyEquip is not { } equip) return;
-        var sources = SpareGems.Where(g => gems[g] >= 10).ToList();
+        var sources = SpareGems.Where(g => gems[g.Gem] - g.Keep >= 10).ToList();
         if (sources.Count == 0) return;
         var lowest = Heroes.GetAllEnabledHeroIdSet().SelectMany(h => StrengthenOrder.Select(p => Heroes[h, p]))
             .OfType<int>().Select(id => equip[id]?.StrengthenLevel ?? 0).DefaultIfEmpty(0).Min();
@@ -31,16 +34,18 @@ sealed partial class AutoPlayer
         if (!m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("TreasureBagButton", 0.6) || !m_hand.TapAndWait("ExchangeButton", 0.6)) return;
         m_gemDay = m_day;
         var before = gems[target];
-        foreach (var gem in sources)
+        foreach (var (gem, keep) in sources)
         {
             if (!m_hand.TapReachable("Gem" + gem)) continue;
             m_game.StepSeconds(0.2);
+            // The count starts at all the player holds.
+            for (var i = 0; i < keep; i++) m_hand.Tap("FewerButton");
             m_hand.TapReachable("NextGem" + target);
             m_game.StepSeconds(0.2);
             if (m_hand.TapReachable("ExchangeButton")) m_game.StepSeconds(0.4);
-            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            CloseRewards();
         }
-        if (gems[target] > before) Line($"exchanged spare stones for {gems[target] - before} {target}: stones {GemCount}");
+        if (gems[target] > before) Used("stone exchange", $"exchanged spare stones for {gems[target] - before} {target}: stones {GemCount}");
         for (var i = 0; i < 3 && m_hand.TapReachable("CloseButton"); i++) m_game.StepSeconds(0.3);
     }
 }

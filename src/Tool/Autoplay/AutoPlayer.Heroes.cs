@@ -53,7 +53,7 @@ sealed partial class AutoPlayer
                 if (!m_hand.TapAndWait("Next", 0.6)) break;
             }
             m_hand.TapAndWait("CloseHeroSet", 0.3);
-            if (Heroes.GetHeroIdByFieldId(field) is { } placed) Line($"hero {placed} joins field {field}");
+            if (Heroes.GetHeroIdByFieldId(field) is { } placed) Used("hero joins", $"hero {placed} joins field {field}");
         }
     }
 
@@ -63,17 +63,12 @@ sealed partial class AutoPlayer
         var free = Heroes.GetHeroSurplusAttributePointCount(hero);
         if (free <= 0 || !m_hand.TapAndWait("Attributes")) return;
         if (!m_hand.Shown("HeroAttributesForm")) return;
-        var attack = Heroes.GetHeroDataRow(hero)?.Profession switch
-        {
-            ProfessionType.Pastor or ProfessionType.Master => HeroAttributePointType.Wisdom,
-            ProfessionType.Assassin => HeroAttributePointType.Agility,
-            _ => HeroAttributePointType.Strength,
-        };
+        var attack = MainAttribute(hero);
         for (var i = 0; i < free; i++)
             m_hand.Tap("Plus_" + (i % 3 == 2 ? HeroAttributePointType.Health : attack));
         m_hand.TapAndWait("ConfirmPoints", 0.3);
         var spent = free - Heroes.GetHeroSurplusAttributePointCount(hero);
-        if (spent > 0) Line($"hero {hero} spends {spent} attribute points");
+        if (spent > 0) Used("attribute points", $"hero {hero} spends {spent} attribute points");
         m_hand.TapAndWait("CloseAttributes", 0.3);
     }
 
@@ -101,7 +96,7 @@ sealed partial class AutoPlayer
             if (Heroes.GetHeroSurplusSkillPointCount(hero) >= before) break;
             learned++;
         }
-        if (learned > 0) Line($"hero {hero} learns {learned} skill levels");
+        if (learned > 0) Used("skill points", $"hero {hero} learns {learned} skill levels");
         m_hand.TapAndWait("CloseSkills", 0.3);
     }
 }

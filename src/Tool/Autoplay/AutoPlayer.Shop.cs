@@ -3,7 +3,7 @@ using GameCore;
 
 namespace Tool;
 
-// The shop window: free boxes and boxes bought with gold.
+// The shop window: free boxes, boxes bought with gold and diamonds, ten at once and the loop.
 sealed partial class AutoPlayer
 {
     /// <summary>The shop window: every free box that shows it is ready is opened, and its reward confirmed.</summary>
@@ -19,11 +19,31 @@ sealed partial class AutoPlayer
             if (MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
             if (box.Find("Ready") is not { ActiveInHierarchy: true } || !m_hand.Tap(box)) continue;
             m_game.StepSeconds(0.8);
-            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            CloseRewards();
             opened++;
         }
-        if (opened > 0) Line($"opened {opened} free boxes in the shop");
+        if (opened > 0) Used("free box", $"opened {opened} free boxes in the shop");
+        else SpeedUpFreeBoxes();
         BuyGoldBoxes();
+    }
+
+    double m_nextSpeedUp;
+
+    /// <summary>No free box is ready: a speed-up by advertisement, one an hour of play, brings them nearer, and what is then ready is opened.</summary>
+    void SpeedUpFreeBoxes()
+    {
+        if (m_now < m_nextSpeedUp || MyGameEntry.MyShop is not { FreeBoxTodayTimeSpeedUpSurplusCount: > 0 } shop || !m_hand.Usable("SpeedUp")) return;
+        if (MyGameEntry.MyBag?.GetEmptyGridCount() < 6 || !m_hand.TapAndWait("SpeedUp", 0.3) || !WatchAd()) return;
+        m_nextSpeedUp = m_now + 3600;
+        var opened = 0;
+        foreach (var box in Enumerable.Range(0, 8).Select(i => m_hand.Object($"FreeBox{i}")).OfType<SceneObject>().ToList())
+        {
+            if (box.Find("Ready") is not { ActiveInHierarchy: true } || !m_hand.Tap(box)) continue;
+            m_game.StepSeconds(0.8);
+            CloseRewards();
+            opened++;
+        }
+        Used("free box speed-up", $"sped up the free boxes by advertisement ({shop.FreeBoxTodayTimeSpeedUpSurplusCount} left today), then opened {opened}");
     }
 
     /// <summary>
@@ -34,8 +54,62 @@ sealed partial class AutoPlayer
     {
         for (var turns = 0; turns < 12 && m_hand.Tap("PageRight"); turns++) m_game.StepSeconds(0.2);
         m_game.StepSeconds(0.6);
-        BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
+        if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
         BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => Diamond / 4);
+        RefreshBoxes();
+        LoopBoxes();
+    }
+
+    /// <summary>The dearest gold box the shown page offers, or null when it shows none.</summary>
+    long? DearestGoldBox() => m_hand.AllStartingWith(BoxType.GoldBox.ToString())
+        .Select(b => b.GetBehaviour<CurrencyBoxItem>()?.BoxData).OfType<CurrencyBoxData>().Where(b => b.Box == BoxType.GoldBox)
+        .Select(b => ShopComponent.GetPrice(b.Box, b.PageIndex, b.Quality)).Max();
+
+    /// <summary>Once ten boxes are open, ten at once when ten of the page's dearest cost no more than a third of the gold.</summary>
+    bool BuyTen()
+    {
+        if (MyGameEntry.MyShop is not { DeblockedBoxTen: true } || DearestGoldBox() is not { } price || price * 10 > Gold / 3
+            || MyGameEntry.MyBag?.GetEmptyGridCount() < 14 || !m_hand.Usable("GoldTen")) return false;
+        var gold = Gold;
+        if (!m_hand.TapAndWait("GoldTen", 1)) return false;
+        CloseRewards();
+        if (Gold >= gold) return false;
+        m_boxesBought += 10;
+        Used("ten boxes", $"bought ten gold boxes at once for {gold - Gold} gold");
+        return true;
+    }
+
+    /// <summary>The page's refresh by advertisement, which opens its boxes once for free; once a day.</summary>
+    void RefreshBoxes()
+    {
+        if (m_refreshDay == m_day || MyGameEntry.MyShop is not { CurrencyBoxTodayRefurbishSurplusCount: > 0 } shop
+            || MyGameEntry.MyBag?.GetEmptyGridCount() < 10 || !m_hand.Usable("Refurbish")) return;
+        m_refreshDay = m_day;
+        if (!m_hand.TapAndWait("Refurbish", 0.3) || !WatchAd()) return;
+        CloseRewards();
+        Used("box refresh", $"refreshed the shop page by advertisement ({shop.CurrencyBoxTodayRefurbishSurplusCount} left today)");
+    }
+
+    int m_refreshDay, m_loopDay;
+
+    /// <summary>
+    /// Once a day, with gold for sixty of the page's dearest boxes, the gold loop (unlocked by an advertisement) runs
+    /// for a moment, a batch or two of ten, and is stopped again.
+    /// </summary>
+    void LoopBoxes()
+    {
+        if (m_loopDay == m_day || MyGameEntry.MyShop is not { DeblockedBoxLoop: true } shop || DearestGoldBox() is not { } price
+            || price * 60 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
+        m_loopDay = m_day;
+        var (gold, cells) = (Gold, MyGameEntry.MyBag!.GetEmptyGridCount());
+        if (m_hand.TapAndWait("GoldLoop", 0.3) && WatchAd())
+        {
+            m_game.StepSeconds(ShopComponent.LoopInterval * 1.5);
+            if (shop.IsGoldLoop) m_hand.TapAndWait("GoldLoop", 0.3);
+            CloseRewards();
+            Used("box loop", $"ran the gold box loop for a moment: {gold - Gold} gold, {cells - MyGameEntry.MyBag.GetEmptyGridCount()} pieces kept");
+        }
+        m_hand.TapAndWait("SwitchMode", 0.2);
     }
 
     void BuyBoxes(BoxType kind, string currency, int most, Func<long> budget)
@@ -49,12 +123,12 @@ sealed partial class AutoPlayer
             if (ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality) is not { } price || price > budget()) continue;
             if (!m_hand.Reaches(button) || !m_hand.Tap(button)) continue;
             m_game.StepSeconds(0.8);
-            while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+            CloseRewards();
             bought.Add($"{box.Quality} {box.Part}");
             spent += price;
             m_boxesBought++;
         }
-        if (bought.Count > 0) Line($"bought {string.Join(", ", bought)} boxes for {spent} {currency}");
+        if (bought.Count > 0) Used(kind == BoxType.GoldBox ? "gold box" : "diamond box", $"bought {string.Join(", ", bought)} boxes for {spent} {currency}");
     }
 
     int m_boxesBought;

@@ -16,31 +16,40 @@ sealed partial class AutoPlayer
 
     /// <summary>
     /// Every fielded hero, part by part, gets its worn piece strengthened while a step costs no more than half of the
-    /// diamonds and the stones are there. The furnace strengthens only what lies in the bag, so the piece is taken
-    /// down in the hero window first (the request its take-down button sends) and put on again afterwards.
+    /// diamonds and the stones are there.
     /// </summary>
     void StrengthenPieces()
     {
         var gc = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
         if (Level < gc.StrengthenDeblockLevel || MyGameEntry.MyEquip is not { } equip || MyGameEntry.MyFurnace is not { } furnace
             || MyGameEntry.MyGem is not { } gems) return;
-        foreach (var hero in Heroes.GetAllEnabledHeroIdSet().Order().ToList())
-            foreach (var part in StrengthenOrder)
+        foreach (var (hero, part, piece, data) in WornPieces().ToList())
+        {
+            if (!Affordable(data)) continue;
+            var from = data.StrengthenLevel;
+            var tries = WorkWornPiece(hero, piece, FurnaceType.Strengthen, Strengthen);
+            if (tries > 0)
+                Used("strengthen", $"hero {hero} strengthens its {part} from +{from} to +{data.StrengthenLevel} in {tries} tries: diamonds {Diamond}, stones {GemCount}"
+                    + (Heroes[hero, part] == piece ? "" : " (not put on again)"));
+
+            int Strengthen(FurnaceUIForm form)
             {
-                if (Heroes[hero, part] is not { } piece || equip[piece] is not { } data || !Affordable(data)) continue;
-                if (!OpenHeroWindow() || !FocusHero(hero)) return;
-                ItemActions.TakeDown(piece);
-                m_game.StepSeconds(0.3);
-                if (MyGameEntry.MyBag?[ResType.Equipment, piece] is not { } cell) continue;
-                var from = data.StrengthenLevel;
-                var tries = StrengthenInFurnace(cell.ContainerId, data);
-                if (!OpenHeroWindow() || !FocusHero(hero)) return;
-                ItemActions.Equip(piece);
-                m_game.StepSeconds(0.3);
-                if (tries > 0)
-                    Line($"hero {hero} strengthens its {part} from +{from} to +{data.StrengthenLevel} in {tries} tries: diamonds {Diamond}, stones {GemCount}"
-                        + (Heroes[hero, part] == piece ? "" : " (not put on again)"));
+                var panel = form.m_strengthenPanel;
+                var tries = 0;
+                for (; tries < 20 && Affordable(data); tries++)
+                {
+                    var before = (Diamond, data.StrengthenLevel);
+                    if (!m_hand.Tap(panel.m_btnConfirm.Owner)) break;
+                    m_game.StepSeconds(3);
+                    // A failed step may fall back a level; the player lets it fall rather than watch an advertisement.
+                    if (m_hand.Shown("UserTipUIForm") && m_hand.TapReachable("Cancel")) m_game.StepSeconds(0.5);
+                    if ((Diamond, data.StrengthenLevel) == before) break;
+                    m_strengthenTries++;
+                    if (data.StrengthenLevel > before.StrengthenLevel) m_strengthened++;
+                }
+                return tries;
             }
+        }
 
         bool Affordable(EquipmentData data)
         {
@@ -48,32 +57,6 @@ sealed partial class AutoPlayer
             if (furnace.GetStrengthenDataRow(n) is not { } row || row.DeblockLevel > Level) return false;
             return furnace.GetStrengthenCost(data.Level, equip.GetEquipmentQaulity(data.Id), n, out var price, out var stones)
                 && price <= Diamond / 2 && gems.HasGem(stones);
-        }
-
-        int StrengthenInFurnace(int cell, EquipmentData data)
-        {
-            if (!m_hand.TapAndWait("MenuFurnace", 0.8) || MyGameEntry.UI?.GetUIForm(UIFormId.FurnaceUIForm) is not FurnaceUIForm form) return 0;
-            for (var i = 0; i < 6 && form.Furnace != FurnaceType.Strengthen; i++) m_hand.TapAndWait("FurnaceRight", 0.3);
-            if (form.Furnace != FurnaceType.Strengthen || !m_hand.TapReachable("BagSlot" + cell)) return 0;
-            m_game.StepSeconds(0.6);
-            m_hand.TapReachable("ActionButton");
-            m_game.StepSeconds(0.4);
-            var panel = form.m_strengthenPanel;
-            var tries = 0;
-            for (; tries < 20 && Affordable(data); tries++)
-            {
-                var before = (Diamond, data.StrengthenLevel);
-                if (!m_hand.Tap(panel.m_btnConfirm.Owner)) break;
-                m_game.StepSeconds(3);
-                // A failed step may fall back a level; the player lets it fall rather than watch an advertisement.
-                if (m_hand.Shown("UserTipUIForm") && m_hand.TapReachable("Cancel")) m_game.StepSeconds(0.5);
-                if ((Diamond, data.StrengthenLevel) == before) break;
-                m_strengthenTries++;
-                if (data.StrengthenLevel > before.StrengthenLevel) m_strengthened++;
-            }
-            // Turning to the next furnace returns the piece to the bag.
-            m_hand.TapAndWait("FurnaceRight", 0.3);
-            return tries;
         }
     }
 

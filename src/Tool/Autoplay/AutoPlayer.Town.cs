@@ -14,8 +14,8 @@ sealed partial class AutoPlayer
         {
             if (m_hand.TapAndWait("SignInButton", 0.8))
             {
-                while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
-                Line("signed in for the day");
+                CloseRewards();
+                Used("sign-in", "signed in for the day");
             }
             m_hand.TapAndWait("SignInClose", 0.4);
         }
@@ -27,10 +27,10 @@ sealed partial class AutoPlayer
                 if (!m_hand.Tap(title)) continue;
                 m_game.StepSeconds(0.5);
                 if (m_hand.TapAndWait("ConfirmMail", 0.6)) read++;
-                while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+                CloseRewards();
                 m_hand.TapAndWait("MailBack", 0.4);
             }
-            if (read > 0) Line($"confirmed {read} mails");
+            if (read > 0) Used("mail", $"confirmed {read} mails", read);
             m_hand.TapAndWait("MailClose", 0.4);
         }
     }

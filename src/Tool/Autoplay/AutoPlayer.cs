@@ -61,6 +61,7 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
         Line($"balances: {Balances()}");
         Line($"heroes: {HeroUsage()}");
         Line($"lost runs {m_losses}; maps won again after losses {m_winsAfterLosses}; strengthen steps {m_strengthened} of {m_strengthenTries} tries; boxes bought {m_boxesBought}");
+        Line("features used: " + FeatureUses());
         Line("time by lane state: " + string.Join(", ", m_statusSeconds.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value / Math.Max(1, m_now):P0}")));
         output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} wins={m_wins} losses={m_losses} days={m_day} "
             + $"gold={Gold} diamond={Diamond} speed={speed:0}x");
