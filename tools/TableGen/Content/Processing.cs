@@ -11,7 +11,7 @@ public sealed partial class Content
     static readonly float[] QualityRates = [1f, 1.2f, 1.45f, 1.75f, 2.1f, 2.6f];
 
     /// <summary>Salvage factors by quality: a piece returns a tenth or less of what its diamond box costs.</summary>
-    static readonly float[] ResolveRates = [1f, 2f, 3f, 5f, 8f, 13f];
+    static readonly float[] ResolveRates = [1f, 2f, 4f, 6f, 10f, 17f];
 
     void BuildQualities()
     {
