@@ -8,9 +8,8 @@ sealed partial class AutoPlayer
     readonly HashSet<int> m_triedPieces = new();
 
     /// <summary>
-    /// A piece in the bag that beats what a fielded hero wears on its part is put on that hero. The hero is focused
-    /// by pointer; the hero window has no bag of its own yet and the store house's bag card does not equip, so the
-    /// player raises the move that the bag card's equip button sends.
+    /// A piece in the bag that beats what a fielded hero wears on its part is put on that hero, from the hero
+    /// window's bag.
     /// </summary>
     void EquipBetterPieces()
     {
@@ -31,8 +30,7 @@ sealed partial class AutoPlayer
             foreach (var (part, piece) in best)
             {
                 var before = Heroes[hero, part];
-                ItemActions.Equip(piece);
-                m_game.StepSeconds(0.2);
+                PutOn(piece);
                 if (Heroes[hero, part] != piece)
                 {
                     m_triedPieces.Add(piece);

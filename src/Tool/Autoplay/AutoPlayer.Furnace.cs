@@ -3,9 +3,8 @@ using GameCore;
 
 namespace Tool;
 
-// The furnace's panels that work one worn piece: reforge, forge, inherit and inlay. The furnace works only what
-// lies in the bag, so the piece is taken down in the hero window first (the request its take-down button sends)
-// and put on again afterwards.
+// The furnace's panels that work one worn piece: strengthen, reforge, forge, inherit and inlay. The furnace works
+// only what lies in the bag, so the piece is taken down in the hero window first and put on again afterwards.
 sealed partial class AutoPlayer
 {
     static DRGameConfig GameConfig => MyGameEntry.MyDataTable!.GetGameConfigDataRow();
@@ -36,8 +35,7 @@ sealed partial class AutoPlayer
     int WorkWornPiece(int hero, int piece, FurnaceType furnace, Func<FurnaceUIForm, int> work)
     {
         if (!OpenHeroWindow() || !FocusHero(hero)) return 0;
-        ItemActions.TakeDown(piece);
-        m_game.StepSeconds(0.3);
+        TakeDown(piece);
         var done = 0;
         if (MyGameEntry.MyBag?[ResType.Equipment, piece] is { } cell && FurnaceAt(furnace) is { } form)
         {
@@ -45,11 +43,7 @@ sealed partial class AutoPlayer
             // Turning to the next panel returns the piece to the bag.
             m_hand.TapAndWait("FurnaceRight", 0.3);
         }
-        if (OpenHeroWindow() && FocusHero(hero))
-        {
-            ItemActions.Equip(piece);
-            m_game.StepSeconds(0.3);
-        }
+        if (OpenHeroWindow() && FocusHero(hero)) PutOn(piece);
         return done;
     }
 

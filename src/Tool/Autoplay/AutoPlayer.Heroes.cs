@@ -99,4 +99,28 @@ sealed partial class AutoPlayer
         if (learned > 0) Used("skill points", $"hero {hero} learns {learned} skill levels");
         m_hand.TapAndWait("CloseSkills", 0.3);
     }
+
+    /// <summary>The hero window's bag card puts a piece on the focused hero: the piece is tapped in the bag, then "Equip".</summary>
+    bool PutOn(int piece)
+    {
+        if (MyGameEntry.MyBag?[ResType.Equipment, piece] is not { } cell || !m_hand.TapReachable("BagSlot" + cell.ContainerId)) return false;
+        return PressCardAction();
+    }
+
+    /// <summary>The focused hero's slot card takes a piece down into the bag: the slot is tapped, then "Take down".</summary>
+    bool TakeDown(int piece)
+    {
+        var part = MyGameEntry.MyEquip!.GetEquipmentPart(piece);
+        return m_hand.TapReachable("Slot_" + part) && PressCardAction();
+    }
+
+    /// <summary>The card a tap opened: its action is pressed, and the card closed if it stays.</summary>
+    bool PressCardAction()
+    {
+        m_game.StepSeconds(0.4);
+        var pressed = m_hand.TapReachable("ActionButton");
+        m_game.StepSeconds(0.3);
+        if (m_hand.Shown("ResInfoUIForm")) CloseWindow("CloseButton");
+        return pressed;
+    }
 }

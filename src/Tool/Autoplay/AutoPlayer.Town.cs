@@ -1,16 +1,18 @@
+using GameCore;
+
 namespace Tool;
 
-// The town window's daily offers: the sign-in and the mail box, once a day when the town shows their entrances.
+// The town window's daily offers: the sign-in once a day when the town shows its entrance, and the mail box when mail is unread.
 sealed partial class AutoPlayer
 {
     int m_townDay;
 
     void TownErrands()
     {
-        if (m_townDay == m_day || !m_hand.TapAndWait("MenuTown", 0.6)) return;
+        var mail = MyGameEntry.MyMailBox?.HasNotConfirmMail() == true;
+        if (m_townDay == m_day && !mail || !m_hand.TapAndWait("MenuTown", 0.6)) return;
         if (!m_hand.Usable("TownSignInButton") && !m_hand.Usable("TownMailBoxButton")) return;
-        m_townDay = m_day;
-        if (m_hand.TapAndWait("TownSignInButton", 0.6))
+        if (m_townDay != m_day && m_hand.TapAndWait("TownSignInButton", 0.6))
         {
             if (m_hand.TapAndWait("SignInButton", 0.8))
             {
@@ -19,7 +21,8 @@ sealed partial class AutoPlayer
             }
             m_hand.TapAndWait("SignInClose", 0.4);
         }
-        if (m_hand.TapAndWait("TownMailBoxButton", 0.8))
+        m_townDay = m_day;
+        if (mail && m_hand.TapAndWait("TownMailBoxButton", 0.8))
         {
             var read = 0;
             foreach (var title in m_hand.All("MailTitleItem"))

@@ -16,6 +16,7 @@ sealed partial class AutoPlayer
         ActivityErrands();
         BulletErrands();
         ClaimCodex();
+        CloseRewards();
         if (!m_hand.TapAndWait("MenuTown", 0.6) || !m_hand.Usable("TownAchievementButton")) return;
         ReadTutorial();
         ClaimAchievements();
@@ -33,6 +34,7 @@ sealed partial class AutoPlayer
         {
             if (mark.GetBehaviourInParent<IllustratedItem>() is not { } item || !m_hand.Reaches(item.Owner) || !m_hand.Tap(item.Owner)) continue;
             m_game.StepSeconds(0.3);
+            CloseRewards();
             claimed++;
         }
         if (claimed > 0) Used("codex", $"claimed the codex rewards of {claimed} pieces: diamonds {diamonds} -> {Diamond}", claimed);
