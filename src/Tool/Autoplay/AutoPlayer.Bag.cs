@@ -115,6 +115,29 @@ sealed partial class AutoPlayer
     }
 
     readonly HashSet<int> m_triedMerges = new();
+    int m_bagDay;
+
+    /// <summary>
+    /// Once a day in the store house: the bag is sorted, and the automatic salvage takes what the party has outgrown,
+    /// plain pieces at once and fine ones once every worn piece is superior or better.
+    /// </summary>
+    void BagSettings()
+    {
+        if (m_bagDay == m_day || MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip || !m_hand.TapAndWait("MenuStore", 0.6)
+            || !m_hand.Usable("SortButton")) return;
+        m_bagDay = m_day;
+        if (m_hand.TapAndWait("SortButton", 0.4)) Used("bag sort", "sorted the bag");
+        var worn = WornPieces().Select(p => equip.GetEquipmentQaulity(p.Piece)).ToList();
+        var wanted = new List<EquipmentQualityType> { EquipmentQualityType.General };
+        if (worn.Count > 0 && worn.All(q => q >= EquipmentQualityType.Superior)) wanted.Add(EquipmentQualityType.Fine);
+        var missing = wanted.Where(q => bag.IsDeblockAutoSplitEquipQuality(q) && !bag[q]).ToList();
+        if ((missing.Count == 0 && bag.AutoSplit) || !m_hand.TapAndWait("SalvageSettingsButton", 0.5)) return;
+        if (!bag.AutoSplit) m_hand.TapAndWait("AutoSplitToggle", 0.2);
+        foreach (var q in missing) m_hand.TapAndWait($"Quality{(int)q}", 0.2);
+        var on = string.Join(", ", wanted.Where(q => bag[q]));
+        if (bag.AutoSplit && on.Length > 0) Used("automatic salvage", $"the automatic salvage takes {on} pieces");
+        CloseWindow("CloseButton");
+    }
 
     static int Score(int piece)
     {

@@ -186,8 +186,8 @@ sealed partial class AutoPlayer
     /// <summary>
     /// Every open position of the story lane gets a fielded hero, one from the idle endless lane too. A hero who
     /// joins when every position is taken stands in for the placed hero, healer aside, who has had the least part in
-    /// the fights (damage dealt and taken a run); that one goes to the endless lane. The layout screen has no opener in the
-    /// battle window yet, so the player raises what its drop would.
+    /// the fights (damage dealt and taken a run); that one goes to the endless lane. Heroes are placed in the lane's
+    /// hero layout, by dragging their cards.
     /// </summary>
     void FillSlots(BattleController run)
     {
@@ -223,9 +223,20 @@ sealed partial class AutoPlayer
 
         void Place(HeroLayoutPositionType slot, int hero)
         {
-            MyGameEntry.Event!.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, run.BattleSceneIndex));
-            Line($"hero {hero} takes the {slot} position{(run.BattleSceneIndex == 0 ? "" : " of the endless lane")}");
+            if (PlaceByPointer(run.BattleSceneIndex, slot, hero))
+                Used("hero layout", $"hero {hero} takes the {slot} position{(run.BattleSceneIndex == 0 ? "" : " of the second lane")}");
         }
+    }
+
+    /// <summary>The lane's party button opens the hero layout, where the hero's card is dragged onto the position.</summary>
+    bool PlaceByPointer(int lane, HeroLayoutPositionType slot, int hero)
+    {
+        if (!m_hand.TapAndWait($"Lane{lane}Party", 0.5) || !m_hand.Shown("HeroLayoutForm")) return false;
+        if (m_hand.All("HeroLayoutItem_" + hero).FirstOrDefault(m_hand.Reaches) is { } card && m_hand.Object("Position_" + slot) is { } position)
+            m_hand.Drag(card, position);
+        m_game.StepSeconds(0.3);
+        if (!m_hand.TapAndWait("LayoutDone", 0.3)) m_hand.TapAndWait("CloseLayout", 0.3);
+        return MyGameEntry.MyBattle![lane]?.HeroLayoutDict.GetValueOrDefault(slot) == hero;
     }
 
     int? m_benched;

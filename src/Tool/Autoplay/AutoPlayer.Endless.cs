@@ -2,43 +2,61 @@ using GameCore;
 
 namespace Tool;
 
-// The second lane: the endless maps, for the heroes the story lane has no position for.
+// The second lane: the endless maps, and the dark door's once it opens, for the heroes the story lane has no position for.
 sealed partial class AutoPlayer
 {
     int m_endlessRuns;
 
-    /// <summary>The endless lane once the window shows its buttons.</summary>
+    /// <summary>The second lane once the window shows its buttons.</summary>
     BattleController? EndlessLane()
     {
         if (MyGameEntry.UI?.GetUIForm(UIFormId.BattleUIForm) is not BattleUIForm { Lanes.Count: > 1 } window
-            || window.Lanes[1].Battle is not { Mode: BattleModeType.EndlessMode } run) return null;
+            || window.Lanes[1].Battle is not { Mode: BattleModeType.EndlessMode or BattleModeType.DarkDoorMode } run) return null;
         foreach (var button in new[] { "Go", "Claim", "Retreat", "Back" })
             if (m_hand.Shown("Lane1" + button)) return run;
         return null;
     }
 
+    /// <summary>Once the dark door opens the lane takes its runs in turn with the endless ones: the dark door pays stones, the endless maps gold.</summary>
+    BattleModeType m_secondLaneMode = BattleModeType.EndlessMode;
+
     void PlayEndless(BattleController run)
     {
+        var maps = MyGameEntry.MyMap!;
         switch (run.Status)
         {
             case BattleStatusType.EndWaitClaimReward when run.InfoPanel?.RewardPanel is { } reward:
-                var (time, map) = (run.BattleTimer, run.EndlessMap);
+                var time = run.BattleTimer;
+                var mode = run.Mode;
                 if (!BackToBattle() || !m_hand.Tap("Lane1Claim") || run.Status != BattleStatusType.Idle) break;
                 m_lastClaim = m_now;
                 m_endlessRuns++;
                 CountRun(run);
-                Used("endless run", $"endless map {(int)map} ended in {time:0}s: gold {reward.Gold} diamonds {reward.Diamond} exp {reward.Exp}");
+                if (mode == BattleModeType.DarkDoorMode)
+                    Used("dark door run", $"dark door {(int)run.DarkDoorMap} ended in {time:0}s: stones {reward.Gem} gold {reward.Gold} diamonds {reward.Diamond}");
+                else Used("endless run", $"endless map {(int)run.EndlessMap} ended in {time:0}s: gold {reward.Gold} diamonds {reward.Diamond} exp {reward.Exp}");
+                if (maps.DarkDoorSet.Any(r => maps.IsDeblocked(r.Map)))
+                    m_secondLaneMode = mode == BattleModeType.DarkDoorMode ? BattleModeType.EndlessMode : BattleModeType.DarkDoorMode;
                 m_nextErrand = Math.Min(m_nextErrand, m_now + 2);
                 break;
             case BattleStatusType.Idle:
                 if (!BackToBattle()) break;
                 if (m_hand.TapAndWait("Lane1Back", 0.3)) break;
+                if (run.Mode != m_secondLaneMode && m_hand.TapReachable("ModeButton")) m_game.StepSeconds(0.3);
                 FillSlots(run);
                 if (!run.HeroIdSet.Values.Any(id => id is not null)) break;
-                var maps = MyGameEntry.MyMap!;
-                if (maps.EndLessMapSet.Where(r => maps.IsDeblocked(r.Map)).MaxBy(r => r.Map) is not { } best) break;
-                if (run.EndlessMap != best.Map) Line($"endless map {(int)best.Map} chosen");
-                run.EndlessMap = best.Map;
+                if (run.Mode == BattleModeType.DarkDoorMode)
+                {
+                    if (maps.DarkDoorSet.Where(r => maps.IsDeblocked(r.Map)).MaxBy(r => r.Map) is not { } door) break;
+                    if (run.DarkDoorMap != door.Map) Line($"dark door {(int)door.Map} chosen");
+                    run.DarkDoorMap = door.Map;
+                }
+                else
+                {
+                    if (maps.EndLessMapSet.Where(r => maps.IsDeblocked(r.Map)).MaxBy(r => r.Map) is not { } best) break;
+                    if (run.EndlessMap != best.Map) Line($"endless map {(int)best.Map} chosen");
+                    run.EndlessMap = best.Map;
+                }
                 m_hand.Tap("Lane1Go");
                 break;
         }

@@ -13,14 +13,21 @@ sealed partial class AutoPlayer
             m_nextErrand = m_now + 5;
             return;
         }
-        m_nextErrand = m_now + ErrandEverySeconds;
         CloseRewards();
+        // A pop-up in front (a hero's new grade, a notice) is dealt with by the play first; errands wait for it.
+        if (!m_hand.Reaches("MenuBattle"))
+        {
+            m_nextErrand = m_now + 2;
+            return;
+        }
+        m_nextErrand = m_now + ErrandEverySeconds;
         HeroErrands();
         EquipBetterPieces();
         ExchangeGems();
         FurnaceErrands();
         StrengthenPieces();
         SalvageSpares();
+        BagSettings();
         OpenFreeBoxes();
         TownErrands();
         Visits();

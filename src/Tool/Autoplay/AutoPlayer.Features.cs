@@ -7,7 +7,7 @@ sealed partial class AutoPlayer
     static readonly string[] Features =
     [
         "story run", "endless run", "dark door run", "power advertisement", "hero joins", "attribute points", "skill points",
-        "grade reward", "hero layout", "put on", "salvage", "merge", "reforge", "forge", "strengthen", "inherit", "inlay",
+        "grade reward", "hero layout", "put on", "salvage", "automatic salvage", "bag sort", "merge", "reforge", "forge", "strengthen", "inherit", "inlay",
         "stone exchange", "codex", "free box", "free box speed-up", "gold box", "diamond box", "ten boxes", "box refresh", "box loop",
         "sign-in", "mail", "achievement", "roulette", "auction house", "cartridge bag", "force bullets", "time reward", "earning buff",
         "tutorial guide", "off-line earnings",

@@ -64,17 +64,17 @@ sealed partial class AutoPlayer
                     yield return (hero, part, piece, data);
     }
 
-    int m_furnaceDay;
+    int m_reforgeDay;
 
-    /// <summary>Once a day, the panels that make worn pieces better, each spending at most a share of the diamonds.</summary>
+    /// <summary>The panels that make worn pieces better, each spending at most a share of the diamonds; the reforge once a day.</summary>
     void FurnaceErrands()
     {
-        if (m_furnaceDay == m_day || MyGameEntry.MyEquip is null || MyGameEntry.MyFurnace is null || MyGameEntry.MyGem is null) return;
-        if (Level < GameConfig.ReforgeDeblockLevel) return;
-        m_furnaceDay = m_day;
+        if (MyGameEntry.MyEquip is null || MyGameEntry.MyFurnace is null || MyGameEntry.MyGem is null || Level < GameConfig.ReforgeDeblockLevel) return;
         InheritPieces();
         ForgePieces();
         InlayPieces();
+        if (m_reforgeDay == m_day) return;
+        m_reforgeDay = m_day;
         ReforgeWeapons();
     }
 

@@ -187,11 +187,12 @@ sealed partial class AutoPlayer
         if (!m_hand.Usable("ActivityButton") || !m_hand.TapAndWait("ActivityButton", 0.6) || !m_hand.Shown("TimeRewardPanel")) return;
         if (MyGameEntry.MyTimeReward is { ClaimadbleTimeReward: true } reward && MyGameEntry.MyBag!.GetEmptyGridCount() >= 6)
         {
-            var gold = Gold;
+            var (gold, diamonds, keys, cells) = (Gold, Diamond, MyGameEntry.MyGameData!.SurplusKeyCount, MyGameEntry.MyBag!.GetEmptyGridCount());
             var claimed = m_hand.Usable("TimeRewardAdButton") && m_hand.TapAndWait("TimeRewardAdButton", 0.3) && WatchAd()
                 || m_hand.TapAndWait("TimeRewardButton", 0.3);
             CloseRewards();
-            if (claimed && !reward.ClaimadbleTimeReward) Used("time reward", $"claimed the time reward: gold {gold} -> {Gold}");
+            if (claimed && !reward.ClaimadbleTimeReward) Used("time reward", $"claimed the time reward: gold +{Gold - gold}, diamonds +{Diamond - diamonds}, "
+                + $"keys +{MyGameEntry.MyGameData.SurplusKeyCount - keys}, pieces +{cells - MyGameEntry.MyBag.GetEmptyGridCount()}");
         }
         if (MyGameEntry.MyEarningBuff is { } buff && Level >= ParamConfig.OnLineEarningBuffDeblockLevel && m_hand.Usable("MultiEarningButton")
             && (buff.MyBuffTimer is not { IsRuning: true } t || t.SurplusSecond + buff.AdRewardEarningBuffTime <= buff.MaxEarningBuffCDTimeTopLimit)

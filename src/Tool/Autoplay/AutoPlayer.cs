@@ -77,7 +77,8 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
     {
         if (MyGameEntry.MyGameData?.IsEnterGame != true)
         {
-            if (m_hand.Tap("StoryContinueButton")) Line("story read");
+            if (m_hand.TapReachable("AnnouncementClose")) Line("announcement read");
+            else if (m_hand.Tap("StoryContinueButton")) Line("story read");
             else if (m_hand.Tap("StartButton")) Line("started from the login screen");
             return;
         }

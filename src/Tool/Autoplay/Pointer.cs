@@ -96,6 +96,27 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         return true;
     }
 
+    /// <summary>Drags one object onto another, over a few frames, when the pointer reaches the first at its centre.</summary>
+    public bool Drag(SceneObject from, SceneObject to, int frames = 8)
+    {
+        if (!Reaches(from)) return false;
+        var start = Centre(from);
+        var end = Centre(to);
+        game.PointerMove(start);
+        game.PointerDown(start);
+        game.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            game.PointerMove(System.Numerics.Vector2.Lerp(start, end, i / (float)frames));
+            game.Step();
+        }
+        game.PointerUp(end);
+        game.Step();
+        return true;
+    }
+
+    System.Numerics.Vector2 Centre(SceneObject o) => game.View.WorldToWindow(o.Rect.TransformPoint(o.Rect.LocalRect.Center));
+
     /// <summary>Of several shown objects of this name (stacked pop-ups), taps the one the pointer reaches.</summary>
     public bool TapReachable(string name)
     {
