@@ -13,7 +13,7 @@ sealed partial class AutoPlayer
             m_nextErrand = m_now + 5;
             return;
         }
-        CloseRewards();
+        CloseRewards(wait: false);
         // A pop-up in front (a hero's new grade, a notice) is dealt with by the play first; errands wait for it.
         if (!m_hand.Reaches("MenuBattle"))
         {

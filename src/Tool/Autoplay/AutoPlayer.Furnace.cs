@@ -79,14 +79,15 @@ sealed partial class AutoPlayer
     }
 
     /// <summary>
-    /// Each fielded hero's weapon is reforged up to three times while a reforge costs no more than a third of the
-    /// diamonds; rows already at four fifths of their top are locked first, as the panel locks those it lifts to 95%.
+    /// Each fielded hero's weapon and mail are reforged up to three times while a reforge costs no more than a third of
+    /// the diamonds; rows already at four fifths of their top are locked first, as the panel locks those it lifts to
+    /// 95%, and a piece whose rows are all locked is done.
     /// </summary>
     void ReforgeWeapons()
     {
         var furnace = MyGameEntry.MyFurnace!;
         var gems = MyGameEntry.MyGem!;
-        foreach (var (hero, _, piece, data) in WornPieces().Where(p => p.Part == EquipmentPartType.MainWeapon).ToList())
+        foreach (var (hero, part, piece, data) in WornPieces().Where(p => p.Part is EquipmentPartType.MainWeapon or EquipmentPartType.Armour).ToList())
         {
             var before = data.Strength;
             var times = WorkWornPiece(hero, piece, FurnaceType.ReForge, form =>
@@ -103,7 +104,7 @@ sealed partial class AutoPlayer
                 }
                 return n;
             });
-            if (times > 0) Used("reforge", $"hero {hero} reforges its weapon {times} times: strength {before} -> {data.Strength}, diamonds {Diamond}");
+            if (times > 0) Used("reforge", $"hero {hero} reforges its {part} {times} times: strength {before} -> {data.Strength}, diamonds {Diamond}", times);
         }
     }
 

@@ -33,7 +33,33 @@ sealed partial class AutoPlayer
             if (!FocusHero(hero)) continue;
             SpendAttributePoints(hero);
             LearnSkills(hero);
+            ClaimGrades(hero);
         }
+    }
+
+    /// <summary>
+    /// A grade reward left unclaimed (its pop-up was closed while the bag was full) is claimed from the hero's grade
+    /// list: the list's arrows follow their red dots, and each open reward is claimed with the advertisement's double.
+    /// </summary>
+    void ClaimGrades(int hero)
+    {
+        var top = HeroComponent.GetStage(Heroes[hero]?.Level ?? 1);
+        if (!Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(hero).Any(g => g <= top) || MyGameEntry.MyBag!.GetEmptyGridCount() < 8
+            || !m_hand.TapAndWait("Grades", 0.4) || !m_hand.Shown("HeroGradeForm")) return;
+        var claimed = 0;
+        for (var page = 0; page < 12; page++)
+        {
+            var before = Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(hero).Count;
+            if (m_hand.TapAndWait("AdClaim", 0.3) && WatchAd() || m_hand.TapAndWait("Claim", 0.3))
+            {
+                CloseRewards();
+                if (Heroes.GetAllNotClaimedHeroGradeRewardGradeSet(hero).Count < before) claimed++;
+            }
+            var arrow = new[] { "Prev", "Next" }.FirstOrDefault(a => m_hand.Object(a)?.Find("Badge") is { ActiveInHierarchy: true });
+            if (arrow is null || !m_hand.TapAndWait(arrow, 0.3)) break;
+        }
+        if (claimed > 0) Used("grade reward", $"hero {hero} claims {claimed} grade rewards left open, from its grade list", claimed);
+        m_hand.TapAndWait("CloseGrade", 0.3);
     }
 
     /// <summary>An open, empty field card shows "+": it opens the hero choice, where the player takes the first hero free to join.</summary>

@@ -69,10 +69,10 @@ sealed partial class AutoPlayer
         if (m_hand.TapReachable(close)) m_game.StepSeconds(0.4);
     }
 
-    /// <summary>The reward pop-ups an action opens, which come a moment after it, are confirmed, the top one first.</summary>
-    void CloseRewards()
+    /// <summary>The reward pop-ups an action opens, which may come a moment after it, are confirmed, the top one first.</summary>
+    void CloseRewards(bool wait = true)
     {
-        for (var wait = 0; wait < 4 && !m_hand.Reaches("RewardClose"); wait++) m_game.StepSeconds(0.3);
+        for (var i = 0; wait && i < 4 && !m_hand.Reaches("RewardClose"); i++) m_game.StepSeconds(0.3);
         for (var i = 0; i < 20 && m_hand.TapReachable("RewardClose"); i++) m_game.StepSeconds(0.3);
     }
 
