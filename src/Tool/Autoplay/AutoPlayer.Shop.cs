@@ -60,15 +60,16 @@ sealed partial class AutoPlayer
         LoopBoxes();
     }
 
-    /// <summary>The dearest gold box the shown page offers, or null when it shows none.</summary>
-    long? DearestGoldBox() => m_hand.AllStartingWith(BoxType.GoldBox.ToString())
+    /// <summary>What a gold box of the shown page costs on average, or null when it shows none: a draw of ten costs about ten of it.</summary>
+    long? GoldBoxPrice() => m_hand.AllStartingWith(BoxType.GoldBox.ToString())
         .Select(b => b.GetBehaviour<CurrencyBoxItem>()?.BoxData).OfType<CurrencyBoxData>().Where(b => b.Box == BoxType.GoldBox)
-        .Select(b => ShopComponent.GetPrice(b.Box, b.PageIndex, b.Quality)).Max();
+        .Select(b => ShopComponent.GetPrice(b.Box, b.PageIndex, b.Quality)).OfType<long>().DefaultIfEmpty(0).Average() is var mean and > 0
+        ? (long)mean : null;
 
-    /// <summary>Once ten boxes are open, ten at once when ten of the page's dearest cost no more than a third of the gold.</summary>
+    /// <summary>Once ten boxes are open, ten at once when ten of the page's boxes cost no more than half of the gold.</summary>
     bool BuyTen()
     {
-        if (MyGameEntry.MyShop is not { DeblockedBoxTen: true } || DearestGoldBox() is not { } price || price * 10 > Gold / 3
+        if (MyGameEntry.MyShop is not { DeblockedBoxTen: true } || GoldBoxPrice() is not { } price || price * 10 > Gold / 2
             || MyGameEntry.MyBag?.GetEmptyGridCount() < 14 || !m_hand.Usable("GoldTen")) return false;
         var gold = Gold;
         if (!m_hand.TapAndWait("GoldTen", 1)) return false;
@@ -93,13 +94,13 @@ sealed partial class AutoPlayer
     int m_refreshDay, m_loopDay;
 
     /// <summary>
-    /// Once a day, with gold for sixty of the page's dearest boxes, the gold loop (unlocked by an advertisement) runs
-    /// for a moment, a batch or two of ten, and is stopped again.
+    /// Once a day, with gold for forty of the page's boxes, the gold loop (unlocked by an advertisement) runs for a
+    /// moment, a batch or two of ten, and is stopped again.
     /// </summary>
     void LoopBoxes()
     {
-        if (m_loopDay == m_day || MyGameEntry.MyShop is not { DeblockedBoxLoop: true } shop || DearestGoldBox() is not { } price
-            || price * 60 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
+        if (m_loopDay == m_day || MyGameEntry.MyShop is not { DeblockedBoxLoop: true } shop || GoldBoxPrice() is not { } price
+            || price * 40 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
         m_loopDay = m_day;
         var (gold, cells) = (Gold, MyGameEntry.MyBag!.GetEmptyGridCount());
         if (m_hand.TapAndWait("GoldLoop", 0.3) && WatchAd())

@@ -24,18 +24,25 @@ sealed partial class AutoPlayer
         AuctionHouse();
     }
 
-    /// <summary>The store house's codex: the diamonds of each piece seen for the first time are claimed, as far as the list shows.</summary>
+    /// <summary>The store house's codex: the diamonds of each piece seen for the first time are claimed.</summary>
     void ClaimCodex()
     {
         if (MyGameEntry.MyIllustrated is not { HasNotCliamReward: true } || !m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("CodexButton", 0.6)) return;
         var diamonds = Diamond;
         var claimed = 0;
-        foreach (var mark in m_hand.All("WaitClaim").ToList())
+        // The list is turned down a page at a time by the wheel, and what shows is claimed.
+        for (var page = 0; page < 12 && MyGameEntry.MyIllustrated!.HasNotCliamReward; page++)
         {
-            if (mark.GetBehaviourInParent<IllustratedItem>() is not { } item || !m_hand.Reaches(item.Owner) || !m_hand.Tap(item.Owner)) continue;
+            foreach (var mark in m_hand.All("WaitClaim").ToList())
+            {
+                if (mark.GetBehaviourInParent<IllustratedItem>() is not { } item || !m_hand.Reaches(item.Owner) || !m_hand.Tap(item.Owner)) continue;
+                m_game.StepSeconds(0.3);
+                CloseRewards();
+                claimed++;
+            }
+            if (!m_hand.Shown("CodexList")) break;
+            m_game.Scroll("CodexList", -6);
             m_game.StepSeconds(0.3);
-            CloseRewards();
-            claimed++;
         }
         if (claimed > 0) Used("codex", $"claimed the codex rewards of {claimed} pieces: diamonds {diamonds} -> {Diamond}", claimed);
         CloseWindow("CodexClose");
