@@ -65,9 +65,9 @@ public sealed partial class Content
 
     /// <summary>
     /// An ordinary enemy's attack over the level curve. From map 3, when the furnace and the shop's boxes are open,
-    /// ordinary enemies hit 12% harder a map, so that a party whose pieces lag behind falls on the way as well.
+    /// ordinary enemies hit a fifth harder a map, so that a party whose pieces lag behind falls on the way as well.
     /// </summary>
-    static double OrdinaryAttack(int map) => 1 + 0.12 * Math.Max(0, map - 2);
+    static double OrdinaryAttack(int map) => 1 + 0.2 * Math.Max(0, map - 2);
 
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
