@@ -123,15 +123,21 @@ sealed partial class AutoPlayer
     /// </summary>
     void BagSettings()
     {
-        if (m_bagDay == m_day || MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip || !m_hand.TapAndWait("MenuStore", 0.6)
-            || !m_hand.Usable("SortButton")) return;
+        if (m_bagDay == m_day || MyGameEntry.MyStoreHouse is not { IsDeblock: true } || MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip || !m_hand.TapAndWait("MenuStore", 0.6)
+            || !m_hand.Reaches("SortButton")) return;
         m_bagDay = m_day;
-        if (m_hand.TapAndWait("SortButton", 0.4)) Used("bag sort", "sorted the bag");
+        // Each bag view has its sort and salvage buttons: the store house's are the ones the pointer reaches.
+        if (m_hand.TapReachable("SortButton"))
+        {
+            m_game.StepSeconds(0.4);
+            Used("bag sort", "sorted the bag");
+        }
         var worn = WornPieces().Select(p => equip.GetEquipmentQaulity(p.Piece)).ToList();
         var wanted = new List<EquipmentQualityType> { EquipmentQualityType.General };
         if (worn.Count > 0 && worn.All(q => q >= EquipmentQualityType.Superior)) wanted.Add(EquipmentQualityType.Fine);
         var missing = wanted.Where(q => bag.IsDeblockAutoSplitEquipQuality(q) && !bag[q]).ToList();
-        if ((missing.Count == 0 && bag.AutoSplit) || !m_hand.TapAndWait("SalvageSettingsButton", 0.5)) return;
+        if ((missing.Count == 0 && bag.AutoSplit) || !m_hand.TapReachable("SalvageSettingsButton")) return;
+        m_game.StepSeconds(0.5);
         if (!bag.AutoSplit) m_hand.TapAndWait("AutoSplitToggle", 0.2);
         foreach (var q in missing) m_hand.TapAndWait($"Quality{(int)q}", 0.2);
         var on = string.Join(", ", wanted.Where(q => bag[q]));

@@ -247,12 +247,35 @@ sealed partial class AutoPlayer
         var best = WorldMapType.Snow;
         foreach (var row in maps.WorldMapSet)
             if (maps.IsOpenMap(row.Map) && maps.IsDeblocked(row.Map) && row.Map > best) best = row.Map;
-        run.WorldMap = best;
+        if (run.WorldMap != best && !PickMapByPointer(run, best))
+        {
+            if (!m_mapWritten) Line($"the world map strip did not turn to map {(int)best}: the lane's map is written");
+            m_mapWritten = true;
+            run.WorldMap = best;
+        }
         if (best == m_map) return;
         m_map = best;
         m_mapFirstChosen[best] = m_now;
         Line($"map {(int)best} unlocked and chosen");
     }
+
+    bool m_mapWritten;
+
+    /// <summary>The lane's world map strip is turned by its arrows until it shows the map.</summary>
+    bool PickMapByPointer(BattleController run, WorldMapType map)
+    {
+        if (LaneView(run)?.GetBehavioursInChildren<WorldMapPanel>().FirstOrDefault() is not { } strip) return false;
+        for (var i = 0; i < 24 && run.WorldMap != map; i++)
+        {
+            var arrow = run.WorldMap < map ? strip.m_btnRight : strip.m_btnLeft;
+            if (arrow is null || !m_hand.Tap(arrow.Owner)) return false;
+            m_game.StepSeconds(0.2);
+        }
+        return run.WorldMap == map;
+    }
+
+    static Engine.SceneObject? LaneView(BattleController run) =>
+        MyGameEntry.UI?.GetUIForm(UIFormId.BattleUIForm) is BattleUIForm window ? window.Lanes.ElementAtOrDefault(run.BattleSceneIndex)?.Owner : null;
 
     /// <summary>A placed hero with less power than the map has nodes.</summary>
     static int? TiredHero(BattleController run)

@@ -45,20 +45,33 @@ sealed partial class AutoPlayer
                 if (run.Mode != m_secondLaneMode && m_hand.TapReachable("ModeButton")) m_game.StepSeconds(0.3);
                 FillSlots(run);
                 if (!run.HeroIdSet.Values.Any(id => id is not null)) break;
+                var carousels = LaneView(run)?.GetBehavioursInChildren<ModeCarousels>().FirstOrDefault();
                 if (run.Mode == BattleModeType.DarkDoorMode)
                 {
                     if (maps.DarkDoorSet.Where(r => maps.IsDeblocked(r.Map)).MaxBy(r => r.Map) is not { } door) break;
-                    if (run.DarkDoorMap != door.Map) Line($"dark door {(int)door.Map} chosen");
-                    run.DarkDoorMap = door.Map;
+                    if (run.DarkDoorMap != door.Map && TurnCarousel(carousels?.DarkDoor, () => (int)run.DarkDoorMap, (int)door.Map))
+                        Line($"dark door {(int)door.Map} chosen");
                 }
                 else
                 {
                     if (maps.EndLessMapSet.Where(r => maps.IsDeblocked(r.Map)).MaxBy(r => r.Map) is not { } best) break;
-                    if (run.EndlessMap != best.Map) Line($"endless map {(int)best.Map} chosen");
-                    run.EndlessMap = best.Map;
+                    if (run.EndlessMap != best.Map && TurnCarousel(carousels?.Endless, () => (int)run.EndlessMap, (int)best.Map))
+                        Line($"endless map {(int)best.Map} chosen");
                 }
                 m_hand.Tap("Lane1Go");
                 break;
         }
+    }
+
+    /// <summary>A mode's map carousel is turned by its arrows until the lane's map is the one wanted.</summary>
+    bool TurnCarousel(MapCarouselPanel? carousel, Func<int> chosen, int map)
+    {
+        for (var i = 0; carousel is not null && i < 24 && chosen() != map; i++)
+        {
+            var arrow = chosen() < map ? carousel.m_btnRight : carousel.m_btnLeft;
+            if (arrow is null || !m_hand.Tap(arrow.Owner)) break;
+            for (var wait = 0; wait < 10 && carousel.IsMoving; wait++) m_game.StepSeconds(0.1);
+        }
+        return chosen() == map;
     }
 }

@@ -54,28 +54,38 @@ sealed partial class AutoPlayer
     {
         for (var turns = 0; turns < 12 && m_hand.Tap("PageRight"); turns++) m_game.StepSeconds(0.2);
         m_game.StepSeconds(0.6);
+        LoopBoxes();
         if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
         BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => Diamond / 4);
         RefreshBoxes();
-        LoopBoxes();
     }
 
-    /// <summary>What a gold box of the shown page costs on average, or null when it shows none: a draw of ten costs about ten of it.</summary>
-    long? GoldBoxPrice() => m_hand.AllStartingWith(BoxType.GoldBox.ToString())
-        .Select(b => b.GetBehaviour<CurrencyBoxItem>()?.BoxData).OfType<CurrencyBoxData>().Where(b => b.Box == BoxType.GoldBox)
-        .Select(b => ShopComponent.GetPrice(b.Box, b.PageIndex, b.Quality)).OfType<long>().DefaultIfEmpty(0).Average() is var mean and > 0
-        ? (long)mean : null;
+    /// <summary>
+    /// What a gold box of the shown page costs as a rule (the middle of its prices), or null when it shows none: a draw
+    /// of ten is mostly of the common boxes, so it costs about ten of it.
+    /// </summary>
+    long? GoldBoxPrice()
+    {
+        var prices = m_hand.AllStartingWith(BoxType.GoldBox.ToString())
+            .Select(b => b.GetBehaviour<CurrencyBoxItem>()?.BoxData).OfType<CurrencyBoxData>().Where(b => b.Box == BoxType.GoldBox)
+            .Select(b => ShopComponent.GetPrice(b.Box, b.PageIndex, b.Quality)).OfType<long>().Order().ToList();
+        return prices.Count > 0 ? prices[prices.Count / 2] : null;
+    }
 
-    /// <summary>Once ten boxes are open, ten at once when ten of the page's boxes cost no more than half of the gold.</summary>
+    /// <summary>
+    /// Once ten boxes are open, ten at once, at most once an hour of play, when ten of the page's boxes cost no more
+    /// than three fifths of the gold.
+    /// </summary>
     bool BuyTen()
     {
-        if (MyGameEntry.MyShop is not { DeblockedBoxTen: true } || GoldBoxPrice() is not { } price || price * 10 > Gold / 2
+        if (m_now < m_nextTen || MyGameEntry.MyShop is not { DeblockedBoxTen: true } || GoldBoxPrice() is not { } price || price * 10 > Gold * 3 / 5
             || MyGameEntry.MyBag?.GetEmptyGridCount() < 14 || !m_hand.Usable("GoldTen")) return false;
         var gold = Gold;
         if (!m_hand.TapAndWait("GoldTen", 1)) return false;
         CloseRewards();
         if (Gold >= gold) return false;
         m_boxesBought += 10;
+        m_nextTen = m_now + 3600;
         Used("ten boxes", $"bought ten gold boxes at once for {gold - Gold} gold");
         return true;
     }
@@ -92,23 +102,26 @@ sealed partial class AutoPlayer
     }
 
     int m_refreshDay, m_loopDay;
+    double m_nextTen;
 
     /// <summary>
-    /// Once a day, with gold for forty of the page's boxes, the gold loop (unlocked by an advertisement) runs for a
-    /// moment, a batch or two of ten, and is stopped again.
+    /// Once a day, with gold for twenty-five of the page's boxes, the gold loop (unlocked by an advertisement) runs
+    /// until a quarter of the gold is spent, and is stopped again.
     /// </summary>
     void LoopBoxes()
     {
         if (m_loopDay == m_day || MyGameEntry.MyShop is not { DeblockedBoxLoop: true } shop || GoldBoxPrice() is not { } price
-            || price * 40 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
+            || price * 25 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
         m_loopDay = m_day;
         var (gold, cells) = (Gold, MyGameEntry.MyBag!.GetEmptyGridCount());
-        if (m_hand.TapAndWait("GoldLoop", 0.3) && WatchAd())
+        if (m_hand.TapAndWait("GoldLoop", 0.3) && m_hand.TapReachable("Confirm"))
         {
-            m_game.StepSeconds(ShopComponent.LoopInterval * 1.5);
+            // The advertisement runs, then the loop; it is stopped once a quarter of the gold is spent.
+            for (var t = 0.0; t < 6 && (shop.IsGoldLoop ? gold - Gold < gold / 4 : t < 4); t += 0.05) m_game.StepSeconds(0.05);
             if (shop.IsGoldLoop) m_hand.TapAndWait("GoldLoop", 0.3);
             CloseRewards();
-            Used("box loop", $"ran the gold box loop for a moment: {gold - Gold} gold, {cells - MyGameEntry.MyBag.GetEmptyGridCount()} pieces kept");
+            m_nextTen = m_now + 3600;
+            Used("box loop", $"ran the gold box loop: {gold - Gold} gold, {cells - MyGameEntry.MyBag.GetEmptyGridCount()} pieces kept");
         }
         m_hand.TapAndWait("SwitchMode", 0.2);
     }
@@ -117,13 +130,19 @@ sealed partial class AutoPlayer
     {
         var bought = new List<string>();
         var spent = 0L;
-        foreach (var button in m_hand.AllStartingWith(kind.ToString()))
+        // The best box first: the shop asks before a lesser one is opened while a better one waits on the page.
+        var buttons = m_hand.AllStartingWith(kind.ToString())
+            .OrderByDescending(b => b.GetBehaviour<CurrencyBoxItem>()?.BoxData?.Quality ?? BoxQualityType.Null).ToList();
+        foreach (var button in buttons)
         {
             if (bought.Count >= most || MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
             if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { IsFree: false } box } item || item.Opening || box.Box != kind) continue;
             if (ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality) is not { } price || price > budget()) continue;
             if (!m_hand.Reaches(button) || !m_hand.Tap(button)) continue;
-            m_game.StepSeconds(0.8);
+            m_game.StepSeconds(0.4);
+            // The better box costs more than the player spends: the lesser one is opened all the same.
+            if (m_hand.Shown("UserTipUIForm") && m_hand.TapReachable("Confirm")) m_game.StepSeconds(0.4);
+            m_game.StepSeconds(0.4);
             CloseRewards();
             bought.Add($"{box.Quality} {box.Part}");
             spent += price;

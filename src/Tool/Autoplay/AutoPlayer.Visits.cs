@@ -2,8 +2,8 @@ using GameCore;
 
 namespace Tool;
 
-// The town's other entrances and the activity screen, visited every half hour of play: achievements, the
-// roulette, the auction house, the time reward and the earning buff.
+// What the player looks in on every half hour of play: the activity screen (time reward, earning buff), the force
+// bullets, the codex, and the town's tutorial guide, achievements, roulette and auction house.
 sealed partial class AutoPlayer
 {
     const double VisitEverySeconds = 30 * 60;
