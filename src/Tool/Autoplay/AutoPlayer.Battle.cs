@@ -215,7 +215,7 @@ sealed partial class AutoPlayer
         // The healer's part is not in the damage figures, and a party keeps its healer.
         var (weakest, at) = open.Select(s => (Hero: layout.GetValueOrDefault(s) ?? 0, Slot: s))
             .Where(p => p.Hero > 0 && Heroes.GetHeroDataRow(p.Hero)?.Profession != ProfessionType.Pastor)
-            .MinBy(p => m_heroRecords.TryGetValue((p.Hero, 0), out var r) ? (r.Dealt + r.Taken) / Math.Max(1, r.Runs) : 0);
+            .MinBy(p => m_heroRecords.TryGetValue((p.Hero, 0), out var r) ? r.Recent : 0);
         if (weakest == 0) return;
         m_benched = weakest;
         Line($"hero {weakest} has had the least part in the story lane's fights and goes to the endless lane");

@@ -34,6 +34,17 @@ sealed partial class AutoPlayer
     {
         public long Dealt, Taken;
         public int Runs, Fallen;
+
+        /// <summary>Damage dealt and taken a run, of the latest runs: a hero that came late fought only late runs.</summary>
+        public double Recent;
+        long m_counted;
+
+        public void Count()
+        {
+            var part = Dealt + Taken - m_counted;
+            m_counted = Dealt + Taken;
+            Recent = Runs == 1 ? part : 0.8 * Recent + 0.2 * part;
+        }
     }
 
     /// <summary>Records by hero and lane: the story lane's fights are where heroes are weighed, the endless lane's apart.</summary>
@@ -61,6 +72,7 @@ sealed partial class AutoPlayer
         {
             var r = RecordOf(hero.HeroId, run.BattleSceneIndex);
             r.Runs++;
+            r.Count();
             if (hero.IsDeath) r.Fallen++;
         }
     }

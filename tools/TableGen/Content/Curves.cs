@@ -16,12 +16,12 @@ public static class Curves
     public static double Grow(int level) => Math.Pow(LevelGrowth, level - 1);
 
     /// <summary>
-    /// Kills of same-level enemies to gain a level: 17 at level 1, about 3100 at level 100; past level 20 each level
-    /// costs a little more, so the first hour keeps its pace while the late maps slow down. A party kills about 1700
-    /// an hour and a night away pays some 600 more (doubled by the advertisement), so level 94 (map 18) takes some
-    /// 45 hours of play, and the five levels of a late map about 6.
+    /// Kills of same-level enemies to gain a level: 17 at level 1, about 3400 at level 100. From level 12 the player
+    /// keeps the earning buff up by advertisement (half as much again of the experience while playing), so levels past
+    /// 12 cost more, up to 35% more from level 30; map 18 comes after some 45 hours of play, a late map in about 6.
     /// </summary>
-    public static double KillsForLevel(int level) => 12 + 5 * level + 0.2 * level * level + 0.1 * Math.Pow(Math.Max(0, level - 20), 2);
+    public static double KillsForLevel(int level) =>
+        (12 + 5 * level + 0.2 * level * level) * (1 + 0.35 * Math.Clamp((level - 12) / 18.0, 0, 1));
 
     public static int MonsterExp(int level) => (int)Math.Round(4 * Math.Pow(1.06, level - 1));
 

@@ -63,6 +63,12 @@ public sealed partial class Content
         };
     }
 
+    /// <summary>
+    /// An ordinary enemy's attack over the level curve. From map 3, when the furnace and the shop's boxes are open,
+    /// ordinary enemies hit a fifth harder a map, so that a party whose pieces lag behind falls on the way as well.
+    /// </summary>
+    static double OrdinaryAttack(int map) => 1 + 0.2 * Math.Max(0, map - 2);
+
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
     /// <summary>One enemy row; <paramref name="power"/> scales HP and attack of the level curve.</summary>
@@ -73,7 +79,7 @@ public sealed partial class Content
         var g = Curves.Grow(level);
         var (bossHp, bossAtk) = BossFactors(map);
         var hp = 22 * g * power * (boss ? bossHp : 1);
-        var atk = 3 * g * Math.Sqrt(power) * (boss ? bossAtk : 1);
+        var atk = 3 * g * Math.Sqrt(power) * (boss ? bossAtk : ordinary ? OrdinaryAttack(map) : 1);
         var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };
         var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +
             "PhysicsDef,0.2,FireDef,0.2,IceDef,0.2,ElementDef,0.2,Puncture,0.5,HitRate,0.9,DodgeRate,0.05," +

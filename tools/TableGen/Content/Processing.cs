@@ -10,8 +10,12 @@ public sealed partial class Content
     static readonly string[] QualityColors = ["#B8B8B8", "#5BC95B", "#4A90E2", "#A45BE3", "#F2A93B", "#E8473F"];
     static readonly float[] QualityRates = [1f, 1.2f, 1.45f, 1.75f, 2.1f, 2.6f];
 
-    /// <summary>Salvage factors by quality: a piece returns a tenth or less of what its diamond box costs.</summary>
-    static readonly float[] ResolveRates = [1f, 2f, 4f, 8f, 14f, 24f];
+    /// <summary>
+    /// Salvage factors by quality: a piece returns a tenth or less of what its diamond box costs. A kill-god piece is
+    /// worn, not salvaged: the roulette gives them of level 60 from the first hours, and at the rate of the pieces below
+    /// them a few would pay more diamonds than the first twenty hours.
+    /// </summary>
+    static readonly float[] ResolveRates = [1f, 2f, 4f, 6f, 10f, 2f];
 
     void BuildQualities()
     {
