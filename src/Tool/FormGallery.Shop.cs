@@ -4,7 +4,7 @@ using Headless;
 
 namespace Tool;
 
-// The shop window with its best boxes glowing, and the speed-up offer a counting free box opens.
+// The shop window with its best boxes glowing, the treasury over it, and the speed-up offer a counting free box opens.
 static partial class FormGallery
 {
     static void ShopShots(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
@@ -24,6 +24,12 @@ static partial class FormGallery
         game.StepSeconds(1.2);
         CloseToasts(game);
         Take(game, dir, "ShopUIForm.Effects", language, logged, failures);
+        // The treasury opens from the shop's button, so it is photographed over the shop.
+        var treasury = Open(UIFormId.CashShopUIForm, null);
+        game.StepSeconds(0.8);
+        CloseToasts(game);
+        Take(game, dir, "CashShopUIForm", language, logged, failures);
+        CloseAll(game, treasury);
         if (counting < 0) return;
         game.Tap($"FreeBox{counting}");
         game.StepSeconds(0.8);

@@ -4,7 +4,8 @@ using Headless;
 
 namespace Tool;
 
-// The town's forms, photographed in the entered game: the off-line earnings, the settings, the activity screen and the town window.
+// The town's forms, photographed in the entered game: the off-line earnings, the settings, the activity screen, and the wheel
+// and the auction house over the town window.
 static partial class FormGallery
 {
     static void TownShots(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
@@ -38,5 +39,22 @@ static partial class FormGallery
             Take(game, dir, name, language, logged, failures);
             CloseAll(game, opened);
         }
+        // The wheel and the auction house open from the town's tiles, so they are photographed over the town.
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        main.SliderUIForm(true, MainUIForm.TownIndex, playSound: false, atOnce: true);
+        game.StepSeconds(0.5);
+        foreach (var (name, id, data) in new (string, UIFormId, object?)[]
+        {
+            ("RouletteUIForm", UIFormId.RouletteUIForm, new RouletteUIFormData { Profession = ProfessionType.Soldier }),
+            ("AuctionHouseUIForm", UIFormId.AuctionHouseUIForm, null),
+        })
+        {
+            var opened = Open(id, data);
+            game.StepSeconds(0.8);
+            Take(game, dir, name, language, logged, failures);
+            CloseAll(game, opened);
+        }
+        main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
+        game.StepSeconds(0.3);
     }
 }

@@ -45,9 +45,6 @@ static partial class FormGallery
         {
             Mode = 3, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."),
         })),
-        new("CashShopUIForm", _ => Open(UIFormId.CashShopUIForm, null)),
-        new("RouletteUIForm", _ => Open(UIFormId.RouletteUIForm, new RouletteUIFormData { Profession = ProfessionType.Soldier })),
-        new("AuctionHouseUIForm", _ => Open(UIFormId.AuctionHouseUIForm, null)),
         new("AnnouncementUIForm", _ => Open(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData { Content = Text("AnnouncementContent"), Date = Text("AnnouncementDate") })),
         new("SecretUIForm", _ => Open(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true })),
         new("ServiceAgreementUIForm", _ => Open(UIFormId.ServiceAgreementUIForm, null)),

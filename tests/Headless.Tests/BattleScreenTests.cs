@@ -53,6 +53,16 @@ public sealed class BattleScreenTests : IDisposable
 
         game.Tap("Lane0Retreat");
         game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the reward panel");
+        // The reward card hides the monster strip whole, its label included.
+        (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Corners(SceneObject o)
+        {
+            var r = o.Rect.LocalRect;
+            var (a, b) = (o.Rect.TransformPoint(new(r.X, r.Y)), o.Rect.TransformPoint(new(r.XMax, r.YMax)));
+            return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+        }
+        var (card, strip) = (Corners(Lane.MapInfo.m_goRewardPanel!), Corners(Lane.MapInfo.m_goMonsterInfo!));
+        Assert.True(card.Min.X <= strip.Min.X && card.Min.Y <= strip.Min.Y && card.Max.X >= strip.Max.X && card.Max.Y >= strip.Max.Y,
+            $"card {card} strip {strip}");
         game.Tap("Lane0Claim");
         game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
         Assert.Equal(BattleStatusType.Idle, Lane.Battle!.Status);

@@ -10,6 +10,8 @@ public partial class MapInfoPanel
     /// <summary>How far the monster strip reaches down into the map from the band's top, in pixels.</summary>
     public const float MonsterStripTop = 6, MonsterStripHeight = 44, MonsterStripDepth = MonsterStripTop + MonsterStripHeight;
 
+    const float RewardTop = 2, RewardWidth = 700;
+
     static Sprite? Icon(string atlas, string name) => MyGameEntry.MyAssets?.GetIcon(atlas, name);
 
     static Image Pic(Sprite? s, Vector2 size) => Ui.Picture(s).With(p => p.RaycastTarget = false).Size(size.X, size.Y);
@@ -169,7 +171,8 @@ public partial class MapInfoPanel
 
     static void BuildReward(MapInfoPanel p, SceneObject over, string scene)
     {
-        var panel = new SceneObject("RewardPanel", over).Place(TextAnchor.MiddleCenter, new Vector2(560, 270), new Vector2(0, -6));
+        // From just above the monster strip's top to past both its ends, so the strip is hidden whole beneath it.
+        var panel = new SceneObject("RewardPanel", over).Place(TextAnchor.UpperCenter, new Vector2(RewardWidth, 296), new Vector2(0, -RewardTop));
         panel.AddBehaviour(new Image { Sprite = Icon("UI", "Panel"), Type = ImageType.Sliced });
         p.m_goRewardPanel = panel;
         Label("Rewards", Theme.TitleSize, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.UpperCenter, new Vector2(400, 44), new Vector2(0, -10)).In(panel);

@@ -82,16 +82,16 @@ public sealed class ResInfoUIForm : GuiForm
         var form = f.Form;
         form.m_worn = ItemCard.Create(Narrow, "WornCard");
         form.m_card = ItemCard.Create(Narrow, "ItemCard");
+        // Back sits in the tapped piece's card under its buttons, so a tall card never pushes it onto the bag behind.
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
+        close.Height(64).Owner.SetParent(form.m_card.Owner, keepWorld: false);
+        close.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0;
         // Cards hang from the top of their row, so two of unequal height stand side by side.
         var cards = Ui.Row(Gap, form.m_worn, form.m_card);
         cards.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
-        var body = Ui.Column(14, cards, close.Width(260).Height(68));
-        body.GetBehaviour<VerticalLayoutGroup>()!.ChildForceExpandWidth = false;
-        body.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
-        body.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        body.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(Wide, 900)).In(f.MainPanel);
+        cards.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        cards.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(Wide, 900)).In(f.MainPanel);
         return f.Root;
     }
 }
