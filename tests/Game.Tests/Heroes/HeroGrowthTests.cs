@@ -38,21 +38,21 @@ public class HeroGrowthTests
                 AssertLevelTwoTotals(f.Hero(1));
                 f.Raise(RequestResetHeroAttributePointDataEventArgs.Create(null, 1));
                 Assert.Equal(3, f.Heroes.GetHeroSurplusAttributePointCount(1));
-                Assert.Equal(156.75f, f.Hero(1).AllAttributeData[ObjectAttributeType.HpValue], 3);
+                Assert.Equal(193.325f, f.Hero(1).AllAttributeData[ObjectAttributeType.HpValue], 3);
             }
         }
         finally { Directory.Delete(folder, true); }
     }
 
-    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) and 1 health (20 HP, 0.005 defence,
-    // 0.5 HP recovery), every point times the soldier's factor 1.2; grade 0 adds nothing.
+    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) times the soldier's factor 1.4 and 1 health
+    // (20 HP, 0.005 defence, 0.5 HP recovery) times its factor 1.3; grade 0 adds nothing.
     static void AssertLevelTwoTotals(HeroData hero)
     {
         var a = hero.AllAttributeData;
-        Assert.Equal(156.75f + 12f + 24f, a[ObjectAttributeType.HpValue], 3);
-        Assert.Equal(12.54f + 4.8f, a[ObjectAttributeType.PhysicsAttack], 3);
-        Assert.Equal(0.358f + 0.006f, a[ObjectAttributeType.Def], 4);
-        Assert.Equal(2.09f + 0.6f, a[ObjectAttributeType.HpRecover], 4);
+        Assert.Equal(193.325f + 14f + 26f, a[ObjectAttributeType.HpValue], 3);
+        Assert.Equal(16.72f + 5.6f, a[ObjectAttributeType.PhysicsAttack], 3);
+        Assert.Equal(0.358f + 0.0065f, a[ObjectAttributeType.Def], 4);
+        Assert.Equal(2.09f + 0.65f, a[ObjectAttributeType.HpRecover], 4);
         Assert.Equal(41.8f, a[ObjectAttributeType.MpValue], 3);
         Assert.Equal(0f, a[ObjectAttributeType.FireAttack]);
     }
@@ -66,8 +66,8 @@ public class HeroGrowthTests
         f.Raise(ResetHeroLevelEventArgs.Create(null, 1, 8));
         ups.Clear();
 
-        // Rows 8 to 20 of hero 1 need 15101 together.
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 15101 + 7));
+        // Rows 8 to 20 of hero 1 need 16333 together.
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 16333 + 7));
         Assert.Equal((21, 7L), (f.Hero(1).Level, f.Hero(1).Exp));
         Assert.Equal((8, 21), ups.Single());
         Assert.Equal((1, 0, 2), f.Advances.Single());
@@ -75,15 +75,15 @@ public class HeroGrowthTests
         // One below the cap with five levels' worth: stops at 100 and keeps the rest.
         f.Raise(ResetHeroLevelEventArgs.Create(null, 1, 99));
         Assert.Equal(0L, f.Hero(1).Exp);
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 3734290 + 4639744 + 10));
-        Assert.Equal((100, 4639754L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 4023510 + 4991846 + 10));
+        Assert.Equal((100, 4991856L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
         Assert.Empty(overflow);
 
-        // At the cap: steps cost 1.15^n x 4034560 (4639744, then 5335705).
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 5335705 - 10));
+        // At the cap: steps cost 1.15^n x 4340736 (4991846, then 5740623).
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 5740623 - 10));
         Assert.Equal((2, 0L), (f.Hero(1).MaxLevelAllotAttributePointCount, f.Hero(1).Exp));
         Assert.Equal(2, overflow.Single());
-        Assert.Equal(6136061L, f.Heroes.GetHeroUpgradeExp(1));
+        Assert.Equal(6601716L, f.Heroes.GetHeroUpgradeExp(1));
         Assert.Equal(3 * (100 + 2 - 1), f.Heroes.GetHeroSurplusAttributePointCount(1));
 
         // A reset outside 1 to the cap is ignored; one to the same level raises no upgrade.
@@ -119,8 +119,8 @@ public class HeroGrowthTests
         f.Hero(1).UnactiveSkillDict[1002] = 1;
         f.Heroes.UpdateHeroAllAttributeData(1);
         var a = f.Hero(1).AllAttributeData;
-        // 1004 at its top adds 0.15 unscaled; 1002 at level 1 adds 0.05 of the level row's 537.6055 HP.
+        // 1004 at its top adds 0.15 unscaled; 1002 at level 1 adds 0.05 of the level row's 663.0468 HP.
         Assert.Equal(0.5f + 0.15f, a[ObjectAttributeType.Def], 4);
-        Assert.Equal(hp + 0.05f * 537.6055f, a[ObjectAttributeType.HpValue], 2);
+        Assert.Equal(hp + 0.05f * 663.0468f, a[ObjectAttributeType.HpValue], 2);
     }
 }
