@@ -32,22 +32,10 @@ public static class EnemyEffects
     /// <summary>The stars the object wears now, if any.</summary>
     public static ExanimationItem? StunOf(BattleObjectEntity target) => s_stuns.GetValueOrDefault(target);
 
-    static T? Under<T>(BattleObjectEntity target) where T : Behaviour
-    {
-        if (target.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.Create<T>() is not { } item) return null;
-        // The figure joins its object after the anchor was made; effects are drawn over it.
-        anchor.SetAsLastSibling();
-        item.Owner.SetParent(anchor, keepWorld: false);
-        item.Rect.LocalPosition = Vector2.Zero;
-        item.Rect.LocalRotation = 0;
-        item.Rect.LocalScale = Vector2.One;
-        return item;
-    }
-
     static void ShowStun(BattleObjectEntity target, bool value)
     {
         if (s_stuns.Remove(target, out var old)) BattleEffects.Return(old);
-        if (!value || Under<ExanimationItem>(target) is not { } stars) return;
+        if (!value || SupportEffects.Under<ExanimationItem>(target) is not { } stars) return;
         s_stuns[target] = stars;
         if (stars.m_cvp is { } pulse) pulse.Rect.AnchoredPosition = new Vector2(0, HeadHeight(target) + StarsOverHead);
         stars.m_stars?.ShowEffect();
@@ -65,7 +53,7 @@ public static class EnemyEffects
 
     static ShieldItem? ShowShield(BattleObjectEntity target, int index, Color color)
     {
-        if (Under<ShieldItem>(target) is not { } shield) return null;
+        if (SupportEffects.Under<ShieldItem>(target) is not { } shield) return null;
         // The bubble stands round the body, not at the feet where the anchor is.
         var height = HeadHeight(target);
         shield.Rect.LocalPosition = new Vector2(0, height * BodyMiddle);

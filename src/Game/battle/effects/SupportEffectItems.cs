@@ -106,7 +106,8 @@ public static class SupportEffects
         BattleEffectHooks.HideImmune = SkillEffects.HideImmune;
     }
 
-    static T? Under<T>(BattleObjectEntity target) where T : Behaviour
+    /// <summary>A pooled effect item placed on the object's effect anchor, over its figure.</summary>
+    internal static T? Under<T>(BattleObjectEntity target) where T : Behaviour
     {
         if (target.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.Create<T>() is not { } item) return null;
         // The figure joins its object after the anchor was made; effects are drawn over it.
