@@ -111,4 +111,7 @@ public sealed partial class HeadlessGame
     public void PointerDown(Vector2 pixel) => Runtime.Input.Enqueue(new PointerPressed(PointerId, pixel, PointerButton.Left));
     public void PointerUp(Vector2 pixel) => Runtime.Input.Enqueue(new PointerReleased(PointerId, pixel, PointerButton.Left));
     public void PointerMove(Vector2 pixel) => Runtime.Input.Enqueue(new PointerMoved(PointerId, pixel));
+
+    /// <summary>The finger leaves the window, so nothing stays hovered.</summary>
+    public void PointerLeave() => Runtime.Input.Enqueue(new PointerLeft(PointerId));
 }

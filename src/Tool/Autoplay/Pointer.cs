@@ -3,7 +3,10 @@ using Headless;
 
 namespace Tool;
 
-/// <summary>The player's hand: taps what is shown and takes the pointer, and nothing else.</summary>
+/// <summary>
+/// The player's hand: taps what is shown and takes the pointer, and nothing else. The finger lifts after each
+/// tap and drag, as on a touch screen, so nothing stays hovered.
+/// </summary>
 sealed class Pointer(HeadlessGame game, TextWriter output)
 {
     static readonly bool s_debug = Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1";
@@ -71,6 +74,7 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         game.PointerDown(pixel);
         game.Step();
         game.PointerUp(pixel);
+        game.PointerLeave();
         game.Step();
         return true;
     }
@@ -90,6 +94,7 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
             game.Step();
         }
         game.PointerUp(end);
+        game.PointerLeave();
         game.Step();
         return true;
     }
