@@ -376,6 +376,8 @@ public sealed class HeroScreenTests : IDisposable
 
             // A full bag: the player is told, nothing is paid, and the claim stays on offer until the form is closed.
             TapWhenReady(game, "Claim");
+            // The close button keeps away for a second after the form shows, so a tap meant for what opened it cannot close it.
+            Assert.Throws<HeadlessRunException>(() => game.PointOf("CloseGrade"));
             TapWhenReady(game, "AdClaim");
             Assert.Equal([MyGameEntry.Localization!.GetRawString(HeroComponent.BagLackOfSpaceKey)], tips.Distinct());
             Assert.Equal(2, tips.Count);
