@@ -43,13 +43,7 @@ public sealed class HeroAdvanceScreen : HeroScreen
     static SkeletonGraphic Stage(out SceneObject stage)
     {
         stage = HeroArt.Piece("Stage").Size(220, 260);
-        var figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
-        figure.RaycastTarget = false;
-        figure.Rect.AnchorMin = figure.Rect.AnchorMax = new Vector2(0.5f, 0.05f);
-        figure.Rect.Pivot = new Vector2(0.5f, 0);
-        figure.Rect.SizeDelta = new Vector2(180, 230);
-        figure.Owner.Rect.LocalScale = new Vector2(1.4f, 1.4f);
-        return figure;
+        return HeroArt.Stand(stage, 0.05f, new Vector2(180, 230), 1.4f);
     }
 
     void Build(SceneObject layer)

@@ -37,12 +37,7 @@ public sealed class HeroGradeScreen : HeroScreen
     void Build(SceneObject layer)
     {
         var stage = HeroArt.Piece("HeroStage").Size(260, 300);
-        m_figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
-        m_figure.RaycastTarget = false;
-        m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.05f);
-        m_figure.Rect.Pivot = new Vector2(0.5f, 0);
-        m_figure.Rect.SizeDelta = new Vector2(200, 260);
-        m_figure.Owner.Rect.LocalScale = new Vector2(1.6f, 1.6f);
+        m_figure = HeroArt.Stand(stage, 0.05f, new Vector2(200, 260), 1.6f);
         m_title = Ui.Title();
         m_title.Alignment = TextAnchor.MiddleCenter;
         m_attributes = Ui.Body();
