@@ -32,18 +32,6 @@ public class KeptPoseTests
         return bitmap;
     }
 
-    static int WorstChannel(SKBitmap a, SKBitmap b)
-    {
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
-            }
-        return worst;
-    }
-
     [Theory]
     [InlineData("idle", 0.3f, false, 1f, 1f, 1f, 1f, 1f)]
     [InlineData("attack", 0.45f, true, 1f, 1f, 1f, 1f, 1f)]
@@ -64,8 +52,8 @@ public class KeptPoseTests
 
         Assert.Equal(1, cache.Count);
         // The fade is applied to the whole copy rather than through a layer, which rounds antialiased edges a little differently.
-        Assert.InRange(WorstChannel(direct, made), 0, 6);
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, made), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);
     }
 
     [Fact]
@@ -118,8 +106,8 @@ public class KeptPoseTests
         using var made = Render(c => { Place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, 1f, cache)); });
         using var copied = Render(c => { Place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, 1f, cache)); });
         Assert.Equal(1, cache.Count);
-        Assert.InRange(WorstChannel(direct, made), 0, 6);
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, made), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);
     }
 
     [Fact]
@@ -196,7 +184,7 @@ public class KeptPoseTests
         Assert.True(kept);
         Assert.Equal(1, cache.Count);
         using var copied = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, 0.8f, cache)));
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);
 
         // Poses still being drawn when the cache goes are let go with it.
         for (var t = 0; t < 20; t++) renderer.MakeAhead(SKMatrix.CreateScale(1f + t, 1f + t), skeleton, tint, cache);
