@@ -110,10 +110,7 @@ public sealed class WorldMapPanel : Behaviour
             WorldMapSet[i].Color = maps.IsOpenMap(worldMap) ? Color.White : WorldMapUIForm.UnreachedTint;
         }
         m_goLock?.SetActive(!maps.IsDeblocked(worldMap));
-        // With no other map to step to the arrows stay where they are, but dimmed, so they do not look broken.
-        var others = Enumerable.Range(1, WorldMapSet.Count).Any(m => m != (int)worldMap && WorldMaps.IsAvailable((WorldMapType)m));
-        foreach (var arrow in new[] { m_btnLeft, m_btnRight })
-            if (arrow?.Owner.GetBehaviour<CanvasGroup>() is { } group) group.Alpha = others ? 1f : 0.4f;
+        DimIdleArrows();
         var available = WorldMaps.IsAvailable(worldMap);
         var status = maps[worldMap];
         if (status?.Star is { } star) m_star?.SetStar(star, true);
@@ -138,9 +135,21 @@ public sealed class WorldMapPanel : Behaviour
         SoundExtension.PlayUISoundSafe(UISoundId.Select);
     }
 
+    /// <summary>
+    /// With no other map to step to the arrows stay where they are, but dimmed, so they do not look broken; the
+    /// red-dot poll calls it too, so they light up when a map opens while the strip is shown.
+    /// </summary>
+    void DimIdleArrows()
+    {
+        var others = Enumerable.Range(1, WorldMapSet.Count).Any(m => m != (int)CurrentMap && WorldMaps.IsAvailable((WorldMapType)m));
+        foreach (var arrow in new[] { m_btnLeft, m_btnRight })
+            if (arrow?.Owner.GetBehaviour<CanvasGroup>() is { } group) group.Alpha = others ? 1f : 0.4f;
+    }
+
     /// <summary>Another available map has never been run.</summary>
     bool HasNewMap()
     {
+        DimIdleArrows();
         for (var m = 1; m <= WorldMapSet.Count; m++)
             if ((WorldMapType)m != CurrentMap && WorldMaps.IsAvailable((WorldMapType)m) && MyGameEntry.MyMap?[(WorldMapType)m]?.CurrentBestProgress is null)
                 return true;

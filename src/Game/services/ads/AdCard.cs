@@ -22,7 +22,7 @@ public sealed class AdCard : Behaviour
             Ui.Title(Word("AdCardTitle", "A word from the guild")).With(t => t.Alignment = TextAnchor.MiddleCenter),
             Ui.Body(Word("AdCardText", "Your reward is on its way.")).With(t => t.Alignment = TextAnchor.MiddleCenter),
             bar.Owner);
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 220)).In(root);
+        panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 180)).In(root);
         var card = root.AddBehaviour<AdCard>();
         (card.m_bar, card.m_opened) = (bar, Now);
         return card;
