@@ -19,7 +19,17 @@ public sealed partial class SceneObject
         if (parent is not null) SetParent(parent, keepWorld: false);
     }
 
-    public string Name { get; set; }
+    /// <summary>Renaming counts as a change of the scene, as finding objects by name depends on it.</summary>
+    public string Name
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            RectTransform.Touch();
+        }
+    }
     public string Tag { get; set; } = "";
     public RectTransform Rect { get; }
     public SceneObject? Parent { get; private set; }

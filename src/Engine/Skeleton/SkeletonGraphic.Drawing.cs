@@ -46,8 +46,7 @@ public sealed partial class SkeletonGraphic
             catch (SkeletonException e) { Log.Warning(e.Message); m_failed = m_data; return; }
         }
         var skeleton = m_skeleton!;
-        m_state!.Apply(skeleton, PoseStep);
-        skeleton.UpdateWorldTransforms();
+        var state = m_state!;
         var canvas = ctx.Canvas;
         var pivot = Owner is null ? new System.Numerics.Vector2(0.5f, 0f) : Rect.Pivot;
         canvas.Save();
@@ -61,11 +60,35 @@ public sealed partial class SkeletonGraphic
         // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame.
         var steady = size == m_shownSize;
         m_shownSize = size;
-        // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
-        // comes again with every swing, most others never do, and making them here would cost a frame their parts twice.
-        if (m_state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        // A pose seen before is copied by what the animations give, without posing the skeleton again.
+        var known = state.TryPoseOf(PoseStep, out var step);
+        if (!(known && m_hashes.TryGetValue(new(step, skeleton.Skin, skeleton.FlipX), out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
+        {
+            state.Apply(skeleton, PoseStep);
+            skeleton.UpdateWorldTransforms();
+            hash = SkeletonRenderer.PoseHash(skeleton);
+            if (known) Remember(new(step, skeleton.Skin, skeleton.FlipX), hash);
+            // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
+            // comes again with every swing, most others never do, and making them here would cost a frame their parts twice.
+            if (state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        }
         if (steady && poses.MakesAside) MakeAhead(renderer, poses, m);
         canvas.Restore();
+    }
+
+    /// <summary>What the animations give, with the skin and mirroring they are shown in: equal ones pose alike.</summary>
+    readonly record struct Shown(StepPose Pose, SkinData? Skin, bool FlipX);
+
+    /// <summary>Poses seen at most; past it the hashes are all forgotten (fades, whose poses seldom recur, add many).</summary>
+    const int MaxHashes = 2048;
+
+    /// <summary>The hashes of poses this figure has shown, by what the animations gave.</summary>
+    readonly Dictionary<Shown, (ulong, ulong)> m_hashes = new();
+
+    void Remember(Shown shown, (ulong, ulong) hash)
+    {
+        if (m_hashes.Count >= MaxHashes) m_hashes.Clear();
+        m_hashes[shown] = hash;
     }
 
     /// <summary>Poses of the playing animation looked at ahead of showing them, a few a frame; once round a loop, none.</summary>
@@ -101,9 +124,15 @@ public sealed partial class SkeletonGraphic
         ahead.LookAs(m_skeleton);
         for (var i = 0; i < AheadPerFrame && m_aheadLeft > 0; i++)
         {
-            AnimationState.ApplyStep(ahead, playing, m_aheadNext % steps, steps);
-            ahead.UpdateWorldTransforms();
-            if (!renderer.MakeAhead(m, ahead, Color, poses)) return;
+            var shown = new Shown(AnimationState.StepPoseOf(playing, m_aheadNext % steps, steps), ahead.Skin, ahead.FlipX);
+            if (!m_hashes.TryGetValue(shown, out var hash) || !renderer.IsKept(m, ahead.Data, hash, Color, poses))
+            {
+                AnimationState.ApplyStep(ahead, playing, m_aheadNext % steps, steps);
+                ahead.UpdateWorldTransforms();
+                hash = SkeletonRenderer.PoseHash(ahead);
+                Remember(shown, hash);
+                if (!renderer.MakeAhead(m, ahead, hash, Color, poses)) return;
+            }
             m_aheadNext++;
             m_aheadLeft--;
         }

@@ -36,6 +36,7 @@ public sealed partial class UiRenderer
     void EnsureBuilt()
     {
         if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize) return;
+        var start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         m_layerCount = 0;
         VisibleCount = 0;
         var screen = new RectF(0, 0, m_root.ReferenceSize.X, m_root.ReferenceSize.Y);
@@ -54,6 +55,7 @@ public sealed partial class UiRenderer
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;
         BuildCount++;
+        Profiler?.Walked(System.Diagnostics.Stopwatch.GetTimestamp() - start);
     }
 
     /// <summary>Solid covers big enough to hide much, in reference units; smaller ones are not worth the tests.</summary>

@@ -44,6 +44,7 @@ sealed partial class Monkey(int seed, TextWriter output)
                     for (var i = 0; i < share; i++)
                     {
                         Act();
+                        Notice();
                         done++;
                         if (i % 200 == 199 || i == share - 1) Check(done);
                         if (m_errors.Count > 0) break;
@@ -61,6 +62,7 @@ sealed partial class Monkey(int seed, TextWriter output)
         }
         finally { Log.Sink = sink; }
         foreach (var e in m_errors.Take(20)) output.WriteLine("error: " + e);
+        output.WriteLine(ReachLine());
         output.WriteLine($"actions={done} errors={m_errors.Count}");
         return m_errors.Count == 0 ? 0 : 1;
     }
@@ -121,7 +123,9 @@ sealed partial class Monkey(int seed, TextWriter output)
         var all = Pressable();
         if (all.Count == 0) return;
         var target = all[m_random.Next(all.Count)];
-        if (Centre(target.Owner) is { } at) Tap(at);
+        if (Centre(target.Owner) is not { } at) return;
+        Tapped(target.Owner);
+        Tap(at);
     }
 
     void Tap(Vector2 at)

@@ -86,6 +86,69 @@ public class SkeletonGraphicTests
         Assert.Equal(0, bitmap.GetPixel(emptyX, 90).Alpha);
     }
 
+    [Fact]
+    public void EveryFrameLooksAsItsPoseDrawnPartByPartThroughFadesSkinsAndMirroring()
+    {
+        using var runtime = new Runtime(new StubPlatform());
+        var root = new SceneObject("Root");
+        root.MakeSceneRoot();
+        var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
+        g.Rect.SizeDelta = new System.Numerics.Vector2(40, 40);
+        g.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0.25f);
+        g.Initialize(true);
+        g.SetAnimation(0, "step", true);
+        using var renderer = new SkeletonRenderer();
+        var reference = new Engine.Skeleton(Fixture.Data);
+        SkiaSharp.SKBitmap Render(Action<SkiaSharp.SKCanvas> draw)
+        {
+            var bitmap = new SkiaSharp.SKBitmap(Raster.Info(150, 150));
+            using var canvas = new SkiaSharp.SKCanvas(bitmap);
+            canvas.Clear(new SkiaSharp.SKColor(40, 90, 60));
+            canvas.Translate(15, 15);
+            canvas.Scale(3f);
+            draw(canvas);
+            return bitmap;
+        }
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                runtime.Frame(1 / 30.0);
+                using var shown = Render(c => g.Draw(new DrawContext(c) { Size = new System.Numerics.Vector2(40, 40) }));
+                reference.SetSkin(g.Skeleton.Skin?.Name);
+                reference.FlipX = g.FlipX;
+                g.AnimationState.Apply(reference, 1f / 30f);
+                reference.UpdateWorldTransforms();
+                using var drawn = Render(c => { c.Translate(20, 30); renderer.Draw(c, reference, Color.White, 1f); });
+                Assert.InRange(WorstChannel(shown, drawn), 0, 6);
+                // Poses are made aside; a moment lets the loop's second pass copy them.
+                Thread.Sleep(2);
+            }
+        }
+        Frames(40);
+        g.SetAnimation(0, "strike", false).MixDuration = 0.2f;
+        Frames(40);
+        g.SetAnimation(0, "step", true).MixDuration = 0.2f;
+        Frames(20);
+        // The same steps in another skin and mirrored are other pictures.
+        g.SetSkin("red");
+        Frames(20);
+        g.FlipX = true;
+        Frames(20);
+    }
+
+    static int WorstChannel(SkiaSharp.SKBitmap a, SkiaSharp.SKBitmap b)
+    {
+        var worst = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                SkiaSharp.SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
+            }
+        return worst;
+    }
+
     sealed class StubPlatform : IPlatform
     {
         public string DataFolder => Path.GetTempPath();

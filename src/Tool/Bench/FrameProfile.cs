@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine;
+using Headless;
+using SkiaSharp;
+
+namespace Tool;
+
+/// <summary>
+/// Where a battle frame's time goes: the step, the tree walk and each graphic's painting, as milliseconds a frame
+/// over the timed frames, the costliest graphics first (grouped by their place in the tree).
+/// </summary>
+sealed class FrameProfile : IDrawProfiler
+{
+    readonly Dictionary<Graphic, string> m_paths = new();
+    readonly Dictionary<string, (long Ticks, int Count)> m_byPath = new();
+    long m_walk, m_draw;
+
+    public void Walked(long ticks) => m_walk += ticks;
+
+    public void Drew(Graphic graphic, long ticks)
+    {
+        m_draw += ticks;
+        if (!m_paths.TryGetValue(graphic, out var path)) m_paths[graphic] = path = PathOf(graphic);
+        var (t, n) = m_byPath.GetValueOrDefault(path);
+        m_byPath[path] = (t + ticks, n + 1);
+    }
+
+    /// <summary>The owner's place in the tree, numbered copies folded together.</summary>
+    static string PathOf(Graphic g)
+    {
+        var names = new List<string>();
+        for (var o = g.Owner; o is not null; o = o.Parent) names.Add(o.Name);
+        names.Reverse();
+        return string.Join('/', names.Skip(Math.Max(0, names.Count - 5))) + " [" + g.GetType().Name + "]";
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds, Nanoseconds; }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>Processor time of the calling thread, which a loaded machine's waits leave out; 0 where unknown.</summary>
+    static double ThreadCpuMs()
+    {
+        const int ThreadCpuClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var t) != 0) return 0;
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+    }
+
+    /// <summary>Prints the breakdown of <paramref name="count"/> battle frames, timed as the frame ratio times them.</summary>
+    public static void Run(HeadlessGame game, TextWriter output, int count = 300)
+    {
+        var profile = new FrameProfile();
+        var steps = new List<double>();
+        using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
+        var cpu = new List<double>();
+        var last = 0.0;
+        var totals = Bench.BattleFrames(game, surface.Canvas, count, i =>
+        {
+            if (i == 0) UiRenderer.Profiler = profile;
+            var now = ThreadCpuMs();
+            if (i > 0) cpu.Add(now - last);
+            last = now;
+        }, steps);
+        UiRenderer.Profiler = null;
+        cpu.Sort();
+        double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / count;
+        totals.Sort();
+        output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, walk {Ms(profile.m_walk):0.00}, paint {Ms(profile.m_draw):0.00} ms a frame");
+        foreach (var (path, (ticks, n)) in profile.m_byPath.OrderByDescending(p => p.Value.Ticks).Take(40))
+            output.WriteLine($"{Ms(ticks),7:0.000} ms {n / (double)count,6:0.0}x  {path}");
+    }
+}
