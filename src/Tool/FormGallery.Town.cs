@@ -37,14 +37,6 @@ static partial class FormGallery
             var opened = Open(id, data);
             game.StepSeconds(0.6);
             Take(game, dir, name, language, logged, failures);
-            if (id == UIFormId.SettingUIForm)
-            {
-                // Its about dialog, with the data folder's path in it.
-                game.Tap("AboutButton");
-                game.StepSeconds(0.6);
-                Take(game, dir, "SettingUIForm.About", language, logged, failures);
-                if (MyGameEntry.UI is { } ui && ui.GetUIForm(UIFormId.UserTipUIForm) is { } about) ui.CloseUIForm(about);
-            }
             CloseAll(game, opened);
         }
         // The wheel and the auction house open from the town's tiles, so they are photographed over the town.

@@ -166,12 +166,5 @@ public class SettingsTests
         cloud.AutoUpload = true;
         game.Tap("AutoUploadButton");
         Assert.True(cloud.AutoUpload);
-
-        // About says the version and where the save is kept.
-        game.Tap("AboutButton");
-        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm) is { Available: true }, 3, "the about dialog");
-        var about = (UserTipUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!;
-        Assert.Contains(AppVersion.Text, about.m_txtDesc!.Value);
-        Assert.Contains(game.Runtime.Platform.DataFolder, about.m_txtDesc.Value);
     }
 }

@@ -249,19 +249,7 @@ public sealed partial class SettingUIForm : GuiForm
         PlayUISound(UISoundId.ConfirmButton);
     }
 
-    /// <summary>What the game is, its version and where this machine keeps the save.</summary>
-    void OnClickedAboutButton()
-    {
-        var folder = Runtime.Current?.Platform.DataFolder ?? "";
-        MyGameEntry.UI?.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
-        {
-            Title = Raw("About"),
-            Desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, Raw("AboutGameDesc"), AppVersion.Text, folder),
-        });
-        PlayUISound(UISoundId.ButtonClick);
-    }
-
-    // The version's button only shows the version.
+    void OnClickedAboutButton() { }
     void OnClickedVersionButton() { }
 
     void OnClickedUploadButton()
