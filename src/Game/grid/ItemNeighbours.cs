@@ -43,14 +43,15 @@ public static class ItemNeighbours
     /// Opens the reward form for a currency; the form credits it as it opens and closes at once when it is not
     /// shown. Without the form the amount is credited directly.
     /// </summary>
-    public static Action<RewardType, long, bool> ShowReward { get; set; } = static (reward, value, _) =>
-    {
-        var currency = reward == RewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond;
-        MyGameEntry.Event?.Raise(null, AddCurrencyDataEventArgs.Create(null, currency, value));
-    };
+    public static Action<RewardType, long, bool> ShowReward { get; set; } = static (reward, value, show) =>
+        ShopNeighbours.DefaultShowReward(reward, value, null, show);
 
-    /// <summary>Opens the reward-list form with keys and gems that were already credited.</summary>
-    public static Action<int, Dictionary<GemType, int>?> ShowRewardList { get; set; } = static (_, _) => { };
+    /// <summary>Opens the reward-list form with keys and gems that were already credited; without forms there is nothing to show.</summary>
+    public static Action<int, Dictionary<GemType, int>?> ShowRewardList { get; set; } = static (keys, gems) =>
+    {
+        if (ShopNeighbours.FormsReady)
+            MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData { GemData = gems ?? new(), KeyCount = keys });
+    };
 
     /// <summary>The highest grade level equipment can have.</summary>
     public static int MaxGradeLevel => Math.Max(0, (MyGameEntry.MyDataTable?.GetGameConfigDataRow().MaxLevel ?? 0) / 10) * 10;

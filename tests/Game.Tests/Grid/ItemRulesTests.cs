@@ -51,6 +51,8 @@ public sealed class ItemRulesTests : IDisposable
         var diamonds = MyGameEntry.MyGameData!.CurrentDiamond;
         var cells = m_w.Bag.GetAllNotEmptyBagData().Select(c => c.ContainerId).ToList();
         m_h.Hub.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, cells, false));
+        // The reward form credits the diamonds as it opens, once its layout has loaded.
+        m_h.Frame(3);
         Assert.Equal(diamonds + 225 + 379, MyGameEntry.MyGameData.CurrentDiamond);
         Assert.Equal([locked.Id], m_w.Bag.GetAllNotEmptyBagData().Select(c => c.ResId!.Value));
         Assert.Equal([locked.Id], m_w.StoredIds());

@@ -1,0 +1,45 @@
+using Game.Tests.Shop;
+using GameCore;
+
+namespace Game.Tests.Grid;
+
+/// <summary>What a salvage from the bag shows in the real game: the diamonds alone in the reward form, or the keys and gems in the reward list.</summary>
+public class SalvageRewardTests
+{
+    [Fact]
+    public void A_salvage_shows_its_diamonds_or_its_gems()
+    {
+        using var game = RealGame.Enter();
+        var res = MyGameEntry.MyRes!;
+        var bag = MyGameEntry.MyBag!;
+        var tables = MyGameEntry.MyDataTable!;
+        var level = tables.GetProcessLevelDataRow(60)!;
+        var quality = tables.GetProcessQualityDataRow(EquipmentQualityType.Epic)!;
+        var diamonds = MyGameEntry.MyGameData!.CurrentDiamond;
+        var ui = MyGameEntry.UI!;
+
+        // No gem can come: the diamonds are shown, and credited by the form as it opens.
+        quality.SplitRewardGemProbability = 0;
+        var piece = res.AddEquipmentToBag(10204011, 60, false)!;
+        var worth = res.GetSplitResEarning(ResType.Equipment, piece.Id);
+        MyGameEntry.Event!.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, [bag[ResType.Equipment, piece.Id]!.ContainerId], false));
+        game.Step(10);
+        var reward = (RewardUIForm)ui.GetUIForm(UIFormId.RewardUIForm)!;
+        Assert.True(reward.Available);
+        Assert.Equal(ExtendTool.GetSplitIntNumber(worth), reward.m_txtCount!.Value);
+        Assert.Equal(diamonds + worth, MyGameEntry.MyGameData.CurrentDiamond);
+        Assert.Null(ui.GetUIForm(UIFormId.ShowRewardUIForrm));
+        ui.CloseUIForm(reward);
+        game.Step(10);
+
+        // Gems for sure: the diamonds go in silently and the reward list shows the gems.
+        (quality.SplitRewardGemProbability, level.SplitRewardGemProbability, level.SplitRewardGemRandomCount) = (1, 1, 2);
+        piece = res.AddEquipmentToBag(10204011, 60, false)!;
+        var gems = MyGameEntry.MyGem!.GetEmptyGemDict().Keys.Sum(g => MyGameEntry.MyGem[g]);
+        MyGameEntry.Event.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, [bag[ResType.Equipment, piece.Id]!.ContainerId], false));
+        game.Step(5);
+        Assert.Equal(gems + 2, MyGameEntry.MyGem.GetEmptyGemDict().Keys.Sum(g => MyGameEntry.MyGem[g]));
+        Assert.True(ui.GetUIForm(UIFormId.ShowRewardUIForrm) is { Available: true });
+        Assert.False(ui.GetUIForm(UIFormId.RewardUIForm) is { Available: true });
+    }
+}
