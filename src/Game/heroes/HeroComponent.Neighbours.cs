@@ -13,5 +13,9 @@ public sealed partial class HeroComponent
         ItemNeighbours.IsEquipped = IsEquipEquipment;
         ItemNeighbours.MaxHeroLevel = () => CurrentMaxHeroLevel;
         BattleHooks.HeroLevel = id => this[id]?.Level ?? 0;
+        ShopNeighbours.EnabledHeroIds = GetAllEnabledHeroIdSet;
+        LoginUIForm.IsDeblockedHero = IsDeblockedHero;
+        LoginUIForm.GetHeroSkin = id => GetHeroSkin(id);
+        AdvertComponent.TodayEndlessPower = () => TodayEndleesPower;
     }
 }

@@ -39,6 +39,9 @@ public class ShopScreenTests
             data[CurrencyType.Gold] = 1_000_000;
             data[CurrencyType.Diamond] = 1_000_000;
             game.Step(2);
+            var heroes = MyGameEntry.MyHero!;
+            var fielded = heroes.GetAllEnabledHeroIdSet();
+            var before = fielded.Select(id => (heroes[id]!.Level, heroes[id]!.Exp)).ToList();
             for (var i = 0; i < ways.Length; i++)
             {
                 game.Tap($"Offer{i}");
@@ -50,6 +53,9 @@ public class ShopScreenTests
                 RealGame.CloseRewards(game);
 
             }
+            // The experience offer goes to every hero on a battle field.
+            Assert.NotEmpty(fielded);
+            Assert.All(fielded.Zip(before), p => Assert.NotEqual(p.Second, (heroes[p.First]!.Level, heroes[p.First]!.Exp)));
             // Two offers pay gold, one is paid with gold.
             Assert.Equal(1_000_000 + 2 * house.GetTimeEarningGold(600) - house.GetTimeEarningGold(60), data[CurrencyType.Gold]);
             if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "auction.png"));

@@ -43,6 +43,28 @@ public class RemoteListTests
         Assert.False(t.Manager.Claim("gold500"));
     }
 
+    [Fact]
+    public void A_device_on_the_enabled_no_advertisement_list_is_paid_without_an_advertisement()
+    {
+        string? device = null;
+        var server = ServerWithLists(() => "", "{\"GiftIdSet\": []}");
+        server.Set("/noad/PC", () => new LoopbackServer.Answer(200, System.Text.Encoding.UTF8.GetBytes($"{{\"NoAdSet\": [\"{device}\"]}}")));
+        using var t = new TownHarness(server, beforeInit: () => device = MyGameEntry.MyDeviceID!.DeviceID);
+        t.Until(() => t.Manager.MyNoAd is not null, "the no-advertisement list");
+        Assert.True(t.Manager.IsNoAd);
+        var param = MyGameEntry.MyDataTable!.GetParamConfig();
+        var paid = new List<bool>();
+        foreach (var enabled in new[] { false, true })
+        {
+            param.EnableNoAdList = enabled;
+            var rewarded = false;
+            MyGameEntry.MyAd!.ShowAd("Test", null, _ => rewarded = true, null);
+            paid.Add(rewarded);
+        }
+        // Paid at once only while the list is switched on; otherwise the advertisement plays first.
+        Assert.Equal([false, true], paid);
+    }
+
     public static TheoryData<string> BadDocuments => ["missing", "server error", "not json", "wrong shape", "null", "huge", "slow"];
 
     [Theory]

@@ -57,6 +57,8 @@ public partial class GameManagerComponent
         On(hub, RequestPrintLogEventArgs.EventId, OnPrintLog);
         On(hub, RequestPriteLogEventArgs.EventId, (_, e) => { if (e.UserData is string s) Log.Info(s); });
         SubscribeRemote(hub);
+        AdvertComponent.IsNoAdDevice = () => IsNoAd;
+        BattleHooks.IsGM = () => IsGM;
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
     }
 

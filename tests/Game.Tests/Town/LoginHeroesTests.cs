@@ -1,0 +1,26 @@
+using Engine;
+using Game.Tests.Shop;
+using GameCore;
+
+namespace Game.Tests.Town;
+
+public class LoginHeroesTests
+{
+    [Fact]
+    public void The_login_screen_shows_unlocked_heroes_in_colour_and_locked_ones_in_shadow()
+    {
+        using var game = RealGame.Enter();
+        // Map 2 finished unlocks the second hero; the third waits for map 4.
+        MyGameEntry.MyMap![WorldMapType.Forest]!.BestFinishedTime = 100;
+        var ui = MyGameEntry.UI!;
+        var login = (LoginUIForm)ui.GetUIForm(UIFormId.LoginUIForm)!;
+        if (login is { Available: true }) ui.CloseUIForm(login);
+        game.Step(5);
+        ui.OpenUIForm(UIFormId.LoginUIForm, null);
+        game.Step(5);
+        login = (LoginUIForm)ui.GetUIForm(UIFormId.LoginUIForm)!;
+        // Shown from the third hero back to the first.
+        var colours = login.AllSkeleton.Select(s => s.Skg!.Color).ToList();
+        Assert.Equal([new Color(0, 0, 0, 1), Color.White, Color.White], colours);
+    }
+}
