@@ -3,7 +3,10 @@ namespace Engine;
 public sealed partial class SkeletonGraphic
 {
     SkeletonData? m_failed;
-    float m_shownSize;
+    float m_shownSize, m_settledSize;
+
+    /// <summary>How far (as a natural log of the ratio) a moving size may be from the one it stood at for poses to be made ahead at that one.</summary>
+    const float MaxSettle = 0.1f;
 
     /// <summary>
     /// Poses are drawn at whole steps of about a frame at 30 a second, so a looping animation repeats a few dozen kept
@@ -53,13 +56,16 @@ public sealed partial class SkeletonGraphic
         canvas.Translate(pivot.X * ctx.Size.X, (1f - pivot.Y) * ctx.Size.Y);
         var renderer = t_renderer ??= new SkeletonRenderer();
         // New poses are drawn aside, a few started a frame, since each costs a recording of its parts.
-        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 8, MakesAside = true };
+        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 8, MaxAheadPerFrame = 8, MakesAside = true };
         renderer.Sprites = Sprites;
         var m = canvas.TotalMatrix;
         var size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame.
+        // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame,
+        // and poses are made at the size it last stood at.
         var steady = size == m_shownSize;
         m_shownSize = size;
+        if (steady || m_settledSize <= 0f) m_settledSize = size;
+        var settle = size > 0f ? m_settledSize / size : 1f;
         // A pose seen before is copied by what the animations give, without posing the skeleton again.
         var known = state.TryPoseOf(PoseStep, out var step);
         if (!(known && m_hashes.TryGetValue(new(step, skeleton.Skin, skeleton.FlipX), out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
@@ -70,9 +76,10 @@ public sealed partial class SkeletonGraphic
             if (known) Remember(new(step, skeleton.Skin, skeleton.FlipX), hash);
             // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
             // comes again with every swing, most others never do, and making them here would cost a frame their parts twice.
-            if (state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+            var parts = state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
+            if (parts) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
         }
-        if (steady && poses.MakesAside) MakeAhead(renderer, poses, m);
+        if (poses.MakesAside && MathF.Abs(MathF.Log(settle)) <= MaxSettle) MakeAhead(renderer, poses, m.PreConcat(SkiaSharp.SKMatrix.CreateScale(settle, settle)));
         canvas.Restore();
     }
 
@@ -107,12 +114,18 @@ public sealed partial class SkeletonGraphic
     void MakeAhead(SkeletonRenderer renderer, PoseCache poses, SkiaSharp.SKMatrix m)
     {
         if (!m_state!.TrySteps(PoseStep, out var playing, out var steps, out var now)) return;
-        if (playing != m_aheadPlaying || m_shownSize != m_aheadSize || Color != m_aheadTint)
+        if (playing != m_aheadPlaying || m_settledSize != m_aheadSize || Color != m_aheadTint)
         {
-            (m_aheadPlaying, m_aheadSize, m_aheadTint) = (playing, m_shownSize, Color);
+            (m_aheadPlaying, m_aheadSize, m_aheadTint) = (playing, m_settledSize, Color);
             m_aheadNext = now + 1;
             // A one-shot's poses run out at its end.
             m_aheadLeft = playing.Loop ? steps - 1 : steps - 1 - now;
+        }
+        if (m_aheadNext <= now)
+        {
+            // Poses passed by while the frames had no room to make them ahead were made as they showed.
+            m_aheadLeft -= now + 1 - m_aheadNext;
+            m_aheadNext = now + 1;
         }
         if (m_aheadLeft <= 0) return;
         if (m_ahead?.Data != m_skeleton!.Data)
@@ -131,7 +144,8 @@ public sealed partial class SkeletonGraphic
                 ahead.UpdateWorldTransforms();
                 hash = SkeletonRenderer.PoseHash(ahead);
                 Remember(shown, hash);
-                if (!renderer.MakeAhead(m, ahead, hash, Color, poses)) return;
+                // The very next pose is as good as shown now: without it the next frame draws its parts.
+                if (!renderer.MakeAhead(m, ahead, hash, Color, poses, soon: m_aheadNext == now + 1)) return;
             }
             m_aheadNext++;
             m_aheadLeft--;

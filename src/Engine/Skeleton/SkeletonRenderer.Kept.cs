@@ -24,8 +24,12 @@ public sealed partial class SkeletonRenderer
     public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache, bool steady = true) =>
         DrawKept(canvas, skeleton, PoseHash(skeleton), tint, alpha, cache, steady);
 
-    /// <summary>As <see cref="DrawKept(SKCanvas, Skeleton, Color, float, PoseCache, bool)"/>, the pose's <see cref="PoseHash"/> known.</summary>
-    internal bool DrawKept(SKCanvas canvas, Skeleton skeleton, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady)
+    /// <summary>
+    /// As <see cref="DrawKept(SKCanvas, Skeleton, Color, float, PoseCache, bool)"/>, the pose's <see cref="PoseHash"/>
+    /// known. A size that moves is made at the size it <paramref name="settle"/>s at (times the shown size), near enough
+    /// to copy stretched meanwhile: a pulse then makes no pictures of sizes it only passes through.
+    /// </summary>
+    internal bool DrawKept(SKCanvas canvas, Skeleton skeleton, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady, float settle = 1f)
     {
         float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
         if (a <= 0f) return true;
@@ -34,14 +38,22 @@ public sealed partial class SkeletonRenderer
         if (KeyOf(m, skeleton.Data, pose, tint, out var size, out var shown) is not { } key) return true;
         var entry = cache.Find(key, size);
         var off = entry is null ? float.PositiveInfinity : MathF.Abs(MathF.Log(entry.Size / size));
-        if ((off > MaxStretch || steady && off > SameSize) && !cache.IsMaking(key) && cache.MayMake(GameClock.TotalFrames)
-            && Area(skeleton, shown) is { } area)
+        if ((off > MaxStretch || steady && off > SameSize) && !cache.IsMaking(key) && cache.MayMake(GameClock.TotalFrames))
         {
-            if (cache.MakesAside) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
-            else if (Bake(skeleton, shown, size, area, key) is { } made)
+            var at = size;
+            if (!steady && settle != 1f && MathF.Abs(MathF.Log(settle)) <= MaxStretch)
             {
-                if (cache.Add(made)) (entry, off) = (made, 0f);
-                else made.Image.Dispose();
+                at = size * settle;
+                shown = SKMatrix.CreateScale(settle, settle).PostConcat(shown);
+            }
+            if (Area(skeleton, shown) is { } area)
+            {
+                if (cache.MakesAside) cache.MakeAside(new PoseCache.Job(key, at, shown, Record(skeleton, shown, area, key), area));
+                else if (Bake(skeleton, shown, at, area, key) is { } made)
+                {
+                    if (cache.Add(made)) (entry, off) = (made, MathF.Abs(MathF.Log(at / size)));
+                    else made.Image.Dispose();
+                }
             }
         }
         if (entry is null || off > MaxStretch) return false;
@@ -103,17 +115,18 @@ public sealed partial class SkeletonRenderer
     }
 
     /// <summary>
-    /// Starts drawing aside a pose the figure will show soon on a canvas at <paramref name="m"/>, unless it is kept
-    /// at that size or being made. False when the cache makes no more this frame.
+    /// Starts drawing aside a pose the figure will show on a canvas at <paramref name="m"/>, unless it is kept at
+    /// that size or being made; one shown <paramref name="soon"/> (next frame) counts and goes as one shown now.
+    /// False when the cache makes no more this frame.
     /// </summary>
-    public bool MakeAhead(SKMatrix m, Skeleton skeleton, Color tint, PoseCache cache) => MakeAhead(m, skeleton, PoseHash(skeleton), tint, cache);
+    public bool MakeAhead(SKMatrix m, Skeleton skeleton, Color tint, PoseCache cache, bool soon = false) => MakeAhead(m, skeleton, PoseHash(skeleton), tint, cache, soon);
 
-    internal bool MakeAhead(SKMatrix m, Skeleton skeleton, (ulong, ulong) pose, Color tint, PoseCache cache)
+    internal bool MakeAhead(SKMatrix m, Skeleton skeleton, (ulong, ulong) pose, Color tint, PoseCache cache, bool soon)
     {
         if (IsKept(m, skeleton.Data, pose, tint, cache)) return true;
-        if (!cache.MayMake(GameClock.TotalFrames)) return false;
+        if (!cache.MayMake(GameClock.TotalFrames, ahead: !soon)) return false;
         var key = KeyOf(m, skeleton.Data, pose, tint, out var size, out var shown)!.Value;
-        if (Area(skeleton, shown) is { } area) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
+        if (Area(skeleton, shown) is { } area) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area, Ahead: !soon));
         return true;
     }
 
@@ -181,7 +194,7 @@ public sealed partial class SkeletonRenderer
         if (surface is null) return null;
         surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(shown));
         Draw(surface.Canvas, skeleton, TintOf(key.Tint), 1f);
-        return new PoseCache.Entry(key, size, shown, surface.Snapshot(), new SKPointI(area.Left, area.Top));
+        return PoseCache.Trimmed(key, size, shown, surface.Snapshot(), area);
     }
 
     /// <summary>The pose's drawing as <see cref="Bake"/> would do it, recorded to be played into pixels elsewhere.</summary>

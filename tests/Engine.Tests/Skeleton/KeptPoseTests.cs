@@ -138,6 +138,82 @@ public class KeptPoseTests
     }
 
     [Fact]
+    public void APulseCopiesThePoseMadeAtTheSizeItSettlesAt()
+    {
+        var data = Swordsman();
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache();
+        var skeleton = Posed(data, "attack", 0.45f, false);
+        var pose = SkeletonRenderer.PoseHash(skeleton);
+        using var direct = Render(c => { c.Scale(1.03f); renderer.Draw(c, skeleton, Color.White, 1f); });
+        // The first pose seen in the middle of a pulse is kept at the size the figure stood at before it...
+        using var pulsed = Render(c => { c.Scale(1.03f); Assert.True(renderer.DrawKept(c, skeleton, pose, Color.White, 1f, cache, steady: false, settle: 1f / 1.03f)); });
+        Assert.Equal(1, cache.Count);
+        // ...and is copied plainly once it stands there again.
+        Render(c => Assert.True(renderer.DrawKnown(c, data, pose, Color.White, 1f, cache, steady: true))).Dispose();
+        Assert.Equal(1, cache.Count);
+        // Stretched, it still looks as the pose drawn at the pulse's size, within what filtering blurs.
+        Assert.InRange(WorstChannel(direct, pulsed), 0, 80);
+        Assert.InRange(MeanChannel(direct, pulsed), 0, 1.5);
+    }
+
+    static double MeanChannel(SKBitmap a, SKBitmap b)
+    {
+        long sum = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        return sum / (3.0 * a.Width * a.Height);
+    }
+
+    [Fact]
+    public void PosesMadeAheadLeaveTheFrameRoomForThePosesShownNow()
+    {
+        var data = Swordsman();
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache { MakesAside = true, MaxMadePerFrame = 1, MaxAheadPerFrame = 1 };
+        var m = SKMatrix.CreateTranslation(130, 220);
+        bool Making(float t) => renderer.IsKept(m, data, SkeletonRenderer.PoseHash(Posed(data, "idle", t, false)), Color.White, cache);
+        // Within one frame: one pose ahead, then no more ahead, and still one shown now.
+        Assert.True(renderer.MakeAhead(m, Posed(data, "idle", 0.1f, false), Color.White, cache));
+        Assert.False(renderer.MakeAhead(m, Posed(data, "idle", 0.2f, false), Color.White, cache));
+        Render(c => Assert.False(renderer.DrawKept(c, Posed(data, "idle", 0.3f, false), Color.White, 1f, cache))).Dispose();
+        Assert.True(Making(0.1f));
+        Assert.False(Making(0.2f));
+        Assert.True(Making(0.3f));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 0, 2, 1)]
+    [InlineData(3, 4, 5, 6, 3, 3)]
+    [InlineData(3, 4, 9, 7, 7, 4)]
+    [InlineData(-1, -1, 0, 0, 1, 1)]
+    public void AKeptPictureIsCutToThePixelsItColours(int x0, int y0, int x1, int y1, int width, int height)
+    {
+        // A picture of 10 by 8 with the pixels from (x0, y0) to (x1, y1) coloured; none when x0 is -1.
+        using var bitmap = new SKBitmap(Raster.Info(10, 8));
+        bitmap.Erase(SKColors.Transparent);
+        if (x0 >= 0)
+        {
+            bitmap.SetPixel(x0, y0, new SKColor(255, 0, 0, 40));
+            bitmap.SetPixel(x1, y1, SKColors.White);
+        }
+        var image = SKImage.FromBitmap(bitmap);
+        using var cut = PoseCache.Trim(image, out var corner);
+        Assert.Equal((width, height), (cut.Width, cut.Height));
+        Assert.Equal(x0 >= 0 ? new SKPointI(Math.Min(x0, x1), Math.Min(y0, y1)) : default, corner);
+        if (x0 < 0) return;
+        using var pixels = SKBitmap.FromImage(cut);
+        Assert.Equal(40, pixels.GetPixel(x0 - corner.X, y0 - corner.Y).Alpha);
+        Assert.Equal(255, pixels.GetPixel(x1 - corner.X, y1 - corner.Y).Alpha);
+    }
+
+    [Fact]
     public void AFinishedOneShotHoldsItsLastPoseWhenTimesAreStepped()
     {
         var data = Fixture.Data;
