@@ -66,21 +66,77 @@ public sealed partial class SkeletonGraphic
         m_shownSize = size;
         if (steady || m_settledSize <= 0f) m_settledSize = size;
         var settle = size > 0f ? m_settledSize / size : 1f;
+        var makeAt = MathF.Abs(MathF.Log(settle)) <= MaxSettle ? m.PreConcat(SkiaSharp.SKMatrix.CreateScale(settle, settle)) : (SkiaSharp.SKMatrix?)null;
         // A pose seen before is copied by what the animations give, without posing the skeleton again.
         var known = state.TryPoseOf(PoseStep, out var step);
-        if (!(known && m_hashes.TryGetValue(new(step, skeleton.Skin, skeleton.FlipX), out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
+        var shown = new Shown(step, skeleton.Skin, skeleton.FlipX);
+        if (!(known && m_hashes.TryGetValue(shown, out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
         {
             state.Apply(skeleton, PoseStep);
             skeleton.UpdateWorldTransforms();
             hash = SkeletonRenderer.PoseHash(skeleton);
-            if (known) Remember(new(step, skeleton.Skin, skeleton.FlipX), hash);
+            if (known) Remember(shown, hash);
             // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
-            // comes again with every swing, most others never do, and making them here would cost a frame their parts twice.
-            var parts = state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
-            if (parts) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+            // comes again with every swing, most others seldom do, and making them here would cost a frame their parts twice.
+            var drawn = !(state.IsMixing && !poses.MakesAside) && renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
+            // Until it is kept, a fade is drawn from the kept poses it fades between.
+            var fading = !drawn && known && step.From is not null && poses.MakesAside;
+            if (fading) drawn = Blend(renderer, poses, canvas, shown, ctx.Alpha, makeAt);
+            if (!drawn) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
         }
-        if (poses.MakesAside && MathF.Abs(MathF.Log(settle)) <= MaxSettle) MakeAhead(renderer, poses, m.PreConcat(SkiaSharp.SKMatrix.CreateScale(settle, settle)));
+        if (poses.MakesAside && makeAt is { } at) MakeAhead(renderer, poses, at);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws a fade from the kept poses at its ends; false when either is not kept, and then has the missing ones
+    /// made at <paramref name="makeAt"/>, so the next fade between them is.
+    /// </summary>
+    bool Blend(SkeletonRenderer renderer, PoseCache poses, SkiaSharp.SKCanvas canvas, Shown shown, float alpha, SkiaSharp.SKMatrix? makeAt)
+    {
+        var (from, to) = shown.Pose.Ends;
+        Shown a = shown with { Pose = from }, b = shown with { Pose = to };
+        var scratch = Scratch();
+        var ha = HashOf(scratch, a);
+        var hb = HashOf(scratch, b);
+        if (renderer.DrawBlend(canvas, scratch.Data, ha, hb, shown.Pose.Mix, Color, alpha, poses)) return true;
+        if (makeAt is { } at)
+        {
+            MakeEnd(a, ha);
+            MakeEnd(b, hb);
+        }
+        return false;
+
+        void MakeEnd(Shown end, (ulong, ulong) hash)
+        {
+            if (renderer.IsKept(at, scratch.Data, hash, Color, poses)) return;
+            AnimationState.ApplyPose(scratch, end.Pose);
+            scratch.UpdateWorldTransforms();
+            renderer.MakeAhead(at, scratch, hash, Color, poses, soon: true);
+        }
+    }
+
+    /// <summary>A second skeleton of the figure in its skin and mirroring, to pose other than as it shows.</summary>
+    Skeleton Scratch()
+    {
+        if (m_ahead?.Data != m_skeleton!.Data)
+        {
+            m_ahead?.ReleaseFilters();
+            m_ahead = new Skeleton(m_skeleton.Data);
+        }
+        m_ahead.LookAs(m_skeleton);
+        return m_ahead;
+    }
+
+    /// <summary>The hash of a pose, posing <paramref name="scratch"/> to find it the first time.</summary>
+    (ulong, ulong) HashOf(Skeleton scratch, Shown shown)
+    {
+        if (m_hashes.TryGetValue(shown, out var hash)) return hash;
+        AnimationState.ApplyPose(scratch, shown.Pose);
+        scratch.UpdateWorldTransforms();
+        hash = SkeletonRenderer.PoseHash(scratch);
+        Remember(shown, hash);
+        return hash;
     }
 
     /// <summary>What the animations give, with the skin and mirroring they are shown in: equal ones pose alike.</summary>
@@ -128,13 +184,7 @@ public sealed partial class SkeletonGraphic
             m_aheadNext = now + 1;
         }
         if (m_aheadLeft <= 0) return;
-        if (m_ahead?.Data != m_skeleton!.Data)
-        {
-            m_ahead?.ReleaseFilters();
-            m_ahead = new Skeleton(m_skeleton.Data);
-        }
-        var ahead = m_ahead;
-        ahead.LookAs(m_skeleton);
+        var ahead = Scratch();
         for (var i = 0; i < AheadPerFrame && m_aheadLeft > 0; i++)
         {
             var shown = new Shown(AnimationState.StepPoseOf(playing, m_aheadNext % steps, steps), ahead.Skin, ahead.FlipX);

@@ -80,10 +80,46 @@ public sealed partial class SkeletonRenderer
         return true;
     }
 
+    /// <summary>
+    /// Draws a fade between two poses of <paramref name="data"/>, known by their <see cref="PoseHash"/>es, as the
+    /// two kept pictures dissolved one into the other by <paramref name="mix"/>, the figure faded as one layer; false
+    /// when either is not kept near enough the canvas's size. A fade's poses mostly never come again, while its ends
+    /// are poses of the animations, kept already.
+    /// </summary>
+    internal bool DrawBlend(SKCanvas canvas, SkeletonData data, (ulong, ulong) from, (ulong, ulong) to, float mix, Color tint, float alpha, PoseCache cache)
+    {
+        float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
+        if (a <= 0f) return true;
+        var m = canvas.TotalMatrix;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        if (KeyOf(m, data, from, tint, out var size, out _) is not { } fromKey || KeyOf(m, data, to, tint, out _, out _) is not { } toKey) return true;
+        if (cache.Find(fromKey, size) is not { } a0 || MathF.Abs(MathF.Log(a0.Size / size)) > MaxStretch) return false;
+        if (cache.Find(toKey, size) is not { } b0 || MathF.Abs(MathF.Log(b0.Size / size)) > MaxStretch) return false;
+        mix = Math.Clamp(mix, 0f, 1f);
+        // Dissolved in a layer of their own, what shows through is the ground the figure stands on, not the other pose.
+        m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        canvas.SaveLayer(SKRect.Union(Placed(a0, m), Placed(b0, m)), m_layer);
+        Copy(canvas, a0, m, 1f - mix);
+        Copy(canvas, b0, m, mix, SKBlendMode.Plus);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <summary>Where a kept pose lands on a canvas at <paramref name="m"/>, in the canvas's own space.</summary>
+    static SKRect Placed(PoseCache.Entry entry, SKMatrix m)
+    {
+        var picture = SKRect.Create(entry.Offset.X, entry.Offset.Y, entry.Image.Width, entry.Image.Height);
+        var toFigure = entry.Shown.TryInvert(out var inverse) ? inverse : SKMatrix.Identity;
+        var r = toFigure.MapRect(picture);
+        r.Inflate(2f / Math.Max(entry.Size, 1e-3f), 2f / Math.Max(entry.Size, 1e-3f));
+        return r;
+    }
+
     /// <summary>A kept pose onto a canvas at <paramref name="m"/>, faded to <paramref name="a"/>.</summary>
-    void Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a)
+    void Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        m_kept.BlendMode = blend;
         canvas.Save();
         var linear = new SKMatrix(m.ScaleX, m.SkewX, 0, m.SkewY, m.ScaleY, 0, 0, 0, 1);
         var rest = entry.Shown.TryInvert(out var inverse) ? linear.PreConcat(inverse) : SKMatrix.Identity;

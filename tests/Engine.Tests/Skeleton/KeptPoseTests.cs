@@ -32,7 +32,7 @@ public class KeptPoseTests
         return bitmap;
     }
 
-    static int WorstChannel(SKBitmap a, SKBitmap b)
+    internal static int WorstChannel(SKBitmap a, SKBitmap b)
     {
         var worst = 0;
         for (var y = 0; y < a.Height; y++)
@@ -170,6 +170,56 @@ public class KeptPoseTests
         return sum / (3.0 * a.Width * a.Height);
     }
 
+    [Theory]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.7f, 0.6f)]
+    public void AFadeFromKeptPosesIsTheTwoPosesDissolved(float mix, float alpha)
+    {
+        var data = Swordsman();
+        var tint = new Color(0.9f, 0.8f, 1f, 1f);
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache();
+        Engine.Skeleton from = Posed(data, "idle", 0.3f, false), to = Posed(data, "attack", 0.2f, false);
+        (ulong, ulong) a = SkeletonRenderer.PoseHash(from), b = SkeletonRenderer.PoseHash(to);
+        // Not before both ends are kept.
+        Render(c => Assert.False(renderer.DrawBlend(c, data, a, b, mix, tint, alpha, cache))).Dispose();
+        Render(c => renderer.DrawKept(c, from, tint, 1f, cache)).Dispose();
+        Render(c => Assert.False(renderer.DrawBlend(c, data, a, b, mix, tint, alpha, cache))).Dispose();
+        Render(c => renderer.DrawKept(c, to, tint, 1f, cache)).Dispose();
+        using var blended = Render(c => Assert.True(renderer.DrawBlend(c, data, a, b, mix, tint, alpha, cache)));
+
+        using SKBitmap pa = Clear(c => renderer.Draw(c, from, tint, 1f)), pb = Clear(c => renderer.Draw(c, to, tint, 1f));
+        using var expected = Render(_ => { });
+        Dissolve(expected, pa, pb, mix, alpha);
+        Assert.InRange(WorstChannel(expected, blended), 0, 8);
+    }
+
+    /// <summary>Lays two pictures of poses on a clear ground onto <paramref name="ground"/>, mixed pixel by pixel and faded.</summary>
+    internal static void Dissolve(SKBitmap ground, SKBitmap from, SKBitmap to, float mix, float alpha)
+    {
+        for (var y = 0; y < ground.Height; y++)
+            for (var x = 0; x < ground.Width; x++)
+            {
+                SKColor p = from.GetPixel(x, y), q = to.GetPixel(x, y), g = ground.GetPixel(x, y);
+                // Reads are unpremultiplied; the poses mix premultiplied.
+                float Mixed(byte u, byte v) => ((1 - mix) * u * p.Alpha + mix * v * q.Alpha) / 255f * alpha;
+                var cover = ((1 - mix) * p.Alpha + mix * q.Alpha) / 255f * alpha;
+                byte Over(byte u, byte v, byte under) => (byte)Math.Clamp(MathF.Round(Mixed(u, v) + under * (1 - cover)), 0, 255);
+                ground.SetPixel(x, y, new SKColor(Over(p.Red, q.Red, g.Red), Over(p.Green, q.Green, g.Green), Over(p.Blue, q.Blue, g.Blue), 255));
+            }
+    }
+
+    static SKBitmap Clear(Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(Raster.Info(260, 260));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(130, 220);
+        draw(canvas);
+        return bitmap;
+    }
+
     [Fact]
     public void PosesMadeAheadLeaveTheFrameRoomForThePosesShownNow()
     {
@@ -280,6 +330,42 @@ public class KeptPoseTests
         Assert.Equal(0, cache.Count);
     }
 
+    [Fact]
+    public void WhatTheAnimationsGivePosesAsTheStateDoesThroughFades()
+    {
+        var data = Fixture.Data;
+        var state = new AnimationState(data);
+        Engine.Skeleton shown = new(data), given = new(data);
+        const float step = 1f / 30f;
+        var faded = false;
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                state.Update(1f / 30f);
+                state.Apply(shown, step);
+                Assert.True(state.TryPoseOf(step, out var pose));
+                AnimationState.ApplyPose(given, pose);
+                foreach (var (a, b) in shown.Bones.Zip(given.Bones))
+                    Assert.Equal((a.Rotation, a.X, a.Y, a.ScaleX, a.ScaleY), (b.Rotation, b.X, b.Y, b.ScaleX, b.ScaleY));
+                Assert.Equal(shown.DrawOrder.Select(s => (s.Data.Name, s.AttachmentName, s.Color)), given.DrawOrder.Select(s => (s.Data.Name, s.AttachmentName, s.Color)));
+                faded |= pose.From is not null;
+            }
+        }
+        Assert.True(state.TryPoseOf(step, out var none));
+        Assert.Null(none.Playing);
+        state.SetAnimation(0, "step", true);
+        Frames(20);
+        state.SetAnimation(0, "strike", false).MixDuration = 0.2f;
+        Frames(40);
+        state.SetAnimation(0, "step", true).MixDuration = 0.3f;
+        Frames(30);
+        Assert.True(faded);
+        // With a second track the state gives no single pose.
+        state.SetAnimation(1, "rest", true);
+        Assert.False(state.TryPoseOf(step, out _));
+    }
+
     [Theory]
     [InlineData("step", true)]
     [InlineData("strike", false)]
@@ -300,6 +386,8 @@ public class KeptPoseTests
             if (!state.TrySteps(step, out var playing, out var steps, out var now)) break;
             state.Apply(shown, step);
             AnimationState.ApplyStep(ahead, playing, now, steps);
+            Assert.True(state.TryPoseOf(step, out var pose));
+            Assert.Equal(pose, AnimationState.StepPoseOf(playing, now, steps));
             foreach (var (a, b) in shown.Bones.Zip(ahead.Bones))
                 Assert.Equal((a.Rotation, a.X, a.Y, a.ScaleX, a.ScaleY), (b.Rotation, b.X, b.Y, b.ScaleX, b.ScaleY));
             Assert.Equal(shown.DrawOrder.Select(s => s.Data.Name), ahead.DrawOrder.Select(s => s.Data.Name));
