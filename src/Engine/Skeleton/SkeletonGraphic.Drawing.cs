@@ -69,8 +69,8 @@ public sealed partial class SkeletonGraphic
         var makeAt = MathF.Abs(MathF.Log(settle)) <= MaxSettle ? m.PreConcat(SkiaSharp.SKMatrix.CreateScale(settle, settle)) : (SkiaSharp.SKMatrix?)null;
         // A pose seen before is copied by what the animations give, without posing the skeleton again.
         var known = state.TryPoseOf(PoseStep, out var step);
-        var shown = new Shown(step, skeleton.Skin, skeleton.FlipX);
-        if (!(known && m_hashes.TryGetValue(shown, out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
+        var shown = new Shown(skeleton.Data, step, skeleton.Skin, skeleton.FlipX);
+        if (!(known && Hashes.TryGetValue(shown, out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
         {
             state.Apply(skeleton, PoseStep);
             skeleton.UpdateWorldTransforms();
@@ -131,7 +131,7 @@ public sealed partial class SkeletonGraphic
     /// <summary>The hash of a pose, posing <paramref name="scratch"/> to find it the first time.</summary>
     (ulong, ulong) HashOf(Skeleton scratch, Shown shown)
     {
-        if (m_hashes.TryGetValue(shown, out var hash)) return hash;
+        if (Hashes.TryGetValue(shown, out var hash)) return hash;
         AnimationState.ApplyPose(scratch, shown.Pose);
         scratch.UpdateWorldTransforms();
         hash = SkeletonRenderer.PoseHash(scratch);
@@ -139,19 +139,22 @@ public sealed partial class SkeletonGraphic
         return hash;
     }
 
-    /// <summary>What the animations give, with the skin and mirroring they are shown in: equal ones pose alike.</summary>
-    readonly record struct Shown(StepPose Pose, SkinData? Skin, bool FlipX);
+    /// <summary>What the animations of a figure give, with the skin and mirroring they are shown in: equal ones pose alike.</summary>
+    readonly record struct Shown(SkeletonData Data, StepPose Pose, SkinData? Skin, bool FlipX);
 
-    /// <summary>Poses seen at most; past it the hashes are all forgotten (fades, whose poses seldom recur, add many).</summary>
-    const int MaxHashes = 2048;
+    /// <summary>Poses remembered at most; past it they are all forgotten (fades, whose poses seldom recur, add many).</summary>
+    const int MaxHashes = 1 << 14;
 
-    /// <summary>The hashes of poses this figure has shown, by what the animations gave.</summary>
-    readonly Dictionary<Shown, (ulong, ulong)> m_hashes = new();
+    /// <summary>The hashes of poses figures drawn on this thread have shown, by what the animations gave, so a figure shown again (a pooled one, a card's) knows them.</summary>
+    [ThreadStatic] static Dictionary<Shown, (ulong, ulong)>? t_hashes;
 
-    void Remember(Shown shown, (ulong, ulong) hash)
+    static Dictionary<Shown, (ulong, ulong)> Hashes => t_hashes ??= new();
+
+    static void Remember(Shown shown, (ulong, ulong) hash)
     {
-        if (m_hashes.Count >= MaxHashes) m_hashes.Clear();
-        m_hashes[shown] = hash;
+        var hashes = Hashes;
+        if (hashes.Count >= MaxHashes) hashes.Clear();
+        hashes[shown] = hash;
     }
 
     /// <summary>Poses of the playing animation looked at ahead of showing them, a few a frame; once round a loop, none.</summary>
@@ -187,8 +190,8 @@ public sealed partial class SkeletonGraphic
         var ahead = Scratch();
         for (var i = 0; i < AheadPerFrame && m_aheadLeft > 0; i++)
         {
-            var shown = new Shown(AnimationState.StepPoseOf(playing, m_aheadNext % steps, steps), ahead.Skin, ahead.FlipX);
-            if (!m_hashes.TryGetValue(shown, out var hash) || !renderer.IsKept(m, ahead.Data, hash, Color, poses))
+            var shown = new Shown(ahead.Data, AnimationState.StepPoseOf(playing, m_aheadNext % steps, steps), ahead.Skin, ahead.FlipX);
+            if (!Hashes.TryGetValue(shown, out var hash) || !renderer.IsKept(m, ahead.Data, hash, Color, poses))
             {
                 AnimationState.ApplyStep(ahead, playing, m_aheadNext % steps, steps);
                 ahead.UpdateWorldTransforms();
