@@ -130,11 +130,17 @@ public sealed partial class SkeletonRenderer
         }
         else
         {
+            // Unfiltered, a stretch as small as a hit's pulse puts each pixel at most half a pixel off, as a copy at
+            // the nearest whole pixel does; filtering it costs several copies.
+            var near = MathF.Abs(rest.ScaleX - 1) < NearStretch && MathF.Abs(rest.ScaleY - 1) < NearStretch && MathF.Abs(rest.SkewX) < NearStretch && MathF.Abs(rest.SkewY) < NearStretch;
             canvas.SetMatrix(SKMatrix.CreateTranslation(m.TransX, m.TransY).PreConcat(rest));
-            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, s_stretch, m_kept);
+            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, near ? s_copy : s_stretch, m_kept);
         }
         canvas.Restore();
     }
+
+    /// <summary>Stretches of a kept pose below this (as a ratio less one) are copied unfiltered.</summary>
+    const float NearStretch = 0.04f;
 
     /// <summary>Sizes apart by less than this (as a ratio less one, or a natural log) are one size: a kept pose is copied plainly.</summary>
     const float SameSize = 2e-3f;

@@ -153,8 +153,8 @@ public class KeptPoseTests
         // ...and is copied plainly once it stands there again.
         Render(c => Assert.True(renderer.DrawKnown(c, data, pose, Color.White, 1f, cache, steady: true))).Dispose();
         Assert.Equal(1, cache.Count);
-        // Stretched, it still looks as the pose drawn at the pulse's size, within what filtering blurs.
-        Assert.InRange(WorstChannel(direct, pulsed), 0, 80);
+        // Stretched, it still looks as the pose drawn at the pulse's size, edges at most half a pixel off.
+        Assert.InRange(WorstChannel(direct, pulsed), 0, 128);
         Assert.InRange(MeanChannel(direct, pulsed), 0, 1.5);
     }
 
