@@ -146,9 +146,18 @@ public sealed class PoseCache : IDisposable
     /// <summary>A picture cut to its least rectangle of pixels that are not wholly clear (one clear pixel when all are), and where that lay in it.</summary>
     internal static SKImage Trim(SKImage image, out SKPointI corner)
     {
+        var cut = Cut(image, out corner);
+        if (cut is null) return image;
+        image.Dispose();
+        return cut;
+    }
+
+    /// <summary>The copy <see cref="Trim"/> keeps; none when the whole picture is kept.</summary>
+    static SKImage? Cut(SKImage image, out SKPointI corner)
+    {
         corner = default;
         using var pixmap = image.PeekPixels();
-        if (pixmap is null || pixmap.BytesPerPixel != 4) return image;
+        if (pixmap is null || pixmap.BytesPerPixel != 4) return null;
         var bytes = pixmap.GetPixelSpan();
         int w = image.Width, h = image.Height, stride = pixmap.RowBytes;
         int x0 = w, x1 = -1, y0 = h, y1 = -1;
@@ -167,13 +176,10 @@ public sealed class PoseCache : IDisposable
             y1 = y;
         }
         if (x1 < 0) (x0, y0, x1, y1) = (0, 0, 0, 0);
-        if (x0 == 0 && y0 == 0 && x1 == w - 1 && y1 == h - 1) return image;
-        var cut = SKRectI.Create(x0, y0, x1 - x0 + 1, y1 - y0 + 1);
-        using var part = new SKPixmap(pixmap.Info.WithSize(cut.Width, cut.Height), pixmap.GetPixels() + y0 * stride + x0 * 4, stride);
+        if (x0 == 0 && y0 == 0 && x1 == w - 1 && y1 == h - 1) return null;
+        using var part = new SKPixmap(pixmap.Info.WithSize(x1 - x0 + 1, y1 - y0 + 1), pixmap.GetPixels() + y0 * stride + x0 * 4, stride);
         var copy = SKImage.FromPixelCopy(part);
-        if (copy is null) return image;
-        image.Dispose();
-        corner = new SKPointI(x0, y0);
+        if (copy is not null) corner = new SKPointI(x0, y0);
         return copy;
     }
 
