@@ -4,8 +4,8 @@ namespace Headless;
 
 /// <summary>
 /// The active objects of the live scene by name, in hierarchy order. One walk of the tree answers every look-up
-/// until the scene changes (<see cref="RectTransform.Epoch"/> moves with every change of the hierarchy, of
-/// activity and of names), so a player that asks for thirty buttons between two frames walks it once.
+/// until the tree's shape changes (<see cref="SceneObject.HierarchyEpoch"/>): frames that only move, size or
+/// write things leave it standing.
 /// </summary>
 sealed class SceneNames(Runtime runtime)
 {
@@ -40,7 +40,7 @@ sealed class SceneNames(Runtime runtime)
 
     void Refresh()
     {
-        if (m_epoch == RectTransform.Epoch) return;
+        if (m_epoch == SceneObject.HierarchyEpoch) return;
         foreach (var list in m_byName.Values)
         {
             list.Clear();
@@ -49,7 +49,7 @@ sealed class SceneNames(Runtime runtime)
         m_byName.Clear();
         m_all.Clear();
         foreach (var root in runtime.Roots) Collect(root);
-        m_epoch = RectTransform.Epoch;
+        m_epoch = SceneObject.HierarchyEpoch;
     }
 
     // An object switched off switches off its whole subtree, so nothing below it is active.
