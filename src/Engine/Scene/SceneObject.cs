@@ -111,6 +111,7 @@ public sealed partial class SceneObject
         Parent = parent;
         parent?.m_children.Add(this);
         TouchHierarchy();
+        CanvasGroup.TouchGroups();
         RectTransform.MarkLayout(parent);
         RectTransform.MarkLayout(this);
         if (keepWorld) Rect.SetWorldMatrix(world);
