@@ -19,22 +19,16 @@ public sealed partial class SceneObject
         if (parent is not null) SetParent(parent, keepWorld: false);
     }
 
-    /// <summary>
-    /// Bumped by every change of the tree's shape: parents, order among siblings, activity, names and live roots;
-    /// not by moves, sizes or contents. What is found by name stays valid while it stands.
-    /// </summary>
-    public static long HierarchyEpoch { get; private set; }
-
-    internal static void TouchHierarchy() => HierarchyEpoch++;
-
     public string Name
     {
         get;
         set
         {
             if (field == value) return;
+            var listed = m_nameSlot >= 0;
+            if (listed) UnlistName();
             field = value;
-            TouchHierarchy();
+            if (listed) ListName();
         }
     }
     public string Tag { get; set; } = "";
@@ -78,7 +72,6 @@ public sealed partial class SceneObject
         if (list[target] == this) return;
         list.Remove(this);
         list.Insert(target, this);
-        TouchHierarchy();
         RectTransform.MarkLayout(Parent);
     }
 
@@ -110,7 +103,6 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = parent;
         parent?.m_children.Add(this);
-        TouchHierarchy();
         CanvasGroup.TouchGroups();
         RectTransform.MarkLayout(parent);
         RectTransform.MarkLayout(this);
@@ -132,7 +124,6 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
-        TouchHierarchy();
         // Nothing is left to lay out here, and the list must not keep the dead tree alive.
         RectTransform.LayoutDirty.Remove(this);
         RectTransform.Touch();
