@@ -19,15 +19,16 @@ public sealed partial class SceneObject
         if (parent is not null) SetParent(parent, keepWorld: false);
     }
 
-    /// <summary>Renaming counts as a change of the scene, as finding objects by name depends on it.</summary>
     public string Name
     {
         get;
         set
         {
             if (field == value) return;
+            var listed = m_nameSlot >= 0;
+            if (listed) UnlistName();
             field = value;
-            RectTransform.Touch();
+            if (listed) ListName();
         }
     }
     public string Tag { get; set; } = "";
@@ -102,6 +103,7 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = parent;
         parent?.m_children.Add(this);
+        CanvasGroup.TouchGroups();
         RectTransform.MarkLayout(parent);
         RectTransform.MarkLayout(this);
         if (keepWorld) Rect.SetWorldMatrix(world);

@@ -17,7 +17,18 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted by the state; theme skins draw the state themselves.</summary>
     public Graphic? TargetGraphic { get; set; }
 
-    public bool IsInteractable() => m_interactable && CanvasGroup.AllowsInteraction(Owner);
+    public bool IsInteractable() => m_interactable && GroupsAllow();
+
+    long m_groupsEpoch = -1;
+    bool m_groupsAllow;
+
+    bool GroupsAllow()
+    {
+        if (m_groupsEpoch == CanvasGroup.GroupsEpoch) return m_groupsAllow;
+        m_groupsAllow = CanvasGroup.AllowsInteraction(Owner);
+        m_groupsEpoch = CanvasGroup.GroupsEpoch;
+        return m_groupsAllow;
+    }
 
     public SelectionState State => !IsInteractable() ? SelectionState.Disabled
         : m_pressed ? SelectionState.Pressed : m_hovered ? SelectionState.Highlighted : SelectionState.Normal;
@@ -49,7 +60,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         Refresh();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        // Groups above may have changed while this was off.
+        m_groupsEpoch = -1;
+        Refresh();
+    }
 
     protected override void OnDisable()
     {
