@@ -109,12 +109,15 @@ public sealed partial class SceneObject
         IsDestroyed = true;
         using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
             for (var i = 0; i < behaviours.Count; i++) behaviours[i].OnRemoved();
+        var parent = Parent;
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
         // Nothing is left to lay out here, and the list must not keep the dead tree alive.
         RectTransform.LayoutDirty.Remove(this);
-        RectTransform.Touch();
+        WalkKept = null;
+        if (parent is not null) RectTransform.Touch(parent);
+        else RectTransform.Touch();
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";

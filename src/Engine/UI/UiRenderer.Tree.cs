@@ -36,6 +36,8 @@ public sealed partial class UiRenderer
     void EnsureBuilt()
     {
         if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize) return;
+        m_walk = RectTransform.BeginWalk();
+        m_walked = 0;
         var start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         m_layerCount = 0;
         VisibleCount = 0;
@@ -151,9 +153,65 @@ public sealed partial class UiRenderer
         return l;
     }
 
+    /// <summary>Objects a subtree must have walked before its walk is kept; smaller ones cost less to walk than to keep.</summary>
+    const int KeptWalkMinObjects = 8;
+
+    /// <summary>Objects walked so far in this walk.</summary>
+    int m_walked;
+
+    /// <summary>A subtree's graphics as its last walk listed them, and what that walk was given from above.</summary>
+    sealed class KeptWalk
+    {
+        public UiRenderer? Renderer;
+        public long WalkedAt;
+        public WalkInputs Inputs;
+        public int Visible;
+        public readonly List<DrawItem> Items = new();
+    }
+
+    /// <summary>All a subtree's walk takes from above: its parent's place and size, the groups' alpha, the clip.</summary>
+    readonly record struct WalkInputs(Matrix3x2 ParentWorld, RectF ParentRect, float Alpha, bool Blocks, RectF Clip, Mask? Shape);
+
+    long m_walk;
+    bool m_keepsWalks = true;
+
+    /// <summary>Whether unchanged subtrees are listed from their last walk; off only to check that it changes nothing.</summary>
+    internal bool KeepsWalks
+    {
+        get => m_keepsWalks;
+        set { m_keepsWalks = value; m_builtEpoch = -1; }
+    }
+
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape = null)
     {
         if (!o.ActiveInHierarchy) return;
+        // A subtree in which nothing changed since a walk kept it, given the same from above, lists the same graphics.
+        var parent = isRoot || !m_keepsWalks ? null : o.Parent;
+        var inputs = parent is null ? default : new WalkInputs(parent.Rect.WorldMatrix, parent.Rect.LocalRect, alpha, blocks, clip, shape);
+        if (parent is not null && o.WalkKept is KeptWalk kept && kept.Renderer == this && kept.WalkedAt > o.ChangedAt
+            && kept.WalkedAt > RectTransform.EverythingChangedAt && kept.Inputs == inputs)
+        {
+            layer.Items.AddRange(kept.Items);
+            VisibleCount += kept.Visible;
+            kept.WalkedAt = m_walk;
+            return;
+        }
+        var (from, layers, visible, walked) = (layer.Items.Count, m_layerCount, VisibleCount, m_walked);
+        WalkOwn(o, alpha, blocks, clip, layer, isRoot, shape);
+        // Kept only once it stood still since the walk before, and only whole in one sorting layer.
+        if (parent is null || m_walked - walked < KeptWalkMinObjects || m_layerCount != layers || o.ChangedAt >= m_walk - 1) return;
+        if (o.WalkKept is not KeptWalk keep) o.WalkKept = keep = new KeptWalk();
+        keep.Renderer = this;
+        keep.WalkedAt = m_walk;
+        keep.Inputs = inputs;
+        keep.Visible = VisibleCount - visible;
+        keep.Items.Clear();
+        for (var i = from; i < layer.Items.Count; i++) keep.Items.Add(layer.Items[i]);
+    }
+
+    void WalkOwn(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape)
+    {
+        m_walked++;
         var bs = o.Behaviours;
         var showOwn = true;
         var masked = false;
@@ -189,7 +247,10 @@ public sealed partial class UiRenderer
         for (var i = 0; i < bs.Count; i++)
         {
             if (bs[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
-            var visible = shown && showOwn && Bounds(g.LocalDrawBounds, world).Overlaps(clip);
+            var inClip = Bounds(g.LocalDrawBounds, world).Overlaps(clip);
+            // Wholly outside the clip a graphic can be neither seen nor hit (as a page of a slider beside the shown one).
+            if (!inClip && !Bounds(g.Rect.LocalRect, world).Overlaps(clip)) continue;
+            var visible = shown && showOwn && inClip;
             if (visible) VisibleCount++;
             layer.Items.Add(new DrawItem(g, world, alpha, clip, blocks, visible, shape));
         }
