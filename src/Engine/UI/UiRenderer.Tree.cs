@@ -215,6 +215,7 @@ public sealed partial class UiRenderer
         var bs = o.Behaviours;
         var showOwn = true;
         var masked = false;
+        KeptLayers? keptLayers = null;
         for (var i = 0; i < bs.Count; i++)
         {
             var b = bs[i];
@@ -237,6 +238,9 @@ public sealed partial class UiRenderer
                 case RectMask2D:
                     masked = true;
                     break;
+                case KeptLayers k:
+                    keptLayers = k;
+                    break;
             }
         }
         var world = o.Rect.WorldMatrix;
@@ -244,9 +248,10 @@ public sealed partial class UiRenderer
         // A subtree clipped to nothing can be neither seen nor hit.
         if (clip.Width <= 0 || clip.Height <= 0) return;
         var shown = alpha > 0f;
+        if (keptLayers is not null && ListKeptLayers(o, keptLayers, world, alpha, blocks, clip, layer, shape)) return;
         for (var i = 0; i < bs.Count; i++)
         {
-            if (bs[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (bs[i] is not Graphic g || g is KeptLayers || !g.IsActiveAndEnabled) continue;
             var inClip = Bounds(g.LocalDrawBounds, world).Overlaps(clip);
             // Wholly outside the clip a graphic can be neither seen nor hit (as a page of a slider beside the shown one).
             if (!inClip && !Bounds(g.Rect.LocalRect, world).Overlaps(clip)) continue;
