@@ -88,6 +88,7 @@ public sealed partial class SceneObject
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         if (parent == Parent && (parent is null || parent.m_children[^1] == this)) return;
         var world = Rect.WorldMatrix;
+        CanvasGroup.Regrouped();
         RectTransform.MarkLayout(Parent);
         Parent?.m_children.Remove(this);
         Parent = parent;
