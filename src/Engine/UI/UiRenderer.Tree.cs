@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Engine;
 
@@ -110,6 +111,34 @@ public sealed partial class UiRenderer
             }
         }
     }
+
+    /// <summary>Covers, at most, that the clearing of a frame leaves out.</summary>
+    const int MaxClearHoles = 4;
+
+    /// <summary>
+    /// Clears the window to <paramref name="colour"/> but where the last walk's largest opaque covers lie: they
+    /// paint every pixel there over what the clearing would.
+    /// </summary>
+    void ClearAroundCovers(SKCanvas canvas, SKColor colour)
+    {
+        float scale = m_root.Scale, height = m_root.ReferenceSize.Y;
+        var offset = m_root.Offset;
+        canvas.Save();
+        var holes = 0;
+        for (var i = m_covers.Count - 1; i >= 0 && holes < MaxClearHoles; i--)
+        {
+            var c = m_covers[i];
+            if (c.Width * c.Height * scale * scale < ClearHoleMinPixels) continue;
+            canvas.ClipRect(new SKRect(c.X * scale + offset.X, (height - c.YMax) * scale + offset.Y,
+                c.XMax * scale + offset.X, (height - c.Y) * scale + offset.Y), SKClipOperation.Difference);
+            holes++;
+        }
+        canvas.Clear(colour);
+        canvas.Restore();
+    }
+
+    /// <summary>Window pixels a cover must have before the clearing goes round it.</summary>
+    const float ClearHoleMinPixels = 128 * 128;
 
     /// <summary>A cover takes the place of those it holds: what lies under it lies under them too.</summary>
     void AddCover(RectF c)
