@@ -32,18 +32,6 @@ public class KeptPoseTests
         return bitmap;
     }
 
-    internal static int WorstChannel(SKBitmap a, SKBitmap b)
-    {
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
-            }
-        return worst;
-    }
-
     [Theory]
     [InlineData("idle", 0.3f, false, 1f, 1f, 1f, 1f, 1f)]
     [InlineData("attack", 0.45f, true, 1f, 1f, 1f, 1f, 1f)]
@@ -56,16 +44,19 @@ public class KeptPoseTests
         using var sprites = new SpriteFileSource(Root);
         using var renderer = new SkeletonRenderer { Sprites = sprites };
         using var cache = new PoseCache();
-        var skeleton = Posed(data, animation, time, flip);
+        KeptLooksDrawn(renderer, cache, Posed(data, animation, time, flip), tint, alpha, static _ => { });
+    }
 
-        using var direct = Render(c => renderer.Draw(c, skeleton, tint, alpha));
-        using var made = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)));
-        using var copied = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)));
-
+    /// <summary>The pose drawn part by part, made into one kept picture, then copied from it: all three alike.</summary>
+    static void KeptLooksDrawn(SkeletonRenderer renderer, PoseCache cache, Engine.Skeleton skeleton, Color tint, float alpha, Action<SKCanvas> place)
+    {
+        using var direct = Render(c => { place(c); renderer.Draw(c, skeleton, tint, alpha); });
+        using var made = Render(c => { place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)); });
+        using var copied = Render(c => { place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)); });
         Assert.Equal(1, cache.Count);
         // The fade is applied to the whole copy rather than through a layer, which rounds antialiased edges a little differently.
-        Assert.InRange(WorstChannel(direct, made), 0, 6);
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, made), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);
     }
 
     [Fact]
@@ -111,15 +102,7 @@ public class KeptPoseTests
         using var sprites = new SpriteFileSource(Root);
         using var renderer = new SkeletonRenderer { Sprites = sprites };
         using var cache = new PoseCache();
-        var skeleton = Posed(data, "attack", 0.45f, true);
-        var tint = new Color(0.2f, 0.3f, 0.9f, 0.7f);
-        void Place(SKCanvas c) => c.Scale(scale);
-        using var direct = Render(c => { Place(c); renderer.Draw(c, skeleton, tint, 1f); });
-        using var made = Render(c => { Place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, 1f, cache)); });
-        using var copied = Render(c => { Place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, 1f, cache)); });
-        Assert.Equal(1, cache.Count);
-        Assert.InRange(WorstChannel(direct, made), 0, 6);
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        KeptLooksDrawn(renderer, cache, Posed(data, "attack", 0.45f, true), new Color(0.2f, 0.3f, 0.9f, 0.7f), 1f, c => c.Scale(scale));
     }
 
     [Fact]
@@ -154,7 +137,7 @@ public class KeptPoseTests
         Render(c => Assert.True(renderer.DrawKnown(c, data, pose, Color.White, 1f, cache, steady: true))).Dispose();
         Assert.Equal(1, cache.Count);
         // Stretched, it still looks as the pose drawn at the pulse's size, edges at most half a pixel off.
-        Assert.InRange(WorstChannel(direct, pulsed), 0, 128);
+        Assert.InRange(Pixels.WorstChannel(direct, pulsed), 0, 128);
         Assert.InRange(MeanChannel(direct, pulsed), 0, 1.5);
     }
 
@@ -192,7 +175,7 @@ public class KeptPoseTests
         using SKBitmap pa = Clear(c => renderer.Draw(c, from, tint, 1f)), pb = Clear(c => renderer.Draw(c, to, tint, 1f));
         using var expected = Render(_ => { });
         Dissolve(expected, pa, pb, mix, alpha);
-        Assert.InRange(WorstChannel(expected, blended), 0, 8);
+        Assert.InRange(Pixels.WorstChannel(expected, blended), 0, 8);
     }
 
     /// <summary>Lays two pictures of poses on a clear ground onto <paramref name="ground"/>, mixed pixel by pixel and faded.</summary>
@@ -322,7 +305,7 @@ public class KeptPoseTests
         Assert.True(kept);
         Assert.Equal(1, cache.Count);
         using var copied = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, 0.8f, cache)));
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);
 
         // Poses still being drawn when the cache goes are let go with it.
         for (var t = 0; t < 20; t++) renderer.MakeAhead(SKMatrix.CreateScale(1f + t, 1f + t), skeleton, tint, cache);

@@ -127,14 +127,14 @@ public class SkeletonGraphicTests
                 using var shown = Render(c => g.Draw(new DrawContext(c) { Size = new Vector2(40, 40) }));
                 Assert.True(g.AnimationState.TryPoseOf(1f / 30f, out var step));
                 using var drawn = Posed(step);
-                var worst = KeptPoseTests.WorstChannel(shown, drawn);
+                var worst = Pixels.WorstChannel(shown, drawn);
                 if (step.From is not null && worst > 6)
                 {
                     // A fade not kept yet is the poses it fades between, dissolved.
                     var (from, to) = step.Ends;
                     using SKBitmap a = Posed(from, ground: false), b = Posed(to, ground: false), dissolved = Render(_ => { });
                     KeptPoseTests.Dissolve(dissolved, a, b, step.Mix, 1f);
-                    worst = KeptPoseTests.WorstChannel(shown, dissolved);
+                    worst = Pixels.WorstChannel(shown, dissolved);
                 }
                 Assert.InRange(worst, 0, 6);
                 // Poses are made aside; a moment lets the loop's second pass copy them.
