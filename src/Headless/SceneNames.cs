@@ -3,64 +3,88 @@ using Engine;
 namespace Headless;
 
 /// <summary>
-/// The active objects of the live scene by name, in hierarchy order. One walk of the tree answers every look-up
-/// until the scene changes (<see cref="RectTransform.Epoch"/> moves with every change of the hierarchy, of
-/// activity and of names), so a player that asks for thirty buttons between two frames walks it once.
+/// Finds the active objects of the live scene by name, in hierarchy order, from the scene's own list of active
+/// objects by name (<see cref="SceneObject.ActiveNamed"/>): a name nobody carries costs one look-up, and the few
+/// that carry it are put in order by their places in the tree. No look-up walks the tree.
 /// </summary>
-sealed class SceneNames(Runtime runtime)
+sealed class SceneNames
 {
-    readonly Dictionary<string, List<SceneObject>> m_byName = new(StringComparer.Ordinal);
-    readonly Stack<List<SceneObject>> m_spare = new();
-    readonly List<SceneObject> m_all = new();
-    long m_epoch = -1;
+    readonly Runtime m_runtime;
+    readonly List<SceneObject> m_pathA = new(), m_pathB = new();
+
+    public SceneNames(Runtime runtime)
+    {
+        m_runtime = runtime;
+        SceneObject.KeepActiveNames(runtime.Roots);
+    }
 
     /// <summary>The first active object of this name, or null.</summary>
     public SceneObject? First(string name)
     {
-        Refresh();
-        return m_byName.TryGetValue(name, out var found) ? found[0] : null;
+        SceneObject? first = null;
+        foreach (var o in SceneObject.ActiveNamed(name))
+            if (Live(o) && (first is null || Compare(o, first) < 0)) first = o;
+        return first;
     }
 
-    /// <summary>Every active object of this name, in hierarchy order; a copy the caller may keep across frames.</summary>
+    /// <summary>Every active object of this name, in hierarchy order.</summary>
     public List<SceneObject> All(string name)
     {
-        Refresh();
-        return m_byName.TryGetValue(name, out var found) ? new List<SceneObject>(found) : new List<SceneObject>();
+        var found = new List<SceneObject>();
+        foreach (var o in SceneObject.ActiveNamed(name))
+            if (Live(o)) found.Add(o);
+        found.Sort(Compare);
+        return found;
     }
 
     /// <summary>Every active object whose name starts so, in hierarchy order.</summary>
     public List<SceneObject> AllStartingWith(string prefix)
     {
-        Refresh();
         var found = new List<SceneObject>();
-        foreach (var o in m_all)
-            if (o.Name.StartsWith(prefix, StringComparison.Ordinal)) found.Add(o);
+        foreach (var name in SceneObject.ActiveNames)
+            if (name.StartsWith(prefix, StringComparison.Ordinal))
+                foreach (var o in SceneObject.ActiveNamed(name))
+                    if (Live(o)) found.Add(o);
+        found.Sort(Compare);
         return found;
     }
 
-    void Refresh()
+    /// <summary>Active, and under one of this run's roots rather than another run's.</summary>
+    bool Live(SceneObject o)
     {
-        if (m_epoch == RectTransform.Epoch) return;
-        foreach (var list in m_byName.Values)
-        {
-            list.Clear();
-            m_spare.Push(list);
-        }
-        m_byName.Clear();
-        m_all.Clear();
-        foreach (var root in runtime.Roots) Collect(root);
-        m_epoch = RectTransform.Epoch;
+        if (!o.ActiveInHierarchy) return false;
+        var root = o;
+        while (root.Parent is { } p) root = p;
+        return IndexOf(m_runtime.Roots, root) >= 0;
     }
 
-    // An object switched off switches off its whole subtree, so nothing below it is active.
-    void Collect(SceneObject o)
+    /// <summary>Hierarchy order: roots in the run's order, then a parent before its children, siblings in order.</summary>
+    int Compare(SceneObject a, SceneObject b)
     {
-        if (!o.ActiveInHierarchy) return;
-        m_all.Add(o);
-        if (!m_byName.TryGetValue(o.Name, out var list))
-            m_byName[o.Name] = list = m_spare.Count > 0 ? m_spare.Pop() : new List<SceneObject>();
-        list.Add(o);
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i]);
+        if (a == b) return 0;
+        PathOf(a, m_pathA);
+        PathOf(b, m_pathB);
+        if (m_pathA[0] != m_pathB[0]) return IndexOf(m_runtime.Roots, m_pathA[0]).CompareTo(IndexOf(m_runtime.Roots, m_pathB[0]));
+        var i = 1;
+        while (i < m_pathA.Count && i < m_pathB.Count && m_pathA[i] == m_pathB[i]) i++;
+        if (i == m_pathA.Count) return -1;
+        if (i == m_pathB.Count) return 1;
+        var siblings = m_pathA[i - 1].Children;
+        return IndexOf(siblings, m_pathA[i]).CompareTo(IndexOf(siblings, m_pathB[i]));
+    }
+
+    /// <summary>The objects from the root down to <paramref name="o"/>.</summary>
+    static void PathOf(SceneObject o, List<SceneObject> path)
+    {
+        path.Clear();
+        for (var p = o; p is not null; p = p.Parent) path.Add(p);
+        path.Reverse();
+    }
+
+    static int IndexOf(IReadOnlyList<SceneObject> list, SceneObject o)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == o) return i;
+        return -1;
     }
 }

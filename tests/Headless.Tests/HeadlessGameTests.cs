@@ -72,6 +72,12 @@ public sealed class HeadlessGameTests
         second.Name = "Renamed";
         Assert.Same(first, game.Find("Extra"));
         Assert.Equal([second], game.FindAllStartingWith("Renam"));
+        panel.SetActive(false);
+        first.Name = "Moved";
+        Assert.Null(game.TryFind("Moved"));
+        panel.SetActive(true);
+        Assert.Same(first, game.Find("Moved"));
+        first.Name = "Extra";
         first.Destroy();
         Assert.Empty(game.FindAll("Extra"));
 

@@ -143,7 +143,7 @@ public sealed class Sprite : IDisposable
     /// A large raster found wholly opaque is marked so: drawing an opaque picture is a plain copy of its rows, with
     /// no blending. It is looked at before anyone draws it.
     /// </summary>
-    static SKImage? MarkOpaque(SKImage? image)
+    internal static SKImage? MarkOpaque(SKImage? image)
     {
         if (image is null || image.Width * image.Height < OpaqueCheckMinPixels || !PixelRows.Read(image).AllOpaque) return image;
         using var pixmap = image.PeekPixels();

@@ -26,7 +26,7 @@ public abstract class Graphic : Behaviour
         IsDirty = true;
         // A graphic that reports a preferred size (text, picture) may change its layout with what it draws.
         if (this is ILayoutElement) RectTransform.MarkLayout(Owner);
-        else RectTransform.Touch();
+        else RectTransform.Touch(Owner);
     }
 
     internal void ClearDirty() => IsDirty = false;

@@ -19,15 +19,16 @@ public sealed partial class SceneObject
         if (parent is not null) SetParent(parent, keepWorld: false);
     }
 
-    /// <summary>Renaming counts as a change of the scene, as finding objects by name depends on it.</summary>
     public string Name
     {
         get;
         set
         {
             if (field == value) return;
+            var listed = m_nameSlot >= 0;
+            if (listed) UnlistName();
             field = value;
-            RectTransform.Touch();
+            if (listed) ListName();
         }
     }
     public string Tag { get; set; } = "";
@@ -98,6 +99,7 @@ public sealed partial class SceneObject
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         if (parent == Parent && (parent is null || parent.m_children[^1] == this)) return;
         var world = Rect.WorldMatrix;
+        CanvasGroup.Regrouped();
         RectTransform.MarkLayout(Parent);
         Parent?.m_children.Remove(this);
         Parent = parent;
@@ -119,12 +121,15 @@ public sealed partial class SceneObject
         IsDestroyed = true;
         using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
             for (var i = 0; i < behaviours.Count; i++) behaviours[i].OnRemoved();
+        var parent = Parent;
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
         // Nothing is left to lay out here, and the list must not keep the dead tree alive.
         RectTransform.LayoutDirty.Remove(this);
-        RectTransform.Touch();
+        WalkKept = null;
+        if (parent is not null) RectTransform.Touch(parent);
+        else RectTransform.Touch();
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";

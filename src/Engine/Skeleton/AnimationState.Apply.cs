@@ -90,10 +90,19 @@ public sealed partial class AnimationState
     }
 
     /// <summary>Poses the skeleton as <see cref="Apply"/> would when the animation of <see cref="TrySteps"/> is at step <paramref name="index"/>.</summary>
-    internal static void ApplyStep(Skeleton skeleton, TrackEntry loop, int index, int steps)
+    internal static void ApplyStep(Skeleton skeleton, TrackEntry loop, int index, int steps) => ApplyPose(skeleton, StepPoseOf(loop, index, steps));
+
+    /// <summary>Poses the skeleton as <see cref="Apply"/> does when <see cref="TryPoseOf"/> gives <paramref name="pose"/>.</summary>
+    internal static void ApplyPose(Skeleton skeleton, in StepPose pose)
     {
         skeleton.SetToSetupPose();
-        loop.Animation.Apply(skeleton, StepPoseOf(loop, index, steps).Time, 1f, resetUnkeyed: false);
+        if (pose.Playing is not { } playing) return;
+        if (pose.From is { } from)
+        {
+            from.Apply(skeleton, pose.FromTime, 1f, resetUnkeyed: false);
+            playing.Apply(skeleton, pose.Time, pose.Mix, resetUnkeyed: true);
+        }
+        else playing.Apply(skeleton, pose.Time, 1f, resetUnkeyed: false);
     }
 
     /// <summary>What <see cref="TryPoseOf"/> gives when the animation of <see cref="TrySteps"/> is at step <paramref name="index"/>.</summary>
@@ -117,4 +126,8 @@ public sealed partial class AnimationState
 /// A pose as the animations give it: the animation playing (none for the setup pose) at its time, and while it
 /// fades in, the animation it fades from at that one's time and the new one's share.
 /// </summary>
-internal readonly record struct StepPose(AnimationData? Playing, float Time, AnimationData? From, float FromTime, float Mix);
+internal readonly record struct StepPose(AnimationData? Playing, float Time, AnimationData? From, float FromTime, float Mix)
+{
+    /// <summary>The pose the fade comes from, and the one it goes to; for a pose in no fade, itself twice.</summary>
+    public (StepPose From, StepPose To) Ends => From is null ? (this, this) : (new(From, FromTime, null, 0f, 1f), new(Playing, Time, null, 0f, 1f));
+}

@@ -55,7 +55,6 @@ public sealed partial class SkeletonGraphic : Graphic
         m_skeleton = skeleton;
         m_state = new AnimationState(data);
         m_failed = null;
-        m_hashes.Clear();
         TimeScale = 1f;
         SetDirty();
     }

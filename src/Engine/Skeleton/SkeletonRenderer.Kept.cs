@@ -24,8 +24,12 @@ public sealed partial class SkeletonRenderer
     public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache, bool steady = true) =>
         DrawKept(canvas, skeleton, PoseHash(skeleton), tint, alpha, cache, steady);
 
-    /// <summary>As <see cref="DrawKept(SKCanvas, Skeleton, Color, float, PoseCache, bool)"/>, the pose's <see cref="PoseHash"/> known.</summary>
-    internal bool DrawKept(SKCanvas canvas, Skeleton skeleton, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady)
+    /// <summary>
+    /// As <see cref="DrawKept(SKCanvas, Skeleton, Color, float, PoseCache, bool)"/>, the pose's <see cref="PoseHash"/>
+    /// known. A size that moves is made at the size it <paramref name="settle"/>s at (times the shown size), near enough
+    /// to copy stretched meanwhile: a pulse then makes no pictures of sizes it only passes through.
+    /// </summary>
+    internal bool DrawKept(SKCanvas canvas, Skeleton skeleton, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady, float settle = 1f)
     {
         float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
         if (a <= 0f) return true;
@@ -34,14 +38,22 @@ public sealed partial class SkeletonRenderer
         if (KeyOf(m, skeleton.Data, pose, tint, out var size, out var shown) is not { } key) return true;
         var entry = cache.Find(key, size);
         var off = entry is null ? float.PositiveInfinity : MathF.Abs(MathF.Log(entry.Size / size));
-        if ((off > MaxStretch || steady && off > SameSize) && !cache.IsMaking(key) && cache.MayMake(GameClock.TotalFrames)
-            && Area(skeleton, shown) is { } area)
+        if ((off > MaxStretch || steady && off > SameSize) && !cache.IsMaking(key) && cache.MayMake(GameClock.TotalFrames))
         {
-            if (cache.MakesAside) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
-            else if (Bake(skeleton, shown, size, area, key) is { } made)
+            var at = size;
+            if (!steady && settle != 1f && MathF.Abs(MathF.Log(settle)) <= MaxStretch)
             {
-                if (cache.Add(made)) (entry, off) = (made, 0f);
-                else made.Image.Dispose();
+                at = size * settle;
+                shown = SKMatrix.CreateScale(settle, settle).PostConcat(shown);
+            }
+            if (Area(skeleton, shown) is { } area)
+            {
+                if (cache.MakesAside) cache.MakeAside(new PoseCache.Job(key, at, shown, Record(skeleton, shown, area, key), area));
+                else if (Bake(skeleton, shown, at, area, key) is { } made)
+                {
+                    if (cache.Add(made)) (entry, off) = (made, MathF.Abs(MathF.Log(at / size)));
+                    else made.Image.Dispose();
+                }
             }
         }
         if (entry is null || off > MaxStretch) return false;
@@ -68,10 +80,46 @@ public sealed partial class SkeletonRenderer
         return true;
     }
 
+    /// <summary>
+    /// Draws a fade between two poses of <paramref name="data"/>, known by their <see cref="PoseHash"/>es, as the
+    /// two kept pictures dissolved one into the other by <paramref name="mix"/>, the figure faded as one layer; false
+    /// when either is not kept near enough the canvas's size. A fade's poses mostly never come again, while its ends
+    /// are poses of the animations, kept already.
+    /// </summary>
+    internal bool DrawBlend(SKCanvas canvas, SkeletonData data, (ulong, ulong) from, (ulong, ulong) to, float mix, Color tint, float alpha, PoseCache cache)
+    {
+        float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
+        if (a <= 0f) return true;
+        var m = canvas.TotalMatrix;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        if (KeyOf(m, data, from, tint, out var size, out _) is not { } fromKey || KeyOf(m, data, to, tint, out _, out _) is not { } toKey) return true;
+        if (cache.Find(fromKey, size) is not { } a0 || MathF.Abs(MathF.Log(a0.Size / size)) > MaxStretch) return false;
+        if (cache.Find(toKey, size) is not { } b0 || MathF.Abs(MathF.Log(b0.Size / size)) > MaxStretch) return false;
+        mix = Math.Clamp(mix, 0f, 1f);
+        // Dissolved in a layer of their own, what shows through is the ground the figure stands on, not the other pose.
+        m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        canvas.SaveLayer(SKRect.Union(Placed(a0, m), Placed(b0, m)), m_layer);
+        Copy(canvas, a0, m, 1f - mix);
+        Copy(canvas, b0, m, mix, SKBlendMode.Plus);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <summary>Where a kept pose lands on a canvas at <paramref name="m"/>, in the canvas's own space.</summary>
+    static SKRect Placed(PoseCache.Entry entry, SKMatrix m)
+    {
+        var picture = SKRect.Create(entry.Offset.X, entry.Offset.Y, entry.Image.Width, entry.Image.Height);
+        var toFigure = entry.Shown.TryInvert(out var inverse) ? inverse : SKMatrix.Identity;
+        var r = toFigure.MapRect(picture);
+        r.Inflate(2f / Math.Max(entry.Size, 1e-3f), 2f / Math.Max(entry.Size, 1e-3f));
+        return r;
+    }
+
     /// <summary>A kept pose onto a canvas at <paramref name="m"/>, faded to <paramref name="a"/>.</summary>
-    void Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a)
+    void Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        m_kept.BlendMode = blend;
         canvas.Save();
         var linear = new SKMatrix(m.ScaleX, m.SkewX, 0, m.SkewY, m.ScaleY, 0, 0, 0, 1);
         var rest = entry.Shown.TryInvert(out var inverse) ? linear.PreConcat(inverse) : SKMatrix.Identity;
@@ -82,11 +130,17 @@ public sealed partial class SkeletonRenderer
         }
         else
         {
+            // Unfiltered, a stretch as small as a hit's pulse puts each pixel at most half a pixel off, as a copy at
+            // the nearest whole pixel does; filtering it costs several copies.
+            var near = MathF.Abs(rest.ScaleX - 1) < NearStretch && MathF.Abs(rest.ScaleY - 1) < NearStretch && MathF.Abs(rest.SkewX) < NearStretch && MathF.Abs(rest.SkewY) < NearStretch;
             canvas.SetMatrix(SKMatrix.CreateTranslation(m.TransX, m.TransY).PreConcat(rest));
-            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, s_stretch, m_kept);
+            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, near ? s_copy : s_stretch, m_kept);
         }
         canvas.Restore();
     }
+
+    /// <summary>Stretches of a kept pose below this (as a ratio less one) are copied unfiltered.</summary>
+    const float NearStretch = 0.04f;
 
     /// <summary>Sizes apart by less than this (as a ratio less one, or a natural log) are one size: a kept pose is copied plainly.</summary>
     const float SameSize = 2e-3f;
@@ -103,17 +157,18 @@ public sealed partial class SkeletonRenderer
     }
 
     /// <summary>
-    /// Starts drawing aside a pose the figure will show soon on a canvas at <paramref name="m"/>, unless it is kept
-    /// at that size or being made. False when the cache makes no more this frame.
+    /// Starts drawing aside a pose the figure will show on a canvas at <paramref name="m"/>, unless it is kept at
+    /// that size or being made; one shown <paramref name="soon"/> (next frame) counts and goes as one shown now.
+    /// False when the cache makes no more this frame.
     /// </summary>
-    public bool MakeAhead(SKMatrix m, Skeleton skeleton, Color tint, PoseCache cache) => MakeAhead(m, skeleton, PoseHash(skeleton), tint, cache);
+    public bool MakeAhead(SKMatrix m, Skeleton skeleton, Color tint, PoseCache cache, bool soon = false) => MakeAhead(m, skeleton, PoseHash(skeleton), tint, cache, soon);
 
-    internal bool MakeAhead(SKMatrix m, Skeleton skeleton, (ulong, ulong) pose, Color tint, PoseCache cache)
+    internal bool MakeAhead(SKMatrix m, Skeleton skeleton, (ulong, ulong) pose, Color tint, PoseCache cache, bool soon)
     {
         if (IsKept(m, skeleton.Data, pose, tint, cache)) return true;
-        if (!cache.MayMake(GameClock.TotalFrames)) return false;
+        if (!cache.MayMake(GameClock.TotalFrames, ahead: !soon)) return false;
         var key = KeyOf(m, skeleton.Data, pose, tint, out var size, out var shown)!.Value;
-        if (Area(skeleton, shown) is { } area) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
+        if (Area(skeleton, shown) is { } area) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area, Ahead: !soon));
         return true;
     }
 
@@ -181,7 +236,7 @@ public sealed partial class SkeletonRenderer
         if (surface is null) return null;
         surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(shown));
         Draw(surface.Canvas, skeleton, TintOf(key.Tint), 1f);
-        return new PoseCache.Entry(key, size, shown, surface.Snapshot(), new SKPointI(area.Left, area.Top));
+        return PoseCache.Trimmed(key, size, shown, surface.Snapshot(), area);
     }
 
     /// <summary>The pose's drawing as <see cref="Bake"/> would do it, recorded to be played into pixels elsewhere.</summary>

@@ -17,7 +17,21 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted by the state; theme skins draw the state themselves.</summary>
     public Graphic? TargetGraphic { get; set; }
 
-    public bool IsInteractable() => m_interactable && CanvasGroup.AllowsInteraction(Owner);
+    public bool IsInteractable() => m_interactable && GroupsAllow();
+
+    long m_groupsAsked = -1;
+    bool m_groupsAllow;
+
+    /// <summary>What the enclosing groups allow, asked again only after any group or parent changed: every widget asks each frame.</summary>
+    bool GroupsAllow()
+    {
+        if (Owner is null) return true;
+        var now = CanvasGroup.Regroupings;
+        if (m_groupsAsked == now) return m_groupsAllow;
+        m_groupsAllow = CanvasGroup.AllowsInteraction(Owner);
+        m_groupsAsked = now;
+        return m_groupsAllow;
+    }
 
     public SelectionState State => !IsInteractable() ? SelectionState.Disabled
         : m_pressed ? SelectionState.Pressed : m_hovered ? SelectionState.Highlighted : SelectionState.Normal;

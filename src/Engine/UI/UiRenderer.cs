@@ -82,8 +82,12 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 
     void DrawAll(SKCanvas canvas, float scale, Vector2 offset, bool hide)
     {
-        canvas.Clear(Backdrop);
-        DrawBars(canvas, scale, offset);
+        // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
+        if (!DrawBars(canvas, scale, offset))
+        {
+            if (hide) ClearAroundCovers(canvas, Backdrop);
+            else canvas.Clear(Backdrop);
+        }
         var refH = m_root.ReferenceSize.Y;
         // World (y up, reference units) to pixels (y down).
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);

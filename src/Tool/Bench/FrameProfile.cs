@@ -57,18 +57,43 @@ sealed class FrameProfile : IDrawProfiler
         using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
         var cpu = new List<double>();
         var last = 0.0;
+        long allocStart = 0, allAllocStart = 0;
+        int gcStart = 0;
         var totals = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
-            if (i == 0) UiRenderer.Profiler = profile;
+            if (i == 0)
+            {
+                UiRenderer.Profiler = profile;
+                (allocStart, allAllocStart, gcStart) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+            }
             var now = ThreadCpuMs();
             if (i > 0) cpu.Add(now - last);
             last = now;
         }, steps);
         UiRenderer.Profiler = null;
+        var (alloc, allAlloc, gcs) = (GC.GetAllocatedBytesForCurrentThread() - allocStart, GC.GetTotalAllocatedBytes() - allAllocStart, GC.CollectionCount(0) - gcStart);
+        output.WriteLine($"allocated {alloc / count} bytes a frame on this thread, {allAlloc / count} on all; {gcs} collections in {count} frames");
         cpu.Sort();
         double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / count;
+        var drawing = totals.Zip(steps, (t, st) => t - st).Average();
         totals.Sort();
-        output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, walk {Ms(profile.m_walk):0.00}, paint {Ms(profile.m_draw):0.00} ms a frame");
+        output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, drawing {drawing:0.00}, of it walk {Ms(profile.m_walk):0.00} and paint {Ms(profile.m_draw):0.00} ms a frame");
+        var active = 0;
+        var byTop = new Dictionary<string, int>();
+        void Count(SceneObject o, string path, int depth)
+        {
+            if (!o.ActiveInHierarchy) return;
+            active++;
+            if (depth <= 7) path += "/" + o.Name;
+            byTop[path] = byTop.GetValueOrDefault(path) + 1;
+            foreach (var c in o.Children) Count(c, path, depth + 1);
+        }
+        foreach (var r in game.Runtime.Roots) Count(r, "", 0);
+        foreach (var (k, v) in byTop.Where(p => p.Value > 40).OrderByDescending(p => p.Value).Take(30)) output.WriteLine($"  {v,5} {k}");
+        output.WriteLine($"{profile.m_byPath.Values.Sum(v => v.Count) / (double)count:0} graphics painted a frame, {active} objects active");
+        var byType = profile.m_byPath.GroupBy(p => p.Key[(p.Key.LastIndexOf('[') + 1)..^1])
+            .Select(g => (g.Key, Ms: Ms(g.Sum(p => p.Value.Ticks)), N: g.Sum(p => p.Value.Count) / (double)count)).OrderByDescending(t => t.Ms);
+        output.WriteLine(string.Join(", ", byType.Select(t => $"{t.Key} {t.Ms:0.00} ms ({t.N:0}x)")));
         foreach (var (path, (ticks, n)) in profile.m_byPath.OrderByDescending(p => p.Value.Ticks).Take(40))
             output.WriteLine($"{Ms(ticks),7:0.000} ms {n / (double)count,6:0.0}x  {path}");
     }

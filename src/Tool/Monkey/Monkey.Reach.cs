@@ -19,7 +19,7 @@ sealed partial class Monkey
         ("settings", () => Open(UIFormId.SettingUIForm)),
         ("weather", () => MyGameEntry.MyGameData?.ScreenEffect is not (null or ScreenEffectType.Null)),
         ("endless", () => Running(BattleModeType.EndlessMode)),
-        ("darkdoor", () => Running(BattleModeType.DarkDoorMode)),
+        ("darkdoor run", () => Running(BattleModeType.DarkDoorMode)),
         ("stun", Made<ExanimationItem>),
         ("bomb", Made<SkeletonBombItem>),
     ];
@@ -39,15 +39,19 @@ sealed partial class Monkey
             if (!m_reached.Contains(name) && now()) m_reached.Add(name);
     }
 
+    /// <summary>Places reached by a press rather than seen in the game's state.</summary>
+    static readonly string[] Pressed = ["freeplace", "darkdoor maps"];
+
     void Tapped(SceneObject o)
     {
         if (o.Name.StartsWith(FreePlaceCard.NamePrefix, StringComparison.Ordinal)) m_reached.Add("freeplace");
+        else if (o.Parent?.Name == "DarkDoorMapPanel") m_reached.Add("darkdoor maps");
     }
 
     /// <summary>One line that names what was reached and what never was.</summary>
     string ReachLine()
     {
-        var all = Places.Select(p => p.Name).Append("freeplace").ToList();
+        var all = Places.Select(p => p.Name).Concat(Pressed).ToList();
         var missed = all.Where(n => !m_reached.Contains(n)).ToList();
         return $"reached: {string.Join(",", all.Where(m_reached.Contains))}" + (missed.Count > 0 ? $"; never: {string.Join(",", missed)}" : "");
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using SkiaSharp;
 
 namespace Engine.Tests.Skeleton;
 
@@ -93,34 +95,48 @@ public class SkeletonGraphicTests
         var root = new SceneObject("Root");
         root.MakeSceneRoot();
         var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
-        g.Rect.SizeDelta = new System.Numerics.Vector2(40, 40);
-        g.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0.25f);
+        g.Rect.SizeDelta = new Vector2(40, 40);
+        g.Rect.Pivot = new Vector2(0.5f, 0.25f);
         g.Initialize(true);
         g.SetAnimation(0, "step", true);
         using var renderer = new SkeletonRenderer();
         var reference = new Engine.Skeleton(Fixture.Data);
-        SkiaSharp.SKBitmap Render(Action<SkiaSharp.SKCanvas> draw)
+        SKBitmap Render(Action<SKCanvas> draw, bool ground = true)
         {
-            var bitmap = new SkiaSharp.SKBitmap(Raster.Info(150, 150));
-            using var canvas = new SkiaSharp.SKCanvas(bitmap);
-            canvas.Clear(new SkiaSharp.SKColor(40, 90, 60));
+            var bitmap = new SKBitmap(Raster.Info(150, 150));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(ground ? new SKColor(40, 90, 60) : SKColors.Transparent);
             canvas.Translate(15, 15);
             canvas.Scale(3f);
             draw(canvas);
             return bitmap;
+        }
+        SKBitmap Posed(in StepPose pose, bool ground = true)
+        {
+            reference.SetSkin(g.Skeleton.Skin?.Name);
+            reference.FlipX = g.FlipX;
+            AnimationState.ApplyPose(reference, pose);
+            reference.UpdateWorldTransforms();
+            return Render(c => { c.Translate(20, 30); renderer.Draw(c, reference, Color.White, 1f); }, ground);
         }
         void Frames(int count)
         {
             for (var i = 0; i < count; i++)
             {
                 runtime.Frame(1 / 30.0);
-                using var shown = Render(c => g.Draw(new DrawContext(c) { Size = new System.Numerics.Vector2(40, 40) }));
-                reference.SetSkin(g.Skeleton.Skin?.Name);
-                reference.FlipX = g.FlipX;
-                g.AnimationState.Apply(reference, 1f / 30f);
-                reference.UpdateWorldTransforms();
-                using var drawn = Render(c => { c.Translate(20, 30); renderer.Draw(c, reference, Color.White, 1f); });
-                Assert.InRange(WorstChannel(shown, drawn), 0, 6);
+                using var shown = Render(c => g.Draw(new DrawContext(c) { Size = new Vector2(40, 40) }));
+                Assert.True(g.AnimationState.TryPoseOf(1f / 30f, out var step));
+                using var drawn = Posed(step);
+                var worst = Pixels.WorstChannel(shown, drawn);
+                if (step.From is not null && worst > 6)
+                {
+                    // A fade not kept yet is the poses it fades between, dissolved.
+                    var (from, to) = step.Ends;
+                    using SKBitmap a = Posed(from, ground: false), b = Posed(to, ground: false), dissolved = Render(_ => { });
+                    KeptPoseTests.Dissolve(dissolved, a, b, step.Mix, 1f);
+                    worst = Pixels.WorstChannel(shown, dissolved);
+                }
+                Assert.InRange(worst, 0, 6);
                 // Poses are made aside; a moment lets the loop's second pass copy them.
                 Thread.Sleep(2);
             }
@@ -130,23 +146,16 @@ public class SkeletonGraphicTests
         Frames(40);
         g.SetAnimation(0, "step", true).MixDuration = 0.2f;
         Frames(20);
+        // The strike's first poses are kept now, so its fade in is drawn from kept poses.
+        g.SetAnimation(0, "strike", false).MixDuration = 0.2f;
+        Frames(10);
+        g.SetAnimation(0, "step", true).MixDuration = 0.2f;
+        Frames(10);
         // The same steps in another skin and mirrored are other pictures.
         g.SetSkin("red");
         Frames(20);
         g.FlipX = true;
         Frames(20);
-    }
-
-    static int WorstChannel(SkiaSharp.SKBitmap a, SkiaSharp.SKBitmap b)
-    {
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                SkiaSharp.SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
-            }
-        return worst;
     }
 
     sealed class StubPlatform : IPlatform

@@ -89,11 +89,52 @@ public sealed class PointerTests : IDisposable
         f.Tap(70, 70);
         f.Tap(300, 300);
         Assert.Equal((1, 1), (clicks, backgroundClicks));
+        // Widgets keep the groups' answer only until a group or a parent changes.
+        item.SetParent(f.Root.Object, keepWorld: true);
+        f.Frame();
+        Assert.NotEqual(SelectionState.Disabled, button.ShownState);
+        Assert.Equal(SelectionState.Disabled, background.ShownState);
+        panel.GetBehaviour<CanvasGroup>()!.Enabled = false;
+        f.Frame();
+        Assert.NotEqual(SelectionState.Disabled, background.ShownState);
+        f.Tap(70, 70);
+        Assert.Equal(2, clicks);
+        item.SetParent(panel, keepWorld: true);
+        panel.GetBehaviour<CanvasGroup>()!.Enabled = true;
 
         // Down and up on different objects is no click; up still goes to the pressed object.
         var presses = f.Record<Presses>(f.Box("P", 500, 500, 100, 100));
         f.Move(550, 550); f.Down(550, 550); f.Move(200, 200); f.Up(200, 200); f.Frame();
         Assert.Equal("P:down P:up", f.Take());
+    }
+
+    [Fact]
+    public void A_button_answers_for_its_enclosing_groups_at_once_after_each_kind_of_change()
+    {
+        var outer = f.Box("Outer", 0, 0, 400, 400);
+        var inner = UiFixture.Box(outer, "Inner", 0, 0, 200, 200);
+        var elsewhere = f.Box("Elsewhere", 400, 400, 200, 200);
+        var button = UiFixture.Box(inner, "Button", 0, 0, 100, 100).AddBehaviour<Button>();
+        Assert.True(button.IsInteractable());
+
+        var group = outer.AddBehaviour<CanvasGroup>();
+        group.Interactable = false;
+        Assert.False(button.IsInteractable());
+        group.Enabled = false;
+        Assert.True(button.IsInteractable());
+        group.Enabled = true;
+        Assert.False(button.IsInteractable());
+        var own = inner.AddBehaviour<CanvasGroup>();
+        own.IgnoreParentGroups = true;
+        Assert.True(button.IsInteractable());
+        own.IgnoreParentGroups = false;
+        Assert.False(button.IsInteractable());
+        inner.SetParent(elsewhere);
+        Assert.True(button.IsInteractable());
+        elsewhere.AddBehaviour<CanvasGroup>().Interactable = false;
+        Assert.False(button.IsInteractable());
+        f.Frame();
+        Assert.Equal(SelectionState.Disabled, button.ShownState);
     }
 
     [Fact]
