@@ -65,9 +65,16 @@ public sealed partial class Content
 
     /// <summary>
     /// An ordinary enemy's attack over the level curve. From map 3, when the furnace and the shop's boxes are open,
-    /// ordinary enemies hit a fifth harder a map, so that a party whose pieces lag behind falls on the way as well.
+    /// ordinary enemies hit a fifth harder a map; from map 7, when the party holds four heroes and the furnace's
+    /// every panel, 15% more again a map, so that a party whose pieces lag behind falls on the way as well.
     /// </summary>
-    static double OrdinaryAttack(int map) => 1 + 0.2 * Math.Max(0, map - 2);
+    static double OrdinaryAttack(int map) => (1 + 0.2 * Math.Max(0, map - 2)) * (1 + 0.15 * Math.Max(0, map - 6));
+
+    /// <summary>
+    /// An ordinary enemy's HP over the level curve: from map 7 it lasts 30% longer a map. A party one-shots enemies
+    /// of the level curve, so without it their attack never lands; the longer runs are paid by slower levels.
+    /// </summary>
+    static double OrdinaryHp(int map) => 1 + 0.3 * Math.Max(0, map - 6);
 
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
@@ -78,7 +85,7 @@ public sealed partial class Content
         var ordinary = kind == MapRandomEventType.Monster;
         var g = Curves.Grow(level);
         var (bossHp, bossAtk) = BossFactors(map);
-        var hp = 22 * g * power * (boss ? bossHp : 1);
+        var hp = 22 * g * power * (boss ? bossHp : ordinary ? OrdinaryHp(map) : 1);
         var atk = 3 * g * Math.Sqrt(power) * (boss ? bossAtk : ordinary ? OrdinaryAttack(map) : 1);
         var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };
         var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +
