@@ -111,11 +111,11 @@ public sealed partial class Content
                 continue;
             }
             var events = new List<string> { Ev(MapRandomEventType.Monster, first, level, 0, 1) };
-            if (m >= 3 && k % 5 == 4) events.Add(Ev(MapRandomEventType.LittleDemon, LittleDemonId, level, 0, 3));
+            if (m >= FirstDarkHeroMap && k == n - 2)
+                events.Add(Ev(MapRandomEventType.DarkHero, MapDarkHeroId(m, (m + k) % 4 + 1), level, 0, 3));
+            else if (m >= 3 && k % 5 == 4) events.Add(Ev(MapRandomEventType.LittleDemon, LittleDemonId, level, 0, 3));
             else if (m >= 6 && k % 7 == 6) events.Add(Ev(MapRandomEventType.DifferentWorldDemon, OtherworldDemonId, level, 0, 3));
             else if (m >= 9 && k % 6 == 5) events.Add(Ev(MapRandomEventType.BiologicalBomb, BombId, level, 0, 3));
-            else if (m >= 10 && k == n - 2)
-                events.Add(Ev(MapRandomEventType.DarkHero, DarkHeroId((m + k) % 4 + 1), level, 0, 3));
             events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 1) % 3), level, 50, 2));
             events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 2) % 3), level, 35, 2));
             var mapEvent = (MapRandomEventType)(3 + k % 4);

@@ -15,7 +15,7 @@ public sealed partial class Content
     /// worn, not salvaged: the roulette gives them of level 60 from the first hours, and at the rate of the pieces below
     /// them a few would pay more diamonds than the first twenty hours.
     /// </summary>
-    static readonly float[] ResolveRates = [1f, 2f, 4f, 6f, 10f, 2f];
+    static readonly float[] ResolveRates = [1f, 2f, 4f, 5f, 8f, 2f];
 
     void BuildQualities()
     {
