@@ -94,7 +94,7 @@ public sealed partial class Content
         return (DarkHeroHpShare * hp, DarkHeroAtkShare * atk);
     }
 
-    const double DarkHeroHpShare = 0.5, DarkHeroAtkShare = 0.8;
+    const double DarkHeroHpShare = 0.6, DarkHeroAtkShare = 0.9;
 
     static bool IsMapDarkHero(int id) => id > MapDarkHeroId(0, 4) && id <= MapDarkHeroId(Curves.WorldMaps, 4);
 
@@ -105,7 +105,7 @@ public sealed partial class Content
     /// </summary>
     static double LateFactor(int map) => Math.Pow(LateStep, Math.Max(0, map - 8));
 
-    const double LateStep = 1.3;
+    const double LateStep = 1.1;
 
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
