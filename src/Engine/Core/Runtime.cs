@@ -46,12 +46,21 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Called after the late updates: layout and drawing run here.</summary>
     public event Action? Render;
 
+    // The set of roots is part of the scene and of its tree: both are told of its changes.
     internal void AddRoot(SceneObject root)
     {
-        if (!m_roots.Contains(root)) m_roots.Add(root);
+        if (m_roots.Contains(root)) return;
+        m_roots.Add(root);
+        RectTransform.Touch();
+        SceneObject.TouchHierarchy();
     }
 
-    internal void RemoveRoot(SceneObject root) => m_roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        if (!m_roots.Remove(root)) return;
+        RectTransform.Touch();
+        SceneObject.TouchHierarchy();
+    }
 
     internal void Register(Behaviour b, bool needsStart)
     {

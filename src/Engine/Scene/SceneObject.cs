@@ -19,7 +19,24 @@ public sealed partial class SceneObject
         if (parent is not null) SetParent(parent, keepWorld: false);
     }
 
-    public string Name { get; set; }
+    /// <summary>
+    /// Bumped by every change of the tree's shape: parents, order among siblings, activity, names and live roots;
+    /// not by moves, sizes or contents. What is found by name stays valid while it stands.
+    /// </summary>
+    public static long HierarchyEpoch { get; private set; }
+
+    internal static void TouchHierarchy() => HierarchyEpoch++;
+
+    public string Name
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            TouchHierarchy();
+        }
+    }
     public string Tag { get; set; } = "";
     public RectTransform Rect { get; }
     public SceneObject? Parent { get; private set; }
@@ -61,6 +78,7 @@ public sealed partial class SceneObject
         if (list[target] == this) return;
         list.Remove(this);
         list.Insert(target, this);
+        TouchHierarchy();
         RectTransform.MarkLayout(Parent);
     }
 
@@ -92,6 +110,7 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = parent;
         parent?.m_children.Add(this);
+        TouchHierarchy();
         RectTransform.MarkLayout(parent);
         RectTransform.MarkLayout(this);
         if (keepWorld) Rect.SetWorldMatrix(world);
@@ -112,6 +131,7 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
+        TouchHierarchy();
         // Nothing is left to lay out here, and the list must not keep the dead tree alive.
         RectTransform.LayoutDirty.Remove(this);
         RectTransform.Touch();
