@@ -5,6 +5,12 @@ namespace TableGen;
 public sealed partial class Content
 {
     static readonly int[] EndlessUnlock = [12, 22, 35, 50, 65, 80, 90];
+
+    /// <summary>
+    /// Diamonds a kill of the last two endless maps pays, over the gold of its level. At a twentieth a second-lane
+    /// run of an hour and a half paid 65 thousand, some fifty times a late strengthen step.
+    /// </summary>
+    const float EndlessDiamondRate = 0.02f;
     static readonly (int Min, int Max)[] EndlessLevels = [(10, 30), (20, 45), (30, 60), (45, 75), (60, 90), (75, 100), (85, 100)];
 
     static string Ev(MapRandomEventType kind, int value, int level, float weight, int slot) =>
@@ -48,7 +54,7 @@ public sealed partial class Content
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 25, 2)));
             var diamond = i >= 6;
             endless.Row(i, EndlessUnlock[i - 1], $"{min}_{max}", 10, string.Join('/', nodes), key,
-                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? 0.05f : 1.2f, 1f, GrowthRates(min, max));
+                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? EndlessDiamondRate : 1.2f, 1f, GrowthRates(min, max));
         }
 
         var dark = New("DarkDoorMap", "Id", "Map", "DeblockNeedLevel", "MonsterLevel", "MapRandomEventDict",
