@@ -33,7 +33,7 @@ public sealed partial class Content
             var nodes = WorldNodes(m);
             var len = nodes.Count;
             world.Row(m, member, $"{MusicPath}World_{m}.mp3", 0.7f, Curves.MapStartLevel(m), len,
-                $"1_{len * 60}/2_{len * 30}/3_0", FirstKillReward(m), 1, 1, 1 + m / 4, 0.01f, 1 + (m - 1) * 0.02f, tip,
+                $"1_{len * 60}/2_{len * 30}/3_0", FirstKillReward(m), 1, 1, 1 + m / 4, 0.01f, RewardPower(m), tip,
                 string.Join('/', nodes));
             config.Row(member, "0,1.5,0");
         }
@@ -80,6 +80,12 @@ public sealed partial class Content
         scene.Row(0, 1, 1);
         scene.Row(1, 3, 2);
     }
+
+    /// <summary>
+    /// A story map's gold and experience a kill over the level's: 2% more a map, and from map 9 the fourth root of
+    /// the later maps' factor, which pays back part of the longer runs their enemies' HP makes (map 17: 24% more).
+    /// </summary>
+    static double RewardPower(int map) => (1 + (map - 1) * 0.02) * Math.Pow(LateFactor(map), 0.25);
 
     /// <summary>The story map whose enemies start closest below <paramref name="level"/>.</summary>
     static int SourceMap(int level) =>
