@@ -196,6 +196,8 @@ sealed partial class AutoPlayer
         var fielded = MyGameEntry.MyHero?.GetAllEnabledHeroIdSet().Order().ToList() ?? [];
         var layout = battle[run.BattleSceneIndex]!.HeroLayoutDict;
         var open = Slots.Where(battle.IsDeblockHeroLayoutPosition).ToList();
+        // A resumed game keeps the hero it had sent to the second lane there.
+        m_benched ??= fielded.FirstOrDefault(id => battle[1]?.HeroLayoutDict.ContainsValue(id) == true) is > 0 and var kept ? kept : null;
         if (run.BattleSceneIndex != 0)
         {
             if (m_benched is { } bench && !battle.HasHeroInBattleScene(bench) && open.FirstOrDefault(s => layout.GetValueOrDefault(s) is null) is var free and not HeroLayoutPositionType.Null)

@@ -84,10 +84,10 @@ public sealed class FurnaceRulesTests : IDisposable
         // diamonds 10.5754 x 2.5 x (1 x 3) = 79.3.
         Assert.True(Furnace.GetForgeCost(10, EquipmentQualityType.Epic, 3, out d, out s));
         Assert.Equal((79L, 9), (d, s));
-        // Strengthen to level 2, Superior: stones of gem 3: trunc(1.4 x 2 x 2 = 5.6) = 5; diamonds 7.0503 x 2 x 1.25^2 = 22.03.
+        // Strengthen to level 2, Superior: stones of gem 3: trunc(1.667 x 2 x 2 = 6.67) = 6; diamonds 7.0503 x 2 x 1.25^2 = 22.03.
         Assert.True(Furnace.GetStrengthenCost(10, EquipmentQualityType.Superior, 2, out d, out var stones));
         Assert.Equal(22L, d);
-        Assert.Equal(new Dictionary<GemType, int> { [GemType.StrengthGemPrimary] = 5 }, stones);
+        Assert.Equal(new Dictionary<GemType, int> { [GemType.StrengthGemPrimary] = 6 }, stones);
         // Merge at grade 10: 7.0503 x 1 x 1.
         Assert.Equal(7L, Furnace.GetMergeCost(10, EquipmentQualityType.Nonsuch));
         // Inlay at grade 30, General: stones trunc(2.5 x 1) = 2, diamonds 1 x 12.4213 = 12.

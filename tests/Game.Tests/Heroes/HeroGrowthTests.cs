@@ -38,19 +38,19 @@ public class HeroGrowthTests
                 AssertLevelTwoTotals(f.Hero(1));
                 f.Raise(RequestResetHeroAttributePointDataEventArgs.Create(null, 1));
                 Assert.Equal(3, f.Heroes.GetHeroSurplusAttributePointCount(1));
-                Assert.Equal(193.325f, f.Hero(1).AllAttributeData[ObjectAttributeType.HpValue], 3);
+                Assert.Equal(209f, f.Hero(1).AllAttributeData[ObjectAttributeType.HpValue], 3);
             }
         }
         finally { Directory.Delete(folder, true); }
     }
 
-    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) times the soldier's factor 1.4 and 1 health
+    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) times the soldier's factor 1.6 and 1 health
     // (20 HP, 0.005 defence, 0.5 HP recovery) times its factor 1.3; grade 0 adds nothing.
     static void AssertLevelTwoTotals(HeroData hero)
     {
         var a = hero.AllAttributeData;
-        Assert.Equal(193.325f + 14f + 26f, a[ObjectAttributeType.HpValue], 3);
-        Assert.Equal(16.72f + 5.6f, a[ObjectAttributeType.PhysicsAttack], 3);
+        Assert.Equal(209f + 16f + 26f, a[ObjectAttributeType.HpValue], 3);
+        Assert.Equal(21.945f + 6.4f, a[ObjectAttributeType.PhysicsAttack], 3);
         Assert.Equal(0.358f + 0.0065f, a[ObjectAttributeType.Def], 4);
         Assert.Equal(2.09f + 0.65f, a[ObjectAttributeType.HpRecover], 4);
         Assert.Equal(41.8f, a[ObjectAttributeType.MpValue], 3);
@@ -119,8 +119,8 @@ public class HeroGrowthTests
         f.Hero(1).UnactiveSkillDict[1002] = 1;
         f.Heroes.UpdateHeroAllAttributeData(1);
         var a = f.Hero(1).AllAttributeData;
-        // 1004 at its top adds 0.15 unscaled; 1002 at level 1 adds 0.05 of the level row's 663.0468 HP.
+        // 1004 at its top adds 0.15 unscaled; 1002 at level 1 adds 0.05 of the level row's 716.8074 HP.
         Assert.Equal(0.5f + 0.15f, a[ObjectAttributeType.Def], 4);
-        Assert.Equal(hp + 0.05f * 663.0468f, a[ObjectAttributeType.HpValue], 2);
+        Assert.Equal(hp + 0.05f * 716.8074f, a[ObjectAttributeType.HpValue], 2);
     }
 }

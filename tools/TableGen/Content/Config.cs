@@ -14,6 +14,12 @@ public sealed partial class Content
     public const int FurnaceLevel = 13;
     public const int DeblockInlayLevel = 30;
 
+    /// <summary>
+    /// Stones an exchange gives for each spare one. The dark door pays hundreds a run late on; at one for two the
+    /// spares became strengthen stones faster than the diamonds for the steps came.
+    /// </summary>
+    const float GemChangeRate = 0.3f;
+
     void BuildConfig()
     {
         var gc = New("GameConfig", "Id", "MaxLevel", "HeroUpgradeRewardAttributePointCount", "FreeBoxTimeSpeedUp",
@@ -71,7 +77,7 @@ public sealed partial class Content
             "1_20/21_40/41_60/61_80/81_100", 5, 5, 1.05f, 1, "", 20, "3", 0, 30, 1, 20, "", "", "{0}/ScreenShot",
             3, 10, 5, 0, 10, 25, 5, 3, 1.5f, 2, 1f, 1, "1_5/2_10/3_20/4_40/5_70/6_100", 10,
             string.Join('_', GradeFacades), 0.3f, "4_0_0", 20, 30, 0.9f, 1.1f, DeblockInlayLevel, 0, 1, 0, 0.5f, 4, 1,
-            0.5f, 0.5f, 80, 6, "local:{0}/{1}/{2}/Mail.json", 600f, 600, 0.8f, 10, 1, 0.2f, 12, 1.5f, 1.5f, 1.5f,
+            0.5f, GemChangeRate, 80, 6, "local:{0}/{1}/{2}/Mail.json", 600f, 600, 0.8f, 10, 1, 0.2f, 12, 1.5f, 1.5f, 1.5f,
             1800, 14400, 2, "local:{0}/Monster.txt", "local:{0}/WorldMap.txt", 1, 2, "", "False", "True");
 
         New("BagAndStoreHouse", "Id", "BagRow", "BagColumn", "StoreHouseRow", "StoreHouseColumn", "BagPage",

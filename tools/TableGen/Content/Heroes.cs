@@ -10,8 +10,8 @@ public sealed partial class Content
 
     static readonly HeroDef[] Heroes =
     [
-        new(1, ProfessionType.Soldier, 1, [1.4f, 1.3f, 0.6f, 0.8f, 0.8f], [2002, 2006, 2007, 2015, 1001, 1002, 1004],
-            185, 40, 16, 0, 0, 0, 1f, 0.1f, "奥德里克", "奧德里克", "Aldric",
+        new(1, ProfessionType.Soldier, 1, [1.6f, 1.3f, 0.6f, 0.8f, 0.8f], [2002, 2006, 2007, 2015, 1001, 1002, 1004],
+            200, 40, 21, 0, 0, 0, 1f, 0.1f, "奥德里克", "奧德里克", "Aldric",
             "边境要塞的老兵，盾在前，剑在后，从不后退半步。", "邊境要塞的老兵，盾在前，劍在後，從不後退半步。",
             "A veteran of the border forts. Shield first, sword second, and never a step back."),
         new(2, ProfessionType.Pastor, 2, [0.6f, 1f, 1.3f, 0.7f, 1.2f], [2004, 2010, 2011, 2016, 1003, 1005],

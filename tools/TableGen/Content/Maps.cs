@@ -5,6 +5,12 @@ namespace TableGen;
 public sealed partial class Content
 {
     static readonly int[] EndlessUnlock = [12, 22, 35, 50, 65, 80, 90];
+
+    /// <summary>
+    /// Diamonds a kill of the last two endless maps pays, over the gold of its level. At a twentieth a second-lane
+    /// run of an hour and a half paid 65 thousand, some fifty times a late strengthen step.
+    /// </summary>
+    const float EndlessDiamondRate = 0.02f;
     static readonly (int Min, int Max)[] EndlessLevels = [(10, 30), (20, 45), (30, 60), (45, 75), (60, 90), (75, 100), (85, 100)];
 
     static string Ev(MapRandomEventType kind, int value, int level, float weight, int slot) =>
@@ -27,7 +33,7 @@ public sealed partial class Content
             var nodes = WorldNodes(m);
             var len = nodes.Count;
             world.Row(m, member, $"{MusicPath}World_{m}.mp3", 0.7f, Curves.MapStartLevel(m), len,
-                $"1_{len * 60}/2_{len * 30}/3_0", FirstKillReward(m), 1, 1, 1 + m / 4, 0.01f, 1 + (m - 1) * 0.02f, tip,
+                $"1_{len * 60}/2_{len * 30}/3_0", FirstKillReward(m), 1, 1, 1 + m / 4, 0.01f, RewardPower(m), tip,
                 string.Join('/', nodes));
             config.Row(member, "0,1.5,0");
         }
@@ -48,7 +54,7 @@ public sealed partial class Content
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 25, 2)));
             var diamond = i >= 6;
             endless.Row(i, EndlessUnlock[i - 1], $"{min}_{max}", 10, string.Join('/', nodes), key,
-                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? 0.05f : 1.2f, 1f, GrowthRates(min, max));
+                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? EndlessDiamondRate : 1.2f, 1f, GrowthRates(min, max));
         }
 
         var dark = New("DarkDoorMap", "Id", "Map", "DeblockNeedLevel", "MonsterLevel", "MapRandomEventDict",
@@ -74,6 +80,12 @@ public sealed partial class Content
         scene.Row(0, 1, 1);
         scene.Row(1, 3, 2);
     }
+
+    /// <summary>
+    /// A story map's gold and experience a kill over the level's: 2% more a map, and from map 9 the fourth root of
+    /// the later maps' factor, which pays back part of the longer runs their enemies' HP makes (map 17: 24% more).
+    /// </summary>
+    static double RewardPower(int map) => (1 + (map - 1) * 0.02) * Math.Pow(LateFactor(map), 0.25);
 
     /// <summary>The story map whose enemies start closest below <paramref name="level"/>.</summary>
     static int SourceMap(int level) =>
@@ -111,11 +123,11 @@ public sealed partial class Content
                 continue;
             }
             var events = new List<string> { Ev(MapRandomEventType.Monster, first, level, 0, 1) };
-            if (m >= 3 && k % 5 == 4) events.Add(Ev(MapRandomEventType.LittleDemon, LittleDemonId, level, 0, 3));
+            if (m >= FirstDarkHeroMap && k == n - 2)
+                events.Add(Ev(MapRandomEventType.DarkHero, MapDarkHeroId(m, (m + k) % 4 + 1), level, 0, 3));
+            else if (m >= 3 && k % 5 == 4) events.Add(Ev(MapRandomEventType.LittleDemon, LittleDemonId, level, 0, 3));
             else if (m >= 6 && k % 7 == 6) events.Add(Ev(MapRandomEventType.DifferentWorldDemon, OtherworldDemonId, level, 0, 3));
             else if (m >= 9 && k % 6 == 5) events.Add(Ev(MapRandomEventType.BiologicalBomb, BombId, level, 0, 3));
-            else if (m >= 10 && k == n - 2)
-                events.Add(Ev(MapRandomEventType.DarkHero, DarkHeroId((m + k) % 4 + 1), level, 0, 3));
             events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 1) % 3), level, 50, 2));
             events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 2) % 3), level, 35, 2));
             var mapEvent = (MapRandomEventType)(3 + k % 4);

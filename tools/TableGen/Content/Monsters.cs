@@ -9,6 +9,10 @@ public sealed partial class Content
     public static int OrdinaryId(int map, int family) => 1000000 + map * 1000 + family + 1;
     public static int BossId(int map) => 1000000 + map * 1000 + 100;
     public static int DarkHeroId(int profession) => 2000010 + profession;
+    public static int MapDarkHeroId(int map, int profession) => 2000200 + map * 10 + profession;
+
+    /// <summary>The first story map whose node before the boss holds a dark hero of its own.</summary>
+    public const int FirstDarkHeroMap = 7;
 
     static MonsterType FamilyOf(int map, int index) => (MonsterType)((map - 1) * 4 + index + 1);
 
@@ -36,6 +40,10 @@ public sealed partial class Content
         Monster(OtherworldDemonId, MapRandomEventType.DifferentWorldDemon, MonsterType.DifferentWorldDemon, 1, 1, 1.5);
         for (var p = 1; p <= 4; p++)
             Monster(DarkHeroId(p), MapRandomEventType.DarkHero, MonsterType.DarkSoldier + (p - 1), 1, 10, 3);
+        for (var m = FirstDarkHeroMap; m <= Curves.WorldMaps; m++)
+            for (var p = 1; p <= 4; p++)
+                Monster(MapDarkHeroId(m, p), MapRandomEventType.DarkHero, MonsterType.DarkSoldier + (p - 1),
+                    Curves.MapStartLevel(m), m, 1);
         Monster(BombId, MapRandomEventType.BiologicalBomb, MonsterType.SkeletonBomb, 1, 1, 0.5);
 
         var level = New("MonsterLevel", "Id", "MonsterLevel", "Exp", "Gold");
@@ -65,9 +73,39 @@ public sealed partial class Content
 
     /// <summary>
     /// An ordinary enemy's attack over the level curve. From map 3, when the furnace and the shop's boxes are open,
-    /// ordinary enemies hit a fifth harder a map, so that a party whose pieces lag behind falls on the way as well.
+    /// ordinary enemies hit a fifth harder a map; from map 7, when the party holds four heroes and the furnace's
+    /// every panel, 15% more again a map, so that a party whose pieces lag behind falls on the way as well.
     /// </summary>
-    static double OrdinaryAttack(int map) => 1 + 0.2 * Math.Max(0, map - 2);
+    static double OrdinaryAttack(int map) => (1 + 0.2 * Math.Max(0, map - 2)) * (1 + 0.15 * Math.Max(0, map - 6));
+
+    /// <summary>
+    /// An ordinary enemy's HP over the level curve: from map 7 it lasts 30% longer a map. A party one-shots enemies
+    /// of the level curve, so without it their attack never lands; the longer runs are paid by slower levels.
+    /// </summary>
+    static double OrdinaryHp(int map) => 1 + 0.3 * Math.Max(0, map - 6);
+
+    /// <summary>
+    /// A story map's own dark hero over an ordinary enemy of its level: a share of the map's boss. It stands on the
+    /// node before the boss, so that a party whose pieces lag behind can fall on the way, while one that keeps up wins.
+    /// </summary>
+    static (double Hp, double Atk) DarkHeroFactors(int map)
+    {
+        var (hp, atk) = BossFactors(map);
+        return (DarkHeroHpShare * hp, DarkHeroAtkShare * atk);
+    }
+
+    const double DarkHeroHpShare = 0.6, DarkHeroAtkShare = 0.9;
+
+    static bool IsMapDarkHero(int id) => id > MapDarkHeroId(0, 4) && id <= MapDarkHeroId(Curves.WorldMaps, 4);
+
+    /// <summary>
+    /// Every enemy of a story map from map 9 on, over the factors above: the party's pieces outgrow the level curve
+    /// from about level 50 (kill-god pieces, strengthen past +5, stars and sockets), so later maps grow harder by
+    /// a share a map.
+    /// </summary>
+    static double LateFactor(int map) => Math.Pow(LateStep, Math.Max(0, map - 8));
+
+    const double LateStep = 1.1;
 
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
@@ -77,9 +115,11 @@ public sealed partial class Content
         var boss = IsBossKind(kind);
         var ordinary = kind == MapRandomEventType.Monster;
         var g = Curves.Grow(level);
-        var (bossHp, bossAtk) = BossFactors(map);
-        var hp = 22 * g * power * (boss ? bossHp : 1);
-        var atk = 3 * g * Math.Sqrt(power) * (boss ? bossAtk : ordinary ? OrdinaryAttack(map) : 1);
+        var dark = IsMapDarkHero(id);
+        var (bossHp, bossAtk) = boss ? BossFactors(map) : dark ? DarkHeroFactors(map) : (1, 1);
+        var late = boss || dark || ordinary ? LateFactor(map) : 1;
+        var hp = 22 * g * power * late * (boss || dark ? bossHp : ordinary ? OrdinaryHp(map) : 1);
+        var atk = 3 * g * Math.Sqrt(power) * late * (boss || dark ? bossAtk : ordinary ? OrdinaryAttack(map) : 1);
         var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };
         var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +
             "PhysicsDef,0.2,FireDef,0.2,IceDef,0.2,ElementDef,0.2,Puncture,0.5,HitRate,0.9,DodgeRate,0.05," +

@@ -15,7 +15,7 @@ public sealed partial class Content
     /// worn, not salvaged: the roulette gives them of level 60 from the first hours, and at the rate of the pieces below
     /// them a few would pay more diamonds than the first twenty hours.
     /// </summary>
-    static readonly float[] ResolveRates = [1f, 2f, 4f, 6f, 10f, 2f];
+    static readonly float[] ResolveRates = [1f, 2f, 4f, 5f, 8f, 2f];
 
     void BuildQualities()
     {
@@ -64,10 +64,12 @@ public sealed partial class Content
             "ForgeCostGemRate", "StrengthCostGemRate", "InheritCostGemRate", "InlayCostGemRate", "InlayCostDiamondRate");
         foreach (var level in Curves.GradeLevels)
         {
-            // Furnace prices and salvage are diamonds. A strengthen step costs more than the salvage it adds.
+            // Furnace prices and salvage are diamonds. A strengthen step costs more than the salvage it adds. Salvage
+            // yields stones one time in eight and a strengthen step takes a fifteenth of its level in stones more,
+            // so that the strengthen stones the late pieces take are spent about as fast as salvage and the dark door give them.
             var unit = Curves.DiamondUnit(level);
-            process.Row(level, unit * 4, unit * 3, unit * 6, unit * 4, unit, 0.2f, 1 + level / 40,
-                1 + level / 20f, 1 + level / 20f, 1 + level / 25f, 1 + level / 25f, 1 + level / 20f, unit * 2);
+            process.Row(level, unit * 4, unit * 3, unit * 6, unit * 4, unit, 0.12f, 1 + level / 40,
+                1 + level / 20f, 1 + level / 20f, 1 + level / 15f, 1 + level / 25f, 1 + level / 20f, unit * 2);
         }
 
         var quality = New("ProcessQuality", "Id", "Quality", "MergeCostRate", "ReforgeCostRate", "ForgeCostRate",
