@@ -24,9 +24,6 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>The named object is shown, and a button on it takes presses.</summary>
-    public bool Usable(string name)
-    {
-        try { return Find(name) is { ActiveInHierarchy: true } o && (o.GetBehaviour<Button>() is not { } b || b.IsInteractable()); }
-        catch (HeadlessRunException) { return false; }
-    }
+    public bool Usable(string name) =>
+        TryFind(name) is { ActiveInHierarchy: true } o && (o.GetBehaviour<Button>() is not { } b || b.IsInteractable());
 }

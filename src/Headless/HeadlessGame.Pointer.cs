@@ -11,22 +11,32 @@ public sealed partial class HeadlessGame
     /// Finds an active object by name anywhere in the live scene, in hierarchy order. A path ("Slider/Handle Slide
     /// Area/Handle") names the first object of that name and then its descendants.
     /// </summary>
-    public SceneObject Find(string name)
+    public SceneObject Find(string name) => TryFind(name) ?? throw new HeadlessRunException($"No active object named '{name}'.");
+
+    /// <summary>As <see cref="Find"/>, with null when no such object is shown.</summary>
+    public SceneObject? TryFind(string name)
     {
         var slash = name.IndexOf('/');
-        var first = slash < 0 ? name : name[..slash];
+        if (slash < 0) return m_names.First(name);
+        var first = name[..slash];
         foreach (var root in Runtime.Roots)
         {
             if (FindDeep(root, first) is not { } start) continue;
-            if (slash < 0) return start;
             if (start.Find(name[(slash + 1)..]) is { ActiveInHierarchy: true } hit) return hit;
         }
-        throw new HeadlessRunException($"No active object named '{name}'.");
+        return null;
     }
+
+    /// <summary>Every active object of this name, in hierarchy order.</summary>
+    public List<SceneObject> FindAll(string name) => m_names.All(name);
+
+    /// <summary>Every active object whose name starts with <paramref name="prefix"/>, in hierarchy order.</summary>
+    public List<SceneObject> FindAllStartingWith(string prefix) => m_names.AllStartingWith(prefix);
 
     static SceneObject? FindDeep(SceneObject o, string name)
     {
-        if (o.Name == name && o.ActiveInHierarchy) return o;
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Name == name) return o;
         foreach (var c in o.Children)
             if (FindDeep(c, name) is { } hit) return hit;
         return null;
@@ -101,4 +111,7 @@ public sealed partial class HeadlessGame
     public void PointerDown(Vector2 pixel) => Runtime.Input.Enqueue(new PointerPressed(PointerId, pixel, PointerButton.Left));
     public void PointerUp(Vector2 pixel) => Runtime.Input.Enqueue(new PointerReleased(PointerId, pixel, PointerButton.Left));
     public void PointerMove(Vector2 pixel) => Runtime.Input.Enqueue(new PointerMoved(PointerId, pixel));
+
+    /// <summary>The finger leaves the window, so nothing stays hovered.</summary>
+    public void PointerLeave() => Runtime.Input.Enqueue(new PointerLeft(PointerId));
 }

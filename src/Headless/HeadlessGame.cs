@@ -9,6 +9,7 @@ namespace Headless;
 public sealed partial class HeadlessGame : IDisposable
 {
     readonly ScratchFolder? m_scratch;
+    readonly SceneNames m_names;
 
     public HeadlessGame(GameFactory factory, HeadlessOptions? options = null)
     {
@@ -20,6 +21,7 @@ public sealed partial class HeadlessGame : IDisposable
         Log.ResetErrorCount();
         GameRandom.Seed(Options.Seed);
         Runtime = new Runtime(Platform) { FailOnError = Options.FailOnError };
+        m_names = new SceneNames(Runtime);
         try
         {
             View = factory(Runtime);

@@ -49,6 +49,47 @@ public sealed class HeadlessGameTests
     }
 
     [Fact]
+    public void Finding_by_name_follows_every_change_of_the_scene_without_a_frame_between()
+    {
+        using var game = new HeadlessGame(OneButtonScene.Create);
+        game.Step();
+        var root = game.Runtime.Roots[0];
+        var panel = game.Find("MainPanel");
+        Assert.Null(game.TryFind("Extra"));
+
+        var first = new SceneObject("Extra", panel);
+        var second = new SceneObject("Extra", root);
+        Assert.Equal([first, second], game.FindAll("Extra"));
+        second.SetAsFirstSibling();
+        Assert.Equal([second, first], game.FindAll("Extra"));
+        Assert.Same(second, game.Find("Extra"));
+
+        panel.SetActive(false);
+        Assert.Equal([second], game.FindAll("Extra"));
+        Assert.Null(game.TryFind(OneButtonScene.LabelName));
+        panel.SetActive(true);
+        Assert.Same(second, game.Find("Extra"));
+        second.Name = "Renamed";
+        Assert.Same(first, game.Find("Extra"));
+        Assert.Equal([second], game.FindAllStartingWith("Renam"));
+        panel.SetActive(false);
+        first.Name = "Moved";
+        Assert.Null(game.TryFind("Moved"));
+        panel.SetActive(true);
+        Assert.Same(first, game.Find("Moved"));
+        first.Name = "Extra";
+        first.Destroy();
+        Assert.Empty(game.FindAll("Extra"));
+
+        var other = new SceneObject("Extra");
+        Assert.Null(game.TryFind("Extra"));
+        other.MakeSceneRoot();
+        Assert.Same(other, game.Find("Extra"));
+        other.Destroy();
+        Assert.Throws<HeadlessRunException>(() => game.Find("Extra"));
+    }
+
+    [Fact]
     public void A_press_that_ends_off_the_button_is_no_click()
     {
         using var game = new HeadlessGame(OneButtonScene.Create);

@@ -46,12 +46,18 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Called after the late updates: layout and drawing run here.</summary>
     public event Action? Render;
 
+    // The set of roots is part of the scene: its changes count as changes of the scene.
     internal void AddRoot(SceneObject root)
     {
-        if (!m_roots.Contains(root)) m_roots.Add(root);
+        if (m_roots.Contains(root)) return;
+        m_roots.Add(root);
+        RectTransform.Touch();
     }
 
-    internal void RemoveRoot(SceneObject root) => m_roots.Remove(root);
+    internal void RemoveRoot(SceneObject root)
+    {
+        if (m_roots.Remove(root)) RectTransform.Touch();
+    }
 
     internal void Register(Behaviour b, bool needsStart)
     {

@@ -41,7 +41,7 @@ public sealed class RectTransform
     /// anchors, contents and the hierarchy do. Past <see cref="LayoutDirtyLimit"/> entries (a tree nobody lays out)
     /// the list gives way to one full pass.
     /// </summary>
-    internal static readonly HashSet<SceneObject> LayoutDirty = new();
+    internal static HashSet<SceneObject> LayoutDirty { get; private set; } = new();
     internal static bool LayoutAll { get; set; } = true;
     const int LayoutDirtyLimit = 4096;
 
@@ -49,14 +49,25 @@ public sealed class RectTransform
     {
         Touch(o);
         if (o is null || LayoutAll) return;
-        if (LayoutDirty.Count >= LayoutDirtyLimit) { LayoutDirty.Clear(); LayoutAll = true; return; }
+        if (LayoutDirty.Count >= LayoutDirtyLimit) { ClearLayoutDirty(); LayoutAll = true; return; }
         LayoutDirty.Add(o);
+    }
+
+    /// <summary>
+    /// Empties the list of changes. Emptying a set costs its capacity, not its count, and a burst of changes (a
+    /// screen built) leaves the capacity high for good, so a set far larger than its contents is let go instead.
+    /// </summary>
+    internal static void ClearLayoutDirty()
+    {
+        if (LayoutDirty.Count == 0) return;
+        if (LayoutDirty.EnsureCapacity(0) > 8 * LayoutDirty.Count + 256) LayoutDirty = new HashSet<SceneObject>();
+        else LayoutDirty.Clear();
     }
 
     /// <summary>Drops every pending layout change (a runtime ends); the next pass lays out everything.</summary>
     internal static void ForgetLayout()
     {
-        LayoutDirty.Clear();
+        ClearLayoutDirty();
         LayoutAll = true;
     }
 

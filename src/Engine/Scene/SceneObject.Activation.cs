@@ -15,6 +15,7 @@ public sealed partial class SceneObject
     void Activate()
     {
         m_activeInHierarchy = true;
+        ListName();
         // A behaviour's notices may switch this object off again; stop as soon as it happens.
         using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
             for (var i = 0; i < behaviours.Count; i++)
@@ -33,6 +34,7 @@ public sealed partial class SceneObject
     void Deactivate()
     {
         m_activeInHierarchy = false;
+        UnlistName();
         using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
             for (var i = 0; i < behaviours.Count; i++)
             {

@@ -19,7 +19,18 @@ public sealed partial class SceneObject
         if (parent is not null) SetParent(parent, keepWorld: false);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            var listed = m_nameSlot >= 0;
+            if (listed) UnlistName();
+            field = value;
+            if (listed) ListName();
+        }
+    }
     public string Tag { get; set; } = "";
     public RectTransform Rect { get; }
     public SceneObject? Parent { get; private set; }

@@ -27,12 +27,12 @@ public sealed class LayoutSystem
             m_pending.Clear();
             foreach (var o in dirty)
                 if (!o.IsDestroyed && LayoutRootOf(o) is var r && !m_pending.Contains(r)) m_pending.Add(r);
-            dirty.Clear();
+            RectTransform.ClearLayoutDirty();
             for (var i = 0; i < m_pending.Count; i++)
                 if (!HasPendingAncestor(m_pending[i])) Rebuild(m_pending[i], m_objects, activeOnly: true);
         }
         // What the pass itself set lies inside what it just laid out.
-        dirty.Clear();
+        RectTransform.ClearLayoutDirty();
         RectTransform.LayoutAll = false;
         PassCount++;
         m_epoch = RectTransform.Epoch;

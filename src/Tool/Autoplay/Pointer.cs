@@ -3,7 +3,10 @@ using Headless;
 
 namespace Tool;
 
-/// <summary>The player's hand: taps what is shown and takes the pointer, and nothing else.</summary>
+/// <summary>
+/// The player's hand: taps what is shown and takes the pointer, and nothing else. The finger lifts after each
+/// tap and drag, as on a touch screen, so nothing stays hovered.
+/// </summary>
 sealed class Pointer(HeadlessGame game, TextWriter output)
 {
     static readonly bool s_debug = Environment.GetEnvironmentVariable("QM_AUTOPLAY_DEBUG") == "1";
@@ -19,34 +22,13 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
     /// <summary>Whether an object of this name is shown in a window that takes the pointer now.</summary>
     public bool Usable(string name) => Object(name) is { } o && CanvasGroup.AllowsInteraction(o);
 
-    public SceneObject? Object(string name)
-    {
-        try { return game.Find(name); }
-        catch (HeadlessRunException) { return null; }
-    }
+    public SceneObject? Object(string name) => game.TryFind(name);
 
     /// <summary>Every shown object of this name, in hierarchy order.</summary>
-    public List<SceneObject> All(string name)
-    {
-        var found = new List<SceneObject>();
-        foreach (var root in game.Runtime.Roots) Collect(root, name, found);
-        return found;
-    }
+    public List<SceneObject> All(string name) => game.FindAll(name);
 
     /// <summary>Every shown object whose name starts so, in hierarchy order.</summary>
-    public List<SceneObject> AllStartingWith(string prefix)
-    {
-        var found = new List<SceneObject>();
-        foreach (var root in game.Runtime.Roots) Collect(root, prefix, found, prefix: true);
-        return found;
-    }
-
-    static void Collect(SceneObject o, string name, List<SceneObject> found, bool prefix = false)
-    {
-        if (!o.ActiveInHierarchy) return;
-        if (prefix ? o.Name.StartsWith(name, StringComparison.Ordinal) : o.Name == name) found.Add(o);
-        foreach (var c in o.Children) Collect(c, name, found, prefix);
-    }
+    public List<SceneObject> AllStartingWith(string prefix) => game.FindAllStartingWith(prefix);
 
     /// <summary>Taps the first shown object of this name when it takes the pointer; false when it could not.</summary>
     public bool Tap(string name)
@@ -92,6 +74,7 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         game.PointerDown(pixel);
         game.Step();
         game.PointerUp(pixel);
+        game.PointerLeave();
         game.Step();
         return true;
     }
@@ -111,6 +94,7 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
             game.Step();
         }
         game.PointerUp(end);
+        game.PointerLeave();
         game.Step();
         return true;
     }
@@ -124,6 +108,12 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         for (var i = all.Count - 1; i >= 0; i--)
             if (Reaches(all[i]) && Tap(all[i])) return true;
         return false;
+    }
+
+    /// <summary>Gives a button that shows itself late up to the given game seconds to take the pointer.</summary>
+    public void WaitReachable(string name, double seconds)
+    {
+        for (var t = 0.0; t < seconds && Shown(name) && !Reaches(name); t += 0.1) game.StepSeconds(0.1);
     }
 
     /// <summary>The object the pointer would hit in the middle of the window, as a path.</summary>

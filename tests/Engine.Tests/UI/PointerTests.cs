@@ -109,6 +109,35 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_answers_for_its_enclosing_groups_at_once_after_each_kind_of_change()
+    {
+        var outer = f.Box("Outer", 0, 0, 400, 400);
+        var inner = UiFixture.Box(outer, "Inner", 0, 0, 200, 200);
+        var elsewhere = f.Box("Elsewhere", 400, 400, 200, 200);
+        var button = UiFixture.Box(inner, "Button", 0, 0, 100, 100).AddBehaviour<Button>();
+        Assert.True(button.IsInteractable());
+
+        var group = outer.AddBehaviour<CanvasGroup>();
+        group.Interactable = false;
+        Assert.False(button.IsInteractable());
+        group.Enabled = false;
+        Assert.True(button.IsInteractable());
+        group.Enabled = true;
+        Assert.False(button.IsInteractable());
+        var own = inner.AddBehaviour<CanvasGroup>();
+        own.IgnoreParentGroups = true;
+        Assert.True(button.IsInteractable());
+        own.IgnoreParentGroups = false;
+        Assert.False(button.IsInteractable());
+        inner.SetParent(elsewhere);
+        Assert.True(button.IsInteractable());
+        elsewhere.AddBehaviour<CanvasGroup>().Interactable = false;
+        Assert.False(button.IsInteractable());
+        f.Frame();
+        Assert.Equal(SelectionState.Disabled, button.ShownState);
+    }
+
+    [Fact]
     public void A_drag_past_the_threshold_cancels_the_click_and_drops_on_one_receiver()
     {
         var strip = f.Box("Strip", 0, 0, 720, 300);

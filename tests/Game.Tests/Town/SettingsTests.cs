@@ -77,6 +77,28 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_sound_group_set_to_what_it_has_writes_nothing_and_a_new_volume_waits_for_the_shared_write()
+    {
+        using var game = RealGame.Enter();
+        var sound = MyGameEntry.Sound!;
+        game.StepSeconds(ArchiveWriteScheduler.Interval + 0.5);
+        var writes = ArchiveWriteScheduler.WriteCount;
+        // The battle window sets the lanes' groups on every switch of window.
+        foreach (var group in GameManagerComponent.SoundGroups)
+        {
+            sound.SetVolume(group, sound.GetVolume(group));
+            sound.Mute(group, sound.IsMuted(group));
+        }
+        Assert.Equal(writes, ArchiveWriteScheduler.WriteCount);
+
+        sound.SetVolume("BattleScene_1", 0.5f);
+        Assert.Equal(writes, ArchiveWriteScheduler.WriteCount);
+        game.StepSeconds(ArchiveWriteScheduler.Interval + 0.1);
+        Assert.True(ArchiveWriteScheduler.WriteCount > writes);
+        Assert.Equal(0.5f, MyGameEntry.Setting!.GetFloat("Setting.BattleScene_1Volume"));
+    }
+
+    [Fact]
     public void The_switches_follow_their_owners_and_the_weather_cycles_back_through_off()
     {
         using var game = RealGame.Enter();

@@ -75,9 +75,10 @@ public static class SoundExtension
 
     public static bool IsMuted(this SoundDesk sound, string groupName) => Group(sound, groupName)?.Mute ?? true;
 
+    // Lanes and advertisements set the groups again and again: only a change is stored and written.
     public static void Mute(this SoundDesk sound, string groupName, bool mute)
     {
-        if (Group(sound, groupName) is not { } group) return;
+        if (Group(sound, groupName) is not { } group || group.Mute == mute) return;
         group.Mute = mute;
         MyGameEntry.Setting!.SetBool($"Setting.{groupName}Muted", mute);
         ArchiveWriteScheduler.WriteNow();
@@ -85,11 +86,12 @@ public static class SoundExtension
 
     public static float GetVolume(this SoundDesk sound, string groupName) => Group(sound, groupName)?.Volume ?? 0f;
 
+    /// <summary>A group's volume follows the focused lane and the advertisements, so it goes out with the next shared write.</summary>
     public static void SetVolume(this SoundDesk sound, string groupName, float volume)
     {
-        if (Group(sound, groupName) is not { } group) return;
+        if (Group(sound, groupName) is not { } group || group.Volume == volume) return;
         group.Volume = volume;
         MyGameEntry.Setting!.SetFloat($"Setting.{groupName}Volume", volume);
-        ArchiveWriteScheduler.WriteNow();
+        ArchiveWriteScheduler.RequestWrite();
     }
 }

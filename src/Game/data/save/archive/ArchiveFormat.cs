@@ -12,25 +12,25 @@ public static class ArchiveFormat
     public const byte Version = 0;
 
     /// <summary>Writes every entry in ordinal key order.</summary>
-    public static void Write(Stream stream, IEnumerable<KeyValuePair<string, string>> entries)
+    public static void Write(Stream stream, IEnumerable<KeyValuePair<string, string>> entries) => stream.Write(ToBytes(entries));
+
+    /// <summary>The archive's bytes, measured first and written into one array of that size (a save is written often).</summary>
+    public static byte[] ToBytes(IEnumerable<KeyValuePair<string, string>> entries)
     {
         var sorted = entries.ToList();
         sorted.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        stream.Write(s_magic);
-        stream.WriteByte(Version);
-        Write7Bit(stream, (uint)sorted.Count);
+        var size = s_magic.Length + 1 + Size7Bit((uint)sorted.Count);
+        foreach (var (k, v) in sorted) size += StringSize(k) + StringSize(v);
+        var bytes = new byte[size];
+        s_magic.CopyTo(bytes, 0);
+        bytes[s_magic.Length] = Version;
+        var at = Write7Bit(bytes, s_magic.Length + 1, (uint)sorted.Count);
         foreach (var (k, v) in sorted)
         {
-            WriteString(stream, k);
-            WriteString(stream, v);
+            at = WriteString(bytes, at, k);
+            at = WriteString(bytes, at, v);
         }
-    }
-
-    public static byte[] ToBytes(IEnumerable<KeyValuePair<string, string>> entries)
-    {
-        using var ms = new MemoryStream();
-        Write(ms, entries);
-        return ms.ToArray();
+        return bytes;
     }
 
     /// <summary>
@@ -75,14 +75,22 @@ public static class ArchiveFormat
         }
     }
 
-    static void Write7Bit(Stream s, uint value)
+    static int Size7Bit(uint value)
+    {
+        var size = 1;
+        for (; value >= 0x80; value >>= 7) size++;
+        return size;
+    }
+
+    static int Write7Bit(byte[] into, int at, uint value)
     {
         while (value >= 0x80)
         {
-            s.WriteByte((byte)(value | 0x80));
+            into[at++] = (byte)(value | 0x80);
             value >>= 7;
         }
-        s.WriteByte((byte)value);
+        into[at++] = (byte)value;
+        return at;
     }
 
     static uint Read7Bit(Stream s)
@@ -100,11 +108,16 @@ public static class ArchiveFormat
 
     static readonly UTF8Encoding s_utf8 = new(false, true);
 
-    static void WriteString(Stream s, string text)
+    static int StringSize(string text)
     {
-        var bytes = s_utf8.GetBytes(text);
-        Write7Bit(s, (uint)bytes.Length);
-        s.Write(bytes);
+        var length = s_utf8.GetByteCount(text);
+        return Size7Bit((uint)length) + length;
+    }
+
+    static int WriteString(byte[] into, int at, string text)
+    {
+        at = Write7Bit(into, at, (uint)s_utf8.GetByteCount(text));
+        return at + s_utf8.GetBytes(text, into.AsSpan(at));
     }
 
     static string ReadString(Stream s)
