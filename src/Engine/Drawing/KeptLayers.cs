@@ -32,23 +32,53 @@ public sealed class KeptLayers : Graphic
     internal bool HasPicture => m_image is not null;
 
     bool m_opaque;
+    SKBitmap? m_bitmap;
+    SKCanvas? m_canvas;
 
-    internal void Keep(SKImage image, float scale, long madeAt)
+    /// <summary>
+    /// A cleared canvas of <paramref name="width"/> x <paramref name="height"/> pixels to paint the subtree on; the
+    /// pixels are kept for the next picture of the same size, so making one again allocates nothing. None past the
+    /// budget of kept pixels.
+    /// </summary>
+    internal SKCanvas? Begin(int width, int height)
     {
-        Drop();
-        image = Sprite.MarkOpaque(image)!;
-        var pixels = (long)image.Width * image.Height;
-        if (!KeptPixelBudget.Take(pixels)) { image.Dispose(); return; }
-        (m_image, m_pixels, Scale, MadeAt) = (image, pixels, scale, madeAt);
-        m_opaque = image.AlphaType == SKAlphaType.Opaque;
+        m_image?.Dispose();
+        m_image = null;
+        Scale = 0;
+        if (m_bitmap is null || m_bitmap.Width != width || m_bitmap.Height != height)
+        {
+            Drop();
+            m_pixels = (long)width * height;
+            if (!KeptPixelBudget.Take(m_pixels)) { m_pixels = 0; return null; }
+            m_bitmap = new SKBitmap(Raster.Info(width, height));
+            m_canvas = new SKCanvas(m_bitmap);
+        }
+        m_canvas!.Clear(SKColors.Transparent);
+        return m_canvas;
+    }
+
+    /// <summary>The painted pixels become the picture; found wholly opaque, it is copied without blending.</summary>
+    internal void End(float scale, long madeAt)
+    {
+        m_canvas!.Flush();
+        using var pixmap = m_bitmap!.PeekPixels();
+        m_opaque = PixelRows.Read(pixmap).AllOpaque;
+        // The picture reads the kept pixels in place: it is let go before they are painted again.
+        using var shown = new SKPixmap(pixmap.Info.WithAlphaType(m_opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), pixmap.GetPixels(), pixmap.RowBytes);
+        m_image = SKImage.FromPixels(shown);
+        (Scale, MadeAt) = (m_image is null ? 0 : scale, madeAt);
     }
 
     internal void Drop()
     {
-        if (m_image is null) return;
-        m_image.Dispose();
+        m_image?.Dispose();
         m_image = null;
-        KeptPixelBudget.Give(m_pixels);
+        m_canvas?.Dispose();
+        m_canvas = null;
+        m_bitmap?.Dispose();
+        m_bitmap = null;
+        if (m_pixels > 0) KeptPixelBudget.Give(m_pixels);
+        m_pixels = 0;
         Scale = 0;
     }
 

@@ -21,9 +21,15 @@ public readonly record struct PixelRows(int Width, int Height, int ClearTop, int
     public static PixelRows Read(SKImage image)
     {
         using var pixmap = image.PeekPixels();
-        int w = image.Width, h = image.Height;
-        if (pixmap is null || pixmap.BytesPerPixel != 4 || image.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)) return Unknown(w, h);
-        if (image.AlphaType == SKAlphaType.Opaque) return new(w, h, 0, 0, 0, h);
+        return pixmap is null ? Unknown(image.Width, image.Height) : Read(pixmap);
+    }
+
+    /// <summary>Reads the alpha of pixels in memory.</summary>
+    public static PixelRows Read(SKPixmap pixmap)
+    {
+        int w = pixmap.Width, h = pixmap.Height;
+        if (pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)) return Unknown(w, h);
+        if (pixmap.AlphaType == SKAlphaType.Opaque) return new(w, h, 0, 0, 0, h);
         var bytes = pixmap.GetPixelSpan();
         var stride = pixmap.RowBytes;
         int clearTop = 0, clearBottom = 0, runTop = 0, bestTop = 0, bestBottom = 0;

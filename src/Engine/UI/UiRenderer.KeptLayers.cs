@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Engine;
 
@@ -48,21 +47,19 @@ public sealed partial class UiRenderer
             k.Drop();
             return false;
         }
-        using var surface = Raster.Surface(w, h);
-        if (surface is null) return false;
+        if (k.Begin(w, h) is not { } canvas) return false;
         // World units to the picture's pixels: the object's rectangle, y down from its top-left corner.
         var screen = toLocal * new Matrix3x2(scale, 0, 0, -scale, -r.X * scale, r.YMax * scale);
         var host = m_ctx.Canvas;
-        m_ctx.Canvas = surface.Canvas;
+        m_ctx.Canvas = canvas;
         m_ctx.Clock = Runtime.Current?.Clock;
         try
         {
             foreach (var it in scratch.Items)
-                if (it.Visible) DrawItem(surface.Canvas, it, screen, m_root.Scale, hide: false);
+                if (it.Visible) DrawItem(canvas, it, screen, m_root.Scale, hide: false);
         }
         finally { m_ctx.Canvas = host; }
-        surface.Canvas.Flush();
-        k.Keep(surface.Snapshot(), scale, changedAt);
+        k.End(scale, changedAt);
         return k.HasPicture;
     }
 }

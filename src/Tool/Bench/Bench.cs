@@ -15,9 +15,9 @@ sealed partial class Bench(TextWriter output, double hours)
     const int StepsPerSecond = 30;
 
     /// <summary>Where a battle frame's time goes, for finding what to make faster.</summary>
-    public int Profile()
+    public int Profile(int frames)
     {
-        OnLateGame(game => { FrameProfile.Run(game, output); return 0; });
+        OnLateGame(game => { FrameProfile.Run(game, output, Math.Max(frames, 30)); return 0; });
         return 0;
     }
 

@@ -15,6 +15,8 @@ sealed class FrameProfile : IDrawProfiler
     readonly Dictionary<Graphic, string> m_paths = new();
     readonly Dictionary<string, (long Ticks, int Count)> m_byPath = new();
     long m_walk, m_draw;
+    (string Path, long Ticks) m_frameWorst = ("", 0);
+    readonly List<(string Path, long Ticks)> m_worst = new();
 
     public void Walked(long ticks) => m_walk += ticks;
 
@@ -22,6 +24,7 @@ sealed class FrameProfile : IDrawProfiler
     {
         m_draw += ticks;
         if (!m_paths.TryGetValue(graphic, out var path)) m_paths[graphic] = path = PathOf(graphic);
+        if (ticks > m_frameWorst.Ticks) m_frameWorst = (path, ticks);
         var (t, n) = m_byPath.GetValueOrDefault(path);
         m_byPath[path] = (t + ticks, n + 1);
     }
@@ -66,6 +69,8 @@ sealed class FrameProfile : IDrawProfiler
                 UiRenderer.Profiler = profile;
                 (allocStart, allAllocStart, gcStart) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
             }
+            if (i > 0) profile.m_worst.Add(profile.m_frameWorst);
+            profile.m_frameWorst = ("", 0);
             var now = ThreadCpuMs();
             if (i > 0) cpu.Add(now - last);
             last = now;
@@ -76,6 +81,9 @@ sealed class FrameProfile : IDrawProfiler
         cpu.Sort();
         double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / count;
         var drawing = totals.Zip(steps, (t, st) => t - st).Average();
+        var slowest = totals.Select((t, i) => (t, i)).OrderByDescending(p => p.t).Take(count / 100 + 4);
+        output.WriteLine("slowest frames " + string.Join(", ", slowest.Select(p => $"{p.t:0.0} ms (step {steps[p.i]:0.0}"
+            + (p.i < profile.m_worst.Count ? $", {profile.m_worst[p.i].Ticks * 1000.0 / Stopwatch.Frequency:0.0} in {profile.m_worst[p.i].Path}" : "") + ")")));
         totals.Sort();
         output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, drawing {drawing:0.00}, of it walk {Ms(profile.m_walk):0.00} and paint {Ms(profile.m_draw):0.00} ms a frame");
         var active = 0;

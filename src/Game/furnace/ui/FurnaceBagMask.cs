@@ -1,11 +1,12 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
 
 namespace GameCore;
 
 /// <summary>
 /// Shades the furnace bag's pieces that the visible panel cannot take, checked once per frame while that panel
-/// is shown. The shade only tells: a shaded piece can still be dragged, and the panel's drop rules decide.
+/// is shown and the bag is on screen. The shade only tells: a shaded piece can still be dragged, and the panel's drop rules decide.
 /// </summary>
 public sealed class FurnaceBagMask : Behaviour
 {
@@ -46,9 +47,19 @@ public sealed class FurnaceBagMask : Behaviour
     {
         while (true)
         {
-            Apply();
+            // A furnace page beside the shown one in the slider is not looked at; it is shaded as it comes into view.
+            if (OnScreen()) Apply();
             yield return null;
         }
+    }
+
+    bool OnScreen()
+    {
+        if (UiRoot.Of(Owner) is not { } root) return true;
+        Span<Vector2> c = stackalloc Vector2[4];
+        Owner.Rect.GetWorldCorners(c);
+        var (min, max) = (Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3])), Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3])));
+        return max.X > 0 && max.Y > 0 && min.X < root.ReferenceSize.X && min.Y < root.ReferenceSize.Y;
     }
 
     /// <summary>Shades every bag piece the current test refuses; an empty cell or a piece without a record is never shaded.</summary>
