@@ -103,11 +103,11 @@ public sealed partial class SceneObject
         Parent?.m_children.Remove(this);
         Parent = parent;
         parent?.m_children.Add(this);
-        CanvasGroup.TouchGroups();
         RectTransform.MarkLayout(parent);
         RectTransform.MarkLayout(this);
         if (keepWorld) Rect.SetWorldMatrix(world);
         RefreshActive();
+        CanvasGroup.TouchGroupsOver(this);
     }
 
     /// <summary>Destroys the object at once: it is switched off, its behaviours are told, and it leaves its parent.</summary>
