@@ -47,7 +47,8 @@ static partial class FormGallery
         })
         {
             var form = Open(id, data);
-            game.StepSeconds(0.8);
+            // The grade screens bring their close buttons a moment after they show.
+            game.StepSeconds(id is UIFormId.HeroGradeUIForm or UIFormId.HeroAdvanceUIForm ? 2.1 : 0.8);
             Take(game, dir, id.ToString(), language, logged, failures);
             CloseAll(game, form);
         }

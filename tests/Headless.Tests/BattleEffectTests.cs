@@ -120,4 +120,30 @@ public sealed class BattleEffectTests : IDisposable
                 }
             }
     }
+
+    [Fact]
+    public void Damage_dealt_outside_a_hit_roll_shows_its_number_in_the_lane_and_immune_damage_its_own_colour()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder });
+        game.EnterFromLogin();
+        game.ReadFirstGuide();
+        var run = MyGameEntry.MyBattle!.AllBattleMapItem[0].Battle!;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        var layer = run.CurrentMap!.EffectParent!;
+        DamageValueEffectItem Newest() => layer.GetBehavioursInChildren<DamageValueEffectItem>().Last(n => n.Owner.ActiveInHierarchy);
+
+        // A pitfall hurts a hero without any roll; an immune blow on a monster is drawn in the immune colour.
+        var hero = run.HeroDict.Values.First(h => !h.IsDeath);
+        hero.CurrentHp = 1_000_000;
+        hero.OnRewardMapPitfallEvent(7);
+        Assert.Equal("7", Newest().m_txtDamageValue!.Value);
+        var enemy = run.MapEventObjectSet.First(e => !e.IsDeath);
+        enemy.CurrentHp = 1_000_000;
+        enemy.ApplyDamage(13, false, true, true);
+        var number = Newest();
+        Assert.Equal("13", number.m_txtDamageValue!.Value);
+        Assert.Equal(number.ImmunityDamageColor, number.m_txtDamageValue.Color);
+        enemy.OnMiss();
+        Assert.Equal("Miss", Newest().m_txtDamageValue!.Value);
+    }
 }

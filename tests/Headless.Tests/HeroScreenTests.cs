@@ -158,6 +158,15 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "ConfirmPoints");
         TapWhenReady(game, "CloseAttributes");
         Assert.Equal(UISoundId.CloseButton, LastSound);
+        // The shade beside the dialog closes it as well.
+        TapWhenReady(game, "Attributes");
+        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
+        var shade = new Vector2(game.Options.Width / 2f, 6);
+        Assert.Equal("HeroAttributesForm", game.View.Pick(shade)?.Name);
+        game.PointerDown(shade);
+        game.Step();
+        game.PointerUp(shade);
+        StepUntil(game, () => !Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form to close");
 
         // Learn War Cry twice, reset, learn it once.
         TapWhenReady(game, "Skills");
@@ -376,6 +385,8 @@ public sealed class HeroScreenTests : IDisposable
 
             // A full bag: the player is told, nothing is paid, and the claim stays on offer until the form is closed.
             TapWhenReady(game, "Claim");
+            // The close button keeps away for a second after the form shows, so a tap meant for what opened it cannot close it.
+            Assert.Throws<HeadlessRunException>(() => game.PointOf("CloseGrade"));
             TapWhenReady(game, "AdClaim");
             Assert.Equal([MyGameEntry.Localization!.GetRawString(HeroComponent.BagLackOfSpaceKey)], tips.Distinct());
             Assert.Equal(2, tips.Count);

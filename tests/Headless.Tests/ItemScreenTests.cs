@@ -57,6 +57,14 @@ public sealed class ItemScreenTests
         game.Tap("SalvageConfirmButton");
         Assert.Equal(count - 1, bag.CurrentResCount);
         Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));
+
+        // Salvage mode ends when the main screen goes to another window, and not when it stays on the same one.
+        var cell = game.Find("BagSlot0").GetBehaviour<ItemSlotView>()!;
+        game.Tap("SalvageButton");
+        MyGameEntry.Event!.Raise(null, MainUIFormWindowSwitchEventArgs.Create(null, 2, 2));
+        Assert.False(cell.Dragable);
+        MyGameEntry.Event.Raise(null, MainUIFormWindowSwitchEventArgs.Create(null, 2, 4));
+        Assert.True(cell.Dragable);
     }
 
     [Fact]

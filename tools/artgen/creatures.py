@@ -38,23 +38,26 @@ def crystal(s, x, y, w, h, fill, sw=2.4):
     s.path("M%.1f %.1fL%.1f %.1f" % (x, y - h + 4, x - w * 0.3, y - 4), stroke="#fff", sw=2, extra=' opacity=".6"')
 
 
+def cored(s, d, sw, core="#d9a441"):
+    """A grip, a shaft or a horn: the line in ink with a core of half its width."""
+    s.path(d, stroke=INK, sw=sw)
+    s.path(d, stroke=core, sw=sw / 2)
+
+
 def bow(s, p, string="#f0f0f0"):
-    s.path("M-8 -10Q-30 14 -8 40", stroke=INK, sw=7)
-    s.path("M-8 -10Q-30 14 -8 40", stroke=p, sw=3.5)
+    cored(s, "M-8 -10Q-30 14 -8 40", 7, p)
     s.path("M-8 -10L-8 40", stroke=string, sw=1.5)
 
 
 def spear(s, shaft="#8a5a30", tip=("#f4f8ff", "#7887a8")):
-    s.path("M4 40L-24 -48", stroke=INK, sw=8)
-    s.path("M4 40L-24 -48", stroke=shaft, sw=4)
+    cored(s, "M4 40L-24 -48", 8, shaft)
     s.path("M-22 -42L-32 -66L-18 -48Z", fill=s.lin(*tip), sw=2.4)
 
 
 def sword(s, blade=("#e6e9ee", "#7b8391"), hilt="#d9a441", length=60, width=5):
     s.path("M-2 22L%.1f %.1fL%.1f %.1fL%.1f %.1fZ" % (-length * 0.6, 22 - length, -length * 0.6 - width, 22 - length + 4,
                                                      -4 - width, 26), fill=s.lin(*blade), sw=SW)
-    s.path("M-14 30L6 14", stroke=INK, sw=7)
-    s.path("M-14 30L6 14", stroke=hilt, sw=3.5)
+    cored(s, "M-14 30L6 14", 7, hilt)
 
 
 def limb_arm(fill_front, fill_back, hand=None, length=26, width=10, claw=False):
@@ -113,10 +116,8 @@ def mire_leech(s, p):
 @blob((-52, -76, 50, 6))
 def mud_crawler(s, p):
     # a low lump of mud that hauls itself on two stubby arms, its eyes on stalks
-    s.path("M-30 -34Q-32 -62 -22 -58Q-18 -48 -20 -36", stroke=INK, sw=7)
-    s.path("M-30 -34Q-32 -62 -22 -58Q-18 -48 -20 -36", stroke=p.raw(0), sw=3.5)
-    s.path("M-6 -36Q-2 -66 6 -60Q8 -48 2 -36", stroke=INK, sw=7)
-    s.path("M-6 -36Q-2 -66 6 -60Q8 -48 2 -36", stroke=p.raw(0), sw=3.5)
+    cored(s, "M-30 -34Q-32 -62 -22 -58Q-18 -48 -20 -36", 7, p.raw(0))
+    cored(s, "M-6 -36Q-2 -66 6 -60Q8 -48 2 -36", 7, p.raw(0))
     s.circle(-25, -62, 7, fill="#fff8e8", sw=2.6)
     s.circle(2, -64, 7, fill="#fff8e8", sw=2.6)
     s.circle(-27, -62, 3, fill=INK, stroke=None)
@@ -139,8 +140,7 @@ def sludge_ooze(s, p):
     s.circle(-6, -36, 14, fill="#fffbe8", sw=SW)
     s.circle(-10, -36, 7, fill=s.lin(p.raw(2), dark(p.raw(2), 0.4)), sw=2)
     s.circle(-11, -36, 3, fill=INK, stroke=None)
-    s.path("M16 -18L30 -30", stroke=INK, sw=8)
-    s.path("M16 -18L30 -30", stroke="#fffaf0", sw=4)
+    cored(s, "M16 -18L30 -30", 8, "#fffaf0")
     s.circle(31, -33, 3.5, fill="#fffaf0", sw=2)
     s.circle(33, -29, 3.5, fill="#fffaf0", sw=2)
     for x, y, r in ((18, -56, 5), (26, -68, 3.5), (10, -74, 2.5)):
@@ -166,8 +166,7 @@ def shard_elemental(s, p):
 @blob((-48, -112, 48, 6))
 def candy_golem(s, p):
     # two gumdrops stacked into a body, a mint head, a candy-cane arm and a lollipop
-    s.path("M28 -60L40 -96", stroke=INK, sw=6)
-    s.path("M28 -60L40 -96", stroke="#fff6e0", sw=3)
+    cored(s, "M28 -60L40 -96", 6, "#fff6e0")
     s.circle(42, -100, 11, fill="#fff", sw=SW)
     s.path("M42 -100m-7 0a7 7 0 1 1 7 7a4 4 0 1 1 -4 -4", stroke="#ff4f7a", sw=2.6)
     s.path("M-34 0Q-38 -40 0 -50Q38 -40 34 0Z", fill=p.body(), sw=SW)
@@ -209,8 +208,7 @@ def ice_sprite(s, p):
 def pollen_sprite(s, p):
     # a dandelion puff on a curled stem, two leaf wings, pollen drifting off it
     import math
-    s.path("M0 -2Q-8 -20 0 -40", stroke=INK, sw=7)
-    s.path("M0 -2Q-8 -20 0 -40", stroke=p.raw(2), sw=3.5)
+    cored(s, "M0 -2Q-8 -20 0 -40", 7, p.raw(2))
     s.path("M-2 -30Q-30 -40 -34 -22Q-14 -18 -2 -30Z", fill=s.lin(light(p.raw(2), 0.3), dark(p.raw(2), 0.3)), sw=2.6)
     s.path("M2 -34Q30 -46 34 -26Q14 -22 2 -34Z", fill=s.lin(light(p.raw(2), 0.3), dark(p.raw(2), 0.3)), sw=2.6)
     cx, cy = 0, -66
@@ -277,8 +275,7 @@ def vine_serpent(s, p):
 @blob((-54, -92, 46, 4))
 def gloom_frog(s, p):
     # a hunched warty toad with a glowing lure hanging from its brow, like a lantern in the fog
-    s.path("M-20 -44Q-30 -76 -46 -78", stroke=INK, sw=5)
-    s.path("M-20 -44Q-30 -76 -46 -78", stroke=p.raw(1), sw=2.5)
+    cored(s, "M-20 -44Q-30 -76 -46 -78", 5, p.raw(1))
     s.circle(-46, -72, 14, fill=s.rad(p.raw(2), 0.6, 0), stroke=None)
     s.circle(-46, -72, 6, fill=s.lin("#fffbe0", p.raw(2)), sw=2.4)
     s.path("M-40 0Q-46 -34 -24 -46Q0 -56 26 -44Q42 -30 36 0Z", fill=p.body(), sw=SW)
@@ -302,8 +299,7 @@ def imp_like(head, torso, arm, leg, wing=None, hbox=(-40, -70, 40, 10)):
 
 
 def icicle_spear(s, p):
-    s.path("M4 38L-20 -40", stroke=INK, sw=7)
-    s.path("M4 38L-20 -40", stroke="#d8e8ff", sw=3.5)
+    cored(s, "M4 38L-20 -40", 7, "#d8e8ff")
     s.path("M-17 -36L-30 -64L-14 -44Z", fill=s.lin("#ffffff", "#6ab8ff"), sw=2.2)
 
 
@@ -420,8 +416,7 @@ def fiend_torso(s, p):
 
 
 def trident(s, p):
-    s.path("M4 40L-30 -44", stroke=INK, sw=8)
-    s.path("M4 40L-30 -44", stroke="#3a3040", sw=4)
+    cored(s, "M4 40L-30 -44", 8, "#3a3040")
     s.path("M-38 -42L-30 -66L-24 -46M-44 -34Q-30 -30 -20 -50M-30 -46L-48 -58L-38 -38", fill="none", stroke=INK, sw=6)
     s.path("M-38 -42L-30 -66L-24 -46M-44 -34Q-30 -30 -20 -50M-30 -46L-48 -58L-38 -38", fill="none", stroke="#ffb050", sw=2.6)
 
@@ -517,8 +512,7 @@ def candy_sword(s, p):
     for k in range(6):
         x, y = -5 * k - 2, 18 - 8.5 * k
         s.path("M%.1f %.1fl-4 -2" % (x, y), stroke="#ff4f5e", sw=3)
-    s.path("M-34 -30Q-40 -44 -28 -46Q-18 -44 -22 -34", stroke=INK, sw=10)
-    s.path("M-34 -30Q-40 -44 -28 -46Q-18 -44 -22 -34", stroke="#ff4f5e", sw=5)
+    cored(s, "M-34 -30Q-40 -44 -28 -46Q-18 -44 -22 -34", 10, "#ff4f5e")
 
 
 @own("GingerKnight", "biped", "Goblin", GINGER + ("#ffffff",))
@@ -575,8 +569,7 @@ def raider_torso(s, p):
 
 def scimitar(s, p):
     s.path("M-2 24Q-30 10 -40 -26Q-24 -8 -6 14Z", fill=s.lin("#f4f8ff", "#7887a8"), sw=SW)
-    s.path("M-10 30L6 16", stroke=INK, sw=6)
-    s.path("M-10 30L6 16", stroke="#d9a441", sw=3)
+    cored(s, "M-10 30L6 16", 6)
 
 
 @own("DuneRaider", "biped", "Goblin", ("#e0b088", "#a87450", "#5a8ad0"))
@@ -621,8 +614,7 @@ def herald_torso(s, p):
 
 
 def herald_horn(s, p):
-    s.path("M0 26Q-16 6 -30 -6", stroke=INK, sw=8)
-    s.path("M0 26Q-16 6 -30 -6", stroke="#d9a441", sw=4)
+    cored(s, "M0 26Q-16 6 -30 -6", 8)
     s.path("M-28 -2L-42 -22L-24 -12Z", fill=s.lin("#fff6c8", "#d9a441"), sw=2.4)
 
 
@@ -681,8 +673,7 @@ def sentinel_torso(s, p):
 def sentinel_arm(s, p, back):
     s.rect(-7, -2, 14, 28, 6, fill=s.lin("#fff6c8", "#d9a441") if not back else "#a8803a", sw=SW)
     if not back:
-        s.path("M-4 28L-4 -44", stroke=INK, sw=8)
-        s.path("M-4 28L-4 -44", stroke="#fff6c8", sw=4)
+        cored(s, "M-4 28L-4 -44", 8, "#fff6c8")
         s.circle(-4, -50, 9, fill=s.rad("#7af0ff", 1, 0.4, "#2f76dc"), sw=2.4)
 
 
@@ -842,8 +833,7 @@ def bone_archer(P):
     parts = fam_skeleton(P)
 
     def arm(s):
-        s.path("M0 0V24", stroke=INK, sw=8)
-        s.path("M0 0V24", stroke="#fffaf0", sw=4)
+        cored(s, "M0 0V24", 8, "#fffaf0")
         s.circle(0, 26, 4.5, fill="#fffaf0", sw=2.4)
         bow(s, "#8a5a30")
 
@@ -926,8 +916,7 @@ def beetle(shell, horn, extra):
 
         def leg(s, p, b):
             fill = dark(p.raw(1), 0.3 if b else 0.1)
-            s.path("M0 0L-8 12L-4 22", stroke=INK, sw=7)
-            s.path("M0 0L-8 12L-4 22", stroke=fill, sw=3.5)
+            cored(s, "M0 0L-8 12L-4 22", 7, fill)
 
         def tail(s, p):
             extra(s, p)
@@ -1067,8 +1056,7 @@ def centaur(P):
         s.path("M-10 -56L-2 -54", stroke=INK, sw=2.2)
         s.path("M-6 -28L-26 -18", stroke=INK, sw=7)
         s.path("M-6 -28L-26 -18", stroke=s.lin("#e0b088", "#a87450"), sw=4)
-        s.path("M-22 -44Q-44 -18 -22 8", stroke=INK, sw=6)
-        s.path("M-22 -44Q-44 -18 -22 8", stroke="#a8744a", sw=3)
+        cored(s, "M-22 -44Q-44 -18 -22 8", 6, "#a8744a")
         s.path("M-22 -44V8", stroke="#f0f0f0", sw=1.4)
 
     def leg(s, p, b):
@@ -1255,8 +1243,7 @@ def sphinx(P):
         s.path("M-12 24Q-12 16 -2 16H8V24Z", fill=fill, sw=2.6)
 
     def tail(s, p):
-        s.path("M0 0Q24 -2 30 -20", stroke=INK, sw=7)
-        s.path("M0 0Q24 -2 30 -20", stroke=p.raw(0), sw=3.5)
+        cored(s, "M0 0Q24 -2 30 -20", 7, p.raw(0))
         s.path("M30 -20q4 -10 -2 -12q-6 4 2 12z", fill=s.lin("#a8744a", "#5a3420"), sw=2)
     return quad_parts(P, body, head, leg, tail, (-44, -56, 26, 24))
 
@@ -1429,8 +1416,7 @@ def priest_torso(s, p):
 
 
 def dark_staff(s, p):
-    s.path("M0 34L-16 -50", stroke=INK, sw=8)
-    s.path("M0 34L-16 -50", stroke="#3a2a30", sw=4)
+    cored(s, "M0 34L-16 -50", 8, "#3a2a30")
     s.path("M-16 -50Q-30 -60 -22 -72Q-10 -76 -8 -62", stroke=INK, sw=6)
     s.circle(-18, -62, 6, fill=s.rad("#e0a0ff", 1, 0.4, "#8a2ad8"), sw=2)
 
@@ -1460,8 +1446,7 @@ def thorn_torso(s, p):
 
 
 def thorn_whip(s, p):
-    s.path("M0 24Q-30 30 -40 0Q-46 -20 -30 -36", stroke=INK, sw=6)
-    s.path("M0 24Q-30 30 -40 0Q-46 -20 -30 -36", stroke="#3f8a45", sw=3)
+    cored(s, "M0 24Q-30 30 -40 0Q-46 -20 -30 -36", 6, "#3f8a45")
     for x, y in ((-20, 28), (-38, 10), (-42, -10), (-36, -28)):
         s.path("M%d %dl-5 -2l3 4z" % (x, y), fill="#e8d8b0", sw=1.2)
 
@@ -1482,14 +1467,12 @@ def titan_head(s, p):
 
 def titan_torso(s, p):
     s.path("M-30 0L-34 -52Q0 -64 34 -52L30 0Z", fill=s.lin("#6a6a90", "#2a2a44"), sw=SW)
-    s.path("M-6 -54L4 -40L-6 -28L6 -14L-2 0", stroke=INK, sw=7)
-    s.path("M-6 -54L4 -40L-6 -28L6 -14L-2 0", stroke="#ff7af0", sw=3.5)
+    cored(s, "M-6 -54L4 -40L-6 -28L6 -14L-2 0", 7, "#ff7af0")
     s.path("M-30 -6H30", stroke="#8a8ab0", sw=5)
 
 
 def rift_hammer(s, p):
-    s.path("M0 34L-20 -40", stroke=INK, sw=10)
-    s.path("M0 34L-20 -40", stroke="#3a3a50", sw=5)
+    cored(s, "M0 34L-20 -40", 10, "#3a3a50")
     s.path("M-40 -40L-34 -64L-2 -56L-8 -32Z", fill=s.lin("#8a8ab0", "#3a3a50"), sw=SW)
     s.path("M-26 -56L-22 -40", stroke="#ff7af0", sw=3)
 
@@ -1519,8 +1502,7 @@ def evil_torso(s, p):
 
 def evil_blade(s, p):
     s.path("M-2 24L-40 -40L-30 -44L4 18Z", fill=s.lin("#ff8aa8", "#5a0a2a"), sw=SW)
-    s.path("M-14 30L8 12", stroke=INK, sw=8)
-    s.path("M-14 30L8 12", stroke="#d9a441", sw=4)
+    cored(s, "M-14 30L8 12", 8)
 
 
 @boss("SourceOfEvil", "biped", "Yeti", ("#4a2a5a", "#140818", "#ff4f5e"))

@@ -14,6 +14,7 @@ public sealed class Sprite : IDisposable
     string? m_svgText;
     SKImage? m_raster;
     float m_rasterScale;
+    bool m_fitted;
 
     Sprite(string name, SKImage? image, SvgSource? svg, Vector2 size, float pixelsPerUnit)
     {
@@ -85,7 +86,14 @@ public sealed class Sprite : IDisposable
     }
 
     /// <summary>The pixels to draw at <paramref name="pixelScale"/> pixels per layout unit, with their pixels per unit.</summary>
-    public (SKImage Image, float PixelsPerUnit)? GetImage(float pixelScale)
+    public (SKImage Image, float PixelsPerUnit)? GetImage(float pixelScale) => GetImage(pixelScale, default);
+
+    /// <summary>
+    /// As <see cref="GetImage(float)"/>; an SVG drawn first for a box of <paramref name="fit"/> whole window pixels
+    /// that its own shape at that scale misses by at most a pixel each way is drawn to fill that box exactly, so
+    /// the picture is then copied there one to one instead of being resampled on every frame.
+    /// </summary>
+    public (SKImage Image, float PixelsPerUnit)? GetImage(float pixelScale, SKSizeI fit)
     {
         if (m_image is not null) return (m_image, PixelsPerUnit);
         if (m_svg is null && m_svgText is not null)
@@ -96,11 +104,16 @@ public sealed class Sprite : IDisposable
         }
         if (m_svg is null) return null;
         var want = MathF.Max(0.25f, MathF.Min(pixelScale, 8f));
-        if (m_raster is null || want > m_rasterScale * 1.25f)
+        var fits = want == pixelScale && fit.Width > 0 && fit.Height > 0
+            && MathF.Abs(fit.Width - Size.X * want) <= 1f && MathF.Abs(fit.Height - Size.Y * want) <= 1f;
+        // A raster first made for no such box (during a pulse, say) is made again, once, for the box it nearly fits.
+        var refit = fits && !m_fitted && m_raster is not null && MathF.Abs(want / m_rasterScale - 1f) < 0.02f;
+        if (m_raster is null || want > m_rasterScale * 1.25f || refit)
         {
             m_raster?.Dispose();
-            m_raster = MarkOpaque(m_svg.Rasterise(want));
+            m_raster = MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height) : m_svg.Rasterise(want));
             m_rasterScale = want;
+            m_fitted = fits;
             RasterCount++;
         }
         return m_raster is null ? null : (m_raster, m_rasterScale);
@@ -130,7 +143,7 @@ public sealed class Sprite : IDisposable
     /// A large raster found wholly opaque is marked so: drawing an opaque picture is a plain copy of its rows, with
     /// no blending. It is looked at before anyone draws it.
     /// </summary>
-    static SKImage? MarkOpaque(SKImage? image)
+    internal static SKImage? MarkOpaque(SKImage? image)
     {
         if (image is null || image.Width * image.Height < OpaqueCheckMinPixels || !PixelRows.Read(image).AllOpaque) return image;
         using var pixmap = image.PeekPixels();

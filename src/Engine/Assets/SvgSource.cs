@@ -37,10 +37,12 @@ internal sealed class SvgSource : IDisposable
         }
     }
 
-    public SKImage? Rasterise(float scale)
+    public SKImage? Rasterise(float scale) =>
+        Rasterise(Math.Max(1, (int)MathF.Ceiling(Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Y * scale)));
+
+    /// <summary>The document stretched to fill <paramref name="w"/> x <paramref name="h"/> pixels.</summary>
+    public SKImage? Rasterise(int w, int h)
     {
-        var w = Math.Max(1, (int)MathF.Ceiling(Size.X * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(Size.Y * scale));
         var info = Raster.Info(w, h);
         using var surface = SKSurface.Create(info);
         if (surface is null) return null;

@@ -26,14 +26,14 @@ public abstract class Graphic : Behaviour
         IsDirty = true;
         // A graphic that reports a preferred size (text, picture) may change its layout with what it draws.
         if (this is ILayoutElement) RectTransform.MarkLayout(Owner);
-        else RectTransform.Touch();
+        else RectTransform.Touch(Owner);
     }
 
     /// <summary>Marks what this graphic draws as changed, its size as it was.</summary>
     protected void MarkDrawn()
     {
         IsDirty = true;
-        RectTransform.Touch();
+        RectTransform.Touch(Owner);
     }
 
     internal void ClearDirty() => IsDirty = false;

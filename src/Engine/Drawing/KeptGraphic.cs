@@ -21,12 +21,7 @@ public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquata
     }
 
     /// <summary>Where the kept pixels are wholly opaque, while they stand for the drawing as it looks now.</summary>
-    public override RectF? OpaqueArea(float pixelScale)
-    {
-        if (m_kept.OpaqueArea(Look, pixelScale) is not { } a) return null;
-        var r = Rect.LocalRect;
-        return new RectF(r.X + a.Left, r.YMax - a.Bottom, a.Width, a.Height);
-    }
+    public override RectF? OpaqueArea(float pixelScale) => m_kept.OpaqueArea(Look, pixelScale, Rect.LocalRect);
 
     protected override void OnDisable()
     {

@@ -116,6 +116,10 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         m_opaqueCentre is not null && m_key.Look.Equals(look) && m_key.Alpha >= 1f && MathF.Abs(m_key.ScaleX - pixelScale) < 1e-3f
             ? m_opaqueArea : null;
 
+    /// <summary>The same in the space of a graphic whose rectangle is <paramref name="local"/>, y up.</summary>
+    public RectF? OpaqueArea(TLook look, float pixelScale, RectF local) =>
+        OpaqueArea(look, pixelScale) is { } a ? new RectF(local.X + a.Left, local.YMax - a.Bottom, a.Width, a.Height) : null;
+
     /// <summary>Finds the largest wholly clear or wholly opaque rectangle about the centre of the kept pixels.</summary>
     void FindCentre(SKMatrix m, float x0, float y0)
     {

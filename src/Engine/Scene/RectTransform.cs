@@ -11,7 +11,30 @@ public sealed class RectTransform
     /// <summary>Bumped by every change anywhere, so cached world values know when to recompute.</summary>
     public static long Epoch { get; private set; }
 
-    internal static void Touch() => Epoch++;
+    /// <summary>A change that may touch anything (the window's size): every kept walk is stale.</summary>
+    internal static void Touch()
+    {
+        Epoch++;
+        EverythingChangedAt = Walks;
+    }
+
+    /// <summary>A change within <paramref name="o"/>'s subtree; one of no object yet (a behaviour not added) touches nothing drawn.</summary>
+    internal static void Touch(SceneObject? o)
+    {
+        Epoch++;
+        o?.MarkChanged();
+    }
+
+    static long s_walks;
+
+    /// <summary>Walks of a tree by the renderers so far; changes are stamped with it (<see cref="SceneObject.ChangedAt"/>).</summary>
+    internal static long Walks => Interlocked.Read(ref s_walks);
+
+    /// <summary>Begins a renderer's walk; answers its number.</summary>
+    internal static long BeginWalk() => Interlocked.Increment(ref s_walks);
+
+    /// <summary>The walk current at the last change that may have touched anything.</summary>
+    internal static long EverythingChangedAt { get; private set; }
 
     /// <summary>
     /// Objects whose layout may have changed since the last pass. Moves, turns and scales do not count; sizes,
@@ -24,7 +47,7 @@ public sealed class RectTransform
 
     internal static void MarkLayout(SceneObject? o)
     {
-        Epoch++;
+        Touch(o);
         if (o is null || LayoutAll) return;
         if (LayoutDirty.Count >= LayoutDirtyLimit) { ClearLayoutDirty(); LayoutAll = true; return; }
         LayoutDirty.Add(o);
@@ -56,11 +79,11 @@ public sealed class RectTransform
     }
 
     // Writing an unchanged value is no change: an idle frame that re-sets positions must not cause layout work.
-    static void Set<T>(ref T field, T value) where T : IEquatable<T>
+    void Set<T>(ref T field, T value) where T : IEquatable<T>
     {
         if (field.Equals(value)) return;
         field = value;
-        Touch();
+        Touch(m_owner);
     }
 
     readonly SceneObject m_owner;

@@ -107,7 +107,7 @@ public sealed partial class SceneObject
         RectTransform.MarkLayout(this);
         if (keepWorld) Rect.SetWorldMatrix(world);
         RefreshActive();
-        CanvasGroup.TouchGroupsOver(this);
+        CanvasGroup.RegroupedOver(this);
     }
 
     /// <summary>Destroys the object at once: it is switched off, its behaviours are told, and it leaves its parent.</summary>
@@ -121,12 +121,15 @@ public sealed partial class SceneObject
         IsDestroyed = true;
         using (var behaviours = new Snapshot<Behaviour>(m_behaviours))
             for (var i = 0; i < behaviours.Count; i++) behaviours[i].OnRemoved();
+        var parent = Parent;
         Parent?.m_children.Remove(this);
         Parent = null;
         if (IsSceneRoot) Runtime.Current?.RemoveRoot(this);
         // Nothing is left to lay out here, and the list must not keep the dead tree alive.
         RectTransform.LayoutDirty.Remove(this);
-        RectTransform.Touch();
+        WalkKept = null;
+        if (parent is not null) RectTransform.Touch(parent);
+        else RectTransform.Touch();
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";

@@ -38,8 +38,11 @@ public sealed class PoseCache : IDisposable
         public long Pixels => (long)Image.Width * Image.Height;
     }
 
-    /// <summary>A pose to draw aside: its parts recorded at <see cref="Shown"/> less the area's corner, into the area's pixels.</summary>
-    internal sealed record Job(Key Key, float Size, SKMatrix Shown, SKPicture Parts, SKRectI Area);
+    /// <summary>
+    /// A pose to draw aside: its parts recorded at <see cref="Shown"/> less the area's corner, into the area's pixels.
+    /// One shown now goes before those made <see cref="Ahead"/>.
+    /// </summary>
+    internal sealed record Job(Key Key, float Size, SKMatrix Shown, SKPicture Parts, SKRectI Area, bool Ahead = false);
 
     readonly Dictionary<Key, Entry> m_entries = new();
     // Most recently shown first.
@@ -53,15 +56,22 @@ public sealed class PoseCache : IDisposable
     /// </summary>
     public int MaxMadePerFrame { get; init; } = int.MaxValue;
 
-    long m_frame = -1;
-    int m_madeThisFrame;
+    /// <summary>
+    /// Poses looked ahead of showing them made in one frame at most, apart from those shown now, so figures drawn
+    /// early in a frame making their coming poses leave the later ones room for the poses they show.
+    /// </summary>
+    public int MaxAheadPerFrame { get; init; } = int.MaxValue;
 
-    /// <summary>Whether one more pose may be made in frame <paramref name="frame"/>; counts it when so.</summary>
-    internal bool MayMake(long frame)
+    long m_frame = -1;
+    int m_madeThisFrame, m_aheadThisFrame;
+
+    /// <summary>Whether one more pose (shown now, or <paramref name="ahead"/>) may be made in frame <paramref name="frame"/>; counts it when so.</summary>
+    internal bool MayMake(long frame, bool ahead = false)
     {
-        if (frame != m_frame) { m_frame = frame; m_madeThisFrame = 0; }
-        if (m_madeThisFrame >= MaxMadePerFrame) return false;
-        m_madeThisFrame++;
+        if (frame != m_frame) { m_frame = frame; m_madeThisFrame = m_aheadThisFrame = 0; }
+        ref var made = ref ahead ? ref m_aheadThisFrame : ref m_madeThisFrame;
+        if (made >= (ahead ? MaxAheadPerFrame : MaxMadePerFrame)) return false;
+        made++;
         return true;
     }
 
@@ -77,7 +87,7 @@ public sealed class PoseCache : IDisposable
     /// <summary>Poses being drawn aside at most; past it none is started.</summary>
     const int MaxAside = 64;
 
-    readonly ConcurrentQueue<Job> m_jobs = new();
+    readonly ConcurrentQueue<Job> m_jobs = new(), m_aheadJobs = new();
     readonly ConcurrentQueue<(Key Key, Entry? Made)> m_done = new();
     readonly HashSet<Key> m_aside = new();
     int m_working;
@@ -94,7 +104,7 @@ public sealed class PoseCache : IDisposable
             job.Parts.Dispose();
             return;
         }
-        m_jobs.Enqueue(job);
+        (job.Ahead ? m_aheadJobs : m_jobs).Enqueue(job);
         if (Interlocked.CompareExchange(ref m_working, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(static c => c.Work(), this, false);
     }
 
@@ -102,7 +112,7 @@ public sealed class PoseCache : IDisposable
     {
         while (true)
         {
-            while (m_jobs.TryDequeue(out var job))
+            while (m_jobs.TryDequeue(out var job) || m_aheadJobs.TryDequeue(out job))
             {
                 Entry? made = null;
                 using (job.Parts)
@@ -111,7 +121,7 @@ public sealed class PoseCache : IDisposable
                         using (surface)
                         {
                             surface.Canvas.DrawPicture(job.Parts);
-                            made = new Entry(job.Key, job.Size, job.Shown, surface.Snapshot(), new SKPointI(job.Area.Left, job.Area.Top));
+                            made = Trimmed(job.Key, job.Size, job.Shown, surface.Snapshot(), job.Area);
                         }
                 }
                 lock (m_done)
@@ -122,8 +132,55 @@ public sealed class PoseCache : IDisposable
             }
             Volatile.Write(ref m_working, 0);
             // A job queued between the last look and the release has no worker yet.
-            if (m_jobs.IsEmpty || Interlocked.CompareExchange(ref m_working, 1, 0) != 0) return;
+            if (m_jobs.IsEmpty && m_aheadJobs.IsEmpty || Interlocked.CompareExchange(ref m_working, 1, 0) != 0) return;
         }
+    }
+
+    /// <summary>
+    /// The pose's picture cut to the pixels it colours: its area is the union of its parts' turned boxes, and a copy
+    /// costs by every pixel, clear or not.
+    /// </summary>
+    internal static Entry Trimmed(Key key, float size, SKMatrix shown, SKImage image, SKRectI area) =>
+        new(key, size, shown, Trim(image, out var corner), new SKPointI(area.Left + corner.X, area.Top + corner.Y));
+
+    /// <summary>A picture cut to its least rectangle of pixels that are not wholly clear (one clear pixel when all are), and where that lay in it.</summary>
+    internal static SKImage Trim(SKImage image, out SKPointI corner)
+    {
+        var cut = Cut(image, out corner);
+        if (cut is null) return image;
+        image.Dispose();
+        return cut;
+    }
+
+    /// <summary>The copy <see cref="Trim"/> keeps; none when the whole picture is kept.</summary>
+    static SKImage? Cut(SKImage image, out SKPointI corner)
+    {
+        corner = default;
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4) return null;
+        var bytes = pixmap.GetPixelSpan();
+        int w = image.Width, h = image.Height, stride = pixmap.RowBytes;
+        int x0 = w, x1 = -1, y0 = h, y1 = -1;
+        for (var y = 0; y < h; y++)
+        {
+            var row = bytes.Slice(y * stride, w * 4);
+            int first = -1, last = -1;
+            for (var x = 0; x < w; x++)
+                if (row[x * 4 + 3] != 0) { first = x; break; }
+            if (first < 0) continue;
+            for (var x = w - 1; x >= first; x--)
+                if (row[x * 4 + 3] != 0) { last = x; break; }
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, last);
+            if (y0 == h) y0 = y;
+            y1 = y;
+        }
+        if (x1 < 0) (x0, y0, x1, y1) = (0, 0, 0, 0);
+        if (x0 == 0 && y0 == 0 && x1 == w - 1 && y1 == h - 1) return null;
+        using var part = new SKPixmap(pixmap.Info.WithSize(x1 - x0 + 1, y1 - y0 + 1), pixmap.GetPixels() + y0 * stride + x0 * 4, stride);
+        var copy = SKImage.FromPixelCopy(part);
+        if (copy is not null) corner = new SKPointI(x0, y0);
+        return copy;
     }
 
     /// <summary>Keeps the poses drawn aside since the last look.</summary>

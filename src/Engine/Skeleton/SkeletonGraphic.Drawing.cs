@@ -3,7 +3,10 @@ namespace Engine;
 public sealed partial class SkeletonGraphic
 {
     SkeletonData? m_failed;
-    float m_shownSize;
+    float m_shownSize, m_settledSize;
+
+    /// <summary>How far (as a natural log of the ratio) a moving size may be from the one it stood at for poses to be made ahead at that one.</summary>
+    const float MaxSettle = 0.1f;
 
     /// <summary>
     /// Poses are drawn at whole steps of about a frame at 30 a second, so a looping animation repeats a few dozen kept
@@ -46,26 +49,112 @@ public sealed partial class SkeletonGraphic
             catch (SkeletonException e) { Log.Warning(e.Message); m_failed = m_data; return; }
         }
         var skeleton = m_skeleton!;
-        m_state!.Apply(skeleton, PoseStep);
-        skeleton.UpdateWorldTransforms();
+        var state = m_state!;
         var canvas = ctx.Canvas;
         var pivot = Owner is null ? new System.Numerics.Vector2(0.5f, 0f) : Rect.Pivot;
         canvas.Save();
         canvas.Translate(pivot.X * ctx.Size.X, (1f - pivot.Y) * ctx.Size.Y);
         var renderer = t_renderer ??= new SkeletonRenderer();
         // New poses are drawn aside, a few started a frame, since each costs a recording of its parts.
-        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 8, MakesAside = true };
+        var poses = t_poses ??= new PoseCache { MaxMadePerFrame = 8, MaxAheadPerFrame = 8, MakesAside = true };
         renderer.Sprites = Sprites;
         var m = canvas.TotalMatrix;
         var size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-        // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame.
+        // A size that moves from frame to frame (a hit's pulse) scales the kept pose rather than making one per frame,
+        // and poses are made at the size it last stood at.
         var steady = size == m_shownSize;
         m_shownSize = size;
-        // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
-        // comes again with every swing, most others never do, and making them here would cost a frame their parts twice.
-        if (m_state.IsMixing && !poses.MakesAside || !renderer.DrawKept(canvas, skeleton, Color, ctx.Alpha, poses, steady)) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
-        if (steady && poses.MakesAside) MakeAhead(renderer, poses, m);
+        if (steady || m_settledSize <= 0f) m_settledSize = size;
+        var settle = size > 0f ? m_settledSize / size : 1f;
+        var makeAt = MathF.Abs(MathF.Log(settle)) <= MaxSettle ? m.PreConcat(SkiaSharp.SKMatrix.CreateScale(settle, settle)) : (SkiaSharp.SKMatrix?)null;
+        // A pose seen before is copied by what the animations give, without posing the skeleton again.
+        var known = state.TryPoseOf(PoseStep, out var step);
+        var shown = new Shown(skeleton.Data, step, skeleton.Skin, skeleton.FlipX);
+        if (!(known && Hashes.TryGetValue(shown, out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
+        {
+            state.Apply(skeleton, PoseStep);
+            skeleton.UpdateWorldTransforms();
+            hash = SkeletonRenderer.PoseHash(skeleton);
+            if (known) Remember(shown, hash);
+            // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
+            // comes again with every swing, most others seldom do, and making them here would cost a frame their parts twice.
+            var drawn = !(state.IsMixing && !poses.MakesAside) && renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
+            // Until it is kept, a fade is drawn from the kept poses it fades between.
+            var fading = !drawn && known && step.From is not null && poses.MakesAside;
+            if (fading) drawn = Blend(renderer, poses, canvas, shown, ctx.Alpha, makeAt);
+            if (!drawn) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+        }
+        if (poses.MakesAside && makeAt is { } at) MakeAhead(renderer, poses, at);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws a fade from the kept poses at its ends; false when either is not kept, and then has the missing ones
+    /// made at <paramref name="makeAt"/>, so the next fade between them is.
+    /// </summary>
+    bool Blend(SkeletonRenderer renderer, PoseCache poses, SkiaSharp.SKCanvas canvas, Shown shown, float alpha, SkiaSharp.SKMatrix? makeAt)
+    {
+        var (from, to) = shown.Pose.Ends;
+        Shown a = shown with { Pose = from }, b = shown with { Pose = to };
+        var scratch = Scratch();
+        var ha = HashOf(scratch, a);
+        var hb = HashOf(scratch, b);
+        if (renderer.DrawBlend(canvas, scratch.Data, ha, hb, shown.Pose.Mix, Color, alpha, poses)) return true;
+        if (makeAt is { } at)
+        {
+            MakeEnd(a, ha);
+            MakeEnd(b, hb);
+        }
+        return false;
+
+        void MakeEnd(Shown end, (ulong, ulong) hash)
+        {
+            if (renderer.IsKept(at, scratch.Data, hash, Color, poses)) return;
+            AnimationState.ApplyPose(scratch, end.Pose);
+            scratch.UpdateWorldTransforms();
+            renderer.MakeAhead(at, scratch, hash, Color, poses, soon: true);
+        }
+    }
+
+    /// <summary>A second skeleton of the figure in its skin and mirroring, to pose other than as it shows.</summary>
+    Skeleton Scratch()
+    {
+        if (m_ahead?.Data != m_skeleton!.Data)
+        {
+            m_ahead?.ReleaseFilters();
+            m_ahead = new Skeleton(m_skeleton.Data);
+        }
+        m_ahead.LookAs(m_skeleton);
+        return m_ahead;
+    }
+
+    /// <summary>The hash of a pose, posing <paramref name="scratch"/> to find it the first time.</summary>
+    (ulong, ulong) HashOf(Skeleton scratch, Shown shown)
+    {
+        if (Hashes.TryGetValue(shown, out var hash)) return hash;
+        AnimationState.ApplyPose(scratch, shown.Pose);
+        scratch.UpdateWorldTransforms();
+        hash = SkeletonRenderer.PoseHash(scratch);
+        Remember(shown, hash);
+        return hash;
+    }
+
+    /// <summary>What the animations of a figure give, with the skin and mirroring they are shown in: equal ones pose alike.</summary>
+    readonly record struct Shown(SkeletonData Data, StepPose Pose, SkinData? Skin, bool FlipX);
+
+    /// <summary>Poses remembered at most; past it they are all forgotten (fades, whose poses seldom recur, add many).</summary>
+    const int MaxHashes = 1 << 14;
+
+    /// <summary>The hashes of poses figures drawn on this thread have shown, by what the animations gave, so a figure shown again (a pooled one, a card's) knows them.</summary>
+    [ThreadStatic] static Dictionary<Shown, (ulong, ulong)>? t_hashes;
+
+    static Dictionary<Shown, (ulong, ulong)> Hashes => t_hashes ??= new();
+
+    static void Remember(Shown shown, (ulong, ulong) hash)
+    {
+        var hashes = Hashes;
+        if (hashes.Count >= MaxHashes) hashes.Clear();
+        hashes[shown] = hash;
     }
 
     /// <summary>Poses of the playing animation looked at ahead of showing them, a few a frame; once round a loop, none.</summary>
@@ -84,26 +173,33 @@ public sealed partial class SkeletonGraphic
     void MakeAhead(SkeletonRenderer renderer, PoseCache poses, SkiaSharp.SKMatrix m)
     {
         if (!m_state!.TrySteps(PoseStep, out var playing, out var steps, out var now)) return;
-        if (playing != m_aheadPlaying || m_shownSize != m_aheadSize || Color != m_aheadTint)
+        if (playing != m_aheadPlaying || m_settledSize != m_aheadSize || Color != m_aheadTint)
         {
-            (m_aheadPlaying, m_aheadSize, m_aheadTint) = (playing, m_shownSize, Color);
+            (m_aheadPlaying, m_aheadSize, m_aheadTint) = (playing, m_settledSize, Color);
             m_aheadNext = now + 1;
             // A one-shot's poses run out at its end.
             m_aheadLeft = playing.Loop ? steps - 1 : steps - 1 - now;
         }
-        if (m_aheadLeft <= 0) return;
-        if (m_ahead?.Data != m_skeleton!.Data)
+        if (m_aheadNext <= now)
         {
-            m_ahead?.ReleaseFilters();
-            m_ahead = new Skeleton(m_skeleton.Data);
+            // Poses passed by while the frames had no room to make them ahead were made as they showed.
+            m_aheadLeft -= now + 1 - m_aheadNext;
+            m_aheadNext = now + 1;
         }
-        var ahead = m_ahead;
-        ahead.LookAs(m_skeleton);
+        if (m_aheadLeft <= 0) return;
+        var ahead = Scratch();
         for (var i = 0; i < AheadPerFrame && m_aheadLeft > 0; i++)
         {
-            AnimationState.ApplyStep(ahead, playing, m_aheadNext % steps, steps);
-            ahead.UpdateWorldTransforms();
-            if (!renderer.MakeAhead(m, ahead, Color, poses)) return;
+            var shown = new Shown(ahead.Data, AnimationState.StepPoseOf(playing, m_aheadNext % steps, steps), ahead.Skin, ahead.FlipX);
+            if (!Hashes.TryGetValue(shown, out var hash) || !renderer.IsKept(m, ahead.Data, hash, Color, poses))
+            {
+                AnimationState.ApplyStep(ahead, playing, m_aheadNext % steps, steps);
+                ahead.UpdateWorldTransforms();
+                hash = SkeletonRenderer.PoseHash(ahead);
+                Remember(shown, hash);
+                // The very next pose is as good as shown now: without it the next frame draws its parts.
+                if (!renderer.MakeAhead(m, ahead, hash, Color, poses, soon: m_aheadNext == now + 1)) return;
+            }
             m_aheadNext++;
             m_aheadLeft--;
         }

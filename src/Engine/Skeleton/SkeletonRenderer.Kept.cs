@@ -21,55 +21,154 @@ public sealed partial class SkeletonRenderer
     /// so the fade is applied to the copy. False when the canvas is in perspective, the pose is too large to keep, the
     /// cache makes no more this frame or makes it aside; it must then be drawn part by part.
     /// </summary>
-    public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache, bool steady = true)
+    public bool DrawKept(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha, PoseCache cache, bool steady = true) =>
+        DrawKept(canvas, skeleton, PoseHash(skeleton), tint, alpha, cache, steady);
+
+    /// <summary>
+    /// As <see cref="DrawKept(SKCanvas, Skeleton, Color, float, PoseCache, bool)"/>, the pose's <see cref="PoseHash"/>
+    /// known. A size that moves is made at the size it <paramref name="settle"/>s at (times the shown size), near enough
+    /// to copy stretched meanwhile: a pulse then makes no pictures of sizes it only passes through.
+    /// </summary>
+    internal bool DrawKept(SKCanvas canvas, Skeleton skeleton, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady, float settle = 1f)
     {
         float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
         if (a <= 0f) return true;
         var m = canvas.TotalMatrix;
         if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
-        if (KeyOf(m, skeleton, tint, out var size, out var shown) is not { } key) return true;
+        if (KeyOf(m, skeleton.Data, pose, tint, out var size, out var shown) is not { } key) return true;
         var entry = cache.Find(key, size);
         var off = entry is null ? float.PositiveInfinity : MathF.Abs(MathF.Log(entry.Size / size));
-        if ((off > MaxStretch || steady && off > 2e-3f) && !cache.IsMaking(key) && cache.MayMake(GameClock.TotalFrames)
-            && Area(skeleton, shown) is { } area)
+        if ((off > MaxStretch || steady && off > SameSize) && !cache.IsMaking(key) && cache.MayMake(GameClock.TotalFrames))
         {
-            if (cache.MakesAside) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
-            else if (Bake(skeleton, shown, size, area, key) is { } made)
+            var at = size;
+            if (!steady && settle != 1f && MathF.Abs(MathF.Log(settle)) <= MaxStretch)
             {
-                if (cache.Add(made)) (entry, off) = (made, 0f);
-                else made.Image.Dispose();
+                at = size * settle;
+                shown = SKMatrix.CreateScale(settle, settle).PostConcat(shown);
+            }
+            if (Area(skeleton, shown) is { } area)
+            {
+                if (cache.MakesAside) cache.MakeAside(new PoseCache.Job(key, at, shown, Record(skeleton, shown, area, key), area));
+                else if (Bake(skeleton, shown, at, area, key) is { } made)
+                {
+                    if (cache.Add(made)) (entry, off) = (made, MathF.Abs(MathF.Log(at / size)));
+                    else made.Image.Dispose();
+                }
             }
         }
         if (entry is null || off > MaxStretch) return false;
+        Copy(canvas, entry, m, a);
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the pose of <paramref name="data"/> whose <see cref="PoseHash"/> is <paramref name="pose"/> when it is kept
+    /// at a size that needs nothing made, so the skeleton need not be posed; false when it must be drawn by
+    /// <see cref="DrawKept(SKCanvas, Skeleton, (ulong, ulong), Color, float, PoseCache, bool)"/> instead.
+    /// </summary>
+    internal bool DrawKnown(SKCanvas canvas, SkeletonData data, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady)
+    {
+        float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
+        if (a <= 0f) return true;
+        var m = canvas.TotalMatrix;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        if (KeyOf(m, data, pose, tint, out var size, out _) is not { } key) return true;
+        if (cache.Find(key, size) is not { } entry) return false;
+        var off = MathF.Abs(MathF.Log(entry.Size / size));
+        if (off > MaxStretch || steady && off > SameSize) return false;
+        Copy(canvas, entry, m, a);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a fade between two poses of <paramref name="data"/>, known by their <see cref="PoseHash"/>es, as the
+    /// two kept pictures dissolved one into the other by <paramref name="mix"/>, the figure faded as one layer; false
+    /// when either is not kept near enough the canvas's size. A fade's poses mostly never come again, while its ends
+    /// are poses of the animations, kept already.
+    /// </summary>
+    internal bool DrawBlend(SKCanvas canvas, SkeletonData data, (ulong, ulong) from, (ulong, ulong) to, float mix, Color tint, float alpha, PoseCache cache)
+    {
+        float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
+        if (a <= 0f) return true;
+        var m = canvas.TotalMatrix;
+        if (m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        if (KeyOf(m, data, from, tint, out var size, out _) is not { } fromKey || KeyOf(m, data, to, tint, out _, out _) is not { } toKey) return true;
+        if (cache.Find(fromKey, size) is not { } a0 || MathF.Abs(MathF.Log(a0.Size / size)) > MaxStretch) return false;
+        if (cache.Find(toKey, size) is not { } b0 || MathF.Abs(MathF.Log(b0.Size / size)) > MaxStretch) return false;
+        mix = Math.Clamp(mix, 0f, 1f);
+        // Dissolved in a layer of their own, what shows through is the ground the figure stands on, not the other pose.
+        m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        canvas.SaveLayer(SKRect.Union(Placed(a0, m), Placed(b0, m)), m_layer);
+        Copy(canvas, a0, m, 1f - mix);
+        Copy(canvas, b0, m, mix, SKBlendMode.Plus);
+        canvas.Restore();
+        return true;
+    }
+
+    /// <summary>Where a kept pose lands on a canvas at <paramref name="m"/>, in the canvas's own space.</summary>
+    static SKRect Placed(PoseCache.Entry entry, SKMatrix m)
+    {
+        var picture = SKRect.Create(entry.Offset.X, entry.Offset.Y, entry.Image.Width, entry.Image.Height);
+        var toFigure = entry.Shown.TryInvert(out var inverse) ? inverse : SKMatrix.Identity;
+        var r = toFigure.MapRect(picture);
+        r.Inflate(2f / Math.Max(entry.Size, 1e-3f), 2f / Math.Max(entry.Size, 1e-3f));
+        return r;
+    }
+
+    /// <summary>A kept pose onto a canvas at <paramref name="m"/>, faded to <paramref name="a"/>.</summary>
+    void Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        m_kept.BlendMode = blend;
         canvas.Save();
         var linear = new SKMatrix(m.ScaleX, m.SkewX, 0, m.SkewY, m.ScaleY, 0, 0, 0, 1);
         var rest = entry.Shown.TryInvert(out var inverse) ? linear.PreConcat(inverse) : SKMatrix.Identity;
-        if (MathF.Abs(rest.ScaleX - 1) < 2e-3f && MathF.Abs(rest.ScaleY - 1) < 2e-3f && MathF.Abs(rest.SkewX) < 2e-3f && MathF.Abs(rest.SkewY) < 2e-3f)
+        if (MathF.Abs(rest.ScaleX - 1) < SameSize && MathF.Abs(rest.ScaleY - 1) < SameSize && MathF.Abs(rest.SkewX) < SameSize && MathF.Abs(rest.SkewY) < SameSize)
         {
             canvas.ResetMatrix();
             canvas.DrawImage(entry.Image, MathF.Round(m.TransX) + entry.Offset.X, MathF.Round(m.TransY) + entry.Offset.Y, s_copy, m_kept);
         }
         else
         {
+            // Unfiltered, a stretch as small as a hit's pulse puts each pixel at most half a pixel off, as a copy at
+            // the nearest whole pixel does; filtering it costs several copies.
+            var near = MathF.Abs(rest.ScaleX - 1) < NearStretch && MathF.Abs(rest.ScaleY - 1) < NearStretch && MathF.Abs(rest.SkewX) < NearStretch && MathF.Abs(rest.SkewY) < NearStretch;
             canvas.SetMatrix(SKMatrix.CreateTranslation(m.TransX, m.TransY).PreConcat(rest));
-            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, s_stretch, m_kept);
+            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, near ? s_copy : s_stretch, m_kept);
         }
         canvas.Restore();
-        return true;
+    }
+
+    /// <summary>Stretches of a kept pose below this (as a ratio less one) are copied unfiltered.</summary>
+    const float NearStretch = 0.04f;
+
+    /// <summary>Sizes apart by less than this (as a ratio less one, or a natural log) are one size: a kept pose is copied plainly.</summary>
+    const float SameSize = 2e-3f;
+
+    /// <summary>
+    /// Whether the pose of <paramref name="data"/> whose <see cref="PoseHash"/> is <paramref name="pose"/> is kept at
+    /// the size of a canvas at <paramref name="m"/>, or being made; then nothing need be made ahead for it.
+    /// </summary>
+    internal bool IsKept(SKMatrix m, SkeletonData data, (ulong, ulong) pose, Color tint, PoseCache cache)
+    {
+        if (!cache.MakesAside || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return true;
+        if (KeyOf(m, data, pose, tint, out var size, out _) is not { } key || cache.IsMaking(key)) return true;
+        return cache.Find(key, size) is { } kept && MathF.Abs(MathF.Log(kept.Size / size)) <= SameSize;
     }
 
     /// <summary>
-    /// Starts drawing aside a pose the figure will show soon on a canvas at <paramref name="m"/>, unless it is kept
-    /// at that size or being made. False when the cache makes no more this frame.
+    /// Starts drawing aside a pose the figure will show on a canvas at <paramref name="m"/>, unless it is kept at
+    /// that size or being made; one shown <paramref name="soon"/> (next frame) counts and goes as one shown now.
+    /// False when the cache makes no more this frame.
     /// </summary>
-    public bool MakeAhead(SKMatrix m, Skeleton skeleton, Color tint, PoseCache cache)
+    public bool MakeAhead(SKMatrix m, Skeleton skeleton, Color tint, PoseCache cache, bool soon = false) => MakeAhead(m, skeleton, PoseHash(skeleton), tint, cache, soon);
+
+    internal bool MakeAhead(SKMatrix m, Skeleton skeleton, (ulong, ulong) pose, Color tint, PoseCache cache, bool soon)
     {
-        if (!cache.MakesAside || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return true;
-        if (KeyOf(m, skeleton, tint, out var size, out var shown) is not { } key || cache.IsMaking(key)) return true;
-        if (cache.Find(key, size) is { } kept && MathF.Abs(MathF.Log(kept.Size / size)) <= 2e-3f) return true;
-        if (!cache.MayMake(GameClock.TotalFrames)) return false;
-        if (Area(skeleton, shown) is { } area) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area));
+        if (IsKept(m, skeleton.Data, pose, tint, cache)) return true;
+        if (!cache.MayMake(GameClock.TotalFrames, ahead: !soon)) return false;
+        var key = KeyOf(m, skeleton.Data, pose, tint, out var size, out var shown)!.Value;
+        if (Area(skeleton, shown) is { } area) cache.MakeAside(new PoseCache.Job(key, size, shown, Record(skeleton, shown, area, key), area, Ahead: !soon));
         return true;
     }
 
@@ -77,15 +176,14 @@ public sealed partial class SkeletonRenderer
     /// What the pose shows on a canvas at <paramref name="m"/>, with the size it is drawn at and its picture's
     /// matrix; none when nothing of it is seen (too small).
     /// </summary>
-    PoseCache.Key? KeyOf(SKMatrix m, Skeleton skeleton, Color tint, out float size, out SKMatrix shown)
+    PoseCache.Key? KeyOf(SKMatrix m, SkeletonData data, (ulong Pose, ulong Check) pose, Color tint, out float size, out SKMatrix shown)
     {
         size = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
         shown = SKMatrix.Identity;
         if (size < 1e-3f) return null;
         int sx = Steps(m.ScaleX / size), kx = Steps(m.SkewX / size), ky = Steps(m.SkewY / size), sy = Steps(m.ScaleY / size);
         shown = new SKMatrix(sx * size * ShownStep, kx * size * ShownStep, 0, ky * size * ShownStep, sy * size * ShownStep, 0, 0, 0, 1);
-        var (pose, check) = PoseHash(skeleton);
-        return new PoseCache.Key(skeleton.Data, Sprites, sx, kx, ky, sy, TintBits(tint), pose, check);
+        return new PoseCache.Key(data, Sprites, sx, kx, ky, sy, TintBits(tint), pose.Pose, pose.Check);
     }
 
     /// <summary>The tint's colour in bytes, its alpha aside: poses are kept tinted, so a steady tint (a silhouette, a shield) copies plainly.</summary>
@@ -138,7 +236,7 @@ public sealed partial class SkeletonRenderer
         if (surface is null) return null;
         surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(shown));
         Draw(surface.Canvas, skeleton, TintOf(key.Tint), 1f);
-        return new PoseCache.Entry(key, size, shown, surface.Snapshot(), new SKPointI(area.Left, area.Top));
+        return PoseCache.Trimmed(key, size, shown, surface.Snapshot(), area);
     }
 
     /// <summary>The pose's drawing as <see cref="Bake"/> would do it, recorded to be played into pixels elsewhere.</summary>
@@ -155,7 +253,7 @@ public sealed partial class SkeletonRenderer
     /// Two independent hashes of everything a pose shows: each drawn part in order, with its colour and matrix.
     /// Together they tell poses apart far beyond any chance of two meeting.
     /// </summary>
-    static (ulong, ulong) PoseHash(Skeleton skeleton)
+    internal static (ulong, ulong) PoseHash(Skeleton skeleton)
     {
         ulong h1 = 14695981039346656037UL, h2 = 0x9E3779B97F4A7C15UL;
         void Mix(uint v)

@@ -2,12 +2,16 @@ using SkiaSharp;
 
 namespace Engine;
 
-/// <summary>A small red dot with a light rim: something new behind this button.</summary>
-public sealed class BadgeSkin : Graphic
+/// <summary>A small red dot with a light rim: something new behind this button. Kept as pixels, as it rarely changes.</summary>
+public sealed class BadgeSkin : KeptGraphic<BadgeSkin.Shown>
 {
     public BadgeSkin() => RaycastTarget = false;
 
-    public override void Draw(DrawContext ctx)
+    public readonly record struct Shown(Color Color);
+
+    protected override Shown Look => new(Color);
+
+    protected override void Paint(DrawContext ctx)
     {
         var b = ctx.Bounds;
         var rad = MathF.Min(b.Width, b.Height) / 2;

@@ -10,9 +10,9 @@ public sealed class Canvas : Behaviour
     bool m_override;
     int m_order;
 
-    public bool OverrideSorting { get => m_override; set { if (m_override != value) { m_override = value; RectTransform.Touch(); } } }
+    public bool OverrideSorting { get => m_override; set { if (m_override != value) { m_override = value; RectTransform.Touch(Owner); } } }
 
-    public int SortingOrder { get => m_order; set { if (m_order != value) { m_order = value; RectTransform.Touch(); } } }
+    public int SortingOrder { get => m_order; set { if (m_order != value) { m_order = value; RectTransform.Touch(Owner); } } }
 
     /// <summary>The order this canvas draws at: its own when overriding, else the nearest enclosing canvas's.</summary>
     public int EffectiveSortingOrder
@@ -25,6 +25,6 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected override void OnEnable() => RectTransform.Touch();
-    protected override void OnDisable() => RectTransform.Touch();
+    protected override void OnEnable() => RectTransform.Touch(Owner);
+    protected override void OnDisable() => RectTransform.Touch(Owner);
 }

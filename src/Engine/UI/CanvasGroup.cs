@@ -9,47 +9,39 @@ public sealed class CanvasGroup : Behaviour
     float m_alpha = 1f;
     bool m_interactable = true, m_blocks = true, m_ignoreParents;
 
-    public float Alpha { get => m_alpha; set { if (m_alpha != value) { m_alpha = value; RectTransform.Touch(); } } }
+    public float Alpha { get => m_alpha; set { if (m_alpha != value) { m_alpha = value; RectTransform.Touch(Owner); } } }
 
     /// <summary>When false, no selectable below takes input, and they show as disabled.</summary>
-    public bool Interactable { get => m_interactable; set { if (m_interactable != value) { m_interactable = value; RectTransform.Touch(); TouchGroupsOver(Owner); } } }
+    public bool Interactable { get => m_interactable; set { if (m_interactable != value) { m_interactable = value; RegroupedOver(Owner); RectTransform.Touch(Owner); } } }
 
     /// <summary>When false, nothing below is hit by the pointer; what lies underneath takes it.</summary>
-    public bool BlocksRaycasts { get => m_blocks; set { if (m_blocks != value) { m_blocks = value; RectTransform.Touch(); } } }
+    public bool BlocksRaycasts { get => m_blocks; set { if (m_blocks != value) { m_blocks = value; RectTransform.Touch(Owner); } } }
 
     /// <summary>Stops the alpha and flags of enclosing groups at this one.</summary>
-    public bool IgnoreParentGroups { get => m_ignoreParents; set { if (m_ignoreParents != value) { m_ignoreParents = value; RectTransform.Touch(); TouchGroupsOver(Owner); } } }
+    public bool IgnoreParentGroups { get => m_ignoreParents; set { if (m_ignoreParents != value) { m_ignoreParents = value; RegroupedOver(Owner); RectTransform.Touch(Owner); } } }
 
     /// <summary>Alpha as drawn: clamped to 0..1, NaN as 0.</summary>
     public float ClampedAlpha => float.IsNaN(m_alpha) ? 0f : Math.Clamp(m_alpha, 0f, 1f);
 
-    protected override void OnEnable()
-    {
-        RectTransform.Touch();
-        TouchGroupsOver(Owner);
-    }
+    protected override void OnEnable() { RegroupedOver(Owner); RectTransform.Touch(Owner); }
+    protected override void OnDisable() { RegroupedOver(Owner); RectTransform.Touch(Owner); }
 
-    protected override void OnDisable()
-    {
-        RectTransform.Touch();
-        TouchGroupsOver(Owner);
-    }
+    static long s_regrouped;
 
     /// <summary>
-    /// Bumped whenever <see cref="AllowsInteraction"/> may answer otherwise for an active selectable: a group's flags
-    /// change, a group goes on or off, an object moves to another parent, with such a selectable in its subtree.
-    /// Selectables keep their answer while it stands, rather than walking up the tree every frame.
+    /// Bumped whenever what any group allows may have changed for an active widget: a group's flags, a group switched
+    /// on or off, an object moved to another parent, with such a widget in its subtree. A widget that asked since
+    /// keeps its answer (<see cref="Selectable"/>); one switched on asks afresh.
     /// </summary>
-    internal static long GroupsEpoch { get; private set; }
+    internal static long Regroupings => Interlocked.Read(ref s_regrouped);
 
     /// <summary>
-    /// Something above the selectables of <paramref name="o"/>'s subtree changed. Pooled effects that fade through a
-    /// group of their own hold no selectable, so their coming and going leaves every answer standing. Selectables
-    /// switched on meanwhile ask afresh anyway.
+    /// Something above the widgets of <paramref name="o"/>'s subtree changed. Pooled effects that fade through a
+    /// group of their own hold no widget, so their coming and going leaves every answer standing.
     /// </summary>
-    internal static void TouchGroupsOver(SceneObject? o)
+    internal static void RegroupedOver(SceneObject? o)
     {
-        if (o is not null && HasActiveSelectable(o)) GroupsEpoch++;
+        if (o is not null && HasActiveSelectable(o)) Interlocked.Increment(ref s_regrouped);
     }
 
     static bool HasActiveSelectable(SceneObject o)

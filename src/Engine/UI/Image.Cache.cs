@@ -27,7 +27,7 @@ public sealed partial class Image
             return false;
         }
         var bounds = ctx.Bounds;
-        var source = m_sprite.GetImage(m_type == ImageType.Simple ? ctx.PixelScale * DrawnScale(bounds) : ctx.PixelScale)?.Image;
+        var source = ImageFor(ctx.Canvas, bounds, ctx.PixelScale)?.Image;
         var look = new Look(m_sprite, source, Color, m_type, m_fill, m_fillMethod, m_fillOrigin, m_clockwise, m_preserveAspect);
         return m_kept.Draw(ctx, bounds, look, m_paintKept ??= c => Paint(c.Canvas, c.Bounds, c.PixelScale, c.Alpha));
     }
@@ -36,9 +36,7 @@ public sealed partial class Image
     {
         if (m_sprite is null || !m_kept.IsKept) return null;
         var look = new Look(m_sprite, m_sprite.Current?.Image, Color, m_type, m_fill, m_fillMethod, m_fillOrigin, m_clockwise, m_preserveAspect);
-        if (m_kept.OpaqueArea(look, pixelScale) is not { } a) return null;
-        var r = Rect.LocalRect;
-        return new RectF(r.X + a.Left, r.YMax - a.Bottom, a.Width, a.Height);
+        return m_kept.OpaqueArea(look, pixelScale, Rect.LocalRect);
     }
 
     protected override void OnDisable()

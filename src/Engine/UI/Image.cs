@@ -106,8 +106,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         paint.Reset();
         paint.IsAntialias = true;
         paint.Color = Color.ToSk(alpha);
-        // A simple picture is asked for at the pixels it covers, so a large drawing shown small is not shrunk each frame.
-        var image = m_sprite?.GetImage(m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) : pixelScale);
+        var image = ImageFor(canvas, bounds, pixelScale);
         if (image is not { } img)
         {
             if (CornerRadius > 0) canvas.DrawRoundRect(bounds, CornerRadius, CornerRadius, paint);
@@ -129,6 +128,22 @@ public sealed partial class Image : Graphic, ILayoutElement
             paint.ColorFilter = null;
         }
         if (clipped) canvas.Restore();
+    }
+
+    /// <summary>
+    /// The sprite's pixels for a draw over <paramref name="bounds"/>. A simple picture is asked for at the pixels
+    /// it covers, so a large drawing shown small is not shrunk each frame, and made to fill a box of whole pixels
+    /// it nearly fits, so a picture stretched by a unit (a repeating landscape's copy) is still copied one to one.
+    /// </summary>
+    (SKImage Image, float PixelsPerUnit)? ImageFor(SKCanvas canvas, SKRect bounds, float pixelScale)
+    {
+        if (m_sprite is null) return null;
+        if (m_type != ImageType.Simple) return m_sprite.GetImage(pixelScale);
+        var m = canvas.TotalMatrix;
+        var r = SimpleRect(bounds);
+        float w = MathF.Abs(m.ScaleX * r.Width), h = MathF.Abs(m.ScaleY * r.Height);
+        var whole = m.SkewX == 0 && m.SkewY == 0 && MathF.Abs(w - MathF.Round(w)) < 0.02f && MathF.Abs(h - MathF.Round(h)) < 0.02f;
+        return m_sprite.GetImage(pixelScale * DrawnScale(bounds), whole ? new SKSizeI((int)MathF.Round(w), (int)MathF.Round(h)) : default);
     }
 
     // Drawing runs on one thread at a time per runtime, and a picture is painted whole before the next.

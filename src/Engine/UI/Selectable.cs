@@ -19,14 +19,17 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public bool IsInteractable() => m_interactable && GroupsAllow();
 
-    long m_groupsEpoch = -1;
+    long m_groupsAsked = -1;
     bool m_groupsAllow;
 
+    /// <summary>What the enclosing groups allow, asked again only after any group or parent changed: every widget asks each frame.</summary>
     bool GroupsAllow()
     {
-        if (m_groupsEpoch == CanvasGroup.GroupsEpoch) return m_groupsAllow;
+        if (Owner is null) return true;
+        var now = CanvasGroup.Regroupings;
+        if (m_groupsAsked == now) return m_groupsAllow;
         m_groupsAllow = CanvasGroup.AllowsInteraction(Owner);
-        m_groupsEpoch = CanvasGroup.GroupsEpoch;
+        m_groupsAsked = now;
         return m_groupsAllow;
     }
 
@@ -62,8 +65,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected override void OnEnable()
     {
-        // Groups above may have changed while this was off.
-        m_groupsEpoch = -1;
+        // Groups above may have changed while this was off, which no regrouping tells.
+        m_groupsAsked = -1;
         Refresh();
     }
 

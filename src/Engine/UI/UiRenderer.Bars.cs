@@ -10,10 +10,11 @@ public sealed partial class UiRenderer
     /// <summary>Window pixels of bar below which the frame is not drawn: a pixel or two of rounding is no bar.</summary>
     const float BarMinimum = 2f;
 
-    void DrawBars(SKCanvas canvas, float scale, Vector2 offset)
+    /// <summary>Draws the bars over the whole window, when there are any; answers whether it did.</summary>
+    bool DrawBars(SKCanvas canvas, float scale, Vector2 offset)
     {
         var size = m_root.ReferenceSize * scale;
-        if (offset.X < BarMinimum && offset.Y < BarMinimum) return;
+        if (offset.X < BarMinimum && offset.Y < BarMinimum) return false;
         var page = SKRect.Create(offset.X, offset.Y, size.X, size.Y);
         var full = SKRect.Create(0, 0, offset.X * 2 + size.X, offset.Y * 2 + size.Y);
         var reach = MathF.Max(full.Width, full.Height) * 0.6f;
@@ -33,5 +34,6 @@ public sealed partial class UiRenderer
         var r = page;
         r.Inflate(edge / 2, edge / 2);
         canvas.DrawRect(r, rim);
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Engine;
 
@@ -36,6 +37,9 @@ public sealed partial class UiRenderer
     void EnsureBuilt()
     {
         if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize) return;
+        m_walk = RectTransform.BeginWalk();
+        m_walked = 0;
+        var start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         m_layerCount = 0;
         VisibleCount = 0;
         var screen = new RectF(0, 0, m_root.ReferenceSize.X, m_root.ReferenceSize.Y);
@@ -54,6 +58,7 @@ public sealed partial class UiRenderer
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;
         BuildCount++;
+        Profiler?.Walked(System.Diagnostics.Stopwatch.GetTimestamp() - start);
     }
 
     /// <summary>Solid covers big enough to hide much, in reference units; smaller ones are not worth the tests.</summary>
@@ -107,6 +112,34 @@ public sealed partial class UiRenderer
         }
     }
 
+    /// <summary>Covers, at most, that the clearing of a frame leaves out.</summary>
+    const int MaxClearHoles = 4;
+
+    /// <summary>
+    /// Clears the window to <paramref name="colour"/> but where the last walk's largest opaque covers lie: they
+    /// paint every pixel there over what the clearing would.
+    /// </summary>
+    void ClearAroundCovers(SKCanvas canvas, SKColor colour)
+    {
+        float scale = m_root.Scale, height = m_root.ReferenceSize.Y;
+        var offset = m_root.Offset;
+        canvas.Save();
+        var holes = 0;
+        for (var i = m_covers.Count - 1; i >= 0 && holes < MaxClearHoles; i--)
+        {
+            var c = m_covers[i];
+            if (c.Width * c.Height * scale * scale < ClearHoleMinPixels) continue;
+            canvas.ClipRect(new SKRect(c.X * scale + offset.X, (height - c.YMax) * scale + offset.Y,
+                c.XMax * scale + offset.X, (height - c.Y) * scale + offset.Y), SKClipOperation.Difference);
+            holes++;
+        }
+        canvas.Clear(colour);
+        canvas.Restore();
+    }
+
+    /// <summary>Window pixels a cover must have before the clearing goes round it.</summary>
+    const float ClearHoleMinPixels = 128 * 128;
+
     /// <summary>A cover takes the place of those it holds: what lies under it lies under them too.</summary>
     void AddCover(RectF c)
     {
@@ -149,12 +182,69 @@ public sealed partial class UiRenderer
         return l;
     }
 
+    /// <summary>Objects a subtree must have walked before its walk is kept; smaller ones cost less to walk than to keep.</summary>
+    const int KeptWalkMinObjects = 8;
+
+    /// <summary>Objects walked so far in this walk.</summary>
+    int m_walked;
+
+    /// <summary>A subtree's graphics as its last walk listed them, and what that walk was given from above.</summary>
+    sealed class KeptWalk
+    {
+        public UiRenderer? Renderer;
+        public long WalkedAt;
+        public WalkInputs Inputs;
+        public int Visible;
+        public readonly List<DrawItem> Items = new();
+    }
+
+    /// <summary>All a subtree's walk takes from above: its parent's place and size, the groups' alpha, the clip.</summary>
+    readonly record struct WalkInputs(Matrix3x2 ParentWorld, RectF ParentRect, float Alpha, bool Blocks, RectF Clip, Mask? Shape);
+
+    long m_walk;
+    bool m_keepsWalks = true;
+
+    /// <summary>Whether unchanged subtrees are listed from their last walk; off only to check that it changes nothing.</summary>
+    internal bool KeepsWalks
+    {
+        get => m_keepsWalks;
+        set { m_keepsWalks = value; m_builtEpoch = -1; }
+    }
+
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape = null)
     {
         if (!o.ActiveInHierarchy) return;
+        // A subtree in which nothing changed since a walk kept it, given the same from above, lists the same graphics.
+        var parent = isRoot || !m_keepsWalks ? null : o.Parent;
+        var inputs = parent is null ? default : new WalkInputs(parent.Rect.WorldMatrix, parent.Rect.LocalRect, alpha, blocks, clip, shape);
+        if (parent is not null && o.WalkKept is KeptWalk kept && kept.Renderer == this && kept.WalkedAt > o.ChangedAt
+            && kept.WalkedAt > RectTransform.EverythingChangedAt && kept.Inputs == inputs)
+        {
+            layer.Items.AddRange(kept.Items);
+            VisibleCount += kept.Visible;
+            kept.WalkedAt = m_walk;
+            return;
+        }
+        var (from, layers, visible, walked) = (layer.Items.Count, m_layerCount, VisibleCount, m_walked);
+        WalkOwn(o, alpha, blocks, clip, layer, isRoot, shape);
+        // Kept only once it stood still since the walk before, and only whole in one sorting layer.
+        if (parent is null || m_walked - walked < KeptWalkMinObjects || m_layerCount != layers || o.ChangedAt >= m_walk - 1) return;
+        if (o.WalkKept is not KeptWalk keep) o.WalkKept = keep = new KeptWalk();
+        keep.Renderer = this;
+        keep.WalkedAt = m_walk;
+        keep.Inputs = inputs;
+        keep.Visible = VisibleCount - visible;
+        keep.Items.Clear();
+        for (var i = from; i < layer.Items.Count; i++) keep.Items.Add(layer.Items[i]);
+    }
+
+    void WalkOwn(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape)
+    {
+        m_walked++;
         var bs = o.Behaviours;
         var showOwn = true;
         var masked = false;
+        KeptLayers? keptLayers = null;
         for (var i = 0; i < bs.Count; i++)
         {
             var b = bs[i];
@@ -177,6 +267,9 @@ public sealed partial class UiRenderer
                 case RectMask2D:
                     masked = true;
                     break;
+                case KeptLayers k:
+                    keptLayers = k;
+                    break;
             }
         }
         var world = o.Rect.WorldMatrix;
@@ -184,10 +277,14 @@ public sealed partial class UiRenderer
         // A subtree clipped to nothing can be neither seen nor hit.
         if (clip.Width <= 0 || clip.Height <= 0) return;
         var shown = alpha > 0f;
+        if (keptLayers is not null && ListKeptLayers(o, keptLayers, world, alpha, blocks, clip, layer, shape)) return;
         for (var i = 0; i < bs.Count; i++)
         {
-            if (bs[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
-            var visible = shown && showOwn && Bounds(g.LocalDrawBounds, world).Overlaps(clip);
+            if (bs[i] is not Graphic g || g is KeptLayers || !g.IsActiveAndEnabled) continue;
+            var inClip = Bounds(g.LocalDrawBounds, world).Overlaps(clip);
+            // Wholly outside the clip a graphic can be neither seen nor hit (as a page of a slider beside the shown one).
+            if (!inClip && !Bounds(g.Rect.LocalRect, world).Overlaps(clip)) continue;
+            var visible = shown && showOwn && inClip;
             if (visible) VisibleCount++;
             layer.Items.Add(new DrawItem(g, world, alpha, clip, blocks, visible, shape));
         }

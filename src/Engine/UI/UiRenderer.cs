@@ -28,6 +28,9 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     /// <summary>Whether what opaque covers drawn later hide is left unpainted; off only to check that it changes no pixel.</summary>
     internal bool Hides { get; set; } = true;
 
+    /// <summary>Told the stopwatch ticks of each tree walk and each graphic's painting, when set (development only).</summary>
+    public static IDrawProfiler? Profiler { get; set; }
+
     /// <summary>Frames drawn or recorded so far; an idle frame leaves it alone.</summary>
     public int RecordCount { get; private set; }
 
@@ -79,8 +82,12 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 
     void DrawAll(SKCanvas canvas, float scale, Vector2 offset, bool hide)
     {
-        canvas.Clear(Backdrop);
-        DrawBars(canvas, scale, offset);
+        // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
+        if (!DrawBars(canvas, scale, offset))
+        {
+            if (hide) ClearAroundCovers(canvas, Backdrop);
+            else canvas.Clear(Backdrop);
+        }
         var refH = m_root.ReferenceSize.Y;
         // World (y up, reference units) to pixels (y down).
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
@@ -121,10 +128,12 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_ctx.Alpha = it.Alpha;
         m_ctx.PixelScale = scale * MathF.Sqrt(MathF.Abs(it.World.GetDeterminant()));
         m_ctx.LocalClip = Matrix3x2.Invert(m, out var inv) ? Bounds(new RectF(p0.X, p0.Y, p1.X - p0.X, p1.Y - p0.Y), inv).ToSk() : SKRect.Empty;
+        var start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         try { g.Draw(m_ctx); }
         catch (EngineFailureException) { throw; }
         catch (Exception e) { Runtime.ReportError(e, g); }
         finally { canvas.Restore(); }
+        Profiler?.Drew(g, System.Diagnostics.Stopwatch.GetTimestamp() - start);
         g.ClearDirty();
     }
 

@@ -13,6 +13,23 @@ public partial class ResSlotItem : Behaviour
 
     public ResType? Res => GridItem?.Res;
     public int? ResId => GridItem?.ResId;
+
+    /// <summary>A bare slot of a cell under <paramref name="parent"/>, showing a piece of equipment or empty, to name a move with.</summary>
+    public static ResSlotItem Bare(SceneObject parent, ResContainerType container, int id, int? equipment)
+    {
+        var o = new SceneObject("Slot", parent);
+        var slot = o.AddBehaviour<ResSlotItem>();
+        slot.Container = container;
+        slot.ContainerId = id;
+        if (equipment is { } i)
+        {
+            var g = new SceneObject("Item", o).AddBehaviour<ResGridItem>();
+            g.Res = ResType.Equipment;
+            g.ResId = i;
+            slot.GridItem = g;
+        }
+        return slot;
+    }
 }
 
 /// <summary>The item a slot shows.</summary>

@@ -17,11 +17,7 @@ public partial class HeroLayoutItem : Behaviour
         card.AddBehaviour<PanelSkin>();
         var item = card.AddBehaviour<HeroLayoutItem>();
         item.HeroId = heroId;
-        item.m_skg = HeroArt.Piece("Figure", card).AddBehaviour<SkeletonGraphic>();
-        item.m_skg.RaycastTarget = false;
-        item.m_skg.Rect.AnchorMin = item.m_skg.Rect.AnchorMax = new Vector2(0.5f, 0.1f);
-        item.m_skg.Rect.Pivot = new Vector2(0.5f, 0);
-        item.m_skg.Rect.SizeDelta = new Vector2(100, 140);
+        item.m_skg = HeroArt.Stand(card, 0.1f, new Vector2(100, 140));
         var heroes = MyGameEntry.MyHero!;
         HeroArt.Show(item.m_skg, heroes.GetHeroDataRow(heroId), heroes.GetHeroSkin(heroId));
         card.AddBehaviour<Draggable>();

@@ -139,6 +139,7 @@ sealed partial class AutoPlayer
             Used("grade reward", "grade reward claimed twice over with an advertisement");
         }
         while (m_hand.TapReachable("RewardClose")) m_game.StepSeconds(0.3);
+        m_hand.WaitReachable("CloseAdvance", 2.2);
         TapReachableAndWait("CloseAdvance", 0.4);
         return true;
     }

@@ -5,8 +5,6 @@ namespace Tool;
 // The second lane: the endless maps, and the dark door's once it opens, for the heroes the story lane has no position for.
 sealed partial class AutoPlayer
 {
-    int m_endlessRuns;
-
     /// <summary>The second lane once the window shows its buttons.</summary>
     BattleController? EndlessLane()
     {
@@ -30,7 +28,6 @@ sealed partial class AutoPlayer
                 var mode = run.Mode;
                 if (!BackToBattle() || !m_hand.Tap("Lane1Claim") || run.Status != BattleStatusType.Idle) break;
                 m_lastClaim = m_now;
-                m_endlessRuns++;
                 CountRun(run);
                 if (mode == BattleModeType.DarkDoorMode)
                     Used("dark door run", $"dark door {(int)run.DarkDoorMap} ended in {time:0}s: stones {reward.Gem} gold {reward.Gold} diamonds {reward.Diamond}");

@@ -59,6 +59,7 @@ sealed partial class AutoPlayer
             if (arrow is null || !m_hand.TapAndWait(arrow, 0.3)) break;
         }
         if (claimed > 0) Used("grade reward", $"hero {hero} claims {claimed} grade rewards left open, from its grade list", claimed);
+        m_hand.WaitReachable("CloseGrade", 1.2);
         m_hand.TapAndWait("CloseGrade", 0.3);
     }
 

@@ -110,6 +110,12 @@ sealed class Pointer(HeadlessGame game, TextWriter output)
         return false;
     }
 
+    /// <summary>Gives a button that shows itself late up to the given game seconds to take the pointer.</summary>
+    public void WaitReachable(string name, double seconds)
+    {
+        for (var t = 0.0; t < seconds && Shown(name) && !Reaches(name); t += 0.1) game.StepSeconds(0.1);
+    }
+
     /// <summary>The object the pointer would hit in the middle of the window, as a path.</summary>
     public string TopAtCentre()
     {

@@ -14,6 +14,13 @@ sealed partial class Bench(TextWriter output, double hours)
 {
     const int StepsPerSecond = 30;
 
+    /// <summary>Where a battle frame's time goes, for finding what to make faster.</summary>
+    public int Profile()
+    {
+        OnLateGame(game => { FrameProfile.Run(game, output); return 0; });
+        return 0;
+    }
+
     public int Run(string? only)
     {
         var sink = Log.Sink;
@@ -87,7 +94,7 @@ sealed partial class Bench(TextWriter output, double hours)
     const int WarmUpFrames = 300;
 
     /// <summary>Frame times (step and draw) of the battle window once it has been shown a while.</summary>
-    static List<double> BattleFrames(HeadlessGame game, SKCanvas canvas, int frames, Action<int>? each = null)
+    internal static List<double> BattleFrames(HeadlessGame game, SKCanvas canvas, int frames, Action<int>? each = null, List<double>? steps = null)
     {
         LateGame.TryTap(game, "MenuBattle");
         game.StepSeconds(1);
@@ -104,6 +111,7 @@ sealed partial class Bench(TextWriter output, double hours)
             each?.Invoke(i);
             watch.Restart();
             game.Step();
+            steps?.Add(watch.Elapsed.TotalMilliseconds);
             game.View.Draw(canvas, game.Options.Width, game.Options.Height);
             times.Add(watch.Elapsed.TotalMilliseconds);
             if (i % 30 == 0) LateGame.KeepFighting();

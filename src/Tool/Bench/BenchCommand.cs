@@ -2,15 +2,16 @@ using System.CommandLine;
 
 namespace Tool;
 
-/// <summary>`bench [--hours H]`: measures speed, frames, allocation, memory and start time; prints name=value lines.</summary>
+/// <summary>`bench [--hours H] [--only NAME] [--profile]`: measures speed, frames, allocation, memory and start time; prints name=value lines.</summary>
 static class BenchCommand
 {
     public static Command Create()
     {
         var hours = new Option<double>("--hours") { Description = "Game hours for the heap growth measurement", DefaultValueFactory = _ => 8 };
         var only = new Option<string?>("--only") { Description = "Run one measurement by name" };
-        var command = new Command("bench", "Measure the game on a late save and print name=value lines") { hours, only };
-        command.SetAction(r => new Bench(Console.Out, r.GetValue(hours)).Run(r.GetValue(only)));
+        var profile = new Option<bool>("--profile") { Description = "Print where a battle frame's time goes instead" };
+        var command = new Command("bench", "Measure the game on a late save and print name=value lines") { hours, only, profile };
+        command.SetAction(r => r.GetValue(profile) ? new Bench(Console.Out, 0).Profile() : new Bench(Console.Out, r.GetValue(hours)).Run(r.GetValue(only)));
         return command;
     }
 }

@@ -44,6 +44,7 @@ sealed partial class Monkey(int seed, TextWriter output)
                     for (var i = 0; i < share; i++)
                     {
                         Act();
+                        Notice();
                         done++;
                         if (i % 200 == 199 || i == share - 1) Check(done);
                         if (m_errors.Count > 0) break;
@@ -61,6 +62,7 @@ sealed partial class Monkey(int seed, TextWriter output)
         }
         finally { Log.Sink = sink; }
         foreach (var e in m_errors.Take(20)) output.WriteLine("error: " + e);
+        output.WriteLine(ReachLine());
         output.WriteLine($"actions={done} errors={m_errors.Count}");
         return m_errors.Count == 0 ? 0 : 1;
     }
@@ -120,9 +122,20 @@ sealed partial class Monkey(int seed, TextWriter output)
     {
         var all = Pressable();
         if (all.Count == 0) return;
+        // Now and then a control never pressed before, so that screens several presses deep are reached too.
+        if (m_random.Next(4) == 0 && all.Where(s => !m_pressed.Contains(PressKey(s.Owner)) && Centre(s.Owner) is not null).ToList() is { Count: > 0 } fresh)
+            all = fresh;
         var target = all[m_random.Next(all.Count)];
-        if (Centre(target.Owner) is { } at) Tap(at);
+        if (Centre(target.Owner) is not { } at) return;
+        m_pressed.Add(PressKey(target.Owner));
+        Tapped(target.Owner);
+        Tap(at);
     }
+
+    /// <summary>Controls pressed so far, by name and their parent's name: the cells of one grid count as one.</summary>
+    readonly HashSet<string> m_pressed = [];
+
+    static string PressKey(SceneObject o) => o.Parent?.Name + "/" + o.Name;
 
     void Tap(Vector2 at)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Tests.UI;
 using SkiaSharp;
 using Xunit;
 
@@ -5,6 +7,8 @@ namespace Engine.Tests.Assets;
 
 public sealed class SpriteRasterTests
 {
+    const string StripSvg = """<svg xmlns="http://www.w3.org/2000/svg" width="1440" height="640"><rect width="1440" height="640" fill="#fff"/></svg>""";
+
     /// <summary>
     /// A repeating landscape is two copies of one picture side by side: if the raster's last column is only partly
     /// drawn, what lies behind shows through the join as a hairline.
@@ -16,11 +20,49 @@ public sealed class SpriteRasterTests
     [InlineData(1f)]
     public void An_opaque_picture_is_opaque_to_the_last_column_and_row_of_its_raster(float scale)
     {
-        var sprite = Sprite.FromSvg("Strip", """<svg xmlns="http://www.w3.org/2000/svg" width="1440" height="640"><rect width="1440" height="640" fill="#fff"/></svg>""")!;
+        var sprite = Sprite.FromSvg("Strip", StripSvg)!;
         var (image, _) = sprite.GetImage(scale)!.Value;
         using var bitmap = SKBitmap.FromImage(image);
         Assert.Equal(255, bitmap.GetPixel(bitmap.Width - 1, bitmap.Height / 2).Alpha);
         Assert.Equal(255, bitmap.GetPixel(bitmap.Width / 2, bitmap.Height - 1).Alpha);
         Assert.Equal(255, bitmap.GetPixel(0, 0).Alpha);
+    }
+
+    /// <summary>
+    /// A landscape's copy is a unit wider than its picture, so that the next copy covers the join. Its raster is
+    /// made to fill that box, so that it is copied one to one rather than resampled on every frame, even when it was
+    /// first drawn scaled, as in a hit's pulse; and copies at a fraction of a pixel still leave no gap between them.
+    /// </summary>
+    [Fact]
+    public void A_picture_stretched_by_a_unit_is_made_for_its_box_and_copied_one_to_one()
+    {
+        using var f = new UiFixture();
+        var backdrop = f.Box("Backdrop", 0, 0, 720, 1440).GetBehaviour<Image>()!;
+        backdrop.Color = new Color(1, 0, 0);
+        var stage = f.Box("Stage", 0, 500, 720, 320, image: false);
+        stage.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        stage.Rect.AnchoredPosition = new Vector2(360, 660);
+        var strip = UiFixture.Box(stage, "Strip", -100.4f, 0, 1440, 320, image: false);
+        var sprite = Sprite.FromSvg("Land", StripSvg.Replace("1440", "720").Replace("640", "320").Replace("#fff", "#3a7a4a"))!;
+        for (var k = 0; k < 2; k++) UiFixture.Box(strip, "Copy", k * 720, 0, 721, 320).GetBehaviour<Image>()!.Sprite = sprite;
+
+        stage.Rect.LocalScale = new Vector2(1.02f);
+        f.Frame();
+        var pulsed = sprite.Current!.Value.Image;
+        stage.Rect.LocalScale = Vector2.One;
+        RectTransform.Touch();
+        using var bitmap = new SKBitmap(Raster.Info(720, 1440));
+        using (var canvas = new SKCanvas(bitmap)) { f.Frame(); f.Root.Renderer.Present(canvas); }
+
+        var raster = sprite.Current!.Value.Image;
+        Assert.NotSame(pulsed, raster);
+        Assert.Equal((721, 320), (raster.Width, raster.Height));
+        // Across the band, the join at 619.6 among them, every pixel is the picture's: none is filtered with the red behind.
+        var green = new SKColor(0x3a, 0x7a, 0x4a);
+        for (var x = 0; x < 720; x += 1)
+        {
+            Assert.Equal(green, bitmap.GetPixel(x, 1440 - 660));
+            Assert.Equal(green, bitmap.GetPixel(x, 1440 - 820 + 1));
+        }
     }
 }

@@ -32,18 +32,6 @@ public class KeptPoseTests
         return bitmap;
     }
 
-    static int WorstChannel(SKBitmap a, SKBitmap b)
-    {
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))));
-            }
-        return worst;
-    }
-
     [Theory]
     [InlineData("idle", 0.3f, false, 1f, 1f, 1f, 1f, 1f)]
     [InlineData("attack", 0.45f, true, 1f, 1f, 1f, 1f, 1f)]
@@ -56,16 +44,19 @@ public class KeptPoseTests
         using var sprites = new SpriteFileSource(Root);
         using var renderer = new SkeletonRenderer { Sprites = sprites };
         using var cache = new PoseCache();
-        var skeleton = Posed(data, animation, time, flip);
+        KeptLooksDrawn(renderer, cache, Posed(data, animation, time, flip), tint, alpha, static _ => { });
+    }
 
-        using var direct = Render(c => renderer.Draw(c, skeleton, tint, alpha));
-        using var made = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)));
-        using var copied = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)));
-
+    /// <summary>The pose drawn part by part, made into one kept picture, then copied from it: all three alike.</summary>
+    static void KeptLooksDrawn(SkeletonRenderer renderer, PoseCache cache, Engine.Skeleton skeleton, Color tint, float alpha, Action<SKCanvas> place)
+    {
+        using var direct = Render(c => { place(c); renderer.Draw(c, skeleton, tint, alpha); });
+        using var made = Render(c => { place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)); });
+        using var copied = Render(c => { place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, alpha, cache)); });
         Assert.Equal(1, cache.Count);
         // The fade is applied to the whole copy rather than through a layer, which rounds antialiased edges a little differently.
-        Assert.InRange(WorstChannel(direct, made), 0, 6);
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, made), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);
     }
 
     [Fact]
@@ -111,15 +102,7 @@ public class KeptPoseTests
         using var sprites = new SpriteFileSource(Root);
         using var renderer = new SkeletonRenderer { Sprites = sprites };
         using var cache = new PoseCache();
-        var skeleton = Posed(data, "attack", 0.45f, true);
-        var tint = new Color(0.2f, 0.3f, 0.9f, 0.7f);
-        void Place(SKCanvas c) => c.Scale(scale);
-        using var direct = Render(c => { Place(c); renderer.Draw(c, skeleton, tint, 1f); });
-        using var made = Render(c => { Place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, 1f, cache)); });
-        using var copied = Render(c => { Place(c); Assert.True(renderer.DrawKept(c, skeleton, tint, 1f, cache)); });
-        Assert.Equal(1, cache.Count);
-        Assert.InRange(WorstChannel(direct, made), 0, 6);
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        KeptLooksDrawn(renderer, cache, Posed(data, "attack", 0.45f, true), new Color(0.2f, 0.3f, 0.9f, 0.7f), 1f, c => c.Scale(scale));
     }
 
     [Fact]
@@ -135,6 +118,132 @@ public class KeptPoseTests
         // Within one frame: the first new pose is made, the second is not, and a kept one is still copied.
         Assert.Equal([true, false, true], kept);
         Assert.Equal(1, cache.Count);
+    }
+
+    [Fact]
+    public void APulseCopiesThePoseMadeAtTheSizeItSettlesAt()
+    {
+        var data = Swordsman();
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache();
+        var skeleton = Posed(data, "attack", 0.45f, false);
+        var pose = SkeletonRenderer.PoseHash(skeleton);
+        using var direct = Render(c => { c.Scale(1.03f); renderer.Draw(c, skeleton, Color.White, 1f); });
+        // The first pose seen in the middle of a pulse is kept at the size the figure stood at before it...
+        using var pulsed = Render(c => { c.Scale(1.03f); Assert.True(renderer.DrawKept(c, skeleton, pose, Color.White, 1f, cache, steady: false, settle: 1f / 1.03f)); });
+        Assert.Equal(1, cache.Count);
+        // ...and is copied plainly once it stands there again.
+        Render(c => Assert.True(renderer.DrawKnown(c, data, pose, Color.White, 1f, cache, steady: true))).Dispose();
+        Assert.Equal(1, cache.Count);
+        // Stretched, it still looks as the pose drawn at the pulse's size, edges at most half a pixel off.
+        Assert.InRange(Pixels.WorstChannel(direct, pulsed), 0, 128);
+        Assert.InRange(MeanChannel(direct, pulsed), 0, 1.5);
+    }
+
+    static double MeanChannel(SKBitmap a, SKBitmap b)
+    {
+        long sum = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        return sum / (3.0 * a.Width * a.Height);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.7f, 0.6f)]
+    public void AFadeFromKeptPosesIsTheTwoPosesDissolved(float mix, float alpha)
+    {
+        var data = Swordsman();
+        var tint = new Color(0.9f, 0.8f, 1f, 1f);
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache();
+        Engine.Skeleton from = Posed(data, "idle", 0.3f, false), to = Posed(data, "attack", 0.2f, false);
+        (ulong, ulong) a = SkeletonRenderer.PoseHash(from), b = SkeletonRenderer.PoseHash(to);
+        // Not before both ends are kept.
+        Render(c => Assert.False(renderer.DrawBlend(c, data, a, b, mix, tint, alpha, cache))).Dispose();
+        Render(c => renderer.DrawKept(c, from, tint, 1f, cache)).Dispose();
+        Render(c => Assert.False(renderer.DrawBlend(c, data, a, b, mix, tint, alpha, cache))).Dispose();
+        Render(c => renderer.DrawKept(c, to, tint, 1f, cache)).Dispose();
+        using var blended = Render(c => Assert.True(renderer.DrawBlend(c, data, a, b, mix, tint, alpha, cache)));
+
+        using SKBitmap pa = Clear(c => renderer.Draw(c, from, tint, 1f)), pb = Clear(c => renderer.Draw(c, to, tint, 1f));
+        using var expected = Render(_ => { });
+        Dissolve(expected, pa, pb, mix, alpha);
+        Assert.InRange(Pixels.WorstChannel(expected, blended), 0, 8);
+    }
+
+    /// <summary>Lays two pictures of poses on a clear ground onto <paramref name="ground"/>, mixed pixel by pixel and faded.</summary>
+    internal static void Dissolve(SKBitmap ground, SKBitmap from, SKBitmap to, float mix, float alpha)
+    {
+        for (var y = 0; y < ground.Height; y++)
+            for (var x = 0; x < ground.Width; x++)
+            {
+                SKColor p = from.GetPixel(x, y), q = to.GetPixel(x, y), g = ground.GetPixel(x, y);
+                // Reads are unpremultiplied; the poses mix premultiplied.
+                float Mixed(byte u, byte v) => ((1 - mix) * u * p.Alpha + mix * v * q.Alpha) / 255f * alpha;
+                var cover = ((1 - mix) * p.Alpha + mix * q.Alpha) / 255f * alpha;
+                byte Over(byte u, byte v, byte under) => (byte)Math.Clamp(MathF.Round(Mixed(u, v) + under * (1 - cover)), 0, 255);
+                ground.SetPixel(x, y, new SKColor(Over(p.Red, q.Red, g.Red), Over(p.Green, q.Green, g.Green), Over(p.Blue, q.Blue, g.Blue), 255));
+            }
+    }
+
+    static SKBitmap Clear(Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(Raster.Info(260, 260));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(130, 220);
+        draw(canvas);
+        return bitmap;
+    }
+
+    [Fact]
+    public void PosesMadeAheadLeaveTheFrameRoomForThePosesShownNow()
+    {
+        var data = Swordsman();
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        using var cache = new PoseCache { MakesAside = true, MaxMadePerFrame = 1, MaxAheadPerFrame = 1 };
+        var m = SKMatrix.CreateTranslation(130, 220);
+        bool Making(float t) => renderer.IsKept(m, data, SkeletonRenderer.PoseHash(Posed(data, "idle", t, false)), Color.White, cache);
+        // Within one frame: one pose ahead, then no more ahead, and still one shown now.
+        Assert.True(renderer.MakeAhead(m, Posed(data, "idle", 0.1f, false), Color.White, cache));
+        Assert.False(renderer.MakeAhead(m, Posed(data, "idle", 0.2f, false), Color.White, cache));
+        Render(c => Assert.False(renderer.DrawKept(c, Posed(data, "idle", 0.3f, false), Color.White, 1f, cache))).Dispose();
+        Assert.True(Making(0.1f));
+        Assert.False(Making(0.2f));
+        Assert.True(Making(0.3f));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 0, 2, 1)]
+    [InlineData(3, 4, 5, 6, 3, 3)]
+    [InlineData(3, 4, 9, 7, 7, 4)]
+    [InlineData(-1, -1, 0, 0, 1, 1)]
+    public void AKeptPictureIsCutToThePixelsItColours(int x0, int y0, int x1, int y1, int width, int height)
+    {
+        // A picture of 10 by 8 with the pixels from (x0, y0) to (x1, y1) coloured; none when x0 is -1.
+        using var bitmap = new SKBitmap(Raster.Info(10, 8));
+        bitmap.Erase(SKColors.Transparent);
+        if (x0 >= 0)
+        {
+            bitmap.SetPixel(x0, y0, new SKColor(255, 0, 0, 40));
+            bitmap.SetPixel(x1, y1, SKColors.White);
+        }
+        var image = SKImage.FromBitmap(bitmap);
+        using var cut = PoseCache.Trim(image, out var corner);
+        Assert.Equal((width, height), (cut.Width, cut.Height));
+        Assert.Equal(x0 >= 0 ? new SKPointI(Math.Min(x0, x1), Math.Min(y0, y1)) : default, corner);
+        if (x0 < 0) return;
+        using var pixels = SKBitmap.FromImage(cut);
+        Assert.Equal(40, pixels.GetPixel(x0 - corner.X, y0 - corner.Y).Alpha);
+        Assert.Equal(255, pixels.GetPixel(x1 - corner.X, y1 - corner.Y).Alpha);
     }
 
     [Fact]
@@ -196,12 +305,48 @@ public class KeptPoseTests
         Assert.True(kept);
         Assert.Equal(1, cache.Count);
         using var copied = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, 0.8f, cache)));
-        Assert.InRange(WorstChannel(direct, copied), 0, 6);
+        Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);
 
         // Poses still being drawn when the cache goes are let go with it.
         for (var t = 0; t < 20; t++) renderer.MakeAhead(SKMatrix.CreateScale(1f + t, 1f + t), skeleton, tint, cache);
         cache.Dispose();
         Assert.Equal(0, cache.Count);
+    }
+
+    [Fact]
+    public void WhatTheAnimationsGivePosesAsTheStateDoesThroughFades()
+    {
+        var data = Fixture.Data;
+        var state = new AnimationState(data);
+        Engine.Skeleton shown = new(data), given = new(data);
+        const float step = 1f / 30f;
+        var faded = false;
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                state.Update(1f / 30f);
+                state.Apply(shown, step);
+                Assert.True(state.TryPoseOf(step, out var pose));
+                AnimationState.ApplyPose(given, pose);
+                foreach (var (a, b) in shown.Bones.Zip(given.Bones))
+                    Assert.Equal((a.Rotation, a.X, a.Y, a.ScaleX, a.ScaleY), (b.Rotation, b.X, b.Y, b.ScaleX, b.ScaleY));
+                Assert.Equal(shown.DrawOrder.Select(s => (s.Data.Name, s.AttachmentName, s.Color)), given.DrawOrder.Select(s => (s.Data.Name, s.AttachmentName, s.Color)));
+                faded |= pose.From is not null;
+            }
+        }
+        Assert.True(state.TryPoseOf(step, out var none));
+        Assert.Null(none.Playing);
+        state.SetAnimation(0, "step", true);
+        Frames(20);
+        state.SetAnimation(0, "strike", false).MixDuration = 0.2f;
+        Frames(40);
+        state.SetAnimation(0, "step", true).MixDuration = 0.3f;
+        Frames(30);
+        Assert.True(faded);
+        // With a second track the state gives no single pose.
+        state.SetAnimation(1, "rest", true);
+        Assert.False(state.TryPoseOf(step, out _));
     }
 
     [Theory]
@@ -224,6 +369,8 @@ public class KeptPoseTests
             if (!state.TrySteps(step, out var playing, out var steps, out var now)) break;
             state.Apply(shown, step);
             AnimationState.ApplyStep(ahead, playing, now, steps);
+            Assert.True(state.TryPoseOf(step, out var pose));
+            Assert.Equal(pose, AnimationState.StepPoseOf(playing, now, steps));
             foreach (var (a, b) in shown.Bones.Zip(ahead.Bones))
                 Assert.Equal((a.Rotation, a.X, a.Y, a.ScaleX, a.ScaleY), (b.Rotation, b.X, b.Y, b.ScaleX, b.ScaleY));
             Assert.Equal(shown.DrawOrder.Select(s => s.Data.Name), ahead.DrawOrder.Select(s => s.Data.Name));

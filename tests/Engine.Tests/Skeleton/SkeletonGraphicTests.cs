@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using SkiaSharp;
 
 namespace Engine.Tests.Skeleton;
 
@@ -84,6 +86,76 @@ public class SkeletonGraphicTests
         }
         Assert.Equal(255, bitmap.GetPixel(armX, 90).Alpha);
         Assert.Equal(0, bitmap.GetPixel(emptyX, 90).Alpha);
+    }
+
+    [Fact]
+    public void EveryFrameLooksAsItsPoseDrawnPartByPartThroughFadesSkinsAndMirroring()
+    {
+        using var runtime = new Runtime(new StubPlatform());
+        var root = new SceneObject("Root");
+        root.MakeSceneRoot();
+        var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
+        g.Rect.SizeDelta = new Vector2(40, 40);
+        g.Rect.Pivot = new Vector2(0.5f, 0.25f);
+        g.Initialize(true);
+        g.SetAnimation(0, "step", true);
+        using var renderer = new SkeletonRenderer();
+        var reference = new Engine.Skeleton(Fixture.Data);
+        SKBitmap Render(Action<SKCanvas> draw, bool ground = true)
+        {
+            var bitmap = new SKBitmap(Raster.Info(150, 150));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(ground ? new SKColor(40, 90, 60) : SKColors.Transparent);
+            canvas.Translate(15, 15);
+            canvas.Scale(3f);
+            draw(canvas);
+            return bitmap;
+        }
+        SKBitmap Posed(in StepPose pose, bool ground = true)
+        {
+            reference.SetSkin(g.Skeleton.Skin?.Name);
+            reference.FlipX = g.FlipX;
+            AnimationState.ApplyPose(reference, pose);
+            reference.UpdateWorldTransforms();
+            return Render(c => { c.Translate(20, 30); renderer.Draw(c, reference, Color.White, 1f); }, ground);
+        }
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                runtime.Frame(1 / 30.0);
+                using var shown = Render(c => g.Draw(new DrawContext(c) { Size = new Vector2(40, 40) }));
+                Assert.True(g.AnimationState.TryPoseOf(1f / 30f, out var step));
+                using var drawn = Posed(step);
+                var worst = Pixels.WorstChannel(shown, drawn);
+                if (step.From is not null && worst > 6)
+                {
+                    // A fade not kept yet is the poses it fades between, dissolved.
+                    var (from, to) = step.Ends;
+                    using SKBitmap a = Posed(from, ground: false), b = Posed(to, ground: false), dissolved = Render(_ => { });
+                    KeptPoseTests.Dissolve(dissolved, a, b, step.Mix, 1f);
+                    worst = Pixels.WorstChannel(shown, dissolved);
+                }
+                Assert.InRange(worst, 0, 6);
+                // Poses are made aside; a moment lets the loop's second pass copy them.
+                Thread.Sleep(2);
+            }
+        }
+        Frames(40);
+        g.SetAnimation(0, "strike", false).MixDuration = 0.2f;
+        Frames(40);
+        g.SetAnimation(0, "step", true).MixDuration = 0.2f;
+        Frames(20);
+        // The strike's first poses are kept now, so its fade in is drawn from kept poses.
+        g.SetAnimation(0, "strike", false).MixDuration = 0.2f;
+        Frames(10);
+        g.SetAnimation(0, "step", true).MixDuration = 0.2f;
+        Frames(10);
+        // The same steps in another skin and mirrored are other pictures.
+        g.SetSkin("red");
+        Frames(20);
+        g.FlipX = true;
+        Frames(20);
     }
 
     sealed class StubPlatform : IPlatform

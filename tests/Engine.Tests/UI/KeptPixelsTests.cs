@@ -30,18 +30,6 @@ public class KeptPixelsTests
         return bitmap;
     }
 
-    static int WorstChannel(SKBitmap a, SKBitmap b)
-    {
-        var worst = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
-            }
-        return worst;
-    }
-
     [Theory]
     [InlineData(10.3f, 7.6f, 1f)]
     [InlineData(20.75f, 11.2f, 0.55f)]
@@ -54,13 +42,13 @@ public class KeptPixelsTests
 
         using var direct = Frame(null, x, y, alpha, 1);
         using var copy = Frame(kept, x, y, alpha, 1, copied);
-        Assert.InRange(WorstChannel(direct, copy), 0, 2);
+        Assert.InRange(Pixels.WorstChannel(direct, copy), 0, 2);
 
         // Moving by whole pixels keeps them and still matches; a new look, a new place within a pixel or a new alpha does not.
         using var movedDirect = Frame(null, x + 7, y - 3, alpha, 1);
         using var moved = Frame(kept, x + 7, y - 3, alpha, 1, copied);
         Assert.True(copied[^1]);
-        Assert.InRange(WorstChannel(movedDirect, moved), 0, 2);
+        Assert.InRange(Pixels.WorstChannel(movedDirect, moved), 0, 2);
         Frame(kept, x + 7, y - 3, alpha, 2, copied).Dispose();
         Assert.False(copied[^1]);
         Assert.False(kept.IsKept);
@@ -81,7 +69,7 @@ public class KeptPixelsTests
         using var direct = Frame(null, 10.3f, 7.6f, 1f, look);
         using var copy = Frame(kept, 10.3f, 7.6f, 1f, look);
         Assert.True(kept.IsKept);
-        Assert.InRange(WorstChannel(direct, copy), 0, 2);
+        Assert.InRange(Pixels.WorstChannel(direct, copy), 0, 2);
 
         // The body's inside, in drawing space (size 101.3 x 53.7), a pixel in from where it stops being opaque.
         var area = kept.OpaqueArea(look, 1.25f);

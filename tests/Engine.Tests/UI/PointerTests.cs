@@ -89,6 +89,18 @@ public sealed class PointerTests : IDisposable
         f.Tap(70, 70);
         f.Tap(300, 300);
         Assert.Equal((1, 1), (clicks, backgroundClicks));
+        // Widgets keep the groups' answer only until a group or a parent changes.
+        item.SetParent(f.Root.Object, keepWorld: true);
+        f.Frame();
+        Assert.NotEqual(SelectionState.Disabled, button.ShownState);
+        Assert.Equal(SelectionState.Disabled, background.ShownState);
+        panel.GetBehaviour<CanvasGroup>()!.Enabled = false;
+        f.Frame();
+        Assert.NotEqual(SelectionState.Disabled, background.ShownState);
+        f.Tap(70, 70);
+        Assert.Equal(2, clicks);
+        item.SetParent(panel, keepWorld: true);
+        panel.GetBehaviour<CanvasGroup>()!.Enabled = true;
 
         // Down and up on different objects is no click; up still goes to the pressed object.
         var presses = f.Record<Presses>(f.Box("P", 500, 500, 100, 100));

@@ -34,21 +34,7 @@ sealed class ItemWorld(SaveHarness h)
     public SaveHarness Harness => h;
 
     /// <summary>A slot of a container showing an item, or empty.</summary>
-    public ResSlotItem Slot(ResContainerType container, int id, int? item)
-    {
-        var o = new SceneObject("slot", m_root);
-        var slot = o.AddBehaviour<ResSlotItem>();
-        slot.Container = container;
-        slot.ContainerId = id;
-        if (item is { } i)
-        {
-            var g = new SceneObject("item", o).AddBehaviour<ResGridItem>();
-            g.Res = ResType.Equipment;
-            g.ResId = i;
-            slot.GridItem = g;
-        }
-        return slot;
-    }
+    public ResSlotItem Slot(ResContainerType container, int id, int? item) => ResSlotItem.Bare(m_root, container, id, item);
 
     public void Move(ResSlotItem from, ResSlotItem to) => h.Hub.Raise(null, RequestMoveResEventArgs.Create(null, from, to));
 

@@ -40,4 +40,34 @@ public class RewardStackTests
         Assert.True(form.m_imgEquipment.Owner.ActiveInHierarchy);
         Assert.Equal(System.Numerics.Vector2.One, form.m_recttfMainPanel!.Rect.LocalScale);
     }
+
+    [Fact]
+    public void A_shown_piece_opens_its_card_and_the_share_button_comes_with_the_reward()
+    {
+        using var game = RealGame.Enter();
+        var res = MyGameEntry.MyRes!;
+        var one = res.AddEquipmentToBag(10204011, 60, false)!;
+        var two = res.AddEquipmentToBag(10204011, 60, false)!;
+        MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.EquipmentSet, EquipmentIDSet = [one.Id, two.Id] });
+        game.StepSeconds(2);
+        var form = (RewardUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RewardUIForm)!;
+        Assert.True(form.m_btnShare!.Owner.ActiveInHierarchy);
+
+        Assert.Equal(System.Numerics.Vector2.One, game.Find("EquipmentSet/Holder1/Slot").Rect.LocalScale);
+        game.Tap("EquipmentSet/Holder1/Slot");
+        game.Step(10);
+        var info = (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
+        Assert.True(info.Available);
+        Assert.Equal(two.Id, info.Card.ResId);
+        MyGameEntry.UI!.CloseUIForm(info);
+        MyGameEntry.UI!.CloseUIForm(form);
+        game.Step(10);
+
+        MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Equipment, Value = one.Id });
+        game.StepSeconds(2);
+        game.Tap("RewardEquipment");
+        game.Step(10);
+        info = (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
+        Assert.Equal(one.Id, info.Card.ResId);
+    }
 }

@@ -35,7 +35,7 @@ public class ShareTests
             var pictures = Directory.GetFiles(Path.Combine(folder, "ShareScreenShot"), "*.png");
             var picture = Assert.Single(pictures);
             Assert.NotNull(Picture.Decode(File.ReadAllBytes(picture)));
-            Assert.Contains(tips, t => t.Contains(Path.GetFullPath(picture), StringComparison.Ordinal));
+            Assert.Contains(tips, t => t.Contains(Path.GetDirectoryName(Path.GetFullPath(picture))!, StringComparison.Ordinal));
             Assert.Equal((gold0 + gold, diamond0 + diamond), (data.CurrentGold, data.CurrentDiamond));
             Assert.False(share.TodayShared);
 

@@ -306,6 +306,7 @@ public partial class BattleMapItem
         item.m_txtDeblockTip = tip;
         item.m_goLockPanel = cover;
         EnemyEffects.Wire();
+        LaneFigures.Wire();
         root.AddBehaviour<LaneFigures>();
         // Every non-empty text of the lane is a dictionary key, hidden ones included.
         if (MyGameEntry.Localization is { } loc)

@@ -25,16 +25,35 @@ public sealed class LaneFigures : Behaviour
     BattleController? m_run;
     readonly Dictionary<BattleObjectEntity, Figure> m_figures = new();
 
+    /// <summary>The lane on show for each run, so that a number finds the map its object stands on.</summary>
+    static readonly Dictionary<BattleController, LaneFigures> s_lanes = new();
+
+    /// <summary>
+    /// Every damage an object takes shows its number and flash, whether a hit roll, a pitfall, a blast or a finger
+    /// dealt it; a missed roll shows "Miss".
+    /// </summary>
+    public static void Wire()
+    {
+        BattleEffectHooks.ShowDamage = static (target, damage, crit, immune) => LaneOf(target)?.ShowNumber(target, true, crit, immune, damage);
+        BattleEffectHooks.ShowMiss = static target => LaneOf(target)?.ShowNumber(target, false, false, false, 0);
+    }
+
+    static LaneFigures? LaneOf(BattleObjectEntity target) => target.Controller is { } run ? s_lanes.GetValueOrDefault(run) : null;
+
     protected override void OnStart()
     {
         m_item = Owner.GetBehaviour<BattleMapItem>();
         m_run = m_item?.Battle;
-        if (m_run is not null) m_run.HitResolved += OnHit;
+        if (m_run is null) return;
+        m_run.HitResolved += OnHit;
+        s_lanes[m_run] = this;
     }
 
     protected override void OnDestroy()
     {
-        if (m_run is not null) m_run.HitResolved -= OnHit;
+        if (m_run is null) return;
+        m_run.HitResolved -= OnHit;
+        if (s_lanes.GetValueOrDefault(m_run) == this) s_lanes.Remove(m_run);
     }
 
     protected override void OnUpdate()
@@ -172,7 +191,7 @@ public sealed class LaneFigures : Behaviour
         return s_cache[path] = data;
     }
 
-    /// <summary>A resolved hit: the attacker swings, the number and flash show on the target, the map reacts.</summary>
+    /// <summary>A resolved hit: the attacker swings and the map reacts; the number came with the damage itself.</summary>
     void OnHit(BattleObjectEntity attacker, BattleObjectEntity target, bool isHit, bool isCrit, int damage)
     {
         if (m_figures.TryGetValue(attacker, out var a) && !attacker.IsDeath && a.Skg is not null)
@@ -180,13 +199,18 @@ public sealed class LaneFigures : Behaviour
             a.Playing = "";
             Play(a, a.Attack, false);
         }
-        if (m_item?.CurrentMap is not { EffectParent: { } holder } view) return;
+        if (!isHit || m_item?.CurrentMap is not { } view) return;
+        if (target is HeroEntity) view.StartShakeScreen(true);
+        else view.StartScale(true);
+    }
+
+    /// <summary>The number and, for damage, the flash on the map where the target stands.</summary>
+    void ShowNumber(BattleObjectEntity target, bool isHit, bool isCrit, bool isImmunity, int damage)
+    {
+        if (m_item?.CurrentMap is not { EffectParent: { } holder }) return;
         // An entity that draws its own figure takes the number where it stands.
         var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
         var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
-        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, false, damage, camp, MapInfoPanel.MonsterStripDepth);
-        if (!isHit) return;
-        if (camp == CampType.Hero) view.StartShakeScreen(true);
-        else view.StartScale(true);
+        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, isImmunity, damage, camp, MapInfoPanel.MonsterStripDepth);
     }
 }

@@ -55,6 +55,8 @@ public partial class MapInfoPanel
         top.AddBehaviour(new Image { Sprite = Icon("UI", "TopBar"), Type = ImageType.Sliced, RaycastTarget = false });
         p.m_goTopPanel = top;
         p.m_txtMapName = Label("", Theme.BodySize, Theme.TextGold).Place(TextAnchor.MiddleLeft, new Vector2(280, 40), new Vector2(14, 0)).In(top);
+        // One line beside the timer: a long name with its progress, or an endless round in the thousands, shrinks.
+        (p.m_txtMapName.Wrap, p.m_txtMapName.BestFit, p.m_txtMapName.MinSize, p.m_txtMapName.MaxSize) = (false, true, 16, Theme.BodySize);
         p.m_txtTimer = Label("", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleCenter).Place(TextAnchor.MiddleLeft, new Vector2(96, 36), new Vector2(296, 0)).In(top);
         Text Income(string name, Sprite? s, float x, out Image icon)
         {

@@ -210,6 +210,8 @@ public sealed class MapItem : Behaviour, IMapView
         view.m_tfshake = shake;
         view.m_tfScale = scale;
         view.m_layers = new SceneObject("Layers", scale).Fill();
+        // While the party stands, the landscape is copied as one picture, also through the hit's pulse.
+        view.m_layers.AddBehaviour<KeptLayers>();
         var ground = new SceneObject("Ground", scale).Fill();
         var move = new SceneObject("MoveParent", ground).Fill();
         var mover = move.AddBehaviour<LoopMove>();

@@ -80,6 +80,12 @@ public sealed class WorldMapPanel : Behaviour
 
     public void SetData(int battleSceneIndex) => BattleSceneIndex = battleSceneIndex;
 
+    // The strip is hidden during a run; shown again, it reads the stars and best progress that run has just set.
+    protected override void OnEnable()
+    {
+        if (MyGameEntry.MyMap is not null) ShowWorldMap(CurrentMap);
+    }
+
     public void SelectWorldMap(WorldMapType map)
     {
         if (WorldMaps.IsAvailable(map))
@@ -104,6 +110,7 @@ public sealed class WorldMapPanel : Behaviour
             WorldMapSet[i].Color = maps.IsOpenMap(worldMap) ? Color.White : WorldMapUIForm.UnreachedTint;
         }
         m_goLock?.SetActive(!maps.IsDeblocked(worldMap));
+        DimIdleArrows();
         var available = WorldMaps.IsAvailable(worldMap);
         var status = maps[worldMap];
         if (status?.Star is { } star) m_star?.SetStar(star, true);
@@ -128,9 +135,21 @@ public sealed class WorldMapPanel : Behaviour
         SoundExtension.PlayUISoundSafe(UISoundId.Select);
     }
 
+    /// <summary>
+    /// With no other map to step to the arrows stay where they are, but dimmed, so they do not look broken; the
+    /// red-dot poll calls it too, so they light up when a map opens while the strip is shown.
+    /// </summary>
+    void DimIdleArrows()
+    {
+        var others = Enumerable.Range(1, WorldMapSet.Count).Any(m => m != (int)CurrentMap && WorldMaps.IsAvailable((WorldMapType)m));
+        foreach (var arrow in new[] { m_btnLeft, m_btnRight })
+            if (arrow?.Owner.GetBehaviour<CanvasGroup>() is { } group) group.Alpha = others ? 1f : 0.4f;
+    }
+
     /// <summary>Another available map has never been run.</summary>
     bool HasNewMap()
     {
+        DimIdleArrows();
         for (var m = 1; m <= WorldMapSet.Count; m++)
             if ((WorldMapType)m != CurrentMap && WorldMaps.IsAvailable((WorldMapType)m) && MyGameEntry.MyMap?[(WorldMapType)m]?.CurrentBestProgress is null)
                 return true;
@@ -170,6 +189,7 @@ public sealed class WorldMapPanel : Behaviour
     {
         var o = new SceneObject(sprite, root).Place(at, new Vector2(76, 96), new Vector2(x, 20));
         o.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("UI", sprite), PreserveAspect = true });
+        o.AddBehaviour<CanvasGroup>();
         var b = o.AddBehaviour<Button>();
         b.OnClick.AddListener(press);
         var dot = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("Res", "RedDot")).With(p => p.RaycastTarget = false)

@@ -61,20 +61,28 @@ public sealed partial class SettingUIForm
         return b;
     }
 
-    /// <summary>A two-state button whose direct children "On" and "Off" show its state.</summary>
+    /// <summary>
+    /// A two-state button whose direct children "On" and "Off" show its state; each face is drawn as the
+    /// sliding switch's track, knob and caption in that state, so every on/off line of the form looks alike.
+    /// </summary>
     static Button OnOff(string name)
     {
         var o = new SceneObject(name).Size(150, 48);
         o.AddBehaviour(new Image { Color = Color.Clear });
         var b = o.AddBehaviour<Button>();
-        foreach (var (state, colour, key) in new[] { ("On", OnColour, "SettingOn"), ("Off", OffColour, "SettingOff") })
+        foreach (var (state, colour, key, knobX, side) in new[]
+        {
+            ("On", OnColour, "SettingOn", 25f, TextAnchor.MiddleLeft), ("Off", OffColour, "SettingOff", -25f, TextAnchor.MiddleRight),
+        })
         {
             var face = new SceneObject(state, o).Fill();
             face.AddBehaviour(new Image { Color = colour, CornerRadius = 22, RaycastTarget = false });
-            var t = Ui.Label(key, 22, Color.White, TextAnchor.MiddleCenter);
+            var knob = new SceneObject("Knob", face).Place(TextAnchor.MiddleCenter, new Vector2(40, 40), new Vector2(knobX, 0));
+            knob.AddBehaviour(new Image { Color = Color.White, CornerRadius = 20, RaycastTarget = false });
+            var t = Ui.Label(key, 20, Color.White, side);
             t.RaycastTarget = false;
             t.Owner.SetParent(face, keepWorld: false);
-            t.Owner.Fill();
+            t.Rect.Stretch(16, 0, 16, 0);
         }
         return b;
     }

@@ -235,10 +235,30 @@ public sealed class BagView : GridViewBase
         ShowStatus();
     }
 
-    /// <summary>A finished sort counts towards the first-sort feat.</summary>
+    /// <summary>A finished sort counts towards the first-sort feat; after any salvage every bag view leaves salvage mode.</summary>
     private protected override void Answer(EventMessage e)
     {
         if (e is SortBagSuccessEventArgs) MyGameEntry.Event?.Raise(this, FirstSortEventArgs.Create(null));
+        if (e is SplitResSuccessEventArgs && m_salvage) SetSalvageMode(false);
+    }
+
+    readonly HubSubscriptions m_windowSwitch = new();
+
+    // Salvage mode belongs to the window it was started in: going to another window leaves it.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (MyGameEntry.Event is not { } hub) return;
+        m_windowSwitch.On(hub, MainUIFormWindowSwitchEventArgs.EventId, (_, e) =>
+        {
+            if (e is MainUIFormWindowSwitchEventArgs a && a.OldIndex != a.NewIndex && m_salvage) SetSalvageMode(false);
+        });
+    }
+
+    protected override void OnDisable()
+    {
+        m_windowSwitch.Clear();
+        base.OnDisable();
     }
 
     protected override void OnUpdate()

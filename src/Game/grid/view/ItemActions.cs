@@ -10,21 +10,7 @@ public static class ItemActions
 {
     static readonly SceneObject s_holder = new("ItemActionSlots");
 
-    static ResSlotItem Slot(ResContainerType container, int id, int? item)
-    {
-        var o = new SceneObject("Slot", s_holder);
-        var slot = o.AddBehaviour<ResSlotItem>();
-        slot.Container = container;
-        slot.ContainerId = id;
-        if (item is { } i)
-        {
-            var g = new SceneObject("Item", o).AddBehaviour<ResGridItem>();
-            g.Res = ResType.Equipment;
-            g.ResId = i;
-            slot.GridItem = g;
-        }
-        return slot;
-    }
+    static ResSlotItem Slot(ResContainerType container, int id, int? item) => ResSlotItem.Bare(s_holder, container, id, item);
 
     static void Move(ResSlotItem from, ResSlotItem to)
     {

@@ -24,12 +24,7 @@ public partial class BattleObjectPreViewItem
         var item = new BattleObjectPreViewItem();
         var card = HeroArt.Piece(nameof(BattleObjectPreViewItem)).Size(140, 150);
         card.AddBehaviour<PanelSkin>();
-        item.SKGObject = HeroArt.Piece("Figure", card).AddBehaviour<SkeletonGraphic>();
-        item.SKGObject.RaycastTarget = false;
-        item.SKGObject.Rect.AnchorMin = item.SKGObject.Rect.AnchorMax = new Vector2(0.5f, 0.12f);
-        item.SKGObject.Rect.Pivot = new Vector2(0.5f, 0);
-        item.SKGObject.Rect.SizeDelta = new Vector2(100, 140);
-        item.SKGObject.Owner.Rect.LocalScale = new Vector2(0.85f, 0.85f);
+        item.SKGObject = HeroArt.Stand(card, 0.12f, new Vector2(100, 140), 0.85f);
         item.m_goAdd = Ui.Title();
         item.m_goAdd.Alignment = TextAnchor.MiddleCenter;
         item.m_goAdd.Owner.SetParent(card, keepWorld: false);

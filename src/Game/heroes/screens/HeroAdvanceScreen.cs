@@ -13,8 +13,12 @@ public sealed class HeroAdvanceScreen : HeroScreen
     int m_heroId, m_old, m_new;
     SkeletonGraphic m_before = null!, m_after = null!;
     Text m_title = null!, m_attributes = null!;
+    Image m_lightLine = null!, m_lightPoint = null!;
     GradeRewardPanel m_reward = null!;
     Button m_close = null!;
+
+    /// <summary>Seconds the close button stays away each time the screen shows.</summary>
+    const float CloseDelay = 2f;
 
     public static HeroAdvanceScreen Create(SceneObject root, (int HeroId, int OldGrade, int NewGrade) data)
     {
@@ -24,27 +28,39 @@ public sealed class HeroAdvanceScreen : HeroScreen
         (s.m_heroId, s.m_old, s.m_new) = data;
         s.Build(layer);
         s.Redraw();
+        s.HideFor(s.m_close, CloseDelay);
         s.Listen(ClaimHeroGradeRewardSuccessEventArgs.EventId, _ => s.Redraw());
         HeroForms.PlaySound(UISoundId.Advance);
         return s;
     }
 
+    protected override void OnEnable()
+    {
+        // The first showing comes before the screen is built; its creation hides the button then.
+        if (m_close is not null) HideFor(m_close, CloseDelay);
+    }
+
     static SkeletonGraphic Stage(out SceneObject stage)
     {
         stage = HeroArt.Piece("Stage").Size(220, 260);
-        var figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
-        figure.RaycastTarget = false;
-        figure.Rect.AnchorMin = figure.Rect.AnchorMax = new Vector2(0.5f, 0.05f);
-        figure.Rect.Pivot = new Vector2(0.5f, 0);
-        figure.Rect.SizeDelta = new Vector2(180, 230);
-        figure.Owner.Rect.LocalScale = new Vector2(1.4f, 1.4f);
-        return figure;
+        return HeroArt.Stand(stage, 0.05f, new Vector2(180, 230), 1.4f);
     }
 
     void Build(SceneObject layer)
     {
         m_before = Stage(out var before);
         m_after = Stage(out var after);
+        // The new grade's light turns behind the new look.
+        Image Light(string name, float size)
+        {
+            var light = Ui.Picture(null).With(i => (i.RaycastTarget, i.PreserveAspect, i.Color) = (false, true, Color.White)).Named(name);
+            light.Owner.Place(TextAnchor.MiddleCenter, new Vector2(size, size)).In(after);
+            light.Owner.SetSiblingIndex(0);
+            return light;
+        }
+        m_lightPoint = Light("LightPoint", 240);
+        m_lightLine = Light("LightLine", 300);
+        m_lightLine.Owner.AddBehaviour(new Rotate { Target = m_lightLine.Owner, RotateSpeed = 12 });
         m_title = Ui.Title();
         m_title.Alignment = TextAnchor.MiddleCenter;
         m_attributes = Ui.Body();
@@ -75,6 +91,12 @@ public sealed class HeroAdvanceScreen : HeroScreen
         HeroArt.Show(m_before, row, Skin(m_old));
         HeroArt.Show(m_after, row, Skin(m_new));
         m_title.Value = m_new <= 0 ? T("FirstGrade") : T("Grade") + T(m_new.ToString(CultureInfo.InvariantCulture));
+        var facade = Math.Clamp(m_new, 0, MyGameEntry.MyDataTable!.GetParamConfig().MaxFacadeID).ToString(CultureInfo.InvariantCulture);
+        foreach (var (light, name) in new[] { (m_lightLine, "LightLine_"), (m_lightPoint, "LightPoint_") })
+        {
+            light.Owner.SetActive(m_new > 0);
+            light.Sprite = m_new > 0 ? MyGameEntry.MyAssets?.GetIcon("Reward", name + facade) : null;
+        }
         var bonus = Heroes.GetHeroGradeAttributeData(m_heroId, m_new);
         m_attributes.Value = bonus is null ? "" : string.Join("\n", HeroComponent.GetHeroAttributeDescription(bonus).Select(kv => $"{kv.Key} +{kv.Value}"));
         m_reward.Show(m_heroId, m_new);

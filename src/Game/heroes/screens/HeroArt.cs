@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace GameCore;
@@ -23,6 +24,21 @@ public static class HeroArt
         var o = new SceneObject(name);
         if (parent is not null) o.SetParent(parent, keepWorld: false);
         return o;
+    }
+
+    /// <summary>
+    /// A hero figure standing in a piece: its feet in the middle at <paramref name="foot"/> of the piece's height,
+    /// drawn in a box of <paramref name="size"/> scaled by <paramref name="scale"/>. It lets taps through.
+    /// </summary>
+    public static SkeletonGraphic Stand(SceneObject parent, float foot, Vector2 size, float scale = 1f)
+    {
+        var figure = Piece("Figure", parent).AddBehaviour<SkeletonGraphic>();
+        figure.RaycastTarget = false;
+        figure.Rect.AnchorMin = figure.Rect.AnchorMax = new Vector2(0.5f, foot);
+        figure.Rect.Pivot = new Vector2(0.5f, 0);
+        figure.Rect.SizeDelta = size;
+        figure.Owner.Rect.LocalScale = new Vector2(scale, scale);
+        return figure;
     }
 
     public static Sprite? SkillIcon(int skillId) => Get("Icons/Skills", skillId.ToString());

@@ -97,6 +97,8 @@ public sealed class HeroAttributesScreen : HeroScreen
             m_guide.SetActive(false);
         });
         Click(close, Close, UISoundId.CloseButton);
+        // A tap on the shade beside the dialog closes it too; the dialog itself catches the taps over it.
+        Click(layer.AddBehaviour<Button>(), Close, UISoundId.CloseButton);
         Press(confirm, OnConfirm);
         Click(reset, OnReset, UISoundId.CancelButton);
         Click(skills, () => HeroForms.Open(HeroFormKind.Skills, HeroId));

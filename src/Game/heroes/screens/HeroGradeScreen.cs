@@ -17,7 +17,7 @@ public sealed class HeroGradeScreen : HeroScreen
     SkeletonGraphic m_figure = null!;
     Text m_title = null!, m_attributes = null!;
     GradeRewardPanel m_reward = null!;
-    Button m_prev = null!, m_next = null!;
+    Button m_prev = null!, m_next = null!, m_close = null!;
 
     public int Grade => m_grade;
 
@@ -29,6 +29,7 @@ public sealed class HeroGradeScreen : HeroScreen
         (s.m_heroId, s.m_top, s.m_grade) = (data.HeroId, data.Grade, data.Grade);
         s.Build(layer);
         s.Show(s.m_grade);
+        s.HideFor(s.m_close, CloseDelay);
         s.Listen(ClaimHeroGradeRewardSuccessEventArgs.EventId, _ => s.Show(s.m_grade));
         return s;
     }
@@ -36,13 +37,7 @@ public sealed class HeroGradeScreen : HeroScreen
     void Build(SceneObject layer)
     {
         var stage = HeroArt.Piece("HeroStage").Size(260, 300);
-        m_figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
-        m_figure.RaycastTarget = false;
-        m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.05f);
-        m_figure.Rect.Pivot = new Vector2(0.5f, 0);
-        m_figure.Rect.SizeDelta = new Vector2(200, 260);
-        m_figure.Owner.Rect.LocalScale = new Vector2(1.6f, 1.6f);
-        Button close;
+        m_figure = HeroArt.Stand(stage, 0.05f, new Vector2(200, 260), 1.6f);
         m_title = Ui.Title();
         m_title.Alignment = TextAnchor.MiddleCenter;
         m_attributes = Ui.Body();
@@ -51,17 +46,26 @@ public sealed class HeroGradeScreen : HeroScreen
         m_reward = GradeRewardPanel.Build("Claim", "AdClaim");
         var content = Ui.Column(12,
             Ui.Row(10, (m_prev = Ui.Button("◀").Named("Prev").Badge(false)).Width(70), m_title.Flexible(),
-                (m_next = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (close = Ui.Button("✕").Named("CloseGrade")).Width(64)),
+                (m_next = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (m_close = Ui.Button("✕").Named("CloseGrade")).Width(64)),
             Ui.Row(0, Ui.Space(1).Flexible(), stage, Ui.Space(1).Flexible()),
             m_attributes.Height(110),
             m_reward.Rewards.Height(120),
             Ui.Row(12, m_reward.Claim.Flexible(), m_reward.AdClaim.Flexible()));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
-        Click(close, Close, UISoundId.CloseButton);
+        Click(m_close, Close, UISoundId.CloseButton);
         Click(m_prev, () => Show(m_grade - 1), UISoundId.Select);
         Click(m_next, () => Show(m_grade + 1), UISoundId.Select);
         Press(m_reward.Claim, m_reward.OnClaim);
         Press(m_reward.AdClaim, m_reward.OnAdClaim);
+    }
+
+    /// <summary>Seconds the close button stays away each time the screen shows.</summary>
+    const float CloseDelay = 1f;
+
+    protected override void OnEnable()
+    {
+        // The first showing comes before the screen is built; its creation hides the button then.
+        if (m_close is not null) HideFor(m_close, CloseDelay);
     }
 
     void Show(int grade)

@@ -17,12 +17,7 @@ public sealed partial class HeroIllustratedItem : Behaviour
         var o = HeroArt.Piece(nameof(HeroIllustratedItem));
         o.Rect.SizeDelta = new Vector2(420, 420);
         var item = o.AddBehaviour<HeroIllustratedItem>();
-        item.m_figure = HeroArt.Piece("Figure", o).AddBehaviour<SkeletonGraphic>();
-        item.m_figure.RaycastTarget = false;
-        item.m_figure.Rect.AnchorMin = item.m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.12f);
-        item.m_figure.Rect.Pivot = new Vector2(0.5f, 0);
-        item.m_figure.Rect.SizeDelta = new Vector2(240, 320);
-        item.m_figure.Owner.Rect.LocalScale = new Vector2(2.2f, 2.2f);
+        item.m_figure = HeroArt.Stand(o, 0.12f, new Vector2(240, 320), 2.2f);
         item.m_lockTip = Ui.Panel(4, item.m_lockText = Ui.Body()).Named("LockTip");
         item.m_lockTip.SetParent(o, keepWorld: false);
         item.m_lockTip.Dock(Edge.Bottom, 64);

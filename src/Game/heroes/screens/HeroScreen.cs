@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Framework;
 
@@ -47,6 +48,24 @@ public abstract class HeroScreen : Behaviour
     {
         if (action() is { } sound) HeroForms.PlaySound(sound);
     });
+
+    /// <summary>
+    /// Keeps a close button out of sight and reach for the given game seconds, its room kept, so that a tap meant
+    /// for what opened the screen does not close it at once.
+    /// </summary>
+    protected void HideFor(Button button, float seconds) => StartRoutine(Hidden(button, seconds));
+
+    static IEnumerator Hidden(Button button, float seconds)
+    {
+        var group = button.Owner.GetBehaviour<CanvasGroup>() ?? button.Owner.AddBehaviour<CanvasGroup>();
+        (group.Alpha, group.Interactable, group.BlocksRaycasts) = (0f, false, false);
+        while (seconds > 0)
+        {
+            yield return null;
+            seconds -= Runtime.Current?.Clock.DeltaTime ?? 0f;
+        }
+        (group.Alpha, group.Interactable, group.BlocksRaycasts) = (1f, true, true);
+    }
 
     /// <summary>What closes the screen when a form hosts it; without one the screen takes itself away.</summary>
     public Action? Closing { get; set; }

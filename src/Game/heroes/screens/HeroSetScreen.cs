@@ -19,6 +19,7 @@ public sealed class HeroSetScreen : HeroScreen
     readonly PoolLease<HeroIllustratedItem> m_cards = new();
     bool m_cardsReturned;
     Text m_name = null!, m_profession = null!, m_description = null!, m_count = null!, m_tip = null!;
+    Image m_professionIcon = null!;
     Button m_confirm = null!, m_prev = null!, m_next = null!;
     SceneObject m_bullets = null!;
     ForceBulletPanel m_bulletPanel = null!;
@@ -49,7 +50,7 @@ public sealed class HeroSetScreen : HeroScreen
         m_bulletPanel = ForceBulletPanel.Create(() => Current);
         m_bullets = m_bulletPanel.Owner;
         var content = Ui.Column(10,
-            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_profession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
+            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_professionIcon = Ui.Picture(null).With(i => (i.RaycastTarget, i.PreserveAspect, i.Color) = (false, true, Color.White))).Size(44, 44), (m_profession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
             Ui.Row(8, (m_prev = Ui.Button("◀").Named("Prev")).Width(64), window.Flexible(), (m_next = Ui.Button("▶").Named("Next")).Width(64)),
             (m_description = Ui.Body()).Height(150),
             m_count = Ui.Caption(),
@@ -116,6 +117,8 @@ public sealed class HeroSetScreen : HeroScreen
         var open = row?.IsOpenHero == true;
         m_name.Value = open ? T(row!.Name) : "";
         m_profession.Value = open ? T(row!.Profession.ToString()) : "";
+        m_professionIcon.Sprite = open ? HeroArt.Profession(row!.Profession) : null;
+        m_professionIcon.Owner.SetActive(open);
         m_description.Value = open ? T(row!.ProfessionDescription) + "\n" + T(row.HeroDescription) : "";
         m_count.Value = m_heroes.Count == 0 ? "0" : $"{CurrentHeroIndex + 1}/{m_heroes.Count}";
         if (m_confirm.Owner.GetBehaviour<ButtonSkin>() is { } skin)

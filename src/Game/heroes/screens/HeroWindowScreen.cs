@@ -112,12 +112,7 @@ public sealed class HeroWindowScreen : HeroScreen
     void Build(SceneObject o)
     {
         var stage = HeroArt.Piece("HeroStage").Size(300, 4 * SlotSize + 3 * SlotGap);
-        m_figure = HeroArt.Piece("Figure", stage).AddBehaviour<SkeletonGraphic>();
-        m_figure.RaycastTarget = false;
-        m_figure.Rect.AnchorMin = m_figure.Rect.AnchorMax = new Vector2(0.5f, 0.06f);
-        m_figure.Rect.SizeDelta = new Vector2(260, 360);
-        m_figure.Rect.Pivot = new Vector2(0.5f, 0f);
-        m_figure.Owner.Rect.LocalScale = new Vector2(1.5f, 1.5f);
+        m_figure = HeroArt.Stand(stage, 0.06f, new Vector2(260, 360), 1.5f);
         var bodyArea = HeroArt.Piece("HeroBody", stage).Fill();
         bodyArea.AddBehaviour(new Image { Color = Color.White.WithAlpha(0f) });
         m_body = bodyArea.AddBehaviour<Button>();

@@ -130,7 +130,8 @@ public sealed partial class ShareComponent
             var full = Path.GetFullPath(Path.IsPathRooted(file) ? file : Path.Combine(Runtime.Current?.Platform.DataFolder ?? ".", file));
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             File.WriteAllBytes(full, picture.EncodePng());
-            GameTips.ShowTip(string.Format(MyGameEntry.Localization?.GetRawString("ShareSaved") ?? "{0}", full));
+            // The folder, not the long file name, so the tip stays readable; the newest picture there is this one.
+            GameTips.ShowTip(string.Format(MyGameEntry.Localization?.GetRawString("ShareSaved") ?? "{0}", Path.GetDirectoryName(full)));
             return (true, "DataFolder");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

@@ -7,25 +7,16 @@ namespace GameCore;
 /// Side bars for windows wider than the game: they reach outward from the design width's edges, so a wide
 /// window shows the game framed rather than stretched.
 /// </summary>
-public sealed class AutoFillAdaptationUIForm : Behaviour
+public sealed class AutoFillAdaptationUIForm : StartupOverlay<AutoFillAdaptationUIForm>
 {
-    public static AutoFillAdaptationUIForm? Instance { get; private set; }
-
-    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
-    public static void Forget() => Instance = null;
-
     public SceneObject? m_goBlack, m_rtfLeft, m_rtfRight;
 
     protected override void OnCreate()
     {
-        Instance ??= this;
+        base.OnCreate();
         m_goBlack?.SetActive(true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     protected override void OnUpdate()
     {

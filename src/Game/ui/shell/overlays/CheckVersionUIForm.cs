@@ -6,23 +6,12 @@ using Framework;
 namespace GameCore;
 
 /// <summary>The "checking the game files" screen of the version check and the module load: a waiting line and a tip.</summary>
-public sealed class CheckVersionUIForm : Behaviour
+public sealed class CheckVersionUIForm : StartupOverlay<CheckVersionUIForm>
 {
-    public static CheckVersionUIForm? Instance { get; private set; }
-
-    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
-    public static void Forget() => Instance = null;
-
     public SceneObject? m_goMask, m_panel;
     public Text? m_txtWaitTip, m_txtDes;
     TimedRoutine? m_corExcuteWaitAnimation;
 
-    protected override void OnCreate() => Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void Listen(EventHub hub) =>
         hub.Subscribe(ShowOrHideCheckVersionEventArgs.EventId, (_, e) => { if (e is ShowOrHideCheckVersionEventArgs a) ShowOrHide(a.Visable); });

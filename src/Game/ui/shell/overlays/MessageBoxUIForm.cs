@@ -8,7 +8,7 @@ namespace GameCore;
 /// The start scene's message box: messages queue and show one at a time with one, two or three buttons; a
 /// confirm or cancel runs its callback, hides the box and shows the next message 0.3 s later.
 /// </summary>
-public sealed class MessageBoxUIForm : Behaviour
+public sealed class MessageBoxUIForm : StartupOverlay<MessageBoxUIForm>
 {
     public sealed class MeesageData
     {
@@ -17,11 +17,6 @@ public sealed class MessageBoxUIForm : Behaviour
         public object? ConfigUserData, CancleUserData, OtherUserData;
         public int Mode = 1;
     }
-
-    public static MessageBoxUIForm? Instance { get; private set; }
-
-    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
-    public static void Forget() => Instance = null;
 
     public SceneObject? m_goMaskMaster, m_goMask, m_goMode0, m_goMode1, m_goMode2;
     public Text? m_txtTitle, m_txtMesage;
@@ -33,18 +28,14 @@ public sealed class MessageBoxUIForm : Behaviour
 
     protected override void OnCreate()
     {
-        Instance ??= this;
+        base.OnCreate();
         foreach (var b in new[] { m_btnConfig0, m_btnConfig1, m_btnConfig2 }) b?.OnClick.AddListener(OnClickedConfigButton);
         foreach (var b in new[] { m_btnCancel1, m_btnCancel2 }) b?.OnClick.AddListener(OnClickedCancelButton);
         m_btnOther2?.OnClick.AddListener(OnClickedOtherButton);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
-    static string Word(string key) => MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : key;
+    static string Word(string key) => Word(key, key);
 
     public void AddMessageBoxDataAndShow(int mode, string title, string message, Action<object?>? config = null, object? configUserData = null,
         Action<object?>? cancle = null, object? cancleUserData = null, Action<object?>? other = null, object? otherUserData = null,

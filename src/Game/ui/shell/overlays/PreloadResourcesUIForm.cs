@@ -6,25 +6,14 @@ using Framework;
 namespace GameCore;
 
 /// <summary>The preload screen: a loading word with running dots, a bar with its percentage and counts, a tip.</summary>
-public sealed class PreloadResourcesUIForm : Behaviour
+public sealed class PreloadResourcesUIForm : StartupOverlay<PreloadResourcesUIForm>
 {
-    public static PreloadResourcesUIForm? Instance { get; private set; }
-
-    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
-    public static void Forget() => Instance = null;
-
     public SceneObject? m_goMask, m_goProgress, m_tfProgress, m_panel;
     public Slider? m_sliderProgress;
     public Text? m_txtLoading, m_txtPercent, m_txtProgress, m_txtDes, m_txtFirstEnterGameTip;
     public float Percent;
     TimedRoutine? m_corShowGeneratingAnimation;
 
-    protected override void OnCreate() => Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     /// <summary>Listens again on each launch's event hub; a restart makes a new one.</summary>
     public void Listen(EventHub hub)
@@ -49,8 +38,6 @@ public sealed class PreloadResourcesUIForm : Behaviour
         if (m_txtFirstEnterGameTip is not null)
             m_txtFirstEnterGameTip.Value = (Runtime.Current?.Preferences.GetInt(ProcedureMain.FirstEnterGameTipKey) ?? 0) == 0 ? Word("FirstEnterGameTip", "") : "";
     }
-
-    static string Word(string key, string fallback) => MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback;
 
     void OnProcess(int need, int current)
     {

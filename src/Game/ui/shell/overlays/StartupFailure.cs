@@ -10,13 +10,11 @@ public static class StartupFailure
     public static void Show(string asset)
     {
         if (!s_shown.Add(asset)) return;
-        var text = Word("StartupAssetFailed", "The game could not load {0} and has to stop.");
+        var text = MessageBoxUIForm.Word("StartupAssetFailed", "The game could not load {0} and has to stop.");
         var message = text.Replace("{0}", asset, StringComparison.Ordinal);
         if (MessageBoxUIForm.Instance is { } box)
-            box.AddMessageBoxDataAndShow(1, Word("StartupFailedTitle", "Start failed"), message, _ => MyGameEntry.Base?.Shutdown(ShutdownType.Quit), use_local_language_Tip: false);
+            box.AddMessageBoxDataAndShow(1, MessageBoxUIForm.Word("StartupFailedTitle", "Start failed"), message, _ => MyGameEntry.Base?.Shutdown(ShutdownType.Quit), use_local_language_Tip: false);
     }
-
-    static string Word(string key, string fallback) => MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback;
 
     /// <summary>Forgets what was shown, for a new launch.</summary>
     public static void Reset() => s_shown.Clear();

@@ -7,25 +7,14 @@ using Framework;
 namespace GameCore;
 
 /// <summary>The resource update screen: a downloading line with running dots, file counts, sizes, a bar and a tip.</summary>
-public sealed class UpdateResourcesUIForm : Behaviour
+public sealed class UpdateResourcesUIForm : StartupOverlay<UpdateResourcesUIForm>
 {
-    public static UpdateResourcesUIForm? Instance { get; private set; }
-
-    /// <summary>A new start scene registers its own overlay; the one of a finished run is dropped.</summary>
-    public static void Forget() => Instance = null;
-
     public SceneObject? m_goMask, m_goProgress, m_panel;
     public Slider? m_sliderProgress;
     public Text? m_txtWaitTip, m_txtNeedUpdateCout, m_txtNeedUpdateSize, m_txtUpdatedSize, m_txtDes;
     public float Percent;
     TimedRoutine? m_corShowGeneratingAnimation;
 
-    protected override void OnCreate() => Instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void Listen(EventHub hub)
     {
@@ -76,8 +65,6 @@ public sealed class UpdateResourcesUIForm : Behaviour
             _ => (value * k * k * k).ToString("0.00", CultureInfo.InvariantCulture) + " GB",
         };
     }
-
-    static string Word(string key, string fallback) => MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback;
 
     IEnumerator ShowGeneratingAnimation()
     {

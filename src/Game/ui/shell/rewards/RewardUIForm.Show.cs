@@ -71,7 +71,7 @@ public sealed partial class RewardUIForm
         }
         yield return Ramp(0.3f, p => { var s = m_aniCurve.Evaluate(p); panel.Rect.LocalScale = new Vector2(s, s); });
         panel.Rect.LocalScale = Vector2.One;
-        m_btnShare?.Owner.SetActive(false);
+        m_btnShare?.Owner.SetActive(ServiceEdition.Issuer() == IssuerType.Kestrovane);
     }
 
     /// <summary>The countdown runs on real time, so it closes even while the game is paused.</summary>
@@ -146,8 +146,9 @@ public sealed partial class RewardUIForm
         form.m_goCurrency = currency;
 
         var equip = new SceneObject("Equipment", main).Place(TextAnchor.MiddleCenter, new Vector2(520, 320), new Vector2(0, 30));
-        form.m_imgEquipment = Ui.Picture(null).With(i => { i.PreserveAspect = true; i.RaycastTarget = false; i.Color = Color.White; })
+        form.m_imgEquipment = Ui.Picture(null).With(i => { i.PreserveAspect = true; i.Color = Color.White; }).Named("RewardEquipment")
             .Place(TextAnchor.UpperCenter, new Vector2(170, 170)).In(equip);
+        form.m_imgEquipment.Owner.AddBehaviour<Button>().OnClick.AddListener(() => form.OnClickedRes(form.m_rewEquipId));
         form.m_txtName = Ui.Label("", 30, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
             .Place(TextAnchor.LowerCenter, new Vector2(520, 50), new Vector2(0, 60)).In(equip);
         form.m_txtQuality = Ui.Label("", 26, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
@@ -161,6 +162,8 @@ public sealed partial class RewardUIForm
             var holder = new SceneObject("Holder" + i, set);
             var slot = Ui.Slot(Quality.Common, null, null, 104);
             slot.Owner.Fill().In(holder);
+            var index = i;
+            slot.Owner.AddBehaviour<Button>().OnClick.AddListener(() => form.OnClickedRes(index < form.m_setIds.Count ? form.m_setIds[index] : null));
             Ui.Picture(null).With(p => { p.RaycastTarget = false; p.Color = Color.White; }).Named("Icon").Fill(14).In(slot.Owner);
             form.m_resSlotSet.Add(slot);
         }

@@ -22,6 +22,9 @@ public sealed partial class RewardUIForm : GuiForm
     RewardUIFormData? m_data;
     bool m_isCliamedReward;
     TimedRoutine? m_corExcuteScaleAnimation;
+    // The equipment shown, by view: a tap on it opens its information card.
+    int? m_rewEquipId;
+    readonly List<int> m_setIds = new();
 
     /// <summary>What the reward view shows of an equipment instance: quality, icon and name key; the equipment component answers.</summary>
     public static Func<int, (EquipmentQualityType Quality, Sprite? Icon, string NameKey, int Level)?> DescribeEquipment { get; set; } = static _ => null;
@@ -94,6 +97,8 @@ public sealed partial class RewardUIForm : GuiForm
 
     void ResetUIData()
     {
+        m_rewEquipId = null;
+        m_setIds.Clear();
         foreach (var o in new[] { m_goCurrency, m_goEquipment, m_goEquipmentSet, m_goLines }) o?.SetActive(false);
         foreach (var i in new[] { m_imgGold, m_imgDiamond, m_imgKey, m_imgGoldKey }) i?.Owner.SetActive(false);
     }
@@ -109,6 +114,7 @@ public sealed partial class RewardUIForm : GuiForm
     {
         m_goEquipment?.SetActive(true);
         if (DescribeEquipment(id) is not { } e) return null;
+        m_rewEquipId = id;
         var row = QualityRow(e.Quality);
         var colour = row?.QualityColor ?? "#FFFFFF";
         var loc = MyGameEntry.Localization;
@@ -129,6 +135,7 @@ public sealed partial class RewardUIForm : GuiForm
     EquipmentQualityType ShowSet(List<int> ids)
     {
         m_goEquipmentSet?.SetActive(true);
+        m_setIds.AddRange(ids);
         var best = EquipmentQualityType.General;
         for (var i = 0; i < m_resSlotSet.Count; i++)
         {
@@ -140,8 +147,17 @@ public sealed partial class RewardUIForm : GuiForm
             SetSprite(slot.Owner.Find("Icon")?.GetBehaviour<Image>(), d.Icon);
             if (d.Quality > best) best = d.Quality;
         }
-        StartRoutine(RevealSet(ids.Count));
+        // The set view runs its own reveal: the form's resume, right after opening, stops the form's routines.
+        m_goEquipmentSet?.GetBehaviour<GridLayoutGroup>()?.StartRoutine(RevealSet(ids.Count));
         return best;
+    }
+
+    /// <summary>Opens the information card of a shown piece, which only looks: a reward view has no moves.</summary>
+    void OnClickedRes(int? id)
+    {
+        if (id is not { } i || MyGameEntry.MyEquip?[i] is null) return;
+        SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+        ResInfoUIForm.Open(ResContainerType.RewardViewSlot, i);
     }
 
     IEnumerator RevealSet(int count)

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine;
+using Headless;
+using SkiaSharp;
+
+namespace Tool;
+
+/// <summary>
+/// Where a battle frame's time goes: the step, the tree walk and each graphic's painting, as milliseconds a frame
+/// over the timed frames, the costliest graphics first (grouped by their place in the tree).
+/// </summary>
+sealed class FrameProfile : IDrawProfiler
+{
+    readonly Dictionary<Graphic, string> m_paths = new();
+    readonly Dictionary<string, (long Ticks, int Count)> m_byPath = new();
+    long m_walk, m_draw;
+
+    public void Walked(long ticks) => m_walk += ticks;
+
+    public void Drew(Graphic graphic, long ticks)
+    {
+        m_draw += ticks;
+        if (!m_paths.TryGetValue(graphic, out var path)) m_paths[graphic] = path = PathOf(graphic);
+        var (t, n) = m_byPath.GetValueOrDefault(path);
+        m_byPath[path] = (t + ticks, n + 1);
+    }
+
+    /// <summary>The owner's place in the tree, numbered copies folded together.</summary>
+    static string PathOf(Graphic g)
+    {
+        var names = new List<string>();
+        for (var o = g.Owner; o is not null; o = o.Parent) names.Add(o.Name);
+        names.Reverse();
+        return string.Join('/', names.Skip(Math.Max(0, names.Count - 5))) + " [" + g.GetType().Name + "]";
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds, Nanoseconds; }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>Processor time of the calling thread, which a loaded machine's waits leave out; 0 where unknown.</summary>
+    static double ThreadCpuMs()
+    {
+        const int ThreadCpuClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var t) != 0) return 0;
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+    }
+
+    /// <summary>Prints the breakdown of <paramref name="count"/> battle frames, timed as the frame ratio times them.</summary>
+    public static void Run(HeadlessGame game, TextWriter output, int count = 300)
+    {
+        var profile = new FrameProfile();
+        var steps = new List<double>();
+        using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
+        var cpu = new List<double>();
+        var last = 0.0;
+        long allocStart = 0, allAllocStart = 0;
+        int gcStart = 0;
+        var totals = Bench.BattleFrames(game, surface.Canvas, count, i =>
+        {
+            if (i == 0)
+            {
+                UiRenderer.Profiler = profile;
+                (allocStart, allAllocStart, gcStart) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+            }
+            var now = ThreadCpuMs();
+            if (i > 0) cpu.Add(now - last);
+            last = now;
+        }, steps);
+        UiRenderer.Profiler = null;
+        var (alloc, allAlloc, gcs) = (GC.GetAllocatedBytesForCurrentThread() - allocStart, GC.GetTotalAllocatedBytes() - allAllocStart, GC.CollectionCount(0) - gcStart);
+        output.WriteLine($"allocated {alloc / count} bytes a frame on this thread, {allAlloc / count} on all; {gcs} collections in {count} frames");
+        cpu.Sort();
+        double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / count;
+        var drawing = totals.Zip(steps, (t, st) => t - st).Average();
+        totals.Sort();
+        output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, drawing {drawing:0.00}, of it walk {Ms(profile.m_walk):0.00} and paint {Ms(profile.m_draw):0.00} ms a frame");
+        var active = 0;
+        var byTop = new Dictionary<string, int>();
+        void Count(SceneObject o, string path, int depth)
+        {
+            if (!o.ActiveInHierarchy) return;
+            active++;
+            if (depth <= 7) path += "/" + o.Name;
+            byTop[path] = byTop.GetValueOrDefault(path) + 1;
+            foreach (var c in o.Children) Count(c, path, depth + 1);
+        }
+        foreach (var r in game.Runtime.Roots) Count(r, "", 0);
+        foreach (var (k, v) in byTop.Where(p => p.Value > 40).OrderByDescending(p => p.Value).Take(30)) output.WriteLine($"  {v,5} {k}");
+        output.WriteLine($"{profile.m_byPath.Values.Sum(v => v.Count) / (double)count:0} graphics painted a frame, {active} objects active");
+        var byType = profile.m_byPath.GroupBy(p => p.Key[(p.Key.LastIndexOf('[') + 1)..^1])
+            .Select(g => (g.Key, Ms: Ms(g.Sum(p => p.Value.Ticks)), N: g.Sum(p => p.Value.Count) / (double)count)).OrderByDescending(t => t.Ms);
+        output.WriteLine(string.Join(", ", byType.Select(t => $"{t.Key} {t.Ms:0.00} ms ({t.N:0}x)")));
+        foreach (var (path, (ticks, n)) in profile.m_byPath.OrderByDescending(p => p.Value.Ticks).Take(40))
+            output.WriteLine($"{Ms(ticks),7:0.000} ms {n / (double)count,6:0.0}x  {path}");
+    }
+}

@@ -1,0 +1,58 @@
+using Engine;
+using Framework;
+using GameCore;
+
+namespace Tool;
+
+// What the random actions got to: a run that never opens a screen says nothing about it.
+sealed partial class Monkey
+{
+    readonly HashSet<string> m_reached = [];
+
+    /// <summary>The places a long run should get to, each with whether it stands now.</summary>
+    static readonly (string Name, Func<bool> Now)[] Places =
+    [
+        ("wheel", () => Open(UIFormId.RouletteUIForm)),
+        ("auction", () => Open(UIFormId.AuctionHouseUIForm)),
+        ("cartridges", () => Open(UIFormId.CartridgeBagUIForm)),
+        ("gems", () => Open(UIFormId.ChangeGemUIForm)),
+        ("settings", () => Open(UIFormId.SettingUIForm)),
+        ("weather", () => MyGameEntry.MyGameData?.ScreenEffect is not (null or ScreenEffectType.Null)),
+        ("endless", () => Running(BattleModeType.EndlessMode)),
+        ("darkdoor run", () => Running(BattleModeType.DarkDoorMode)),
+        ("stun", Made<ExanimationItem>),
+        ("bomb", Made<SkeletonBombItem>),
+    ];
+
+    static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
+
+    static bool Running(BattleModeType mode) =>
+        MyGameEntry.MyBattle?.AllBattleMapItem.Values.Any(l => l.Battle is { Mode: var m, Status: not BattleStatusType.Idle } && m == mode) == true;
+
+    /// <summary>Whether the game has made an item of the pooled class since it started.</summary>
+    static bool Made<T>() where T : Behaviour =>
+        MyGameEntry.ObjectPool?.GetObjectPool<ItemObject<T>>(ItemObjectPoolComponent.PoolName<T>())?.Count > 0;
+
+    void Notice()
+    {
+        foreach (var (name, now) in Places)
+            if (!m_reached.Contains(name) && now()) m_reached.Add(name);
+    }
+
+    /// <summary>Places reached by a press rather than seen in the game's state.</summary>
+    static readonly string[] Pressed = ["freeplace", "darkdoor maps"];
+
+    void Tapped(SceneObject o)
+    {
+        if (o.Name.StartsWith(FreePlaceCard.NamePrefix, StringComparison.Ordinal)) m_reached.Add("freeplace");
+        else if (o.Parent?.Name == "DarkDoorMapPanel") m_reached.Add("darkdoor maps");
+    }
+
+    /// <summary>One line that names what was reached and what never was.</summary>
+    string ReachLine()
+    {
+        var all = Places.Select(p => p.Name).Concat(Pressed).ToList();
+        var missed = all.Where(n => !m_reached.Contains(n)).ToList();
+        return $"reached: {string.Join(",", all.Where(m_reached.Contains))}" + (missed.Count > 0 ? $"; never: {string.Join(",", missed)}" : "");
+    }
+}

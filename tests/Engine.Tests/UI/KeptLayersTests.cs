@@ -1,0 +1,110 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine.Tests.UI;
+
+/// <summary>A still landscape is copied as one picture; it must look as its layers drawn one by one.</summary>
+public sealed class KeptLayersTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    const string SkySvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200"><defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+        <stop offset="0" stop-color="#28304f"/><stop offset="1" stop-color="#9ab4d8"/></linearGradient></defs>
+        <rect width="400" height="200" fill="url(#g)"/></svg>
+        """;
+
+    const string HillsSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200">
+        <path d="M0 90 Q100 50 200 95 T400 85 V200 H0 Z" fill="#3a7a4a" fill-opacity="0.8"/>
+        <circle cx="300" cy="60" r="20" fill="#fff" fill-opacity="0.5"/></svg>
+        """;
+
+    SceneObject? m_ticker;
+
+    /// <summary>A frame in which something else moves, as in a battle; an unchanged frame walks nothing.</summary>
+    SKBitmap Draw()
+    {
+        m_ticker ??= f.Box("Ticker", 600, 0, 20, 20);
+        m_ticker.Rect.AnchoredPosition += new Vector2(0, 1);
+        f.Frame();
+        var bitmap = new SKBitmap(Raster.Info(720, 1440));
+        using var canvas = new SKCanvas(bitmap);
+        f.Root.Renderer.Present(canvas);
+        return bitmap;
+    }
+
+    /// <summary>Largest difference of any channel, and the mean over the band.</summary>
+    static (int Worst, double Mean) Compare(SKBitmap a, SKBitmap b)
+    {
+        var (worst, sum, n) = (0, 0L, 0);
+        for (var y = 1440 - 520; y < 1440 - 280; y++)
+            for (var x = 0; x < 720; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                var d = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue));
+                (worst, sum, n) = (Math.Max(worst, d), sum + d, n + 1);
+            }
+        return (worst, sum / (double)n);
+    }
+
+    [Fact]
+    public void A_still_landscape_is_one_picture_that_looks_as_its_layers_and_follows_their_changes()
+    {
+        var stage = f.Box("Stage", 60, 300, 400, 200, image: false);
+        stage.AddBehaviour<RectMask2D>();
+        var scaled = UiFixture.Box(stage, "Scaled", 0, 0, 400, 200, image: false);
+        scaled.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        scaled.Rect.AnchoredPosition = new Vector2(200, 100);
+        var layers = UiFixture.Box(scaled, "Layers", 0, 0, 400, 200, image: false);
+        var kept = layers.AddBehaviour<KeptLayers>();
+        var strips = new List<SceneObject>();
+        foreach (var (svg, scroll) in new[] { (SkySvg, -37.4f), (HillsSvg, -181.7f) })
+        {
+            var sprite = Sprite.FromSvg("Layer", svg)!;
+            var strip = UiFixture.Box(layers, "Strip", scroll, 0, 800, 200, image: false);
+            for (var k = 0; k < 2; k++)
+            {
+                var copy = UiFixture.Box(strip, "Copy", k * 400, 0, 401, 200).GetBehaviour<Image>()!;
+                (copy.Sprite, copy.RaycastTarget) = (sprite, false);
+            }
+            strips.Add(strip);
+        }
+        var renderer = f.Root.Renderer;
+        (int, double) KeptAgainstLayers()
+        {
+            for (var i = 0; i < 4; i++) Draw().Dispose();
+            Assert.True(kept.HasPicture);
+            Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+            Assert.DoesNotContain(renderer.DrawOrder(), g => g.Owner.Name == "Copy");
+            using var one = Draw();
+            renderer.KeepsWalks = false;
+            using var each = Draw();
+            renderer.KeepsWalks = true;
+            return Compare(one, each);
+        }
+
+        Assert.Equal((0, 0.0), KeptAgainstLayers());
+        // A layer that moves is drawn by itself again, and the picture made anew once it stands still.
+        strips[1].Rect.AnchoredPosition += new Vector2(-23.2f, 0);
+        Draw().Dispose();
+        Assert.Contains(renderer.DrawOrder(), g => g.Owner.Name == "Copy");
+        Assert.Equal((0, 0.0), KeptAgainstLayers());
+        // Scaled by a pulse above it, the picture is filtered as the layers would be, within antialiasing.
+        scaled.Rect.LocalScale = new Vector2(1.035f);
+        using var pulsed = Draw();
+        Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+        renderer.KeepsWalks = false;
+        using var pulsedEach = Draw();
+        renderer.KeepsWalks = true;
+        var (worst, mean) = Compare(pulsed, pulsedEach);
+        Assert.True(mean < 0.5 && worst < 24, $"worst {worst}, mean {mean}");
+        // A subtree that takes the pointer is never kept as a picture.
+        strips[0].Children[0].GetBehaviour<Image>()!.RaycastTarget = true;
+        strips[0].Rect.AnchoredPosition += new Vector2(1, 0);
+        for (var i = 0; i < 4; i++) Draw().Dispose();
+        Assert.DoesNotContain(renderer.DrawOrder(), g => g is KeptLayers);
+    }
+}
