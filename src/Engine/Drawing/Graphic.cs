@@ -13,7 +13,7 @@ public abstract class Graphic : Behaviour
     Color m_color = Color.White;
     bool m_raycastTarget = true;
 
-    public Color Color { get => m_color; set { if (m_color != value) { m_color = value; SetDirty(); } } }
+    public Color Color { get => m_color; set { if (m_color != value) { m_color = value; MarkDrawn(); } } }
 
     /// <summary>Whether the pointer can hit this graphic; read live, so it may change in the middle of a drag.</summary>
     public bool RaycastTarget { get => m_raycastTarget; set => m_raycastTarget = value; }
@@ -27,6 +27,13 @@ public abstract class Graphic : Behaviour
         // A graphic that reports a preferred size (text, picture) may change its layout with what it draws.
         if (this is ILayoutElement) RectTransform.MarkLayout(Owner);
         else RectTransform.Touch(Owner);
+    }
+
+    /// <summary>Marks what this graphic draws as changed, its size as it was.</summary>
+    protected void MarkDrawn()
+    {
+        IsDirty = true;
+        RectTransform.Touch(Owner);
     }
 
     internal void ClearDirty() => IsDirty = false;

@@ -99,7 +99,6 @@ public sealed partial class SceneObject
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         if (parent == Parent && (parent is null || parent.m_children[^1] == this)) return;
         var world = Rect.WorldMatrix;
-        CanvasGroup.Regrouped();
         RectTransform.MarkLayout(Parent);
         Parent?.m_children.Remove(this);
         Parent = parent;
@@ -108,6 +107,7 @@ public sealed partial class SceneObject
         RectTransform.MarkLayout(this);
         if (keepWorld) Rect.SetWorldMatrix(world);
         RefreshActive();
+        CanvasGroup.RegroupedOver(this);
     }
 
     /// <summary>Destroys the object at once: it is switched off, its behaviours are told, and it leaves its parent.</summary>

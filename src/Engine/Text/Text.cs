@@ -80,7 +80,7 @@ public sealed partial class Text : Graphic, ILayoutElement
         m_layout = m_measured = null;
         m_parsed = null;
         m_prefWidth = m_prefHeight = float.NaN;
-        SetDirty();
+        ContentChanged();
     }
 
     internal void OutlineChanged() => SetDirty();
@@ -145,7 +145,6 @@ public sealed partial class Text : Graphic, ILayoutElement
     }
 
     public int LayoutPriority => 0;
-    public void CalculateLayout(int axis) { }
     public float GetMin(int axis) => 0;
     public float GetPreferred(int axis) => axis == 0 ? PreferredWidth : PreferredHeight;
     public float GetFlexible(int axis) => -1;

@@ -18,6 +18,8 @@ public sealed class LayoutSystem
 
     public void Run()
     {
+        if (m_epoch == RectTransform.Epoch) return;
+        Text.MarkChangedTexts();
         var dirty = RectTransform.LayoutDirty;
         if (m_epoch == RectTransform.Epoch || (!RectTransform.LayoutAll && dirty.Count == 0)) return;
         if (RectTransform.LayoutAll) RebuildAll();

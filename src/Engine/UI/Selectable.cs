@@ -63,7 +63,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         Refresh();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        // Groups above may have changed while this was off, which no regrouping tells.
+        m_groupsAsked = -1;
+        Refresh();
+    }
 
     protected override void OnDisable()
     {

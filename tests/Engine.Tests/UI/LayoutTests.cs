@@ -72,6 +72,12 @@ public sealed class LayoutTests : IDisposable
         f.Frame(3);
         Assert.Equal(passes, f.Root.Layout.PassCount);
 
+        // A text that changes and keeps its size (a colour, a count-down in its box) lays out nothing again.
+        text.Value = "<color=#FF0000>One line</color>";
+        text.Color = new Color(0.5f, 0.5f, 0.5f);
+        f.Frame();
+        Assert.Equal(passes, f.Root.Layout.PassCount);
+
         // More lines in the text push the sibling of its group's parent down.
         text.Value = "One line\nTwo lines\nThree lines";
         f.Frame();
