@@ -18,6 +18,7 @@ sealed partial class Bench(TextWriter output, double hours)
     public int Profile()
     {
         OnLateGame(game => { FrameProfile.Run(game, output); return 0; });
+        OnLateGame(game => { SlowFrames.Run(game, output); return 0; });
         return 0;
     }
 
