@@ -34,7 +34,7 @@ sealed class SlowFrames : Engine.IDrawProfiler
         return string.Join('/', names) + " [" + g.GetType().Name + "]";
     }
 
-    readonly record struct Parts(string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, bool Saved, long Allocated);
+    readonly record struct Parts(string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, double Paused, bool Saved, long Allocated);
 
     public static void Run(HeadlessGame game, TextWriter output, int count = 1200)
     {
@@ -47,10 +47,11 @@ sealed class SlowFrames : Engine.IDrawProfiler
         int g0 = 0, g1 = 0, g2 = 0;
         long alloc = 0;
         var rasters = 0;
+        var paused = TimeSpan.Zero;
         static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
         // Each frame's parts are read when the next one starts, and the last one's after the run.
         void Close() => parts.Add(new Parts(PathOf(profile.m_worst), Ms(profile.m_worstTicks), Ms(profile.m_walk), Ms(profile.m_figures), Ms(profile.m_other),
-            GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2, Engine.Sprite.RastersMade - rasters, saved, GC.GetTotalAllocatedBytes() - alloc));
+            GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2, Engine.Sprite.RastersMade - rasters, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, saved, GC.GetTotalAllocatedBytes() - alloc));
         var times = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
             if (i == 0) Engine.UiRenderer.Profiler = profile;
@@ -59,6 +60,7 @@ sealed class SlowFrames : Engine.IDrawProfiler
             profile.m_worst = null;
             saved = false;
             (g0, g1, g2, alloc, rasters) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalAllocatedBytes(), Engine.Sprite.RastersMade);
+            paused = GC.GetTotalPauseDuration();
             if (i % 600 == 300) MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, true));
         }, steps);
         Close();
@@ -67,11 +69,11 @@ sealed class SlowFrames : Engine.IDrawProfiler
         var slow = Enumerable.Range(0, times.Count).OrderByDescending(i => times[i]).Take(Math.Max(1, times.Count * 3 / 100)).ToList();
         output.WriteLine($"median {median:0.00} ms; p99 {times[slow[times.Count / 100 - 1]]:0.00} ms; collections over all frames gen0 {parts.Sum(f => f.Gen0)}, gen1 {parts.Sum(f => f.Gen1)}, gen2 {parts.Sum(f => f.Gen2)}");
         output.WriteLine($"{times.Count(t => t > 2.5 * median)} frames over 2.5 times the median, of {times.Count}");
-        output.WriteLine("slowest 1%: frame total step walk figures other-paint gen0/1/2 rasters saved kB-allocated");
+        output.WriteLine("slowest 1%: frame total step walk figures other-paint gen0/1/2 gc-pause-ms rasters saved kB-allocated");
         foreach (var i in slow)
         {
             var f = parts[i];
-            output.WriteLine($"  {i,5} {times[i],7:0.00} {steps[i],7:0.00} {f.Walk,6:0.00} {f.Figures,7:0.00} {f.Other,7:0.00}  {f.Gen0}/{f.Gen1}/{f.Gen2} {f.Rasters,3} {(f.Saved ? "save" : "-")} {f.Allocated / 1024}  worst {f.WorstMs:0.00} {f.Worst}");
+            output.WriteLine($"  {i,5} {times[i],7:0.00} {steps[i],7:0.00} {f.Walk,6:0.00} {f.Figures,7:0.00} {f.Other,7:0.00}  {f.Gen0}/{f.Gen1}/{f.Gen2} {f.Paused,5:0.0} {f.Rasters,3} {(f.Saved ? "save" : "-")} {f.Allocated / 1024}  worst {f.WorstMs:0.00} {f.Worst}");
         }
     }
 }
