@@ -39,6 +39,11 @@ public sealed class Sprite : IDisposable
     /// <summary>Rasterisations done so far (an SVG is drawn into pixels once per needed scale).</summary>
     public int RasterCount { get; private set; }
 
+    static int s_rastersMade;
+
+    /// <summary>Rasterisations of every sprite in this process, for telling which frames drew pictures into pixels.</summary>
+    public static int RastersMade => Volatile.Read(ref s_rastersMade);
+
     public static Sprite FromImage(string name, SKImage image, float pixelsPerUnit = 1f) =>
         new(name, image, null, new Vector2(image.Width, image.Height) / pixelsPerUnit, pixelsPerUnit);
 
@@ -96,6 +101,25 @@ public sealed class Sprite : IDisposable
     public (SKImage Image, float PixelsPerUnit)? GetImage(float pixelScale, SKSizeI fit)
     {
         if (m_image is not null) return (m_image, PixelsPerUnit);
+        // A worker may be making this picture ahead of its first draw; it is made once, by whichever comes first.
+        lock (m_lock) return Made(pixelScale, fit);
+    }
+
+    readonly Lock m_lock = new();
+
+    /// <summary>
+    /// Makes the pixels for <paramref name="pixelScale"/> ahead of the first draw, on any thread; a picture already
+    /// made is left as it is, so nothing a draw holds is ever let go of here.
+    /// </summary>
+    public void Prepare(float pixelScale)
+    {
+        if (m_image is not null) return;
+        lock (m_lock)
+            if (m_raster is null) Made(pixelScale, default);
+    }
+
+    (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit)
+    {
         if (m_svg is null && m_svgText is not null)
         {
             m_svg = SvgSource.Parse(m_svgText);
@@ -115,6 +139,7 @@ public sealed class Sprite : IDisposable
             m_rasterScale = want;
             m_fitted = fits;
             RasterCount++;
+            Interlocked.Increment(ref s_rastersMade);
         }
         return m_raster is null ? null : (m_raster, m_rasterScale);
     }

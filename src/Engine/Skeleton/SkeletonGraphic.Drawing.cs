@@ -5,6 +5,9 @@ public sealed partial class SkeletonGraphic
     SkeletonData? m_failed;
     float m_shownSize, m_settledSize;
 
+    /// <summary>Pixels per figure unit at the last draw; 0 before the first.</summary>
+    public float DrawnScale => m_shownSize;
+
     /// <summary>How far (as a natural log of the ratio) a moving size may be from the one it stood at for poses to be made ahead at that one.</summary>
     const float MaxSettle = 0.1f;
 

@@ -52,16 +52,20 @@ public sealed partial class SkeletonRenderer : IDisposable
     {
         var m = canvas.TotalMatrix;
         var want = Math.Clamp(MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY)), 0.25f, 4f);
-        var raster = attachment.Raster;
-        if (raster is null || want > raster.Scale * 1.25f)
+        // Figure data is shared, and its art may be made ahead on a worker while a figure draws.
+        lock (attachment)
         {
-            var made = Rasterise(attachment, want);
-            if (made is null) { DrawPaths(canvas, attachment, filter); return; }
-            raster?.Image.Dispose();
-            attachment.Raster = raster = made;
+            var raster = attachment.Raster;
+            if (raster is null || want > raster.Scale * 1.25f)
+            {
+                var made = Rasterise(attachment, want);
+                if (made is null) { DrawPaths(canvas, attachment, filter); return; }
+                raster?.Image.Dispose();
+                attachment.Raster = raster = made;
+            }
+            m_image.ColorFilter = filter;
+            canvas.DrawImage(raster.Image, raster.Bounds, s_sampling, m_image);
         }
-        m_image.ColorFilter = filter;
-        canvas.DrawImage(raster.Image, raster.Bounds, s_sampling, m_image);
     }
 
     /// <summary>What an attachment's shapes cover, outlines included, in attachment space.</summary>

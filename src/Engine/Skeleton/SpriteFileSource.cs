@@ -10,19 +10,39 @@ public sealed class SpriteFileSource(string root) : ISpriteSource, IDisposable
 
     public SpriteImage? Get(string assetPath, float pixelsPerUnit)
     {
-        if (!m_sprites.TryGetValue(assetPath, out var sprite))
-        {
-            sprite = Sprite.Load(Path.Combine(root, assetPath.Replace('/', Path.DirectorySeparatorChar)));
-            if (sprite is null) Log.Warning($"Picture {assetPath} is missing or unreadable");
-            m_sprites[assetPath] = sprite;
-        }
+        var sprite = SpriteOf(assetPath);
         if (sprite?.GetImage(pixelsPerUnit) is not { } image) return null;
         return new SpriteImage(image.Image, sprite.Size.X, sprite.Size.Y);
     }
 
+    /// <summary>Loads the picture and makes its pixels for <paramref name="pixelsPerUnit"/> ahead of its first draw; any thread.</summary>
+    public void Prepare(string assetPath, float pixelsPerUnit) => SpriteOf(assetPath)?.Prepare(pixelsPerUnit);
+
+    Sprite? SpriteOf(string assetPath)
+    {
+        lock (m_sprites)
+            if (m_sprites.TryGetValue(assetPath, out var known)) return known;
+        // Read outside the lock, so a draw never waits on another thread's file; the first one read is kept.
+        var sprite = Sprite.Load(Path.Combine(root, assetPath.Replace('/', Path.DirectorySeparatorChar)));
+        lock (m_sprites)
+        {
+            if (m_sprites.TryGetValue(assetPath, out var first))
+            {
+                sprite?.Dispose();
+                return first;
+            }
+            if (sprite is null) Log.Warning($"Picture {assetPath} is missing or unreadable");
+            m_sprites[assetPath] = sprite;
+            return sprite;
+        }
+    }
+
     public void Dispose()
     {
-        foreach (var s in m_sprites.Values) s?.Dispose();
-        m_sprites.Clear();
+        lock (m_sprites)
+        {
+            foreach (var s in m_sprites.Values) s?.Dispose();
+            m_sprites.Clear();
+        }
     }
 }

@@ -14,10 +14,11 @@ sealed partial class Bench(TextWriter output, double hours)
 {
     const int StepsPerSecond = 30;
 
-    /// <summary>Where a battle frame's time goes, for finding what to make faster.</summary>
+    /// <summary>Where a battle frame's time goes, and that of the slowest frames, for finding what to make faster.</summary>
     public int Profile(int frames)
     {
         OnLateGame(game => { FrameProfile.Run(game, output, Math.Max(frames, 30)); return 0; });
+        OnLateGame(game => { SlowFrames.Run(game, output); return 0; });
         return 0;
     }
 

@@ -9,7 +9,7 @@ static class BenchCommand
     {
         var hours = new Option<double>("--hours") { Description = "Game hours for the heap growth measurement", DefaultValueFactory = _ => 8 };
         var only = new Option<string?>("--only") { Description = "Run one measurement by name" };
-        var profile = new Option<bool>("--profile") { Description = "Print where a battle frame's time goes instead" };
+        var profile = new Option<bool>("--profile") { Description = "Print where a battle frame's time goes, and what the slowest frames spend theirs on, instead" };
         var frames = new Option<int>("--frames") { Description = "Battle frames the profile times", DefaultValueFactory = _ => 300 };
         var command = new Command("bench", "Measure the game on a late save and print name=value lines") { hours, only, profile, frames };
         command.SetAction(r => r.GetValue(profile)

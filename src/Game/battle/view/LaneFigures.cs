@@ -24,6 +24,7 @@ public sealed class LaneFigures : Behaviour
     BattleMapItem? m_item;
     BattleController? m_run;
     readonly Dictionary<BattleObjectEntity, Figure> m_figures = new();
+    readonly FigureArtAhead m_ahead = new();
 
     /// <summary>The lane on show for each run, so that a number finds the map its object stands on.</summary>
     static readonly Dictionary<BattleController, LaneFigures> s_lanes = new();
@@ -62,6 +63,7 @@ public sealed class LaneFigures : Behaviour
         var walking = run.Status is BattleStatusType.Moving or BattleStatusType.EnterMap || run.IsMoving;
         view.Enabled = walking && !run.ExcuteHeroSkill && run.IsRunning;
         if (run.Status == BattleStatusType.EnterMap) view.MoveSpeed = PartySpeed(run);
+        m_ahead.Update(run);
         Sync(run, view, walking || run.HeroesWalking);
     }
 
