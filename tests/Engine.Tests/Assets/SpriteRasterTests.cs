@@ -51,8 +51,7 @@ public sealed class SpriteRasterTests
         var pulsed = sprite.Current!.Value.Image;
         stage.Rect.LocalScale = Vector2.One;
         RectTransform.Touch();
-        using var bitmap = new SKBitmap(Raster.Info(720, 1440));
-        using (var canvas = new SKCanvas(bitmap)) { f.Frame(); f.Root.Renderer.Present(canvas); }
+        using var bitmap = f.Shot();
 
         var raster = sprite.Current!.Value.Image;
         Assert.NotSame(pulsed, raster);

@@ -27,11 +27,7 @@ public sealed class HiddenPixelsTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    const string SkySvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200"><defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
-        <stop offset="0" stop-color="#28304f"/><stop offset="1" stop-color="#9ab4d8"/></linearGradient></defs>
-        <rect width="400" height="200" fill="url(#g)"/></svg>
-        """;
+    const string SkySvg = UiFixture.SkySvg;
 
     // Clear sky above, hills between, solid ground over the bottom quarter; with a speck, no row is wholly clear.
     static string HillsSvg(bool speck) => $"""
@@ -40,14 +36,7 @@ public sealed class HiddenPixelsTests : IDisposable
         <rect y="150" width="400" height="50" fill="#6a4a2a"/>{(speck ? """<rect width="1" height="1" fill="#fff" fill-opacity="0.004"/>""" : "")}</svg>
         """;
 
-    SKBitmap Draw()
-    {
-        f.Frame();
-        var bitmap = new SKBitmap(Raster.Info(720, 1440));
-        using var canvas = new SKCanvas(bitmap);
-        f.Root.Renderer.Present(canvas);
-        return bitmap;
-    }
+    SKBitmap Draw() => f.Shot();
 
     static List<Image> Strip(SceneObject parent, Sprite sprite, float scroll)
     {

@@ -10,11 +10,7 @@ public sealed class KeptLayersTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    const string SkySvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200"><defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
-        <stop offset="0" stop-color="#28304f"/><stop offset="1" stop-color="#9ab4d8"/></linearGradient></defs>
-        <rect width="400" height="200" fill="url(#g)"/></svg>
-        """;
+    const string SkySvg = UiFixture.SkySvg;
 
     const string HillsSvg = """
         <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200">
@@ -29,11 +25,7 @@ public sealed class KeptLayersTests : IDisposable
     {
         m_ticker ??= f.Box("Ticker", 600, 0, 20, 20);
         m_ticker.Rect.AnchoredPosition += new Vector2(0, 1);
-        f.Frame();
-        var bitmap = new SKBitmap(Raster.Info(720, 1440));
-        using var canvas = new SKCanvas(bitmap);
-        f.Root.Renderer.Present(canvas);
-        return bitmap;
+        return f.Shot();
     }
 
     /// <summary>Largest difference of any channel, and the mean over the band.</summary>

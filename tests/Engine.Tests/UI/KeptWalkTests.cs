@@ -86,14 +86,7 @@ public sealed class KeptWalkTests : IDisposable
         return false;
     }
 
-    SKBitmap Draw()
-    {
-        f.Frame();
-        var bitmap = new SKBitmap(Raster.Info(200, 400));
-        using var canvas = new SKCanvas(bitmap);
-        f.Root.Renderer.Present(canvas);
-        return bitmap;
-    }
+    SKBitmap Draw() => f.Shot();
 
     List<SceneObject?> Hits(Random points) =>
         Enumerable.Range(0, 40).Select(_ => f.Root.Renderer.Raycast(new Vector2(points.Next(0, 200), points.Next(0, 400)))).ToList();

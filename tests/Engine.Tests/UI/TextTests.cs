@@ -120,14 +120,6 @@ public sealed class TextTests : IDisposable
     [InlineData("size")]
     public void A_text_drawn_from_kept_pixels_shows_every_change_at_once(string change)
     {
-        SKBitmap Shot(UiFixture fixture)
-        {
-            fixture.Frame();
-            var bitmap = new SKBitmap(Raster.Info(720, 1440));
-            using var canvas = new SKCanvas(bitmap);
-            fixture.Root.Renderer.Present(canvas);
-            return bitmap;
-        }
         void Apply(Text t, bool changed)
         {
             t.Value = changed && change == "value" ? "Gold 2500" : "Gold 100";
@@ -144,13 +136,13 @@ public sealed class TextTests : IDisposable
         }
         var kept = Make(f);
         Apply(kept, false);
-        for (var i = 0; i < 4; i++) Shot(f).Dispose();
+        for (var i = 0; i < 4; i++) f.Shot().Dispose();
         Apply(kept, true);
-        using var shown = Shot(f);
+        using var shown = f.Shot();
 
         using var other = new UiFixture();
         Apply(Make(other), true);
-        using var fresh = Shot(other);
+        using var fresh = other.Shot();
         var worst = 0;
         for (var y = 1070; y < 1150; y++)
             for (var x = 0; x < 400; x++)

@@ -28,6 +28,23 @@ public sealed class UiFixture : IDisposable
         }
     }
 
+    /// <summary>Runs a frame and draws the interface into a new picture of the window's size.</summary>
+    public SkiaSharp.SKBitmap Shot()
+    {
+        Frame();
+        var bitmap = new SkiaSharp.SKBitmap(Raster.Info(Root.WindowWidth, Root.WindowHeight));
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        Root.Renderer.Present(canvas);
+        return bitmap;
+    }
+
+    /// <summary>A wholly opaque sky of 400 x 200, a gradient from top to bottom.</summary>
+    public const string SkySvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="400" height="200"><defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+        <stop offset="0" stop-color="#28304f"/><stop offset="1" stop-color="#9ab4d8"/></linearGradient></defs>
+        <rect width="400" height="200" fill="url(#g)"/></svg>
+        """;
+
     /// <summary>A box with a plain image, placed by its bottom-left corner in its parent.</summary>
     public static SceneObject Box(SceneObject parent, string name, float x, float y, float w, float h, bool image = true)
     {
