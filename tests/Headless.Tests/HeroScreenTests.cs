@@ -531,7 +531,7 @@ public sealed class HeroScreenTests : IDisposable
             StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the item card");
             game.StepSeconds(0.5);
         }
-        bool Shown(ItemCard card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
+        bool Shown(ResInfoDisplayItem card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
 
         // A ring the hero does not wear shows one card with the up arrow; its name and kind read at full size.
         TapCell(ring);

@@ -68,6 +68,55 @@ public sealed class ItemScreenTests
     }
 
     [Fact]
+    public void A_lifted_piece_stays_dimmed_in_its_cell_and_in_every_view_of_the_bag_while_its_copy_glides_under_the_pointer()
+    {
+        BagController? twin = null;
+        using var game = new HeadlessGame(runtime =>
+        {
+            GameBoot.Start(runtime);
+            var (w, h) = runtime.Platform.WindowSize;
+            var ui = new UiRoot(runtime, w, h);
+            ItemSheets.StoreHouse(ui.Object);
+            // A second view of the same bag, as the hero and furnace windows show it, below the first.
+            twin = BagController.Create(ResContainerType.MainBagSlot, 30, 2);
+            twin.Owner.Place(TextAnchor.LowerLeft, new Vector2(500, 200)).In(ui.Object);
+            return new UiGameView(ui, runtime.Platform);
+        }, new HeadlessOptions { FailOnError = false });
+        game.Step(2);
+        var first = game.Runtime.Roots.SelectMany(r => r.GetBehavioursInChildren<BagController>()).First(v => v != twin);
+        var (cell, twinCell) = (first.Slots[1], twin!.Slots[1]);
+        var root = UiRoot.Of(cell.Owner)!;
+        var from = game.View.WorldToWindow(cell.Rect.TransformPoint(cell.Rect.LocalRect.Center));
+        var to = new Vector2(3, from.Y + 40);
+        game.PointerMove(from);
+        game.PointerDown(from);
+        game.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            game.PointerMove(from + (to - from) * (i / 4f));
+            game.Step();
+        }
+
+        // The piece stays in its cell, shaded there and in the other view; the copy starts on it, short of the pointer.
+        Assert.True(cell.HasItem && cell.IsDragging);
+        Assert.True(cell.Mask);
+        Assert.True(twinCell.Mask);
+        var copy = root.DragLayer.Children.Single(c => c.Name == "DragCopy");
+        Assert.True(copy.ActiveSelf);
+        Assert.True(Vector2.Distance(copy.Rect.AnchoredPosition, root.Pointer.Position) > 1f);
+        game.StepSeconds(0.4);
+        Assert.True(Vector2.Distance(copy.Rect.AnchoredPosition, root.Pointer.Position) < 0.5f);
+
+        // Let go where nothing takes it: back in its cell, every shade and the copy gone.
+        game.PointerUp(to);
+        game.Step(2);
+        Assert.False(cell.IsDragging);
+        Assert.False(cell.Mask || twinCell.Mask);
+        Assert.False(copy.ActiveSelf);
+        Assert.True(cell.HasItem);
+    }
+
+    [Fact]
     public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed()
     {
         using var game = new HeadlessGame(runtime =>
@@ -203,7 +252,7 @@ public sealed class StoreHouseWindowTests : IDisposable
             game.StepSeconds(0.5);
             var form = (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
             Assert.Equal(MyGameEntry.Localization!.GetString(caption), form.Card.Owner.Find("CardButtons/ActionButton/Text")!.GetBehaviour<Text>()!.Value);
-            game.Tap("ItemCard/CardButtons/ActionButton");
+            game.Tap("ResInfoDisplayItem/CardButtons/ActionButton");
             game.StepSeconds(0.5);
             Assert.False(HeroScreenTests.Open(UIFormId.ResInfoUIForm));
         }

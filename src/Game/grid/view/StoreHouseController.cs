@@ -7,7 +7,7 @@ namespace GameCore;
 /// The store house: every page side by side in a clipped viewport that slides to the chosen page, a strip of
 /// numbered page tabs five wide with arrows, the count of stored pieces, the unlock offer and the two sorts.
 /// </summary>
-public sealed class StoreHouseView : GridViewBase
+public sealed class StoreHouseController : GridViewBase
 {
     public const string DeblockAdLabel = "DeblockStoreHouseGrid";
     const float TabStep = 60;
@@ -45,10 +45,10 @@ public sealed class StoreHouseView : GridViewBase
 
     static DRBagAndStoreHouse Geometry => MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow();
 
-    public static StoreHouseView Create(float cell = 76, float gap = 8)
+    public static StoreHouseController Create(float cell = 76, float gap = 8)
     {
         var g = Geometry;
-        var view = new StoreHouseView();
+        var view = new StoreHouseController();
         var pages = Math.Max(0, g.StoreHousePage);
         var perPage = g.StoreHouseRow * g.StoreHouseColumn;
         view.m_pageWidth = g.StoreHouseColumn * cell + (g.StoreHouseColumn - 1) * gap + 2 * gap;
@@ -92,7 +92,7 @@ public sealed class StoreHouseView : GridViewBase
             Ui.Row(10, Wide(title), sortPage, sortAll).Height(64),
             Ui.Row(0, Ui.Row(0).Flexible(), viewport, Ui.Row(0).Flexible()).Height(height),
             Ui.Row(8, prev.Width(64), tabView, next.Width(64), Wide(view.m_unlock)).Height(56));
-        panel.Name = "StoreHouseView";
+        panel.Name = "StoreHouseController";
         panel.AddBehaviour(view);
         var area = UIEventListener.Get(panel);
         area.DOnPointerEnter = (_, e, _) => view.OnAreaEnter(e);
@@ -100,9 +100,11 @@ public sealed class StoreHouseView : GridViewBase
         area.DOnDrop = (_, e, _) => view.OnAreaDrop(e);
         foreach (var s in view.m_slots)
         {
-            s.Tapped = slot => OpenInfo(ResContainerType.StoreHouseSlot, slot);
-            s.Accepts = static (source, target) => !IsLocked(target) && (!target.HasItem || source.Slot.Container == ResContainerType.StoreHouseSlot);
-            s.Refused = view.RollBack;
+            s.Slot.DOnClickedRes = static (slot, _) => OpenInfo(ResContainerType.StoreHouseSlot, slot.Owner.GetBehaviour<ItemSlotView>()!);
+            s.Slot.DDropToSlotCondition = static (_, dropSlot) => !IsLocked(dropSlot);
+            s.Slot.DDropToResCondition = static (dragRes, dropSlot) => !IsLocked(dropSlot) && dragRes.MySlot?.Container == ResContainerType.StoreHouseSlot;
+            s.Slot.DDropToResConditionRollBack = view.RollBack;
+            s.Slot.DDropToSlotConditionRollBack = view.RollBack;
         }
         return view;
     }
@@ -154,7 +156,9 @@ public sealed class StoreHouseView : GridViewBase
         m_tabs.Add((button, number, selected, locked));
     }
 
-    static bool IsLocked(ItemSlotView s) => MyGameEntry.MyStoreHouse?[s.Slot.ContainerId] is not { IsLock: false };
+    static bool IsLocked(ItemSlotView s) => IsLocked(s.Slot);
+
+    static bool IsLocked(ResSlotItem s) => MyGameEntry.MyStoreHouse?[s.ContainerId] is not { IsLock: false };
 
     /// <summary>The first empty unlocked cell in id order, or none.</summary>
     public ItemSlotView? GetEmptyContainer() => m_slots.FirstOrDefault(static s => !s.HasItem && !IsLocked(s));
@@ -162,11 +166,12 @@ public sealed class StoreHouseView : GridViewBase
     public ItemSlotView? GetSlot(ResType res, int resId) => m_slots.FirstOrDefault(s => s.HasItem && s.Item.Res == res && s.Item.ResId == resId);
 
     /// <summary>A bag piece dropped on an occupied cell goes into the first free unlocked cell instead.</summary>
-    void RollBack(ItemSlotView source, ItemSlotView target)
+    bool RollBack(ResGridItem dragRes, ResSlotItem dropSlot)
     {
-        if (!GridCells.IsBag(source.Slot.Container)) return;
-        if (GetEmptyContainer() is { } empty) MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
-        else if (IsLocked(target)) OfferUnlock();
+        if (dragRes.MySlot is not { } from || !GridCells.IsBag(from.Container)) return false;
+        if (GetEmptyContainer() is { } empty) MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, from, empty.Slot));
+        else if (IsLocked(dropSlot)) OfferUnlock();
+        return true;
     }
 
     void OnAreaDrop(PointerEventData e)
