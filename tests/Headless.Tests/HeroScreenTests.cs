@@ -252,6 +252,34 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_attribute_arrows_step_from_the_focused_hero_and_a_point_refused_plays_no_click()
+    {
+        using var game = Start(() =>
+        {
+            (Hero(2).FieldIndex, Hero(3).FieldIndex) = (1, 2);
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 3, 1));
+        });
+        Assert.Equal(1, Heroes.FocusId);
+        // Opened for the third hero, as a battle hero item does, with the first one focused.
+        MyGameEntry.UI!.OpenUIForm(UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = 3 });
+        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
+        // No free points: the plus is refused with a tip and no click.
+        Assert.True(Heroes.GetHeroSurplusAttributePointCount(3) <= 0);
+        m_sounds.Clear();
+        TapWhenReady(game, "Plus_Strength");
+        Assert.DoesNotContain(UISoundId.ButtonClick, m_sounds);
+        // The tip passes over the dialog's head and goes.
+        game.StepSeconds(2);
+        TapWhenReady(game, "NextHero");
+        Assert.Equal(UISoundId.Select, LastSound);
+        Assert.Equal(2, Heroes.FocusId);
+        TapWhenReady(game, "PreviousHero");
+        Assert.Equal(1, Heroes.FocusId);
+        TapWhenReady(game, "PreviousHero");
+        Assert.Equal(3, Heroes.FocusId);
+    }
+
+    [Fact]
     public void The_share_button_pays_once_a_day_and_its_dot_goes_out_and_the_community_button_opens_the_page()
     {
         using var game = Start();
