@@ -5,7 +5,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>The hero screens that open one another.</summary>
-public enum HeroFormKind { Attributes, Skills, Grade, HeroSet, Layout }
+public enum HeroFormKind { Attributes, Skills, SkillInfo, Grade, HeroSet, Layout }
 
 /// <summary>
 /// What every hero screen shares: the hero component, dictionary texts, event subscriptions for as long as the
@@ -98,6 +98,7 @@ public static class HeroForms
         {
             HeroFormKind.Attributes => HeroAttributesScreen.Create(root, (int)data!).Owner,
             HeroFormKind.Skills => HeroSkillScreen.Create(root, (int)data!).Owner,
+            HeroFormKind.SkillInfo => HeroSkillInfoScreen.Create(root, (((int, int))data!).Item1, (((int, int))data!).Item2).Owner,
             HeroFormKind.Grade => HeroGradeScreen.Create(root, ((int, int))data!).Owner,
             HeroFormKind.HeroSet => HeroSetScreen.Create(root, ((HeroFieldContainerType, int))data!).Owner,
             _ => HeroLayoutScreen.Create(root).Owner,
@@ -111,6 +112,10 @@ public static class HeroForms
         {
             case HeroFormKind.Attributes: ui.OpenUIForm(UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = (int)data! }); break;
             case HeroFormKind.Skills: ui.OpenUIForm(UIFormId.HeroSkillUIForm, new HeroSkillUIFormData { HeroId = (int)data! }); break;
+            case HeroFormKind.SkillInfo:
+                var (skillHero, skill) = ((int, int))data!;
+                ui.OpenUIForm(UIFormId.HeroSkillInfoUIForm, new HeroSkillInfoUIFormData { HeroId = skillHero, SkillId = skill });
+                break;
             case HeroFormKind.Grade:
                 var (hero, grade) = ((int, int))data!;
                 ui.OpenUIForm(UIFormId.HeroGradeUIForm, new HeroGradeUIFormData { HeroId = hero, Grade = grade });
