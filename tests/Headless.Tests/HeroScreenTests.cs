@@ -371,6 +371,8 @@ public sealed class HeroScreenTests : IDisposable
         game.Step(20);
 
         DragOnto(game, "HeroLayoutItem_1", "Position_Up");
+        // The card carried there is not left behind in the bottom row beside the one the position now shows.
+        Assert.Single(game.FindAll("HeroLayoutItem_1"), o => o.ActiveInHierarchy);
         // A form opened over it and closed again leaves the cards in place to drag.
         HeroForms.Open(HeroFormKind.Attributes, 1);
         StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attributes form");
