@@ -53,7 +53,7 @@ public abstract class HeroScreen : Behaviour
     /// Keeps a close button out of sight and reach for the given game seconds, its room kept, so that a tap meant
     /// for what opened the screen does not close it at once.
     /// </summary>
-    protected void HideFor(Button button, float seconds) => StartRoutine(Hidden(button, seconds));
+    protected void ExcuteDelayEnableCloseButton(Button button, float seconds) => StartRoutine(Hidden(button, seconds));
 
     static IEnumerator Hidden(Button button, float seconds)
     {
