@@ -328,5 +328,22 @@ public sealed class ItemFormTests
         game.Tap($"Buy{row.Bullet}{row.SellData[0][0]}");
         Assert.Equal(row.SellData[0][0], MyGameEntry.MyCartridgeBag![row.Bullet]);
         Assert.Equal(before - row.SellData[0][1], MyGameEntry.MyGameData[row.ConsumeType]);
+
+        // The row shows the new stock, and each price reads red exactly while the wallet falls short of it.
+        var texts = game.Find($"ForceBulletItem_{row.Bullet}").GetBehavioursInChildren<Text>();
+        // The bought count reads on its tier's button and, now, as the stock.
+        Assert.Equal(2, texts.Count(t => t.Value == "x" + ExtendTool.GetSplitIntNumber(row.SellData[0][0])));
+        void PricesFollowTheWallet()
+        {
+            var balance = MyGameEntry.MyGameData![row.ConsumeType];
+            foreach (var tier in row.SellData)
+            {
+                var price = texts.First(t => t.Value == ExtendTool.GetSplitIntNumber(tier[1]));
+                Assert.Equal(balance < tier[1] ? new Color(1, 0, 0, 1) : Color.White, price.Color);
+            }
+        }
+        PricesFollowTheWallet();
+        MyGameEntry.Event!.Raise(null, AddCurrencyDataEventArgs.Create(null, row.ConsumeType, row.SellData.Max(static t => t[1])));
+        PricesFollowTheWallet();
     }
 }

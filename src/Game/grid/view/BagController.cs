@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Framework;
@@ -146,60 +145,12 @@ public sealed class BagController : GridViewBase
     /// <summary>An item from outside the bag dragged over it: the guidance follows the pointer while the bag has room.</summary>
     void OnEnter(PointerEventData e)
     {
-        if (SplitMode || ItemSlotView.Dragged(e) is not { } source || GridCells.IsBag(source.Slot.Container) || GetEmptyContainer() is null) return;
-        m_entered = source;
-        CheckEnter(true, e);
+        if (!SplitMode && ItemSlotView.Dragged(e) is { } source && !GridCells.IsBag(source.Slot.Container)) StartCheckEnter(source, e);
     }
 
-    void OnExit(PointerEventData e)
-    {
-        if (ItemSlotView.Dragged(e) is { } source && source != m_entered) return;
-        CheckEnter(false, e);
-        m_entered = null;
-    }
+    private protected override IReadOnlyList<ItemSlotView> Cells => m_slots;
 
-    ItemSlotView? m_entered;
-    TimedRoutine? m_corCheckEnter;
-
-    public void CheckEnter(bool value, PointerEventData? e)
-    {
-        if (m_corCheckEnter is { IsRunning: true }) StopRoutine(m_corCheckEnter);
-        m_corCheckEnter = null;
-        HideAllCursor();
-        if (value && e is not null) m_corCheckEnter = StartRoutine(ExcuteCheckEnter(e));
-    }
-
-    /// <summary>Over an empty cell that cell's own light stands; elsewhere over the bag the first empty cell lights.</summary>
-    IEnumerator ExcuteCheckEnter(PointerEventData e)
-    {
-        var dragged = ItemSlotView.Dragged(e);
-        while (dragged is { IsDragging: true } && Rect.Contains(e.Position))
-        {
-            if (IsInEmptySlotsArea(e.Position) || GridCells.IsBag(dragged.Slot.Container))
-            {
-                foreach (var s in m_slots)
-                    if (!s.Rect.Contains(e.Position)) s.Cursor = false;
-            }
-            else
-            {
-                var first = GetEmptyContainer();
-                foreach (var s in m_slots) s.Cursor = s == first;
-            }
-            yield return Wait.Frame;
-        }
-    }
-
-    public bool IsInEmptySlotsArea(Vector2 position)
-    {
-        foreach (var s in m_slots)
-            if (!s.HasItem && s.Rect.Contains(position)) return true;
-        return false;
-    }
-
-    public void HideAllCursor()
-    {
-        foreach (var s in m_slots) s.Cursor = false;
-    }
+    private protected override ItemSlotView? EmptyCell() => GetEmptyContainer();
 
     void OnClickedResGridButton(ResSlotItem cell, object? userData)
     {

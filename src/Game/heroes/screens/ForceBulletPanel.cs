@@ -78,8 +78,8 @@ public sealed class ForceBulletPanel : HeroScreen
         panel.Listen(HeroForceBulletStatusChangedEventArgs.EventId, _ => panel.Redraw());
         panel.Listen(ForceBulletCountChangedEventArgs.EventId, _ => panel.UpdateForceBulletCount());
         // A level-up or a won battle may open the cartridge bag.
-        panel.Listen(HeroUpgradeSuccessEventArgs.EventId, _ => panel.Redraw());
-        panel.Listen(BattleWinEventArgs.EventId, _ => panel.Redraw());
+        panel.Listen(HeroUpgradeSuccessEventArgs.EventId, _ => panel.UpdateForceBulletDeblockStatus());
+        panel.Listen(BattleWinEventArgs.EventId, _ => panel.UpdateForceBulletDeblockStatus());
         return panel;
     }
 
@@ -87,9 +87,15 @@ public sealed class ForceBulletPanel : HeroScreen
     public void Redraw()
     {
         UpdateForceBulletCount();
+        UpdateForceBulletDeblockStatus();
+        UpdateForceBulletStatus();
+    }
+
+    /// <summary>While the cartridge bag is locked a cover says what opens it.</summary>
+    void UpdateForceBulletDeblockStatus()
+    {
         m_goForceBulletLock.SetActive(MyGameEntry.MyCartridgeBag?.IsDeblock != true);
         m_txtForceBulletLock.Value = LockText();
-        UpdateForceBulletStatus();
     }
 
     /// <summary>Per kind: the switch's on or off look, the bullets each attack spends and the bonus of its level.</summary>
