@@ -53,7 +53,7 @@ public sealed class ItemScreenTests
         MyGameEntry.MyEquip![first]!.IsLock = false;
         game.Tap("SalvageButton");
         game.Tap("BagSlot0");
-        Assert.True(game.Find("BagSlot0").GetBehaviour<ItemSlotView>()!.Selected);
+        Assert.True(game.Find("BagSlot0").GetBehaviour<ItemSlotView>()!.OnSelect);
         game.Tap("SalvageConfirmButton");
         Assert.Equal(count - 1, bag.CurrentResCount);
         Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));

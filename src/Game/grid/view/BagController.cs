@@ -167,8 +167,8 @@ public sealed class BagController : GridViewBase
             GameTips.TipKey("Locked");
             return;
         }
-        slot.Selected = !slot.Selected;
-        if (slot.Selected) m_selection.Add(slot);
+        slot.OnSelect = !slot.OnSelect;
+        if (slot.OnSelect) m_selection.Add(slot);
         else
         {
             m_selection.Remove(slot);
@@ -193,7 +193,7 @@ public sealed class BagController : GridViewBase
         m_selection.Clear();
         foreach (var s in m_slots)
         {
-            s.Selected = false;
+            s.OnSelect = false;
             s.Dragable = !value;
         }
         UpdateSplitEarning();
@@ -205,15 +205,15 @@ public sealed class BagController : GridViewBase
         m_selection.Clear();
         foreach (var s in m_slots)
         {
-            s.Selected = m_tick.ActiveSelf && s.HasItem && MyGameEntry.MyEquip?[s.Item.ResId] is { IsLock: false };
-            if (s.Selected) m_selection.Add(s);
+            s.OnSelect = m_tick.ActiveSelf && s.HasItem && MyGameEntry.MyEquip?[s.Item.ResId] is { IsLock: false };
+            if (s.OnSelect) m_selection.Add(s);
         }
         UpdateSplitEarning();
     }
 
     void ConfirmSalvage()
     {
-        var ids = m_selection.Where(static s => s.Selected && s.HasItem).Select(static s => s.Slot.ContainerId).ToList();
+        var ids = m_selection.Where(static s => s.OnSelect && s.HasItem).Select(static s => s.Slot.ContainerId).ToList();
         MyGameEntry.Event?.Raise(this, RequestSplitResEventArgs.Create(null, Container, ids, false));
         // The answer rebuilds the cells; an empty selection leaves salvage mode here.
         if (SplitMode) SplitMode = false;
@@ -222,7 +222,7 @@ public sealed class BagController : GridViewBase
     void UpdateSplitEarning()
     {
         var res = MyGameEntry.MyRes;
-        var sum = m_selection.Where(static s => s.Selected && s.HasItem).Sum(s => (long)(res?.GetSplitResEarning(s.Item.Res, s.Item.ResId) ?? 0));
+        var sum = m_selection.Where(static s => s.OnSelect && s.HasItem).Sum(s => (long)(res?.GetSplitResEarning(s.Item.Res, s.Item.ResId) ?? 0));
         m_earning.Value = ItemText.Format("SalvageEarning", ExtendTool.GetSplitIntNumber(sum));
     }
 
@@ -238,12 +238,12 @@ public sealed class BagController : GridViewBase
         foreach (var s in m_slots)
         {
             var cell = bag[s.Slot.ContainerId];
-            var keep = SplitMode && s.Selected;
+            var keep = SplitMode && s.OnSelect;
             s.Show(cell?.Res, cell?.ResId);
-            s.Selected = keep && s.HasItem;
+            s.OnSelect = keep && s.HasItem;
             s.Dragable = !SplitMode;
         }
-        m_selection.RemoveAll(static s => !s.Selected);
+        m_selection.RemoveAll(static s => !s.OnSelect);
         UpdateResCount();
         m_codexTip.Refresh();
         if (SplitMode) UpdateSplitEarning();
@@ -304,7 +304,7 @@ public sealed class BagController : GridViewBase
             }
             if (!s.IsDragging) s.Mask = e.Level > level;
             var worn = ItemNeighbours.GetHeroEquipment(hero, equip.GetEquipmentPart(e.Id)) is { } w ? equip[w] : null;
-            s.StrengthTip = worn is null || e.Strength > worn.Strength;
+            s.ShowStrengthTip = worn is null || e.Strength > worn.Strength;
         }
     }
 }

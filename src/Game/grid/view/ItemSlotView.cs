@@ -248,7 +248,7 @@ public sealed class ItemSlotView : Behaviour
         if (Item.IsDraging) StartOrStopFollowFinger(false);
     }
 
-    public bool Selected
+    public bool OnSelect
     {
         get => m_select.Owner.ActiveSelf;
         set => m_select.Owner.SetActive(value);
@@ -269,7 +269,7 @@ public sealed class ItemSlotView : Behaviour
     }
 
     /// <summary>The up arrow of an item stronger than what the hero wears in its part.</summary>
-    public bool StrengthTip
+    public bool ShowStrengthTip
     {
         get => m_up.Owner.ActiveSelf;
         set => m_up.Owner.SetActive(value && HasItem);
@@ -291,7 +291,7 @@ public sealed class ItemSlotView : Behaviour
     /// <summary>Shows what the cell holds; an empty cell shows only its frame.</summary>
     public void Show(ResType? res, int? resId)
     {
-        Selected = false;
+        OnSelect = false;
         // A move carried out during the drop ends the drag here: the cell shows what it holds now.
         if (Item.IsDraging) StartOrStopFollowFinger(false);
         if (res is not { } r || resId is not { } id)
@@ -302,7 +302,7 @@ public sealed class ItemSlotView : Behaviour
             m_icon.RaycastTarget = false;
             m_caption.Value = m_lock.Value = "";
             m_frame.Quality = null;
-            Mask = StrengthTip = false;
+            Mask = ShowStrengthTip = false;
             return;
         }
         Item.Res = r;
