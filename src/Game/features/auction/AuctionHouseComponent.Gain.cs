@@ -6,9 +6,14 @@ public sealed partial class AuctionHouseComponent
     static bool BagBlocks(AuctionHouseProductData offer)
     {
         if (offer.Product != AuctionHouseProductType.Equipment || ShopNeighbours.BagHasEmptyCell()) return false;
+        TipBagFull();
+        return true;
+    }
+
+    static void TipBagFull()
+    {
         ShopNeighbours.Tip("Bag Lack Of Space");
         SoundExtension.PlayUISoundSafe(UISoundId.Disable);
-        return true;
     }
 
     /// <summary>The offer's price in its currency at the heroes' current level.</summary>
@@ -77,8 +82,7 @@ public sealed partial class AuctionHouseComponent
             case AuctionHouseProductType.Equipment:
                 if (RewardPayout.Equipment(offer.EquipmentDRID, 1) == 0)
                 {
-                    ShopNeighbours.Tip("Bag Lack Of Space");
-                    SoundExtension.PlayUISoundSafe(UISoundId.Disable);
+                    TipBagFull();
                     return false;
                 }
                 break;
