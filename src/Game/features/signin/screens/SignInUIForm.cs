@@ -92,7 +92,7 @@ public sealed partial class SignInUIForm : GuiForm
     {
         var power = PaysMultiplied ? AdPower : 1;
         if (!SignIn.CanClaimToday || !HasBagSpace(power)) return;
-        var minutes = Math.Truncate((MyGameEntry.MyDataTable?.GetParamConfig().AdRewardEarningBuffTime ?? 0) / 60.0 * 10) / 10;
+        var minutes = ExtendTool.GetKeepFloat((MyGameEntry.MyEarningBuff?.AdRewardEarningBuffTime ?? 0) / 60f, 1);
         ShopNeighbours.Confirm(ShopNeighbours.Text("SignInAdTip"), string.Format(CultureInfo.InvariantCulture, ShopNeighbours.Text("SignInAdDesc"), minutes), 0f, true,
             () => ShopNeighbours.WatchAd("SignInReward", _ =>
             {
