@@ -31,7 +31,7 @@ public sealed class AchievementTipUIForm : GuiForm
         m_data = userData as AchievementTipUIFormData;
         if (m_data is null) return;
         PlayUISound(UISoundId.Achieved);
-        if (MyGameEntry.MyAchievement?.GetFirstAchievementDataRow(m_data.First) is { } row) m_txtDesc.Value = TownArt.Text(row.LanguageKey);
+        if (MyGameEntry.MyAchievement?.GetFirstAchievementDataRow(m_data.First) is { } row) m_txtDesc.Value = ShopNeighbours.Text(row.LanguageKey);
     }
 
     public override void OnResume()
