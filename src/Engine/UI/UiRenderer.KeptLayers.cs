@@ -19,7 +19,7 @@ public sealed partial class UiRenderer
         var scale = m_root.Scale * MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
         var rest = scale == k.LastScale;
         k.LastScale = scale;
-        if ((!k.HasPicture || k.MadeAt != changedAt || k.Scale != scale && rest) && !MakeKeptLayers(o, k, world, scale, clip, changedAt)) return false;
+        if ((!k.HasPicture || k.MadeAt != changedAt || k.Scale != scale && rest) && !MakeKeptLayers(o, k, world, scale, changedAt)) return false;
         var visible = Bounds(k.Rect.LocalRect, world).Overlaps(clip);
         if (visible) VisibleCount++;
         layer.Items.Add(new DrawItem(k, world, alpha, clip, blocks, visible, shape));
@@ -27,7 +27,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>Paints the subtree within the object's rectangle, in its own space at <paramref name="scale"/> pixels a unit.</summary>
-    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, RectF clip, long changedAt)
+    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, long changedAt)
     {
         var r = o.Rect.LocalRect;
         int w = (int)MathF.Ceiling(r.Width * scale - 0.01f), h = (int)MathF.Ceiling(r.Height * scale - 0.01f);
@@ -35,7 +35,9 @@ public sealed partial class UiRenderer
         var scratch = m_keptLayersScratch ??= new Layer();
         scratch.Items.Clear();
         var (layers, visible) = (m_layerCount, VisibleCount);
-        var within = clip.Intersect(Bounds(r, world));
+        // The whole rectangle is painted, not only what the clip shows now: a picture made while its window slides
+        // in is still shown whole once the window stands. The clip applies when the picture is drawn.
+        var within = Bounds(r, world);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i], 1f, true, within, scratch, false);
         var refused = m_layerCount != layers;
