@@ -19,7 +19,6 @@ public sealed class DefaultSettingHelper : ISettingHelper
 
     readonly PreferenceStore m_preferences;
     readonly object m_writeLock = new();
-    byte[]? m_pending;
     Task? m_writer;
 
     public DefaultSettingHelper(string folder, PreferenceStore preferences)
@@ -65,66 +64,102 @@ public sealed class DefaultSettingHelper : ISettingHelper
     public bool Save(IReadOnlyDictionary<string, string> settings)
     {
         if (Refused) return false;
-        var bytes = ArchiveFormat.ToBytes(settings);
+        var bytes = ArchiveFormat.ToPooledBytes(settings);
         long seq;
+        bool backUp;
         lock (m_writeLock)
         {
             seq = ++m_sequence;
-            m_pending = null;
+            // Bytes waiting for the writer are older than these; a backup they were to be followed by still is.
+            GiveBack(ref m_pending);
+            backUp = m_pendingBackUp;
+            m_pendingBackUp = false;
         }
-        return Write(seq, bytes);
+        var ok = Write(seq, bytes);
+        if (ok && backUp) BackUp();
+        return ok;
     }
 
     /// <summary>
-    /// Encodes the store now and writes it on a writer thread, so the frame does not wait for the disk. Writes
-    /// asked for while one runs merge into the next, which carries the newest bytes.
+    /// Encodes the store now and writes it on a writer thread, so the frame does not wait for the disk: the bytes
+    /// are those of this moment, and the write replaces the file in one step as a direct save does. Writes asked
+    /// for while one runs merge into the next, which carries the newest bytes. With <paramref name="backUp"/> the
+    /// backup is copied from the file once those bytes (or newer ones) are in it.
     /// </summary>
-    public void SaveInBackground(IReadOnlyDictionary<string, string> settings)
+    public void SaveInBackground(IReadOnlyDictionary<string, string> settings, bool backUp = false)
     {
         if (Refused) return;
-        var bytes = ArchiveFormat.ToBytes(settings);
+        var bytes = ArchiveFormat.ToPooledBytes(settings);
         lock (m_writeLock)
         {
+            GiveBack(ref m_pending);
             m_pending = bytes;
             m_pendingSequence = ++m_sequence;
-            if (m_writer is { IsCompleted: false }) return;
+            m_pendingBackUp |= backUp;
+            // The writer leaves only under this lock with nothing pending, so one still running takes these bytes.
+            if (m_draining) return;
+            m_draining = true;
             m_writer = Task.Run(DrainPending);
         }
     }
 
+    (byte[] Buffer, int Length)? m_pending;
     long m_pendingSequence;
+    bool m_pendingBackUp, m_draining;
+
+    static void GiveBack(ref (byte[] Buffer, int Length)? bytes)
+    {
+        if (bytes is { } b) System.Buffers.ArrayPool<byte>.Shared.Return(b.Buffer);
+        bytes = null;
+    }
+
+    /// <summary>The newest save asked for, and the newest that reached the disk (its bytes or newer ones).</summary>
+    public long LastSequence { get { lock (m_writeLock) return m_sequence; } }
+
+    public long WrittenSequence => Interlocked.Read(ref m_written);
 
     void DrainPending()
     {
         while (true)
         {
-            byte[]? next;
+            (byte[] Buffer, int Length) next;
             long seq;
+            bool backUp;
             lock (m_writeLock)
             {
-                next = m_pending;
+                if (m_pending is not { } pending)
+                {
+                    m_draining = false;
+                    return;
+                }
+                next = pending;
                 seq = m_pendingSequence;
+                backUp = m_pendingBackUp;
                 m_pending = null;
-                if (next is null) return;
+                m_pendingBackUp = false;
             }
-            Write(seq, next);
+            if (Write(seq, next) && backUp) lock (m_diskLock) Files.BackUp();
         }
     }
 
-    /// <summary>One write at a time; bytes older than what is already on disk are dropped.</summary>
-    bool Write(long sequence, byte[] bytes)
+    /// <summary>One write at a time; bytes older than what is already on disk are dropped. The lent array goes back to the pool.</summary>
+    bool Write(long sequence, (byte[] Buffer, int Length) bytes)
     {
-        lock (m_diskLock)
+        try
         {
-            if (sequence <= m_written) return true;
-            var ok = Files.SaveBytes(bytes);
-            if (ok)
+            lock (m_diskLock)
             {
-                m_written = sequence;
-                Interlocked.Increment(ref m_fileWrites);
+                if (sequence <= m_written) return true;
+                var ok = Files.SaveBytes(bytes.Buffer.AsSpan(0, bytes.Length));
+                if (ok)
+                {
+                    Interlocked.Exchange(ref m_written, sequence);
+                    Interlocked.Increment(ref m_fileWrites);
+                }
+                return ok;
             }
-            return ok;
         }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(bytes.Buffer); }
     }
 
     /// <summary>Waits for a background write to finish (before a restart or quit).</summary>
@@ -135,5 +170,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
         writer?.Wait();
     }
 
-    public void BackUp() => Files.BackUp();
+    /// <summary>Copies the file over the backup; a write under way on the writer thread finishes first.</summary>
+    public void BackUp()
+    {
+        lock (m_diskLock) Files.BackUp();
+    }
 }
