@@ -109,15 +109,17 @@ public sealed class Sprite : IDisposable
             // Once there are pixels to show, a sharper picture is made on a worker and shown from a later draw:
             // a zoom or a larger window then costs no frame a rasterisation.
             var (want, fits) = Wanted(pixelScale, fit);
-            if (NeedsBetter(want, fits) && !m_sharpening && m_svg is { } svg)
-            {
-                m_sharpening = true;
-                var box = fits ? fit : default;
-                var runtime = Runtime.Current;
-                LastSharpening = Task.Run(() => Sharpen(svg, want, box, runtime));
-            }
+            if (NeedsBetter(want, fits) && !m_sharpening && m_svg is { } svg) StartSharpening(svg, want, fits ? fit : default);
             return (m_raster, m_rasterScale);
         }
+    }
+
+    // Apart from the draw's own path, so that a draw that starts nothing allocates nothing for the worker's closure.
+    void StartSharpening(SvgSource svg, float want, SKSizeI box)
+    {
+        m_sharpening = true;
+        var runtime = Runtime.Current;
+        LastSharpening = Task.Run(() => Sharpen(svg, want, box, runtime));
     }
 
     /// <summary>

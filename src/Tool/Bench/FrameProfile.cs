@@ -67,7 +67,7 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
     static extern int ClockGetTime(int clock, out TimeSpec time);
 
     /// <summary>Processor time of the calling thread, which a loaded machine's waits leave out; 0 where unknown.</summary>
-    static double ThreadCpuMs()
+    internal static double ThreadCpuMs()
     {
         const int ThreadCpuClock = 3;
         if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var t) != 0) return 0;

@@ -13,13 +13,17 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
 {
     object? m_phase;
     long m_phaseTicks;
+    double m_phaseCpu, m_cpuAt;
     readonly (object? What, Engine.Behaviour? Owner, long Ticks)[] m_costliest = new (object?, Engine.Behaviour?, long)[3];
 
     public void Ran(object what, Engine.Behaviour? owner, long ticks)
     {
         if (what is string)
         {
-            if (ticks > m_phaseTicks) (m_phase, m_phaseTicks) = (what, ticks);
+            // The thread's own processor time tells work from a wait for a core on a busy machine.
+            var cpu = FrameProfile.ThreadCpuMs();
+            if (ticks > m_phaseTicks) (m_phase, m_phaseTicks, m_phaseCpu) = (what, ticks, cpu - m_cpuAt);
+            m_cpuAt = cpu;
             return;
         }
         // The three costliest of the frame, costliest first.
@@ -34,7 +38,7 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
 
     void ForgetStep()
     {
-        (m_phase, m_phaseTicks) = (null, 0);
+        (m_phase, m_phaseTicks, m_phaseCpu, m_cpuAt) = (null, 0, 0, FrameProfile.ThreadCpuMs());
         Array.Clear(m_costliest);
     }
 
@@ -42,7 +46,7 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
     string StepWorst()
     {
         if (m_phase is null) return "";
-        var text = $"{m_phase} {Ms(m_phaseTicks):0.00}";
+        var text = $"{m_phase} {Ms(m_phaseTicks):0.00} (on the thread's clock {m_phaseCpu:0.00})";
         foreach (var (what, owner, ticks) in m_costliest)
             if (what is not null) text += $", {NameOf(what, owner)} {Ms(ticks):0.00}";
         return text;

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 using Framework;
 
@@ -81,19 +82,24 @@ public sealed class DefaultSettingHelper : ISettingHelper
     }
 
     /// <summary>
-    /// Encodes the store now and writes it on a writer thread, so the frame does not wait for the disk: the bytes
-    /// are those of this moment, and the write replaces the file in one step as a direct save does. Writes asked
+    /// Takes the store's entries now and encodes and writes them on a writer thread, so the frame does not wait for
+    /// the disk: the bytes are those of this moment, and the write replaces the file in one step as a direct save does. Writes asked
     /// for while one runs merge into the next, which carries the newest bytes. With <paramref name="backUp"/> the
     /// backup is copied from the file once those bytes (or newer ones) are in it.
     /// </summary>
     public void SaveInBackground(IReadOnlyDictionary<string, string> settings, bool backUp = false)
     {
         if (Refused) return;
-        var bytes = ArchiveFormat.ToPooledBytes(settings);
+        // The entries of this moment (their texts never change); the writer encodes them, so the frame only copies.
+        var entries = System.Buffers.ArrayPool<KeyValuePair<string, string>>.Shared.Rent(settings.Count);
+        var count = 0;
+        foreach (var entry in settings) entries[count++] = entry;
+        if (settings is not SortedDictionary<string, string> { Comparer: var c } || c != StringComparer.Ordinal)
+            Array.Sort(entries, 0, count, Comparer<KeyValuePair<string, string>>.Create(static (a, b) => string.CompareOrdinal(a.Key, b.Key)));
         lock (m_writeLock)
         {
             GiveBack(ref m_pending);
-            m_pending = bytes;
+            m_pending = (entries, count);
             m_pendingSequence = ++m_sequence;
             m_pendingBackUp |= backUp;
             // The writer leaves only under this lock with nothing pending, so one still running takes these bytes.
@@ -103,14 +109,14 @@ public sealed class DefaultSettingHelper : ISettingHelper
         }
     }
 
-    (byte[] Buffer, int Length)? m_pending;
+    (KeyValuePair<string, string>[] Entries, int Count)? m_pending;
     long m_pendingSequence;
     bool m_pendingBackUp, m_draining;
 
-    static void GiveBack(ref (byte[] Buffer, int Length)? bytes)
+    static void GiveBack(ref (KeyValuePair<string, string>[] Entries, int Count)? pending)
     {
-        if (bytes is { } b) System.Buffers.ArrayPool<byte>.Shared.Return(b.Buffer);
-        bytes = null;
+        if (pending is { } p) System.Buffers.ArrayPool<KeyValuePair<string, string>>.Shared.Return(p.Entries, clearArray: true);
+        pending = null;
     }
 
     /// <summary>The newest save asked for, and the newest that reached the disk (its bytes or newer ones).</summary>
@@ -122,23 +128,32 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         while (true)
         {
-            (byte[] Buffer, int Length) next;
+            (KeyValuePair<string, string>[] Entries, int Count)? next;
             long seq;
             bool backUp;
             lock (m_writeLock)
             {
-                if (m_pending is not { } pending)
+                if (m_pending is null)
                 {
                     m_draining = false;
                     return;
                 }
-                next = pending;
+                next = m_pending;
                 seq = m_pendingSequence;
                 backUp = m_pendingBackUp;
                 m_pending = null;
                 m_pendingBackUp = false;
             }
-            if (Write(seq, next) && backUp) lock (m_diskLock) Files.BackUp();
+            (byte[] Buffer, int Length) bytes;
+            // A text the archive cannot hold fails this save alone; the writer goes on with the next.
+            try { bytes = ArchiveFormat.ToPooledBytes(new ArraySegment<KeyValuePair<string, string>>(next.Value.Entries, 0, next.Value.Count)); }
+            catch (EncoderFallbackException e)
+            {
+                Log.Error($"The archive could not be encoded: {e.Message}");
+                continue;
+            }
+            finally { GiveBack(ref next); }
+            if (Write(seq, bytes) && backUp) lock (m_diskLock) Files.BackUp();
         }
     }
 

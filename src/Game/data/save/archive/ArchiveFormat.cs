@@ -37,6 +37,15 @@ public static class ArchiveFormat
         return (buffer, length);
     }
 
+    /// <summary>As <see cref="ToPooledBytes(IEnumerable{KeyValuePair{string, string}})"/>, for entries already in ordinal key order.</summary>
+    public static (byte[] Buffer, int Length) ToPooledBytes(ArraySegment<KeyValuePair<string, string>> sorted)
+    {
+        var length = Measure(sorted);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(length);
+        Encode(sorted, buffer);
+        return (buffer, length);
+    }
+
     /// <summary>The entries in ordinal key order; the store's own map is already in that order and is not copied.</summary>
     static IEnumerable<KeyValuePair<string, string>> Sorted(IEnumerable<KeyValuePair<string, string>> entries)
     {
