@@ -186,6 +186,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_tint?.Dispose();
         m_tint = null;
         m_kept.Drop();
+        m_opaqueRows.Drop();
         base.OnDestroy();
     }
 

@@ -64,6 +64,8 @@ public sealed class AchievementTipUIForm : GuiForm
         form.m_txtDesc.MaxSize = 28;
         var panel = Ui.Panel(6, ShopArt.Line("AchievementUnlocked", 26, Theme.TextGold).Owner.Height(36), form.m_txtDesc.Owner.Height(44));
         panel.Name = "AchievementTipPanel";
+        // One picture slid and faded, past the panel's shadow: the panel and its lines are not painted again each frame.
+        panel.AddBehaviour<KeptLayers>().Margin = 12;
         panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 130), new Vector2(0, -300)).In(f.MainPanel);
         form.m_tfPanel = panel;
         return f.Root;
