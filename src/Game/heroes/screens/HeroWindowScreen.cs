@@ -136,7 +136,7 @@ public sealed class HeroWindowScreen : HeroScreen
         for (var i = 0; i < m_attacks.Length; i++) { m_attacks[i] = Ui.Body(); m_attacks[i].FontSize = 20; }
         var info = Ui.Panel(6,
             Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_addUpConsumePower = Ui.Caption().Named("AddUpConsumePower")).Width(60), (m_level = Ui.Body()).Width(110),
-                (m_share = SmallButton("Share", "HeroShare").Badge(false)).Width(96), (m_community = SmallButton("Community", "HeroCommunity")).Width(140)).Height(42),
+                (m_share = SmallButton("Share", "HeroShare").Badge(false)).Width(96), (m_community = SmallButton("Community", "HeroCommunity")).Width(152)).Height(42),
             Ui.Row(10, (m_hp = Ui.Body()).Width(180), (m_mp = Ui.Body()).Width(160), (m_time = Ui.Caption()).Flexible()).Height(30),
             Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(30, 30), (m_power = Ui.Bar(Theme.GoldBottom, 1f, "", 26)).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),
                 (m_adPower = Ui.PrimaryButton("+").Named("AdPower")).Size(70, 44)).Height(44),
