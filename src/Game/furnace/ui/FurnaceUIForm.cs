@@ -19,7 +19,7 @@ public sealed partial class FurnaceUIForm : MainWindow
     public StrengthenPanel m_strengthenPanel = null!;
     public InheritPanel m_inheritPanel = null!;
     public InlayPanel m_inlayPanel = null!;
-    public BagView m_bagController = null!;
+    public BagController m_bagController = null!;
     public FurnaceBagMask m_bagMask = null!;
     public CheckTip m_checkTip = null!;
     public Text m_txtTitle = null!;
@@ -78,7 +78,7 @@ public sealed partial class FurnaceUIForm : MainWindow
     {
         m_events.Clear();
         foreach (var p in Panels) p.Off();
-        m_bagController.SetSalvageMode(false);
+        m_bagController.SplitMode = false;
         base.OnClose(isShutdown, userData);
     }
 

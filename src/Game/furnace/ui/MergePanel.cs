@@ -57,7 +57,7 @@ public sealed partial class MergePanel : FurnacePanel
 
     public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
     {
-        if (dragRes is null || dropSlot is null || dragRes.HomeSlot is not { } from) return false;
+        if (dragRes is null || dropSlot is null || dragRes.MySlot is not { } from) return false;
         if ((from.Container & (GridCells.BagMask | FirstThreeSlots)) == 0 || dragRes.Res != ResType.Equipment || Record(dragRes) is not { } e) return false;
         if (GetCurrentLevel() is null || GetCurrentQuality() is null) return true;
         return Matches(e) || Refuse("Level And Quality Need Same");
@@ -65,7 +65,7 @@ public sealed partial class MergePanel : FurnacePanel
 
     public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
     {
-        if (dragRes is null || dropSlot is null || dragRes.HomeSlot is not { } from) return false;
+        if (dragRes is null || dropSlot is null || dragRes.MySlot is not { } from) return false;
         if ((from.Container & (GridCells.BagMask | AllFurnaceSlots)) == 0 || Record(dragRes) is not { } e) return false;
         if (GetEmptySlot() is not null) return true;
         return Matches(e) || Refuse("Level And Quality Need Same");

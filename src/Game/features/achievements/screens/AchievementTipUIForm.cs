@@ -36,7 +36,7 @@ public sealed class AchievementTipUIForm : GuiForm
         m_data = userData as AchievementTipUIFormData;
         if (m_data is null) return;
         PlayUISound(UISoundId.Achieved);
-        if (MyGameEntry.MyAchievement?.GetFirstAchievementDataRow(m_data.First) is { } row) m_txtDesc.Value = TownArt.Text(row.LanguageKey);
+        if (MyGameEntry.MyAchievement?.GetFirstAchievementDataRow(m_data.First) is { } row) m_txtDesc.Value = ShopNeighbours.Text(row.LanguageKey);
     }
 
     public override void OnResume()
@@ -77,6 +77,8 @@ public sealed class AchievementTipUIForm : GuiForm
         form.m_txtDesc.MaxSize = 28;
         var panel = Ui.Panel(6, ShopArt.Line("AchievementUnlocked", 26, Theme.TextGold).Owner.Height(36), form.m_txtDesc.Owner.Height(44));
         panel.Name = "AchievementTipPanel";
+        // One picture slid and faded, past the panel's shadow: the panel and its lines are not painted again each frame.
+        panel.AddBehaviour<KeptLayers>().Margin = 12;
         panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 130), new Vector2(0, RiseFrom)).In(f.MainPanel);
         form.m_tfPanel = panel;
         return f.Root;
