@@ -328,8 +328,8 @@ public partial class MapInfoPanel
 
     public void SetEndlessProgress(string name, int current, int number, bool showNumber)
     {
-        // The header counts stages walked, the lap banner and the map card's best count laps: each says which.
-        if (m_txtMapName is not null) m_txtMapName.Value = $"{name}  {string.Format(NumberText.Culture, ModeText.Raw("EndlessStage {0}"), current)}";
+        // The header counts the stages walked; the lap banner and the map card's best count laps, and say so.
+        if (m_txtMapName is not null) m_txtMapName.Value = $"{name} [{current}]";
         if (!showNumber) return;
         if (m_controller is not null && MyGameEntry.MyMap?[m_controller.EndlessMap] is { } best && best.BestProgress < number) best.BestProgress = number;
         if (m_txtEndlessProgressNumber is not null) m_txtEndlessProgressNumber.Value = EndlessLapText(number);

@@ -149,6 +149,9 @@ public sealed partial class RewardUIForm
         form.m_imgEquipment = Ui.Picture(null).With(i => { i.PreserveAspect = true; i.Color = Color.White; }).Named("RewardEquipment")
             .Place(TextAnchor.UpperCenter, new Vector2(170, 170)).In(equip);
         form.m_imgEquipment.Owner.AddBehaviour<Button>().OnClick.AddListener(() => form.OnClickedRes(form.m_rewEquipId));
+        // A dark band under the name and quality: they are written in the quality's colour, over a glow of that colour.
+        new SceneObject("NamePlate", equip).Place(TextAnchor.LowerCenter, new Vector2(480, 104), new Vector2(0, 4))
+            .AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.75f), CornerRadius = 18, RaycastTarget = false });
         form.m_txtName = Ui.Label("", 30, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
             .Place(TextAnchor.LowerCenter, new Vector2(520, 50), new Vector2(0, 60)).In(equip);
         form.m_txtQuality = Ui.Label("", 26, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
