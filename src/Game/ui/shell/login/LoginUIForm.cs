@@ -76,7 +76,7 @@ public sealed partial class LoginUIForm : GuiForm
     {
         base.OnOpen(userData);
         var hub = MyGameEntry.Event!;
-        On(hub, OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
+        On(hub, OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccessEvent);
         foreach (var id in new[] { StartDownLoadMainArchiveEventArgs.EventId, StartDownLoadAssistantArchiveEventArgs.EventId })
             On(hub, id, (_, _) => { m_downLoadNumber++; ShowDownLoadMask(); });
         foreach (var id in new[] { DownLoadMainArchiveSuccessEventArgs.EventId, DownLoadMainArchiveFailEventArgs.EventId,
