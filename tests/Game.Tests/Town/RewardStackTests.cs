@@ -42,6 +42,22 @@ public class RewardStackTests
     }
 
     [Fact]
+    public void A_set_of_ten_comes_in_a_tenth_of_a_second_apart_and_is_all_there_after_a_second()
+    {
+        using var game = RealGame.Enter();
+        var res = MyGameEntry.MyRes!;
+        var ids = Enumerable.Range(0, 10).Select(_ => res.AddEquipmentToBag(10204011, 60, false)!.Id).ToList();
+        MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.EquipmentSet, EquipmentIDSet = ids });
+        game.Step();
+        var slots = Enumerable.Range(0, 10).Select(i => game.Find($"EquipmentSet/Holder{i}/Slot").Rect).ToList();
+        game.StepSeconds(0.55);
+        // Half way, about half have grown in and the rest are still to come.
+        Assert.InRange(slots.Count(s => s.LocalScale == System.Numerics.Vector2.One), 3, 6);
+        game.StepSeconds(0.6);
+        Assert.All(slots, s => Assert.Equal(System.Numerics.Vector2.One, s.LocalScale));
+    }
+
+    [Fact]
     public void A_shown_piece_opens_its_card_and_the_share_button_comes_with_the_reward()
     {
         using var game = RealGame.Enter();

@@ -148,7 +148,7 @@ public sealed partial class RewardUIForm : GuiForm
             if (d.Quality > best) best = d.Quality;
         }
         // The set view runs its own reveal: the form's resume, right after opening, stops the form's routines.
-        m_goEquipmentSet?.GetBehaviour<GridLayoutGroup>()?.StartRoutine(RevealSet(ids.Count));
+        if (m_goEquipmentSet?.GetBehaviour<GridLayoutGroup>() is { } setView) setView.StartRoutine(ExcuteShowAnimation(setView, ids.Count));
         return best;
     }
 
@@ -160,15 +160,20 @@ public sealed partial class RewardUIForm : GuiForm
         ResInfoUIForm.Open(ResContainerType.RewardViewSlot, i);
     }
 
-    IEnumerator RevealSet(int count)
+    /// <summary>The pieces of a set come in one by one, a tenth of a second apart, each growing in over a tenth.</summary>
+    IEnumerator ExcuteShowAnimation(Behaviour setView, int count)
     {
         for (var i = 0; i < count && i < m_resSlotSet.Count; i++)
         {
             yield return Wait.Seconds(0.1f);
-            var slot = m_resSlotSet[i].Owner;
-            yield return Ramp(0.1f, p => slot.Rect.LocalScale = new Vector2(p, p));
-            slot.Rect.LocalScale = Vector2.One;
+            setView.StartRoutine(ExcuteShowScaleAnimation(m_resSlotSet[i].Owner));
             SoundExtension.PlayUISoundSafe(UISoundId.BoxTen);
         }
+    }
+
+    static IEnumerator ExcuteShowScaleAnimation(SceneObject slot)
+    {
+        yield return Ramp(0.1f, p => slot.Rect.LocalScale = new Vector2(p, p));
+        slot.Rect.LocalScale = Vector2.One;
     }
 }
