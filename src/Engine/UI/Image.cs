@@ -146,6 +146,25 @@ public sealed partial class Image : Graphic, ILayoutElement
         return m_sprite.GetImage(pixelScale * DrawnScale(bounds), whole ? new SKSizeI((int)MathF.Round(w), (int)MathF.Round(h)) : default);
     }
 
+    /// <summary>
+    /// What this image's first draw at <paramref name="windowScale"/> window pixels per layout unit will ask its
+    /// sprite for, as it is placed now (shown or not): the scale, and the box of whole pixels to fill, as
+    /// <see cref="ImageFor"/> asks. None without a sprite.
+    /// </summary>
+    public (Sprite Sprite, float PixelScale, SKSizeI Fit)? ArtWanted(float windowScale)
+    {
+        if (m_sprite is null) return null;
+        var world = Rect.WorldMatrix;
+        var pixelScale = windowScale * MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        if (m_type != ImageType.Simple) return (m_sprite, pixelScale, default);
+        var size = Rect.LocalRect.Size;
+        var bounds = new SKRect(0, 0, size.X, size.Y);
+        var r = SimpleRect(bounds);
+        float w = MathF.Abs(world.M11 * windowScale * r.Width), h = MathF.Abs(world.M22 * windowScale * r.Height);
+        var whole = world.M12 == 0 && world.M21 == 0 && MathF.Abs(w - MathF.Round(w)) < 0.02f && MathF.Abs(h - MathF.Round(h)) < 0.02f;
+        return (m_sprite, pixelScale * DrawnScale(bounds), whole ? new SKSizeI((int)MathF.Round(w), (int)MathF.Round(h)) : default);
+    }
+
     // Drawing runs on one thread at a time per runtime, and a picture is painted whole before the next.
     [ThreadStatic] static SKPaint? t_paint;
 
@@ -167,6 +186,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_tint?.Dispose();
         m_tint = null;
         m_kept.Drop();
+        m_opaqueRows.Drop();
         base.OnDestroy();
     }
 

@@ -277,7 +277,7 @@ public sealed partial class UiRenderer
         // A subtree clipped to nothing can be neither seen nor hit.
         if (clip.Width <= 0 || clip.Height <= 0) return;
         var shown = alpha > 0f;
-        if (keptLayers is not null && ListKeptLayers(o, keptLayers, world, alpha, blocks, clip, layer, shape)) return;
+        if (keptLayers is not null && ListKeptLayers(o, keptLayers, world, alpha, blocks, clip, layer, shape, showOwn)) return;
         for (var i = 0; i < bs.Count; i++)
         {
             if (bs[i] is not Graphic g || g is KeptLayers || !g.IsActiveAndEnabled) continue;

@@ -18,7 +18,7 @@ sealed partial class Bench(TextWriter output, double hours)
     public int Profile(int frames)
     {
         OnLateGame(game => { FrameProfile.Run(game, output, Math.Max(frames, 30)); return 0; });
-        OnLateGame(game => { SlowFrames.Run(game, output); return 0; });
+        OnLateGame(game => { SlowFrames.Run(game, output, Math.Max(frames, 1200)); return 0; });
         return 0;
     }
 

@@ -70,10 +70,10 @@ public sealed class HiddenPixelsTests : IDisposable
         RectTransform.Touch();
         using var hidden = Draw();
         var trimmed = probe.Trimmed;
-        // Drawn whole: nothing left out under covers, and no clear rows to leave out.
+        // Drawn whole: nothing left out under covers, no clear rows to leave out, and the ground blended as the rest.
         f.Root.Renderer.Hides = false;
         var specked = Sprite.FromSvg("Hills", HillsSvg(true))!;
-        foreach (var h in hills) h.Sprite = specked;
+        foreach (var h in hills) (h.Sprite, h.SplitsOpaqueRows) = (specked, false);
         scaled.Rect.LocalScale = Vector2.One;
         Draw().Dispose();
         scaled.Rect.LocalScale = new Vector2(scale);

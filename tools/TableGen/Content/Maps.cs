@@ -11,6 +11,18 @@ public sealed partial class Content
     /// run of an hour and a half paid 65 thousand, some fifty times a late strengthen step.
     /// </summary>
     const float EndlessDiamondRate = 0.02f;
+    /// <summary>
+    /// What a kill of the diamond maps pays less with each loop: a hero far above their enemies held out for five
+    /// hours and one run paid 110 thousand; a run now pays at most some thirty loops' worth of its first.
+    /// </summary>
+    const float EndlessDiamondFade = 0.97f;
+
+    /// <summary>
+    /// A dark-door kill's stones at the first wave and the share they keep a wave: two, then one to wave 45, then
+    /// none, so a hero far above the door no longer brings thousands from one run.
+    /// </summary>
+    const float DarkDoorStones = 2f, DarkDoorFade = 0.985f;
+
     static readonly (int Min, int Max)[] EndlessLevels = [(10, 30), (20, 45), (30, 60), (45, 75), (60, 90), (75, 100), (85, 100)];
 
     static string Ev(MapRandomEventType kind, int value, int level, float weight, int slot) =>
@@ -47,14 +59,16 @@ public sealed partial class Content
             var n = EndlessNames[i - 1];
             var key = Texts.Add($"EndlessMap_{i}", n.Hans, n.Hant, n.En);
             var map = SourceMap(min);
+            // The second lane's one hero has no healer beside it: its maps hold no skilled family.
             var nodes = Enumerable.Range(0, 10).Select(k => Node(false,
-                Ev(MapRandomEventType.Monster, OrdinaryId(map, k % 3), min, 0, 1),
-                Ev(MapRandomEventType.Monster, OrdinaryId(map, (k + 1) % 3), min, 50, 2),
+                Ev(MapRandomEventType.Monster, OrdinaryId(map, PlainFamily(map, k)), min, 0, 1),
+                Ev(MapRandomEventType.Monster, OrdinaryId(map, PlainFamily(map, k + 1)), min, 50, 2),
                 Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 25, 2),
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 25, 2)));
             var diamond = i >= 6;
             endless.Row(i, EndlessUnlock[i - 1], $"{min}_{max}", 10, string.Join('/', nodes), key,
-                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? EndlessDiamondRate : 1.2f, 1f, GrowthRates(min, max));
+                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? EndlessDiamondRate : 1.2f, diamond ? EndlessDiamondFade : 1f,
+                GrowthRates(min, max));
         }
 
         var dark = New("DarkDoorMap", "Id", "Map", "DeblockNeedLevel", "MonsterLevel", "MapRandomEventDict",
@@ -69,10 +83,10 @@ public sealed partial class Content
             var n = DarkDoorNames[i - 1];
             var key = Texts.Add($"DarkDoorMap_{i}", n.Hans, n.Hant, n.En);
             var map = SourceMap(min);
-            var node = Node(false, Ev(MapRandomEventType.Monster, OrdinaryId(map, 0), min, 40, 1),
+            var node = Node(false, Ev(MapRandomEventType.Monster, OrdinaryId(map, PlainFamily(map, 0)), min, 40, 1),
                 Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 30, 2),
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 30, 3));
-            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, 1f, 1f, 2, 6, 80f, 160f,
+            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, DarkDoorStones, DarkDoorFade, 2, 6, 80f, 160f,
                 1.05f, 3f, 1f, 0.93f, 20, "HpValue,1.02");
         }
 
@@ -118,7 +132,7 @@ public sealed partial class Content
             var first = m == 1 && k < 2 ? TutorialMonster : OrdinaryId(m, k % 3);
             if (k == n - 1)
             {
-                nodes.Add(Node(true, Ev(MapRandomEventType.Monster, OrdinaryId(m, 0), level, 0, 1),
+                nodes.Add(Node(true, Ev(MapRandomEventType.Monster, OrdinaryId(m, PlainFamily(m, 0)), level, 0, 1),
                     Ev(m == Curves.WorldMaps ? MapRandomEventType.FinalBoss : MapRandomEventType.Boss, BossId(m), Curves.MapEndLevel(m), 100, 2)));
                 continue;
             }

@@ -26,7 +26,10 @@ public static class ArchiveWriteScheduler
     /// <summary>Asks for a write within about a second.</summary>
     public static void RequestWrite() => s_due = true;
 
-    /// <summary>Writes the store to the file at once, on the main thread; while held, as soon as the hold ends.</summary>
+    /// <summary>
+    /// Writes the store to the file at once: encoded now, written on the writer thread; while held, as soon as
+    /// the hold ends.
+    /// </summary>
     public static void WriteNow()
     {
         if (Holding())
@@ -36,8 +39,18 @@ public static class ArchiveWriteScheduler
         }
         s_due = false;
         WriteCount++;
-        MyGameEntry.Setting?.Save();
+        if (MyGameEntry.Setting is { } store) WriteOffTheFrame(store, false);
         s_lastWrite = Runtime.Current?.Clock.RealTime ?? 0;
+    }
+
+    /// <summary>
+    /// The store as it stands now, written without the frame waiting for the disk (on the writer thread, in one
+    /// step); then, with <paramref name="backUp"/>, copied over the backup.
+    /// </summary>
+    public static void WriteOffTheFrame(SettingStore store, bool backUp)
+    {
+        if (store.Helper is DefaultSettingHelper helper) helper.SaveInBackground(store.Settings, backUp);
+        else if (store.Save() && backUp) MyGameEntry.MyDeviceID?.Helper?.BackUp();
     }
 
     /// <summary>Called once a frame.</summary>
@@ -49,8 +62,7 @@ public static class ArchiveWriteScheduler
         s_due = false;
         s_lastWrite = now;
         WriteCount++;
-        if (store.Helper is DefaultSettingHelper helper) helper.SaveInBackground(store.Settings);
-        else store.Save();
+        WriteOffTheFrame(store, false);
     }
 
     /// <summary>Forgets the schedule; a new launcher scene starts with none due.</summary>

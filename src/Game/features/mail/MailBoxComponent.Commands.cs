@@ -195,12 +195,8 @@ public sealed partial class MailBoxComponent
     static void AddEveryGem(int count)
     {
         var gems = new Dictionary<GemType, int>();
-        for (var g = GemType.ReforgeGem; g <= GemType.SpiritStone; g++)
-        {
-            Hub.Raise(null, RequestAddGemEventArgs.Create(null, g, count));
-            gems[g] = count;
-        }
-        ShopNeighbours.ShowRewardCounter(gems, 0, false);
+        for (var g = GemType.ReforgeGem; g <= GemType.SpiritStone; g++) gems[g] = count;
+        RewardPayout.Gems(gems);
     }
 
     static string Remainder(string text, string word) => text.Replace(word, "", StringComparison.Ordinal);

@@ -70,6 +70,9 @@ public sealed class BagController : GridViewBase
         view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
+        // Five buttons share the width beside the title: a body-sized label keeps each clear of its rim.
+        foreach (var b in new[] { settings, gems, view.m_codexButton, sort, view.m_btnSplit })
+            b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First().FontSize = Theme.BodySize;
         view.m_normalBar = Ui.Row(6, Wide(settings), Wide(gems), Wide(view.m_codexButton), Wide(sort), Wide(view.m_btnSplit)).Named("BagSpace");
         view.m_splitGroup = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
         var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);

@@ -33,7 +33,7 @@ public sealed class HeroInfoPanel : HeroScreen
             Ui.Row(10, (panel.m_txtName = Ui.Title()).Flexible(), (panel.m_txtAddUpConsumePower = Ui.Caption().Named("AddUpConsumePower")).Width(60),
                 (panel.m_txtLevel = Ui.Body()).Width(110),
                 (panel.m_btnShare = SmallButton("Share", "HeroShare").Badge(false)).Width(96),
-                (panel.m_btnCommunity = SmallButton("Community", "HeroCommunity")).Width(140)).Height(42),
+                (panel.m_btnCommunity = SmallButton("Community", "HeroCommunity")).Width(152)).Height(42),
             Ui.Row(10, (panel.m_txtHp = Ui.Body()).Width(180), (panel.m_txtMp = Ui.Body()).Width(160), (panel.m_txtGameTime = Ui.Caption()).Flexible()).Height(30),
             Ui.Row(10, Ui.Picture(HeroArt.Currency("Power")).Size(30, 30),
                 (panel.m_imgPowerProcess = Ui.Bar(Theme.GoldBottom, 1f, "", 26)).Flexible().With(b => b.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0),

@@ -39,7 +39,7 @@ public sealed class ArchiveFiles
     public bool Save(IEnumerable<KeyValuePair<string, string>> entries) => SaveBytes(ArchiveFormat.ToBytes(entries));
 
     /// <summary>Writes bytes already encoded by <see cref="ArchiveFormat"/>; safe to call from a writer thread.</summary>
-    public bool SaveBytes(byte[] archive)
+    public bool SaveBytes(ReadOnlySpan<byte> archive)
     {
         IsLock = true;
         try

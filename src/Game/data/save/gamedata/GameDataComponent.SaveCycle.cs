@@ -69,7 +69,8 @@ public sealed partial class GameDataComponent
         while (AppCore.FrameCount == frame) yield return Wait.EndOfFrame;
         m_pendingPass = null;
         Hub.Raise(this, SaveGameDataEventArgs.Create(null));
-        if (save && Store.Save()) BackUpArchiveData();
+        // The records are of this moment once the owners have written them; the disk is not waited for.
+        if (save) ArchiveWriteScheduler.WriteOffTheFrame(Store, backUp: true);
     }
 
     public void StartAutoSave(bool value)

@@ -129,7 +129,9 @@ public sealed partial class MainUIForm : GuiForm
     {
         if (sender is not GuiForm form || e is not OpenChildUIFormSuccessEventArgs a || form.CanvasGroup is not { } group) return;
         ChildForm[a.Index] = group;
-        if (ChildForm.Count == WindowCount) SliderUIForm(true, HeroWindowIndex, playSound: false, atOnce: false);
+        if (ChildForm.Count != WindowCount) return;
+        SliderUIForm(true, HeroWindowIndex, playSound: false, atOnce: false);
+        MakeWindowArtAhead();
     }
 
     void OnMenu(int index)
