@@ -70,9 +70,15 @@ public sealed partial class Content
     /// </summary>
     static (double Low, double High) OrdinarySkillRange(int map)
     {
-        var over = BossFactors(map).Atk / OrdinaryAttack(map);
+        var over = SkilledShare(map) * BossFactors(map).Atk / OrdinaryAttack(map);
         return (OrdinarySkillLow * over, OrdinarySkillHigh * over);
     }
+
+    /// <summary>
+    /// The skilled families' strike and HP shares from map 14 on, 8% less a map: the maps grow longer and hold more
+    /// of them, and at the full share maps 17 and 18 lost some 200 runs each on the way.
+    /// </summary>
+    static double SkilledShare(int map) => 1 - 0.08 * Math.Max(0, map - 13);
 
     const double OrdinarySkillLow = 1.25, OrdinarySkillHigh = 1.55;
     const float OrdinarySkillCool = 4f, OrdinarySkillChance = 0.7f;

@@ -119,7 +119,7 @@ public sealed partial class Content
     /// others at a blow, and one that died as fast would never get its strike in (at five to eight times their HP
     /// not one run fell on the way).
     /// </summary>
-    static double EliteHp(int map) => EliteHpShare * BossFactors(map).Hp / OrdinaryHp(map);
+    static double EliteHp(int map) => EliteHpShare * SkilledShare(map) * BossFactors(map).Hp / OrdinaryHp(map);
 
     const double EliteHpShare = 0.28;
 
