@@ -107,10 +107,11 @@ public sealed partial class Content
     static double LateFactor(int map) => Math.Pow(LateStep, Math.Max(0, map - 8)) * (map == Curves.WorldMaps ? LastMapEase : 1);
 
     /// <summary>
-    /// The last map over the step: its party is at the top level, and only pieces still grow, so at the full step it
-    /// lost four runs in five after its first fall.
+    /// The last map over the step: its party is at the top level, and only pieces still grow. At the full step it
+    /// lost four runs in five after its first fall; at 0.88, with the skilled families on the maps before it, one seed
+    /// had not won it 18 hours after it opened.
     /// </summary>
-    const double LastMapEase = 0.88;
+    const double LastMapEase = 0.75;
 
     const double LateStep = 1.1;
 
