@@ -38,7 +38,10 @@ public sealed class ArtAheadTreeTests
         using var ahead = new UiFixture();
         var (sprites, hidden) = Screen(ahead);
         ahead.Frame();
-        await ArtAhead.Prepare(ahead.Root.Object, ahead.Root.Scale);
+        // Looked over a few objects a frame, as the main screen does.
+        var walk = new ArtAhead.Walk(ahead.Root.Object, ahead.Root.Scale);
+        while (!walk.Step(2)) ahead.Frame();
+        await walk.Handed;
         var made = sprites.Select(s => s.Current?.Image).ToArray();
         Assert.All(made, Assert.NotNull);
         hidden.SetActive(true);
