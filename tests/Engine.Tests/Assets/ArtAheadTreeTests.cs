@@ -116,4 +116,29 @@ public sealed class ArtAheadTreeTests
         await Sprite.LastSharpening;
         Assert.Same(small.Image, sprite.GetImage(0.3f)!.Value.Image);
     }
+
+    [Fact]
+    public async Task A_figure_on_a_screen_not_shown_yet_has_its_parts_made_ahead_for_its_place()
+    {
+        var root = ContentRoot.Find();
+        var data = SkeletonData.Load(Path.Combine(root, "Assets", "GameMain", "Skeletons", "Examples", "Swordsman.json"),
+            "Assets/GameMain/Skeletons/Examples/Swordsman.json");
+        using var sprites = new SpriteFileSource(root);
+        using var f = new UiFixture();
+        var hidden = f.Box("Window", 0, 0, 720, 1440, image: false);
+        hidden.Rect.LocalScale = new Vector2(1.5f);
+        var figure = UiFixture.Box(hidden, "Hero", 200, 200, 100, 200, image: false).AddBehaviour(new SkeletonGraphic { SkeletonData = data, Sprites = sprites });
+        hidden.SetActive(false);
+        f.Frame();
+        await ArtAhead.Prepare(f.Root.Object, f.Root.Scale);
+        var shapes = data.Skins.SelectMany(s => s.Entries).Select(e => e.Attachment).OfType<ShapeAttachment>().ToList();
+        Assert.NotEmpty(shapes);
+        var made = shapes.Where(s => s.Raster is not null).ToDictionary(s => s, s => s.Raster);
+        Assert.NotEmpty(made);
+        hidden.SetActive(true);
+        f.Shot().Dispose();
+        Assert.Equal(1.5f, figure.DrawnScale, 2);
+        // The first draw found the parts made for its size.
+        Assert.All(made, s => Assert.Same(s.Value, s.Key.Raster));
+    }
 }
