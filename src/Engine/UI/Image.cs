@@ -102,8 +102,13 @@ public sealed partial class Image : Graphic, ILayoutElement
         if (clipped)
         {
             canvas.Save();
-            using var path = FillPath(bounds);
-            canvas.ClipPath(path, antialias: true);
+            // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
+            if (FillRect(bounds) is { } bar) canvas.ClipRect(bar, antialias: true);
+            else
+            {
+                using var path = FillPath(bounds);
+                canvas.ClipPath(path, antialias: true);
+            }
         }
         var paint = t_paint ??= new SKPaint();
         paint.Reset();
