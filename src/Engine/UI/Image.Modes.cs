@@ -111,20 +111,21 @@ public sealed partial class Image
     SKPath FillPath(SKRect b)
     {
         using var path = new SKPathBuilder();
-        var f = m_fill;
-        switch (m_fillMethod)
-        {
-            case FillMethod.Horizontal:
-                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom));
-                break;
-            case FillMethod.Vertical:
-                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom));
-                break;
-            default:
-                AddPie(path, b, f);
-                break;
-        }
+        if (FillRect(b) is { } r) path.AddRect(r);
+        else AddPie(path, b, m_fill);
         return path.Detach();
+    }
+
+    /// <summary>The shown part of a horizontal or vertical fill; none for the radial ones.</summary>
+    SKRect? FillRect(SKRect b)
+    {
+        var f = m_fill;
+        return m_fillMethod switch
+        {
+            FillMethod.Horizontal => m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom),
+            FillMethod.Vertical => m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom),
+            _ => null,
+        };
     }
 
     /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>
