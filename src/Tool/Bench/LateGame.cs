@@ -56,6 +56,34 @@ static class LateGame
         if (fight) Fight(game);
     }
 
+    /// <summary>
+    /// Every hero puts on, from the bag, the strongest piece its level allows for each part it leaves bare, as a
+    /// player who kept the best finds would have; the bag keeps the rest.
+    /// </summary>
+    public static void Dress(HeadlessGame game)
+    {
+        var equip = MyGameEntry.MyEquip!;
+        var heroes = MyGameEntry.MyHero!;
+        foreach (var hero in heroes.MyHero!.HeroDict.Values.OrderBy(h => h.ID).ToList())
+        {
+            var best = new Dictionary<EquipmentPartType, BagData>();
+            foreach (var cell in MyGameEntry.MyBag!.GetAllBagData())
+            {
+                if (cell.Res != ResType.Equipment || cell.ResId is not { } id || equip[id] is not { } piece || piece.Level > hero.Level) continue;
+                var part = equip.GetEquipmentPart(id);
+                if (heroes[hero.ID, part] is not null) continue;
+                if (!best.TryGetValue(part, out var rival) || piece.Strength > equip[rival.ResId!.Value]!.Strength) best[part] = cell;
+            }
+            foreach (var (part, cell) in best)
+            {
+                heroes[hero.ID, part] = cell.ResId;
+                MyGameEntry.MyBag!.RemoveRes(cell.ContainerId);
+            }
+            heroes.UpdateHeroAllAttributeData(hero.ID);
+        }
+        game.StepSeconds(1);
+    }
+
     /// <summary>Each open lane gets heroes that stand nowhere yet and goes on the highest open map.</summary>
     public static void Fight(HeadlessGame game)
     {
