@@ -87,9 +87,10 @@ sealed partial class Monkey(int seed, TextWriter output)
             return;
         }
         Listen();
-        // Heroes in what the bag holds win their first fights; the second lane works the highest open dark door, as a
-        // late player's does, and comes back to it after every restart.
+        // Heroes in what the bag holds, with their skills, win their first fights; the second lane works the highest
+        // open dark door, as a late player's does, and comes back to it after every restart.
         LateGame.Dress(m_game);
+        LateGame.Train(m_game);
         var doors = Enum.GetValues<DarkDoorMapType>().Where(d => d != DarkDoorMapType.Null && MyGameEntry.MyMap!.IsDeblocked(d)).ToList();
         if (MyGameEntry.MyBattle!.AllBattleMapItem.GetValueOrDefault(1)?.Battle is { } second && doors.Count > 0)
         {
@@ -140,7 +141,7 @@ sealed partial class Monkey(int seed, TextWriter output)
     {
         if (m_long && m_random.Next(WatchOdds) == 0 && Fighting())
         {
-            Game.StepSeconds(m_random.Next(60, 240));
+            Game.StepSeconds(m_random.Next(120, 300));
             return;
         }
         Game.Step(m_random.Next(1, 60));
