@@ -107,7 +107,8 @@ public sealed partial class UiRenderer
                     continue;
                 }
                 if (m_hidden.Count > from) items[i] = it = it with { HiddenFrom = from, HiddenCount = m_hidden.Count - from };
-                if (Cover(it) is { } cover) AddCover(cover);
+                // What it may paint is too small to be a cover: its opaque area is not asked for.
+                if (area.Width >= CoverMinSide && area.Height >= CoverMinSide && area.Width * area.Height >= CoverMinArea && Cover(it) is { } cover) AddCover(cover);
             }
         }
     }
