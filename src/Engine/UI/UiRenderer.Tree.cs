@@ -184,7 +184,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>Objects a subtree must have walked before its walk is kept; smaller ones cost less to walk than to keep.</summary>
-    const int KeptWalkMinObjects = 8;
+    const int KeptWalkMinObjects = 3;
 
     /// <summary>Objects walked so far in this walk.</summary>
     int m_walked;
