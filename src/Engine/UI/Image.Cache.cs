@@ -42,6 +42,7 @@ public sealed partial class Image
     protected override void OnDisable()
     {
         m_kept.Drop();
+        m_scaledCopy.Drop();
         base.OnDisable();
     }
 }

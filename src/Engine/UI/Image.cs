@@ -168,6 +168,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_tint = null;
         m_kept.Drop();
         m_opaqueRows.Drop();
+        m_scaledCopy.Drop();
         base.OnDestroy();
     }
 
