@@ -35,7 +35,14 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     /// <paramref name="look"/> stands for everything the drawing shows beyond its size, scale and alpha; it is
     /// compared by value.
     /// </summary>
-    public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint)
+    public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint) => Draw(ctx, area, look, paint, null);
+
+    /// <summary>
+    /// As <see cref="Draw(DrawContext, SKRect, TLook, Action{DrawContext})"/>, the copy shown only within
+    /// <paramref name="within"/> (drawing space, antialiased at its edges): a bar's fill is its full picture cut
+    /// at the fill, so the pixels are kept while the fill moves.
+    /// </summary>
+    public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint, SKRect? within)
     {
         var canvas = ctx.Canvas;
         var m = canvas.TotalMatrix;
@@ -70,6 +77,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
         }
         canvas.Save();
+        if (within is { } w) canvas.ClipRect(w, SKClipOperation.Intersect, true);
         canvas.ResetMatrix();
         x0 += m_trim.X;
         y0 += m_trim.Y;

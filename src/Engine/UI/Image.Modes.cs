@@ -122,20 +122,18 @@ public sealed partial class Image
     SKPath FillPath(SKRect b)
     {
         using var path = new SKPathBuilder();
-        var f = m_fill;
-        switch (m_fillMethod)
-        {
-            case FillMethod.Horizontal:
-                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom));
-                break;
-            case FillMethod.Vertical:
-                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom));
-                break;
-            default:
-                AddPie(path, b, f);
-                break;
-        }
+        if (m_fillMethod is FillMethod.Horizontal or FillMethod.Vertical) path.AddRect(FillRect(b));
+        else AddPie(path, b, m_fill);
         return path.Detach();
+    }
+
+    /// <summary>What a fill along a side shows of <paramref name="b"/>.</summary>
+    SKRect FillRect(SKRect b)
+    {
+        var f = m_fill;
+        if (m_fillMethod == FillMethod.Horizontal)
+            return m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom);
+        return m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom);
     }
 
     /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>
