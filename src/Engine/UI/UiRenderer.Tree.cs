@@ -215,9 +215,17 @@ public sealed partial class UiRenderer
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape = null)
     {
         if (!o.ActiveInHierarchy) return;
+        var parent = isRoot ? null : o.Parent;
+        Walk(o, alpha, blocks, clip, layer, isRoot, shape, parent is null ? default : parent.Rect.WorldMatrix, parent is null ? default : parent.Rect.LocalRect);
+    }
+
+    /// <summary>As the walk above, given the parent's world matrix and rectangle, read once for all its children.</summary>
+    void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape, Matrix3x2 parentWorld, RectF parentRect)
+    {
+        if (!o.ActiveInHierarchy) return;
         // A subtree in which nothing changed since a walk kept it, given the same from above, lists the same graphics.
         var parent = isRoot || !m_keepsWalks ? null : o.Parent;
-        var inputs = parent is null ? default : new WalkInputs(parent.Rect.WorldMatrix, parent.Rect.LocalRect, alpha, blocks, clip, shape);
+        var inputs = parent is null ? default : new WalkInputs(parentWorld, parentRect, alpha, blocks, clip, shape);
         if (parent is not null && o.WalkKept is KeptWalk kept && kept.Renderer == this && kept.WalkedAt > o.ChangedAt
             && kept.WalkedAt > RectTransform.EverythingChangedAt && kept.Inputs == inputs)
         {
@@ -242,7 +250,7 @@ public sealed partial class UiRenderer
     void WalkOwn(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape)
     {
         m_walked++;
-        var bs = o.Behaviours;
+        var bs = o.BehaviourList;
         var showOwn = true;
         var masked = false;
         KeptLayers? keptLayers = null;
@@ -274,7 +282,8 @@ public sealed partial class UiRenderer
             }
         }
         var world = o.Rect.WorldMatrix;
-        if (masked) clip = clip.Intersect(Bounds(o.Rect.LocalRect, world));
+        var rect = o.Rect.LocalRect;
+        if (masked) clip = clip.Intersect(Bounds(rect, world));
         // A subtree clipped to nothing can be neither seen nor hit.
         if (clip.Width <= 0 || clip.Height <= 0) return;
         var shown = alpha > 0f;
@@ -284,13 +293,13 @@ public sealed partial class UiRenderer
             if (bs[i] is not Graphic g || g is KeptLayers || !g.IsActiveAndEnabled) continue;
             var inClip = Bounds(g.LocalDrawBounds, world).Overlaps(clip);
             // Wholly outside the clip a graphic can be neither seen nor hit (as a page of a slider beside the shown one).
-            if (!inClip && !Bounds(g.Rect.LocalRect, world).Overlaps(clip)) continue;
+            if (!inClip && !Bounds(rect, world).Overlaps(clip)) continue;
             var visible = shown && showOwn && inClip;
             if (visible) VisibleCount++;
             layer.Items.Add(new DrawItem(g, world, alpha, clip, blocks, visible, shape));
         }
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, layer, false, shape);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, layer, false, shape, world, rect);
     }
 
     /// <summary>Stable insertion sort by order; equal orders keep tree order.</summary>
