@@ -34,9 +34,17 @@ public sealed partial class UiRenderer
     /// <summary>Times the tree was walked; a frame in which nothing changed does not walk it.</summary>
     public int BuildCount { get; private set; }
 
-    void EnsureBuilt()
+    /// <summary>Whether the list's covers were found (<see cref="HideCovered"/>) since it was built; hits need none.</summary>
+    bool m_coversFound;
+
+    /// <summary>Makes the list current, with what covers hide found too unless it is only for hits.</summary>
+    void EnsureBuilt(bool forDrawing = true)
     {
-        if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize) return;
+        if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize)
+        {
+            if (forDrawing && !m_coversFound) FindCovers();
+            return;
+        }
         m_walk = RectTransform.BeginWalk();
         m_walked = 0;
         var start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
@@ -54,11 +62,19 @@ public sealed partial class UiRenderer
                     Walk(roots[i], 1f, true, screen, NewLayer(c.SortingOrder), true);
         }
         SortLayers();
-        HideCovered();
+        // A tap or a hover between frames needs only the order; the frame drawn next finds what covers hide.
+        m_coversFound = false;
+        if (forDrawing) FindCovers();
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;
         BuildCount++;
         Profiler?.Walked(System.Diagnostics.Stopwatch.GetTimestamp() - start);
+    }
+
+    void FindCovers()
+    {
+        HideCovered();
+        m_coversFound = true;
     }
 
     /// <summary>Solid covers big enough to hide much, in reference units; smaller ones are not worth the tests.</summary>
@@ -323,7 +339,7 @@ public sealed partial class UiRenderer
 
     public Graphic? RaycastGraphic(Vector2 point)
     {
-        EnsureBuilt();
+        EnsureBuilt(forDrawing: false);
         for (var s = m_layerCount - 1; s >= 0; s--)
         {
             var items = m_layers[m_sorted[s]].Items;
