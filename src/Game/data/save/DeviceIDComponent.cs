@@ -44,7 +44,6 @@ public sealed partial class DeviceIDComponent
     protected override void OnStart()
     {
         if (Helper?.RestoredOnLoad == true) ReturnFile = true;
-        if (Helper?.NewerOnLoad == true) StartupFailure.ShowNewerSave();
         MyGameEntry.Event!.Subscribe(IsEnterGameEventArgs.EventId, OnIsEnterGameEvent);
     }
 
