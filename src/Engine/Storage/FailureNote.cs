@@ -13,9 +13,10 @@ public sealed class FailureNote(string what)
 
     public void Failed(string reason)
     {
-        if (Interlocked.Increment(ref m_failures) == 1)
-            Log.Error($"{what} failed ({reason}); the last good copy is kept and the write is tried again.");
-        else Log.Debug($"{what} failed again ({reason}).");
+        var failures = Interlocked.Increment(ref m_failures);
+        if (failures == 1) Log.Error($"{what} failed ({reason}); the last good copy is kept and the write is tried again.");
+        // At 2, 4, 8 ... failures: a write tried every second for days leaves a few dozen lines.
+        else if (int.IsPow2(failures)) Log.Debug($"{what} has failed {failures} times ({reason}).");
     }
 
     public void Succeeded()

@@ -206,6 +206,16 @@ public sealed class ArchiveFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_replace_that_fails_after_writing_leaves_no_part_to_fill_the_disk()
+    {
+        var target = Path.Combine(m_dir, "taken");
+        Directory.CreateDirectory(target); // the bytes are written beside it, then the move fails
+        var e = Record.Exception(() => AtomicFile.WriteAllBytes(target, new byte[64 * 1024]));
+        Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString());
+        Assert.False(File.Exists(target + AtomicFile.TempSuffix));
+    }
+
+    [Fact]
     public void A_failing_write_is_a_failed_save_with_the_flag_left_set()
     {
         var f = Files();
