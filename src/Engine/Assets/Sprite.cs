@@ -109,17 +109,43 @@ public sealed class Sprite : IDisposable
             // Once there are pixels to show, a sharper picture is made on a worker and shown from a later draw:
             // a zoom or a larger window then costs no frame a rasterisation.
             var (want, fits) = Wanted(pixelScale, fit);
-            if (NeedsBetter(want, fits) && !m_sharpening && m_svg is { } svg) StartSharpening(svg, want, fits ? fit : default);
+            if (want < m_rasterScale * SmallShare) return Small(want);
+            if (NeedsBetter(want, fits) && !m_sharpening && m_svg is { } svg) StartSharpening(svg, want, fits ? fit : default, small: false);
             return (m_raster, m_rasterScale);
         }
     }
 
+    /// <summary>
+    /// Under this share of its pixels' scale a picture would be shrunk through mipmaps, built again on every draw;
+    /// such draws (the same picture shown small beside a large copy) get pixels of their own.
+    /// </summary>
+    const float SmallShare = 0.5f;
+
+    /// <summary>The small pixels for a draw at <paramref name="want"/>, made on a worker, large pixels shrunk meanwhile.</summary>
+    (SKImage Image, float PixelsPerUnit)? Small(float want)
+    {
+        if (m_smaller is not null)
+        {
+            m_small?.Dispose();
+            (m_small, m_smallScale) = (m_smaller, m_smallerScale);
+            m_smaller = null;
+        }
+        // Made for the largest small draw seen, like the large pixels, so two small sizes never take turns.
+        if ((m_small is null || want > m_smallScale * 1.25f) && !m_sharpening && m_svg is { } svg) StartSharpening(svg, want, default, small: true);
+        return m_small is not null && want <= m_smallScale * 1.25f ? (m_small, m_smallScale) : (m_raster!, m_rasterScale);
+    }
+
     // Apart from the draw's own path, so that a draw that starts nothing allocates nothing for the worker's closure.
-    void StartSharpening(SvgSource svg, float want, SKSizeI box)
+    void StartSharpening(SvgSource svg, float want, SKSizeI box, bool small)
     {
         m_sharpening = true;
         var runtime = Runtime.Current;
-        LastSharpening = Task.Run(() => Sharpen(svg, want, box, runtime));
+        Interlocked.Increment(ref s_sharpening);
+        LastSharpening = Task.Run(() =>
+        {
+            try { Sharpen(svg, want, box, runtime, small); }
+            finally { Interlocked.Decrement(ref s_sharpening); }
+        });
     }
 
     /// <summary>
@@ -131,9 +157,14 @@ public sealed class Sprite : IDisposable
     /// <summary>The last sharper picture's making, for waiting on in tests.</summary>
     public static Task LastSharpening { get; private set; } = Task.CompletedTask;
 
+    static int s_sharpening;
+
+    /// <summary>Pictures being made sharper or smaller on workers now, in this process.</summary>
+    public static int SharpeningCount => Volatile.Read(ref s_sharpening);
+
     readonly Lock m_lock = new();
-    SKImage? m_sharper;
-    float m_sharperScale;
+    SKImage? m_sharper, m_small, m_smaller;
+    float m_sharperScale, m_smallScale, m_smallerScale;
     bool m_sharperFitted, m_sharpening, m_disposed;
 
     /// <summary>
@@ -194,7 +225,7 @@ public sealed class Sprite : IDisposable
     }
 
     /// <summary>Makes the sharper picture on a worker; the next draw takes it in (see <see cref="TakeSharper"/>).</summary>
-    void Sharpen(SvgSource svg, float want, SKSizeI fit, Runtime? runtime)
+    void Sharpen(SvgSource svg, float want, SKSizeI fit, Runtime? runtime, bool small)
     {
         SKImage? made = null;
         try { made = MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height) : svg.Rasterise(want)); }
@@ -210,8 +241,16 @@ public sealed class Sprite : IDisposable
                 return;
             }
             if (made is null) return;
-            m_sharper?.Dispose();
-            (m_sharper, m_sharperScale, m_sharperFitted) = (made, want, fit.Width > 0);
+            if (small)
+            {
+                m_smaller?.Dispose();
+                (m_smaller, m_smallerScale) = (made, want);
+            }
+            else
+            {
+                m_sharper?.Dispose();
+                (m_sharper, m_sharperScale, m_sharperFitted) = (made, want, fit.Width > 0);
+            }
             Counted();
         }
         // A screen that stands still is drawn again, so the sharper picture is shown without waiting for a change.
@@ -272,7 +311,9 @@ public sealed class Sprite : IDisposable
             m_disposed = true;
             m_raster?.Dispose();
             m_sharper?.Dispose();
-            m_sharper = null;
+            m_small?.Dispose();
+            m_smaller?.Dispose();
+            (m_sharper, m_small, m_smaller) = (null, null, null);
             sharpening = m_sharpening;
         }
         if (!sharpening) m_svg?.Dispose();

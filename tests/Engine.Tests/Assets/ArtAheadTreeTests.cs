@@ -96,4 +96,21 @@ public sealed class ArtAheadTreeTests
         using var expected = direct.Shot();
         Assert.InRange(Pixels.WorstChannel(expected, sharp), 0, 1);
     }
+
+    [Fact]
+    public async Task A_picture_shown_small_beside_a_large_copy_gets_pixels_of_its_own_from_a_worker()
+    {
+        var sprite = Sprite.FromSvgDeferred("Badge", BadgeSvg)!;
+        Assert.Equal(2f, sprite.GetImage(2f)!.Value.PixelsPerUnit);
+        // Shrunk from the large pixels until its own are made.
+        Assert.Equal(2f, sprite.GetImage(0.3f)!.Value.PixelsPerUnit);
+        await Sprite.LastSharpening;
+        var small = sprite.GetImage(0.3f)!.Value;
+        Assert.Equal((0.3f, 48), (small.PixelsPerUnit, small.Image.Width));
+        Assert.Equal(2f, sprite.GetImage(2f)!.Value.PixelsPerUnit);
+        // A smaller draw still takes the small pixels rather than having another size made.
+        Assert.Same(small.Image, sprite.GetImage(0.25f)!.Value.Image);
+        await Sprite.LastSharpening;
+        Assert.Same(small.Image, sprite.GetImage(0.3f)!.Value.Image);
+    }
 }
