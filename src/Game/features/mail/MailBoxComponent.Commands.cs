@@ -36,8 +36,7 @@ public sealed partial class MailBoxComponent
         ("save", (_, _) =>
         {
             Hub.Raise(null, SaveGameDataEventArgs.Create(null));
-            MyGameEntry.Setting?.Save();
-            Tip("保存");
+            Tip(MyGameEntry.Setting?.Save() == false ? "保存失败" : "保存");
         }),
         ("deblockallworldmap", (_, _) =>
         {
