@@ -114,12 +114,14 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         void Close() => parts.Add(new Parts(FrameProfile.ThreadCpuMs() - frameCpu, profile.StepWorst(), PathOf(profile.m_worst) + (profile.m_next is null ? "" : $", then {Ms(profile.m_nextTicks):0.00} {PathOf(profile.m_next)}"), Ms(profile.m_worstTicks), Ms(profile.m_walk), Ms(profile.m_figures), Ms(profile.m_other),
             GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2, Engine.Sprite.RastersMade - rasters, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, saved, GC.GetTotalAllocatedBytes() - alloc));
         using var sampler = new AllocationSampler();
+        int allRasters = 0, hereRasters = 0;
         var times = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
             if (i == 0)
             {
                 (Engine.UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (profile, profile);
                 sampler.Start();
+                (allRasters, hereRasters) = (Engine.Sprite.RastersMade, Engine.Sprite.RastersMadeHere);
             }
             else Close();
             profile.ForgetStep();
@@ -137,7 +139,8 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         var median = times.Order().ElementAt(times.Count / 2);
         var slow = Enumerable.Range(0, times.Count).OrderByDescending(i => times[i]).Take(Math.Max(1, times.Count * 3 / 100)).ToList();
         output.WriteLine($"median {median:0.00} ms; p99 {times[slow[times.Count / 100 - 1]]:0.00} ms; collections over all frames gen0 {parts.Sum(f => f.Gen0)}, gen1 {parts.Sum(f => f.Gen1)}, gen2 {parts.Sum(f => f.Gen2)}");
-        output.WriteLine($"{times.Count(t => t > 2.5 * median)} frames over 2.5 times the median, of {times.Count}");
+        output.WriteLine($"{times.Count(t => t > 2.5 * median)} frames over 2.5 times the median, of {times.Count}; pictures rasterised in the frames "
+            + $"{Engine.Sprite.RastersMadeHere - hereRasters}, on workers meanwhile {Engine.Sprite.RastersMade - allRasters - (Engine.Sprite.RastersMadeHere - hereRasters)}");
         output.WriteLine("slowest 3%: frame total (on the thread's clock) step walk figures other-paint gen0/1/2 gc-pause-ms rasters saved kB-allocated");
         foreach (var i in slow)
         {
