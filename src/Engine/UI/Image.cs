@@ -96,9 +96,9 @@ public sealed partial class Image : Graphic, ILayoutElement
         Paint(ctx.Canvas, ctx.Bounds, ctx.PixelScale, ctx.Alpha);
     }
 
-    void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha)
+    void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha, bool whole = false)
     {
-        var clipped = m_type == ImageType.Filled && m_fill < 1f;
+        var clipped = m_type == ImageType.Filled && m_fill < 1f && !whole;
         if (clipped)
         {
             canvas.Save();
@@ -194,6 +194,8 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_tint?.Dispose();
         m_tint = null;
         m_kept.Drop();
+        m_opaqueRows.Drop();
+        m_scaledCopy.Drop();
         base.OnDestroy();
     }
 

@@ -11,6 +11,9 @@ public static class ArchiveWriteScheduler
 {
     public const double Interval = 1.0;
 
+    /// <summary>Seconds between tries while writes fail (a full disk, a locked file): each try writes the newest store.</summary>
+    public const double RetryInterval = 5.0;
+
     static bool s_due;
     static double s_lastWrite = double.NegativeInfinity;
 
@@ -56,9 +59,11 @@ public static class ArchiveWriteScheduler
     /// <summary>Called once a frame.</summary>
     public static void Pump()
     {
-        if (!s_due || Holding() || Runtime.Current is not { } runtime || MyGameEntry.Setting is not { } store) return;
+        if (Runtime.Current is not { } runtime || MyGameEntry.Setting is not { } store) return;
+        var retry = !s_due && store.Helper is DefaultSettingHelper { WriteFailing: true };
+        if (!(s_due || retry) || Holding()) return;
         var now = runtime.Clock.RealTime;
-        if (now - s_lastWrite < Interval && now >= s_lastWrite) return;
+        if (now - s_lastWrite < (retry ? RetryInterval : Interval) && now >= s_lastWrite) return;
         s_due = false;
         s_lastWrite = now;
         WriteCount++;

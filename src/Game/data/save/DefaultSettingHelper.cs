@@ -40,6 +40,15 @@ public sealed class DefaultSettingHelper : ISettingHelper
     /// <summary>True after a load that had to take the backup because the main file did not read.</summary>
     public bool RestoredOnLoad { get; private set; }
 
+    /// <summary>
+    /// True after a load found an archive written by a newer version of the game: nothing was loaded, and this
+    /// helper writes nothing, so the player's save stays as it is for the version that can read it.
+    /// </summary>
+    public bool NewerOnLoad { get; private set; }
+
+    /// <summary>True from a failed write until one succeeds; the shared write tries again while it is.</summary>
+    public bool WriteFailing => Files.WriteFailing;
+
     public bool IsLock
     {
         get => m_preferences.GetInt(ArchiveFiles.LockKey) > 0;
@@ -54,10 +63,11 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         var result = Files.Load(into);
         RestoredOnLoad = result == ArchiveFiles.LoadResult.RestoredFromBackUp;
-        return result != ArchiveFiles.LoadResult.Failed;
+        NewerOnLoad = result == ArchiveFiles.LoadResult.Newer;
+        return result is not (ArchiveFiles.LoadResult.Failed or ArchiveFiles.LoadResult.Newer);
     }
 
-    static bool Refused => !EnableSaveData || AppCore.IsPause;
+    bool Refused => !EnableSaveData || AppCore.IsPause || NewerOnLoad;
 
     readonly object m_diskLock = new();
     long m_sequence, m_written;
@@ -78,6 +88,8 @@ public sealed class DefaultSettingHelper : ISettingHelper
         }
         var ok = Write(seq, bytes);
         if (ok && backUp) BackUp();
+        // The backup waits for the next write that reaches the disk.
+        if (!ok && backUp) lock (m_writeLock) m_pendingBackUp = true;
         return ok;
     }
 
@@ -126,34 +138,49 @@ public sealed class DefaultSettingHelper : ISettingHelper
 
     void DrainPending()
     {
-        while (true)
+        var finished = false;
+        try
         {
-            (KeyValuePair<string, string>[] Entries, int Count)? next;
-            long seq;
-            bool backUp;
-            lock (m_writeLock)
+            while (true)
             {
-                if (m_pending is null)
+                (KeyValuePair<string, string>[] Entries, int Count)? next;
+                long seq;
+                bool backUp;
+                lock (m_writeLock)
                 {
-                    m_draining = false;
-                    return;
+                    if (m_pending is null)
+                    {
+                        m_draining = false;
+                        finished = true;
+                        return;
+                    }
+                    next = m_pending;
+                    seq = m_pendingSequence;
+                    backUp = m_pendingBackUp;
+                    m_pending = null;
+                    m_pendingBackUp = false;
                 }
-                next = m_pending;
-                seq = m_pendingSequence;
-                backUp = m_pendingBackUp;
-                m_pending = null;
-                m_pendingBackUp = false;
+                var ok = false;
+                // Whatever goes wrong fails this save alone (a text the archive cannot hold, a fault in the disk
+                // layer): the file keeps the last whole save, and the writer goes on with the next.
+                try
+                {
+                    var bytes = ArchiveFormat.ToPooledBytes(new ArraySegment<KeyValuePair<string, string>>(next.Value.Entries, 0, next.Value.Count));
+                    ok = Write(seq, bytes);
+                    if (ok && backUp) BackUp();
+                }
+                catch (Exception e) when (e is not EngineFailureException)
+                {
+                    Files.NoteFailedWrite($"{e.GetType().Name}: {e.Message}");
+                }
+                finally { GiveBack(ref next); }
+                if (!ok && backUp) lock (m_writeLock) m_pendingBackUp = true;
             }
-            (byte[] Buffer, int Length) bytes;
-            // A text the archive cannot hold fails this save alone; the writer goes on with the next.
-            try { bytes = ArchiveFormat.ToPooledBytes(new ArraySegment<KeyValuePair<string, string>>(next.Value.Entries, 0, next.Value.Count)); }
-            catch (EncoderFallbackException e)
-            {
-                Log.Error($"The archive could not be encoded: {e.Message}");
-                continue;
-            }
-            finally { GiveBack(ref next); }
-            if (Write(seq, bytes) && backUp) lock (m_diskLock) Files.BackUp();
+        }
+        finally
+        {
+            // Left by a fault above: the next save starts a writer of its own.
+            if (!finished) lock (m_writeLock) m_draining = false;
         }
     }
 
@@ -185,9 +212,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
         writer?.Wait();
     }
 
-    /// <summary>Copies the file over the backup; a write under way on the writer thread finishes first.</summary>
-    public void BackUp()
+    /// <summary>Copies the file over the backup; a write under way on the writer thread finishes first. False when it failed.</summary>
+    public bool BackUp()
     {
-        lock (m_diskLock) Files.BackUp();
+        lock (m_diskLock) return Files.BackUp();
     }
 }

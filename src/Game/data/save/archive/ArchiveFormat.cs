@@ -123,6 +123,10 @@ public static class ArchiveFormat
         }
     }
 
+    /// <summary>True when <paramref name="bytes"/> start with the archive's header and a version above this one's.</summary>
+    public static bool IsNewerVersion(ReadOnlySpan<byte> bytes) =>
+        bytes.Length > s_magic.Length && bytes[..s_magic.Length].SequenceEqual(s_magic) && bytes[s_magic.Length] > Version;
+
     static int Size7Bit(uint value)
     {
         var size = 1;
