@@ -100,6 +100,9 @@ public sealed class WorldMapUIForm : MainWindow
 
     public readonly List<WorldMapCollider2DListener> WorldMapListenerSet = new();
     public readonly List<List<Image>> AllWorldMapSet = new();
+
+    /// <summary>Each region's picture as reached and as not reached yet (night-shaded in its pixels), by map.</summary>
+    readonly List<(Sprite? Open, Sprite? Unreached)> m_regionLooks = new();
     public Text? m_txtTitle, m_txtBestProgress, m_txtZoom, m_txtGo;
     public WorldMapStar? m_star;
     public Button? m_btnClose, m_btnZoomIn, m_btnZoomOut, m_btnNext, m_btnPrevious, m_btnGo;
@@ -184,7 +187,10 @@ public sealed class WorldMapUIForm : MainWindow
         for (var i = 0; i < AllWorldMapSet.Count; i++)
         {
             var open = WorldMaps.IsAvailable((WorldMapType)(i + 1));
-            foreach (var img in AllWorldMapSet[i]) img.Color = open ? Color.White : UnreachedTint;
+            var look = i < m_regionLooks.Count ? m_regionLooks[i] : default;
+            foreach (var img in AllWorldMapSet[i])
+                if (look.Open is not null) img.Sprite = open ? look.Open : look.Unreached;
+                else img.Color = open ? Color.White : UnreachedTint;
         }
         m_btnGo?.Owner.SetActive(available);
         UpdateGo();
@@ -309,7 +315,8 @@ public sealed class WorldMapUIForm : MainWindow
             Ui.Picture(sea).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; }).Fill().In(map);
             // The open sea, without the road, stretched and a shade deeper, fills the window beside the map at zoom 1.
             var around = doc.RootElement.TryGetProperty("around", out var a) && a.GetString() is { } file ? Sprite.Load(Path.Combine(root, file)) ?? sea : sea;
-            var open = Ui.Picture(around).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; p.Color = new Color(0.8f, 0.85f, 0.94f); });
+            // Tinted in its pixels: a tint at draw time would filter the whole window on the first frames it shows.
+            var open = Ui.Picture(around?.Tinted(new Color(0.8f, 0.85f, 0.94f))).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; });
             open.Owner.Fill().In(mask);
             open.Owner.SetSiblingIndex(0);
             var regions = doc.RootElement.GetProperty("regions");
@@ -320,10 +327,12 @@ public sealed class WorldMapUIForm : MainWindow
                 var area = new SceneObject(m.ToString(), map).Place(TextAnchor.UpperLeft, new Vector2(400, 320) * PictureScale, new Vector2(at.X, -at.Y) * PictureScale - new Vector2(200, -160) * PictureScale);
                 var sprite = r.ValueKind == JsonValueKind.Object ? Sprite.Load(Path.Combine(root, r.GetProperty("file").GetString()!)) : null;
                 // The highlight is the area's own outline in gold, a little larger, behind it.
-                var glow = Ui.Picture(sprite).With(p => { p.RaycastTarget = false; if (sprite is not null) p.Color = new Color(1f, 0.86f, 0.35f); }).Fill(-9).In(area).Owner;
+                var glow = Ui.Picture(sprite?.Tinted(new Color(1f, 0.86f, 0.35f))).With(p => p.RaycastTarget = false).Fill(-9).In(area).Owner;
                 glow.Name = "Highlight";
                 var pic = Ui.Picture(sprite).Fill().In(area);
                 form.AllWorldMapSet.Add([pic]);
+                // A region not reached yet shows its night-shaded copy, so zooming repaints no tinted regions.
+                form.m_regionLooks.Add((sprite, sprite?.Tinted(UnreachedTint)));
                 var listener = area.AddBehaviour<WorldMapCollider2DListener>();
                 listener.WorldMap = m;
                 listener.m_cg = glow.AddBehaviour<CanvasGroup>();
