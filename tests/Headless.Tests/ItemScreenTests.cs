@@ -117,24 +117,29 @@ public sealed class ItemScreenTests
     }
 
     [Fact]
-    public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed()
+    public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed_and_stands_off_the_window()
     {
         using var game = new HeadlessGame(runtime =>
         {
             var (w, h) = runtime.Platform.WindowSize;
             var root = new UiRoot(runtime, w, h);
-            var arrow = new SceneObject("Arrow", root.Object);
-            arrow.Rect.AnchoredPosition = new Vector2(10, 20);
-            arrow.AddBehaviour<ResStrengthTip>();
+            foreach (var (name, x) in new[] { ("Arrow", 10f), ("Aside", -2000f) })
+            {
+                var arrow = new SceneObject(name, root.Object);
+                arrow.Rect.AnchoredPosition = new Vector2(x, 20);
+                arrow.AddBehaviour<ResStrengthTip>();
+            }
             return new UiGameView(root, runtime.Platform);
         });
         var rect = game.Find("Arrow").Rect;
+        var aside = game.Find("Aside").Rect;
         var seen = new List<Vector2>();
         // Two seconds at thirty steps a second: more than one whole bob.
         for (var i = 0; i < 60; i++)
         {
             game.Step();
             seen.Add(rect.AnchoredPosition);
+            Assert.Equal(new Vector2(-2000, 20), aside.AnchoredPosition);
         }
         Assert.All(seen, p => Assert.Equal(10f, p.X));
         Assert.All(seen, p => Assert.InRange(p.Y, 14.99f, 25.01f));

@@ -44,6 +44,11 @@ public sealed class Sprite : IDisposable
     /// <summary>Rasterisations of every sprite in this process, for telling which frames drew pictures into pixels.</summary>
     public static int RastersMade => Volatile.Read(ref s_rastersMade);
 
+    [ThreadStatic] static int t_rastersMadeHere;
+
+    /// <summary>Rasterisations made on the calling thread, for telling a frame's own from the workers'.</summary>
+    public static int RastersMadeHere => t_rastersMadeHere;
+
     public static Sprite FromImage(string name, SKImage image, float pixelsPerUnit = 1f) =>
         new(name, image, null, new Vector2(image.Width, image.Height) / pixelsPerUnit, pixelsPerUnit);
 
@@ -222,6 +227,7 @@ public sealed class Sprite : IDisposable
     {
         RasterCount++;
         Interlocked.Increment(ref s_rastersMade);
+        t_rastersMadeHere++;
     }
 
     /// <summary>Makes the sharper picture on a worker; the next draw takes it in (see <see cref="TakeSharper"/>).</summary>

@@ -20,7 +20,10 @@ public sealed partial class Image : Graphic, ILayoutElement
     int m_fillOrigin;
     bool m_clockwise = true, m_preserveAspect;
 
-    public Sprite? Sprite { get => m_sprite; set { if (m_sprite != value) { m_sprite = value; SetDirty(); } } }
+    public Sprite? Sprite { get => m_sprite; set { if (m_sprite != value) { m_sprite = value; SpriteChanges++; SetDirty(); } } }
+
+    /// <summary>Pictures given to images so far, on the game's thread: a screen looked over for pictures to make ahead is looked over again only after a change.</summary>
+    public static int SpriteChanges { get; private set; }
     public ImageType Type { get => m_type; set { if (m_type != value) { m_type = value; SetDirty(); } } }
     public FillMethod FillMethod { get => m_fillMethod; set { if (m_fillMethod != value) { m_fillMethod = value; SetDirty(); } } }
 
@@ -93,14 +96,19 @@ public sealed partial class Image : Graphic, ILayoutElement
         Paint(ctx.Canvas, ctx.Bounds, ctx.PixelScale, ctx.Alpha);
     }
 
-    void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha)
+    void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha, bool whole = false)
     {
-        var clipped = m_type == ImageType.Filled && m_fill < 1f;
+        var clipped = m_type == ImageType.Filled && m_fill < 1f && !whole;
         if (clipped)
         {
             canvas.Save();
-            using var path = FillPath(bounds);
-            canvas.ClipPath(path, antialias: true);
+            // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
+            if (FillRect(bounds) is { } bar) canvas.ClipRect(bar, antialias: true);
+            else
+            {
+                using var path = FillPath(bounds);
+                canvas.ClipPath(path, antialias: true);
+            }
         }
         var paint = t_paint ??= new SKPaint();
         paint.Reset();
@@ -187,6 +195,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_tint = null;
         m_kept.Drop();
         m_opaqueRows.Drop();
+        m_scaledCopy.Drop();
         base.OnDestroy();
     }
 

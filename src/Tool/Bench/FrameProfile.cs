@@ -23,10 +23,24 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
         m_allocatedAt = now;
     }
 
+    /// <summary>Bytes the step allocated on the game's thread, by the notice, routine or handler that had just run when they were.</summary>
+    readonly Dictionary<object, long> m_stepAllocated = new();
+    readonly Dictionary<object, string> m_names = new();
+    long m_stepAllocatedAt;
+
     /// <summary>The step's last part ends it: what is allocated after that belongs to the drawing.</summary>
     public void Ran(object what, Behaviour? owner, long ticks)
     {
-        if (what is "after-frame work") m_allocatedAt = GC.GetAllocatedBytesForCurrentThread();
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (what is "after-frame work") m_allocatedAt = now;
+        if (m_stepAllocatedAt != 0 && now > m_stepAllocatedAt)
+        {
+            // Routines' bodies are new objects each run: they are counted by their name.
+            object key = what is string or Behaviour or Delegate ? what : what.GetType();
+            if (!m_names.ContainsKey(key)) m_names[key] = what is string ? (string)what : SlowFrames.NameOf(what, owner);
+            m_stepAllocated[key] = m_stepAllocated.GetValueOrDefault(key) + now - m_stepAllocatedAt;
+        }
+        m_stepAllocatedAt = what is "after-frame work" ? 0 : now;
     }
 
     readonly Dictionary<Graphic, string> m_paths = new();
@@ -126,6 +140,8 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
         output.WriteLine(string.Join(", ", byType.Select(t => $"{t.Key} {t.Ms:0.00} ms ({t.N:0}x)")));
         foreach (var (path, (ticks, n)) in profile.m_byPath.OrderByDescending(p => p.Value.Ticks).Take(40))
             output.WriteLine($"{Ms(ticks),7:0.000} ms {n / (double)count,6:0.0}x  {path}");
+        output.WriteLine("the step allocated most (bytes a frame, by what ran just before): " + string.Join(", ", profile.m_stepAllocated
+            .GroupBy(p => profile.m_names[p.Key]).Select(g => (Name: g.Key, Bytes: g.Sum(p => p.Value))).OrderByDescending(p => p.Bytes).Take(15).Select(p => $"{p.Name} {p.Bytes / count}")));
         output.WriteLine("drawing allocated most (bytes a frame): " + string.Join(", ", profile.m_allocated.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(15).Select(p => $"{p.Key} {p.Value / count}")));
     }
 }

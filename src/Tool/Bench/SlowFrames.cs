@@ -52,7 +52,7 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         return text;
     }
 
-    static string NameOf(object what, Engine.Behaviour? owner) => what switch
+    internal static string NameOf(object what, Engine.Behaviour? owner) => what switch
     {
         Engine.Behaviour b => b.GetType().Name,
         Delegate d => "on " + OuterName(d.Method.DeclaringType) + "." + RoutineName(d.Method.Name),

@@ -38,7 +38,10 @@ public sealed class ArtAheadTreeTests
         using var ahead = new UiFixture();
         var (sprites, hidden) = Screen(ahead);
         ahead.Frame();
-        await ArtAhead.Prepare(ahead.Root.Object, ahead.Root.Scale);
+        // Looked over a few objects a frame, as the main screen does.
+        var walk = new ArtAhead.Walk(ahead.Root.Object, ahead.Root.Scale);
+        while (!walk.Step(2)) ahead.Frame();
+        await walk.Handed;
         var made = sprites.Select(s => s.Current?.Image).ToArray();
         Assert.All(made, Assert.NotNull);
         hidden.SetActive(true);
@@ -112,5 +115,30 @@ public sealed class ArtAheadTreeTests
         Assert.Same(small.Image, sprite.GetImage(0.25f)!.Value.Image);
         await Sprite.LastSharpening;
         Assert.Same(small.Image, sprite.GetImage(0.3f)!.Value.Image);
+    }
+
+    [Fact]
+    public async Task A_figure_on_a_screen_not_shown_yet_has_its_parts_made_ahead_for_its_place()
+    {
+        var root = ContentRoot.Find();
+        var data = SkeletonData.Load(Path.Combine(root, "Assets", "GameMain", "Skeletons", "Examples", "Swordsman.json"),
+            "Assets/GameMain/Skeletons/Examples/Swordsman.json");
+        using var sprites = new SpriteFileSource(root);
+        using var f = new UiFixture();
+        var hidden = f.Box("Window", 0, 0, 720, 1440, image: false);
+        hidden.Rect.LocalScale = new Vector2(1.5f);
+        var figure = UiFixture.Box(hidden, "Hero", 200, 200, 100, 200, image: false).AddBehaviour(new SkeletonGraphic { SkeletonData = data, Sprites = sprites });
+        hidden.SetActive(false);
+        f.Frame();
+        await ArtAhead.Prepare(f.Root.Object, f.Root.Scale);
+        var shapes = data.Skins.SelectMany(s => s.Entries).Select(e => e.Attachment).OfType<ShapeAttachment>().ToList();
+        Assert.NotEmpty(shapes);
+        var made = shapes.Where(s => s.Raster is not null).ToDictionary(s => s, s => s.Raster);
+        Assert.NotEmpty(made);
+        hidden.SetActive(true);
+        f.Shot().Dispose();
+        Assert.Equal(1.5f, figure.DrawnScale, 2);
+        // The first draw found the parts made for its size.
+        Assert.All(made, s => Assert.Same(s.Value, s.Key.Raster));
     }
 }

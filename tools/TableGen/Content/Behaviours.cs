@@ -59,18 +59,28 @@ public sealed partial class Content
 
     static int OrdinarySkillId(int map) => 60 + map;
 
-    /// <summary>How many of a map's three ordinary families carry the skill: one to map 9, two from map 10.</summary>
-    static int SkilledFamilies(int map) => map < 10 ? 1 : 2;
+    /// <summary>How many of a map's three ordinary families carry the skill: one on map 7, two from map 8.</summary>
+    static int SkilledFamilies(int map) => map < 8 ? 1 : 2;
 
     /// <summary>
-    /// The strike over the enemy's attack, 3% more a map. It lands on one hero at once, so what the priest heals over
-    /// time does not undo it: a hero whose HP lags behind the map falls to it, one that keeps up takes it. Up to 55
-    /// times, from enemies of the others' HP, it stopped no run on the way: they died before it came twice.
+    /// The strike over the enemy's attack: a share of its map boss's attack (a boss's own skill strikes for about
+    /// twice it). It lands on one hero at once, so what the priest heals over time does not undo it: a hero whose HP
+    /// lags behind the map falls to it, one that keeps up takes it. At a fixed 32 to 40 times the enemy's attack, which
+    /// grows faster a map than a boss's, it stopped hundreds of runs a map from map 13, and map 15 took 13 to 16 hours.
     /// </summary>
-    static (double Low, double High) OrdinarySkillRange(int map) =>
-        (OrdinarySkillLow * (1 + 0.03 * (map - FirstSkilledMap)), OrdinarySkillHigh * (1 + 0.03 * (map - FirstSkilledMap)));
+    static (double Low, double High) OrdinarySkillRange(int map)
+    {
+        var over = SkilledShare(map) * BossFactors(map).Atk / OrdinaryAttack(map);
+        return (OrdinarySkillLow * over, OrdinarySkillHigh * over);
+    }
 
-    const double OrdinarySkillLow = 32, OrdinarySkillHigh = 40;
+    /// <summary>
+    /// The skilled families' strike and HP shares from map 14 on, 8% less a map: the maps grow longer and hold more
+    /// of them, and at the full share maps 17 and 18 lost some 200 runs each on the way.
+    /// </summary>
+    static double SkilledShare(int map) => 1 - 0.08 * Math.Max(0, map - 13);
+
+    const double OrdinarySkillLow = 1.25, OrdinarySkillHigh = 1.55;
     const float OrdinarySkillCool = 4f, OrdinarySkillChance = 0.7f;
 
     /// <summary>The description of a boss's plain strike on one hero, which says just what this skill does.</summary>

@@ -99,7 +99,14 @@ public sealed partial class Content
     /// A story map's gold and experience a kill over the level's: 2% more a map, and from map 9 the fourth root of
     /// the later maps' factor, which pays back part of the longer runs their enemies' HP makes (map 17: 24% more).
     /// </summary>
-    static double RewardPower(int map) => (1 + (map - 1) * 0.02) * Math.Pow(LateFactor(map), 0.25);
+    static double RewardPower(int map) =>
+        (1 + (map - 1) * 0.02) * Math.Pow(LateFactor(map), 0.25) * (1 + SkilledPay * (map < FirstSkilledMap ? 0 : SkilledFamilies(map)));
+
+    /// <summary>
+    /// What a map pays more a skilled family: they take longer to kill and pay as much as the others, so without it
+    /// the maps from 10 on took half as long again (map 11: 5.5 hours, 3.7 before the skilled families).
+    /// </summary>
+    const double SkilledPay = 0.1;
 
     /// <summary>The story map whose enemies start closest below <paramref name="level"/>.</summary>
     static int SourceMap(int level) =>
@@ -136,14 +143,18 @@ public sealed partial class Content
                     Ev(m == Curves.WorldMaps ? MapRandomEventType.FinalBoss : MapRandomEventType.Boss, BossId(m), Curves.MapEndLevel(m), 100, 2)));
                 continue;
             }
+            // The dark hero's node holds no skilled family: the dark hero is its threat.
+            var darkNode = m >= FirstDarkHeroMap && k == n - 2;
+            if (darkNode) first = OrdinaryId(m, PlainFamily(m, k));
             var events = new List<string> { Ev(MapRandomEventType.Monster, first, level, 0, 1) };
-            if (m >= FirstDarkHeroMap && k == n - 2)
+            if (darkNode)
                 events.Add(Ev(MapRandomEventType.DarkHero, MapDarkHeroId(m, (m + k) % 4 + 1), level, 0, 3));
             else if (m >= 3 && k % 5 == 4) events.Add(Ev(MapRandomEventType.LittleDemon, LittleDemonId, level, 0, 3));
             else if (m >= 6 && k % 7 == 6) events.Add(Ev(MapRandomEventType.DifferentWorldDemon, OtherworldDemonId, level, 0, 3));
             else if (m >= 9 && k % 6 == 5) events.Add(Ev(MapRandomEventType.BiologicalBomb, BombId, level, 0, 3));
-            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 1) % 3), level, 50, 2));
-            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 2) % 3), level, 35, 2));
+            int Other(int i) => darkNode ? PlainFamily(m, k + i) : (k + i) % 3;
+            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, Other(1)), level, 50, 2));
+            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, Other(2)), level, 35, 2));
             var mapEvent = (MapRandomEventType)(3 + k % 4);
             var amount = mapEvent == MapRandomEventType.MapBox ? Curves.MonsterGold(level) * 5 : 10 + level;
             events.Add(Ev(mapEvent, amount, level, 15, 2));

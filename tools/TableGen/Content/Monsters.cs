@@ -107,18 +107,22 @@ public sealed partial class Content
     static double LateFactor(int map) => Math.Pow(LateStep, Math.Max(0, map - 8)) * (map == Curves.WorldMaps ? LastMapEase : 1);
 
     /// <summary>
-    /// The last map over the step: its party is at the top level, and only pieces still grow, so at the full step it
-    /// lost four runs in five after its first fall.
+    /// The last map over the step: its party is at the top level, and only pieces still grow. At the full step it
+    /// lost four runs in five after its first fall; at 0.88, with the skilled families on the maps before it, one seed
+    /// had not won it 18 hours after it opened.
     /// </summary>
-    const double LastMapEase = 0.88;
+    const double LastMapEase = 0.75;
 
     const double LateStep = 1.1;
 
     /// <summary>
-    /// A skilled family's HP over its map's other ordinary enemies: the party kills the others at a blow, and one that
-    /// died as fast would never get its strike in.
+    /// A skilled family's HP over its map's other ordinary enemies, as a share of the map boss's: the party kills the
+    /// others at a blow, and one that died as fast would never get its strike in (at five to eight times their HP
+    /// not one run fell on the way).
     /// </summary>
-    const double EliteHp = 12;
+    static double EliteHp(int map) => EliteHpShare * SkilledShare(map) * BossFactors(map).Hp / OrdinaryHp(map);
+
+    const double EliteHpShare = 0.28;
 
     static bool IsSkilled(int map, int family) => map >= FirstSkilledMap && family < SkilledFamilies(map);
 
@@ -136,7 +140,7 @@ public sealed partial class Content
         var dark = IsMapDarkHero(id);
         var (bossHp, bossAtk) = boss ? BossFactors(map) : dark ? DarkHeroFactors(map) : (1, 1);
         var late = boss || dark || ordinary ? LateFactor(map) : 1;
-        var elite = ordinary && IsSkilled(map, id % 1000 - 1) ? EliteHp : 1;
+        var elite = ordinary && IsSkilled(map, id % 1000 - 1) ? EliteHp(map) : 1;
         var hp = 22 * g * power * late * elite * (boss || dark ? bossHp : ordinary ? OrdinaryHp(map) : 1);
         var atk = 3 * g * Math.Sqrt(power) * late * (boss || dark ? bossAtk : ordinary ? OrdinaryAttack(map) : 1);
         var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };

@@ -72,7 +72,7 @@ public sealed class EndlessMapPreviewItem : MapPreviewItem
 
     protected override int BestProgress() => MyGameEntry.MyMap?[EndlessMap]?.BestProgress ?? 0;
 
-    protected override string ProgressText(int best) => MapInfoPanel.EndlessLapText(best);
+    protected override string ProgressText(int best) => best.ToString(NumberText.Culture);
 }
 
 public sealed class DarkDoorMapPreviewItem : MapPreviewItem

@@ -328,16 +328,12 @@ public partial class MapInfoPanel
 
     public void SetEndlessProgress(string name, int current, int number, bool showNumber)
     {
-        // The header counts stages walked, the lap banner and the map card's best count laps: each says which.
-        if (m_txtMapName is not null) m_txtMapName.Value = $"{name}  {string.Format(NumberText.Culture, ModeText.Raw("EndlessStage {0}"), current)}";
+        if (m_txtMapName is not null) m_txtMapName.Value = $"{name} [{current}]";
         if (!showNumber) return;
         if (m_controller is not null && MyGameEntry.MyMap?[m_controller.EndlessMap] is { } best && best.BestProgress < number) best.BestProgress = number;
-        if (m_txtEndlessProgressNumber is not null) m_txtEndlessProgressNumber.Value = EndlessLapText(number);
+        if (m_txtEndlessProgressNumber is not null) m_txtEndlessProgressNumber.Value = number.ToString(NumberText.Culture);
         RestartTip(ref m_corEndlessTip, ExcuteShowEndlessPrograssTip());
     }
-
-    /// <summary>"Lap 12": an endless run's laps, on its banner and its map card.</summary>
-    public static string EndlessLapText(int laps) => string.Format(NumberText.Culture, ModeText.Raw("EndlessLap {0}"), laps);
 
     public void SetDarkDoorProgress(string name, int current, int number, bool showNumber)
     {

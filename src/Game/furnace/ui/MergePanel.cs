@@ -17,8 +17,12 @@ public sealed partial class MergePanel : FurnacePanel
     protected override int DeblockLevel => Config.MergeDeblockLevel;
     protected override EventMessage MakeRequest() => RequestMergeResEventArgs.Create(null);
 
-    protected override void Subscribe() =>
-        m_events.On(FurnaceMergeResSuccessEventArgs.EventId, (_, e) => { if (e is FurnaceMergeResSuccessEventArgs) UpdateResUIData(); });
+    protected override void Subscribe() => m_events.On(FurnaceMergeResSuccessEventArgs.EventId, OnFurnaceMergeResSuccessEvent);
+
+    void OnFurnaceMergeResSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is FurnaceMergeResSuccessEventArgs) UpdateResUIData();
+    }
 
     public override void Off()
     {

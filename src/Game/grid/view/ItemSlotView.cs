@@ -248,6 +248,12 @@ public sealed class ItemSlotView : Behaviour
         if (Item.IsDraging) StartOrStopFollowFinger(false);
     }
 
+    // The copy rides the drag layer, outside the cell, so it goes with the cell.
+    protected override void OnDestroy()
+    {
+        if (m_dragCopy is { Owner.IsDestroyed: false } copy) copy.Owner.Destroy();
+    }
+
     public bool OnSelect
     {
         get => m_select.Owner.ActiveSelf;

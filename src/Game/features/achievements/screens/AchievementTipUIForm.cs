@@ -13,6 +13,10 @@ public sealed class AchievementTipUIForm : GuiForm
 
     public const float SlideSeconds = 1f, HoldSeconds = 1f;
 
+    /// <summary>Where a toast rises from and comes to rest, over the middle: a short rise in the upper band, so it
+    /// never passes over what a window below shows in the middle (a reward's piece and its name).</summary>
+    const float RiseFrom = 250f, RestAt = 300f;
+
     /// <summary>Toasts raised together show one after another in the same place, in the order they were raised,
     /// so none of them lies over the window below (a reward's piece in the middle of the screen).</summary>
     static long s_raised;
@@ -55,7 +59,7 @@ public sealed class AchievementTipUIForm : GuiForm
         while (true)
         {
             var t = (float)Math.Clamp(((Runtime.Current?.Clock.Time ?? 0) - start) / SlideSeconds, 0, 1);
-            m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, -300), new Vector2(0, 300), t);
+            m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, RiseFrom), new Vector2(0, RestAt), t);
             if (t >= 1) break;
             yield return null;
         }
@@ -75,7 +79,7 @@ public sealed class AchievementTipUIForm : GuiForm
         panel.Name = "AchievementTipPanel";
         // One picture slid and faded, past the panel's shadow: the panel and its lines are not painted again each frame.
         panel.AddBehaviour<KeptLayers>().Margin = 12;
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 130), new Vector2(0, -300)).In(f.MainPanel);
+        panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 130), new Vector2(0, RiseFrom)).In(f.MainPanel);
         form.m_tfPanel = panel;
         return f.Root;
     }
