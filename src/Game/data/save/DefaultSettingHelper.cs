@@ -26,6 +26,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         m_preferences = preferences;
         Files = new ArchiveFiles(folder, () => IsLock, v => IsLock = v, SettingFileName, SettingFileBackUpName);
+        // The player hears of it once, so they can free the disk; the game goes on and saves as soon as it can.
+        var runtime = Runtime.Current;
+        Files.FailingBegan = () => runtime?.Post(static () => GameTips.TipKey("SaveFailing"));
     }
 
     public ArchiveFiles Files { get; }
