@@ -198,14 +198,35 @@ public sealed partial class SettingUIForm : GuiForm
             ? LanguageButton(language).Rect.LocalPosition : Vector2.Zero;
         OpenQuestion("SwitchingLanguages", "Switching languages need to restart the game", _ =>
         {
-            loc.Language = language;
             var store = MyGameEntry.Setting;
+            var before = store?.GetString(ProcedureLaunch.LanguageKey);
             store?.SetString(ProcedureLaunch.LanguageKey, language.ToString());
-            store?.Save();
-            MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-            store?.Save();
-            MyGameEntry.Event?.Raise(this, RequestShutdownRestartEventArgs.Create(null));
+            if (SaveAndRestart())
+            {
+                loc.Language = language;
+                return;
+            }
+            if (before is null) store?.RemoveSetting(ProcedureLaunch.LanguageKey);
+            else store?.SetString(ProcedureLaunch.LanguageKey, before);
+            cursor.LocalPosition = remembered;
         }, _ => cursor.LocalPosition = remembered);
+    }
+
+    /// <summary>
+    /// Restarts once the game of this moment is on the disk: a restart reads the game back from the file, so a save
+    /// that failed (a full disk) would take the play since the last one with it. Then the player is told, and
+    /// plays on. False when it did not restart.
+    /// </summary>
+    bool SaveAndRestart()
+    {
+        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
+        if (MyGameEntry.Setting?.Save() == false)
+        {
+            GameTips.TipKey("RestartNeedsSave");
+            return false;
+        }
+        MyGameEntry.Event?.Raise(this, RequestShutdownRestartEventArgs.Create(null));
+        return true;
     }
 
     static void OpenQuestion(string title, string desc, Action<object> confirm, Action<object>? cancel = null) =>
@@ -306,12 +327,7 @@ public sealed partial class SettingUIForm : GuiForm
 
     void OnClickedBackLoginButton()
     {
-        OpenQuestion("BackLogin", "Click OK to return to the login interface.", _ =>
-        {
-            MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-            MyGameEntry.Setting?.Save();
-            MyGameEntry.Event?.Raise(this, RequestShutdownRestartEventArgs.Create(null));
-        });
+        OpenQuestion("BackLogin", "Click OK to return to the login interface.", _ => SaveAndRestart());
         PlayUISound(UISoundId.ButtonClick);
     }
 
