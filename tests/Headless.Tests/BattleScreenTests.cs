@@ -93,8 +93,11 @@ public sealed class BattleScreenTests : IDisposable
         // At zoom 1 the picture is narrower than the window and stays in its middle, however it is dragged.
         Assert.True(high.X - low.X < c[2].X - c[0].X);
         var middle = map.AnchoredPosition;
-        game.Drag("Snow", new Vector2(300, -300));
+        var selected = world.SelectedMap;
+        game.Drag("Forest", new Vector2(300, -300));
         Assert.Equal(middle, map.AnchoredPosition);
+        // A drag that moved nothing is no tap.
+        Assert.Equal(selected, world.SelectedMap);
         for (var i = 0; i < 12; i++) game.Tap("WorldMapZoomIn");
         Assert.Equal(1f, world.ZoomValue);
         var moved = new HashSet<Vector2>();

@@ -17,10 +17,13 @@ public sealed class WorldMapCollider2DListener : Behaviour, IPointerDownHandler,
 
     public void OnPointerDown(PointerEventData e) => m_pressed = Rect.Position;
 
-    /// <summary>A release counts as a tap only when the map did not move under the finger.</summary>
+    /// <summary>
+    /// A release counts as a tap only when the finger did not drag and the map did not move under it; a drag held
+    /// at the picture's edge moves nothing and is still no tap.
+    /// </summary>
     public void OnPointerUp(PointerEventData e)
     {
-        if (Vector2.Distance(Rect.Position, m_pressed) < 2f) DOnClickedWorldMap?.Invoke(WorldMap);
+        if (!e.Dragging && Vector2.Distance(Rect.Position, m_pressed) < 2f) DOnClickedWorldMap?.Invoke(WorldMap);
     }
 
     public void ShowOrHide(bool value)
