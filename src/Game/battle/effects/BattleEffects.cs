@@ -173,21 +173,28 @@ public partial class DamageValueEffectItem : IPooledItem
     /// Moves a new number that would share a column with a number still shown on the same holder to the nearest
     /// place beside one of them that clears them all, so that hits close together stay readable. Ahead of the
     /// other along its jump it takes that jump's course; behind it, it jumps away: either way the gap between the
-    /// two only widens. A miss, which rises straight, stands behind the other or beyond the end of its jump. With
-    /// no such place in the holder it keeps its own.
+    /// two only widens. A miss, which rises straight, stands behind the other or beyond the end of its jump.
     /// </summary>
     void StandClear(ref float sideways)
     {
         if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return;
-        var half = text.PreferredWidth / 2;
-        var x = Centre.X;
-        if (!Crowded(holder, x, half)) return;
+        var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
+        if (!Crowded(holder, Centre, half, false)) return;
+        // In a crowd with no clear column left, a place that at least covers nothing now.
+        if (!Beside(holder, half, ref sideways, false)) Beside(holder, half, ref sideways, true);
+    }
+
+    /// <summary>Moves the number to the nearest fitting place beside another that clears every column, or every text
+    /// as it stands now; answers whether there was one.</summary>
+    bool Beside(SceneObject holder, Vector2 half, ref float sideways, bool standingOnly)
+    {
+        var me = Centre;
         var jumps = sideways != 0;
         var (bestX, bestCourse, found) = (0f, 0f, false);
         foreach (var child in holder.Children)
         {
             if (Shown(child) is not { } other) continue;
-            var reach = other.Half.X + half + Gap;
+            var reach = other.Half.X + half.X + Gap;
             var way = other.Sideways != 0 ? MathF.Sign(other.Sideways) : jumps ? MathF.Sign(sideways) : 1;
             for (var side = 0; side < 2; side++)
             {
@@ -195,18 +202,20 @@ public partial class DamageValueEffectItem : IPooledItem
                 // A miss ahead of a jump stands beyond where that jump ends.
                 var beyond = !jumps && ahead ? MathF.Abs(other.Sideways) : 0;
                 var at = other.Centre.X + (ahead ? way : -way) * (reach + beyond);
-                if (found && MathF.Abs(at - x) >= MathF.Abs(bestX - x)) continue;
+                if (found && MathF.Abs(at - me.X) >= MathF.Abs(bestX - me.X)) continue;
                 var wanted = ahead ? MathF.Max(MathF.Abs(sideways), MathF.Abs(other.Sideways)) : MathF.Abs(sideways);
                 var direction = ahead ? way : -way;
                 // Short of the edge a jump is shortened, but ahead of another jump never below that one's.
-                var course = jumps ? direction * MathF.Min(wanted, Room(at, half, direction)) : 0;
-                if (!Fits(at, half, course) || jumps && ahead && MathF.Abs(course) < MathF.Abs(other.Sideways) || Crowded(holder, at, half)) continue;
+                var course = jumps ? direction * MathF.Min(wanted, Room(at, half.X, direction)) : 0;
+                if (!Fits(at, half.X, course) || jumps && ahead && MathF.Abs(course) < MathF.Abs(other.Sideways)
+                    || Crowded(holder, me with { X = at }, half, standingOnly)) continue;
                 (bestX, bestCourse, found) = (at, course, true);
             }
         }
-        if (!found) return;
+        if (!found) return false;
         Rect.AnchoredPosition = Rect.AnchoredPosition with { X = bestX - Lift.X };
         sideways = bestCourse;
+        return true;
     }
 
     /// <summary>Room left between two numbers' texts: both shakes and a little more, in layout units.</summary>
@@ -232,13 +241,19 @@ public partial class DamageValueEffectItem : IPooledItem
         && other.m_txtDamageValue is { Value.Length: > 0 } && other.m_cgp is not { Alpha: <= 0 } ? other : null;
 
     /// <summary>
-    /// Whether a text of the given half width centred at <paramref name="x"/> shares a column with another number
-    /// on show: arcs rise and fall through the whole lane, so two numbers in one column meet sooner or later.
+    /// Whether a text of the given half size centred at <paramref name="at"/> shares a column with another number on
+    /// show (arcs rise and fall through the whole lane, so two numbers in one column meet sooner or later), or with
+    /// <paramref name="standingOnly"/>, covers one as they stand.
     /// </summary>
-    bool Crowded(SceneObject holder, float x, float half)
+    bool Crowded(SceneObject holder, Vector2 at, Vector2 half, bool standingOnly)
     {
         foreach (var child in holder.Children)
-            if (Shown(child) is { } other && MathF.Abs(other.Centre.X - x) < other.Half.X + half + Gap) return true;
+        {
+            if (Shown(child) is not { } other) continue;
+            var d = Vector2.Abs(other.Centre - at);
+            var reach = other.Half + half + new Vector2(Gap);
+            if (d.X < reach.X && (!standingOnly || d.Y < reach.Y)) return true;
+        }
         return false;
     }
 
