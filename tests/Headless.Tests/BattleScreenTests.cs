@@ -79,6 +79,26 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_focus_on_an_entity_outside_the_run_leaves_the_enemy_line_to_the_run_s_own_enemy()
+    {
+        using var game = Enter();
+        var run = Lane.Battle!;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling && run.MapEventObjectSet.Any(e => !e.IsDeath), 40, "the first fight");
+        var panel = Lane.MapInfo!;
+        var enemy = run.MapEventObjectSet.First(e => !e.IsDeath);
+        enemy.CurrentHp = 1_000_000;
+        run.CurrentFocusEnemy = enemy;
+        game.Step(2);
+        string Line() => string.Join("|", panel.m_txtMonsterName!.Value, panel.m_txtMonsterHP!.Value, panel.m_txtBossName!.Value, panel.m_txtBossHp!.Value);
+        var own = Line();
+        // A pooled entity, fallen in this run and shown again elsewhere, is still alive to the stale focus.
+        var elsewhere = run.HeroDict.Values.First();
+        run.CurrentFocusEnemy = elsewhere;
+        game.Step(2);
+        Assert.Equal(own, Line());
+    }
+
+    [Fact]
     public void The_zoomed_world_map_pans_to_its_edges_and_no_further()
     {
         using var game = Enter();
