@@ -17,10 +17,13 @@ public sealed class WorldMapCollider2DListener : Behaviour, IPointerDownHandler,
 
     public void OnPointerDown(PointerEventData e) => m_pressed = Rect.Position;
 
-    /// <summary>A release counts as a tap only when the map did not move under the finger.</summary>
+    /// <summary>
+    /// A release counts as a tap only when the finger did not drag and the map did not move under it; a drag held
+    /// at the picture's edge moves nothing and is still no tap.
+    /// </summary>
     public void OnPointerUp(PointerEventData e)
     {
-        if (Vector2.Distance(Rect.Position, m_pressed) < 2f) DOnClickedWorldMap?.Invoke(WorldMap);
+        if (!e.Dragging && Vector2.Distance(Rect.Position, m_pressed) < 2f) DOnClickedWorldMap?.Invoke(WorldMap);
     }
 
     public void ShowOrHide(bool value)
@@ -42,7 +45,6 @@ public sealed class WorldMapScaleController : Behaviour, IBeginDragHandler, IDra
 {
     public Action<float>? DOnScaleChanged;
     public WorldMapUIForm? Form;
-    public float m_minX = -900, m_maxX = 900, m_minY = -1300, m_maxY = 1300;
     const float Damp = 0.05f;
     readonly Dictionary<int, Vector2> m_pointers = new();
 
@@ -74,13 +76,18 @@ public sealed class WorldMapScaleController : Behaviour, IBeginDragHandler, IDra
 
     public void ForgetAll() => m_pointers.Clear();
 
-    /// <summary>Keeps the picture within reach: nothing moves at zoom ×1, and the reach grows with the slider.</summary>
+    /// <summary>
+    /// Keeps the picture within reach: along a side where the zoomed picture is larger than the window it pans
+    /// only as far as its edge, so the sea beyond it never shows; along a side where it is smaller it stays centred.
+    /// </summary>
     public void UpdateLocalPosition()
     {
         if (Form?.m_tfMap is not { } map) return;
-        var v = Form.ZoomValue;
+        var window = Rect.Size;
+        var picture = map.Rect.SizeDelta * map.Rect.LocalScale;
+        var reach = Vector2.Max(Vector2.Zero, (picture - window) / 2);
         var p = map.Rect.AnchoredPosition;
-        map.Rect.AnchoredPosition = new Vector2(Math.Clamp(p.X, m_minX * v, m_maxX * v), Math.Clamp(p.Y, m_minY * v, m_maxY * v));
+        map.Rect.AnchoredPosition = new Vector2(Math.Clamp(p.X, -reach.X, reach.X), Math.Clamp(p.Y, -reach.Y, reach.Y));
     }
 }
 
