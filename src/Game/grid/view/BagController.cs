@@ -78,7 +78,7 @@ public sealed class BagController : GridViewBase
         var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
         // The treasure bag stays reachable in salvage mode, so it sits beside both bars rather than in either.
-        var bar = Ui.Row(6, Wide(gems.Width(88)), Wide(view.m_normalBar, 4), Wide(view.m_splitGroup, 4));
+        var bar = Ui.Row(6, Wide(gems.Width(104)), Wide(view.m_normalBar, 4), Wide(view.m_splitGroup, 4));
         var panel = Ui.Panel(8, Ui.Row(8, title, Wide(bar)).Height(58), grid);
         panel.Name = "BagController";
         panel.AddBehaviour(view);
