@@ -122,18 +122,21 @@ public sealed partial class Image
     SKPath FillPath(SKRect b)
     {
         using var path = new SKPathBuilder();
-        if (m_fillMethod is FillMethod.Horizontal or FillMethod.Vertical) path.AddRect(FillRect(b));
+        if (FillRect(b) is { } r) path.AddRect(r);
         else AddPie(path, b, m_fill);
         return path.Detach();
     }
 
-    /// <summary>What a fill along a side shows of <paramref name="b"/>.</summary>
-    SKRect FillRect(SKRect b)
+    /// <summary>The shown part of a horizontal or vertical fill; none for the radial ones.</summary>
+    SKRect? FillRect(SKRect b)
     {
         var f = m_fill;
-        if (m_fillMethod == FillMethod.Horizontal)
-            return m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom);
-        return m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom);
+        return m_fillMethod switch
+        {
+            FillMethod.Horizontal => m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom),
+            FillMethod.Vertical => m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom),
+            _ => null,
+        };
     }
 
     /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>

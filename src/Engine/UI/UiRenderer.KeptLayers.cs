@@ -20,7 +20,7 @@ public sealed partial class UiRenderer
         var scale = m_root.Scale * MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
         var rest = scale == k.LastScale;
         k.LastScale = scale;
-        if ((!k.HasPicture || k.MadeAt != changedAt || k.Scale != scale && rest) && !MakeKeptLayers(o, k, world, scale, blocks, clip, changedAt, showOwn)) return false;
+        if ((!k.HasPicture || k.MadeAt != changedAt || k.Scale != scale && rest) && !MakeKeptLayers(o, k, world, scale, blocks, changedAt, showOwn)) return false;
         var visible = alpha > 0f && Bounds(k.LocalDrawBounds, world).Overlaps(clip);
         if (visible) VisibleCount++;
         layer.Items.Add(new DrawItem(k, world, alpha, clip, blocks, visible, shape));
@@ -31,7 +31,7 @@ public sealed partial class UiRenderer
     /// Paints the object's own graphics and its subtree within <see cref="KeptLayers.LocalDrawBounds"/>, in its own
     /// space at <paramref name="scale"/> pixels a unit.
     /// </summary>
-    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, bool blocks, RectF clip, long changedAt, bool showOwn)
+    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, bool blocks, long changedAt, bool showOwn)
     {
         var r = k.LocalDrawBounds;
         int w = (int)MathF.Ceiling(r.Width * scale - 0.01f), h = (int)MathF.Ceiling(r.Height * scale - 0.01f);
@@ -39,7 +39,9 @@ public sealed partial class UiRenderer
         var scratch = m_keptLayersScratch ??= new Layer();
         scratch.Items.Clear();
         var (layers, visible) = (m_layerCount, VisibleCount);
-        var within = clip.Intersect(Bounds(r, world));
+        // The whole rectangle is painted, not only what the clip shows now: a picture made while its window slides
+        // in is still shown whole once the window stands. The clip applies when the picture is drawn.
+        var within = Bounds(r, world);
         var bs = o.Behaviours;
         for (var i = 0; showOwn && i < bs.Count; i++)
             if (bs[i] is Graphic g && g is not KeptLayers && g.IsActiveAndEnabled && Bounds(g.LocalDrawBounds, world).Overlaps(within))

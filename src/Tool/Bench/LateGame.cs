@@ -56,6 +56,63 @@ static class LateGame
         if (fight) Fight(game);
     }
 
+    /// <summary>
+    /// Every hero puts on, from the bag, the strongest piece its level allows for each part it leaves bare, as a
+    /// player who kept the best finds would have; the bag keeps the rest.
+    /// </summary>
+    public static void Dress(HeadlessGame game)
+    {
+        var equip = MyGameEntry.MyEquip!;
+        var heroes = MyGameEntry.MyHero!;
+        foreach (var hero in heroes.MyHero!.HeroDict.Values.OrderBy(h => h.ID).ToList())
+        {
+            var best = new Dictionary<EquipmentPartType, BagData>();
+            foreach (var cell in MyGameEntry.MyBag!.GetAllBagData())
+            {
+                if (cell.Res != ResType.Equipment || cell.ResId is not { } id || equip[id] is not { } piece || piece.Level > hero.Level) continue;
+                var part = equip.GetEquipmentPart(id);
+                if (heroes[hero.ID, part] is not null) continue;
+                if (!best.TryGetValue(part, out var rival) || piece.Strength > equip[rival.ResId!.Value]!.Strength) best[part] = cell;
+            }
+            foreach (var (part, cell) in best)
+            {
+                heroes[hero.ID, part] = cell.ResId;
+                MyGameEntry.MyBag!.RemoveRes(cell.ContainerId);
+            }
+            heroes.UpdateHeroAllAttributeData(hero.ID);
+        }
+        game.StepSeconds(1);
+    }
+
+    /// <summary>
+    /// Every hero spends its skill points in turn over the skills its level opens, and casts its active skills by
+    /// itself, as a player who kept up with the heroes would have.
+    /// </summary>
+    public static void Train(HeadlessGame game)
+    {
+        var heroes = MyGameEntry.MyHero!;
+        foreach (var hero in heroes.MyHero!.HeroDict.Values.OrderBy(h => h.ID).ToList())
+        {
+            var skills = (heroes.GetHeroDataRow(hero.ID)?.SkillSet ?? []).Select(heroes.GetHeroSkillDataRow).OfType<DRHeroSkill>()
+                .Where(r => r.DeblockLevel <= hero.Level && r.Launch != SkillLaunchType.Null).ToList();
+            for (var spent = true; spent;)
+            {
+                spent = false;
+                foreach (var row in skills)
+                {
+                    var before = heroes.GetHeroSurplusSkillPointCount(hero.ID);
+                    var level = (row.Launch == SkillLaunchType.Active ? hero.ActiveSkillDict : hero.UnactiveSkillDict).GetValueOrDefault(row.SkillId);
+                    if (level >= row.MaxLevel || before < row.ConsumeAttributePointCount) continue;
+                    MyGameEntry.Event!.Raise(null, RequestUpgradeHeroSkillEventArgs.Create(null, hero.ID, row.SkillId));
+                    spent |= heroes.GetHeroSurplusSkillPointCount(hero.ID) < before;
+                }
+            }
+            foreach (var row in skills.Where(r => r.Launch == SkillLaunchType.Active))
+                MyGameEntry.Event!.Raise(null, RequestChangedHeroAutoFireSkillEventArgs.Create(null, hero.ID, row.SkillId, true));
+        }
+        game.StepSeconds(1);
+    }
+
     /// <summary>Each open lane gets heroes that stand nowhere yet and goes on the highest open map.</summary>
     public static void Fight(HeadlessGame game)
     {
@@ -75,7 +132,7 @@ static class LateGame
                 MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, scene));
             }
             if (lane.Battle is { } run) run.WorldMap = best;
-            lane.Go();
+            lane.OnClickedGoToButton();
         }
         game.StepSeconds(2);
     }
@@ -87,7 +144,7 @@ static class LateGame
         {
             if (lane.Battle is not { } run) continue;
             if (run.Status == BattleStatusType.EndWaitClaimReward) lane.Claim();
-            else if (run.Status == BattleStatusType.Idle) lane.Go();
+            else if (run.Status == BattleStatusType.Idle) lane.OnClickedGoToButton();
         }
     }
 }

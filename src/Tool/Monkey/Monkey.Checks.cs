@@ -73,6 +73,7 @@ sealed partial class Monkey
                 Game.StepSeconds(0.5);
             }
             LateGame.Enter(Game);
+            Listen();
         }
         var ui = MyGameEntry.UI;
         if (ui is null || MyGameEntry.MyGameData?.IsEnterGame != true)

@@ -21,7 +21,6 @@ sealed partial class Monkey
         ("endless", () => Running(BattleModeType.EndlessMode)),
         ("darkdoor run", () => Running(BattleModeType.DarkDoorMode)),
         ("stun", Made<ExanimationItem>),
-        ("bomb", Made<SkeletonBombItem>),
     ];
 
     static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
@@ -39,8 +38,27 @@ sealed partial class Monkey
             if (!m_reached.Contains(name) && now()) m_reached.Add(name);
     }
 
-    /// <summary>Places reached by a press rather than seen in the game's state.</summary>
-    static readonly string[] Pressed = ["freeplace", "darkdoor maps"];
+    /// <summary>Places reached by a press or told by an event rather than seen in the game's state.</summary>
+    static readonly string[] Pressed = ["freeplace", "darkdoor maps", "bomb"];
+
+    EventHandler<EventMessage>? m_onBlast;
+
+    /// <summary>
+    /// Listens to a game just started for what passes too fast to be seen between two actions: a bomb's blast is
+    /// back in its pool about a second after it went off.
+    /// </summary>
+    void Listen()
+    {
+        m_onBlast ??= (sender, _) =>
+        {
+            // The blast counts once it stands on the lane's map, as a player sees it.
+            if (sender is BattleObjectEntity { Controller.CurrentMap.EffectParent: { } layer }
+                && layer.GetBehavioursInChildren<SkeletonBombItem>().Any(b => b.Owner.ActiveInHierarchy))
+                m_reached.Add("bomb");
+        };
+        if (MyGameEntry.Event is { } hub && !hub.Check(SkeletonBombExplodeEventArgs.EventId, m_onBlast))
+            hub.Subscribe(SkeletonBombExplodeEventArgs.EventId, m_onBlast);
+    }
 
     void Tapped(SceneObject o)
     {

@@ -7,7 +7,8 @@ namespace Tool;
 
 /// <summary>
 /// Plays like a careless person: taps any button that can be pressed, drags between random points, types into
-/// text boxes, presses escape, waits, restarts the game and moves the clock. After every batch it checks that no
+/// text boxes, presses escape, waits, restarts the game and moves the clock; in a long run it also sees to the lanes
+/// between batches and now and then watches a fight for minutes. After every batch it checks that no
 /// error was logged, that every piece of equipment is in at most one place and none was lost, that no balance is
 /// negative, and that the main screen can still be reached.
 /// </summary>
@@ -18,8 +19,14 @@ sealed partial class Monkey(int seed, TextWriter output)
     HeadlessGame? m_game;
     string m_dir = "";
 
+    /// <summary>A run of fewer actions is a quick check: it leaves out the long watches and the visits to the lanes.</summary>
+    const int LongRunActions = 1000;
+
+    bool m_long;
+
     public int Run(int actions)
     {
+        m_long = actions >= LongRunActions;
         var sink = Log.Sink;
         Log.Sink = (level, message, e) =>
         {
@@ -48,6 +55,7 @@ sealed partial class Monkey(int seed, TextWriter output)
                         done++;
                         if (i % 200 == 199 || i == share - 1) Check(done);
                         if (m_errors.Count > 0) break;
+                        if (m_long && i % 200 == 199) SeeToLanes();
                         if (done % 5000 == 0) Console.Error.WriteLine($"... actions={done}");
                     }
                 }
@@ -71,12 +79,25 @@ sealed partial class Monkey(int seed, TextWriter output)
 
     void Boot(bool late)
     {
-        m_game = late ? LateGame.Start(m_dir, seed) : new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = m_dir, FailOnError = false });
+        m_game = late ? LateGame.Start(m_dir, seed, fight: false) : new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = m_dir, FailOnError = false });
         if (!late)
         {
             LateGame.Enter(m_game);
+            Listen();
             return;
         }
+        Listen();
+        // Heroes in what the bag holds, with their skills, win their first fights; the second lane works the highest
+        // open dark door, as a late player's does, and comes back to it after every restart.
+        LateGame.Dress(m_game);
+        LateGame.Train(m_game);
+        var doors = Enum.GetValues<DarkDoorMapType>().Where(d => d != DarkDoorMapType.Null && MyGameEntry.MyMap!.IsDeblocked(d)).ToList();
+        if (MyGameEntry.MyBattle!.AllBattleMapItem.GetValueOrDefault(1)?.Battle is { } second && doors.Count > 0)
+        {
+            second.DarkDoorMap = doors.Max();
+            ModeCarousels.SwitchMode(second, 1, BattleModeType.DarkDoorMode);
+        }
+        LateGame.Fight(m_game);
         // The raised game goes to the file at once, so that a restart comes back to a late game.
         MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
         m_game.Step(3);
@@ -90,6 +111,7 @@ sealed partial class Monkey(int seed, TextWriter output)
         m_game.Dispose();
         m_game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = m_random.Next(), DataFolder = m_dir, FailOnError = false, StartUtc = now });
         LateGame.Enter(m_game);
+        Listen();
     }
 
     void Act()
@@ -101,7 +123,7 @@ sealed partial class Monkey(int seed, TextWriter output)
             case < 800: DragSomewhere(); break;
             case < 850: TypeSomething(); break;
             case < 870: Game.Press(Key.Escape); break;
-            case < 990: Game.Step(m_random.Next(1, 60)); return;
+            case < 990: Wait(); return;
             case < 995: JumpClock(); break;
             default: Restart(); break;
         }
@@ -109,6 +131,56 @@ sealed partial class Monkey(int seed, TextWriter output)
         // A player who quit starts the game again.
         if (Game.Runtime.QuitRequested) Restart();
     }
+
+    /// <summary>
+    /// Mostly a pause of up to two seconds. In a long run, now and then, a player leaves a running fight alone for a
+    /// few minutes, as an idle game is played: only then do late waves, bomb blasts and boss maps come before the
+    /// next restart cuts the run. A short run is a quick check and keeps to the short pauses.
+    /// </summary>
+    void Wait()
+    {
+        if (m_long && m_random.Next(WatchOdds) == 0 && Fighting())
+        {
+            Game.StepSeconds(m_random.Next(120, 300));
+            return;
+        }
+        Game.Step(m_random.Next(1, 60));
+    }
+
+    /// <summary>One wait in this many is a long watch, when a lane is fighting.</summary>
+    const int WatchOdds = 60;
+
+    /// <summary>
+    /// Back on the main screen, the player sees to the lanes between bouts of careless tapping: a finished run is
+    /// claimed and an idle lane sent off again, by pointer. Otherwise the lanes, cut by every restart, would stand on
+    /// their reward panels for most of a run and the taps would meet a still battle screen.
+    /// </summary>
+    void SeeToLanes()
+    {
+        if (!Press("MenuBattle")) return;
+        foreach (var lane in MyGameEntry.MyBattle?.AllBattleMapItem.Keys.Order().ToList() ?? [])
+        {
+            Press($"Lane{lane}Claim");
+            Press($"Lane{lane}Go");
+        }
+    }
+
+    /// <summary>Taps the shown control of that name where the pointer reaches it, then closes what the tap opened over it.</summary>
+    bool Press(string name)
+    {
+        if (Pressable().FirstOrDefault(s => s.Owner.Name == name) is not { } control || Reach(control.Owner) is not { } at) return false;
+        Tap(at);
+        Game.StepSeconds(0.5);
+        for (var i = 0; i < 5 && TopPopUp() is not null; i++)
+        {
+            TapClose();
+            Game.StepSeconds(0.5);
+        }
+        return true;
+    }
+
+    static bool Fighting() =>
+        MyGameEntry.MyBattle?.AllBattleMapItem.Values.Any(l => l.Battle?.Status is > BattleStatusType.Null and < BattleStatusType.EndWaitClaimReward) == true;
 
     /// <summary>Every control that a pointer could press now.</summary>
     List<Selectable> Pressable()

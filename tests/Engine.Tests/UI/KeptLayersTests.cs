@@ -42,10 +42,10 @@ public sealed class KeptLayersTests : IDisposable
         return (worst, sum / (double)n);
     }
 
-    [Fact]
-    public void A_still_landscape_is_one_picture_that_looks_as_its_layers_and_follows_their_changes()
+    /// <summary>A masked stage holding a pulse-scaled landscape of two scrolled strips.</summary>
+    (SceneObject Stage, SceneObject Scaled, KeptLayers Kept, List<SceneObject> Strips) Landscape(float x)
     {
-        var stage = f.Box("Stage", 60, 300, 400, 200, image: false);
+        var stage = f.Box("Stage", x, 300, 400, 200, image: false);
         stage.AddBehaviour<RectMask2D>();
         var scaled = UiFixture.Box(stage, "Scaled", 0, 0, 400, 200, image: false);
         scaled.Rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -64,6 +64,13 @@ public sealed class KeptLayersTests : IDisposable
             }
             strips.Add(strip);
         }
+        return (stage, scaled, kept, strips);
+    }
+
+    [Fact]
+    public void A_still_landscape_is_one_picture_that_looks_as_its_layers_and_follows_their_changes()
+    {
+        var (_, scaled, kept, strips) = Landscape(60);
         var renderer = f.Root.Renderer;
         (int, double) KeptAgainstLayers()
         {
@@ -98,6 +105,23 @@ public sealed class KeptLayersTests : IDisposable
         strips[0].Rect.AnchoredPosition += new Vector2(1, 0);
         for (var i = 0; i < 4; i++) Draw().Dispose();
         Assert.DoesNotContain(renderer.DrawOrder(), g => g is KeptLayers);
+    }
+
+    [Fact]
+    public void A_picture_made_while_the_landscape_is_partly_off_screen_holds_all_of_it()
+    {
+        // As while a window slides in: the picture is made with only the landscape's left edge on screen.
+        var (stage, _, kept, _) = Landscape(640);
+        for (var i = 0; i < 4; i++) Draw().Dispose();
+        Assert.True(kept.HasPicture);
+        stage.Rect.AnchoredPosition = new Vector2(60, stage.Rect.AnchoredPosition.Y);
+        var renderer = f.Root.Renderer;
+        using var one = Draw();
+        Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+        renderer.KeepsWalks = false;
+        using var each = Draw();
+        renderer.KeepsWalks = true;
+        Assert.Equal((0, 0.0), Compare(one, each));
     }
 
     /// <summary>Largest difference of any channel over the whole window.</summary>
