@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -54,8 +56,34 @@ public readonly record struct PixelRows(int Width, int Height, int ClearTop, int
         return new(w, h, clearTop, clearBottom, bestTop, bestBottom);
     }
 
-    /// <summary>Alpha is the fourth byte of a pixel in both channel orders.</summary>
+    /// <summary>Alpha is the fourth byte of a pixel in both channel orders: the high byte of a little-endian word.</summary>
     static (bool Clear, bool Opaque) Row(ReadOnlySpan<byte> row)
+    {
+        if (!BitConverter.IsLittleEndian) return RowByBytes(row);
+        var pixels = MemoryMarshal.Cast<byte, uint>(row);
+        bool clear = true, opaque = true;
+        var i = 0;
+        if (Vector.IsHardwareAccelerated && pixels.Length >= Vector<uint>.Count)
+        {
+            var alpha = new Vector<uint>(0xFF000000u);
+            var none = Vector<uint>.Zero;
+            for (; i <= pixels.Length - Vector<uint>.Count && (clear || opaque); i += Vector<uint>.Count)
+            {
+                var a = new Vector<uint>(pixels.Slice(i, Vector<uint>.Count)) & alpha;
+                clear &= a == none;
+                opaque &= a == alpha;
+            }
+        }
+        for (; i < pixels.Length && (clear || opaque); i++)
+        {
+            var a = pixels[i] & 0xFF000000u;
+            clear &= a == 0;
+            opaque &= a == 0xFF000000u;
+        }
+        return (clear, opaque);
+    }
+
+    static (bool Clear, bool Opaque) RowByBytes(ReadOnlySpan<byte> row)
     {
         bool clear = true, opaque = true;
         for (var i = 3; i < row.Length && (clear || opaque); i += 4)

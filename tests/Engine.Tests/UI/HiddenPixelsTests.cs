@@ -109,23 +109,26 @@ public sealed class HiddenPixelsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ccmmooomc", 2, 1, 4, 7)]
-    [InlineData("oooooo", 0, 0, 0, 6)]
-    [InlineData("cccc", 4, 0, 0, 0)]
-    [InlineData("mooommoooooc", 0, 1, 6, 11)]
-    public void Rows_of_a_picture_are_read_for_clear_ends_and_the_longest_opaque_run(string rows, int clearTop, int clearBottom, int opaqueTop, int opaqueBottom)
+    [InlineData("ccmmooomc", 2, 1, 4, 7, 5, 3)]
+    [InlineData("oooooo", 0, 0, 0, 6, 5, 3)]
+    [InlineData("cccc", 4, 0, 0, 0, 5, 3)]
+    [InlineData("mooommoooooc", 0, 1, 6, 11, 5, 3)]
+    // Rows wide enough to be read many pixels at a time, the see-through pixel among the first or the last.
+    [InlineData("ccmmooomc", 2, 1, 4, 7, 37, 3)]
+    [InlineData("mooommoooooc", 0, 1, 6, 11, 37, 35)]
+    public void Rows_of_a_picture_are_read_for_clear_ends_and_the_longest_opaque_run(string rows, int clearTop, int clearBottom, int opaqueTop, int opaqueBottom, int width, int seeThrough)
     {
-        using var bitmap = new SKBitmap(Raster.Info(5, rows.Length));
+        using var bitmap = new SKBitmap(Raster.Info(width, rows.Length));
         for (var y = 0; y < rows.Length; y++)
-            for (var x = 0; x < 5; x++)
+            for (var x = 0; x < width; x++)
                 bitmap.SetPixel(x, y, rows[y] switch
                 {
                     'c' => SKColors.Transparent,
                     'o' => SKColors.Teal,
                     // A row with one see-through pixel is neither clear nor opaque.
-                    _ => x == 3 ? new SKColor(0, 128, 128, 128) : SKColors.Teal,
+                    _ => x == seeThrough ? new SKColor(0, 128, 128, 128) : SKColors.Teal,
                 });
         using var image = SKImage.FromBitmap(bitmap);
-        Assert.Equal(new PixelRows(5, rows.Length, clearTop, clearBottom, opaqueTop, opaqueBottom), PixelRows.Read(image));
+        Assert.Equal(new PixelRows(width, rows.Length, clearTop, clearBottom, opaqueTop, opaqueBottom), PixelRows.Read(image));
     }
 }

@@ -21,7 +21,7 @@ public sealed class ResStrengthTip : Behaviour
     {
         m_home ??= Rect.AnchoredPosition;
         // Off the window (a bag on a page beside the shown one) it stands still: each move marks the whole bag changed.
-        if (UiRoot.Current is { } root)
+        if (UiRoot.Of(Owner) is { } root)
         {
             var p = Rect.Position;
             var size = root.ReferenceSize;
