@@ -146,5 +146,7 @@ static class LateGame
             if (run.Status == BattleStatusType.EndWaitClaimReward) lane.Claim();
             else if (run.Status == BattleStatusType.Idle) lane.OnClickedGoToButton();
         }
+        // A player confirms each claim's congratulation; left open, hours of claims would pile them up.
+        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
     }
 }
