@@ -73,6 +73,11 @@ static partial class FormGallery
         game.StepSeconds(2.2);
         Take(game, dir, "MonsterInfoUIForm", language, logged, failures);
         CloseAll(game, card);
+        var plain = MyGameEntry.MyDataTable.AllMonsterSet.First(m => !m.IsBoss);
+        card = Open(UIFormId.MonsterInfoUIForm, new MonsterInfoUIFormData { MonsterId = plain.MonsterId, MonsterLevel = plain.Level });
+        game.StepSeconds(0.5);
+        Take(game, dir, "MonsterInfoUIForm.Plain", language, logged, failures);
+        CloseAll(game, card);
         RunShots(game, dir, language, logged, failures);
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.3);

@@ -23,7 +23,9 @@ static class GalleryChecks
                 var shown = text.ShownSize;
                 if (shown < Floor(text) - 0.5f) yield return $"text smaller than {Floor(text)} units ({shown:0.#}) in '{Path(text.Owner)}': {value}";
                 if (text.BestFit) continue;
-                if (text.Wrap ? text.PreferredHeight > size.Y + 2 : text.PreferredWidth > size.X + 2)
+                // A text that shrinks to fit overflows only when its smallest size does not fit either.
+                var (wide, high) = text.ShrinkToFit ? (text.EnsureLayout().Width, text.EnsureLayout().Height) : (text.PreferredWidth, text.PreferredHeight);
+                if (text.Wrap ? high > size.Y + 2 : wide > size.X + 2)
                     yield return $"text overflows '{Path(text.Owner)}' ({size.X:0}x{size.Y:0}): {value}";
             }
         foreach (var root in game.Runtime.Roots)

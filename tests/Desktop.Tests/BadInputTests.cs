@@ -64,6 +64,16 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public void A_lock_file_left_by_a_killed_copy_does_not_lock_the_player_out()
+    {
+        using var data = new TempFolder();
+        // The system lets go of the lock with the process that held it; the file with its number stays behind.
+        File.WriteAllText(data.File("quellmarch.lock"), "999999\n");
+        var result = ProgramRunner.Run(["--data-dir", data.Path], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = null });
+        Assert.Equal((int)ExitCode.NoDisplay, result.ExitCode);
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_succeeds()
     {
         var result = ProgramRunner.Run(["--help"]);

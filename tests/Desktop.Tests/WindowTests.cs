@@ -61,7 +61,15 @@ public sealed class WindowTests
         {
             Stop(game);
         }
-        Assert.Contains("Quellmarch stopped", ProgramRunner.ReadLog(data.File(FileLog.FileName)));
+        var stopped = ProgramRunner.ReadLog(data.File(FileLog.FileName));
+        Assert.Contains("Quellmarch stopped", stopped);
+        if (intoTheGame)
+        {
+            // The logout's signal ran the game's own quit: its last save is written and backed up.
+            Assert.DoesNotContain("quits without its last save", stopped);
+            foreach (var name in new[] { ArchiveFiles.MainName, ArchiveFiles.BackUpName })
+                Assert.True(ArchiveFormat.TryRead(File.ReadAllBytes(data.File(name)), out var entries) && entries.ContainsKey(GameDataComponent.GameDataKey), name);
+        }
     }
 
     /// <summary>Clicks a point of the picture until the log shows its effect; a window that is still animating may miss one.</summary>

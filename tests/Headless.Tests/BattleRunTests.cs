@@ -27,7 +27,7 @@ public class BattleRunTests
         {
             game.StepSeconds(1);
             var run = item!.Battle!;
-            if (run.Status == BattleStatusType.Idle) item.Go();
+            if (run.Status == BattleStatusType.Idle) item.OnClickedGoToButton();
             else if (run.InfoPanel?.RewardPanel is { } panel && item.Claim()) lines.Add($"{second} {panel}");
         }
         return lines;

@@ -252,6 +252,34 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_attribute_arrows_step_from_the_focused_hero_and_a_point_refused_plays_no_click()
+    {
+        using var game = Start(() =>
+        {
+            (Hero(2).FieldIndex, Hero(3).FieldIndex) = (1, 2);
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 3, 1));
+        });
+        Assert.Equal(1, Heroes.FocusId);
+        // Opened for the third hero, as a battle hero item does, with the first one focused.
+        MyGameEntry.UI!.OpenUIForm(UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = 3 });
+        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
+        // No free points: the plus is refused with a tip and no click.
+        Assert.True(Heroes.GetHeroSurplusAttributePointCount(3) <= 0);
+        m_sounds.Clear();
+        TapWhenReady(game, "Plus_Strength");
+        Assert.DoesNotContain(UISoundId.ButtonClick, m_sounds);
+        // The tip passes over the dialog's head and goes.
+        game.StepSeconds(2);
+        TapWhenReady(game, "NextHero");
+        Assert.Equal(UISoundId.Select, LastSound);
+        Assert.Equal(2, Heroes.FocusId);
+        TapWhenReady(game, "PreviousHero");
+        Assert.Equal(1, Heroes.FocusId);
+        TapWhenReady(game, "PreviousHero");
+        Assert.Equal(3, Heroes.FocusId);
+    }
+
+    [Fact]
     public void The_share_button_pays_once_a_day_and_its_dot_goes_out_and_the_community_button_opens_the_page()
     {
         using var game = Start();
@@ -343,6 +371,8 @@ public sealed class HeroScreenTests : IDisposable
         game.Step(20);
 
         DragOnto(game, "HeroLayoutItem_1", "Position_Up");
+        // The card carried there is not left behind in the bottom row beside the one the position now shows.
+        Assert.Single(game.FindAll("HeroLayoutItem_1"), o => o.ActiveInHierarchy);
         // A form opened over it and closed again leaves the cards in place to drag.
         HeroForms.Open(HeroFormKind.Attributes, 1);
         StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attributes form");
@@ -531,7 +561,7 @@ public sealed class HeroScreenTests : IDisposable
             StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the item card");
             game.StepSeconds(0.5);
         }
-        bool Shown(ItemCard card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
+        bool Shown(ResInfoDisplayItem card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
 
         // A ring the hero does not wear shows one card with the up arrow; its name and kind read at full size.
         TapCell(ring);

@@ -53,7 +53,7 @@ public sealed class ItemScreenTests
         MyGameEntry.MyEquip![first]!.IsLock = false;
         game.Tap("SalvageButton");
         game.Tap("BagSlot0");
-        Assert.True(game.Find("BagSlot0").GetBehaviour<ItemSlotView>()!.Selected);
+        Assert.True(game.Find("BagSlot0").GetBehaviour<ItemSlotView>()!.OnSelect);
         game.Tap("SalvageConfirmButton");
         Assert.Equal(count - 1, bag.CurrentResCount);
         Assert.False(MyGameEntry.MyEquip.HasEquipmentID(first));
@@ -68,24 +68,78 @@ public sealed class ItemScreenTests
     }
 
     [Fact]
-    public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed()
+    public void A_lifted_piece_stays_dimmed_in_its_cell_and_in_every_view_of_the_bag_while_its_copy_glides_under_the_pointer()
+    {
+        BagController? twin = null;
+        using var game = new HeadlessGame(runtime =>
+        {
+            GameBoot.Start(runtime);
+            var (w, h) = runtime.Platform.WindowSize;
+            var ui = new UiRoot(runtime, w, h);
+            ItemSheets.StoreHouse(ui.Object);
+            // A second view of the same bag, as the hero and furnace windows show it, below the first.
+            twin = BagController.Create(ResContainerType.MainBagSlot, 30, 2);
+            twin.Owner.Place(TextAnchor.LowerLeft, new Vector2(500, 200)).In(ui.Object);
+            return new UiGameView(ui, runtime.Platform);
+        }, new HeadlessOptions { FailOnError = false });
+        game.Step(2);
+        var first = game.Runtime.Roots.SelectMany(r => r.GetBehavioursInChildren<BagController>()).First(v => v != twin);
+        var (cell, twinCell) = (first.Slots[1], twin!.Slots[1]);
+        var root = UiRoot.Of(cell.Owner)!;
+        var from = game.View.WorldToWindow(cell.Rect.TransformPoint(cell.Rect.LocalRect.Center));
+        var to = new Vector2(3, from.Y + 40);
+        game.PointerMove(from);
+        game.PointerDown(from);
+        game.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            game.PointerMove(from + (to - from) * (i / 4f));
+            game.Step();
+        }
+
+        // The piece stays in its cell, shaded there and in the other view; the copy starts on it, short of the pointer.
+        Assert.True(cell.HasItem && cell.IsDragging);
+        Assert.True(cell.Mask);
+        Assert.True(twinCell.Mask);
+        var copy = root.DragLayer.Children.Single(c => c.Name == "DragCopy");
+        Assert.True(copy.ActiveSelf);
+        Assert.True(Vector2.Distance(copy.Rect.AnchoredPosition, root.Pointer.Position) > 1f);
+        game.StepSeconds(0.4);
+        Assert.True(Vector2.Distance(copy.Rect.AnchoredPosition, root.Pointer.Position) < 0.5f);
+
+        // Let go where nothing takes it: back in its cell, every shade and the copy gone.
+        game.PointerUp(to);
+        game.Step(2);
+        Assert.False(cell.IsDragging);
+        Assert.False(cell.Mask || twinCell.Mask);
+        Assert.False(copy.ActiveSelf);
+        Assert.True(cell.HasItem);
+    }
+
+    [Fact]
+    public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed_and_stands_off_the_window()
     {
         using var game = new HeadlessGame(runtime =>
         {
             var (w, h) = runtime.Platform.WindowSize;
             var root = new UiRoot(runtime, w, h);
-            var arrow = new SceneObject("Arrow", root.Object);
-            arrow.Rect.AnchoredPosition = new Vector2(10, 20);
-            arrow.AddBehaviour<ResStrengthTip>();
+            foreach (var (name, x) in new[] { ("Arrow", 10f), ("Aside", -2000f) })
+            {
+                var arrow = new SceneObject(name, root.Object);
+                arrow.Rect.AnchoredPosition = new Vector2(x, 20);
+                arrow.AddBehaviour<ResStrengthTip>();
+            }
             return new UiGameView(root, runtime.Platform);
         });
         var rect = game.Find("Arrow").Rect;
+        var aside = game.Find("Aside").Rect;
         var seen = new List<Vector2>();
         // Two seconds at thirty steps a second: more than one whole bob.
         for (var i = 0; i < 60; i++)
         {
             game.Step();
             seen.Add(rect.AnchoredPosition);
+            Assert.Equal(new Vector2(-2000, 20), aside.AnchoredPosition);
         }
         Assert.All(seen, p => Assert.Equal(10f, p.X));
         Assert.All(seen, p => Assert.InRange(p.Y, 14.99f, 25.01f));
@@ -203,7 +257,7 @@ public sealed class StoreHouseWindowTests : IDisposable
             game.StepSeconds(0.5);
             var form = (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
             Assert.Equal(MyGameEntry.Localization!.GetString(caption), form.Card.Owner.Find("CardButtons/ActionButton/Text")!.GetBehaviour<Text>()!.Value);
-            game.Tap("ItemCard/CardButtons/ActionButton");
+            game.Tap("ResInfoDisplayItem/CardButtons/ActionButton");
             game.StepSeconds(0.5);
             Assert.False(HeroScreenTests.Open(UIFormId.ResInfoUIForm));
         }
@@ -279,5 +333,22 @@ public sealed class ItemFormTests
         game.Tap($"Buy{row.Bullet}{row.SellData[0][0]}");
         Assert.Equal(row.SellData[0][0], MyGameEntry.MyCartridgeBag![row.Bullet]);
         Assert.Equal(before - row.SellData[0][1], MyGameEntry.MyGameData[row.ConsumeType]);
+
+        // The row shows the new stock, and each price reads red exactly while the wallet falls short of it.
+        var texts = game.Find($"ForceBulletItem_{row.Bullet}").GetBehavioursInChildren<Text>();
+        // The bought count reads on its tier's button and, now, as the stock.
+        Assert.Equal(2, texts.Count(t => t.Value == "x" + ExtendTool.GetSplitIntNumber(row.SellData[0][0])));
+        void PricesFollowTheWallet()
+        {
+            var balance = MyGameEntry.MyGameData![row.ConsumeType];
+            foreach (var tier in row.SellData)
+            {
+                var price = texts.First(t => t.Value == ExtendTool.GetSplitIntNumber(tier[1]));
+                Assert.Equal(balance < tier[1] ? new Color(1, 0, 0, 1) : Color.White, price.Color);
+            }
+        }
+        PricesFollowTheWallet();
+        MyGameEntry.Event!.Raise(null, AddCurrencyDataEventArgs.Create(null, row.ConsumeType, row.SellData.Max(static t => t[1])));
+        PricesFollowTheWallet();
     }
 }

@@ -155,6 +155,9 @@ public sealed class ModeScreenTests : IDisposable
         game.Step(10);
         var card = Assert.IsType<MonsterInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
         Assert.NotEqual("", card.m_txtName!.Value);
+        // A monster of base attacks only has no skill to describe, so its card shows no empty box.
+        Assert.Empty(card.MonsterSkillSet);
+        Assert.False(card.m_goSkillPanel!.ActiveSelf);
     }
 
     [Fact]

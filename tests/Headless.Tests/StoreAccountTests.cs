@@ -28,7 +28,9 @@ public sealed class StoreAccountTests
             Assert.True(account.IsLogined);
             Assert.NotEmpty(account.UserName);
             Assert.Equal(device.Replace('/', '_'), account.UserID);
-            Assert.StartsWith("sealed:", account.MyData.AccessTokenData.accessToken);
+            var sealedToken = account.MyData.AccessTokenData;
+            Assert.All(new[] { sealedToken.kid, sealedToken.accessToken, sealedToken.tokenType, sealedToken.macKey, sealedToken.macAlgorithm, sealedToken.JsonData },
+                part => Assert.StartsWith("sealed:", part));
             Assert.DoesNotContain(account.MyAccess!.AccessToken, MyGameEntry.Setting!.GetString(TamselSDKComponent.DataKey));
             Assert.True(MyGameEntry.MyAA!.AntiAddictioned);
             Assert.True(MyGameEntry.MyAA.AllowGame());

@@ -44,6 +44,11 @@ public sealed class Sprite : IDisposable
     /// <summary>Rasterisations of every sprite in this process, for telling which frames drew pictures into pixels.</summary>
     public static int RastersMade => Volatile.Read(ref s_rastersMade);
 
+    [ThreadStatic] static int t_rastersMadeHere;
+
+    /// <summary>Rasterisations made on the calling thread, for telling a frame's own from the workers'.</summary>
+    public static int RastersMadeHere => t_rastersMadeHere;
+
     public static Sprite FromImage(string name, SKImage image, float pixelsPerUnit = 1f) =>
         new(name, image, null, new Vector2(image.Width, image.Height) / pixelsPerUnit, pixelsPerUnit);
 
@@ -102,21 +107,100 @@ public sealed class Sprite : IDisposable
     {
         if (m_image is not null) return (m_image, PixelsPerUnit);
         // A worker may be making this picture ahead of its first draw; it is made once, by whichever comes first.
-        lock (m_lock) return Made(pixelScale, fit);
+        lock (m_lock)
+        {
+            TakeSharper();
+            if (m_raster is null || !SharpenOnWorker) return Made(pixelScale, fit);
+            // Once there are pixels to show, a sharper picture is made on a worker and shown from a later draw:
+            // a zoom or a larger window then costs no frame a rasterisation.
+            var (want, fits) = Wanted(pixelScale, fit);
+            if (want < m_rasterScale * SmallShare) return Small(want);
+            if (NeedsBetter(want, fits) && !m_sharpening && m_svg is { } svg) StartSharpening(svg, want, fits ? fit : default, small: false);
+            return (m_raster, m_rasterScale);
+        }
     }
 
+    /// <summary>
+    /// Under this share of its pixels' scale a picture would be shrunk through mipmaps, built again on every draw;
+    /// such draws (the same picture shown small beside a large copy) get pixels of their own.
+    /// </summary>
+    const float SmallShare = 0.5f;
+
+    /// <summary>The small pixels for a draw at <paramref name="want"/>, made on a worker, large pixels shrunk meanwhile.</summary>
+    (SKImage Image, float PixelsPerUnit)? Small(float want)
+    {
+        if (m_smaller is not null)
+        {
+            m_small?.Dispose();
+            (m_small, m_smallScale) = (m_smaller, m_smallerScale);
+            m_smaller = null;
+        }
+        // Made for the largest small draw seen, like the large pixels, so two small sizes never take turns.
+        if ((m_small is null || want > m_smallScale * 1.25f) && !m_sharpening && m_svg is { } svg) StartSharpening(svg, want, default, small: true);
+        return m_small is not null && want <= m_smallScale * 1.25f ? (m_small, m_smallScale) : (m_raster!, m_rasterScale);
+    }
+
+    // Apart from the draw's own path, so that a draw that starts nothing allocates nothing for the worker's closure.
+    void StartSharpening(SvgSource svg, float want, SKSizeI box, bool small)
+    {
+        m_sharpening = true;
+        var runtime = Runtime.Current;
+        Interlocked.Increment(ref s_sharpening);
+        LastSharpening = Task.Run(() =>
+        {
+            try { Sharpen(svg, want, box, runtime, small); }
+            finally { Interlocked.Decrement(ref s_sharpening); }
+        });
+    }
+
+    /// <summary>
+    /// Whether a picture already made is replaced by a sharper one on a worker (the default) rather than in the
+    /// draw that needs it; off where every draw must show its final pixels at once.
+    /// </summary>
+    public static bool SharpenOnWorker { get; set; } = true;
+
+    /// <summary>The last sharper picture's making, for waiting on in tests.</summary>
+    public static Task LastSharpening { get; private set; } = Task.CompletedTask;
+
+    static int s_sharpening;
+
+    /// <summary>Pictures being made sharper or smaller on workers now, in this process.</summary>
+    public static int SharpeningCount => Volatile.Read(ref s_sharpening);
+
     readonly Lock m_lock = new();
+    SKImage? m_sharper, m_small, m_smaller;
+    float m_sharperScale, m_smallScale, m_smallerScale;
+    bool m_sharperFitted, m_sharpening, m_disposed;
 
     /// <summary>
     /// Makes the pixels for <paramref name="pixelScale"/> ahead of the first draw, on any thread; a picture already
     /// made is left as it is, so nothing a draw holds is ever let go of here.
     /// </summary>
-    public void Prepare(float pixelScale)
+    public void Prepare(float pixelScale) => Prepare(pixelScale, default);
+
+    /// <summary>As <see cref="Prepare(float)"/>, for a draw that will ask for a box of <paramref name="fit"/> window pixels.</summary>
+    public void Prepare(float pixelScale, SKSizeI fit)
     {
         if (m_image is not null) return;
         lock (m_lock)
-            if (m_raster is null) Made(pixelScale, default);
+            if (m_raster is null && !m_disposed) Made(pixelScale, fit);
     }
+
+    /// <summary>The scale a draw asks for, kept within what is ever made, and whether its box is to be filled exactly.</summary>
+    (float Want, bool Fits) Wanted(float pixelScale, SKSizeI fit)
+    {
+        var want = MathF.Max(0.25f, MathF.Min(pixelScale, 8f));
+        var fits = want == pixelScale && fit.Width > 0 && fit.Height > 0
+            && MathF.Abs(fit.Width - Size.X * want) <= 1f && MathF.Abs(fit.Height - Size.Y * want) <= 1f;
+        return (want, fits);
+    }
+
+    /// <summary>
+    /// A picture is made again when shown much larger than it was made for; one first made for no box (during a
+    /// pulse, say) is made again, once, for the box it nearly fits.
+    /// </summary>
+    bool NeedsBetter(float want, bool fits) =>
+        m_raster is null || want > m_rasterScale * 1.25f || (fits && !m_fitted && MathF.Abs(want / m_rasterScale - 1f) < 0.02f);
 
     (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit)
     {
@@ -127,21 +211,68 @@ public sealed class Sprite : IDisposable
             m_svgText = null;
         }
         if (m_svg is null) return null;
-        var want = MathF.Max(0.25f, MathF.Min(pixelScale, 8f));
-        var fits = want == pixelScale && fit.Width > 0 && fit.Height > 0
-            && MathF.Abs(fit.Width - Size.X * want) <= 1f && MathF.Abs(fit.Height - Size.Y * want) <= 1f;
-        // A raster first made for no such box (during a pulse, say) is made again, once, for the box it nearly fits.
-        var refit = fits && !m_fitted && m_raster is not null && MathF.Abs(want / m_rasterScale - 1f) < 0.02f;
-        if (m_raster is null || want > m_rasterScale * 1.25f || refit)
+        var (want, fits) = Wanted(pixelScale, fit);
+        if (NeedsBetter(want, fits))
         {
             m_raster?.Dispose();
             m_raster = MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height) : m_svg.Rasterise(want));
             m_rasterScale = want;
             m_fitted = fits;
-            RasterCount++;
-            Interlocked.Increment(ref s_rastersMade);
+            Counted();
         }
         return m_raster is null ? null : (m_raster, m_rasterScale);
+    }
+
+    void Counted()
+    {
+        RasterCount++;
+        Interlocked.Increment(ref s_rastersMade);
+        t_rastersMadeHere++;
+    }
+
+    /// <summary>Makes the sharper picture on a worker; the next draw takes it in (see <see cref="TakeSharper"/>).</summary>
+    void Sharpen(SvgSource svg, float want, SKSizeI fit, Runtime? runtime, bool small)
+    {
+        SKImage? made = null;
+        try { made = MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height) : svg.Rasterise(want)); }
+        catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Sprite {Name} was not made sharper: {e.Message}"); }
+        lock (m_lock)
+        {
+            m_sharpening = false;
+            // A sprite let go of meanwhile left its document to be let go of here, after this worker's use.
+            if (m_disposed)
+            {
+                made?.Dispose();
+                svg.Dispose();
+                return;
+            }
+            if (made is null) return;
+            if (small)
+            {
+                m_smaller?.Dispose();
+                (m_smaller, m_smallerScale) = (made, want);
+            }
+            else
+            {
+                m_sharper?.Dispose();
+                (m_sharper, m_sharperScale, m_sharperFitted) = (made, want, fit.Width > 0);
+            }
+            Counted();
+        }
+        // A screen that stands still is drawn again, so the sharper picture is shown without waiting for a change.
+        runtime?.Post(RectTransform.Touch);
+    }
+
+    /// <summary>
+    /// Puts the sharper picture a worker made in place of the one shown, on the drawing thread, between draws:
+    /// the one it replaces is let go of only here, where no draw holds it.
+    /// </summary>
+    void TakeSharper()
+    {
+        if (m_sharper is null) return;
+        m_raster?.Dispose();
+        (m_raster, m_rasterScale, m_fitted) = (m_sharper, m_sharperScale, m_sharperFitted);
+        m_sharper = null;
     }
 
     /// <summary>The picture last made or given, without making one; none before the first draw of an SVG.</summary>
@@ -180,7 +311,17 @@ public sealed class Sprite : IDisposable
     public void Dispose()
     {
         m_image?.Dispose();
-        m_raster?.Dispose();
-        m_svg?.Dispose();
+        bool sharpening;
+        lock (m_lock)
+        {
+            m_disposed = true;
+            m_raster?.Dispose();
+            m_sharper?.Dispose();
+            m_small?.Dispose();
+            m_smaller?.Dispose();
+            (m_sharper, m_small, m_smaller) = (null, null, null);
+            sharpening = m_sharpening;
+        }
+        if (!sharpening) m_svg?.Dispose();
     }
 }

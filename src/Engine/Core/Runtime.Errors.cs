@@ -13,9 +13,23 @@ public sealed partial class Runtime
     /// <summary>Runs a behaviour notice; an exception is logged and ends only that call.</summary>
     internal static void Guard(Behaviour b, Notice notice)
     {
+        var start = StepProfiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         try { b.Invoke(notice); }
         catch (EngineFailureException) { throw; }
         catch (Exception e) { ReportError(e, b); }
+        if (start != 0) StepProfiler?.Ran(b, b, System.Diagnostics.Stopwatch.GetTimestamp() - start);
+    }
+
+    /// <summary>Hears what each behaviour notice, routine and frame part costs; null (the default) costs nothing.</summary>
+    public static IStepProfiler? StepProfiler { get; set; }
+
+    /// <summary>Tells the profiler what the frame's part <paramref name="name"/> took since <paramref name="since"/>, and restarts the count.</summary>
+    static void Mark(IStepProfiler? profiler, string name, ref long since)
+    {
+        if (profiler is null) return;
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        profiler.Ran(name, null, now - since);
+        since = now;
     }
 
     internal static bool GuardWait(IWait wait, GameClock clock, TimedRoutine r)

@@ -82,20 +82,31 @@ public sealed partial class Runtime : IDisposable
         GameClock.TotalFrames++;
         if (m_skipGap) { realSeconds = Math.Min(realSeconds, 1.0 / Clock.TargetFrameRate); m_skipGap = false; }
         Clock.Advance(realSeconds);
+        var profiler = StepProfiler;
+        var at = profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         DrainPosted();
+        Mark(profiler, "posted work", ref at);
         Input.Drain();
         Safe(BeforeUpdate);
+        Mark(profiler, "input and framework", ref at);
         RunStarts();
         Physics.Step();
+        Mark(profiler, "starts and physics", ref at);
         m_updates.Settle();
         m_updates.RunUpdates();
         RunStarts();
+        Mark(profiler, "updates", ref at);
         Routines.ResumeFrameWaits();
+        Mark(profiler, "routines", ref at);
         m_updates.RunLateUpdates();
+        Mark(profiler, "late updates", ref at);
         Safe(Render);
         Capture.Serve();
+        Mark(profiler, "drawing", ref at);
         Routines.ResumeEndOfFrame();
+        Mark(profiler, "end-of-frame routines", ref at);
         RunAfterFrame();
+        Mark(profiler, "after-frame work", ref at);
     }
 
     void RunStarts()

@@ -3,10 +3,11 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// Draws its object's subtree as one picture while nothing in the subtree changes: a landscape's still layers are
-/// painted once into pixels at the window's scale and then copied in one piece, also while a pulse scales them.
-/// Only what lies within the object's rectangle is kept, and the subtree takes no pointer hits meanwhile, so it
-/// is for scenery. Anything that changes in the subtree draws it part by part again until it stands still.
+/// Draws its object's graphics and subtree as one picture while nothing in them changes: a landscape's still
+/// layers are painted once into pixels at the window's scale and then copied in one piece, also while a pulse
+/// scales them; a toast is copied at each place it slides to and faded as one. Only what lies within the object's
+/// rectangle (widened by <see cref="Margin"/>) is kept, and the subtree takes no pointer hits meanwhile, so it is
+/// for scenery and notices. Anything that changes in the subtree draws it part by part again until it stands still.
 /// </summary>
 public sealed class KeptLayers : Graphic
 {
@@ -17,10 +18,26 @@ public sealed class KeptLayers : Graphic
 
     public KeptLayers() => RaycastTarget = false;
 
+    /// <summary>Layout units kept beyond the rectangle on every side, for what its pieces paint past it (a shadow).</summary>
+    public float Margin
+    {
+        get;
+        set { if (field != value) { field = value; SetDirty(); } }
+    }
+
+    public override RectF LocalDrawBounds
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            return Margin <= 0 ? r : new RectF(r.X - Margin, r.Y - Margin, r.Width + 2 * Margin, r.Height + 2 * Margin);
+        }
+    }
+
     /// <summary>Window pixels per unit the picture was made at; 0 while there is none.</summary>
     internal float Scale { get; private set; }
 
-    /// <summary>The subtree's change stamp the picture shows (<see cref="SceneObject.ChangedAt"/>).</summary>
+    /// <summary>The subtree's change stamp the picture shows (<see cref="SceneObject.LookChangedAt"/>).</summary>
     internal long MadeAt { get; private set; }
 
     /// <summary>The scale it was listed at the walk before, so that it is made again only at a scale at rest.</summary>
@@ -89,19 +106,24 @@ public sealed class KeptLayers : Graphic
         if (m_image is not { } image) return;
         var canvas = ctx.Canvas;
         var m = canvas.TotalMatrix;
-        var b = ctx.Bounds;
+        var b = DrawArea;
+        var paint = ctx.Alpha < 1f ? t_fade ??= new SKPaint() : null;
+        paint?.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(ctx.Alpha, 0f, 1f) * 255f));
         // At the scale it was made at, the picture is copied at the nearest whole pixel; scaled, it is filtered.
         if (m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1
             && MathF.Abs(m.ScaleX * b.Width - image.Width) < 0.02f && MathF.Abs(m.ScaleY * b.Height - image.Height) < 0.02f)
         {
             canvas.Save();
             canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(m.TransX), MathF.Round(m.TransY), s_copy);
+            canvas.DrawImage(image, MathF.Round(m.TransX + m.ScaleX * b.Left), MathF.Round(m.TransY + m.ScaleY * b.Top), s_copy, paint);
             canvas.Restore();
             return;
         }
-        canvas.DrawImage(image, b, s_filtered);
+        canvas.DrawImage(image, b, s_filtered, paint);
     }
+
+    // Drawing runs on one thread at a time per runtime.
+    [ThreadStatic] static SKPaint? t_fade;
 
     protected override void OnDisable()
     {

@@ -26,13 +26,23 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     /// <summary>Whether pixels are kept now.</summary>
     public bool IsKept => m_image is not null;
 
+    /// <summary>The pixels kept now, all held against <see cref="KeptPixelBudget"/>.</summary>
+    internal long HeldPixels => (m_image is { } i ? (long)i.Width * i.Height : 0) + (m_opaqueCentre is { } c ? (long)c.Width * c.Height : 0);
+
     /// <summary>
     /// Copies the kept pixels of the drawing <paramref name="paint"/> makes over <paramref name="area"/> (drawing
     /// space, y down), making them first when needed; false when the caller must draw as usual.
     /// <paramref name="look"/> stands for everything the drawing shows beyond its size, scale and alpha; it is
     /// compared by value.
     /// </summary>
-    public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint)
+    public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint) => Draw(ctx, area, look, paint, null);
+
+    /// <summary>
+    /// As <see cref="Draw(DrawContext, SKRect, TLook, Action{DrawContext})"/>, the copy shown only within
+    /// <paramref name="within"/> (drawing space, antialiased at its edges): a bar's fill is its full picture cut
+    /// at the fill, so the pixels are kept while the fill moves.
+    /// </summary>
+    public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint, SKRect? within)
     {
         var canvas = ctx.Canvas;
         var m = canvas.TotalMatrix;
@@ -67,10 +77,57 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
         }
         canvas.Save();
+        if (within is { } w) canvas.ClipRect(w, SKClipOperation.Intersect, true);
         canvas.ResetMatrix();
+        x0 += m_trim.X;
+        y0 += m_trim.Y;
         if (m_centreKind == Centre.None) canvas.DrawImage(m_image!, x0, y0, s_sampling);
         else DrawAround(canvas, x0, y0);
         canvas.Restore();
+        return true;
+    }
+
+    /// <summary>Where the kept pixels begin within the drawing's whole pixels: its wholly clear margins are not kept.</summary>
+    SKPointI m_trim;
+
+    /// <summary>
+    /// Cuts the wholly clear margins off the kept pixels (a short text in a wide box, a panel's shadow room): every
+    /// pixel copied is blended with what lies under it, clear or not. A drawing with nothing in it keeps one clear pixel.
+    /// </summary>
+    void Trim()
+    {
+        m_trim = default;
+        var image = m_image!;
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4) return;
+        var bytes = pixmap.GetPixelSpan();
+        var stride = pixmap.RowBytes;
+        int w = image.Width, h = image.Height, top = 0, bottom = h, left = w, right = 0;
+        while (top < h && Clear(bytes.Slice(top * stride, w * 4))) top++;
+        while (bottom > top && Clear(bytes.Slice((bottom - 1) * stride, w * 4))) bottom--;
+        for (var y = top; y < bottom; y++)
+        {
+            var row = bytes.Slice(y * stride, w * 4);
+            var x = 0;
+            while (x < left && row[x * 4 + 3] == 0) x++;
+            left = x;
+            x = w;
+            while (x > right && row[x * 4 - 1] == 0) x--;
+            right = x;
+        }
+        if (top == bottom) (left, top, right, bottom) = (0, 0, 1, 1);
+        if ((right - left) * (long)(bottom - top) * 8 > 7L * w * h) return;
+        var info = new SKImageInfo(right - left, bottom - top, pixmap.ColorType, pixmap.AlphaType);
+        if (SKImage.FromPixelCopy(info, pixmap.GetPixels() + top * stride + left * 4, stride) is not { } trimmed) return;
+        KeptPixelBudget.Give((long)w * h - (long)info.Width * info.Height);
+        image.Dispose();
+        m_image = trimmed;
+        m_trim = new SKPointI(left, top);
+    }
+
+    static bool Clear(ReadOnlySpan<byte> row)
+    {
+        for (var i = 3; i < row.Length; i += 4) if (row[i] != 0) return false;
         return true;
     }
 
@@ -91,11 +148,14 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_opaqueCentre is not null) canvas.DrawImage(m_opaqueCentre, x0 + c.Left, y0 + c.Top, s_sampling);
     }
 
+    /// <summary>A part of the kept pixels, copied whole under a clip: a copy of a part by its own rectangles is filled pixel by pixel.</summary>
     static void Piece(SKCanvas canvas, SKImage image, SKRectI src, float x0, float y0)
     {
         if (src.Width <= 0 || src.Height <= 0) return;
-        canvas.DrawImage(image, new SKRect(src.Left, src.Top, src.Right, src.Bottom),
-            SKRect.Create(x0 + src.Left, y0 + src.Top, src.Width, src.Height), s_sampling);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(x0 + src.Left, y0 + src.Top, src.Width, src.Height));
+        canvas.DrawImage(image, x0, y0, s_sampling);
+        canvas.Restore();
     }
 
     enum Centre { None, Clear, Opaque }
@@ -177,7 +237,8 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             ctx.LocalClip = clip;
         }
         m_image = surface.Snapshot();
-        FindCentre(m, x0, y0);
+        Trim();
+        FindCentre(m, x0 + m_trim.X, y0 + m_trim.Y);
         return true;
     }
 
@@ -206,6 +267,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         m_centreKind = Centre.None;
         m_same = 0;
         m_key = default;
+        m_trim = default;
     }
 
     public void Dispose() => Drop();

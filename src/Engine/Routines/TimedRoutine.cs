@@ -78,6 +78,9 @@ public sealed class TimedRoutine : IWait
     {
         if (!IsRunning) return;
         m_inStep = true;
+        var profiler = Runtime.StepProfiler;
+        var body = m_top;
+        var start = profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             while (m_top is { } top)
@@ -121,6 +124,7 @@ public sealed class TimedRoutine : IWait
         {
             m_inStep = false;
             if (m_stopRequested && IsRunning) End();
+            if (profiler is not null && body is not null) profiler.Ran(body, Owner, System.Diagnostics.Stopwatch.GetTimestamp() - start);
         }
     }
 }

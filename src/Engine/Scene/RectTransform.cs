@@ -75,6 +75,7 @@ public sealed class RectTransform
     {
         if (field.Equals(value)) return;
         field = value;
+        m_stale = true;
         MarkLayout(m_owner);
     }
 
@@ -83,14 +84,21 @@ public sealed class RectTransform
     {
         if (field.Equals(value)) return;
         field = value;
-        Touch(m_owner);
+        m_stale = true;
+        Epoch++;
+        m_owner.MarkMoved();
     }
 
     readonly SceneObject m_owner;
     Vector2 m_anchorMin = new(0.5f, 0.5f), m_anchorMax = new(0.5f, 0.5f), m_pivot = new(0.5f, 0.5f);
     Vector2 m_anchoredPosition, m_sizeDelta = new(100, 100), m_localScale = Vector2.One;
     float m_localZ, m_rotation;
+    // The world placement is kept until this object's own values, its parent or the parent's placement change:
+    // checked once per epoch, up the chain, so a change elsewhere costs no object a recomputation.
     long m_cacheEpoch = -1;
+    bool m_stale = true;
+    RectTransform? m_placedUnder;
+    int m_parentPlacement, m_placement;
     Matrix3x2 m_world;
     RectF m_rect;
 
@@ -102,6 +110,7 @@ public sealed class RectTransform
         m_anchorMin = other.m_anchorMin; m_anchorMax = other.m_anchorMax; m_pivot = other.m_pivot;
         m_anchoredPosition = other.m_anchoredPosition; m_sizeDelta = other.m_sizeDelta; m_localScale = other.m_localScale;
         m_localZ = other.m_localZ; m_rotation = other.m_rotation;
+        m_stale = true;
         MarkLayout(m_owner);
     }
 
@@ -146,7 +155,7 @@ public sealed class RectTransform
     {
         get
         {
-            if (m_cacheEpoch != Epoch) Recompute();
+            if (m_cacheEpoch != Epoch) Refresh();
             return m_rect.Size;
         }
     }
@@ -156,7 +165,7 @@ public sealed class RectTransform
     {
         get
         {
-            if (m_cacheEpoch != Epoch) Recompute();
+            if (m_cacheEpoch != Epoch) Refresh();
             return m_rect;
         }
     }
@@ -175,17 +184,25 @@ public sealed class RectTransform
     {
         get
         {
-            if (m_cacheEpoch != Epoch) Recompute();
+            if (m_cacheEpoch != Epoch) Refresh();
             return m_world;
         }
     }
 
-    void Recompute()
+    void Refresh()
     {
         var parent = Parent;
-        var s = (m_anchorMax - m_anchorMin) * ParentSize + m_sizeDelta;
-        m_rect = new RectF(-m_pivot.X * s.X, -m_pivot.Y * s.Y, s.X, s.Y);
-        m_world = parent is null ? LocalMatrix : LocalMatrix * parent.WorldMatrix;
+        if (parent is not null && parent.m_cacheEpoch != Epoch) parent.Refresh();
+        if (m_stale || parent != m_placedUnder || parent is not null && parent.m_placement != m_parentPlacement)
+        {
+            var s = (m_anchorMax - m_anchorMin) * (parent?.m_rect.Size ?? Vector2.Zero) + m_sizeDelta;
+            var rect = new RectF(-m_pivot.X * s.X, -m_pivot.Y * s.Y, s.X, s.Y);
+            var world = parent is null ? LocalMatrix : LocalMatrix * parent.m_world;
+            // Recomputed to the same values, the children's placements stand.
+            if (rect != m_rect || world != m_world || m_cacheEpoch == -1) m_placement++;
+            (m_rect, m_world) = (rect, world);
+            (m_stale, m_placedUnder, m_parentPlacement) = (false, parent, parent?.m_placement ?? 0);
+        }
         m_cacheEpoch = Epoch;
     }
 
@@ -263,6 +280,7 @@ public sealed class RectTransform
         m_anchorMin.Y = 0; m_anchorMax.Y = 0;
         m_sizeDelta.Y = height;
         m_anchoredPosition.Y = inset + height * m_pivot.Y;
+        m_stale = true;
         MarkLayout(m_owner);
     }
 
@@ -272,6 +290,7 @@ public sealed class RectTransform
         m_anchorMin = Vector2.Zero; m_anchorMax = Vector2.One;
         m_sizeDelta = new Vector2(-(left + right), -(bottom + top));
         m_anchoredPosition = new Vector2(left * (1 - m_pivot.X) - right * m_pivot.X, bottom * (1 - m_pivot.Y) - top * m_pivot.Y);
+        m_stale = true;
         MarkLayout(m_owner);
     }
 
@@ -294,6 +313,7 @@ public sealed class RectTransform
         {
             m_localScale = new Vector2(sx, sy);
             m_rotation = rot;
+            m_stale = true;
         }
         LocalPosition = local.Translation;
     }

@@ -9,6 +9,12 @@ public sealed partial class SceneObject
     /// </summary>
     internal long ChangedAt { get; private set; }
 
+    /// <summary>
+    /// The same but for this object's own move, turn or scale: what the subtree looks like in its own space last
+    /// changed then. A picture kept of the subtree may be shown at the new place.
+    /// </summary>
+    internal long LookChangedAt { get; private set; }
+
     /// <summary>What the renderer kept of this subtree's last walk; see <see cref="UiRenderer"/>.</summary>
     internal object? WalkKept { get; set; }
 
@@ -16,6 +22,13 @@ public sealed partial class SceneObject
     internal void MarkChanged()
     {
         var now = RectTransform.Walks;
-        for (var o = this; o is not null && o.ChangedAt != now; o = o.Parent) o.ChangedAt = now;
+        for (var o = this; o is not null && (o.ChangedAt != now || o.LookChangedAt != now); o = o.Parent) o.ChangedAt = o.LookChangedAt = now;
+    }
+
+    /// <summary>This object moved within its parent: a change to every ancestor, but to its own look in its own space none.</summary>
+    internal void MarkMoved()
+    {
+        ChangedAt = RectTransform.Walks;
+        Parent?.MarkChanged();
     }
 }

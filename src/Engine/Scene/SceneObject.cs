@@ -36,6 +36,10 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => m_children;
     public IReadOnlyList<Behaviour> Behaviours => m_behaviours;
+
+    /// <summary>The same lists for the renderer's walk, read by index without going through the interface.</summary>
+    internal List<SceneObject> ChildList => m_children;
+    internal List<Behaviour> BehaviourList => m_behaviours;
     public bool ActiveSelf => m_activeSelf;
     public bool ActiveInHierarchy => m_activeInHierarchy;
     public bool IsDestroyed { get; private set; }

@@ -21,6 +21,9 @@ public sealed partial class SkeletonGraphic : Graphic
     /// <summary>Skin applied at initialisation; empty for the default skin.</summary>
     public string InitialSkinName { get; set; } = "";
 
+    /// <summary>The skin the figure shows, or will when first drawn; empty for the default one.</summary>
+    internal string SkinShown => m_skeleton is { } s ? s.Skin?.Name ?? "" : InitialSkinName;
+
     /// <summary>Mirroring applied at initialisation.</summary>
     public bool InitialFlipX { get; set; }
 

@@ -30,16 +30,18 @@ public sealed partial class PreferenceStore
                     f.Flush(flushToDisk: true);
                 }
                 File.Move(temp, Path, overwrite: true);
+                m_writeNote.Succeeded();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lock (m_lock) m_dirty = true;
-                Log.Error($"The preferences could not be written to {Path}: {e.Message}", e);
+                m_writeNote.Failed($"{Path}: {e.Message}");
             }
         }
     }
 
     readonly object m_fileLock = new();
+    readonly FailureNote m_writeNote = new("Writing the preferences");
 
     byte[] Serialize()
     {

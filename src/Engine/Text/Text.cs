@@ -12,7 +12,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     string m_value = "";
     float m_size = 24, m_minSize = 10, m_maxSize = 40, m_lineSpacing = 1.1f;
     string? m_family;
-    bool m_bold = true, m_wrap = true, m_bestFit, m_markup = true;
+    bool m_bold = true, m_wrap = true, m_bestFit, m_shrink, m_markup = true;
     TextAnchor m_align = TextAnchor.MiddleCenter;
     TextLayout? m_layout;
     float m_layoutWidth = float.NaN, m_layoutHeight = float.NaN, m_fitScale = 1f;
@@ -30,6 +30,10 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     /// <summary>Shrinks (or grows) the text to the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> that fits.</summary>
     public bool BestFit { get => m_bestFit; set { if (m_bestFit != value) { m_bestFit = value; Changed(); } } }
+
+    /// <summary>Keeps <see cref="FontSize"/> while the text fits its box, and shrinks it no lower than
+    /// <see cref="MinSize"/> when it does not (a button's label that a narrow row squeezes).</summary>
+    public bool ShrinkToFit { get => m_shrink; set { if (m_shrink != value) { m_shrink = value; Changed(); } } }
 
     public float MinSize { get => m_minSize; set => SetF(ref m_minSize, value); }
     public float MaxSize { get => m_maxSize; set => SetF(ref m_maxSize, value); }
@@ -126,11 +130,13 @@ public sealed partial class Text : Graphic, ILayoutElement
         m_layoutWidth = size.X;
         m_layoutHeight = size.Y;
         var width = m_wrap ? size.X : float.PositiveInfinity;
-        if (!m_bestFit || m_size <= 0) { m_fitScale = 1f; return m_layout = Measure(width); }
+        if (!(m_bestFit || m_shrink) || m_size <= 0) { m_fitScale = 1f; return m_layout = Measure(width); }
+        bool Fits(TextLayout l) => l.Height <= size.Y + 0.5f && (!m_wrap ? l.Width <= size.X + 0.5f : !l.CutWord);
+        if (!m_bestFit && Measure(width) is var whole && Fits(whole)) { m_fitScale = 1f; return m_layout = whole; }
         var (plain, styles) = Parsed();
         TextLayout Fit(float scale) => TextLayout.Build(plain, styles, FontFamily, scale, width, m_lineSpacing, BaseStyle(m_size));
-        bool Fits(TextLayout l) => l.Height <= size.Y + 0.5f && (!m_wrap ? l.Width <= size.X + 0.5f : !l.CutWord);
-        int lo = (int)MathF.Max(1, MathF.Floor(m_minSize)), hi = (int)MathF.Max(lo, MathF.Floor(m_maxSize));
+        int lo = (int)MathF.Max(1, MathF.Floor(m_minSize));
+        var hi = (int)MathF.Max(lo, m_bestFit ? MathF.Floor(m_maxSize) : MathF.Ceiling(m_size) - 1);
         var best = Fit(lo / m_size);
         var bestSize = lo;
         while (lo <= hi)

@@ -18,6 +18,9 @@ public static partial class Ui
         var text = Fill(o, label, 26, style == ButtonStyle.Gold ? Theme.Ink : Theme.TextLight);
         if (style == ButtonStyle.Gold) text.Owner.GetBehaviour<Outline>()!.EffectColor = Theme.Shade(Theme.GoldTop, 0.4f);
         text.Owner.Name = "Text";
+        // A row that squeezes the button shrinks its label, down to the smallest text size, before it meets the rim.
+        text.Rect.Stretch(10, 0, 10, 0);
+        (text.ShrinkToFit, text.MinSize) = (true, Theme.SmallSize);
         o.AddBehaviour(new LabelSize { Label = text });
         // The label rides down with the face when pressed.
         b.StateChanged += s => text.Rect.AnchoredPosition = new Vector2(0, s == SelectionState.Pressed ? -3 : 0);

@@ -21,16 +21,26 @@ public sealed partial class Image
     bool DrawKept(DrawContext ctx)
     {
         var tinted = Color.R < 1 || Color.G < 1 || Color.B < 1;
-        if (m_sprite is null || !tinted && m_type == ImageType.Simple)
+        if (m_sprite is null || !tinted && m_type == ImageType.Simple || !KeepsPixels)
         {
             m_kept.Drop();
             return false;
         }
         var bounds = ctx.Bounds;
         var source = ImageFor(ctx.Canvas, bounds, ctx.PixelScale)?.Image;
-        var look = new Look(m_sprite, source, Color, m_type, m_fill, m_fillMethod, m_fillOrigin, m_clockwise, m_preserveAspect);
-        return m_kept.Draw(ctx, bounds, look, m_paintKept ??= c => Paint(c.Canvas, c.Bounds, c.PixelScale, c.Alpha));
+        // A bar filled along a side keeps its full picture and is cut at the fill, so a moving fill keeps the pixels.
+        var side = m_type == ImageType.Filled && m_fillMethod is FillMethod.Horizontal or FillMethod.Vertical;
+        var cut = side && m_fill < 1f ? FillRect(bounds) : (SKRect?)null;
+        var look = new Look(m_sprite, source, Color, m_type, side ? 1f : m_fill, m_fillMethod, m_fillOrigin, m_clockwise, m_preserveAspect);
+        m_paintWhole = side;
+        return m_kept.Draw(ctx, bounds, look, m_paintKept ??= c => Paint(c.Canvas, c.Bounds, c.PixelScale, c.Alpha, m_paintWhole), cut);
     }
+
+    /// <summary>Whether the kept pixels being made are of the whole picture, the fill left to the copy.</summary>
+    bool m_paintWhole;
+
+    /// <summary>Whether tinted, sliced, filled and tiled pictures keep their pixels; off only to compare them with drawing.</summary>
+    internal bool KeepsPixels { get; set; } = true;
 
     RectF? KeptOpaqueArea(float pixelScale)
     {
@@ -42,6 +52,7 @@ public sealed partial class Image
     protected override void OnDisable()
     {
         m_kept.Drop();
+        m_scaledCopy.Drop();
         base.OnDisable();
     }
 }

@@ -9,13 +9,28 @@ public sealed partial class Image
     /// <summary>Pixels a picture must have before its clear rows are looked for.</summary>
     const int ClearRowsMinPixels = 128 * 128;
 
+    /// <summary>Rows an opaque run must have before it is copied apart from the rest of the picture.</summary>
+    const int OpaqueRunMinRows = 8;
+
+    readonly OpaqueRows m_opaqueRows = new();
+
+    /// <summary>Whether a picture's run of opaque rows is copied as opaque; off only to check that it changes no pixel.</summary>
+    internal bool SplitsOpaqueRows { get; set; } = true;
+
+    readonly ScaledCopy m_scaledCopy = new();
+
+    /// <summary>Whether a small picture shown scaled is copied from a kept resampling; off only to compare it with filtering.</summary>
+    internal bool CopiesScaled { get; set; } = true;
+
     /// <summary>
     /// The picture over <paramref name="dst"/>. When its pixels land one to one on the window's, upright, it is
     /// copied at the nearest whole pixel: a filtered draw at a fraction of a pixel costs several times a copy, and
-    /// differs from it by less than half a pixel of place. Wholly clear rows at a large picture's top and bottom
-    /// are left out (those of <paramref name="rowsOf"/>, when given).
+    /// differs from it by less than half a pixel of place. A small one shown scaled is copied from its kept
+    /// resampling (<see cref="ScaledCopy"/>). Wholly clear rows at a large picture's top and bottom
+    /// are left out (those of <paramref name="rowsOf"/>, when given), and its longest run of wholly opaque rows (a
+    /// landscape's ground) is copied without blending.
     /// </summary>
-    static void DrawSimple(SKCanvas canvas, SKImage image, SKRect dst, SKSamplingOptions sampling, SKPaint paint, Sprite? rowsOf = null)
+    void DrawSimple(SKCanvas canvas, SKImage image, SKRect dst, SKSamplingOptions sampling, SKPaint paint, Sprite? rowsOf = null)
     {
         var rows = PixelRows.Unknown(image.Width, image.Height);
         if (rowsOf is not null && image.Width * image.Height >= ClearRowsMinPixels)
@@ -31,8 +46,22 @@ public sealed partial class Image
             var x = MathF.Round(m.TransX + m.ScaleX * dst.Left);
             var y = MathF.Round(m.TransY + m.ScaleY * dst.Top);
             canvas.ResetMatrix();
+            if (SplitsOpaqueRows && image.AlphaType != SKAlphaType.Opaque && rows.OpaqueBottom - rows.OpaqueTop >= OpaqueRunMinRows
+                && m_opaqueRows.Of(image, rows.OpaqueTop, rows.OpaqueBottom) is { } run)
+            {
+                CopyRows(canvas, image, x, y, rows.ClearTop, rows.OpaqueTop, paint);
+                canvas.DrawImage(run, x, y + rows.OpaqueTop, s_copy, paint);
+                CopyRows(canvas, image, x, y, rows.OpaqueBottom, image.Height - rows.ClearBottom, paint);
+                canvas.Restore();
+                return;
+            }
             if (rows.ClearTop > 0 || rows.ClearBottom > 0) canvas.ClipRect(new SKRect(x, y + rows.ClearTop, x + image.Width, y + image.Height - rows.ClearBottom));
             canvas.DrawImage(image, x, y, s_copy, paint);
+            canvas.Restore();
+            return;
+        }
+        if (CopiesScaled && m_scaledCopy.Draw(canvas, image, dst, sampling, paint))
+        {
             canvas.Restore();
             return;
         }
@@ -45,6 +74,16 @@ public sealed partial class Image
                 dst.Right + dst.Width, dst.Bottom - unit * MathF.Max(0, rows.ClearBottom - 1)));
         }
         canvas.DrawImage(image, dst, sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Rows <paramref name="from"/> up to <paramref name="to"/> of a picture copied at (<paramref name="x"/>, <paramref name="y"/>) in window pixels.</summary>
+    static void CopyRows(SKCanvas canvas, SKImage image, float x, float y, int from, int to, SKPaint paint)
+    {
+        if (to <= from) return;
+        canvas.Save();
+        canvas.ClipRect(new SKRect(x, y + from, x + image.Width, y + to));
+        canvas.DrawImage(image, x, y, s_copy, paint);
         canvas.Restore();
     }
 
@@ -83,20 +122,21 @@ public sealed partial class Image
     SKPath FillPath(SKRect b)
     {
         using var path = new SKPathBuilder();
-        var f = m_fill;
-        switch (m_fillMethod)
-        {
-            case FillMethod.Horizontal:
-                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom));
-                break;
-            case FillMethod.Vertical:
-                path.AddRect(m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom));
-                break;
-            default:
-                AddPie(path, b, f);
-                break;
-        }
+        if (FillRect(b) is { } r) path.AddRect(r);
+        else AddPie(path, b, m_fill);
         return path.Detach();
+    }
+
+    /// <summary>The shown part of a horizontal or vertical fill; none for the radial ones.</summary>
+    SKRect? FillRect(SKRect b)
+    {
+        var f = m_fill;
+        return m_fillMethod switch
+        {
+            FillMethod.Horizontal => m_fillOrigin == 1 ? new SKRect(b.Right - b.Width * f, b.Top, b.Right, b.Bottom) : new SKRect(b.Left, b.Top, b.Left + b.Width * f, b.Bottom),
+            FillMethod.Vertical => m_fillOrigin == 1 ? new SKRect(b.Left, b.Top, b.Right, b.Top + b.Height * f) : new SKRect(b.Left, b.Bottom - b.Height * f, b.Right, b.Bottom),
+            _ => null,
+        };
     }
 
     /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>

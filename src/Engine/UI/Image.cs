@@ -20,7 +20,10 @@ public sealed partial class Image : Graphic, ILayoutElement
     int m_fillOrigin;
     bool m_clockwise = true, m_preserveAspect;
 
-    public Sprite? Sprite { get => m_sprite; set { if (m_sprite != value) { m_sprite = value; SetDirty(); } } }
+    public Sprite? Sprite { get => m_sprite; set { if (m_sprite != value) { m_sprite = value; SpriteChanges++; SetDirty(); } } }
+
+    /// <summary>Pictures given to images so far, on the game's thread: a screen looked over for pictures to make ahead is looked over again only after a change.</summary>
+    public static int SpriteChanges { get; private set; }
     public ImageType Type { get => m_type; set { if (m_type != value) { m_type = value; SetDirty(); } } }
     public FillMethod FillMethod { get => m_fillMethod; set { if (m_fillMethod != value) { m_fillMethod = value; SetDirty(); } } }
 
@@ -93,14 +96,19 @@ public sealed partial class Image : Graphic, ILayoutElement
         Paint(ctx.Canvas, ctx.Bounds, ctx.PixelScale, ctx.Alpha);
     }
 
-    void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha)
+    void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha, bool whole = false)
     {
-        var clipped = m_type == ImageType.Filled && m_fill < 1f;
+        var clipped = m_type == ImageType.Filled && m_fill < 1f && !whole;
         if (clipped)
         {
             canvas.Save();
-            using var path = FillPath(bounds);
-            canvas.ClipPath(path, antialias: true);
+            // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
+            if (FillRect(bounds) is { } bar) canvas.ClipRect(bar, antialias: true);
+            else
+            {
+                using var path = FillPath(bounds);
+                canvas.ClipPath(path, antialias: true);
+            }
         }
         var paint = t_paint ??= new SKPaint();
         paint.Reset();
@@ -146,6 +154,25 @@ public sealed partial class Image : Graphic, ILayoutElement
         return m_sprite.GetImage(pixelScale * DrawnScale(bounds), whole ? new SKSizeI((int)MathF.Round(w), (int)MathF.Round(h)) : default);
     }
 
+    /// <summary>
+    /// What this image's first draw at <paramref name="windowScale"/> window pixels per layout unit will ask its
+    /// sprite for, as it is placed now (shown or not): the scale, and the box of whole pixels to fill, as
+    /// <see cref="ImageFor"/> asks. None without a sprite.
+    /// </summary>
+    public (Sprite Sprite, float PixelScale, SKSizeI Fit)? ArtWanted(float windowScale)
+    {
+        if (m_sprite is null) return null;
+        var world = Rect.WorldMatrix;
+        var pixelScale = windowScale * MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        if (m_type != ImageType.Simple) return (m_sprite, pixelScale, default);
+        var size = Rect.LocalRect.Size;
+        var bounds = new SKRect(0, 0, size.X, size.Y);
+        var r = SimpleRect(bounds);
+        float w = MathF.Abs(world.M11 * windowScale * r.Width), h = MathF.Abs(world.M22 * windowScale * r.Height);
+        var whole = world.M12 == 0 && world.M21 == 0 && MathF.Abs(w - MathF.Round(w)) < 0.02f && MathF.Abs(h - MathF.Round(h)) < 0.02f;
+        return (m_sprite, pixelScale * DrawnScale(bounds), whole ? new SKSizeI((int)MathF.Round(w), (int)MathF.Round(h)) : default);
+    }
+
     // Drawing runs on one thread at a time per runtime, and a picture is painted whole before the next.
     [ThreadStatic] static SKPaint? t_paint;
 
@@ -167,6 +194,8 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_tint?.Dispose();
         m_tint = null;
         m_kept.Drop();
+        m_opaqueRows.Drop();
+        m_scaledCopy.Drop();
         base.OnDestroy();
     }
 

@@ -9,35 +9,45 @@ public sealed partial class UiRenderer
     /// <summary>
     /// Lists a still subtree under <see cref="KeptLayers"/> as that one picture, making it first when the subtree
     /// changed since, or when the scale it is shown at came to rest elsewhere; false when it is walked as usual:
-    /// it changed since the walk before, is seen through a group, turned, or holds what cannot be kept.
+    /// it changed since the walk before, is turned, or holds what cannot be kept. Its own move is no change: the
+    /// picture is shown at the new place. Seen through a group, the picture is shown at the group's alpha.
     /// </summary>
-    bool ListKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float alpha, bool blocks, RectF clip, Layer layer, Mask? shape)
+    bool ListKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float alpha, bool blocks, RectF clip, Layer layer, Mask? shape, bool showOwn)
     {
-        if (!m_keepsWalks || !k.IsActiveAndEnabled || alpha < 1f || world.M12 != 0 || world.M21 != 0) return false;
-        var changedAt = o.ChangedAt;
+        if (!m_keepsWalks || !k.IsActiveAndEnabled || world.M12 != 0 || world.M21 != 0) return false;
+        var changedAt = o.LookChangedAt;
         if (changedAt >= m_walk - 1 || k.RefusedAt == changedAt) return false;
         var scale = m_root.Scale * MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
         var rest = scale == k.LastScale;
         k.LastScale = scale;
-        if ((!k.HasPicture || k.MadeAt != changedAt || k.Scale != scale && rest) && !MakeKeptLayers(o, k, world, scale, clip, changedAt)) return false;
-        var visible = Bounds(k.Rect.LocalRect, world).Overlaps(clip);
+        if ((!k.HasPicture || k.MadeAt != changedAt || k.Scale != scale && rest) && !MakeKeptLayers(o, k, world, scale, blocks, changedAt, showOwn)) return false;
+        var visible = alpha > 0f && Bounds(k.LocalDrawBounds, world).Overlaps(clip);
         if (visible) VisibleCount++;
         layer.Items.Add(new DrawItem(k, world, alpha, clip, blocks, visible, shape));
         return true;
     }
 
-    /// <summary>Paints the subtree within the object's rectangle, in its own space at <paramref name="scale"/> pixels a unit.</summary>
-    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, RectF clip, long changedAt)
+    /// <summary>
+    /// Paints the object's own graphics and its subtree within <see cref="KeptLayers.LocalDrawBounds"/>, in its own
+    /// space at <paramref name="scale"/> pixels a unit.
+    /// </summary>
+    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, bool blocks, long changedAt, bool showOwn)
     {
-        var r = o.Rect.LocalRect;
+        var r = k.LocalDrawBounds;
         int w = (int)MathF.Ceiling(r.Width * scale - 0.01f), h = (int)MathF.Ceiling(r.Height * scale - 0.01f);
         if (w <= 0 || h <= 0 || w > 4096 || h > 4096 || !Matrix3x2.Invert(world, out var toLocal)) return false;
         var scratch = m_keptLayersScratch ??= new Layer();
         scratch.Items.Clear();
         var (layers, visible) = (m_layerCount, VisibleCount);
-        var within = clip.Intersect(Bounds(r, world));
+        // The whole rectangle is painted, not only what the clip shows now: a picture made while its window slides
+        // in is still shown whole once the window stands. The clip applies when the picture is drawn.
+        var within = Bounds(r, world);
+        var bs = o.Behaviours;
+        for (var i = 0; showOwn && i < bs.Count; i++)
+            if (bs[i] is Graphic g && g is not KeptLayers && g.IsActiveAndEnabled && Bounds(g.LocalDrawBounds, world).Overlaps(within))
+                scratch.Items.Add(new DrawItem(g, world, 1f, within, blocks, true, null));
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], 1f, true, within, scratch, false);
+        for (var i = 0; i < children.Count; i++) Walk(children[i], 1f, blocks, within, scratch, false);
         var refused = m_layerCount != layers;
         foreach (var it in scratch.Items) refused |= it.Blocks && it.Graphic.RaycastTarget;
         (m_layerCount, VisibleCount) = (layers, visible);
@@ -48,7 +58,7 @@ public sealed partial class UiRenderer
             return false;
         }
         if (k.Begin(w, h) is not { } canvas) return false;
-        // World units to the picture's pixels: the object's rectangle, y down from its top-left corner.
+        // World units to the picture's pixels: the kept area, y down from its top-left corner.
         var screen = toLocal * new Matrix3x2(scale, 0, 0, -scale, -r.X * scale, r.YMax * scale);
         var host = m_ctx.Canvas;
         m_ctx.Canvas = canvas;

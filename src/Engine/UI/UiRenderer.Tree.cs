@@ -34,9 +34,17 @@ public sealed partial class UiRenderer
     /// <summary>Times the tree was walked; a frame in which nothing changed does not walk it.</summary>
     public int BuildCount { get; private set; }
 
-    void EnsureBuilt()
+    /// <summary>Whether the list's covers were found (<see cref="HideCovered"/>) since it was built; hits need none.</summary>
+    bool m_coversFound;
+
+    /// <summary>Makes the list current, with what covers hide found too unless it is only for hits.</summary>
+    void EnsureBuilt(bool forDrawing = true)
     {
-        if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize) return;
+        if (m_builtEpoch == RectTransform.Epoch && m_builtReference == m_root.ReferenceSize)
+        {
+            if (forDrawing && !m_coversFound) FindCovers();
+            return;
+        }
         m_walk = RectTransform.BeginWalk();
         m_walked = 0;
         var start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
@@ -54,11 +62,19 @@ public sealed partial class UiRenderer
                     Walk(roots[i], 1f, true, screen, NewLayer(c.SortingOrder), true);
         }
         SortLayers();
-        HideCovered();
+        // A tap or a hover between frames needs only the order; the frame drawn next finds what covers hide.
+        m_coversFound = false;
+        if (forDrawing) FindCovers();
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;
         BuildCount++;
         Profiler?.Walked(System.Diagnostics.Stopwatch.GetTimestamp() - start);
+    }
+
+    void FindCovers()
+    {
+        HideCovered();
+        m_coversFound = true;
     }
 
     /// <summary>Solid covers big enough to hide much, in reference units; smaller ones are not worth the tests.</summary>
@@ -107,7 +123,8 @@ public sealed partial class UiRenderer
                     continue;
                 }
                 if (m_hidden.Count > from) items[i] = it = it with { HiddenFrom = from, HiddenCount = m_hidden.Count - from };
-                if (Cover(it) is { } cover) AddCover(cover);
+                // What it may paint is too small to be a cover: its opaque area is not asked for.
+                if (area.Width >= CoverMinSide && area.Height >= CoverMinSide && area.Width * area.Height >= CoverMinArea && Cover(it) is { } cover) AddCover(cover);
             }
         }
     }
@@ -183,7 +200,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>Objects a subtree must have walked before its walk is kept; smaller ones cost less to walk than to keep.</summary>
-    const int KeptWalkMinObjects = 8;
+    const int KeptWalkMinObjects = 3;
 
     /// <summary>Objects walked so far in this walk.</summary>
     int m_walked;
@@ -214,9 +231,17 @@ public sealed partial class UiRenderer
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape = null)
     {
         if (!o.ActiveInHierarchy) return;
+        var parent = isRoot ? null : o.Parent;
+        Walk(o, alpha, blocks, clip, layer, isRoot, shape, parent is null ? default : parent.Rect.WorldMatrix, parent is null ? default : parent.Rect.LocalRect);
+    }
+
+    /// <summary>As the walk above, given the parent's world matrix and rectangle, read once for all its children.</summary>
+    void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape, Matrix3x2 parentWorld, RectF parentRect)
+    {
+        if (!o.ActiveInHierarchy) return;
         // A subtree in which nothing changed since a walk kept it, given the same from above, lists the same graphics.
         var parent = isRoot || !m_keepsWalks ? null : o.Parent;
-        var inputs = parent is null ? default : new WalkInputs(parent.Rect.WorldMatrix, parent.Rect.LocalRect, alpha, blocks, clip, shape);
+        var inputs = parent is null ? default : new WalkInputs(parentWorld, parentRect, alpha, blocks, clip, shape);
         if (parent is not null && o.WalkKept is KeptWalk kept && kept.Renderer == this && kept.WalkedAt > o.ChangedAt
             && kept.WalkedAt > RectTransform.EverythingChangedAt && kept.Inputs == inputs)
         {
@@ -241,7 +266,7 @@ public sealed partial class UiRenderer
     void WalkOwn(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape)
     {
         m_walked++;
-        var bs = o.Behaviours;
+        var bs = o.BehaviourList;
         var showOwn = true;
         var masked = false;
         KeptLayers? keptLayers = null;
@@ -273,23 +298,24 @@ public sealed partial class UiRenderer
             }
         }
         var world = o.Rect.WorldMatrix;
-        if (masked) clip = clip.Intersect(Bounds(o.Rect.LocalRect, world));
+        var rect = o.Rect.LocalRect;
+        if (masked) clip = clip.Intersect(Bounds(rect, world));
         // A subtree clipped to nothing can be neither seen nor hit.
         if (clip.Width <= 0 || clip.Height <= 0) return;
         var shown = alpha > 0f;
-        if (keptLayers is not null && ListKeptLayers(o, keptLayers, world, alpha, blocks, clip, layer, shape)) return;
+        if (keptLayers is not null && ListKeptLayers(o, keptLayers, world, alpha, blocks, clip, layer, shape, showOwn)) return;
         for (var i = 0; i < bs.Count; i++)
         {
             if (bs[i] is not Graphic g || g is KeptLayers || !g.IsActiveAndEnabled) continue;
             var inClip = Bounds(g.LocalDrawBounds, world).Overlaps(clip);
             // Wholly outside the clip a graphic can be neither seen nor hit (as a page of a slider beside the shown one).
-            if (!inClip && !Bounds(g.Rect.LocalRect, world).Overlaps(clip)) continue;
+            if (!inClip && !Bounds(rect, world).Overlaps(clip)) continue;
             var visible = shown && showOwn && inClip;
             if (visible) VisibleCount++;
             layer.Items.Add(new DrawItem(g, world, alpha, clip, blocks, visible, shape));
         }
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, layer, false, shape);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], alpha, blocks, clip, layer, false, shape, world, rect);
     }
 
     /// <summary>Stable insertion sort by order; equal orders keep tree order.</summary>
@@ -313,7 +339,7 @@ public sealed partial class UiRenderer
 
     public Graphic? RaycastGraphic(Vector2 point)
     {
-        EnsureBuilt();
+        EnsureBuilt(forDrawing: false);
         for (var s = m_layerCount - 1; s >= 0; s--)
         {
             var items = m_layers[m_sorted[s]].Items;

@@ -112,9 +112,11 @@ public sealed partial class AppCore : FrameworkService
         for (var i = 0; i < services.Count; i++)
         {
             // A failing service (a posted event's handler, say) is logged and the others still update.
+            var start = Runtime.StepProfiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
             try { services[i].Update(clock.DeltaTime, clock.RealDeltaTime); }
             catch (EngineFailureException) { throw; }
             catch (Exception e) { Runtime.ReportError(e, services[i]); }
+            if (start != 0) Runtime.StepProfiler?.Ran(services[i], services[i], System.Diagnostics.Stopwatch.GetTimestamp() - start);
         }
     }
 }

@@ -65,7 +65,13 @@ public sealed partial class EventHub : FrameworkService
             for (var node = HandlerList.Live(list.First); node is not null;)
             {
                 var next = node.Next;
-                node.Handler(sender, e);
+                if (Engine.Runtime.StepProfiler is { } profiler)
+                {
+                    var start = System.Diagnostics.Stopwatch.GetTimestamp();
+                    node.Handler(sender, e);
+                    profiler.Ran(node.Handler, null, System.Diagnostics.Stopwatch.GetTimestamp() - start);
+                }
+                else node.Handler(sender, e);
                 node = HandlerList.Live(next);
             }
         }

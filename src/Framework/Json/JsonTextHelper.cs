@@ -13,6 +13,48 @@ public static class JsonTextHelper
 
     public static string ToJson(object? value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), s_options);
 
+    [ThreadStatic] static System.Buffers.ArrayBufferWriter<byte>? t_buffer;
+    [ThreadStatic] static Utf8JsonWriter? t_writer;
+
+    /// <summary>
+    /// The same text as <see cref="ToJson"/>, as UTF-8 in a buffer of the calling thread that the next call
+    /// overwrites: a record saved again and again is written without a new string each time.
+    /// </summary>
+    public static ReadOnlySpan<byte> ToUtf8Json(object? value)
+    {
+        var buffer = t_buffer ??= new System.Buffers.ArrayBufferWriter<byte>(4096);
+        buffer.ResetWrittenCount();
+        var writer = t_writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions
+        {
+            Encoder = s_options.Encoder,
+            Indented = s_options.WriteIndented,
+            IndentCharacter = s_options.IndentCharacter,
+            IndentSize = s_options.IndentSize,
+            NewLine = s_options.NewLine,
+            MaxDepth = s_options.MaxDepth,
+        });
+        writer.Reset(buffer);
+        JsonSerializer.Serialize(writer, value, value?.GetType() ?? typeof(object), s_options);
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    /// <summary>Whether <paramref name="text"/> is the UTF-8 <paramref name="utf8"/>, decided without a copy of either on the heap.</summary>
+    public static bool SameText(string text, ReadOnlySpan<byte> utf8)
+    {
+        Span<char> chunk = stackalloc char[512];
+        var at = 0;
+        while (utf8.Length > 0)
+        {
+            var status = System.Text.Unicode.Utf8.ToUtf16(utf8, chunk, out var read, out var written, replaceInvalidSequences: false, isFinalBlock: true);
+            if (status is not (System.Buffers.OperationStatus.Done or System.Buffers.OperationStatus.DestinationTooSmall)) return false;
+            if (at + written > text.Length || !text.AsSpan(at, written).SequenceEqual(chunk[..written])) return false;
+            at += written;
+            utf8 = utf8[read..];
+        }
+        return at == text.Length;
+    }
+
     /// <summary>The object that the text describes; text that is not JSON of that shape is an error of the caller.</summary>
     public static object? ToObject(Type type, string json) => JsonSerializer.Deserialize(json, type, s_options);
 

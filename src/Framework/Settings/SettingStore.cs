@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Framework;
 
@@ -76,5 +77,11 @@ public sealed class SettingStore : FrameworkService
 
     public T GetObject<T>(string name, T defaultValue) => m_settings.TryGetValue(name, out var v) ? JsonTextHelper.ToObject<T>(v) ?? defaultValue : defaultValue;
 
-    public void SetObject(string name, object? value) => m_settings[name] = JsonTextHelper.ToJson(value);
+    /// <summary>Stores the value's JSON text; a text equal to the one stored is left as it is, so saving an unchanged record makes no new string.</summary>
+    public void SetObject(string name, object? value)
+    {
+        var utf8 = JsonTextHelper.ToUtf8Json(value);
+        if (m_settings.TryGetValue(name, out var old) && JsonTextHelper.SameText(old, utf8)) return;
+        m_settings[name] = Encoding.UTF8.GetString(utf8);
+    }
 }

@@ -57,8 +57,8 @@ public sealed partial class HeroComponent
     {
         if (e is not EnableHeroSkillSuccessEventArgs args) return;
         if (this[args.HeroId]?.SkillCoolData.GetValueOrDefault(args.SkillId) is not { } cool) return;
-        if (cool.CoolRoutine is { IsRunning: true } old) StopRoutine(old);
-        cool.CoolRoutine = StartRoutine(ExcuteHeroSkillCoolTime(cool));
+        if (cool.CoolCoroutine is { IsRunning: true } old) StopRoutine(old);
+        cool.CoolCoroutine = StartRoutine(ExcuteHeroSkillCoolTime(cool));
     }
 
     IEnumerator ExcuteHeroSkillCoolTime(HeroSkillCoolData cool)

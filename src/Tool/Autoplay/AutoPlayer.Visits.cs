@@ -40,7 +40,8 @@ sealed partial class AutoPlayer
                 CloseRewards();
                 claimed++;
             }
-            if (!m_hand.Shown("CodexList")) break;
+            // A run's victory can open in front of the list meanwhile: the rest waits for the next visit.
+            if (!m_hand.Reaches("CodexList")) break;
             m_game.Scroll("CodexList", -6);
             m_game.StepSeconds(0.3);
         }

@@ -18,7 +18,8 @@ sealed partial class Bench(TextWriter output, double hours)
     public int Profile(int frames)
     {
         OnLateGame(game => { FrameProfile.Run(game, output, Math.Max(frames, 30)); return 0; });
-        OnLateGame(game => { SlowFrames.Run(game, output); return 0; });
+        OnLateGame(game => { SlowFrames.Run(game, output, Math.Max(frames, 1200)); return 0; });
+        OnLateGame(game => { FirstShowings.Run(game, output); return 0; }, fight: false);
         return 0;
     }
 

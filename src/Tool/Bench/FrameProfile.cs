@@ -10,15 +10,50 @@ namespace Tool;
 /// Where a battle frame's time goes: the step, the tree walk and each graphic's painting, as milliseconds a frame
 /// over the timed frames, the costliest graphics first (grouped by their place in the tree).
 /// </summary>
-sealed class FrameProfile : IDrawProfiler
+sealed class FrameProfile : IDrawProfiler, IStepProfiler
 {
+    /// <summary>Bytes the drawing allocated on the game's thread, by what was drawn when they were (the walk's own as "tree walk").</summary>
+    readonly Dictionary<string, long> m_allocated = new();
+    long m_allocatedAt;
+
+    void Allocated(string by)
+    {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (m_allocatedAt != 0) m_allocated[by] = m_allocated.GetValueOrDefault(by) + now - m_allocatedAt;
+        m_allocatedAt = now;
+    }
+
+    /// <summary>Bytes the step allocated on the game's thread, by the notice, routine or handler that had just run when they were.</summary>
+    readonly Dictionary<object, long> m_stepAllocated = new();
+    readonly Dictionary<object, string> m_names = new();
+    long m_stepAllocatedAt;
+
+    /// <summary>The step's last part ends it: what is allocated after that belongs to the drawing.</summary>
+    public void Ran(object what, Behaviour? owner, long ticks)
+    {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (what is "after-frame work") m_allocatedAt = now;
+        if (m_stepAllocatedAt != 0 && now > m_stepAllocatedAt)
+        {
+            // Routines' bodies are new objects each run: they are counted by their name.
+            object key = what is string or Behaviour or Delegate ? what : what.GetType();
+            if (!m_names.ContainsKey(key)) m_names[key] = what is string ? (string)what : SlowFrames.NameOf(what, owner);
+            m_stepAllocated[key] = m_stepAllocated.GetValueOrDefault(key) + now - m_stepAllocatedAt;
+        }
+        m_stepAllocatedAt = what is "after-frame work" ? 0 : now;
+    }
+
     readonly Dictionary<Graphic, string> m_paths = new();
     readonly Dictionary<string, (long Ticks, int Count)> m_byPath = new();
     long m_walk, m_draw;
     (string Path, long Ticks) m_frameWorst = ("", 0);
     readonly List<(string Path, long Ticks)> m_worst = new();
 
-    public void Walked(long ticks) => m_walk += ticks;
+    public void Walked(long ticks)
+    {
+        m_walk += ticks;
+        Allocated("tree walk");
+    }
 
     public void Drew(Graphic graphic, long ticks)
     {
@@ -27,6 +62,7 @@ sealed class FrameProfile : IDrawProfiler
         if (ticks > m_frameWorst.Ticks) m_frameWorst = (path, ticks);
         var (t, n) = m_byPath.GetValueOrDefault(path);
         m_byPath[path] = (t + ticks, n + 1);
+        Allocated(path);
     }
 
     /// <summary>The owner's place in the tree, numbered copies folded together.</summary>
@@ -45,7 +81,7 @@ sealed class FrameProfile : IDrawProfiler
     static extern int ClockGetTime(int clock, out TimeSpec time);
 
     /// <summary>Processor time of the calling thread, which a loaded machine's waits leave out; 0 where unknown.</summary>
-    static double ThreadCpuMs()
+    internal static double ThreadCpuMs()
     {
         const int ThreadCpuClock = 3;
         if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var t) != 0) return 0;
@@ -66,7 +102,7 @@ sealed class FrameProfile : IDrawProfiler
         {
             if (i == 0)
             {
-                UiRenderer.Profiler = profile;
+                (UiRenderer.Profiler, Runtime.StepProfiler) = (profile, profile);
                 (allocStart, allAllocStart, gcStart) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
             }
             if (i > 0) profile.m_worst.Add(profile.m_frameWorst);
@@ -75,7 +111,7 @@ sealed class FrameProfile : IDrawProfiler
             if (i > 0) cpu.Add(now - last);
             last = now;
         }, steps);
-        UiRenderer.Profiler = null;
+        (UiRenderer.Profiler, Runtime.StepProfiler) = (null, null);
         var (alloc, allAlloc, gcs) = (GC.GetAllocatedBytesForCurrentThread() - allocStart, GC.GetTotalAllocatedBytes() - allAllocStart, GC.CollectionCount(0) - gcStart);
         output.WriteLine($"allocated {alloc / count} bytes a frame on this thread, {allAlloc / count} on all; {gcs} collections in {count} frames");
         cpu.Sort();
@@ -104,5 +140,8 @@ sealed class FrameProfile : IDrawProfiler
         output.WriteLine(string.Join(", ", byType.Select(t => $"{t.Key} {t.Ms:0.00} ms ({t.N:0}x)")));
         foreach (var (path, (ticks, n)) in profile.m_byPath.OrderByDescending(p => p.Value.Ticks).Take(40))
             output.WriteLine($"{Ms(ticks),7:0.000} ms {n / (double)count,6:0.0}x  {path}");
+        output.WriteLine("the step allocated most (bytes a frame, by what ran just before): " + string.Join(", ", profile.m_stepAllocated
+            .GroupBy(p => profile.m_names[p.Key]).Select(g => (Name: g.Key, Bytes: g.Sum(p => p.Value))).OrderByDescending(p => p.Bytes).Take(15).Select(p => $"{p.Name} {p.Bytes / count}")));
+        output.WriteLine("drawing allocated most (bytes a frame): " + string.Join(", ", profile.m_allocated.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(15).Select(p => $"{p.Key} {p.Value / count}")));
     }
 }

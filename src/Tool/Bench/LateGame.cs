@@ -132,7 +132,7 @@ static class LateGame
                 MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, scene));
             }
             if (lane.Battle is { } run) run.WorldMap = best;
-            lane.Go();
+            lane.OnClickedGoToButton();
         }
         game.StepSeconds(2);
     }
@@ -144,7 +144,7 @@ static class LateGame
         {
             if (lane.Battle is not { } run) continue;
             if (run.Status == BattleStatusType.EndWaitClaimReward) lane.Claim();
-            else if (run.Status == BattleStatusType.Idle) lane.Go();
+            else if (run.Status == BattleStatusType.Idle) lane.OnClickedGoToButton();
         }
     }
 }

@@ -9,8 +9,68 @@ namespace Tool;
 /// What the slowest frames of the hitch measurement spend their time on: the step, the tree walk, figures' and
 /// other graphics' painting, the collections of each generation and whether the frame saved, for the top 1%.
 /// </summary>
-sealed class SlowFrames : Engine.IDrawProfiler
+sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
 {
+    object? m_phase;
+    long m_phaseTicks;
+    double m_phaseCpu, m_cpuAt;
+    readonly (object? What, Engine.Behaviour? Owner, long Ticks)[] m_costliest = new (object?, Engine.Behaviour?, long)[3];
+
+    public void Ran(object what, Engine.Behaviour? owner, long ticks)
+    {
+        if (what is string)
+        {
+            // The thread's own processor time tells work from a wait for a core on a busy machine.
+            var cpu = FrameProfile.ThreadCpuMs();
+            if (ticks > m_phaseTicks) (m_phase, m_phaseTicks, m_phaseCpu) = (what, ticks, cpu - m_cpuAt);
+            m_cpuAt = cpu;
+            return;
+        }
+        // The three costliest of the frame, costliest first.
+        for (var k = 0; k < m_costliest.Length; k++)
+        {
+            if (ticks <= m_costliest[k].Ticks) continue;
+            for (var m = m_costliest.Length - 1; m > k; m--) m_costliest[m] = m_costliest[m - 1];
+            m_costliest[k] = (what, owner, ticks);
+            return;
+        }
+    }
+
+    void ForgetStep()
+    {
+        (m_phase, m_phaseTicks, m_phaseCpu, m_cpuAt) = (null, 0, 0, FrameProfile.ThreadCpuMs());
+        Array.Clear(m_costliest);
+    }
+
+    /// <summary>The frame's costliest step part and the costliest notices, routines and handlers of the frame.</summary>
+    string StepWorst()
+    {
+        if (m_phase is null) return "";
+        var text = $"{m_phase} {Ms(m_phaseTicks):0.00} (on the thread's clock {m_phaseCpu:0.00})";
+        foreach (var (what, owner, ticks) in m_costliest)
+            if (what is not null) text += $", {NameOf(what, owner)} {Ms(ticks):0.00}";
+        return text;
+    }
+
+    internal static string NameOf(object what, Engine.Behaviour? owner) => what switch
+    {
+        Engine.Behaviour b => b.GetType().Name,
+        Delegate d => "on " + OuterName(d.Method.DeclaringType) + "." + RoutineName(d.Method.Name),
+        _ => owner?.GetType().Name + "." + RoutineName(what.GetType().Name),
+    };
+
+    /// <summary>A lambda's class is nested in the class that wrote it.</summary>
+    static string OuterName(Type? t)
+    {
+        while (t is not null && t.Name.StartsWith('<') && t.DeclaringType is not null) t = t.DeclaringType;
+        return t?.Name ?? "";
+    }
+
+    /// <summary>The method a routine or lambda was written in ("&lt;Run&gt;d__4" is Run).</summary>
+    static string RoutineName(string name) => name.StartsWith('<') && name.IndexOf('>') is > 1 and var end ? name[1..end] : name;
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
     long m_walk, m_figures, m_other;
 
     public void Walked(long ticks) => m_walk += ticks;
@@ -34,7 +94,7 @@ sealed class SlowFrames : Engine.IDrawProfiler
         return string.Join('/', names) + " [" + g.GetType().Name + "]";
     }
 
-    readonly record struct Parts(string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, double Paused, bool Saved, long Allocated);
+    readonly record struct Parts(string Step, string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, double Paused, bool Saved, long Allocated);
 
     public static void Run(HeadlessGame game, TextWriter output, int count = 1200)
     {
@@ -48,14 +108,19 @@ sealed class SlowFrames : Engine.IDrawProfiler
         long alloc = 0;
         var rasters = 0;
         var paused = TimeSpan.Zero;
-        static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
         // Each frame's parts are read when the next one starts, and the last one's after the run.
-        void Close() => parts.Add(new Parts(PathOf(profile.m_worst), Ms(profile.m_worstTicks), Ms(profile.m_walk), Ms(profile.m_figures), Ms(profile.m_other),
+        void Close() => parts.Add(new Parts(profile.StepWorst(), PathOf(profile.m_worst), Ms(profile.m_worstTicks), Ms(profile.m_walk), Ms(profile.m_figures), Ms(profile.m_other),
             GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2, Engine.Sprite.RastersMade - rasters, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, saved, GC.GetTotalAllocatedBytes() - alloc));
+        using var sampler = new AllocationSampler();
         var times = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
-            if (i == 0) Engine.UiRenderer.Profiler = profile;
+            if (i == 0)
+            {
+                (Engine.UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (profile, profile);
+                sampler.Start();
+            }
             else Close();
+            profile.ForgetStep();
             profile.m_walk = profile.m_figures = profile.m_other = profile.m_worstTicks = 0;
             profile.m_worst = null;
             saved = false;
@@ -64,7 +129,8 @@ sealed class SlowFrames : Engine.IDrawProfiler
             if (i % 600 == 300) MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, true));
         }, steps);
         Close();
-        Engine.UiRenderer.Profiler = null;
+        sampler.Stop();
+        (Engine.UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (null, null);
         var median = times.Order().ElementAt(times.Count / 2);
         var slow = Enumerable.Range(0, times.Count).OrderByDescending(i => times[i]).Take(Math.Max(1, times.Count * 3 / 100)).ToList();
         output.WriteLine($"median {median:0.00} ms; p99 {times[slow[times.Count / 100 - 1]]:0.00} ms; collections over all frames gen0 {parts.Sum(f => f.Gen0)}, gen1 {parts.Sum(f => f.Gen1)}, gen2 {parts.Sum(f => f.Gen2)}");
@@ -73,7 +139,12 @@ sealed class SlowFrames : Engine.IDrawProfiler
         foreach (var i in slow)
         {
             var f = parts[i];
-            output.WriteLine($"  {i,5} {times[i],7:0.00} {steps[i],7:0.00} {f.Walk,6:0.00} {f.Figures,7:0.00} {f.Other,7:0.00}  {f.Gen0}/{f.Gen1}/{f.Gen2} {f.Paused,5:0.0} {f.Rasters,3} {(f.Saved ? "save" : "-")} {f.Allocated / 1024}  worst {f.WorstMs:0.00} {f.Worst}");
+            output.WriteLine($"  {i,5} {times[i],7:0.00} {steps[i],7:0.00} {f.Walk,6:0.00} {f.Figures,7:0.00} {f.Other,7:0.00}  {f.Gen0}/{f.Gen1}/{f.Gen2} {f.Paused,5:0.0} {f.Rasters,3} {(f.Saved ? "save" : "-")} {f.Allocated / 1024}  worst {f.WorstMs:0.00} {f.Worst}{(steps[i] >= 2 ? "; step: " + f.Step : "")}");
         }
+        output.WriteLine("slowest 1% of steps: frame step, its costliest part and the costliest notice or routine in it");
+        foreach (var k in Enumerable.Range(0, steps.Count).OrderByDescending(k => steps[k]).Take(Math.Max(1, steps.Count / 100)))
+            output.WriteLine($"  {k,5} {steps[k],7:0.00}  {parts[k].Step}");
+        output.WriteLine("allocated most on the game's thread, by samples of about 100 kB each: " + string.Join(", ", sampler.Top(25).Select(t => $"{t.Type} {t.Samples}")));
+        output.WriteLine("and on other threads: " + string.Join(", ", sampler.Top(10, others: true).Select(t => $"{t.Type} {t.Samples}")));
     }
 }

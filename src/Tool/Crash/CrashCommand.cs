@@ -5,7 +5,8 @@ namespace Tool;
 
 /// <summary>
 /// `crash --runs N`: kills a real saving process at random moments and starts it again. Every start must load a
-/// whole save no older than the last save pass that finished before the kill. The last line is `runs=N lost=N`.
+/// whole save no older than the last save pass that finished before the kill, from an archive and a backup that
+/// both read. The last line is `runs=N lost=N`.
 /// </summary>
 static class CrashCommand
 {
@@ -38,11 +39,17 @@ static class CrashCommand
         var lost = 0;
         for (var run = 1; run <= runs; run++)
         {
-            var (loaded, saved) = OneRun(exe, folder, random.Next(150, 1500));
+            var (loaded, saved, damaged) = OneRun(exe, folder, random.Next(150, 1500));
             if (loaded is null || loaded < lastSaved)
             {
                 lost++;
                 Console.WriteLine($"run {run}: loaded {(loaded?.ToString() ?? "nothing")} after a save of {lastSaved}");
+            }
+            else if (damaged.Count > 0)
+            {
+                // The save survived on its other copy; the next kill could have taken both.
+                lost++;
+                Console.WriteLine($"run {run}: found the {string.Join(" and the ", damaged)} cut");
             }
             lastSaved = Math.Max(lastSaved, saved ?? loaded ?? lastSaved);
         }
@@ -52,7 +59,7 @@ static class CrashCommand
     }
 
     /// <summary>Starts the saving process, kills it <paramref name="lifeMs"/> after it loaded, and reads what it said.</summary>
-    static (long? Loaded, long? Saved) OneRun(string exe, string folder, int lifeMs)
+    static (long? Loaded, long? Saved, List<string> Damaged) OneRun(string exe, string folder, int lifeMs)
     {
         var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add("crash-child");
@@ -60,6 +67,7 @@ static class CrashCommand
         info.ArgumentList.Add(folder);
         using var p = Process.Start(info)!;
         long? loaded = null, saved = null;
+        var damaged = new List<string>();
         var loadedAt = new ManualResetEventSlim();
         var sync = new object();
         p.OutputDataReceived += (_, e) =>
@@ -69,6 +77,7 @@ static class CrashCommand
             {
                 if (line.StartsWith("loaded ", StringComparison.Ordinal)) { loaded = long.Parse(line[7..]); loadedAt.Set(); }
                 else if (line.StartsWith("saved ", StringComparison.Ordinal)) saved = long.Parse(line[6..]);
+                else if (line.StartsWith("damaged ", StringComparison.Ordinal)) damaged.Add(line[8..]);
             }
         };
         p.ErrorDataReceived += (_, _) => { };
@@ -77,6 +86,6 @@ static class CrashCommand
         if (loadedAt.Wait(TimeSpan.FromSeconds(30))) Thread.Sleep(lifeMs);
         try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         p.WaitForExit();
-        lock (sync) return (loaded, saved);
+        lock (sync) return (loaded, saved, damaged);
     }
 }

@@ -7,7 +7,8 @@ namespace Tool;
 /// <summary>
 /// The saving side of `crash`: boots the launcher scene on a data folder until every owner has loaded its
 /// record, prints the gold it found, then earns gold every frame and saves often, printing the gold of every
-/// save pass that reached the disk. Timers run beside it, so their background writes race the passes.
+/// save pass once it is on the disk. Timers run beside it, so their background writes race the passes. A start
+/// that finds the archive or its backup cut says so first.
 /// </summary>
 static class SaveSoak
 {
@@ -37,23 +38,32 @@ static class SaveSoak
         hub.Raise(null, RequestEnterGameEventArgs.Create(null));
         hub.Raise(null, new IsEnterGameEventArgs(null));
         var data = MyGameEntry.MyGameData!;
+        var helper = MyGameEntry.MyDeviceID!.Helper!;
+        // A kill must cut neither file: the archive read without the backup's help, and the backup reads too.
+        if (helper.RestoredOnLoad) stdout.WriteLine("damaged archive");
+        if (File.Exists(helper.BackUpFilePath) && !ArchiveFormat.TryRead(File.ReadAllBytes(helper.BackUpFilePath), out _)) stdout.WriteLine("damaged backup");
         stdout.WriteLine($"loaded {data.CurrentGold}");
 
         var timers = MyGameEntry.MyTimer!;
         for (var i = 0; i < 3; i++)
             if (timers.GetOrCreateRunTimeTimerData($"SoakTimer_{i}", 100_000, false, false) is { } t) timers.StartTimer(t, true);
-        var helper = MyGameEntry.MyDeviceID!.Helper!;
         long passGold = 0;
         hub.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => passGold = data.CurrentGold);
+        // The gold of each pass by the newest write asked for in its frame: that write, or a newer one, holds it.
+        var asked = new Queue<(long Sequence, long Gold)>();
         var frame = 0;
         while (true)
         {
             hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 1));
             if (frame++ % 3 == 0) hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
-            var before = helper.FileWrites;
+            var before = helper.LastSequence;
+            passGold = 0;
             runtime.Frame(1.0 / 30);
-            // A pass writes at the end of its frame; a count that moved there belongs to it or to a newer timer write.
-            if (helper.FileWrites != before && passGold > 0) stdout.WriteLine($"saved {passGold}");
+            if (helper.LastSequence != before && passGold > 0) asked.Enqueue((helper.LastSequence, passGold));
+            long? saved = null;
+            var written = helper.WrittenSequence;
+            while (asked.TryPeek(out var a) && a.Sequence <= written) saved = asked.Dequeue().Gold;
+            if (saved is { } gold) stdout.WriteLine($"saved {gold}");
             Thread.Sleep(1);
         }
     }

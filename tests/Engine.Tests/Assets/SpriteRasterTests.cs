@@ -34,7 +34,7 @@ public sealed class SpriteRasterTests
     /// first drawn scaled, as in a hit's pulse; and copies at a fraction of a pixel still leave no gap between them.
     /// </summary>
     [Fact]
-    public void A_picture_stretched_by_a_unit_is_made_for_its_box_and_copied_one_to_one()
+    public async Task A_picture_stretched_by_a_unit_is_made_for_its_box_and_copied_one_to_one()
     {
         using var f = new UiFixture();
         var backdrop = f.Box("Backdrop", 0, 0, 720, 1440).GetBehaviour<Image>()!;
@@ -51,6 +51,9 @@ public sealed class SpriteRasterTests
         var pulsed = sprite.Current!.Value.Image;
         stage.Rect.LocalScale = Vector2.One;
         RectTransform.Touch();
+        // The draw that finds the box shows what it has and has the picture made for the box on a worker.
+        f.Frame();
+        await Sprite.LastSharpening;
         using var bitmap = f.Shot();
 
         var raster = sprite.Current!.Value.Image;

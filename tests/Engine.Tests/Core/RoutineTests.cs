@@ -238,4 +238,28 @@ public sealed class RoutineTests : EngineFixture
         Assert.Equal("B:start B:update B:late", Take());
         next.Dispose();
     }
+
+    [Theory]
+    // duration, the t given at each frame (0.1 s apart), then how many frames until the routine has ended
+    [InlineData(0.15f, new[] { 0f, 2 / 3f, 4 / 3f }, 3)]
+    [InlineData(0.25f, new[] { 0f, 0.4f, 0.8f, 1.2f }, 4)]
+    [InlineData(0f, new[] { 1f }, 1)]
+    public void A_timed_step_gives_t_from_the_start_and_ends_the_frame_after_t_reached_one(float duration, float[] ts, int frames)
+    {
+        var a = Object("A");
+        var given = new List<float>();
+        var r = a.StartRoutine(Timed.Over(duration, given.Add));
+        Frames(frames - 1);
+        Assert.True(r.IsRunning);
+        Frames();
+        Assert.False(r.IsRunning);
+        Assert.Equal(ts, given.ToArray(), (x, y) => MathF.Abs(x - y) < 1e-4f);
+
+        // Asked before every step, the stop ends it before that step.
+        var stopAt = 0;
+        given.Clear();
+        a.StartRoutine(Timed.Over(1f, given.Add, () => ++stopAt > 2));
+        Frames(5);
+        Assert.Equal(2, given.Count);
+    }
 }

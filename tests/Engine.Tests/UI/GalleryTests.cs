@@ -23,6 +23,9 @@ public sealed class GalleryTests : IDisposable
             for (var x = 0; x < picture.Width; x += 23)
                 distinct.Add(picture.GetPixel(x, y));
         Assert.True(distinct.Count > 50);
+        // Pictures shown at another size are made on workers; the frame after they are done draws them once.
+        SpinWait.SpinUntil(() => Sprite.SharpeningCount == 0, TimeSpan.FromSeconds(10));
+        f.Frame();
         var records = f.Root.Renderer.RecordCount;
         f.Frame(3);
         Assert.Equal(records, f.Root.Renderer.RecordCount);

@@ -70,10 +70,10 @@ public sealed class HiddenPixelsTests : IDisposable
         RectTransform.Touch();
         using var hidden = Draw();
         var trimmed = probe.Trimmed;
-        // Drawn whole: nothing left out under covers, and no clear rows to leave out.
+        // Drawn whole: nothing left out under covers, no clear rows to leave out, and the ground blended as the rest.
         f.Root.Renderer.Hides = false;
         var specked = Sprite.FromSvg("Hills", HillsSvg(true))!;
-        foreach (var h in hills) h.Sprite = specked;
+        foreach (var h in hills) (h.Sprite, h.SplitsOpaqueRows) = (specked, false);
         scaled.Rect.LocalScale = Vector2.One;
         Draw().Dispose();
         scaled.Rect.LocalScale = new Vector2(scale);
@@ -90,6 +90,22 @@ public sealed class HiddenPixelsTests : IDisposable
         // The probe was left out under the ground (window rows 1090 to 1140).
         Assert.True(trimmed);
         Assert.False(probe.Trimmed);
+    }
+
+    [Fact]
+    public void A_list_built_for_a_hit_between_frames_still_leaves_out_what_covers_hide_when_drawn()
+    {
+        var probe = f.Box("Probe", 100, 100, 200, 200, image: false).AddBehaviour<ClipProbe>();
+        var cover = f.Box("Cover", 50, 50, 300, 300);
+        cover.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.3f, 0.5f);
+        Draw().Dispose();
+        cover.Rect.AnchoredPosition += new Vector2(1, 0);
+        // A tap builds the list before anything is drawn; the hit is found, and the frame then drawn from that list.
+        Assert.Equal(cover, f.Root.Renderer.Raycast(new Vector2(200, 200)));
+        probe.Clip = default;
+        using var bitmap = new SKBitmap(Raster.Info(f.Root.WindowWidth, f.Root.WindowHeight));
+        using (var canvas = new SKCanvas(bitmap)) f.Root.Renderer.Present(canvas);
+        Assert.Equal(default, probe.Clip);
     }
 
     [Theory]

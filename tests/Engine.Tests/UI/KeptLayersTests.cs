@@ -42,10 +42,10 @@ public sealed class KeptLayersTests : IDisposable
         return (worst, sum / (double)n);
     }
 
-    [Fact]
-    public void A_still_landscape_is_one_picture_that_looks_as_its_layers_and_follows_their_changes()
+    /// <summary>A masked stage holding a pulse-scaled landscape of two scrolled strips.</summary>
+    (SceneObject Stage, SceneObject Scaled, KeptLayers Kept, List<SceneObject> Strips) Landscape(float x)
     {
-        var stage = f.Box("Stage", 60, 300, 400, 200, image: false);
+        var stage = f.Box("Stage", x, 300, 400, 200, image: false);
         stage.AddBehaviour<RectMask2D>();
         var scaled = UiFixture.Box(stage, "Scaled", 0, 0, 400, 200, image: false);
         scaled.Rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -64,6 +64,13 @@ public sealed class KeptLayersTests : IDisposable
             }
             strips.Add(strip);
         }
+        return (stage, scaled, kept, strips);
+    }
+
+    [Fact]
+    public void A_still_landscape_is_one_picture_that_looks_as_its_layers_and_follows_their_changes()
+    {
+        var (_, scaled, kept, strips) = Landscape(60);
         var renderer = f.Root.Renderer;
         (int, double) KeptAgainstLayers()
         {
@@ -98,5 +105,109 @@ public sealed class KeptLayersTests : IDisposable
         strips[0].Rect.AnchoredPosition += new Vector2(1, 0);
         for (var i = 0; i < 4; i++) Draw().Dispose();
         Assert.DoesNotContain(renderer.DrawOrder(), g => g is KeptLayers);
+    }
+
+    [Fact]
+    public void A_picture_made_while_the_landscape_is_partly_off_screen_holds_all_of_it()
+    {
+        // As while a window slides in: the picture is made with only the landscape's left edge on screen.
+        var (stage, _, kept, _) = Landscape(640);
+        for (var i = 0; i < 4; i++) Draw().Dispose();
+        Assert.True(kept.HasPicture);
+        stage.Rect.AnchoredPosition = new Vector2(60, stage.Rect.AnchoredPosition.Y);
+        var renderer = f.Root.Renderer;
+        using var one = Draw();
+        Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+        renderer.KeepsWalks = false;
+        using var each = Draw();
+        renderer.KeepsWalks = true;
+        Assert.Equal((0, 0.0), Compare(one, each));
+    }
+
+    /// <summary>Largest difference of any channel over the whole window.</summary>
+    static int Worst(SKBitmap a, SKBitmap b, Func<SKColor, SKColor, SKColor>? expect = null)
+    {
+        var worst = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
+            }
+        return worst;
+    }
+
+    [Fact]
+    public void A_sliding_fading_notice_is_one_picture_moved_and_faded_as_its_pieces_would_be()
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.5f, 0.3f);
+        var form = f.Box("Form", 0, 0, 720, 1440, image: false);
+        var group = form.AddBehaviour<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var panel = UiFixture.Box(form, "Toast", 80, 300, 560, 130, image: false);
+        panel.AddBehaviour(new PanelSkin());
+        var line = UiFixture.Box(panel, "Line", 20, 40, 520, 50, image: false).AddBehaviour<Text>();
+        (line.Value, line.FontSize, line.Color) = ("A feat is set", 32, new Color(1f, 0.85f, 0.4f));
+        panel.AddBehaviour<KeptLayers>().Margin = 12;
+        var renderer = f.Root.Renderer;
+        // The same frame walked whole: nothing else moves in between.
+        SKBitmap Plain()
+        {
+            renderer.KeepsWalks = false;
+            try { return f.Shot(); }
+            finally { renderer.KeepsWalks = true; }
+        }
+        void Settle()
+        {
+            for (var i = 0; i < 4; i++) Draw().Dispose();
+            Assert.Contains(renderer.DrawOrder(), g => g is KeptLayers);
+            Assert.DoesNotContain(renderer.DrawOrder(), g => g is PanelSkin or Text);
+        }
+
+        Settle();
+        // Slid by whole pixels, the picture stays and lands where the pieces would, shadow and all.
+        for (var i = 0; i < 3; i++)
+        {
+            panel.Rect.AnchoredPosition += new Vector2(0, 7);
+            using var kept = Draw();
+            Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+            using var plain = Plain();
+            Assert.Equal(0, Worst(kept, plain));
+        }
+        // Between pixels it is copied at the nearest whole one.
+        panel.Rect.AnchoredPosition += new Vector2(0, 0.3f);
+        using (var between = Draw())
+        {
+            panel.Rect.AnchoredPosition -= new Vector2(0, 0.3f);
+            using var whole = Plain();
+            Assert.Equal(0, Worst(between, whole));
+        }
+        // Fading, it is the notice as a whole laid over what is under it at the group's alpha.
+        Settle();
+        using var shown = Plain();
+        group.Alpha = 0;
+        using var hidden = Plain();
+        group.Alpha = 0.5f;
+        using var faded = f.Shot();
+        Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+        for (var y = 0; y < faded.Height; y += 3)
+            for (var x = 0; x < faded.Width; x += 3)
+            {
+                SKColor s = shown.GetPixel(x, y), h = hidden.GetPixel(x, y), p = faded.GetPixel(x, y);
+                int Mix(byte a, byte b) => (a + b + 1) / 2;
+                var d = Math.Max(Math.Max(Math.Abs(p.Red - Mix(s.Red, h.Red)), Math.Abs(p.Green - Mix(s.Green, h.Green))), Math.Abs(p.Blue - Mix(s.Blue, h.Blue)));
+                Assert.True(d <= 2, $"({x}, {y}) is {p}, not halfway between {h} and {s}");
+            }
+        // It takes no hits, kept or not: the pointer finds what lies under it.
+        var centre = panel.Rect.TransformPoint(panel.Rect.LocalRect.Center);
+        Assert.Equal(back, renderer.Raycast(centre));
+        renderer.KeepsWalks = false;
+        Assert.Equal(back, renderer.Raycast(centre));
+        renderer.KeepsWalks = true;
+        // A change within draws the pieces again until they stand still.
+        line.Value = "Another feat";
+        Draw().Dispose();
+        Assert.Contains(renderer.DrawOrder(), g => g is Text);
     }
 }

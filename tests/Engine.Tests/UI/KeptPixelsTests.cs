@@ -15,6 +15,13 @@ public class KeptPixelsTests
     /// <summary>An outline only: the centre is clear.</summary>
     static void Outline(DrawContext ctx) => ThemePaint.Stroke(ctx.Canvas, ctx.Bounds, 12, Theme.GoldTop, 4f, ctx.Alpha);
 
+    /// <summary>A small mark far from the edges: most of the area is clear.</summary>
+    static void Dot(DrawContext ctx)
+    {
+        using var paint = new SKPaint { Color = SKColors.Gold.WithAlpha((byte)(ctx.Alpha * 255)), IsAntialias = true };
+        ctx.Canvas.DrawCircle(70.4f, 30.2f, 6.3f, paint);
+    }
+
     static SKBitmap Frame(KeptPixels<int>? kept, float x, float y, float alpha, int look, List<bool>? copied = null)
     {
         var bitmap = new SKBitmap(Raster.Info(200, 120));
@@ -23,7 +30,7 @@ public class KeptPixelsTests
         canvas.SetMatrix(SKMatrix.CreateTranslation(x, y).PreConcat(SKMatrix.CreateScale(1.25f, 1.25f)));
         var ctx = new DrawContext(canvas) { Size = new(101.3f, 53.7f), Alpha = alpha };
         var area = new SKRect(-4, -4, 105.3f, 63.7f);
-        Action<DrawContext> paint = look == 3 ? Outline : Piece;
+        Action<DrawContext> paint = look switch { 3 => Outline, 4 => Dot, 5 => _ => { }, _ => Piece };
         var done = kept?.Draw(ctx, area, look, paint) ?? false;
         if (!done) paint(ctx);
         copied?.Add(done);
@@ -77,5 +84,25 @@ public class KeptPixelsTests
         if (area is { } a) Assert.True(a.Left > 0 && a.Top > 0 && a.Right < 101.3f && a.Bottom < 53.7f && a.Width > 50 && a.Height > 20, $"{a}");
         Assert.Null(kept.OpaqueArea(look + 1, 1.25f));
         Assert.Null(kept.OpaqueArea(look, 2f));
+    }
+
+    [Theory]
+    [InlineData(4, 10.3f, 7.6f)]
+    [InlineData(4, 20.75f, 11.2f)]
+    [InlineData(5, 10.3f, 7.6f)]
+    public void Kept_pixels_leave_out_clear_margins_and_still_look_as_the_drawing(int look, float x, float y)
+    {
+        using var kept = new KeptPixels<int>();
+        for (var i = 0; i < 3; i++) Frame(kept, x, y, 1f, look).Dispose();
+        Assert.True(kept.IsKept);
+        // The drawing covers about 137 x 84 pixels; the mark, some 18 across.
+        Assert.InRange(kept.HeldPixels, 1, 24 * 24);
+        foreach (var (dx, dy) in new[] { (0, 0), (7, -3) })
+        {
+            using var direct = Frame(null, x + dx, y + dy, 1f, look);
+            using var copy = Frame(kept, x + dx, y + dy, 1f, look);
+            Assert.True(kept.IsKept);
+            Assert.InRange(Pixels.WorstChannel(direct, copy), 0, 2);
+        }
     }
 }

@@ -102,6 +102,22 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void Shrink_to_fit_keeps_the_size_while_the_text_fits_and_never_goes_below_the_minimum()
+    {
+        var t = Box(f, "Salvage", 400, 60);
+        (t.Wrap, t.ShrinkToFit, t.MinSize) = (false, true, 20);
+        Assert.Equal(24, t.ShownSize);
+        t.FontSize = 30;
+        Assert.Equal(30, t.ShownSize);
+        var wide = t.PreferredWidth;
+        t.Rect.SizeDelta = new Vector2(wide * 0.85f, 60);
+        Assert.InRange(t.ShownSize, 20, 29);
+        Assert.True(t.EnsureLayout().Width <= wide * 0.85f + 0.5f);
+        t.Rect.SizeDelta = new Vector2(wide * 0.3f, 60);
+        Assert.Equal(20, t.ShownSize);
+    }
+
+    [Fact]
     public void Characters_missing_from_the_main_font_come_from_a_system_fallback()
     {
         var main = FontCache.Get(Theme.FontFamily, true);

@@ -26,7 +26,7 @@ public class SalvageRewardTests
         game.Step(10);
         var reward = (RewardUIForm)ui.GetUIForm(UIFormId.RewardUIForm)!;
         Assert.True(reward.Available);
-        Assert.Equal(ExtendTool.GetSplitIntNumber(worth), reward.m_txtCount!.Value);
+        Assert.Equal(ExtendTool.GetSplitIntNumber(worth), reward.m_redCurrency!.m_txtCount.Value);
         Assert.Equal(diamonds + worth, MyGameEntry.MyGameData.CurrentDiamond);
         Assert.Null(ui.GetUIForm(UIFormId.ShowRewardUIForrm));
         ui.CloseUIForm(reward);

@@ -60,6 +60,7 @@ public sealed class ArchiveFilesTests : IDisposable
     [Theory]
     [InlineData("cut")]
     [InlineData("empty")]
+    [InlineData("zeros")]
     [InlineData("garbled")]
     public void A_damaged_main_file_is_kept_and_the_backup_loads(string damage)
     {
@@ -71,6 +72,7 @@ public sealed class ArchiveFilesTests : IDisposable
         {
             "cut" => good[..^2],
             "empty" => [],
+            "zeros" => new byte[good.Length],
             _ => good.Select(b => (byte)(b ^ 0x5A)).ToArray(),
         };
         File.WriteAllBytes(f.FilePath, bad);
@@ -94,27 +96,49 @@ public sealed class ArchiveFilesTests : IDisposable
     }
 
     [Fact]
-    public void A_set_flag_at_start_restores_the_backup()
+    public void When_neither_file_reads_both_are_kept_aside_and_a_new_game_replaces_neither()
+    {
+        var f = Files();
+        byte[] main = [0, 0, 0, 0, 0, 0], backUp = "GFS\0\u0005"u8.ToArray();
+        File.WriteAllBytes(f.FilePath, main);
+        File.WriteAllBytes(f.BackUpFilePath, backUp);
+        var into = new Dictionary<string, string>();
+        Assert.Equal(ArchiveFiles.LoadResult.Failed, f.Load(into));
+        Assert.Empty(into);
+        Assert.True(f.Save(Map(("MyData", "new"))));
+        Assert.True(f.BackUp());
+        var kept = Directory.GetFiles(m_dir, "*damaged*").Select(File.ReadAllBytes).ToList();
+        Assert.Equal(2, kept.Count);
+        Assert.Contains(kept, k => k.SequenceEqual(main));
+        Assert.Contains(kept, k => k.SequenceEqual(backUp));
+    }
+
+    [Fact]
+    public void An_archive_of_a_newer_version_is_neither_loaded_nor_moved_nor_replaced_by_the_backup()
+    {
+        var f = Files();
+        var newer = Convert.FromHexString("474653010101610162");
+        File.WriteAllBytes(f.FilePath, newer);
+        File.WriteAllBytes(f.BackUpFilePath, ArchiveFormat.ToBytes(Map(("MyData", "older"))));
+        var into = new Dictionary<string, string>();
+        Assert.Equal(ArchiveFiles.LoadResult.Newer, f.Load(into));
+        Assert.Empty(into);
+        Assert.Equal(newer, File.ReadAllBytes(f.FilePath));
+        Assert.Empty(Directory.GetFiles(m_dir, "*damaged*"));
+    }
+
+    [Fact]
+    public void A_flag_left_set_keeps_the_main_file_which_is_whole_and_newer_than_the_backup()
     {
         var f = Files();
         f.Save(Map(("MyData", "old")));
         f.BackUp();
         f.Save(Map(("MyData", "new")));
-        m_lock = true; // the last write was cut
-        Assert.True(f.Repair());
+        m_lock = true; // the process died after the new file took its place, before the flag was cleared
+        f.Repair();
         var into = new Dictionary<string, string>();
-        f.Load(into);
-        Assert.Equal("old", into["MyData"]);
-    }
-
-    [Fact]
-    public void Lock_set_without_backup_leaves_the_main_file()
-    {
-        var f = Files();
-        f.Save(Map(("MyData", "x")));
-        m_lock = true;
-        Assert.False(f.Repair());
-        Assert.True(File.Exists(f.FilePath));
+        Assert.Equal(ArchiveFiles.LoadResult.Loaded, f.Load(into));
+        Assert.Equal("new", into["MyData"]);
     }
 
     [Fact]
@@ -139,6 +163,56 @@ public sealed class ArchiveFilesTests : IDisposable
         Assert.False(File.Exists(f.BackUpFilePath));
         Assert.True(File.Exists(older));
         Assert.True(File.Exists(junk));
+    }
+
+    [Fact]
+    public void A_write_that_keeps_failing_keeps_both_files_and_is_one_error_until_it_works_again()
+    {
+        var logged = new List<string>();
+        var sink = Engine.Log.Sink;
+        Engine.Log.Sink = (level, message, _) => { if (level >= Engine.LogLevel.Error) lock (logged) logged.Add(message); };
+        try
+        {
+            var f = Files();
+            f.Save(Map(("MyData", "x")));
+            f.BackUp();
+            var (main, backUp) = (File.ReadAllBytes(f.FilePath), File.ReadAllBytes(f.BackUpFilePath));
+            // The temporary files cannot be created, as on a full disk or a folder that refuses writes.
+            var blocks = new[] { f.FilePath + AtomicFile.TempSuffix, f.BackUpFilePath + AtomicFile.TempSuffix }.Select(Directory.CreateDirectory).ToList();
+            m_lock = false;
+            for (var i = 0; i < 5; i++)
+            {
+                Assert.False(f.Save(Map(("MyData", "y" + i))));
+                m_lock = false; // a backup is tried too, as if a write had gone through
+                Assert.False(f.BackUp());
+            }
+            Assert.True(f.WriteFailing);
+            Assert.Equal(main, File.ReadAllBytes(f.FilePath));
+            Assert.Equal(backUp, File.ReadAllBytes(f.BackUpFilePath));
+            Assert.Equal(2, logged.Count);
+            var into = new Dictionary<string, string>();
+            Assert.Equal(ArchiveFiles.LoadResult.Loaded, f.Load(into));
+            Assert.Equal("x", into["MyData"]);
+
+            blocks.ForEach(b => b.Delete());
+            Assert.True(f.Save(Map(("MyData", "z"))));
+            Assert.True(f.BackUp());
+            Assert.False(f.WriteFailing);
+            blocks[0].Create();
+            Assert.False(f.Save(Map(("MyData", "w"))));
+            Assert.Equal(3, logged.Count);
+        }
+        finally { Engine.Log.Sink = sink; }
+    }
+
+    [Fact]
+    public void A_replace_that_fails_after_writing_leaves_no_part_to_fill_the_disk()
+    {
+        var target = Path.Combine(m_dir, "taken");
+        Directory.CreateDirectory(target); // the bytes are written beside it, then the move fails
+        var e = Record.Exception(() => AtomicFile.WriteAllBytes(target, new byte[64 * 1024]));
+        Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString());
+        Assert.False(File.Exists(target + AtomicFile.TempSuffix));
     }
 
     [Fact]

@@ -33,6 +33,37 @@ public class ClockTests
     }
 
     [Theory]
+    [InlineData(-24)]
+    [InlineData(24)]
+    public void A_device_clock_moved_a_day_in_play_loses_no_save(int hours)
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            long gold;
+            DateTime now;
+            using (var h = new SaveHarness(folder))
+            {
+                h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 321));
+                h.Platform.UtcNow = h.Platform.UtcNow.AddHours(hours);
+                // The machine slept, or the clock was set by hand: either way the game reads the clock again.
+                h.Runtime.SetPaused(true);
+                h.Runtime.SetPaused(false);
+                h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 1));
+                h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+                h.Seconds(2);
+                gold = h.Data.CurrentGold;
+                now = h.Platform.UtcNow;
+                MyGameEntry.MyDeviceID!.Helper!.Flush();
+            }
+            using (var h = new SaveHarness(folder, utcNow: now))
+                Assert.Equal(gold, h.Data.CurrentGold);
+            Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Theory]
     [InlineData("yyyy-MM-dd'T'HH:mm:ss.fffzzz")]
     [InlineData("garbage")]
     public void The_stored_play_moment_reads_in_any_culture_and_junk_is_replaced(string stored)

@@ -17,6 +17,7 @@ public class CloudRestoreTests
             using var h = new SaveHarness();
             h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
             h.Frame(3);
+            MyGameEntry.MyDeviceID!.Helper!.Flush();
             var local = File.ReadAllBytes(h.ArchivePath);
             var oss = MyGameEntry.MyOSS!;
             var key = oss.MainArchiveBucketPath;

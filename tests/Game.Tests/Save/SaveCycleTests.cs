@@ -66,6 +66,7 @@ public class SaveCycleTests
 
         h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
         h.Frame(3);
+        MyGameEntry.MyDeviceID!.Helper!.Flush();
         Assert.Equal(2, passes.Count);
         Assert.True(File.Exists(h.ArchivePath));
     }

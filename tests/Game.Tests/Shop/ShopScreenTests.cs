@@ -109,11 +109,11 @@ public class ShopWindowTests
             Assert.Equal(free - 1, bag.GetEmptyGridCount());
             // The pop-up shows the piece drawn: its picture and its name at its level.
             var reward = (RewardUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RewardUIForm)!;
-            Assert.NotNull(reward.m_imgEquipment!.Sprite);
-            Assert.Equal(1f, reward.m_imgEquipment.Color.A);
+            Assert.NotNull(reward.m_rewEquip!.m_imgEquipment.Sprite);
+            Assert.Equal(1f, reward.m_rewEquip!.m_imgEquipment.Color.A);
             Assert.Equal(1f, reward.m_imgBackGroundQuality!.Color.A);
-            Assert.Contains("Lv.", reward.m_txtName!.Value);
-            Assert.DoesNotContain("<color=#FFFFFF></color>", reward.m_txtName.Value);
+            Assert.Contains("Lv.", reward.m_rewEquip!.m_txtName.Value);
+            Assert.DoesNotContain("<color=#FFFFFF></color>", reward.m_rewEquip!.m_txtName.Value);
             RealGame.CloseRewards(game);
 
             game.StepSeconds(1);

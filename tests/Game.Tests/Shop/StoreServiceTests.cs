@@ -26,6 +26,39 @@ public class StoreServiceTests
     }
 
     [Fact]
+    public void Only_the_publishers_with_a_store_page_ask_and_a_rating_opens_where_the_channel_rates()
+    {
+        using var w = new ShopWorld();
+        var param = MyGameEntry.MyDataTable!.GetParamConfig();
+        var issuer = ServiceEdition.Issuer;
+        try
+        {
+            w.Level = param.TipAppStoreAppraiseLevel;
+            foreach (var quiet in new[] { IssuerType.Tarvo, IssuerType.Zindle })
+            {
+                ServiceEdition.Issuer = () => quiet;
+                w.Raise(HeroUpgradeSuccessEventArgs.Create(null, 1, 1, w.Level));
+            }
+            Assert.Empty(w.Confirms);
+            Assert.Equal(0, MyGameEntry.MyAppraise!.MyAppraise!.AppraiseTipCount);
+            ServiceEdition.Issuer = () => IssuerType.Sarvine;
+            w.Raise(HeroUpgradeSuccessEventArgs.Create(null, 1, 1, w.Level));
+            Assert.Equal(param.TipAppStoreAppraise ? 1 : 0, w.Confirms.Count);
+        }
+        finally { ServiceEdition.Issuer = issuer; }
+
+        var version = new VersionInfo { ApplicationDownLoadUrl = "https://example.org/download" };
+        const string page = "https://example.org/store/apps/details?id=game";
+        foreach (var (channel, expected) in new (PlatformType, string?)[]
+        {
+            (PlatformType.Tamsel, version.ApplicationDownLoadUrl), (PlatformType.XiaoMi, version.ApplicationDownLoadUrl),
+            (PlatformType.GooglePlay, page), (PlatformType.AppStore, null), (PlatformType.Other, null),
+        })
+            Assert.Equal(expected, AppStoreAppraiseComponent.RatingAddress(channel, version, page));
+        Assert.Null(AppStoreAppraiseComponent.RatingAddress(PlatformType.Tamsel, null, page));
+    }
+
+    [Fact]
     public void The_cash_shop_lists_three_packs_of_each_kind_and_the_reminder_names_whole_hours()
     {
         using var w = new ShopWorld { Level = 20 };

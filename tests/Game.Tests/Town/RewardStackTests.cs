@@ -20,12 +20,12 @@ public class RewardStackTests
         Assert.Equal(2, forms.Count);
         Assert.True(forms[0].m_recttfMainPanel!.ActiveInHierarchy);
         Assert.False(forms[1].m_recttfMainPanel!.ActiveInHierarchy);
-        Assert.Equal("172", forms[0].m_txtCount!.Value);
+        Assert.Equal("172", forms[0].m_redCurrency!.m_txtCount.Value);
 
         ui.CloseUIForm(forms[0]);
         game.Step(10);
         Assert.True(forms[1].m_recttfMainPanel!.ActiveInHierarchy);
-        Assert.Equal("17,280", forms[1].m_txtCount!.Value);
+        Assert.Equal("17,280", forms[1].m_redCurrency!.m_txtCount.Value);
     }
     [Fact]
     public void An_equipment_reward_shows_the_piece()
@@ -35,10 +35,26 @@ public class RewardStackTests
         MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Equipment, Value = piece.Id });
         game.StepSeconds(2);
         var form = (RewardUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RewardUIForm)!;
-        Assert.NotNull(form.m_imgEquipment!.Sprite);
-        Assert.Equal(1f, form.m_imgEquipment.Color.A);
-        Assert.True(form.m_imgEquipment.Owner.ActiveInHierarchy);
+        Assert.NotNull(form.m_rewEquip!.m_imgEquipment.Sprite);
+        Assert.Equal(1f, form.m_rewEquip!.m_imgEquipment.Color.A);
+        Assert.True(form.m_rewEquip!.m_imgEquipment.Owner.ActiveInHierarchy);
         Assert.Equal(System.Numerics.Vector2.One, form.m_recttfMainPanel!.Rect.LocalScale);
+    }
+
+    [Fact]
+    public void A_set_of_ten_comes_in_a_tenth_of_a_second_apart_and_is_all_there_after_a_second()
+    {
+        using var game = RealGame.Enter();
+        var res = MyGameEntry.MyRes!;
+        var ids = Enumerable.Range(0, 10).Select(_ => res.AddEquipmentToBag(10204011, 60, false)!.Id).ToList();
+        MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.EquipmentSet, EquipmentIDSet = ids });
+        game.Step();
+        var slots = Enumerable.Range(0, 10).Select(i => game.Find($"EquipmentSet/Holder{i}/Slot").Rect).ToList();
+        game.StepSeconds(0.55);
+        // Half way, about half have grown in and the rest are still to come.
+        Assert.InRange(slots.Count(s => s.LocalScale == System.Numerics.Vector2.One), 3, 6);
+        game.StepSeconds(0.6);
+        Assert.All(slots, s => Assert.Equal(System.Numerics.Vector2.One, s.LocalScale));
     }
 
     [Fact]

@@ -221,4 +221,25 @@ public class TownByPointerTests
         }
         finally { MailNeighbours.SetClipboard = clip; }
     }
+
+    [Fact]
+    public void Feats_set_together_show_their_toasts_one_after_another_in_one_place()
+    {
+        using var game = RealGame.Enter();
+        var achievements = MyGameEntry.MyAchievement!;
+        var fresh = achievements.AllFirstAchievementDict.Keys.Order().Where(f => !achievements.IsFinishedFirstAchievement(f)).Take(2).ToList();
+        foreach (var f in fresh) achievements.SetFirst(f);
+        List<AchievementTipUIForm> Toasts() => [.. MyGameEntry.UI!.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Where(t => t.Available)];
+        game.StepSeconds(1.2);
+        var shown = Toasts().Where(t => t.m_tfPanel.ActiveInHierarchy).ToList();
+        var first = Assert.Single(shown);
+        Assert.Equal(fresh[0], first.m_data!.First);
+        var place = first.m_tfPanel.Rect.AnchoredPosition;
+        RealGame.StepUntil(game, () => !first.Available, 5, "the first toast's close");
+        game.StepSeconds(1.2);
+        var second = Assert.Single(Toasts());
+        Assert.Equal(fresh[1], second.m_data!.First);
+        Assert.True(second.m_tfPanel.ActiveInHierarchy);
+        Assert.Equal(place, second.m_tfPanel.Rect.AnchoredPosition);
+    }
 }

@@ -141,9 +141,13 @@ public class MapCarouselTests
         var map = MyGameEntry.MyMap!;
         map.MyMap!.DarkDoorDict[DarkDoorMapType.DarkDoor_1] = new DarkDoorData { BestProgress = 3 };
         map.MyMap.DarkDoorDict[DarkDoorMapType.DarkDoor_2] = new DarkDoorData { BestProgress = 0 };
+        // An endless best is its number in plain digits.
+        map.MyMap.EndlessDict[EndlessMapType.One] = new EndlessData { BestProgress = 4 };
         var (first, second) = (c.DarkDoor.DarkDoorMapSet[0], c.DarkDoor.DarkDoorMapSet[1]);
         MyGameEntry.Event!.Raise(null, RequestUpdateEndlessMapUIDataEventArgs.Create(null, 0));
         Assert.Equal(ModeText.Raw("BestProgress") + ": " + string.Format(ModeText.Raw("Round {0}"), 3), first.m_txtBestProgress!.Value);
+        c.Endless.EndlessMapSet[0].UpdateUIData();
+        Assert.Equal(ModeText.Raw("BestProgress") + ": " + "4", c.Endless.EndlessMapSet[0].m_txtBestProgress!.Value);
         Assert.Equal("", second.m_txtBestProgress!.Value);
         Assert.True(first.m_goLock!.ActiveSelf);
         Assert.False(first.m_goTitle!.ActiveSelf);

@@ -42,7 +42,49 @@ public sealed partial class Content
             table.Row(id, "skill", "skill", 1.5f, 8f, 0, $"{MonsterSound}Skill{i % 6 + 1}.mp3",
                 continuous ? "0.2" : "-", family.ToString(), 1, 0.3f, SkillText(id), grid, 0.3f);
         }
+
+        // The later maps' ordinary enemies: a share of their families strikes one hero hard now and then.
+        for (var m = FirstSkilledMap; m <= Curves.WorldMaps; m++)
+        {
+            var families = string.Join('_', Enumerable.Range(0, SkilledFamilies(m)).Select(j => FamilyOf(m, j)));
+            var (low, high) = OrdinarySkillRange(m);
+            var grid = $"AllAttack\tPercent\t{Table.Num(low)}~{Table.Num(high)}\tActive\tTarget\tOnce\t1\t0\t1\t1\t1\t0\t";
+            table.Row(OrdinarySkillId(m), "skill", "skill", 1.2f, OrdinarySkillCool, 0, $"{MonsterSound}Skill{m % 6 + 1}.mp3", "-",
+                families, 1, OrdinarySkillChance, OrdinarySkillText, grid, 0.3f);
+        }
     }
+
+    /// <summary>The first story map some of whose ordinary families carry a skill.</summary>
+    const int FirstSkilledMap = 7;
+
+    static int OrdinarySkillId(int map) => 60 + map;
+
+    /// <summary>How many of a map's three ordinary families carry the skill: one on map 7, two from map 8.</summary>
+    static int SkilledFamilies(int map) => map < 8 ? 1 : 2;
+
+    /// <summary>
+    /// The strike over the enemy's attack: a share of its map boss's attack (a boss's own skill strikes for about
+    /// twice it). It lands on one hero at once, so what the priest heals over time does not undo it: a hero whose HP
+    /// lags behind the map falls to it, one that keeps up takes it. At a fixed 32 to 40 times the enemy's attack, which
+    /// grows faster a map than a boss's, it stopped hundreds of runs a map from map 13, and map 15 took 13 to 16 hours.
+    /// </summary>
+    static (double Low, double High) OrdinarySkillRange(int map)
+    {
+        var over = SkilledShare(map) * BossFactors(map).Atk / OrdinaryAttack(map);
+        return (OrdinarySkillLow * over, OrdinarySkillHigh * over);
+    }
+
+    /// <summary>
+    /// The skilled families' strike and HP shares from map 14 on, 8% less a map: the maps grow longer and hold more
+    /// of them, and at the full share maps 17 and 18 lost some 200 runs each on the way.
+    /// </summary>
+    static double SkilledShare(int map) => 1 - 0.08 * Math.Max(0, map - 13);
+
+    const double OrdinarySkillLow = 1.25, OrdinarySkillHigh = 1.55;
+    const float OrdinarySkillCool = 4f, OrdinarySkillChance = 0.7f;
+
+    /// <summary>The description of a boss's plain strike on one hero, which says just what this skill does.</summary>
+    const string OrdinarySkillText = "MonsterBehaviour_24";
 
     /// <summary>Skill ids of the 18 bosses in map order, then of the four dark heroes in profession order.</summary>
     public static readonly int[] BossSkillIds = [24, 25, 26, 27, 28, 29, 30, 31, 32, 33, 34, 35, 36, 37, 38, 39, 41, 47, 48, 49, 50, 51];

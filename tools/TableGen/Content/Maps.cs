@@ -11,6 +11,18 @@ public sealed partial class Content
     /// run of an hour and a half paid 65 thousand, some fifty times a late strengthen step.
     /// </summary>
     const float EndlessDiamondRate = 0.02f;
+    /// <summary>
+    /// What a kill of the diamond maps pays less with each loop: a hero far above their enemies held out for five
+    /// hours and one run paid 110 thousand; a run now pays at most some thirty loops' worth of its first.
+    /// </summary>
+    const float EndlessDiamondFade = 0.97f;
+
+    /// <summary>
+    /// A dark-door kill's stones at the first wave and the share they keep a wave: two, then one to wave 45, then
+    /// none, so a hero far above the door no longer brings thousands from one run.
+    /// </summary>
+    const float DarkDoorStones = 2f, DarkDoorFade = 0.985f;
+
     static readonly (int Min, int Max)[] EndlessLevels = [(10, 30), (20, 45), (30, 60), (45, 75), (60, 90), (75, 100), (85, 100)];
 
     static string Ev(MapRandomEventType kind, int value, int level, float weight, int slot) =>
@@ -47,14 +59,16 @@ public sealed partial class Content
             var n = EndlessNames[i - 1];
             var key = Texts.Add($"EndlessMap_{i}", n.Hans, n.Hant, n.En);
             var map = SourceMap(min);
+            // The second lane's one hero has no healer beside it: its maps hold no skilled family.
             var nodes = Enumerable.Range(0, 10).Select(k => Node(false,
-                Ev(MapRandomEventType.Monster, OrdinaryId(map, k % 3), min, 0, 1),
-                Ev(MapRandomEventType.Monster, OrdinaryId(map, (k + 1) % 3), min, 50, 2),
+                Ev(MapRandomEventType.Monster, OrdinaryId(map, PlainFamily(map, k)), min, 0, 1),
+                Ev(MapRandomEventType.Monster, OrdinaryId(map, PlainFamily(map, k + 1)), min, 50, 2),
                 Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 25, 2),
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 25, 2)));
             var diamond = i >= 6;
             endless.Row(i, EndlessUnlock[i - 1], $"{min}_{max}", 10, string.Join('/', nodes), key,
-                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? EndlessDiamondRate : 1.2f, 1f, GrowthRates(min, max));
+                $"{MusicPath}Endless_{i}.mp3", 0.7f, diamond ? 2 : 1, diamond ? EndlessDiamondRate : 1.2f, diamond ? EndlessDiamondFade : 1f,
+                GrowthRates(min, max));
         }
 
         var dark = New("DarkDoorMap", "Id", "Map", "DeblockNeedLevel", "MonsterLevel", "MapRandomEventDict",
@@ -69,10 +83,10 @@ public sealed partial class Content
             var n = DarkDoorNames[i - 1];
             var key = Texts.Add($"DarkDoorMap_{i}", n.Hans, n.Hant, n.En);
             var map = SourceMap(min);
-            var node = Node(false, Ev(MapRandomEventType.Monster, OrdinaryId(map, 0), min, 40, 1),
+            var node = Node(false, Ev(MapRandomEventType.Monster, OrdinaryId(map, PlainFamily(map, 0)), min, 40, 1),
                 Ev(MapRandomEventType.LittleDemon, LittleDemonId, min, 30, 2),
                 Ev(MapRandomEventType.BiologicalBomb, BombId, min, 30, 3));
-            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, 1f, 1f, 2, 6, 80f, 160f,
+            dark.Row(i, unlock, $"{min}_{max}", node, key, $"{MusicPath}DarkDoor_{i}.mp3", 0.7f, DarkDoorStones, DarkDoorFade, 2, 6, 80f, 160f,
                 1.05f, 3f, 1f, 0.93f, 20, "HpValue,1.02");
         }
 
@@ -85,7 +99,14 @@ public sealed partial class Content
     /// A story map's gold and experience a kill over the level's: 2% more a map, and from map 9 the fourth root of
     /// the later maps' factor, which pays back part of the longer runs their enemies' HP makes (map 17: 24% more).
     /// </summary>
-    static double RewardPower(int map) => (1 + (map - 1) * 0.02) * Math.Pow(LateFactor(map), 0.25);
+    static double RewardPower(int map) =>
+        (1 + (map - 1) * 0.02) * Math.Pow(LateFactor(map), 0.25) * (1 + SkilledPay * (map < FirstSkilledMap ? 0 : SkilledFamilies(map)));
+
+    /// <summary>
+    /// What a map pays more a skilled family: they take longer to kill and pay as much as the others, so without it
+    /// the maps from 10 on took half as long again (map 11: 5.5 hours, 3.7 before the skilled families).
+    /// </summary>
+    const double SkilledPay = 0.1;
 
     /// <summary>The story map whose enemies start closest below <paramref name="level"/>.</summary>
     static int SourceMap(int level) =>
@@ -118,18 +139,22 @@ public sealed partial class Content
             var first = m == 1 && k < 2 ? TutorialMonster : OrdinaryId(m, k % 3);
             if (k == n - 1)
             {
-                nodes.Add(Node(true, Ev(MapRandomEventType.Monster, OrdinaryId(m, 0), level, 0, 1),
+                nodes.Add(Node(true, Ev(MapRandomEventType.Monster, OrdinaryId(m, PlainFamily(m, 0)), level, 0, 1),
                     Ev(m == Curves.WorldMaps ? MapRandomEventType.FinalBoss : MapRandomEventType.Boss, BossId(m), Curves.MapEndLevel(m), 100, 2)));
                 continue;
             }
+            // The dark hero's node holds no skilled family: the dark hero is its threat.
+            var darkNode = m >= FirstDarkHeroMap && k == n - 2;
+            if (darkNode) first = OrdinaryId(m, PlainFamily(m, k));
             var events = new List<string> { Ev(MapRandomEventType.Monster, first, level, 0, 1) };
-            if (m >= FirstDarkHeroMap && k == n - 2)
+            if (darkNode)
                 events.Add(Ev(MapRandomEventType.DarkHero, MapDarkHeroId(m, (m + k) % 4 + 1), level, 0, 3));
             else if (m >= 3 && k % 5 == 4) events.Add(Ev(MapRandomEventType.LittleDemon, LittleDemonId, level, 0, 3));
             else if (m >= 6 && k % 7 == 6) events.Add(Ev(MapRandomEventType.DifferentWorldDemon, OtherworldDemonId, level, 0, 3));
             else if (m >= 9 && k % 6 == 5) events.Add(Ev(MapRandomEventType.BiologicalBomb, BombId, level, 0, 3));
-            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 1) % 3), level, 50, 2));
-            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, (k + 2) % 3), level, 35, 2));
+            int Other(int i) => darkNode ? PlainFamily(m, k + i) : (k + i) % 3;
+            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, Other(1)), level, 50, 2));
+            events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, Other(2)), level, 35, 2));
             var mapEvent = (MapRandomEventType)(3 + k % 4);
             var amount = mapEvent == MapRandomEventType.MapBox ? Curves.MonsterGold(level) * 5 : 10 + level;
             events.Add(Ev(mapEvent, amount, level, 15, 2));

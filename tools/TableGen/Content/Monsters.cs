@@ -91,10 +91,11 @@ public sealed partial class Content
     static (double Hp, double Atk) DarkHeroFactors(int map)
     {
         var (hp, atk) = BossFactors(map);
-        return (DarkHeroHpShare * hp, DarkHeroAtkShare * atk);
+        // Before the later maps' factor the dark hero takes a larger share, or the priest heals what it deals.
+        return map < 10 ? (EarlyDarkHeroHpShare * hp, EarlyDarkHeroAtkShare * atk) : (DarkHeroHpShare * hp, DarkHeroAtkShare * atk);
     }
 
-    const double DarkHeroHpShare = 0.6, DarkHeroAtkShare = 0.9;
+    const double DarkHeroHpShare = 0.6, DarkHeroAtkShare = 0.9, EarlyDarkHeroHpShare = 0.85, EarlyDarkHeroAtkShare = 1.0;
 
     static bool IsMapDarkHero(int id) => id > MapDarkHeroId(0, 4) && id <= MapDarkHeroId(Curves.WorldMaps, 4);
 
@@ -103,9 +104,30 @@ public sealed partial class Content
     /// from about level 50 (kill-god pieces, strengthen past +5, stars and sockets), so later maps grow harder by
     /// a share a map.
     /// </summary>
-    static double LateFactor(int map) => Math.Pow(LateStep, Math.Max(0, map - 8));
+    static double LateFactor(int map) => Math.Pow(LateStep, Math.Max(0, map - 8)) * (map == Curves.WorldMaps ? LastMapEase : 1);
+
+    /// <summary>
+    /// The last map over the step: its party is at the top level, and only pieces still grow. At the full step it
+    /// lost four runs in five after its first fall; at 0.88, with the skilled families on the maps before it, one seed
+    /// had not won it 18 hours after it opened.
+    /// </summary>
+    const double LastMapEase = 0.75;
 
     const double LateStep = 1.1;
+
+    /// <summary>
+    /// A skilled family's HP over its map's other ordinary enemies, as a share of the map boss's: the party kills the
+    /// others at a blow, and one that died as fast would never get its strike in (at five to eight times their HP
+    /// not one run fell on the way).
+    /// </summary>
+    static double EliteHp(int map) => EliteHpShare * SkilledShare(map) * BossFactors(map).Hp / OrdinaryHp(map);
+
+    const double EliteHpShare = 0.28;
+
+    static bool IsSkilled(int map, int family) => map >= FirstSkilledMap && family < SkilledFamilies(map);
+
+    /// <summary>The k-th of a map's families without the skill, for the nodes that must not hold one.</summary>
+    static int PlainFamily(int map, int k) => map < FirstSkilledMap ? k % 3 : SkilledFamilies(map) + k % (3 - SkilledFamilies(map));
 
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
@@ -118,7 +140,8 @@ public sealed partial class Content
         var dark = IsMapDarkHero(id);
         var (bossHp, bossAtk) = boss ? BossFactors(map) : dark ? DarkHeroFactors(map) : (1, 1);
         var late = boss || dark || ordinary ? LateFactor(map) : 1;
-        var hp = 22 * g * power * late * (boss || dark ? bossHp : ordinary ? OrdinaryHp(map) : 1);
+        var elite = ordinary && IsSkilled(map, id % 1000 - 1) ? EliteHp(map) : 1;
+        var hp = 22 * g * power * late * elite * (boss || dark ? bossHp : ordinary ? OrdinaryHp(map) : 1);
         var atk = 3 * g * Math.Sqrt(power) * late * (boss || dark ? bossAtk : ordinary ? OrdinaryAttack(map) : 1);
         var element = ((int)family % 4) switch { 1 => "PhysicsAttack", 2 => "FireAttack", 3 => "IceAttack", _ => "ElementAttack" };
         var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +

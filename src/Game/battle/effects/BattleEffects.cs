@@ -85,14 +85,10 @@ public partial class DamageValueEffectItem : IPooledItem
         var sideways = endX * 60;
         endY *= FitFlight(ref sideways, endY * 60 * Highest(m_acvJump));
         endX = sideways / 60;
-        var start = Now;
-        var t = 0f;
-        while (t < 1f)
+        yield return Timed.Over(0.5f, t =>
         {
-            t = (float)((Now - start) / 0.5);
             if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(t * endX * 60, m_acvJump.Evaluate(t) * endY * 60);
-            yield return Wait.Frame;
-        }
+        });
         StartShakeEffect(true);
     }
 
@@ -125,22 +121,11 @@ public partial class DamageValueEffectItem : IPooledItem
         if (m_cgp is not null) m_cgp.Alpha = 1;
         var none = 0f;
         var rise = 200 * FitFlight(ref none, 200);
-        var start = Now;
-        var t = 0f;
-        while (t < 1f)
+        yield return Timed.Over(0.5f, t =>
         {
-            t = (float)((Now - start) / 0.5);
             if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, rise * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
-            yield return Wait.Frame;
-        }
-        start = Now;
-        var p = 0f;
-        while (p < 1f)
-        {
-            p = (float)((Now - start) / 0.5);
-            if (m_cgp is not null) m_cgp.Alpha = 1 - Math.Clamp(p, 0, 1);
-            yield return Wait.Frame;
-        }
+        });
+        yield return Timed.Over(0.5f, p => { if (m_cgp is not null) m_cgp.Alpha = 1 - Math.Clamp(p, 0, 1); });
         Return();
     }
 
@@ -351,14 +336,7 @@ public sealed class DeathEffect : Behaviour
         if (MyGameEntry.Sound is { } sound && sound.GetSoundGroup(group) is not null)
             sound.PlaySound("Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3", group);
         Owner.SetActive(true);
-        var start = Runtime.Current?.Clock.Time ?? 0;
-        var p = 0f;
-        while (p < 1f)
-        {
-            p = (float)(((Runtime.Current?.Clock.Time ?? 0) - start) / m_time);
-            if (m_cgp is not null) m_cgp.Alpha = m_acvFade.Evaluate(p);
-            yield return Wait.Frame;
-        }
+        yield return Timed.Over(m_time, p => { if (m_cgp is not null) m_cgp.Alpha = m_acvFade.Evaluate(p); });
         Owner.SetActive(false);
         m_corDeathEffect = null;
     }

@@ -236,15 +236,7 @@ sealed class Projectile
 
     IEnumerator ExcuteAnimation(float time, bool fadeIn)
     {
-        var start = Now;
-        float s;
-        do
-        {
-            s = time > 0 ? (float)((Now - start) / time) : 1f;
-            if (m_cgp is not null) m_cgp.Alpha = fadeIn ? m_acv.Evaluate(s) : 1 - m_acv.Evaluate(s);
-            yield return Wait.Frame;
-        }
-        while (s < 1f);
+        yield return Timed.Over(time, s => { if (m_cgp is not null) m_cgp.Alpha = fadeIn ? m_acv.Evaluate(s) : 1 - m_acv.Evaluate(s); });
         m_corFade = null;
     }
 

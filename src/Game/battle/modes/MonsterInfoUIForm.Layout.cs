@@ -38,6 +38,7 @@ public sealed partial class MonsterInfoUIForm
         f.m_txtSkillDescription = Ui.Body().With(t => t.Wrap = true);
         f.m_txtEnemyDescription = Ui.Caption().With(t => t.Wrap = true);
         var skill = Ui.Panel(6, f.m_txtSkillDescription.Height(96), f.m_txtEnemyDescription.Height(1)).Named("Skill");
+        f.m_goSkillPanel = skill;
 
         f.m_btnClose = Ui.Button("CloseWindow").Named("Close");
         var content = Ui.Column(18, top, values, skill, Ui.Row(0, Ui.Space(1).Flexible(), f.m_btnClose.Width(220), Ui.Space(1).Flexible()));

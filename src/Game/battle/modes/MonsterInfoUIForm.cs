@@ -13,6 +13,7 @@ public sealed partial class MonsterInfoUIForm : GuiForm
     public SkeletonGraphic? m_skg;
     public Text? m_txtName, m_txtLevel, m_txtArea, m_txtPhysicAttack, m_txtFireAttack, m_txtIceAttack, m_txtElementAttack;
     public Text? m_txtPhysicDef, m_txtFireDef, m_txtIceDef, m_txtElementDef, m_txtSkillDescription, m_txtEnemyDescription;
+    public SceneObject? m_goSkillPanel;
 
     MonsterInfoUIFormData? m_data;
     TimedRoutine? m_corAnimation;
@@ -81,6 +82,8 @@ public sealed partial class MonsterInfoUIForm : GuiForm
         }
         if (MonsterSkillSet.Count > 0 && MonsterSkillSet[0].SkillInfo.Count > 0)
             Set(m_txtSkillDescription, GetDes(MonsterSkillSet[0].SkillDescription, ModeText.Raw(MonsterSkillSet[0].SkillDescription), MonsterSkillSet[0].SkillInfo[0]));
+        // A monster with base attacks only has no skill to describe: the card leaves out the empty box.
+        m_goSkillPanel?.SetActive(m_txtSkillDescription is { Value.Length: > 0 });
     }
 
     /// <summary>Room for a figure in the holder's units: the box less its foot margin, over the holder's scale.</summary>

@@ -14,7 +14,6 @@ public partial class BattleController
         {
             if (e is MonsterThroughTheDarkDoorEventArgs args && args.BattleSceneIndex == BattleSceneIndex) OnMonsterThroughTheDarkDoor();
         });
-        m_hub.On(EnableHeroSkillSuccessEventArgs.EventId, OnEnableHeroSkillSuccess);
         m_hub.On(ClickedBattleObjectEntityEventArgs.EventId, (_, e) =>
         {
             if (e is not ClickedBattleObjectEntityEventArgs args || args.BattleSceneIndex != BattleSceneIndex) return;
@@ -29,9 +28,6 @@ public partial class BattleController
     }
 
     protected override void OnDisable() => m_hub.Clear();
-
-    /// <summary>A hero's skill started; the run has nothing to add.</summary>
-    void OnEnableHeroSkillSuccess(object? sender, EventMessage e) { }
 
     /// <summary>A hero's death fade has ended: the first alive hero is selected, and with none the run ends.</summary>
     public void OnHeroDeathHide(HeroEntity hero)

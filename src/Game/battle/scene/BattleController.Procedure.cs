@@ -34,17 +34,7 @@ public partial class BattleController
         return curves is { Count: > 1 } ? curves[1].Evaluate(Math.Clamp(t, 0f, 1f)) : Math.Clamp(t, 0f, 1f);
     }
 
-    static IEnumerator Fade(float seconds, Action<float> set)
-    {
-        var start = Now;
-        while (true)
-        {
-            var t = (float)((Now - start) / seconds);
-            set(FadeCurve(t));
-            if (t >= 1f) yield break;
-            yield return Wait.Frame;
-        }
-    }
+    static IEnumerator Fade(float seconds, Action<float> set) => Timed.Over(seconds, t => set(FadeCurve(t)));
 
     IEnumerator ExcuteEnterWorldMapAnimation()
     {

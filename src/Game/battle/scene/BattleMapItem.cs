@@ -138,9 +138,6 @@ public partial class BattleMapItem : Behaviour
         }
     }
 
-    /// <summary>Kept for callers that press go without the display.</summary>
-    public bool Go() => OnClickedGoToButton();
-
     static string HeroName(int heroId) =>
         MyGameEntry.MyHero?.GetHeroDataRow(heroId) is { } row && MyGameEntry.Localization is { } l ? l.GetRawString(row.Name) : heroId.ToString();
 
@@ -164,8 +161,6 @@ public partial class BattleMapItem : Behaviour
 
     /// <summary>The retreat button; false once the run has ended.</summary>
     public bool OnClickedRetreatButton() => Battle?.Retreat() ?? false;
-
-    public bool Retreat() => OnClickedRetreatButton();
 
     /// <summary>Back to the map chooser after a claim.</summary>
     public bool OnClickedBackButton()

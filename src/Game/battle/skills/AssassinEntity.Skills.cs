@@ -95,21 +95,21 @@ public partial class AssassinEntity
         PlaySkillSound(LaunchSound(skillId), LaunchSoundStart);
         yield return Move(Vector2.Zero, point, 0.2f * length, DashCurve, look: p => TintAlpha(CurveAt(TintCurve, p)), stop: Dead);
         if (SelfAlive && EnemyAlive && Strike(attributes, out var first) && first) PlaySkillSound(HitSound(skillId), HitSoundStart);
-        yield return Over(0.1f * length, p => TintAlpha(CurveAt(FadeOutCurve, p)), Dead);
+        yield return Timed.Over(0.1f * length, p => TintAlpha(CurveAt(FadeOutCurve, p)), Dead);
         point = enemyAt + Behind;
         LocalPosition = point;
         Face(-1);
-        yield return Over(0.1f * length, p => TintAlpha(CurveAt(DashCurve, p)), Dead);
+        yield return Timed.Over(0.1f * length, p => TintAlpha(CurveAt(DashCurve, p)), Dead);
         if (SelfAlive && EnemyAlive)
         {
             Strike(attributes, out _);
             PlayBaseAttackSound();
         }
-        yield return Over(0.1f * length, p => TintAlpha(CurveAt(FadeOutCurve, p)), Dead);
+        yield return Timed.Over(0.1f * length, p => TintAlpha(CurveAt(FadeOutCurve, p)), Dead);
         point = enemyAt + InFront;
         LocalPosition = point;
         Face(1);
-        yield return Over(0.1f * length, p => TintAlpha(CurveAt(DashCurve, p)), Dead);
+        yield return Timed.Over(0.1f * length, p => TintAlpha(CurveAt(DashCurve, p)), Dead);
         if (SelfAlive && EnemyAlive)
         {
             Strike(attributes, out _);
@@ -154,7 +154,7 @@ public partial class AssassinEntity
     public IEnumerator ExcuteFade(float delay, float time)
     {
         yield return Wait.Seconds(delay);
-        yield return Over(time, p =>
+        yield return Timed.Over(time, p =>
         {
             if (!IsDeath) FigureAlpha(CurveAt(DashCurve, p));
         });

@@ -74,35 +74,12 @@ public partial class HeroEntity
     /// look. The first step runs at once, the last with progress at or past 1; <paramref name="stop"/> ends the move early.
     /// </summary>
     protected IEnumerator Move(Vector2 a, Vector2 b, float seconds, int curve, Func<float, Vector2>? lift = null,
-        Action<float>? look = null, Func<bool>? stop = null)
-    {
-        var start = Now;
-        float p;
-        do
+        Action<float>? look = null, Func<bool>? stop = null) =>
+        Timed.Over(seconds, p =>
         {
-            if (stop?.Invoke() == true) yield break;
-            p = seconds > 0 ? (float)((Now - start) / seconds) : 1f;
             LocalPosition = a + (b - a) * Math.Clamp(CurveAt(curve, p), 0f, 1f) + (lift?.Invoke(p) ?? Vector2.Zero);
             look?.Invoke(p);
-            yield return Wait.Frame;
-        }
-        while (p < 1f);
-    }
-
-    /// <summary>A look that changes over the given seconds with no movement (fades).</summary>
-    protected static IEnumerator Over(float seconds, Action<float> look, Func<bool>? stop = null)
-    {
-        var start = Now;
-        float p;
-        do
-        {
-            if (stop?.Invoke() == true) yield break;
-            p = seconds > 0 ? (float)((Now - start) / seconds) : 1f;
-            look(p);
-            yield return Wait.Frame;
-        }
-        while (p < 1f);
-    }
+        }, stop);
 
     /// <summary>The figure's tint alpha; its colour stays white.</summary>
     protected void TintAlpha(float alpha)

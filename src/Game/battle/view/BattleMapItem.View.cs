@@ -186,21 +186,13 @@ public partial class BattleMapItem
         m_goBossBlackBG?.SetActive(false);
     }
 
-    static double Now => Runtime.Current?.Clock.Time ?? 0;
 
     /// <summary>One phase of the black cover: it widens, or (closing) narrows, along its curve over two seconds.</summary>
-    IEnumerator CoverPhase(bool closing)
+    IEnumerator CoverPhase(bool closing) => Timed.Over(BossPhaseSeconds, t =>
     {
-        var start = Now;
-        var t = 0f;
-        while (t < 1f)
-        {
-            t = (float)((Now - start) / BossPhaseSeconds);
-            var c = Math.Clamp(m_acvFadeBlack.Evaluate(closing ? 1 - t : t), 0f, 1f);
-            if (m_goBossBlackBG is not null) m_goBossBlackBG.Rect.LocalScale = new Vector2(20 * c, 1);
-            yield return Wait.Frame;
-        }
-    }
+        var c = Math.Clamp(m_acvFadeBlack.Evaluate(closing ? 1 - t : t), 0f, 1f);
+        if (m_goBossBlackBG is not null) m_goBossBlackBG.Rect.LocalScale = new Vector2(20 * c, 1);
+    });
 
     IEnumerator ExcuteShowEnterBossMap(WorldMapType map, bool isInBossScene)
     {

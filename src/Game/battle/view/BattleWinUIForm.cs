@@ -79,19 +79,9 @@ public sealed class BattleWinUIForm : GuiForm
     static SceneObject? Off(CanvasGroup star) => star.Owner.Children.FirstOrDefault(c => c.Name == "Off");
     static void Turn(SceneObject? o, float degrees) { if (o is not null) o.Rect.LocalRotation = degrees; }
     static void Scale(SceneObject? o, float s) { if (o is not null) o.Rect.LocalScale = new Vector2(s, s); }
-    static double Now => Runtime.Current?.Clock.Time ?? 0;
 
-    IEnumerator Step(float duration, Action<float> set)
-    {
-        var start = Now;
-        var t = 0f;
-        while (t < 1f)
-        {
-            t = (float)((Now - start) / duration);
-            set(Math.Clamp(m_acv.Evaluate(t), 0, 1));
-            yield return Wait.Frame;
-        }
-    }
+    /// <summary>A timed step of the sequence, its value taken from the form's curve.</summary>
+    IEnumerator Step(float duration, Action<float> set) => Timed.Over(duration, t => set(Math.Clamp(m_acv.Evaluate(t), 0, 1)));
 
     IEnumerator ExcuteAnimation()
     {

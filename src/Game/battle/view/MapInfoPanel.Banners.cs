@@ -33,19 +33,6 @@ public partial class MapInfoPanel
 
     static DRGameConfig? Config => MyGameEntry.MyDataTable?.GetAllDataTable<DRGameConfig>()?.FirstOrDefault();
 
-    /// <summary>A timed step: calls <paramref name="set"/> with t each frame until a frame finds the previous t at 1 or more.</summary>
-    static IEnumerator Timed(float duration, Action<float> set)
-    {
-        var start = Now;
-        var t = 0f;
-        while (t < 1f)
-        {
-            t = duration > 0 ? (float)((Now - start) / duration) : 1f;
-            set(t);
-            yield return Wait.Frame;
-        }
-    }
-
     void RestartTip(ref TimedRoutine? routine, IEnumerator body)
     {
         if (routine is not null) StopRoutine(routine);
@@ -85,12 +72,12 @@ public partial class MapInfoPanel
         m_goMapTitlePanel?.SetActive(true);
         if (MyGameEntry.MyBattle?.FocusId == Scene) PlayInScene(Config?.MapTipSound);
         var panel = m_goMapTitlePanel?.Rect;
-        yield return Timed(0.5f, t =>
+        yield return Timed.Over(0.5f, t =>
         {
             if (panel is not null) panel.LocalScale = new Vector2(Math.Clamp(m_acvTitle.Evaluate(t), 0, 1), 1);
         });
         yield return Wait.Seconds(2f);
-        yield return Timed(1f, t =>
+        yield return Timed.Over(1f, t =>
         {
             if (m_cgpTitle is not null) m_cgpTitle.Alpha = 1 - Math.Clamp(m_acvTitle.Evaluate(t), 0, 1);
         });
@@ -113,9 +100,9 @@ public partial class MapInfoPanel
     {
         var g = m_cvgExtraDefiancePanel;
         g?.Owner.SetActive(true);
-        yield return Timed(0.3f, t => { if (g is not null) g.Alpha = Math.Clamp(m_acvTitle.Evaluate(t), 0, 1); });
+        yield return Timed.Over(0.3f, t => { if (g is not null) g.Alpha = Math.Clamp(m_acvTitle.Evaluate(t), 0, 1); });
         yield return Wait.Seconds(0.5f);
-        yield return Timed(0.3f, t => { if (g is not null) g.Alpha = 1 - Math.Clamp(m_acvTitle.Evaluate(t), 0, 1); });
+        yield return Timed.Over(0.3f, t => { if (g is not null) g.Alpha = 1 - Math.Clamp(m_acvTitle.Evaluate(t), 0, 1); });
         g?.Owner.SetActive(false);
         m_corExtraDefiance = null;
     }
@@ -143,14 +130,14 @@ public partial class MapInfoPanel
             m_goMapEventIconRight?.SetActive(fights);
         }
         var (left, right) = (m_goMapEventIconLeft?.Rect, m_goMapEventIconRight?.Rect);
-        yield return Timed(0.2f, t =>
+        yield return Timed.Over(0.2f, t =>
         {
             var c = Math.Clamp(m_acvStartBattle.Evaluate(t), 0, 1);
             if (left is not null) left.AnchoredPosition = new Vector2(-700 * (1 - c), 0);
             if (right is not null) right.AnchoredPosition = new Vector2(700 * (1 - c), 0);
         });
-        yield return Timed(0.2f, t => { if (banner is not null) banner.Rect.LocalScale = new Vector2(m_acvStartBattleSc.Evaluate(t), 1); });
-        yield return Timed(0.2f, t =>
+        yield return Timed.Over(0.2f, t => { if (banner is not null) banner.Rect.LocalScale = new Vector2(m_acvStartBattleSc.Evaluate(t), 1); });
+        yield return Timed.Over(0.2f, t =>
         {
             var c = Math.Clamp(m_acvStartBattle.Evaluate(t), 0, 1);
             if (left is not null) left.AnchoredPosition = new Vector2(700 * c, 0);
@@ -172,9 +159,9 @@ public partial class MapInfoPanel
         g.Alpha = 0;
         g.Owner.SetActive(true);
         PlayInScene(sound);
-        yield return Timed(0.2f, t => g.Alpha = t);
+        yield return Timed.Over(0.2f, t => g.Alpha = t);
         yield return Wait.Seconds(hold);
-        yield return Timed(0.3f, t => g.Alpha = 1 - t);
+        yield return Timed.Over(0.3f, t => g.Alpha = 1 - t);
         g.Alpha = 0;
         g.Owner.SetActive(false);
     }
@@ -197,7 +184,7 @@ public partial class MapInfoPanel
         hand.SetActive(true);
         for (var i = 0; i < 6; i++)
         {
-            yield return Timed(0.6f, t => hand.Rect.AnchoredPosition = Vector2.Lerp(m_tfLeft.Rect.AnchoredPosition, m_tfRight.Rect.AnchoredPosition, Math.Clamp(t, 0, 1)));
+            yield return Timed.Over(0.6f, t => hand.Rect.AnchoredPosition = Vector2.Lerp(m_tfLeft.Rect.AnchoredPosition, m_tfRight.Rect.AnchoredPosition, Math.Clamp(t, 0, 1)));
             yield return Wait.Frame;
         }
         hand.SetActive(false);

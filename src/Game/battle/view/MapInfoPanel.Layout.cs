@@ -81,8 +81,9 @@ public partial class MapInfoPanel
         var over = new SceneObject("Overlays", band).Fill();
         p.m_btnRetreat = NamedButton(Ui.Button("Retreat"), $"Lane{scene}Retreat", p.OnClickedRetreatButton);
         p.m_btnRetreat.Place(TextAnchor.UpperLeft, new Vector2(150, 52), new Vector2(10, -10)).In(over);
-        // Named for where it leads: after a claim the lane stands empty and this is the way to the next run.
-        p.m_btnBack = NamedButton(Ui.Button("LaneBack"), $"Lane{scene}Back", () => p.OnClickedBackButton());
+        // Named for where it leads: after a claim the lane stands empty and this is the way to the next run, so it is
+        // the lane's main action then.
+        p.m_btnBack = NamedButton(Ui.PrimaryButton("LaneBack"), $"Lane{scene}Back", () => p.OnClickedBackButton());
         p.m_btnBack.Place(TextAnchor.UpperLeft, new Vector2(150, 52), new Vector2(10, -10)).In(over);
         p.m_btnSetFire = NamedButton(Ui.Button("SetFire"), $"Lane{scene}SetFire", p.OnClickedSetFireButton);
         p.m_btnSetFire.Place(TextAnchor.UpperRight, new Vector2(150, 52), new Vector2(-10, -10)).In(over);

@@ -331,7 +331,7 @@ public partial class MapInfoPanel
         if (m_txtMapName is not null) m_txtMapName.Value = $"{name} [{current}]";
         if (!showNumber) return;
         if (m_controller is not null && MyGameEntry.MyMap?[m_controller.EndlessMap] is { } best && best.BestProgress < number) best.BestProgress = number;
-        if (m_txtEndlessProgressNumber is not null) m_txtEndlessProgressNumber.Value = number.ToString();
+        if (m_txtEndlessProgressNumber is not null) m_txtEndlessProgressNumber.Value = number.ToString(NumberText.Culture);
         RestartTip(ref m_corEndlessTip, ExcuteShowEndlessPrograssTip());
     }
 

@@ -87,14 +87,8 @@ public sealed class MapItem : Behaviour, IMapView
         {
             m_cgpTransferDoor.Owner.SetActive(true);
             controller.AllHeroStopWalk();
-            var start = Now;
-            var p = 0f;
-            while (p < 1f)
-            {
-                p = (float)((Now - start) / DoorFadeSeconds);
-                m_cgpTransferDoor.Alpha = p;
-                yield return Wait.Frame;
-            }
+            var door = m_cgpTransferDoor;
+            yield return Timed.Over(DoorFadeSeconds, p => door.Alpha = p);
         }
         controller.AllHeroStartWalk();
         while (m_tfHeroParent is not null && m_tfHeroParent.Rect.AnchoredPosition.X < BossWalkEnd)
@@ -149,14 +143,7 @@ public sealed class MapItem : Behaviour, IMapView
 
     IEnumerator ExcuteScale()
     {
-        var start = Now;
-        var p = 0f;
-        while (p < 1f)
-        {
-            p = (float)((Now - start) / m_scaleTime);
-            if (m_tfScale is not null) m_tfScale.Rect.LocalScale = Vector2.One * m_acvScale.Evaluate(p);
-            yield return Wait.Frame;
-        }
+        yield return Timed.Over(m_scaleTime, p => { if (m_tfScale is not null) m_tfScale.Rect.LocalScale = Vector2.One * m_acvScale.Evaluate(p); });
         if (m_tfScale is not null) m_tfScale.Rect.LocalScale = Vector2.One;
     }
 

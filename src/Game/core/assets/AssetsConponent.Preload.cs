@@ -14,7 +14,7 @@ public partial class AssetsConponent
 
     public readonly List<string> AllUIItem = PooledItems.All.Select(t => AssetUtility.GetUIItemAsset(t.Name)).ToList();
     public readonly List<string> AllSpriteAtlas = new();
-    readonly Dictionary<string, SpriteAtlas> m_atlases = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SpriteAtlas> AllSpriteDict = new(StringComparer.Ordinal);
     readonly Dictionary<string, SkeletonData?> m_heroSkeletons = new(StringComparer.Ordinal);
     readonly Dictionary<string, SkeletonData?> m_monsterSkeletons = new(StringComparer.Ordinal);
     readonly HashSet<string> m_requested = new(StringComparer.Ordinal);
@@ -34,9 +34,9 @@ public partial class AssetsConponent
         return dot < 0 ? rest : rest[..dot];
     }
 
-    public SpriteAtlas? GetAtlas(string key) => m_atlases.GetValueOrDefault(key);
+    public SpriteAtlas? GetAtlas(string key) => AllSpriteDict.GetValueOrDefault(key);
 
-    public Sprite? GetIcon(string atlasKey, string name) => m_atlases.GetValueOrDefault(atlasKey)?.GetSprite(name);
+    public Sprite? GetIcon(string atlasKey, string name) => AllSpriteDict.GetValueOrDefault(atlasKey)?.GetSprite(name);
 
     public SkeletonData? GetHeroSkeletonAsset(string path) => m_heroSkeletons.GetValueOrDefault(path) ?? m_monsterSkeletons.GetValueOrDefault(path);
 
@@ -91,14 +91,14 @@ public partial class AssetsConponent
     void OnAtlas(string path, object asset)
     {
         var key = AtlasKey(path);
-        if (m_atlases.ContainsKey(key)) return;
+        if (AllSpriteDict.ContainsKey(key)) return;
         if (asset is not SpriteAtlas atlas) { WrongKind(path, "sprite atlas"); return; }
-        m_atlases[key] = atlas;
+        AllSpriteDict[key] = atlas;
     }
 
     void OnTemplate(string path, object asset)
     {
-        if (m_assets.ContainsKey(path)) return;
+        if (AllAssetsDict.ContainsKey(path)) return;
         if (asset is not SceneTemplate) { WrongKind(path, "template"); return; }
         Keep(path, asset);
     }

@@ -3,14 +3,14 @@ namespace GameCore;
 /// <summary>The assets preloaded at start-up, by their full path (atlases by their key as well).</summary>
 public partial class AssetsConponent
 {
-    readonly Dictionary<string, object> m_assets = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object> AllAssetsDict = new(StringComparer.Ordinal);
 
-    public int Count => m_assets.Count;
+    public int Count => AllAssetsDict.Count;
 
     /// <summary>The preloaded asset, or none.</summary>
-    public object? GetAssets(string key) => m_assets.GetValueOrDefault(key);
+    public object? GetAssets(string key) => AllAssetsDict.GetValueOrDefault(key);
 
-    internal void Keep(string key, object asset) => m_assets[key] = asset;
+    internal void Keep(string key, object asset) => AllAssetsDict[key] = asset;
 
     protected override void OnCreate()
     {

@@ -26,6 +26,8 @@ public sealed class ProcedureLaunch : ProcedureBase
         InitSoundSettings();
         InitScreen();
         MyGameEntry.BuiltinData?.InitDefaultDictionary();
+        // Told once the built-in texts are there; the save is not touched, and saving stays off.
+        if (MyGameEntry.MyDeviceID?.Helper is { NewerOnLoad: true }) StartupFailure.ShowNewerSave();
     }
 
     protected override void OnUpdate(Machine<ProcedureRunner> fsm, float elapseSeconds, float realElapseSeconds)

@@ -11,6 +11,9 @@ public static class ArchiveWriteScheduler
 {
     public const double Interval = 1.0;
 
+    /// <summary>Seconds between tries while writes fail (a full disk, a locked file): each try writes the newest store.</summary>
+    public const double RetryInterval = 5.0;
+
     static bool s_due;
     static double s_lastWrite = double.NegativeInfinity;
 
@@ -26,7 +29,10 @@ public static class ArchiveWriteScheduler
     /// <summary>Asks for a write within about a second.</summary>
     public static void RequestWrite() => s_due = true;
 
-    /// <summary>Writes the store to the file at once, on the main thread; while held, as soon as the hold ends.</summary>
+    /// <summary>
+    /// Writes the store to the file at once: encoded now, written on the writer thread; while held, as soon as
+    /// the hold ends.
+    /// </summary>
     public static void WriteNow()
     {
         if (Holding())
@@ -36,21 +42,32 @@ public static class ArchiveWriteScheduler
         }
         s_due = false;
         WriteCount++;
-        MyGameEntry.Setting?.Save();
+        if (MyGameEntry.Setting is { } store) WriteOffTheFrame(store, false);
         s_lastWrite = Runtime.Current?.Clock.RealTime ?? 0;
+    }
+
+    /// <summary>
+    /// The store as it stands now, written without the frame waiting for the disk (on the writer thread, in one
+    /// step); then, with <paramref name="backUp"/>, copied over the backup.
+    /// </summary>
+    public static void WriteOffTheFrame(SettingStore store, bool backUp)
+    {
+        if (store.Helper is DefaultSettingHelper helper) helper.SaveInBackground(store.Settings, backUp);
+        else if (store.Save() && backUp) MyGameEntry.MyDeviceID?.Helper?.BackUp();
     }
 
     /// <summary>Called once a frame.</summary>
     public static void Pump()
     {
-        if (!s_due || Holding() || Runtime.Current is not { } runtime || MyGameEntry.Setting is not { } store) return;
+        if (Runtime.Current is not { } runtime || MyGameEntry.Setting is not { } store) return;
+        var retry = !s_due && store.Helper is DefaultSettingHelper { WriteFailing: true };
+        if (!(s_due || retry) || Holding()) return;
         var now = runtime.Clock.RealTime;
-        if (now - s_lastWrite < Interval && now >= s_lastWrite) return;
+        if (now - s_lastWrite < (retry ? RetryInterval : Interval) && now >= s_lastWrite) return;
         s_due = false;
         s_lastWrite = now;
         WriteCount++;
-        if (store.Helper is DefaultSettingHelper helper) helper.SaveInBackground(store.Settings);
-        else store.Save();
+        WriteOffTheFrame(store, false);
     }
 
     /// <summary>Forgets the schedule; a new launcher scene starts with none due.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 using Framework;
 
@@ -19,7 +20,6 @@ public sealed class DefaultSettingHelper : ISettingHelper
 
     readonly PreferenceStore m_preferences;
     readonly object m_writeLock = new();
-    byte[]? m_pending;
     Task? m_writer;
 
     public DefaultSettingHelper(string folder, PreferenceStore preferences)
@@ -40,6 +40,15 @@ public sealed class DefaultSettingHelper : ISettingHelper
     /// <summary>True after a load that had to take the backup because the main file did not read.</summary>
     public bool RestoredOnLoad { get; private set; }
 
+    /// <summary>
+    /// True after a load found an archive written by a newer version of the game: nothing was loaded, and this
+    /// helper writes nothing, so the player's save stays as it is for the version that can read it.
+    /// </summary>
+    public bool NewerOnLoad { get; private set; }
+
+    /// <summary>True from a failed write until one succeeds; the shared write tries again while it is.</summary>
+    public bool WriteFailing => Files.WriteFailing;
+
     public bool IsLock
     {
         get => m_preferences.GetInt(ArchiveFiles.LockKey) > 0;
@@ -54,10 +63,11 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         var result = Files.Load(into);
         RestoredOnLoad = result == ArchiveFiles.LoadResult.RestoredFromBackUp;
-        return result != ArchiveFiles.LoadResult.Failed;
+        NewerOnLoad = result == ArchiveFiles.LoadResult.Newer;
+        return result is not (ArchiveFiles.LoadResult.Failed or ArchiveFiles.LoadResult.Newer);
     }
 
-    static bool Refused => !EnableSaveData || AppCore.IsPause;
+    bool Refused => !EnableSaveData || AppCore.IsPause || NewerOnLoad;
 
     readonly object m_diskLock = new();
     long m_sequence, m_written;
@@ -65,66 +75,133 @@ public sealed class DefaultSettingHelper : ISettingHelper
     public bool Save(IReadOnlyDictionary<string, string> settings)
     {
         if (Refused) return false;
-        var bytes = ArchiveFormat.ToBytes(settings);
+        var bytes = ArchiveFormat.ToPooledBytes(settings);
         long seq;
+        bool backUp;
         lock (m_writeLock)
         {
             seq = ++m_sequence;
-            m_pending = null;
+            // Bytes waiting for the writer are older than these; a backup they were to be followed by still is.
+            GiveBack(ref m_pending);
+            backUp = m_pendingBackUp;
+            m_pendingBackUp = false;
         }
-        return Write(seq, bytes);
+        var ok = Write(seq, bytes);
+        if (ok && backUp) BackUp();
+        // The backup waits for the next write that reaches the disk.
+        if (!ok && backUp) lock (m_writeLock) m_pendingBackUp = true;
+        return ok;
     }
 
     /// <summary>
-    /// Encodes the store now and writes it on a writer thread, so the frame does not wait for the disk. Writes
-    /// asked for while one runs merge into the next, which carries the newest bytes.
+    /// Takes the store's entries now and encodes and writes them on a writer thread, so the frame does not wait for
+    /// the disk: the bytes are those of this moment, and the write replaces the file in one step as a direct save does. Writes asked
+    /// for while one runs merge into the next, which carries the newest bytes. With <paramref name="backUp"/> the
+    /// backup is copied from the file once those bytes (or newer ones) are in it.
     /// </summary>
-    public void SaveInBackground(IReadOnlyDictionary<string, string> settings)
+    public void SaveInBackground(IReadOnlyDictionary<string, string> settings, bool backUp = false)
     {
         if (Refused) return;
-        var bytes = ArchiveFormat.ToBytes(settings);
+        // The entries of this moment (their texts never change); the writer encodes them, so the frame only copies.
+        var entries = System.Buffers.ArrayPool<KeyValuePair<string, string>>.Shared.Rent(settings.Count);
+        var count = 0;
+        foreach (var entry in settings) entries[count++] = entry;
+        if (settings is not SortedDictionary<string, string> { Comparer: var c } || c != StringComparer.Ordinal)
+            Array.Sort(entries, 0, count, Comparer<KeyValuePair<string, string>>.Create(static (a, b) => string.CompareOrdinal(a.Key, b.Key)));
         lock (m_writeLock)
         {
-            m_pending = bytes;
+            GiveBack(ref m_pending);
+            m_pending = (entries, count);
             m_pendingSequence = ++m_sequence;
-            if (m_writer is { IsCompleted: false }) return;
+            m_pendingBackUp |= backUp;
+            // The writer leaves only under this lock with nothing pending, so one still running takes these bytes.
+            if (m_draining) return;
+            m_draining = true;
             m_writer = Task.Run(DrainPending);
         }
     }
 
+    (KeyValuePair<string, string>[] Entries, int Count)? m_pending;
     long m_pendingSequence;
+    bool m_pendingBackUp, m_draining;
+
+    static void GiveBack(ref (KeyValuePair<string, string>[] Entries, int Count)? pending)
+    {
+        if (pending is { } p) System.Buffers.ArrayPool<KeyValuePair<string, string>>.Shared.Return(p.Entries, clearArray: true);
+        pending = null;
+    }
+
+    /// <summary>The newest save asked for, and the newest that reached the disk (its bytes or newer ones).</summary>
+    public long LastSequence { get { lock (m_writeLock) return m_sequence; } }
+
+    public long WrittenSequence => Interlocked.Read(ref m_written);
 
     void DrainPending()
     {
-        while (true)
+        var finished = false;
+        try
         {
-            byte[]? next;
-            long seq;
-            lock (m_writeLock)
+            while (true)
             {
-                next = m_pending;
-                seq = m_pendingSequence;
-                m_pending = null;
-                if (next is null) return;
+                (KeyValuePair<string, string>[] Entries, int Count)? next;
+                long seq;
+                bool backUp;
+                lock (m_writeLock)
+                {
+                    if (m_pending is null)
+                    {
+                        m_draining = false;
+                        finished = true;
+                        return;
+                    }
+                    next = m_pending;
+                    seq = m_pendingSequence;
+                    backUp = m_pendingBackUp;
+                    m_pending = null;
+                    m_pendingBackUp = false;
+                }
+                var ok = false;
+                // Whatever goes wrong fails this save alone (a text the archive cannot hold, a fault in the disk
+                // layer): the file keeps the last whole save, and the writer goes on with the next.
+                try
+                {
+                    var bytes = ArchiveFormat.ToPooledBytes(new ArraySegment<KeyValuePair<string, string>>(next.Value.Entries, 0, next.Value.Count));
+                    ok = Write(seq, bytes);
+                    if (ok && backUp) BackUp();
+                }
+                catch (Exception e) when (e is not EngineFailureException)
+                {
+                    Files.NoteFailedWrite($"{e.GetType().Name}: {e.Message}");
+                }
+                finally { GiveBack(ref next); }
+                if (!ok && backUp) lock (m_writeLock) m_pendingBackUp = true;
             }
-            Write(seq, next);
+        }
+        finally
+        {
+            // Left by a fault above: the next save starts a writer of its own.
+            if (!finished) lock (m_writeLock) m_draining = false;
         }
     }
 
-    /// <summary>One write at a time; bytes older than what is already on disk are dropped.</summary>
-    bool Write(long sequence, byte[] bytes)
+    /// <summary>One write at a time; bytes older than what is already on disk are dropped. The lent array goes back to the pool.</summary>
+    bool Write(long sequence, (byte[] Buffer, int Length) bytes)
     {
-        lock (m_diskLock)
+        try
         {
-            if (sequence <= m_written) return true;
-            var ok = Files.SaveBytes(bytes);
-            if (ok)
+            lock (m_diskLock)
             {
-                m_written = sequence;
-                Interlocked.Increment(ref m_fileWrites);
+                if (sequence <= m_written) return true;
+                var ok = Files.SaveBytes(bytes.Buffer.AsSpan(0, bytes.Length));
+                if (ok)
+                {
+                    Interlocked.Exchange(ref m_written, sequence);
+                    Interlocked.Increment(ref m_fileWrites);
+                }
+                return ok;
             }
-            return ok;
         }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(bytes.Buffer); }
     }
 
     /// <summary>Waits for a background write to finish (before a restart or quit).</summary>
@@ -135,5 +212,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
         writer?.Wait();
     }
 
-    public void BackUp() => Files.BackUp();
+    /// <summary>Copies the file over the backup; a write under way on the writer thread finishes first. False when it failed.</summary>
+    public bool BackUp()
+    {
+        lock (m_diskLock) return Files.BackUp();
+    }
 }

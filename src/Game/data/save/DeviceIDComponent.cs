@@ -26,7 +26,7 @@ public sealed partial class DeviceIDComponent
         DefaultSettingHelper.SettingFileBackUpName = ArchiveFiles.BackUpName;
         ArchiveWriteScheduler.Reset();
         Helper = new DefaultSettingHelper(platform.DataFolder, PreferenceStore.Open(platform.DataFolder));
-        ReturnFile = Helper.Files.Repair();
+        Helper.Files.Repair();
         ArchiveFilePath = Helper.FilePath;
         if (ServiceRegistry.Get<SettingStore>() is { } store) store.Helper = Helper;
     }

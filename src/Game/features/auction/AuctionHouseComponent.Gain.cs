@@ -6,9 +6,14 @@ public sealed partial class AuctionHouseComponent
     static bool BagBlocks(AuctionHouseProductData offer)
     {
         if (offer.Product != AuctionHouseProductType.Equipment || ShopNeighbours.BagHasEmptyCell()) return false;
+        TipBagFull();
+        return true;
+    }
+
+    static void TipBagFull()
+    {
         ShopNeighbours.Tip("Bag Lack Of Space");
         SoundExtension.PlayUISoundSafe(UISoundId.Disable);
-        return true;
     }
 
     /// <summary>The offer's price in its currency at the heroes' current level.</summary>
@@ -67,40 +72,21 @@ public sealed partial class AuctionHouseComponent
         var s = (int)offer.ProductValue;
         switch (offer.Product)
         {
-            case AuctionHouseProductType.TimeEarningGold:
-                ShopNeighbours.ShowReward(RewardType.Gold, GetTimeEarningGold(s), null, true);
-                break;
-            case AuctionHouseProductType.TimeEarningDiamond:
-                ShopNeighbours.ShowReward(RewardType.Diamond, GetTimeEarningDiamond(s), null, true);
-                break;
+            case AuctionHouseProductType.TimeEarningGold: RewardPayout.Currency(RewardType.Gold, GetTimeEarningGold(s)); break;
+            case AuctionHouseProductType.TimeEarningDiamond: RewardPayout.Currency(RewardType.Diamond, GetTimeEarningDiamond(s)); break;
             case AuctionHouseProductType.TimeEarningGem:
-                if (GetTimeEarningGem(s) is { } gems)
-                {
-                    foreach (var (gem, count) in gems) Hub.Raise(this, RequestAddGemEventArgs.Create(null, gem, count));
-                    ShopNeighbours.ShowRewardCounter(gems, 0, false);
-                }
+                if (GetTimeEarningGem(s) is { } gems) RewardPayout.Gems(gems);
                 break;
-            case AuctionHouseProductType.TimeEarningKey:
-                Hub.Raise(this, RequestAddRewardKeyEventArgs.Create(null, true, (int)GetTimeEarningKey(s)));
-                break;
-            case AuctionHouseProductType.TimeEarningGoldKey:
-                Hub.Raise(this, RequestAddRewardGoldKeyEventArgs.Create(null, true, (int)GetTimeEarningGoldKey(s)));
-                break;
+            case AuctionHouseProductType.TimeEarningKey: RewardPayout.Keys((int)GetTimeEarningKey(s)); break;
+            case AuctionHouseProductType.TimeEarningGoldKey: RewardPayout.GoldKeys((int)GetTimeEarningGoldKey(s)); break;
             case AuctionHouseProductType.Equipment:
-                if (!ShopNeighbours.BagHasEmptyCell()
-                    || ShopNeighbours.AddEquipmentToBag(offer.EquipmentDRID, ShopNeighbours.CurrentMaxGradeLevel) is not { } created)
+                if (RewardPayout.Equipment(offer.EquipmentDRID, 1) == 0)
                 {
-                    ShopNeighbours.Tip("Bag Lack Of Space");
-                    SoundExtension.PlayUISoundSafe(UISoundId.Disable);
+                    TipBagFull();
                     return false;
                 }
-                ShopNeighbours.ShowReward(RewardType.Equipment, created, null, true);
                 break;
-            case AuctionHouseProductType.TimeEarningExp:
-                var exp = GetTimeEarningExp(s);
-                foreach (var hero in ShopNeighbours.EnabledHeroIds()) Hub.Raise(this, RequestAddHeroExpEventArgs.Create(null, hero, exp));
-                ShopNeighbours.ShowExp(exp);
-                break;
+            case AuctionHouseProductType.TimeEarningExp: RewardPayout.Exp(GetTimeEarningExp(s)); break;
         }
         offer.IsGained = true;
         return true;

@@ -19,12 +19,11 @@ public sealed partial class OffLineEarningUIForm : GuiForm
     int m_opening;
 
     static DRGameConfig? Config => MyGameEntry.MyDataTable?.GetGameConfigDataRow();
-    static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
 
     /// <summary>A long absence reads in days, not in thousands of hours.</summary>
     static string AwayTime(int seconds) => seconds < 86400
         ? TimerComponent.GetTimeFormat(seconds)
-        : string.Format(Raw("OffLineDays{0}"), seconds / 86400) + " " + TimerComponent.GetTimeFormat(seconds % 86400);
+        : string.Format(ShopNeighbours.Text("OffLineDays{0}"), seconds / 86400) + " " + TimerComponent.GetTimeFormat(seconds % 86400);
 
     public override void OnInit(object? userData)
     {
@@ -51,7 +50,7 @@ public sealed partial class OffLineEarningUIForm : GuiForm
             return;
         }
         m_btnClose.Owner.SetActive(data.DelayShowClose <= 0);
-        if (data.DelayAuToClaime <= 0) m_txtTip.Value = Raw("Click the blank to close the interface");
+        if (data.DelayAuToClaime <= 0) m_txtTip.Value = ShopNeighbours.Text("Click the blank to close the interface");
         UpdateUIData(data);
     }
 
@@ -63,9 +62,9 @@ public sealed partial class OffLineEarningUIForm : GuiForm
         m_txtGold.Value = ExtendTool.GetSplitIntNumber(data.Gold);
         m_txtDiamond.Value = ExtendTool.GetSplitIntNumber(data.Diamond);
         m_imgOffLineProgress.FillAmount = max > 0 ? (float)data.OffLineTime / max : 1f;
-        m_txtOffLineTime.Value = Raw("OffLineTime") + ": " + AwayTime(data.OffLineTime);
-        m_txtMaxOffLineTime.Value = string.Format(Raw("MaxOffLineTime{0}Hours"), max / 3600);
-        m_txtAdClaim.Value = $"x{config?.OffLineEarningPower ?? 1}" + Raw("Cliam");
+        m_txtOffLineTime.Value = ShopNeighbours.Text("OffLineTime") + ": " + AwayTime(data.OffLineTime);
+        m_txtMaxOffLineTime.Value = string.Format(ShopNeighbours.Text("MaxOffLineTime{0}Hours"), max / 3600);
+        m_txtAdClaim.Value = $"x{config?.OffLineEarningPower ?? 1}" + ShopNeighbours.Text("Cliam");
         m_goExp.SetActive(data.Exp > 0);
         m_txtExp.Value = ExtendTool.GetSplitIntNumber(data.Exp);
         m_goKey.SetActive(data.Key > 0);
@@ -92,7 +91,7 @@ public sealed partial class OffLineEarningUIForm : GuiForm
         m_btnClose.Owner.SetActive(data.DelayShowClose <= 0);
         if (data.DelayAuToClaime > 0 && !m_clickedShowAd)
         {
-            m_txtTip.Value = string.Format(Raw("Automatic collection in {0} seconds"), (int)data.DelayAuToClaime);
+            m_txtTip.Value = string.Format(ShopNeighbours.Text("Automatic collection in {0} seconds"), (int)data.DelayAuToClaime);
             data.DelayAuToClaime -= elapseSeconds;
             if (data.DelayAuToClaime <= 0) Claim(1);
         }

@@ -36,8 +36,7 @@ public sealed partial class MailBoxComponent
         ("save", (_, _) =>
         {
             Hub.Raise(null, SaveGameDataEventArgs.Create(null));
-            MyGameEntry.Setting?.Save();
-            Tip("保存");
+            Tip(MyGameEntry.Setting?.Save() == false ? "保存失败" : "保存");
         }),
         ("deblockallworldmap", (_, _) =>
         {
@@ -195,12 +194,8 @@ public sealed partial class MailBoxComponent
     static void AddEveryGem(int count)
     {
         var gems = new Dictionary<GemType, int>();
-        for (var g = GemType.ReforgeGem; g <= GemType.SpiritStone; g++)
-        {
-            Hub.Raise(null, RequestAddGemEventArgs.Create(null, g, count));
-            gems[g] = count;
-        }
-        ShopNeighbours.ShowRewardCounter(gems, 0, false);
+        for (var g = GemType.ReforgeGem; g <= GemType.SpiritStone; g++) gems[g] = count;
+        RewardPayout.Gems(gems);
     }
 
     static string Remainder(string text, string word) => text.Replace(word, "", StringComparison.Ordinal);

@@ -63,24 +63,36 @@ public sealed partial class ShopComponent
             {
                 id = 10000000 + (int)type * 100000 + (int)quality * 1000 + GameRandom.Range(1, count + 1);
                 var row = Tables.GetEquipmentDataRow(id);
-                if (row is null) break;
+                if (row is null)
+                {
+                    Redrawn(kind is DrawKind.Free or DrawKind.Diamond ? "没找到装备,数据行Id：{0}" : "没找到装备数据行Id：{0}", id);
+                    break;
+                }
                 if (kind == DrawKind.Merge)
                 {
-                    if (!row.OutFromMerge || row.MiniLevel > level) break;
+                    if (!row.OutFromMerge) { Redrawn("不允许产出自合成：{0}", id); break; }
+                    if (row.MiniLevel > level) { Redrawn("装备等级不满足条件，数据行Id：{0}", id); break; }
                     return true;
                 }
                 if (!row.OutFromShop)
                 {
-                    if (kind == DrawKind.Free) break;
+                    if (kind == DrawKind.Free) { Redrawn("没找到装备,数据行Id：{0}", id); break; }
+                    Redrawn("不允许从商店产出重新随机：{0}", id);
                     continue;
                 }
-                if (kind != DrawKind.Free && row.WeightValue < 1 && GameRandom.Value > row.WeightValue) continue;
-                if (row.MiniLevel > level) break;
+                if (kind != DrawKind.Free && row.WeightValue < 1 && GameRandom.Value > row.WeightValue)
+                {
+                    Redrawn("权重概率不满足重新随机：{0}", id);
+                    continue;
+                }
+                if (row.MiniLevel > level) { Redrawn("装备等级不满足条件，数据行Id：{0}", id); break; }
                 var r = GameRandom.Value;
                 var rule = Tables.GetEquipQualityDataRow(row.Quality);
                 if (r > 0 && rule is not null && r <= rule.CheckRepeat && repeats < rule.MaxCheckRepeatCount && ShopNeighbours.OwnsEquipmentRow(id))
                 {
                     repeats++;
+                    if (kind == DrawKind.Diamond) Log.Debug($"检查到已拥有了{id}重抽 {rule.MaxCheckRepeatCount}次");
+                    else Redrawn("检查到已拥有了{0}重抽", id);
                     continue;
                 }
                 return true;
@@ -89,4 +101,7 @@ public sealed partial class ShopComponent
         Log.Error($"No equipment row passes the {kind} draw of quality {quality} at level {level}");
         return false;
     }
+
+    /// <summary>Notes in the debug log why a drawn row was drawn again.</summary>
+    static void Redrawn(string format, int id) => Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, id));
 }

@@ -117,12 +117,6 @@ public static class ShopNeighbours
     /// <summary>The version for which the game was last entered.</summary>
     public static Func<string> CachedVersion { get; set; } =
         static () => SaveRecords.Read<ClaimedGiftsData>("MyClaimedGift")?.CachedVersion ?? "";
-
-    /// <summary>Whether the edition asks for a store rating (the publishers that have a store page).</summary>
-    public static Func<bool> RatingEdition { get; set; } = static () => true;
-
-    /// <summary>Opens the store page of the game for the build's channel; the desktop channel has none.</summary>
-    public static Action OpenStorePage { get; set; } = static () => { };
 }
 
 /// <summary>What salvaging a set of rows pays.</summary>

@@ -18,7 +18,6 @@ public sealed partial class ActivityUIForm : GuiForm
 
     static OnLineEarningBuffComponent? Buff => MyGameEntry.MyEarningBuff;
     static OnLineTimeRewardComponent? TimeReward => MyGameEntry.MyTimeReward;
-    static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
     static bool DirectClaimEdition => MyGameEntry.MyGameManager?.Issuer is IssuerType.Kestrovane or IssuerType.Tarvo;
     static int AdPower => MyGameEntry.MyDataTable?.GetParamConfig().TimeRewardAdPower ?? 1;
 
@@ -76,8 +75,8 @@ public sealed partial class ActivityUIForm : GuiForm
         m_txtGoldEarning.Value = $"x{Buff?.GoldBuffPower ?? 1}";
         m_txtDiamondEarning.Value = $"x{Buff?.DiamondBuffPower ?? 1}";
         m_txtExpEarning.Value = $"x{Buff?.ExpBuffPower ?? 1}";
-        m_txtMaxOnLineEarningBuffCDTimeTopLimit.Value = Raw("TimeTopLimit") + ":\n" + TimerComponent.GetTimeFormat(Buff?.MaxEarningBuffCDTimeTopLimit ?? 0);
-        m_txtTimeRewardPower.Value = Raw("Claim") + $"x{AdPower}";
+        m_txtMaxOnLineEarningBuffCDTimeTopLimit.Value = ShopNeighbours.Text("TimeTopLimit") + ":\n" + TimerComponent.GetTimeFormat(Buff?.MaxEarningBuffCDTimeTopLimit ?? 0);
+        m_txtTimeRewardPower.Value = ShopNeighbours.Text("Claim") + $"x{AdPower}";
         OnOnLineEarningCDTimerUpdate();
         OnOnLineTimeRewardCDTimerUpdate();
     }
@@ -132,7 +131,7 @@ public sealed partial class ActivityUIForm : GuiForm
     void OnClickedOnLineMultiEarningButton()
     {
         var minutes = ExtendTool.GetKeepFloat((Buff?.AdRewardEarningBuffTime ?? 0) / 60f, 1);
-        ShopNeighbours.Confirm(Raw("OnLineEarningBuffAdTip"), string.Format(Raw("OnLineEarningBuffAdDesc"), minutes), 0f, true,
+        ShopNeighbours.Confirm(ShopNeighbours.Text("OnLineEarningBuffAdTip"), string.Format(ShopNeighbours.Text("OnLineEarningBuffAdDesc"), minutes), 0f, true,
             () => ShopNeighbours.WatchAd(BuffAdLabel, _ => MyGameEntry.Event?.Raise(this, RequestEnableOnLineEarningBuffEventArgs.Create(null))));
         PlayUISound(UISoundId.ButtonClick);
     }
@@ -156,7 +155,7 @@ public sealed partial class ActivityUIForm : GuiForm
     {
         var power = DirectClaimEdition ? AdPower : 1;
         if (BagTooSmall(power)) return;
-        ShopNeighbours.Confirm(Raw("OnLineTimeRewardAdTip"), Raw("OnLineTimeRewardAdDesc"), 0f, true,
+        ShopNeighbours.Confirm(ShopNeighbours.Text("OnLineTimeRewardAdTip"), ShopNeighbours.Text("OnLineTimeRewardAdDesc"), 0f, true,
             () => ShopNeighbours.WatchAd(TimeRewardAdLabel, _ => MyGameEntry.Event?.Raise(this, RequestClaimOnLineTimeRewardEventArgs.Create(null, power))));
         PlayUISound(UISoundId.ButtonClick);
     }

@@ -164,42 +164,22 @@ public sealed partial class OnLineTimeRewardComponent
         var seconds = unchecked((int)(v * p));
         switch (kind)
         {
-            case OnLineTimeRewardType.Gold: ShopNeighbours.ShowReward(RewardType.Gold, v * p, null, true); break;
-            case OnLineTimeRewardType.Diamond: ShopNeighbours.ShowReward(RewardType.Diamond, v * p, null, true); break;
-            case OnLineTimeRewardType.Gem:
-                var gems = MyGameEntry.MyGem?.GetEmptyGemDict() ?? new();
-                for (long i = 0; i < v * p; i++)
-                    if (MyGameEntry.MyGem?.GetSplitRewardGem() is { } g && g != GemType.Null) gems[g] = gems.GetValueOrDefault(g) + 1;
-                PayGems(gems);
-                break;
-            case OnLineTimeRewardType.Key: Hub?.Raise(null, RequestAddRewardKeyEventArgs.Create(null, true, unchecked((int)(v * p)))); break;
-            case OnLineTimeRewardType.GoldKey: Hub?.Raise(null, RequestAddRewardGoldKeyEventArgs.Create(null, true, unchecked((int)(v * p)))); break;
-            case OnLineTimeRewardType.Equipment:
-                for (var i = 0; i < p; i++)
-                    if (ShopNeighbours.AddEquipmentToBag((int)v, ShopNeighbours.CurrentMaxGradeLevel) is { } id)
-                        ShopNeighbours.ShowReward(RewardType.Equipment, id, null, true);
-                break;
-            case OnLineTimeRewardType.Exp: PayExp(v * p); break;
-            case OnLineTimeRewardType.TimeEarningGold: ShopNeighbours.ShowReward(RewardType.Gold, house?.GetTimeEarningGold(seconds) ?? 0, null, true); break;
-            case OnLineTimeRewardType.TimeEarningDiamond: ShopNeighbours.ShowReward(RewardType.Diamond, house?.GetTimeEarningDiamond(seconds) ?? 0, null, true); break;
+            case OnLineTimeRewardType.Gold: RewardPayout.Currency(RewardType.Gold, v * p); break;
+            case OnLineTimeRewardType.Diamond: RewardPayout.Currency(RewardType.Diamond, v * p); break;
+            case OnLineTimeRewardType.Gem: RewardPayout.GemDraws(v * p, 1); break;
+            case OnLineTimeRewardType.Key: RewardPayout.Keys(unchecked((int)(v * p))); break;
+            case OnLineTimeRewardType.GoldKey: RewardPayout.GoldKeys(unchecked((int)(v * p))); break;
+            case OnLineTimeRewardType.Equipment: RewardPayout.Equipment((int)v, p); break;
+            case OnLineTimeRewardType.Exp: RewardPayout.Exp(v * p); break;
+            // The time-earning rewards are those of v × p seconds.
+            case OnLineTimeRewardType.TimeEarningGold: RewardPayout.Currency(RewardType.Gold, house?.GetTimeEarningGold(seconds) ?? 0); break;
+            case OnLineTimeRewardType.TimeEarningDiamond: RewardPayout.Currency(RewardType.Diamond, house?.GetTimeEarningDiamond(seconds) ?? 0); break;
             case OnLineTimeRewardType.TimeEarningGem:
-                if (house?.GetTimeEarningGem(seconds) is { } earned) PayGems(earned);
+                if (house?.GetTimeEarningGem(seconds) is { } earned) RewardPayout.Gems(earned);
                 break;
-            case OnLineTimeRewardType.TimeEarningKey: Hub?.Raise(null, RequestAddRewardKeyEventArgs.Create(null, true, (int)(house?.GetTimeEarningKey(seconds) ?? 0))); break;
-            case OnLineTimeRewardType.TimeEarningGoldKey: Hub?.Raise(null, RequestAddRewardGoldKeyEventArgs.Create(null, true, (int)(house?.GetTimeEarningGoldKey(seconds) ?? 0))); break;
-            case OnLineTimeRewardType.TimeEarningExp: PayExp(house?.GetTimeEarningExp(seconds) ?? 0); break;
+            case OnLineTimeRewardType.TimeEarningKey: RewardPayout.Keys((int)(house?.GetTimeEarningKey(seconds) ?? 0)); break;
+            case OnLineTimeRewardType.TimeEarningGoldKey: RewardPayout.GoldKeys((int)(house?.GetTimeEarningGoldKey(seconds) ?? 0)); break;
+            case OnLineTimeRewardType.TimeEarningExp: RewardPayout.Exp(house?.GetTimeEarningExp(seconds) ?? 0); break;
         }
-    }
-
-    static void PayGems(Dictionary<GemType, int> gems)
-    {
-        foreach (var (gem, count) in gems) Hub?.Raise(null, RequestAddGemEventArgs.Create(null, gem, count));
-        ShopNeighbours.ShowRewardCounter(gems, 0, false);
-    }
-
-    static void PayExp(long exp)
-    {
-        foreach (var id in MyGameEntry.MyHero?.GetAllEnabledHeroIdSet() ?? []) Hub?.Raise(null, RequestAddHeroExpEventArgs.Create(null, id, exp));
-        ShopNeighbours.ShowExp(exp);
     }
 }

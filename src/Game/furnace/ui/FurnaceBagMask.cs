@@ -11,14 +11,14 @@ namespace GameCore;
 public sealed class FurnaceBagMask : Behaviour
 {
     readonly Dictionary<ItemSlotView, Image> m_masks = new();
-    BagView m_bag = null!;
+    BagController m_bag = null!;
     TimedRoutine? m_check;
     Func<EquipmentData, bool>? m_masked;
 
     // Counts of the bag's pieces by level and quality, asked again at each pass: one bag scan per kind, not per cell.
     readonly Dictionary<(int, EquipmentQualityType), int> m_twins = new();
 
-    public static FurnaceBagMask Attach(BagView bag)
+    public static FurnaceBagMask Attach(BagController bag)
     {
         var mask = bag.Owner.AddBehaviour<FurnaceBagMask>();
         mask.m_bag = bag;

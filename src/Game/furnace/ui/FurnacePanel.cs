@@ -81,8 +81,9 @@ public abstract partial class FurnacePanel : Behaviour
         m_sortOrder = sortOrder;
         foreach (var s in m_slots)
         {
-            s.Accepts = (from, to) => to.HasItem ? CheckDropToResCondition(from.Item, to.Slot) : CheckDropToSlotCondition(from.Item, to.Slot);
-            s.Tapped = v => OnClickedResGridButton(v.Slot);
+            s.Slot.DDropToSlotCondition = CheckDropToSlotCondition;
+            s.Slot.DDropToResCondition = CheckDropToResCondition;
+            s.Slot.DOnClickedRes = (slot, _) => OnClickedResGridButton(slot);
         }
         OnInitPanel();
     }
@@ -144,7 +145,7 @@ public abstract partial class FurnacePanel : Behaviour
     protected virtual void UpdateSlot(int containerId, ResType? res, int? resId) => m_resSlot.Show(res, resId);
 
     /// <summary>The dragged item comes from one of the three bag views.</summary>
-    protected static bool FromBag(ResGridItem? dragRes) => dragRes?.HomeSlot is { } s && (s.Container & GridCells.BagMask) != 0;
+    protected static bool FromBag(ResGridItem? dragRes) => dragRes?.MySlot is { } s && (s.Container & GridCells.BagMask) != 0;
 
     protected static EquipmentData? Record(ResGridItem? dragRes) => dragRes is null ? null : MyGameEntry.MyEquip?[dragRes.ResId];
 

@@ -19,7 +19,7 @@ public sealed partial class FurnaceUIForm : MainWindow
     public StrengthenPanel m_strengthenPanel = null!;
     public InheritPanel m_inheritPanel = null!;
     public InlayPanel m_inlayPanel = null!;
-    public BagView m_bagController = null!;
+    public BagController m_bagController = null!;
     public FurnaceBagMask m_bagMask = null!;
     public CheckTip m_checkTip = null!;
     public Text m_txtTitle = null!;
@@ -54,14 +54,24 @@ public sealed partial class FurnaceUIForm : MainWindow
     /// <summary>The window keeps its canvases' order when its group's depth changes.</summary>
     public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }
 
+    void OnAddEquipmentToFurnaceSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is AddEquipmentToFurnaceSuccessEventArgs) StartCheckFurnaceUIData();
+    }
+
+    void OnRemoveEquipmentFromFurnaceSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is RemoveEquipmentFromFurnaceSuccessEventArgs) StartCheckFurnaceUIData();
+    }
+
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
         m_events.Clear();
         m_events.On(RequestAddEquipmentToFurnaceEventArgs.EventId, (_, e) => { if (e is RequestAddEquipmentToFurnaceEventArgs a) OnRequestAddEquipmentToFurnaceEvent(a); });
         m_events.On(RequestRemoveEquipmentFromFurnaceEventArgs.EventId, (_, e) => { if (e is RequestRemoveEquipmentFromFurnaceEventArgs a) OnRequestRemoveEquipmentFromFurnaceEvent(a); });
-        m_events.On(AddEquipmentToFurnaceSuccessEventArgs.EventId, (_, _) => StartCheckFurnaceUIData());
-        m_events.On(RemoveEquipmentFromFurnaceSuccessEventArgs.EventId, (_, _) => StartCheckFurnaceUIData());
+        m_events.On(AddEquipmentToFurnaceSuccessEventArgs.EventId, OnAddEquipmentToFurnaceSuccessEvent);
+        m_events.On(RemoveEquipmentFromFurnaceSuccessEventArgs.EventId, OnRemoveEquipmentFromFurnaceSuccessEvent);
         m_events.On(FurnaceMergeResSuccessEventArgs.EventId, (_, _) => StartCheckFurnaceUIData());
         m_events.On(ReforgeResSuccessEventArgs.EventId, (_, _) => m_bagMask.StartCheckFurnaceReforgeCondition());
         m_events.On(ForgeResSuccessEventArgs.EventId, (_, _) => m_bagMask.StartCheckFurnacrForgeCondition(true));
@@ -78,7 +88,7 @@ public sealed partial class FurnaceUIForm : MainWindow
     {
         m_events.Clear();
         foreach (var p in Panels) p.Off();
-        m_bagController.SetSalvageMode(false);
+        m_bagController.SplitMode = false;
         base.OnClose(isShutdown, userData);
     }
 

@@ -19,13 +19,20 @@ public sealed partial class InheritPanel : FurnacePanel
 
     protected override void Subscribe()
     {
-        m_events.On(EquipmentInheritSuccessEventArgs.EventId, (_, e) =>
-        {
-            if (e is not EquipmentInheritSuccessEventArgs) return;
-            SoundExtension.PlayUISoundSafe(UISoundId.Inherit);
-            UpdateResUIData();
-        });
-        m_events.On(GemCountChangedEventArgs.EventId, (_, e) => { if (e is GemCountChangedEventArgs) UpdateResUIData(); });
+        m_events.On(EquipmentInheritSuccessEventArgs.EventId, OnEquipmentInheritSuccessEvent);
+        m_events.On(GemCountChangedEventArgs.EventId, OnGemCountChangedEvent);
+    }
+
+    void OnEquipmentInheritSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is not EquipmentInheritSuccessEventArgs) return;
+        SoundExtension.PlayUISoundSafe(UISoundId.Inherit);
+        UpdateResUIData();
+    }
+
+    void OnGemCountChangedEvent(object? sender, EventMessage e)
+    {
+        if (e is GemCountChangedEventArgs) UpdateResUIData();
     }
 
     protected override ResContainerType SourceFlags => AllFurnaceSlots & ~ResContainerType.InlaySlot;

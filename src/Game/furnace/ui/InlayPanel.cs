@@ -26,14 +26,21 @@ public sealed partial class InlayPanel : FurnacePanel
 
     protected override void Subscribe()
     {
-        m_events.On(GemCountChangedEventArgs.EventId, (_, e) => { if (e is GemCountChangedEventArgs) UpdateResUIData(); });
-        m_events.On(InlaySuccessEventArgs.EventId, (_, e) =>
-        {
-            if (e is not InlaySuccessEventArgs) return;
-            SoundExtension.PlayUISoundSafe(UISoundId.Inlay);
-            UpdateResUIData();
-        });
+        m_events.On(GemCountChangedEventArgs.EventId, OnGemCountChangedEvent);
+        m_events.On(InlaySuccessEventArgs.EventId, OnInlaySuccessEvent);
         ClearSelection();
+    }
+
+    void OnGemCountChangedEvent(object? sender, EventMessage e)
+    {
+        if (e is GemCountChangedEventArgs) UpdateResUIData();
+    }
+
+    void OnInlaySuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is not InlaySuccessEventArgs) return;
+        SoundExtension.PlayUISoundSafe(UISoundId.Inlay);
+        UpdateResUIData();
     }
 
     public override void Off()

@@ -17,8 +17,12 @@ public sealed partial class MergePanel : FurnacePanel
     protected override int DeblockLevel => Config.MergeDeblockLevel;
     protected override EventMessage MakeRequest() => RequestMergeResEventArgs.Create(null);
 
-    protected override void Subscribe() =>
-        m_events.On(FurnaceMergeResSuccessEventArgs.EventId, (_, e) => { if (e is FurnaceMergeResSuccessEventArgs) UpdateResUIData(); });
+    protected override void Subscribe() => m_events.On(FurnaceMergeResSuccessEventArgs.EventId, OnFurnaceMergeResSuccessEvent);
+
+    void OnFurnaceMergeResSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is FurnaceMergeResSuccessEventArgs) UpdateResUIData();
+    }
 
     public override void Off()
     {
@@ -57,7 +61,7 @@ public sealed partial class MergePanel : FurnacePanel
 
     public override bool CheckDropToSlotCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
     {
-        if (dragRes is null || dropSlot is null || dragRes.HomeSlot is not { } from) return false;
+        if (dragRes is null || dropSlot is null || dragRes.MySlot is not { } from) return false;
         if ((from.Container & (GridCells.BagMask | FirstThreeSlots)) == 0 || dragRes.Res != ResType.Equipment || Record(dragRes) is not { } e) return false;
         if (GetCurrentLevel() is null || GetCurrentQuality() is null) return true;
         return Matches(e) || Refuse("Level And Quality Need Same");
@@ -65,7 +69,7 @@ public sealed partial class MergePanel : FurnacePanel
 
     public override bool CheckDropToResCondition(ResGridItem? dragRes, ResSlotItem? dropSlot)
     {
-        if (dragRes is null || dropSlot is null || dragRes.HomeSlot is not { } from) return false;
+        if (dragRes is null || dropSlot is null || dragRes.MySlot is not { } from) return false;
         if ((from.Container & (GridCells.BagMask | AllFurnaceSlots)) == 0 || Record(dragRes) is not { } e) return false;
         if (GetEmptySlot() is not null) return true;
         return Matches(e) || Refuse("Level And Quality Need Same");

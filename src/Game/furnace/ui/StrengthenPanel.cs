@@ -89,9 +89,25 @@ public sealed partial class StrengthenPanel : FurnacePanel
 
     protected override void Subscribe()
     {
-        m_events.On(StrengthenEquipSuccessEventArgs.EventId, (_, e) => { if (e is StrengthenEquipSuccessEventArgs) ShowStrengthenResult(true, true); });
-        m_events.On(StrengthenEquipFailEventArgs.EventId, (_, e) => { if (e is StrengthenEquipFailEventArgs) ShowStrengthenResult(true, false); });
-        m_events.On(StrengthenFailDegradeEventArgs.EventId, (_, e) => { if (e is StrengthenFailDegradeEventArgs) m_playDegradeSound = true; });
+        m_events.On(StrengthenEquipSuccessEventArgs.EventId, OnStrengthenEquipSuccessEvent);
+        m_events.On(StrengthenEquipFailEventArgs.EventId, OnStrengthenEquipFailEvent);
+        m_events.On(StrengthenFailDegradeEventArgs.EventId, OnStrengthenFailDegradeEvent);
+    }
+
+    void OnStrengthenEquipSuccessEvent(object? sender, EventMessage e)
+    {
+        if (e is StrengthenEquipSuccessEventArgs) ShowStrengthenResult(true, true);
+    }
+
+    void OnStrengthenEquipFailEvent(object? sender, EventMessage e)
+    {
+        if (e is StrengthenEquipFailEventArgs) ShowStrengthenResult(true, false);
+    }
+
+    // The degrade notice comes before the failure's, which then plays the degrade sound.
+    void OnStrengthenFailDegradeEvent(object? sender, EventMessage e)
+    {
+        if (e is StrengthenFailDegradeEventArgs) m_playDegradeSound = true;
     }
 
     public override void Off()

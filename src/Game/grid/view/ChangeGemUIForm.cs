@@ -17,12 +17,15 @@ public sealed class ChangeGemUIForm : GuiForm
     public GemType NextGem { get; private set; } = GemType.ReforgeGem;
     public int CurrentGemCount { get; private set; }
 
-    readonly List<(Text Owned, SceneObject Cursor)> m_sources = new();
-    readonly List<(Text Quote, SceneObject Cursor)> m_targets = new();
-    Image m_leftIcon = null!, m_rightIcon = null!;
-    Text m_leftName = null!, m_rightName = null!, m_leftCount = null!, m_rightCount = null!, m_empty = null!;
-    InputField m_input = null!;
-    Button m_change = null!;
+    // Per gem, in gem order (entry i is gem i + 1): the owned counts with the buttons that offer a gem, and the
+    // quotes with the buttons that want one; each button carries its own selection marker.
+    readonly List<GemDataItem> AllGemDataItems = new(), NextGemDataItems = new();
+    readonly List<Button> AllButtons = new(), NextButtons = new();
+    readonly List<SceneObject> m_tfCursor = new(), m_tfNextCursor = new();
+    Image m_imgLeftGem = null!, m_imgRightGem = null!;
+    Text m_txtLeftGemName = null!, m_txtRightGemName = null!, m_txtLeftGemCount = null!, m_txtRightGemCount = null!, m_txtEmpty = null!;
+    InputField m_currentInput = null!;
+    Button m_btnChange = null!;
     readonly ItemText.Literals m_literals = new();
 
     static int Owned(GemType gem) => MyGameEntry.MyGem?[gem] ?? 0;
@@ -55,7 +58,7 @@ public sealed class ChangeGemUIForm : GuiForm
     {
         PlayUISound(UISoundId.Select);
         CurrentGem = gem;
-        Show(gem, m_sources.Select(static s => s.Cursor), m_leftIcon, m_leftName);
+        Show(gem, m_tfCursor, m_imgLeftGem, m_txtLeftGemName);
         SetCount(Owned(gem));
     }
 
@@ -63,7 +66,7 @@ public sealed class ChangeGemUIForm : GuiForm
     {
         PlayUISound(UISoundId.Select);
         NextGem = gem;
-        Show(gem, m_targets.Select(static t => t.Cursor), m_rightIcon, m_rightName);
+        Show(gem, m_tfNextCursor, m_imgRightGem, m_txtRightGemName);
         RefreshQuote();
     }
 
@@ -82,8 +85,8 @@ public sealed class ChangeGemUIForm : GuiForm
     {
         CurrentGemCount = Math.Clamp(count, 0, Owned(CurrentGem));
         var text = CurrentGemCount.ToString(CultureInfo.InvariantCulture);
-        m_input.SetTextWithoutNotify(text);
-        m_leftCount.Value = text;
+        m_currentInput.SetTextWithoutNotify(text);
+        m_txtLeftGemCount.Value = text;
         RefreshQuote();
     }
 
@@ -99,40 +102,44 @@ public sealed class ChangeGemUIForm : GuiForm
         for (var i = 0; i < Gems.Length; i++)
         {
             var n = Owned(Gems[i]);
-            m_sources[i].Owned.Value = "x" + n.ToString(CultureInfo.InvariantCulture);
+            AllGemDataItems[i].SetData(n);
             any |= n > 0;
         }
-        m_empty.Owner.SetActive(!any);
+        m_txtEmpty.Owner.SetActive(!any);
     }
 
     void RefreshQuote()
     {
         var ok = MyGameEntry.MyGem is { } gems && gems.ChangeGem(CurrentGem, CurrentGemCount, NextGem, out var quote) ? quote : 0;
-        for (var i = 0; i < Gems.Length; i++) m_targets[i].Quote.Value = Gems[i] == NextGem ? "x" + ok.ToString(CultureInfo.InvariantCulture) : "x0";
-        m_rightCount.Value = ok.ToString(CultureInfo.InvariantCulture);
-        m_change.Interactable = ok > 0 && CurrentGem != NextGem;
+        for (var i = 0; i < Gems.Length; i++) NextGemDataItems[i].SetData(Gems[i] == NextGem ? ok : 0);
+        m_txtRightGemCount.Value = ok.ToString(CultureInfo.InvariantCulture);
+        m_btnChange.Interactable = ok > 0 && CurrentGem != NextGem;
     }
 
     void Exchange()
     {
         PlayUISound(UISoundId.ConfirmButton);
         if (CurrentGem == GemType.Null || NextGem == GemType.Null || CurrentGem == NextGem) return;
-        var count = int.TryParse(m_input.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        var count = int.TryParse(m_currentInput.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
         MyGameEntry.Event?.Raise(this, RequestChangeGemEventArgs.Create(null, CurrentGem, count, NextGem));
     }
 
-    static SceneObject GemButton(GemType gem, string name, Text count, out SceneObject cursor, Action pressed)
+    /// <summary>A gem's picture over its count, with the selection marker, as one button.</summary>
+    static GemDataItem GemButton(GemType gem, string name, out SceneObject cursor, out Button button, Action pressed)
     {
-        count.Alignment = TextAnchor.MiddleCenter;
-        var cell = Ui.Column(0, Ui.Picture(ItemArt.Gem(gem)).Size(52, 52), count.Height(34)).Named(name);
+        var item = GemDataItem.Make(gem, 52);
+        item.m_txtCount.FontSize = Theme.BodySize;
+        item.m_txtCount.Height(34);
+        var cell = item.Owner.Named(name);
         cell.AddBehaviour(new Image { Color = Color.Clear });
         cursor = new SceneObject("Cursor", cell);
         cursor.AddBehaviour<LayoutElement>().IgnoreLayout = true;
         cursor.Fill(-2);
         cursor.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "SelectCursor"), Color = new Color(1f, 0.85f, 0.3f, 1f), RaycastTarget = false });
         cursor.SetActive(false);
-        cell.AddBehaviour<Button>().OnClick.AddListener(pressed);
-        return cell;
+        button = cell.AddBehaviour<Button>();
+        button.OnClick.AddListener(pressed);
+        return item;
     }
 
     public static SceneObject Layout()
@@ -143,36 +150,38 @@ public sealed class ChangeGemUIForm : GuiForm
         var targets = new List<Node>();
         foreach (var gem in Gems)
         {
-            var owned = Ui.Body("");
-            form.m_literals.Add(owned, "x0");
-            sources.Add(GemButton(gem, $"Gem{gem}", owned, out var sc, () => form.SelectSource(gem)));
-            form.m_sources.Add((owned, sc));
-            var quote = Ui.Body("");
-            form.m_literals.Add(quote, "x0");
-            targets.Add(GemButton(gem, $"NextGem{gem}", quote, out var tc, () => form.SelectTarget(gem)));
-            form.m_targets.Add((quote, tc));
+            var owned = GemButton(gem, $"Gem{gem}", out var sc, out var sb, () => form.SelectSource(gem));
+            sources.Add(owned.Owner);
+            form.AllGemDataItems.Add(owned);
+            form.AllButtons.Add(sb);
+            form.m_tfCursor.Add(sc);
+            var quote = GemButton(gem, $"NextGem{gem}", out var tc, out var tb, () => form.SelectTarget(gem));
+            targets.Add(quote.Owner);
+            form.NextGemDataItems.Add(quote);
+            form.NextButtons.Add(tb);
+            form.m_tfNextCursor.Add(tc);
         }
-        form.m_leftIcon = Ui.Picture(null);
-        form.m_rightIcon = Ui.Picture(null);
-        form.m_leftName = Ui.Body("");
-        form.m_rightName = Ui.Body("");
-        form.m_leftCount = Ui.Title("");
-        form.m_rightCount = Ui.Title("");
-        foreach (var t in new[] { form.m_leftName, form.m_rightName, form.m_leftCount, form.m_rightCount }) t.Alignment = TextAnchor.MiddleCenter;
-        form.m_empty = Ui.Caption("NoGems");
-        form.m_empty.Alignment = TextAnchor.MiddleCenter;
-        form.m_input = Ui.Input("", "0");
-        form.m_input.ContentType = ContentType.IntegerNumber;
-        form.m_input.Owner.Named("GemCountInput");
-        form.m_input.OnEndEdit.AddListener(form.OnEndEdit);
+        form.m_imgLeftGem = Ui.Picture(null);
+        form.m_imgRightGem = Ui.Picture(null);
+        form.m_txtLeftGemName = Ui.Body("");
+        form.m_txtRightGemName = Ui.Body("");
+        form.m_txtLeftGemCount = Ui.Title("");
+        form.m_txtRightGemCount = Ui.Title("");
+        foreach (var t in new[] { form.m_txtLeftGemName, form.m_txtRightGemName, form.m_txtLeftGemCount, form.m_txtRightGemCount }) t.Alignment = TextAnchor.MiddleCenter;
+        form.m_txtEmpty = Ui.Caption("NoGems");
+        form.m_txtEmpty.Alignment = TextAnchor.MiddleCenter;
+        form.m_currentInput = Ui.Input("", "0");
+        form.m_currentInput.ContentType = ContentType.IntegerNumber;
+        form.m_currentInput.Owner.Named("GemCountInput");
+        form.m_currentInput.OnEndEdit.AddListener(form.OnEndEdit);
         var fewer = Ui.Button("").Named("FewerButton");
         fewer.OnClick.AddListener(() => { form.PlayUISound(UISoundId.ButtonClick); form.SetCount(form.CurrentGemCount - 1); });
         var more = Ui.Button("").Named("MoreButton");
         more.OnClick.AddListener(() => { form.PlayUISound(UISoundId.ButtonClick); form.SetCount(form.CurrentGemCount + 1); });
         form.m_literals.Add(fewer.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First(), "-1");
         form.m_literals.Add(more.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First(), "+1");
-        form.m_change = Ui.PrimaryButton("GemExchange").Named("ExchangeButton");
-        form.m_change.OnClick.AddListener(form.Exchange);
+        form.m_btnChange = Ui.PrimaryButton("GemExchange").Named("ExchangeButton");
+        form.m_btnChange.OnClick.AddListener(form.Exchange);
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var arrow = Ui.Title("");
@@ -182,12 +191,12 @@ public sealed class ChangeGemUIForm : GuiForm
         var content = Ui.Column(12,
             Ui.Caption("GemGive").Height(26),
             Ui.Grid(new Vector2(86, 88), 6, 6, [.. sources]).Height(2 * 88 + 6),
-            form.m_empty.Height(26),
-            Ui.Row(12, Side(form.m_leftIcon, form.m_leftName, form.m_leftCount), arrow.Width(60), Side(form.m_rightIcon, form.m_rightName, form.m_rightCount)).Height(160),
-            Ui.Row(10, fewer.Width(90), form.m_input.Width(200), more.Width(90)).Height(64),
+            form.m_txtEmpty.Height(26),
+            Ui.Row(12, Side(form.m_imgLeftGem, form.m_txtLeftGemName, form.m_txtLeftGemCount), arrow.Width(60), Side(form.m_imgRightGem, form.m_txtRightGemName, form.m_txtRightGemCount)).Height(160),
+            Ui.Row(10, fewer.Width(90), form.m_currentInput.Width(200), more.Width(90)).Height(64),
             Ui.Caption("GemWant").Height(26),
             Ui.Grid(new Vector2(86, 88), 6, 6, [.. targets]).Height(2 * 88 + 6),
-            Ui.Row(12, close.Width(240), form.m_change.Width(240)).Height(72));
+            Ui.Row(12, close.Width(240), form.m_btnChange.Width(240)).Height(72));
         Ui.Dialog("GemExchange", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 1100)).In(f.MainPanel);
         return f.Root;
     }

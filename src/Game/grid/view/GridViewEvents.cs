@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Framework;
 
@@ -63,6 +64,74 @@ public abstract class GridViewBase : Behaviour
     }
 
     public abstract void Redraw();
+
+    /// <summary>The view's cells in id order.</summary>
+    private protected abstract IReadOnlyList<ItemSlotView> Cells { get; }
+
+    /// <summary>The first cell a piece from elsewhere would land in, or none when there is no room.</summary>
+    private protected abstract ItemSlotView? EmptyCell();
+
+    /// <summary>The dragged piece from elsewhere being guided over the view, or none.</summary>
+    private protected ItemSlotView? m_resEnter;
+    TimedRoutine? m_corCheckEnter;
+
+    /// <summary>Starts following a piece dragged in from elsewhere, when the view has room for it.</summary>
+    private protected void StartCheckEnter(ItemSlotView dragged, PointerEventData e)
+    {
+        if (EmptyCell() is null) return;
+        m_resEnter = dragged;
+        CheckEnter(true, e);
+    }
+
+    private protected void OnExit(PointerEventData e)
+    {
+        if (ItemSlotView.Dragged(e) is { } dragged && dragged != m_resEnter) return;
+        CheckEnter(false, e);
+        m_resEnter = null;
+    }
+
+    public void CheckEnter(bool value, PointerEventData? e)
+    {
+        if (m_corCheckEnter is { IsRunning: true }) StopRoutine(m_corCheckEnter);
+        m_corCheckEnter = null;
+        HideAllCursor();
+        if (value && e is not null) m_corCheckEnter = StartRoutine(ExcuteCheckEnter(e));
+    }
+
+    /// <summary>Over an empty cell that cell's own light stands; elsewhere over the view the first empty cell lights.</summary>
+    IEnumerator ExcuteCheckEnter(PointerEventData e)
+    {
+        while (m_resEnter is { IsDragging: true } && Rect.Contains(e.Position))
+        {
+            if (IsInEmptySlotsArea(e.Position))
+            {
+                foreach (var s in Cells)
+                    if (!s.Rect.Contains(e.Position)) s.Cursor = false;
+            }
+            else
+            {
+                var first = EmptyCell();
+                foreach (var s in Cells) s.Cursor = s == first;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Whether the point lies over a cell that would take a piece.</summary>
+    public bool IsInEmptySlotsArea(System.Numerics.Vector2 position)
+    {
+        foreach (var s in Cells)
+            if (!s.HasItem && s.Rect.Contains(position) && Takes(s)) return true;
+        return false;
+    }
+
+    /// <summary>Whether an empty cell takes a piece; a locked store-house cell does not.</summary>
+    private protected virtual bool Takes(ItemSlotView cell) => true;
+
+    public void HideAllCursor()
+    {
+        foreach (var s in Cells) s.Cursor = false;
+    }
 
     /// <summary>Opens the item information form for a tapped item; the host may put its own handler in.</summary>
     public static Action<ResContainerType, ItemSlotView> OpenInfo { get; set; } = static (container, slot) =>

@@ -14,8 +14,8 @@ public static class ItemSheets
     public static void Bag(SceneObject root)
     {
         Prepare();
-        var bag = BagView.Create(ResContainerType.MainBagSlot);
-        var card = ItemCard.Create();
+        var bag = BagController.Create(ResContainerType.MainBagSlot);
+        var card = ResInfoDisplayItem.Create();
         var page = Ui.Column(16, bag, card);
         page.Place(TextAnchor.UpperCenter, new Vector2(700, 1380), new Vector2(0, -20)).In(root);
         var shown = MyGameEntry.MyBag!.GetAllNotEmptyBagData().Select(c => c.ResId!.Value)

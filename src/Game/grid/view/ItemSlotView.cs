@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -20,23 +21,14 @@ public sealed class ItemSlotView : Behaviour
     Image m_cursor = null!;
     Image m_mask = null!;
     Image m_up = null!;
-    Draggable m_drag = null!;
+    float m_size;
 
-    /// <summary>A tap on the shown item; the bag's salvage mode and the info form take it.</summary>
-    public Action<ItemSlotView>? Tapped { get; set; }
-
-    /// <summary>Whether a dragged item may be dropped here (source, target); it decides nothing else.</summary>
-    public Func<ItemSlotView, ItemSlotView, bool>? Accepts { get; set; }
-
-    /// <summary>What a refused drop does instead (source, target); none sends the item home.</summary>
-    public Action<ItemSlotView, ItemSlotView>? Refused { get; set; }
-
-    public bool HasItem => Slot.GridItem is not null;
+    public bool HasItem => Slot.MyResGrid is not null;
 
     /// <summary>The view of the item being dragged out of some cell, or none.</summary>
     public static ItemSlotView? Dragged(PointerEventData? e) =>
-        e?.PointerDrag?.GetBehaviour<ResGridItem>()?.HomeSlot?.Owner.GetBehaviour<ItemSlotView>() is { HasItem: true } v
-        && e.PointerDrag.GetBehaviour<Draggable>() is { IsDragging: true } ? v : null;
+        e?.PointerDrag?.GetBehaviour<ResGridItem>() is { IsDraging: true, MySlot: { } slot }
+        && slot.Owner.GetBehaviour<ItemSlotView>() is { HasItem: true } v ? v : null;
 
     public static ItemSlotView Create(ResContainerType container, int containerId, float size = 80, Sprite? background = null)
     {
@@ -45,6 +37,7 @@ public sealed class ItemSlotView : Behaviour
         o.Name = $"Slot{containerId}";
         var view = o.AddBehaviour<ItemSlotView>();
         view.m_frame = frame;
+        view.m_size = size;
         view.Slot = o.AddBehaviour<ResSlotItem>();
         view.Slot.Container = container;
         view.Slot.ContainerId = containerId;
@@ -56,9 +49,8 @@ public sealed class ItemSlotView : Behaviour
         view.m_cursor = Overlay(o, "Cursor", ItemArt.Get("Res", "SelectCursor"), new Color(1f, 0.85f, 0.3f, 1f));
         var item = new SceneObject("Item", o).Fill();
         view.Item = item.AddBehaviour<ResGridItem>();
-        view.Item.HomeSlot = view.Slot;
+        view.Item.MySlot = view.Slot;
         view.m_icon = item.AddBehaviour(new Image { PreserveAspect = true });
-        view.m_drag = item.AddBehaviour<Draggable>();
         // The level mark grows with the cell up to the text size, and covers no more than the cell's lower third.
         var mark = Math.Clamp(size * 0.3f, 16f, Theme.SmallSize);
         view.m_caption = Ui.Label("", mark, Theme.TextLight, TextAnchor.LowerRight);
@@ -82,40 +74,120 @@ public sealed class ItemSlotView : Behaviour
         view.m_select = new SceneObject("Selected", o).Fill().AddBehaviour(new Image { Color = new Color(1f, 0.3f, 0.3f, 0.35f), RaycastTarget = false });
         view.m_select.Owner.SetActive(false);
         var relay = UIEventListener.Get(item);
-        relay.DOnPointerClick = (_, _, _) => view.Tapped?.Invoke(view);
-        // The item catches the pointer over an occupied cell, so it passes drops and hovering on to its cell.
+        relay.DOnPointerClick = (_, _, _) => view.Slot.OnClicked(view.Item);
+        // The item catches the pointer over an occupied cell, so it takes drops and hovering for its cell.
         relay.DOnDrop = (_, e, _) => view.OnDropped(e);
         relay.DOnPointerEnter = (_, e, _) => view.OnEnter(e);
-        relay.DOnPointerExit = (_, _, _) => view.Cursor = false;
-        relay.DOnBeginDrag = (_, _, _) => view.OnPickedUp();
-        relay.DOnEndDrag = (_, _, _) => view.OnLetGo();
+        relay.DOnPointerExit = (_, e, _) => view.OnExit(e);
+        relay.DOnBeginDrag = (_, e, _) => view.OnBeginDrag(e);
+        relay.DOnDrag = static (_, _, _) => { };
+        relay.DOnEndDrag = (_, _, _) => view.OnEndDrag();
         var cell = UIEventListener.Get(o);
         cell.DOnDrop = (_, e, _) => view.OnDropped(e);
         cell.DOnPointerEnter = (_, e, _) => view.OnEnter(e);
-        cell.DOnPointerExit = (_, _, _) => view.Cursor = false;
+        cell.DOnPointerExit = (_, e, _) => view.OnExit(e);
         view.Show(null, null);
         return view;
     }
 
-    /// <summary>The item a drag lifted from this cell, until the drag ends.</summary>
-    (ResType Res, int Id)? m_lifted;
+    // The drag in progress: where it began, the copy that follows the pointer, and the copy's distance from it.
+    ResContainerType cachedContainer;
+    int cachedContainerId;
+    ResType? cachedRes;
+    int? cachedResId;
+    PointerEventData? m_dragEvent;
+    Vector2? offSet;
+    SlotSkin? m_dragCopy;
+    Image m_dragIcon = null!;
+    TimedRoutine? m_follow;
 
-    void OnPickedUp()
+    /// <summary>The copy glides from the item to the pointer in this many seconds, then sticks to it.</summary>
+    const float GlideTime = 0.3f;
+
+    /// <summary>A locked slot lets a drag begin only when its start-drag condition refuses the item; an open slot always does.</summary>
+    bool MayDrag => HasItem && Slot.Dragable && (!Slot.Lock || Slot.DOnDragCondition is { } c && !c(Item));
+
+    void OnBeginDrag(PointerEventData e)
     {
-        if (!HasItem || !Dragable) return;
-        m_lifted = (Item.Res, Item.ResId);
-        Play(ResComponent.PartSound(Item.Res, Item.ResId, UISoundId.BagTakeOnWeapon, UISoundId.BagTakeOnJewelry, UISoundId.BagTakeOnDefend));
+        if (!MayDrag) return;
+        m_dragEvent = e;
+        offSet = UiRoot.Of(Owner) is { } root ? CentreIn(root.DragLayer) - e.Position : Vector2.Zero;
+        StartOrStopFollowFinger(true);
+        (cachedContainer, cachedContainerId, cachedRes, cachedResId) = (Slot.Container, Slot.ContainerId, Item.Res, Item.ResId);
     }
 
-    /// <summary>A piece let go where nothing took it lands back in its cell with its put-down sound; a move plays its own.</summary>
-    void OnLetGo()
+    void OnEndDrag()
     {
-        if (m_lifted is not { } lifted) return;
-        m_lifted = null;
-        if (!HasItem || Item.Res != lifted.Res || Item.ResId != lifted.Id) return;
+        if (!Item.IsDraging) return;
+        StartOrStopFollowFinger(false);
+        MyGameEntry.Event?.Raise(this, RequestHideResAreaTipEventArgs.Create(null));
+        // A piece let go where nothing took it is back in its cell with its put-down sound; a move plays its own.
+        if (!HasItem || Slot.Container != cachedContainer || Slot.ContainerId != cachedContainerId || Item.Res != cachedRes || Item.ResId != cachedResId
+            || Item.Res != ResType.Equipment) return;
         Play((Slot.Container & ResContainerType.HeroEquipmentSlot) != 0
-            ? ResComponent.PartSound(lifted.Res, lifted.Id, UISoundId.HeroEquipSlotPutDownWeapon, UISoundId.HeroEquipSlotPutDownJewelry, UISoundId.HeroEquipSlotPutDownDefend)
-            : ResComponent.PartSound(lifted.Res, lifted.Id, UISoundId.BagPutDownWeapon, UISoundId.BagPutDownJewelry, UISoundId.BagPutDownDefend));
+            ? ResComponent.PartSound(Item.Res, Item.ResId, UISoundId.HeroEquipSlotPutDownWeapon, UISoundId.HeroEquipSlotPutDownJewelry, UISoundId.HeroEquipSlotPutDownDefend)
+            : ResComponent.PartSound(Item.Res, Item.ResId, UISoundId.BagPutDownWeapon, UISoundId.BagPutDownJewelry, UISoundId.BagPutDownDefend));
+    }
+
+    /// <summary>
+    /// Starts or ends a drag: while it lasts the item stays in its cell, dimmed and letting the pointer through to
+    /// what lies below, drawn above the cursors, and a copy of its icon follows the pointer on the drag layer.
+    /// </summary>
+    void StartOrStopFollowFinger(bool value)
+    {
+        if (m_follow is { IsRunning: true }) StopRoutine(m_follow);
+        m_follow = null;
+        m_dragCopy?.Owner.SetActive(false);
+        var was = Item.IsDraging;
+        Item.IsDraging = value;
+        m_icon.RaycastTarget = HasItem && !value;
+        if (value) m_follow = StartRoutine(ExcuteFollowFinger());
+        else (m_dragEvent, offSet) = (null, null);
+        if (value || was)
+            MyGameEntry.Event?.Raise(this, RequestUpdateResMaskStatusEventArgs.Create(null, Slot.Container, Item.Res, Item.ResId, value));
+    }
+
+    IEnumerator ExcuteFollowFinger()
+    {
+        if (UiRoot.Of(Owner) is not { } root) yield break;
+        Play(ResComponent.PartSound(Item.Res, Item.ResId, UISoundId.BagTakeOnWeapon, UISoundId.BagTakeOnJewelry, UISoundId.BagTakeOnDefend));
+        var copy = DragCopy(root.DragLayer);
+        var start = Runtime.Current?.Clock.Time ?? 0;
+        while (m_dragEvent is { } e)
+        {
+            var t = (float)Math.Clamp(((Runtime.Current?.Clock.Time ?? 0) - start) / GlideTime, 0, 1);
+            var off = offSet ?? Vector2.Zero;
+            offSet = off += t * (Vector2.Zero - off);
+            copy.Rect.AnchoredPosition = e.Position + off;
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    /// <summary>The copy of the item's frame and icon; one per cell, made on its first drag and shown again after.</summary>
+    SlotSkin DragCopy(SceneObject layer)
+    {
+        if (m_dragCopy is not { Owner.IsDestroyed: false })
+        {
+            m_dragCopy = Ui.Slot(null, null, null, m_size);
+            m_dragCopy.RaycastTarget = false;
+            m_dragCopy.Owner.Name = "DragCopy";
+            m_dragIcon = new SceneObject("Icon", m_dragCopy.Owner).Fill().AddBehaviour(new Image { PreserveAspect = true, RaycastTarget = false });
+        }
+        var o = m_dragCopy.Owner;
+        o.SetParent(layer, keepWorld: false);
+        o.Rect.AnchorMin = o.Rect.AnchorMax = Vector2.Zero;
+        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        o.Rect.SizeDelta = Rect.LocalRect.Size is var s && s.X > 0 ? s : new Vector2(m_size, m_size);
+        m_dragCopy.Quality = m_frame.Quality;
+        (m_dragIcon.Sprite, m_dragIcon.Color) = (m_icon.Sprite, m_icon.Color);
+        o.SetActive(true);
+        return m_dragCopy;
+    }
+
+    Vector2 CentreIn(SceneObject layer)
+    {
+        var box = Rect.LocalRect;
+        return layer.Rect.InverseTransformPoint(Rect.TransformPoint(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2)));
     }
 
     static void Play(int? sound)
@@ -131,24 +203,58 @@ public sealed class ItemSlotView : Behaviour
         return image;
     }
 
+    /// <summary>A hovering drag lights the cell when its owner's condition would take the item, over the item or the empty cell.</summary>
     void OnEnter(PointerEventData e)
     {
-        if (Dragged(e) is { } source && source != this) Cursor = Accepts is not { } test || test(source, this);
+        if (Slot.Lock || Dragged(e) is not { } source || source == this) return;
+        var test = HasItem ? Slot.DDropToResCondition : Slot.DDropToSlotCondition;
+        Cursor = test is not null && test(source.Item, Slot);
     }
 
+    void OnExit(PointerEventData e)
+    {
+        if (Dragged(e) is not null) Cursor = false;
+    }
+
+    /// <summary>The owner's condition decides: a yes asks for the move, a no runs the owner's roll-back if it has one.</summary>
     void OnDropped(PointerEventData e)
     {
         Cursor = false;
-        if (Dragged(e) is not { } source || source == this) return;
-        if (Accepts is { } test && !test(source, this))
-        {
-            Refused?.Invoke(source, this);
-            return;
-        }
-        MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, Slot));
+        if (Slot.Lock || Dragged(e) is not { } source || source == this) return;
+        var (test, rollBack) = HasItem ? (Slot.DDropToResCondition, Slot.DDropToResConditionRollBack) : (Slot.DDropToSlotCondition, Slot.DDropToSlotConditionRollBack);
+        if (test is null) return;
+        if (test(source.Item, Slot)) MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, Slot));
+        else rollBack?.Invoke(source.Item, Slot);
     }
 
-    public bool Selected
+    readonly HubSubscriptions m_events = new();
+
+    // Every shown cell answers the end of a drag anywhere, and the start and end of a drag of its own item shown elsewhere.
+    protected override void OnEnable()
+    {
+        if (MyGameEntry.Event is not { } hub) return;
+        m_events.On(hub, RequestHideResAreaTipEventArgs.EventId, (_, _) => Cursor = false);
+        m_events.On(hub, RequestUpdateResMaskStatusEventArgs.EventId, (_, e) =>
+        {
+            if (e is not RequestUpdateResMaskStatusEventArgs m || !HasItem) return;
+            if (m.Value && m.Res == Item.Res && m.ResId == Item.ResId) Mask = true;
+            else if (!Item.IsDraging) Mask = false;
+        });
+    }
+
+    protected override void OnDisable()
+    {
+        m_events.Clear();
+        if (Item.IsDraging) StartOrStopFollowFinger(false);
+    }
+
+    // The copy rides the drag layer, outside the cell, so it goes with the cell.
+    protected override void OnDestroy()
+    {
+        if (m_dragCopy is { Owner.IsDestroyed: false } copy) copy.Owner.Destroy();
+    }
+
+    public bool OnSelect
     {
         get => m_select.Owner.ActiveSelf;
         set => m_select.Owner.SetActive(value);
@@ -169,7 +275,7 @@ public sealed class ItemSlotView : Behaviour
     }
 
     /// <summary>The up arrow of an item stronger than what the hero wears in its part.</summary>
-    public bool StrengthTip
+    public bool ShowStrengthTip
     {
         get => m_up.Owner.ActiveSelf;
         set => m_up.Owner.SetActive(value && HasItem);
@@ -178,11 +284,11 @@ public sealed class ItemSlotView : Behaviour
     /// <summary>Whether the item may be picked up; salvage mode holds every item in place.</summary>
     public bool Dragable
     {
-        get => m_drag.Enabled;
-        set => m_drag.Enabled = value;
+        get => Slot.Dragable;
+        set => Slot.Dragable = value;
     }
 
-    public bool IsDragging => m_drag.IsDragging;
+    public bool IsDragging => Item.IsDraging;
 
     /// <summary>"Lv.20" with a smaller "Lv.", so that the figure reads at full size and the mark hides less of the icon.</summary>
     string LevelMark(int level) =>
@@ -191,22 +297,23 @@ public sealed class ItemSlotView : Behaviour
     /// <summary>Shows what the cell holds; an empty cell shows only its frame.</summary>
     public void Show(ResType? res, int? resId)
     {
-        Selected = false;
+        OnSelect = false;
+        // A move carried out during the drop ends the drag here: the cell shows what it holds now.
+        if (Item.IsDraging) StartOrStopFollowFinger(false);
         if (res is not { } r || resId is not { } id)
         {
-            // The item object stays active: it may be riding the drag layer while its cell empties.
-            Slot.GridItem = null;
+            Slot.MyResGrid = null;
             m_icon.Sprite = null;
             m_icon.Color = Color.Clear;
             m_icon.RaycastTarget = false;
             m_caption.Value = m_lock.Value = "";
             m_frame.Quality = null;
-            Mask = StrengthTip = false;
+            Mask = ShowStrengthTip = false;
             return;
         }
         Item.Res = r;
         Item.ResId = id;
-        Slot.GridItem = Item;
+        Slot.MyResGrid = Item;
         m_icon.RaycastTarget = true;
         var e = MyGameEntry.MyEquip?[id];
         var row = e is null ? null : MyGameEntry.MyDataTable?.GetEquipmentDataRow(e.DataRowId);

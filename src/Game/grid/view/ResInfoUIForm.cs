@@ -11,8 +11,8 @@ public sealed class ResInfoUIForm : GuiForm
     const float Gap = 12;
     const float Wide = 696, Narrow = (Wide - Gap) / 2;
 
-    ItemCard m_worn = null!;
-    ItemCard m_card = null!;
+    ResInfoDisplayItem m_worn = null!;
+    ResInfoDisplayItem m_card = null!;
     ResInfoUIFormData? m_data;
 
     public static void Open(ResContainerType container, int resId)
@@ -22,9 +22,9 @@ public sealed class ResInfoUIForm : GuiForm
     }
 
     /// <summary>The worn piece's card, shown beside the tapped one when there is one to compare with.</summary>
-    public ItemCard WornCard => m_worn;
+    public ResInfoDisplayItem WornCard => m_worn;
 
-    public ItemCard Card => m_card;
+    public ResInfoDisplayItem Card => m_card;
 
     public override void OnOpen(object? userData)
     {
@@ -53,7 +53,7 @@ public sealed class ResInfoUIForm : GuiForm
         m_card.SetData(m_data.ResId, m_data.Container);
     }
 
-    static void Width(ItemCard card, float width) => card.Owner.Width(width);
+    static void Width(ResInfoDisplayItem card, float width) => card.Owner.Width(width);
 
     public override void OnClose(bool isShutdown, object? userData)
     {
@@ -80,8 +80,8 @@ public sealed class ResInfoUIForm : GuiForm
     {
         var f = FormLayout.Make(new ResInfoUIForm());
         var form = f.Form;
-        form.m_worn = ItemCard.Create(Narrow, "WornCard");
-        form.m_card = ItemCard.Create(Narrow, "ItemCard");
+        form.m_worn = ResInfoDisplayItem.Create(Narrow, "WornCard");
+        form.m_card = ResInfoDisplayItem.Create(Narrow, "ResInfoDisplayItem");
         // Back sits in the tapped piece's card under its buttons, so a tall card never pushes it onto the bag behind.
         var close = Ui.Button("ItemBack").Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });

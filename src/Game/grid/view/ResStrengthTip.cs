@@ -14,9 +14,19 @@ public sealed class ResStrengthTip : Behaviour
 
     Vector2? m_home;
 
+    /// <summary>Layout units beyond the window within which the arrow still bobs.</summary>
+    const float WindowMargin = 40;
+
     protected override void OnUpdate()
     {
         m_home ??= Rect.AnchoredPosition;
+        // Off the window (a bag on a page beside the shown one) it stands still: each move marks the whole bag changed.
+        if (UiRoot.Current is { } root)
+        {
+            var p = Rect.Position;
+            var size = root.ReferenceSize;
+            if (p.X < -WindowMargin || p.Y < -WindowMargin || p.X > size.X + WindowMargin || p.Y > size.Y + WindowMargin) return;
+        }
         var now = (float)(Runtime.Current?.Clock.Time ?? 0);
         var t = Math.Clamp((MathF.Sin(now * m_speed) + 1) * 0.5f, 0f, 1f);
         Rect.AnchoredPosition = m_home.Value + Up + (Down - Up) * t;

@@ -50,7 +50,7 @@ public sealed class SplitSettingUIForm : GuiForm
         }
     }
 
-    void OnQuality(int i, bool value)
+    void OnChangedQuality(int i, bool value)
     {
         if (MyGameEntry.MyBag is not { } bag) return;
         var q = Qualities[i];
@@ -62,8 +62,17 @@ public sealed class SplitSettingUIForm : GuiForm
             m_qualities[i].SetIsOnWithoutNotify(!value);
             return;
         }
-        PlayUISound(UISoundId.Select);
         MyGameEntry.Event?.Raise(this, RequestSetAutoSplitQualityEventArgs.Create(null, q, value));
+        Refresh();
+        PlayUISound(UISoundId.ButtonClick);
+    }
+
+    /// <summary>The switch is never locked; the bag flips it and the refresh shows the new state.</summary>
+    void OnClickedAutoSplitButton()
+    {
+        MyGameEntry.Event?.Raise(this, SetAutoSplitEventArgs.Create(null));
+        Refresh();
+        PlayUISound(UISoundId.ButtonClick);
     }
 
     public static SceneObject Layout()
@@ -71,11 +80,7 @@ public sealed class SplitSettingUIForm : GuiForm
         var f = FormLayout.Make(new SplitSettingUIForm());
         var form = f.Form;
         form.m_auto = Ui.Toggle("AutoSalvage").Named("AutoSplitToggle");
-        form.m_auto.OnValueChanged.AddListener(_ =>
-        {
-            form.PlayUISound(UISoundId.ButtonClick);
-            MyGameEntry.Event?.Raise(form, SetAutoSplitEventArgs.Create(null));
-        });
+        form.m_auto.OnValueChanged.AddListener(_ => form.OnClickedAutoSplitButton());
         var rows = new List<Node> { form.m_auto };
         for (var i = 0; i < Qualities.Length; i++)
         {
@@ -83,7 +88,7 @@ public sealed class SplitSettingUIForm : GuiForm
             var t = Ui.Toggle(Qualities[i].ToString()).Named($"Quality{(int)Qualities[i]}");
             var mark = Ui.Caption("Locked");
             mark.Owner.Named("Locked").SetParent(t.Owner, keepWorld: false);
-            t.OnValueChanged.AddListener(v => form.OnQuality(index, v));
+            t.OnValueChanged.AddListener(v => form.OnChangedQuality(index, v));
             form.m_qualities.Add(t);
             rows.Add(t);
         }

@@ -7,8 +7,8 @@ namespace GameCore;
 /// <summary>The store-house window: the bag above, a page of the store house below; the card's take-in and take-out land here.</summary>
 public sealed class StoreHouseUIForm : MainWindow
 {
-    public BagView Bag { get; private set; } = null!;
-    public StoreHouseView Store { get; private set; } = null!;
+    public BagController Bag { get; private set; } = null!;
+    public StoreHouseController Store { get; private set; } = null!;
 
     public override void OnOpen(object? userData)
     {
@@ -28,7 +28,7 @@ public sealed class StoreHouseUIForm : MainWindow
             if (hub.Check(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn)) hub.Unsubscribe(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn);
             if (hub.Check(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut)) hub.Unsubscribe(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut);
         }
-        Bag.SetSalvageMode(false);
+        Bag.SplitMode = false;
         base.OnClose(isShutdown, userData);
     }
 
@@ -48,9 +48,9 @@ public sealed class StoreHouseUIForm : MainWindow
         var form = f.Form;
         var back = new SceneObject("BackGround", f.MainPanel).Fill();
         back.AddBehaviour(new Image { Color = Theme.Backdrop });
-        form.Bag = BagView.Create(ResContainerType.StoreHouseBagSlot, 64);
+        form.Bag = BagController.Create(ResContainerType.StoreHouseBagSlot, 64);
         // The store house has the room the bag lacks: larger cells are easier to drop on.
-        form.Store = StoreHouseView.Create(84);
+        form.Store = StoreHouseController.Create(84);
         var body = Ui.Column(10, form.Bag, form.Store, Ui.Row(0).Flexible());
         body.Place(TextAnchor.UpperCenter, new Vector2(700, 1150), new Vector2(0, -90)).In(f.MainPanel);
         return f.Root;

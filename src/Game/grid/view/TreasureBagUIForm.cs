@@ -13,20 +13,21 @@ public sealed class TreasureBagUIForm : RefreshingForm
     static readonly int[] Events = [GemCountChangedEventArgs.EventId, ChangeGemSuccessEventArgs.EventId];
     protected override IReadOnlyList<int> RefreshOn => Events;
 
-    readonly List<(GemType Gem, SceneObject Item, Text Count)> m_items = new();
-    SceneObject m_empty = null!;
-    readonly ItemText.Literals m_literals = new();
+    /// <summary>One count and one button per gem, in gem order: entry i is gem i + 1.</summary>
+    readonly List<GemDataItem> AllGemItemSet = new();
+    readonly List<Button> AllGemButtonSet = new();
+    SceneObject m_goEmpty = null!;
+    Button m_btnChange = null!, m_btnClose = null!;
 
     protected override void Refresh()
     {
-        m_literals.Apply();
-        m_empty.SetActive(true);
-        foreach (var (gem, item, count) in m_items)
+        m_goEmpty.SetActive(true);
+        foreach (var item in AllGemItemSet)
         {
-            var n = MyGameEntry.MyGem?[gem] ?? 0;
-            count.Value = "x" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            item.SetActive(n > 0);
-            if (n > 0) m_empty.SetActive(false);
+            var n = MyGameEntry.MyGem?[item.Gem] ?? 0;
+            item.SetData(n);
+            item.Owner.SetActive(n > 0);
+            if (n > 0) m_goEmpty.SetActive(false);
         }
     }
 
@@ -37,34 +38,39 @@ public sealed class TreasureBagUIForm : RefreshingForm
         var cells = new List<Node>();
         foreach (var gem in Gems)
         {
-            var count = Ui.Body("");
-            count.Alignment = TextAnchor.MiddleCenter;
-            form.m_literals.Add(count, "x0");
+            var item = GemDataItem.Make(gem, 64);
+            item.m_txtCount.FontSize = Theme.BodySize;
+            item.m_txtCount.Height(32);
             var name = Ui.Caption(gem.ToString());
             name.Alignment = TextAnchor.MiddleCenter;
             name.Wrap = false;
-            var cell = Ui.Column(2, Ui.Picture(ItemArt.Gem(gem)).Size(64, 64), name.Height(26), count.Height(32)).Named($"TreasureGem{gem}");
+            name.Height(26);
+            name.Owner.SetParent(item.Owner, keepWorld: false);
+            name.Owner.SetSiblingIndex(1);
+            var cell = item.Owner.Named($"TreasureGem{gem}");
             cell.AddBehaviour(new Image { Color = Color.Clear });
-            cell.AddBehaviour<Button>().OnClick.AddListener(() =>
+            var button = cell.AddBehaviour<Button>();
+            button.OnClick.AddListener(() =>
             {
                 form.PlayUISound(UISoundId.ButtonClick);
                 MyGameEntry.UI?.OpenUIForm(UIFormId.ChangeGemUIForm, new ChangeGemUIFormData { Gem = gem });
             });
-            form.m_items.Add((gem, cell, count));
+            form.AllGemItemSet.Add(item);
+            form.AllGemButtonSet.Add(button);
             cells.Add(cell);
         }
         var empty = Ui.Body("NoGems");
         empty.Alignment = TextAnchor.MiddleCenter;
-        form.m_empty = empty.Owner;
-        var change = Ui.PrimaryButton("GemExchange").Named("ExchangeButton");
-        change.OnClick.AddListener(() => MyGameEntry.UI?.OpenUIForm(UIFormId.ChangeGemUIForm, null));
-        var close = Ui.Button("ItemBack").Named("CloseButton");
-        close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
+        form.m_goEmpty = empty.Owner;
+        form.m_btnChange = Ui.PrimaryButton("GemExchange").Named("ExchangeButton");
+        form.m_btnChange.OnClick.AddListener(() => MyGameEntry.UI?.OpenUIForm(UIFormId.ChangeGemUIForm, null));
+        form.m_btnClose = Ui.Button("ItemBack").Named("CloseButton");
+        form.m_btnClose.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var content = Ui.Column(14,
             // As tall as the rows of owned gems: the others are hidden.
             Ui.Grid(new Vector2(146, 134), 6, 4, [.. cells]),
             empty.Height(40),
-            Ui.Row(12, close.Width(240), change.Width(240)).Height(72));
+            Ui.Row(12, form.m_btnClose.Width(240), form.m_btnChange.Width(240)).Height(72));
         Ui.Dialog("TreasureBag", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 700)).In(f.MainPanel);
         return f.Root;
     }

@@ -15,6 +15,8 @@ public partial class BattleObjectPreViewItem
     Button m_btnSelect = null!;
 
     public int? m_fieldId;
+    /// <summary>The red dot; its owner gives the check.</summary>
+    public CheckTip m_checkField = null!;
     public Action? DOnClicked;
 
     protected override void OnCreate() => m_btnSelect.OnClick.AddListener(() => DOnClicked?.Invoke());
@@ -38,6 +40,8 @@ public partial class BattleObjectPreViewItem
         item.m_imgCursor = cursor.AddBehaviour(new Image { Color = Theme.GoldTop.WithAlpha(0.25f), CornerRadius = 14 });
         item.m_imgCursor.RaycastTarget = false;
         card.Badge(false);
+        item.m_checkField = card.AddBehaviour<CheckTip>();
+        item.m_checkField.m_goTip = card.Find("Badge");
         item.m_btnSelect = card.AddBehaviour<Button>();
         card.AddBehaviour(item);
         return card;
@@ -51,8 +55,8 @@ public partial class BattleObjectPreViewItem
         DOnClicked = onClick;
     }
 
-    /// <summary>Shows the field: locked, empty or held by a hero, the focused one marked, with the red dot.</summary>
-    public void Show(bool open, int? hero, bool focused, bool badge)
+    /// <summary>Shows the field: locked, empty or held by a hero, the focused one marked.</summary>
+    public void Show(bool open, int? hero, bool focused)
     {
         var heroes = MyGameEntry.MyHero!;
         SKGObject.Owner.SetActive(open && hero is not null);
@@ -60,6 +64,6 @@ public partial class BattleObjectPreViewItem
         m_goAdd.Value = open && hero is null ? "+" : "";
         m_imgLock.Owner.SetActive(!open);
         if (open && hero is { } h) HeroArt.Show(SKGObject, heroes.GetHeroDataRow(h), heroes.GetHeroSkin(h));
-        Owner.Find("Badge")?.SetActive(badge);
+        m_checkField.Refresh();
     }
 }

@@ -10,13 +10,13 @@ public sealed class GradeRewardPanel : Behaviour
 {
     static HeroComponent Heroes => MyGameEntry.MyHero!;
 
-    readonly PoolLease<HeroGradeRewardItem> m_items = new();
+    readonly PoolLease<HeroGradeRewardItem> m_allHeroGradeRewardItemSet = new();
     int m_heroId, m_grade;
     bool m_shown, m_emptied;
 
-    public SceneObject Rewards => Owner;
-    public Button Claim { get; private set; } = null!;
-    public Button AdClaim { get; private set; } = null!;
+    public SceneObject m_tfRewardParent => Owner;
+    public Button m_btnClaim { get; private set; } = null!;
+    public Button m_btnAdClaim { get; private set; } = null!;
 
     /// <summary>The row of entries and the two claim buttons under the given names, for the screen to lay out.</summary>
     public static GradeRewardPanel Build(string claimName, string adClaimName)
@@ -24,27 +24,27 @@ public sealed class GradeRewardPanel : Behaviour
         var row = Ui.Row(12);
         row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         var panel = row.AddBehaviour<GradeRewardPanel>();
-        panel.Claim = Ui.Button(HeroScreen.T("Claim")).Named(claimName);
-        panel.AdClaim = Ui.PrimaryButton("").Named(adClaimName);
+        panel.m_btnClaim = Ui.Button(HeroScreen.T("Claim")).Named(claimName);
+        panel.m_btnAdClaim = Ui.PrimaryButton("").Named(adClaimName);
         return panel;
     }
 
     /// <summary>The reward of a hero's grade, with the claims offered while it is unclaimed.</summary>
-    public void Show(int heroId, int grade)
+    public void ShowRewardSet(int heroId, int grade)
     {
         (m_heroId, m_grade, m_shown) = (heroId, grade, true);
-        m_items.ReturnAll();
+        m_allHeroGradeRewardItemSet.ReturnAll();
         var reward = Heroes.GetHeroGradeReward(heroId, grade);
-        foreach (var (type, value) in reward ?? []) m_items.Take(Owner)?.SetData(type, value);
+        foreach (var (type, value) in reward ?? []) m_allHeroGradeRewardItemSet.Take(Owner)?.SetData(type, value);
         var open = reward is { Count: > 0 } && !Heroes.IsClaimedHeroGradeReward(heroId, grade);
-        Claim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
-        AdClaim.Owner.SetActive(open);
-        if (AdClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
+        m_btnClaim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
+        m_btnAdClaim.Owner.SetActive(open);
+        if (m_btnAdClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
             caption.Value = $"▶ {HeroScreen.T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(heroId)}";
     }
 
     /// <summary>The plain claim; the interface sound of what it did.</summary>
-    public int? OnClaim()
+    public int? OnClickedClaimButton()
     {
         if (BagLacks(1)) return UISoundId.Disable;
         MyGameEntry.Event!.Raise(this, RequestClaimHeroGradeRewardEventArgs.Create(null, m_heroId, m_grade, false));
@@ -52,7 +52,7 @@ public sealed class GradeRewardPanel : Behaviour
     }
 
     /// <summary>The advertisement claim, after a question.</summary>
-    public int? OnAdClaim()
+    public int? OnClickedAdClaimButton()
     {
         // Every edition pays the advertisement claim this many times over, so the bag must hold them all.
         if (BagLacks(Heroes.WatchAdClaimHeroGradeRewardPower(m_heroId))) return UISoundId.Disable;
@@ -73,11 +73,11 @@ public sealed class GradeRewardPanel : Behaviour
     }
 
     // Switched off before its screen is destroyed, so the entries are parked in time and live on in the pool.
-    protected override void OnDisable() => m_emptied = m_items.ReturnAll();
+    protected override void OnDisable() => m_emptied = m_allHeroGradeRewardItemSet.ReturnAll();
 
     protected override void OnEnable()
     {
-        if (m_emptied && m_shown) Show(m_heroId, m_grade);
+        if (m_emptied && m_shown) ShowRewardSet(m_heroId, m_grade);
         m_emptied = false;
     }
 }

@@ -11,11 +11,11 @@ namespace GameCore;
 public sealed class HeroAdvanceScreen : HeroScreen
 {
     int m_heroId, m_old, m_new;
-    SkeletonGraphic m_before = null!, m_after = null!;
-    Text m_title = null!, m_attributes = null!;
-    Image m_lightLine = null!, m_lightPoint = null!;
-    GradeRewardPanel m_reward = null!;
-    Button m_close = null!;
+    SkeletonGraphic m_skgOld = null!, m_skgNew = null!;
+    Text m_txtGrade = null!, m_txtAttribute = null!;
+    Image m_imgLightLine = null!, m_imgLightPoint = null!;
+    GradeRewardPanel m_rewardSet = null!;
+    Button m_btnClose = null!;
 
     /// <summary>Seconds the close button stays away each time the screen shows.</summary>
     const float CloseDelay = 2f;
@@ -27,9 +27,9 @@ public sealed class HeroAdvanceScreen : HeroScreen
         var s = layer.AddBehaviour<HeroAdvanceScreen>();
         (s.m_heroId, s.m_old, s.m_new) = data;
         s.Build(layer);
-        s.Redraw();
-        s.HideFor(s.m_close, CloseDelay);
-        s.Listen(ClaimHeroGradeRewardSuccessEventArgs.EventId, _ => s.Redraw());
+        s.UpdateUIData();
+        s.ExcuteDelayEnableCloseButton(s.m_btnClose, CloseDelay);
+        s.Listen(ClaimHeroGradeRewardSuccessEventArgs.EventId, _ => s.UpdateUIData());
         HeroForms.PlaySound(UISoundId.Advance);
         return s;
     }
@@ -37,7 +37,7 @@ public sealed class HeroAdvanceScreen : HeroScreen
     protected override void OnEnable()
     {
         // The first showing comes before the screen is built; its creation hides the button then.
-        if (m_close is not null) HideFor(m_close, CloseDelay);
+        if (m_btnClose is not null) ExcuteDelayEnableCloseButton(m_btnClose, CloseDelay);
     }
 
     static SkeletonGraphic Stage(out SceneObject stage)
@@ -48,8 +48,8 @@ public sealed class HeroAdvanceScreen : HeroScreen
 
     void Build(SceneObject layer)
     {
-        m_before = Stage(out var before);
-        m_after = Stage(out var after);
+        m_skgOld = Stage(out var before);
+        m_skgNew = Stage(out var after);
         // The new grade's light turns behind the new look.
         Image Light(string name, float size)
         {
@@ -58,47 +58,47 @@ public sealed class HeroAdvanceScreen : HeroScreen
             light.Owner.SetSiblingIndex(0);
             return light;
         }
-        m_lightPoint = Light("LightPoint", 240);
-        m_lightLine = Light("LightLine", 300);
-        m_lightLine.Owner.AddBehaviour(new Rotate { Target = m_lightLine.Owner, RotateSpeed = 12 });
-        m_title = Ui.Title();
-        m_title.Alignment = TextAnchor.MiddleCenter;
-        m_attributes = Ui.Body();
-        m_attributes.Alignment = TextAnchor.MiddleCenter;
-        m_attributes.Wrap = true;
-        m_reward = GradeRewardPanel.Build("AdvanceClaim", "AdvanceAdClaim");
+        m_imgLightPoint = Light("LightPoint", 240);
+        m_imgLightLine = Light("LightLine", 300);
+        m_imgLightLine.Owner.AddBehaviour(new Rotate { Target = m_imgLightLine.Owner, RotateSpeed = 12 });
+        m_txtGrade = Ui.Title();
+        m_txtGrade.Alignment = TextAnchor.MiddleCenter;
+        m_txtAttribute = Ui.Body();
+        m_txtAttribute.Alignment = TextAnchor.MiddleCenter;
+        m_txtAttribute.Wrap = true;
+        m_rewardSet = GradeRewardPanel.Build("AdvanceClaim", "AdvanceAdClaim");
         var arrow = Ui.Title("▶");
         arrow.Alignment = TextAnchor.MiddleCenter;
         var content = Ui.Column(12,
             Ui.Row(8, Ui.Space(1).Flexible(), before, arrow.Width(50), after, Ui.Space(1).Flexible()),
-            m_title.Height(48),
-            m_attributes.Height(100),
-            m_reward.Rewards.Height(110),
-            Ui.Row(12, m_reward.Claim.Flexible(), m_reward.AdClaim.Flexible()),
-            m_close = Ui.Button(T("Confirm")).Named("CloseAdvance"));
+            m_txtGrade.Height(48),
+            m_txtAttribute.Height(100),
+            m_rewardSet.m_tfRewardParent.Height(110),
+            Ui.Row(12, m_rewardSet.m_btnClaim.Flexible(), m_rewardSet.m_btnAdClaim.Flexible()),
+            m_btnClose = Ui.Button(T("Confirm")).Named("CloseAdvance"));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
         // The advance form closes without a sound.
-        m_close.OnClick.AddListener(Close);
-        Press(m_reward.Claim, m_reward.OnClaim);
-        Press(m_reward.AdClaim, m_reward.OnAdClaim);
+        m_btnClose.OnClick.AddListener(Close);
+        Press(m_rewardSet.m_btnClaim, m_rewardSet.OnClickedClaimButton);
+        Press(m_rewardSet.m_btnAdClaim, m_rewardSet.OnClickedAdClaimButton);
     }
 
-    void Redraw()
+    void UpdateUIData()
     {
         var row = Heroes.GetHeroDataRow(m_heroId);
         var skins = MyGameEntry.MyDataTable!.GetParamConfig().GradeFacadeSet;
         string Skin(int g) => skins.Count == 0 ? "" : skins[Math.Clamp(g, 0, skins.Count - 1)];
-        HeroArt.Show(m_before, row, Skin(m_old));
-        HeroArt.Show(m_after, row, Skin(m_new));
-        m_title.Value = m_new <= 0 ? T("FirstGrade") : T("Grade") + T(m_new.ToString(CultureInfo.InvariantCulture));
+        HeroArt.Show(m_skgOld, row, Skin(m_old));
+        HeroArt.Show(m_skgNew, row, Skin(m_new));
+        m_txtGrade.Value = m_new <= 0 ? T("FirstGrade") : T("Grade") + T(m_new.ToString(CultureInfo.InvariantCulture));
         var facade = Math.Clamp(m_new, 0, MyGameEntry.MyDataTable!.GetParamConfig().MaxFacadeID).ToString(CultureInfo.InvariantCulture);
-        foreach (var (light, name) in new[] { (m_lightLine, "LightLine_"), (m_lightPoint, "LightPoint_") })
+        foreach (var (light, name) in new[] { (m_imgLightLine, "LightLine_"), (m_imgLightPoint, "LightPoint_") })
         {
             light.Owner.SetActive(m_new > 0);
             light.Sprite = m_new > 0 ? MyGameEntry.MyAssets?.GetIcon("Reward", name + facade) : null;
         }
         var bonus = Heroes.GetHeroGradeAttributeData(m_heroId, m_new);
-        m_attributes.Value = bonus is null ? "" : string.Join("\n", HeroComponent.GetHeroAttributeDescription(bonus).Select(kv => $"{kv.Key} +{kv.Value}"));
-        m_reward.Show(m_heroId, m_new);
+        m_txtAttribute.Value = bonus is null ? "" : string.Join("\n", HeroComponent.GetHeroAttributeDescription(bonus).Select(kv => $"{kv.Key} +{kv.Value}"));
+        m_rewardSet.ShowRewardSet(m_heroId, m_new);
     }
 }

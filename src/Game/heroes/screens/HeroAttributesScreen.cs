@@ -23,17 +23,21 @@ public sealed class HeroAttributesScreen : HeroScreen
     ];
 
     public int HeroId { get; private set; }
-    Dictionary<HeroAttributePointType, int> m_pending = HeroComponent.GetAttributePointEmptyDict();
-    Dictionary<ObjectAttributeType, float> m_gain = HeroComponent.GetAttributeEmptyDict();
-    int m_surplus;
-    Text m_name = null!, m_surplusText = null!;
+    Dictionary<HeroAttributePointType, int> tempAttributePointData = HeroComponent.GetAttributePointEmptyDict();
+    Dictionary<ObjectAttributeType, float> advanceData = HeroComponent.GetAttributeEmptyDict();
+    int m_surplusAttributeCount;
+    Text m_txtHeroName = null!, m_txtSurplusPointCount = null!;
     readonly Text[] m_lines = new Text[s_lines.Length];
-    readonly Text[] m_counts = new Text[5];
-    Button m_left = null!, m_right = null!;
-    readonly Dictionary<HeroAttributePointType, TimedRoutine> m_holds = new();
-    SceneObject m_pointTip = null!, m_guide = null!;
+    /// <summary>Entry i shows the points of kind i + 1, with its minus and plus controls and their press-and-hold relays.</summary>
+    readonly Text[] AllAttributePointCount = new Text[5];
+    readonly Button[] AllDecreaseButtons = new Button[5], AllPlusButtons = new Button[5];
+    readonly UIEventListener[] AllDecreaseUELs = new UIEventListener[5], AllPlusUELs = new UIEventListener[5];
+    Button m_btnCloseBG = null!, m_btnAttributePointTip = null!;
+    Button m_btnLeft = null!, m_btnRight = null!;
+    readonly Dictionary<HeroAttributePointType, TimedRoutine> LongPressCors = new();
+    SceneObject m_attributePointTip = null!, m_guide = null!;
 
-    int Pending => m_pending.Values.Sum();
+    int CurrentAllotAttributeCount => tempAttributePointData.Values.Sum();
 
     public static HeroAttributesScreen Create(SceneObject root, int heroId)
     {
@@ -66,44 +70,46 @@ public sealed class HeroAttributesScreen : HeroScreen
             var type = (HeroAttributePointType)(i + 1);
             Button minus, plus;
             Ui.Row(10, Ui.Body(T(type + "Point")).Flexible(), (minus = Ui.Button("−").Named("Minus_" + type)).Width(64),
-                (m_counts[i] = Ui.Title("0")).Width(70), (plus = Ui.Button("+").Named("Plus_" + type)).Width(64)).SetParent(points, keepWorld: false);
-            m_counts[i].Alignment = TextAnchor.MiddleCenter;
-            Click(minus, () => Step(type, -1));
-            Click(plus, () => Step(type, +1));
-            Hold(minus, type, -1);
-            Hold(plus, type, +1);
+                (AllAttributePointCount[i] = Ui.Title("0")).Width(70), (plus = Ui.Button("+").Named("Plus_" + type)).Width(64)).SetParent(points, keepWorld: false);
+            AllAttributePointCount[i].Alignment = TextAnchor.MiddleCenter;
+            (AllDecreaseButtons[i], AllPlusButtons[i]) = (minus, plus);
+            Press(minus, () => OnClickedDecreaeAttributePointButton(type));
+            Press(plus, () => OnClickedPlusAttributePointButton(type));
+            AllDecreaseUELs[i] = Hold(minus, type, false);
+            AllPlusUELs[i] = Hold(plus, type, true);
             if (i == 0) m_guide = Bubble(plus.Owner, T("AttributePointGuide"), new Vector2(-150, 70));
         }
-        var pointTip = Ui.Button("?").Named("AttributePointTip");
+        var pointTip = m_btnAttributePointTip = Ui.Button("?").Named("AttributePointTip");
         Button reset, confirm, skills, close;
         var content = Ui.Column(14,
-            Ui.Row(12, (m_left = Ui.Button("◀").Named("Left")).Width(64), (m_name = Ui.Title()).Flexible(),
-                (m_right = Ui.Button("▶").Named("Right")).Width(64), (close = Ui.Button("✕").Named("CloseAttributes")).Width(64)),
+            Ui.Row(12, (m_btnLeft = Ui.Button("◀").Named("PreviousHero")).Width(64), (m_txtHeroName = Ui.Title()).Flexible(),
+                (m_btnRight = Ui.Button("▶").Named("NextHero")).Width(64), (close = Ui.Button("✕").Named("CloseAttributes")).Width(64)),
             grid.Height(11 * 40),
-            Ui.Row(10, (m_surplusText = Ui.Body()).Flexible(), pointTip.Width(56)).Height(52),
+            Ui.Row(10, (m_txtSurplusPointCount = Ui.Body()).Flexible(), pointTip.Width(56)).Height(52),
             points,
             Ui.Row(12, (reset = Ui.Button(T("Reset")).Named("Reset")).Flexible(), (skills = Ui.Button(T("Skill")).Named("Skills")).Flexible(),
                 (confirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmPoints")).Flexible()));
-        m_name.Alignment = TextAnchor.MiddleCenter;
+        m_txtHeroName.Alignment = TextAnchor.MiddleCenter;
         Ui.Dialog(T("Attribute"), content, 660).SetParent(layer, keepWorld: false);
-        m_pointTip = Bubble(pointTip.Owner, string.Format(System.Globalization.CultureInfo.CurrentCulture,
+        m_attributePointTip = Bubble(pointTip.Owner, string.Format(System.Globalization.CultureInfo.CurrentCulture,
             T("Each upgrade rewards {0} attribute points, after the full level can still obtain experience values and transform into attribute points."),
             MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroUpgradeRewardAttributePointCount), new Vector2(-250, 90));
         pointTip.OnClick.AddListener(() =>
         {
             // Switching it off and on starts its fade again.
-            m_pointTip.SetActive(false);
-            m_pointTip.SetActive(true);
+            m_attributePointTip.SetActive(false);
+            m_attributePointTip.SetActive(true);
             m_guide.SetActive(false);
         });
-        Click(close, Close, UISoundId.CloseButton);
+        Click(close, OnClickedCloseButton, UISoundId.CloseButton);
         // A tap on the shade beside the dialog closes it too; the dialog itself catches the taps over it.
-        Click(layer.AddBehaviour<Button>(), Close, UISoundId.CloseButton);
-        Press(confirm, OnConfirm);
-        Click(reset, OnReset, UISoundId.CancelButton);
-        Click(skills, () => HeroForms.Open(HeroFormKind.Skills, HeroId));
-        Click(m_left, () => Switch(-1));
-        Click(m_right, () => Switch(+1));
+        m_btnCloseBG = layer.AddBehaviour<Button>();
+        Click(m_btnCloseBG, OnClickedCloseButton, UISoundId.CloseButton);
+        Press(confirm, OnClickedConfirmButton);
+        Click(reset, OnClickedResetButton, UISoundId.CancelButton);
+        Click(skills, OnClickedSkillButton);
+        Click(m_btnLeft, OnClickedLeftButton, UISoundId.Select);
+        Click(m_btnRight, OnClickedRightButton, UISoundId.Select);
     }
 
     /// <summary>A hint bubble above a control that fades away by itself; it starts hidden.</summary>
@@ -131,55 +137,62 @@ public sealed class HeroAttributesScreen : HeroScreen
     }
 
     /// <summary>Holding a point button steps about twenty times a second after the first second.</summary>
-    void Hold(Button button, HeroAttributePointType type, int delta)
+    UIEventListener Hold(Button button, HeroAttributePointType type, bool plus)
     {
         var relay = UIEventListener.Get(button.Owner);
         relay.DOnPointerDown = (_, _, _) =>
         {
-            if (m_holds.TryGetValue(type, out var old) && old.IsRunning) StopRoutine(old);
-            m_holds[type] = StartRoutine(Repeat(type, delta));
+            if (LongPressCors.TryGetValue(type, out var old) && old.IsRunning) StopRoutine(old);
+            LongPressCors[type] = StartRoutine(ExcuteLongPressButton(type, plus));
         };
         relay.DOnPointerUp = (_, _, _) =>
         {
-            if (m_holds.TryGetValue(type, out var running) && running.IsRunning) StopRoutine(running);
+            if (LongPressCors.TryGetValue(type, out var running) && running.IsRunning) StopRoutine(running);
         };
+        return relay;
     }
 
-    IEnumerator Repeat(HeroAttributePointType type, int delta)
+    IEnumerator ExcuteLongPressButton(HeroAttributePointType point, bool plus)
     {
         yield return Wait.Seconds(1f);
-        while (m_surplus > 0)
+        while (m_surplusAttributeCount > 0)
         {
-            if (delta > 0 ? Pending < m_surplus : m_pending[type] > 0)
+            if (plus ? CurrentAllotAttributeCount < m_surplusAttributeCount : tempAttributePointData[point] > 0)
             {
-                m_pending[type] += delta;
-                m_gain = Heroes.GetHeroAttributeEffectResult(m_pending, HeroId);
-                Redraw();
+                tempAttributePointData[point] += plus ? 1 : -1;
+                Advance();
                 HeroForms.PlayClick();
             }
             yield return Wait.Seconds(0.05f);
         }
     }
 
-    void Load()
+    /// <summary>The gain the pending points would bring, shown at once.</summary>
+    void Advance()
     {
-        m_surplus = Heroes.GetHeroSurplusAttributePointCount(HeroId);
-        m_pending = HeroComponent.GetAttributePointEmptyDict();
-        m_gain = HeroComponent.GetAttributeEmptyDict();
-        Redraw();
+        advanceData = Heroes.GetHeroAttributeEffectResult(tempAttributePointData, HeroId);
+        UpdateUIData();
     }
 
-    public void Redraw()
+    void Load()
+    {
+        m_surplusAttributeCount = Heroes.GetHeroSurplusAttributePointCount(HeroId);
+        tempAttributePointData = HeroComponent.GetAttributePointEmptyDict();
+        advanceData = HeroComponent.GetAttributeEmptyDict();
+        UpdateUIData();
+    }
+
+    public void UpdateUIData()
     {
         if (Heroes[HeroId] is not { } hero) return;
-        m_name.Value = T(Heroes.GetHeroDataRow(HeroId)?.Name ?? "");
+        m_txtHeroName.Value = T(Heroes.GetHeroDataRow(HeroId)?.Name ?? "");
         var recover = 1f / Math.Max(1e-6f, MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroBattleRecoverRate);
         for (var i = 0; i < s_lines.Length; i++)
         {
             var (type, digits, gainDigits) = s_lines[i];
             var value = ExtendTool.GetKeepFloat(hero.AllAttributeData.GetValueOrDefault(type), digits);
             var line = $"{T(type.ToString())}：<color=#FFFFFF>{value}</color>";
-            var gain = m_gain.GetValueOrDefault(type);
+            var gain = advanceData.GetValueOrDefault(type);
             if (gain > 0) line += $" +<color=#00FF00>{ExtendTool.GetKeepFloat(gain, gainDigits)}</color>";
             if (type is ObjectAttributeType.HpRecover or ObjectAttributeType.MpRecover)
                 line += $"<color=#FFFFFF> / {ExtendTool.GetKeepFloat(recover, 1)}s</color>";
@@ -188,37 +201,44 @@ public sealed class HeroAttributesScreen : HeroScreen
         for (var i = 0; i < 5; i++)
         {
             var t = (HeroAttributePointType)(i + 1);
-            m_counts[i].Value = (hero.EquipInlayAttributeData.GetValueOrDefault(t) + hero[t] + m_pending[t]).ToString();
-            m_counts[i].Color = m_pending[t] >= 1 ? new Color(0, 1, 0, 1) : Color.White;
+            AllAttributePointCount[i].Value = (hero.EquipInlayAttributeData.GetValueOrDefault(t) + hero[t] + tempAttributePointData[t]).ToString();
+            AllAttributePointCount[i].Color = tempAttributePointData[t] >= 1 ? new Color(0, 1, 0, 1) : Color.White;
         }
-        m_surplusText.Value = $"{T("CurrentSurplusAttribute")}：{m_surplus - Pending}";
+        m_txtSurplusPointCount.Value = $"{T("CurrentSurplusAttribute")}:{m_surplusAttributeCount - CurrentAllotAttributeCount}";
         var many = Heroes.GetAllEnabledHeroIdSet().Count >= 2;
-        m_left.Owner.SetActive(many);
-        m_right.Owner.SetActive(many);
+        m_btnLeft.Owner.SetActive(many);
+        m_btnRight.Owner.SetActive(many);
     }
 
-    void Step(HeroAttributePointType type, int delta)
+    int? OnClickedPlusAttributePointButton(HeroAttributePointType point)
     {
-        if (delta > 0 && Pending >= m_surplus)
+        if (CurrentAllotAttributeCount >= m_surplusAttributeCount)
         {
             GameTips.TipKey("HeroAttributePointNotEnough");
-            return;
+            return null;
         }
-        if (delta < 0 && m_pending[type] <= 0) return;
-        m_pending[type] += delta;
-        m_gain = Heroes.GetHeroAttributeEffectResult(m_pending, HeroId);
-        Redraw();
+        tempAttributePointData[point] += 1;
+        Advance();
+        return UISoundId.ButtonClick;
     }
 
-    int? OnConfirm()
+    int? OnClickedDecreaeAttributePointButton(HeroAttributePointType point)
     {
-        if (Pending <= 0) return null;
-        Hub.Raise(this, RequestAddHeroAttributePointDataEventArgs.Create(null, HeroId, new(m_pending)));
+        if (tempAttributePointData[point] <= 0) return null;
+        tempAttributePointData[point] -= 1;
+        Advance();
+        return UISoundId.ButtonClick;
+    }
+
+    int? OnClickedConfirmButton()
+    {
+        if (CurrentAllotAttributeCount <= 0) return null;
+        Hub.Raise(this, RequestAddHeroAttributePointDataEventArgs.Create(null, HeroId, new(tempAttributePointData)));
         Load();
         return UISoundId.ConfirmButton;
     }
 
-    void OnReset() => HeroForms.Confirm(T("ResetAttributePoint"), T("ResetAttributePointDescription"), true, () =>
+    void OnClickedResetButton() => HeroForms.Confirm(T("ResetAttributePoint"), T("ResetAttributePointDescription"), true, () =>
         Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResetHeroAttributePointData", null, label =>
         {
             if (label != "ResetHeroAttributePointData") return;
@@ -226,13 +246,22 @@ public sealed class HeroAttributesScreen : HeroScreen
             Load();
         }, null)));
 
+    void OnClickedLeftButton() => Switch(-1);
+
+    void OnClickedRightButton() => Switch(+1);
+
+    /// <summary>The hero before or after the focused one among those on a field, which becomes the focused hero.</summary>
     void Switch(int step)
     {
         var placed = Heroes.GetAllEnabledHeroIdSet();
-        if (placed.Count < 2) return;
-        var i = placed.IndexOf(HeroId);
-        HeroId = placed[((i < 0 ? 0 : i) + step + placed.Count) % placed.Count];
+        if (placed.Count == 0) return;
+        var k = placed.IndexOf(Heroes.FocusId) + step;
+        HeroId = placed[k < 0 ? placed.Count - 1 : k >= placed.Count ? 0 : k];
         Hub.Raise(this, RequestSwitchHeroFocusIdEventArgs.Create(null, HeroId));
         Load();
     }
+
+    void OnClickedSkillButton() => HeroForms.Open(HeroFormKind.Skills, HeroId);
+
+    void OnClickedCloseButton() => Close();
 }

@@ -17,8 +17,11 @@ public sealed class HeroLayoutScreen : HeroScreen
     static int? SceneOfHero(int heroId) => MyGameEntry.MyBattle?.GetBattleSceneIndexByHeroId(heroId);
 
     public int BattleSceneIndex { get; private set; }
-    readonly Dictionary<HeroLayoutPositionType, (SceneObject Slot, SceneObject Lock, Text Unlock)> m_positions = new();
-    SceneObject m_bottom = null!;
+    // Entry i of each belongs to position i + 1.
+    readonly SceneObject[] TopHerParentSet = new SceneObject[3], m_lockIcon = new SceneObject[3];
+    readonly Text[] m_deblockTip = new Text[3];
+    SceneObject m_tfHeroSetParent = null!;
+    readonly List<HeroLayoutItem> TopHeroSet = new(), BottomHeroSet = new();
 
     public static HeroLayoutScreen Create(SceneObject root, int battleSceneIndex = 0)
     {
@@ -29,6 +32,7 @@ public sealed class HeroLayoutScreen : HeroScreen
         s.Build(layer);
         foreach (var id in new[] { AddHeroToBattleSceneSuccessEventArgs.EventId, MoveHeroInBattleSceneSuccessEventArgs.EventId, RemoveHeroFromBattleSceneSuccessEventArgs.EventId })
             s.Listen(id, _ => s.Redraw());
+        s.m_built = true;
         s.Redraw();
         Hub.Raise(s, OpenHeroLayoutUIFormSuccessEventArgs.Create(null, battleSceneIndex));
         return s;
@@ -40,12 +44,17 @@ public sealed class HeroLayoutScreen : HeroScreen
     void Build(SceneObject layer)
     {
         var top = Ui.Row(16);
-        foreach (var p in s_positions)
+        for (var i = 0; i < s_positions.Length; i++)
         {
+            var p = s_positions[i];
             var slot = HeroArt.Piece("Position_" + p).Size(170, SlotHeight);
             slot.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.5f), CornerRadius = 14 });
             var position = p;
-            slot.AddBehaviour<DropSlot>().Accepts = item => Drop(position, item);
+            slot.AddBehaviour<DropSlot>().Accepts = item =>
+            {
+                if (IsDeblocked(position) && item.Owner.GetBehaviour<HeroLayoutItem>() is { } card) OnDropHeroLayoutPosition(position, card.HeroId);
+                return false;
+            };
             var lockMark = Ui.Picture(HeroArt.Currency("Lock")).Named("Lock");
             lockMark.RaycastTarget = false;
             lockMark.Owner.SetParent(slot, keepWorld: false);
@@ -56,21 +65,20 @@ public sealed class HeroLayoutScreen : HeroScreen
             unlock.Owner.SetParent(slot, keepWorld: false);
             unlock.Dock(Edge.Top, LabelHeight);
             slot.SetParent(top, keepWorld: false);
-            m_positions[p] = (slot, lockMark.Owner, unlock);
+            (TopHerParentSet[i], m_lockIcon[i], m_deblockTip[i]) = (slot, lockMark.Owner, unlock);
         }
-        m_bottom = Ui.Row(12).Named("BottomHeroSet");
-        m_bottom.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.3f), CornerRadius = 14 });
-        m_bottom.AddBehaviour<DropSlot>().Accepts = item =>
+        m_tfHeroSetParent = Ui.Row(12).Named("BottomHeroSet");
+        m_tfHeroSetParent.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.3f), CornerRadius = 14 });
+        m_tfHeroSetParent.AddBehaviour<DropSlot>().Accepts = item =>
         {
-            if (item.Owner.GetBehaviour<HeroLayoutItem>() is { } card)
-                Hub.Raise(this, RemoveHeroFromBattleSceneEventArgs.Create(null, card.HeroId, BattleSceneIndex));
+            if (item.Owner.GetBehaviour<HeroLayoutItem>() is { } card) OnDropBottomHeroSetPanel(card.HeroId);
             return false;
         };
         Button close, confirm;
         var content = Ui.Column(16,
             Ui.Row(10, Ui.Caption(T("DragHeroToPosition")).Flexible(), (close = Ui.Button("✕").Named("CloseLayout")).Width(64)),
             top.Height(SlotHeight),
-            m_bottom.Height(190),
+            m_tfHeroSetParent.Height(190),
             confirm = Ui.PrimaryButton(T("Confirm")).Named("LayoutDone"));
         Ui.Dialog(T("HeroLayout"), content, 640).SetParent(layer, keepWorld: false);
         Click(close, Close, UISoundId.CloseButton);
@@ -79,39 +87,69 @@ public sealed class HeroLayoutScreen : HeroScreen
 
     static bool IsDeblocked(HeroLayoutPositionType p) => MyGameEntry.MyBattle?.IsDeblockHeroLayoutPosition(p) ?? false;
 
-    bool Drop(HeroLayoutPositionType p, Draggable item)
+    /// <summary>A hero of this scene moves (swapping with whoever stands there); any other joins it there.</summary>
+    void OnDropHeroLayoutPosition(HeroLayoutPositionType p, int heroId)
     {
-        if (!IsDeblocked(p) || item.Owner.GetBehaviour<HeroLayoutItem>() is not { } card) return false;
-        if (MyGameEntry.MyBattle?.HasHeroInBattleScene(card.HeroId, BattleSceneIndex) == true)
-            Hub.Raise(this, RequestMoveHeroLayoutInBattleSceneEventArgs.Create(null, BattleSceneIndex, card.HeroId, p));
-        else Hub.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, p, card.HeroId, BattleSceneIndex));
-        return false;
+        if (MyGameEntry.MyBattle?.HasHeroInBattleScene(heroId, BattleSceneIndex) == true)
+            Hub.Raise(this, RequestMoveHeroLayoutInBattleSceneEventArgs.Create(null, BattleSceneIndex, heroId, p));
+        else Hub.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, p, heroId, BattleSceneIndex));
     }
+
+    void OnDropBottomHeroSetPanel(int heroId) => Hub.Raise(this, RemoveHeroFromBattleSceneEventArgs.Create(null, heroId, BattleSceneIndex));
 
     public void Redraw()
     {
+        UpdateTopHeroUIData();
+        UpdateSelectableHeroSet();
+    }
+
+    /// <summary>Each position's lock and unlock level, and the card of the hero standing there.</summary>
+    void UpdateTopHeroUIData()
+    {
+        ClearTopAllHero();
         var layout = Scene(BattleSceneIndex)?.HeroLayoutDict;
         var levels = MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroLayoutDeblockData;
-        foreach (var (p, (slot, lockMark, unlock)) in m_positions)
+        for (var i = 0; i < s_positions.Length; i++)
         {
-            foreach (var c in slot.Children.Where(c => c.GetBehaviour<HeroLayoutItem>() is not null).ToList()) c.Destroy();
+            var p = s_positions[i];
             var open = IsDeblocked(p);
-            lockMark.SetActive(!open);
-            unlock.Value = open ? T(p.ToString()) : string.Format(T("Level {0} Unlockable"), levels.GetValueOrDefault(p));
-            if (layout?.GetValueOrDefault(p) is { } hero) HeroLayoutItem.Create(slot, hero).Rect.AnchoredPosition = new Vector2(0, -LabelHeight / 2);
+            m_lockIcon[i].SetActive(!open);
+            m_deblockTip[i].Value = open ? T(p.ToString()) : string.Format(T("Level {0} Unlockable"), levels.GetValueOrDefault(p));
+            if (layout?.GetValueOrDefault(p) is not { } hero) continue;
+            var card = HeroLayoutItem.Create(TopHerParentSet[i], hero);
+            card.Rect.AnchoredPosition = new Vector2(0, -LabelHeight / 2);
+            TopHeroSet.Add(card);
         }
-        foreach (var c in m_bottom.Children.ToList()) c.Destroy();
+    }
+
+    /// <summary>The fielded heroes free to join: in no scene, or idle in another one.</summary>
+    void UpdateSelectableHeroSet()
+    {
+        ClearBottomAllHero();
         foreach (var hero in Heroes.GetAllEnabledHeroIdSet())
         {
             var scene = SceneOfHero(hero);
             var idle = scene is { } s && Scene(s)?.Status == BattleStatusType.Idle && s != BattleSceneIndex;
-            if (scene is null || idle) HeroLayoutItem.Create(m_bottom, hero);
+            if (scene is null || idle) BottomHeroSet.Add(HeroLayoutItem.Create(m_tfHeroSetParent, hero));
         }
     }
+
+    void ClearTopAllHero() => Clear(TopHeroSet);
+
+    void ClearBottomAllHero() => Clear(BottomHeroSet);
+
+    static void Clear(List<HeroLayoutItem> cards)
+    {
+        foreach (var c in cards)
+            if (SceneObject.IsAlive(c.Owner)) c.Owner.Destroy();
+        cards.Clear();
+    }
+
+    bool m_built;
 
     /// <summary>Redraws both rows when the form shows again, so a form that covered it leaves the cards in place.</summary>
     protected override void OnEnable()
     {
-        if (m_positions.Count > 0) Redraw();
+        if (m_built) Redraw();
     }
 }

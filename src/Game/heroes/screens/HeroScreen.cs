@@ -5,7 +5,7 @@ using Framework;
 namespace GameCore;
 
 /// <summary>The hero screens that open one another.</summary>
-public enum HeroFormKind { Attributes, Skills, Grade, HeroSet, Layout }
+public enum HeroFormKind { Attributes, Skills, SkillInfo, Grade, HeroSet, Layout }
 
 /// <summary>
 /// What every hero screen shares: the hero component, dictionary texts, event subscriptions for as long as the
@@ -53,7 +53,7 @@ public abstract class HeroScreen : Behaviour
     /// Keeps a close button out of sight and reach for the given game seconds, its room kept, so that a tap meant
     /// for what opened the screen does not close it at once.
     /// </summary>
-    protected void HideFor(Button button, float seconds) => StartRoutine(Hidden(button, seconds));
+    protected void ExcuteDelayEnableCloseButton(Button button, float seconds) => StartRoutine(Hidden(button, seconds));
 
     static IEnumerator Hidden(Button button, float seconds)
     {
@@ -98,6 +98,7 @@ public static class HeroForms
         {
             HeroFormKind.Attributes => HeroAttributesScreen.Create(root, (int)data!).Owner,
             HeroFormKind.Skills => HeroSkillScreen.Create(root, (int)data!).Owner,
+            HeroFormKind.SkillInfo => HeroSkillInfoScreen.Create(root, (((int, int))data!).Item1, (((int, int))data!).Item2).Owner,
             HeroFormKind.Grade => HeroGradeScreen.Create(root, ((int, int))data!).Owner,
             HeroFormKind.HeroSet => HeroSetScreen.Create(root, ((HeroFieldContainerType, int))data!).Owner,
             _ => HeroLayoutScreen.Create(root).Owner,
@@ -111,6 +112,10 @@ public static class HeroForms
         {
             case HeroFormKind.Attributes: ui.OpenUIForm(UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = (int)data! }); break;
             case HeroFormKind.Skills: ui.OpenUIForm(UIFormId.HeroSkillUIForm, new HeroSkillUIFormData { HeroId = (int)data! }); break;
+            case HeroFormKind.SkillInfo:
+                var (skillHero, skill) = ((int, int))data!;
+                ui.OpenUIForm(UIFormId.HeroSkillInfoUIForm, new HeroSkillInfoUIFormData { HeroId = skillHero, SkillId = skill });
+                break;
             case HeroFormKind.Grade:
                 var (hero, grade) = ((int, int))data!;
                 ui.OpenUIForm(UIFormId.HeroGradeUIForm, new HeroGradeUIFormData { HeroId = hero, Grade = grade });

@@ -10,46 +10,57 @@ namespace GameCore;
 public sealed class HeroSetPanel : HeroScreen
 {
     // Taken from their pool once, when the strip is made, and kept for as long as it lives.
-    readonly PoolLease<BattleObjectPreViewItem> m_cards = new();
+    readonly PoolLease<BattleObjectPreViewItem> m_heroSet = new();
 
     public static HeroSetPanel Create(SceneObject parent)
     {
         var row = Ui.Row(12).Named("HeroSetPanel");
         row.SetParent(parent, keepWorld: false);
         var panel = row.AddBehaviour<HeroSetPanel>();
-        foreach (var field in MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroFieldDeblockData.Keys) panel.AddCard(row, field);
-        panel.Listen(HeroUpgradeSuccessEventArgs.EventId, _ => panel.Redraw());
-        panel.Listen(AddHeroToHeroFieldSuccessEventArgs.EventId, _ => panel.Redraw());
-        panel.Listen(HeroFocusIdChangedEventArgs.EventId, _ => panel.Redraw());
-        panel.Listen(RequestUpdateHeroSkinEventArgs.EventId, _ => panel.Redraw());
+        panel.m_tfCharacterParent = row;
+        foreach (var field in MyGameEntry.MyDataTable!.GetGameConfigDataRow().HeroFieldDeblockData.Keys) panel.AddCard(field);
+        panel.Listen(HeroUpgradeSuccessEventArgs.EventId, _ => panel.UpdateUIData());
+        panel.Listen(AddHeroToHeroFieldSuccessEventArgs.EventId, _ => panel.UpdateUIData());
+        panel.Listen(HeroFocusIdChangedEventArgs.EventId, _ => panel.UpdateUIData());
+        panel.Listen(RequestUpdateHeroSkinEventArgs.EventId, _ => panel.UpdateUIData());
         panel.Listen(RequestOperateHeroEventArgs.EventId, e =>
         {
             if (e is RequestOperateHeroEventArgs op && op.Container == HeroFieldContainerType.HeroInfo)
                 Hub.Raise(panel, RequestAddHeroToHeroFieldEventArgs.Create(null, op.HeroId, op.FieldIndex));
-            panel.Redraw();
+            panel.UpdateUIData();
         });
-        panel.Redraw();
+        panel.UpdateUIData();
         return panel;
     }
 
-    void AddCard(SceneObject row, int field) => m_cards.Take(row)?.SetField(field, () =>
-    {
-        if (OnCard(field) is { } sound) HeroForms.PlaySound(sound);
-    });
+    SceneObject m_tfCharacterParent = null!;
 
-    public void Redraw()
+    void AddCard(int field)
     {
-        foreach (var card in m_cards.Items)
+        if (m_heroSet.Take(m_tfCharacterParent) is not { } card) return;
+        card.SetField(field, () =>
+        {
+            if (OnCard(field) is { } sound) HeroForms.PlaySound(sound);
+        });
+        // The dot is asked again while the strip shows: spent points and claimed rewards put it out.
+        card.m_checkField.DExcuteCheck = () => CheckField(field);
+    }
+
+    public void UpdateUIData()
+    {
+        foreach (var card in m_heroSet.Items)
         {
             if (card.m_fieldId is not { } field) continue;
             var open = Heroes.IsDeblockedHeroField(field);
             var hero = Heroes.GetHeroIdByFieldId(field);
-            card.Show(open, hero, hero is { } h && h == Heroes.FocusId, CheckField(field, open, hero));
+            card.Show(open, hero, hero is { } h && h == Heroes.FocusId);
         }
     }
 
-    bool CheckField(int field, bool open, int? hero)
+    static bool CheckField(int field)
     {
+        var open = Heroes.IsDeblockedHeroField(field);
+        var hero = Heroes.GetHeroIdByFieldId(field);
         if (open && field < Heroes.GetOpenHeroCount()
             && (hero is not { } h1 || (h1 != Heroes.FocusId && (Heroes.GetHeroSurplusAttributePointCount(h1) > 0 || Heroes.HasCanUpgradeSkill(h1)))))
             return true;

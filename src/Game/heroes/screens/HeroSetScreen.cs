@@ -15,15 +15,17 @@ public sealed class HeroSetScreen : HeroScreen
     HeroFieldContainerType m_container;
     int m_field;
     readonly List<int> m_heroes = new();
-    SceneObject m_strip = null!;
-    readonly PoolLease<HeroIllustratedItem> m_cards = new();
-    bool m_cardsReturned;
-    Text m_name = null!, m_profession = null!, m_description = null!, m_count = null!, m_tip = null!;
-    Image m_professionIcon = null!;
-    Button m_confirm = null!, m_prev = null!, m_next = null!;
-    SceneObject m_bullets = null!;
+    SceneObject m_tfHeroParent = null!;
+    readonly PoolLease<HeroIllustratedItem> AllHeroItem = new();
+    bool m_heroItemsReturned;
+    Text m_txtHeroName = null!, m_txtHeroProfession = null!, m_txtHeroAttributeDescription = null!, m_txtHeroDescription = null!, m_txtCharacterCount = null!, m_txtTip = null!;
+    /// <summary>Easing of the carousel's slide over 0..1.</summary>
+    static readonly Curve m_acvMoveCharacter = Curve.EaseInOut(0, 0, 1, 1);
+    Image m_imhProfessionIcon = null!;
+    Button m_btnConfirm = null!, m_btnLeft = null!, m_btnRight = null!;
+    SceneObject m_goForceBulletStatusPanel = null!;
     ForceBulletPanel m_bulletPanel = null!;
-    TimedRoutine? m_slide;
+    TimedRoutine? m_corExcuteMoveCharacter;
 
     public int CurrentHeroIndex { get; private set; }
     public bool IsMove { get; private set; }
@@ -36,7 +38,7 @@ public sealed class HeroSetScreen : HeroScreen
         var s = layer.AddBehaviour<HeroSetScreen>();
         (s.m_container, s.m_field) = data;
         s.Build(layer);
-        s.Init();
+        s.InitUIData();
         return s;
     }
 
@@ -44,31 +46,31 @@ public sealed class HeroSetScreen : HeroScreen
     {
         var window = HeroArt.Piece("Window").Size(420, 400);
         window.AddBehaviour<Mask>();
-        m_strip = HeroArt.Piece("Heroes", window);
-        m_strip.Rect.AnchorMin = m_strip.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        m_tfHeroParent = HeroArt.Piece("Heroes", window);
+        m_tfHeroParent.Rect.AnchorMin = m_tfHeroParent.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
         Button close;
-        m_bulletPanel = ForceBulletPanel.Create(() => Current);
-        m_bullets = m_bulletPanel.Owner;
+        m_bulletPanel = ForceBulletPanel.Create(() => CurrentHeroId);
+        m_goForceBulletStatusPanel = m_bulletPanel.Owner;
         var content = Ui.Column(10,
-            Ui.Row(10, (m_name = Ui.Title()).Flexible(), (m_professionIcon = Ui.Picture(null).With(i => (i.RaycastTarget, i.PreserveAspect, i.Color) = (false, true, Color.White))).Size(44, 44), (m_profession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
-            Ui.Row(8, (m_prev = Ui.Button("◀").Named("Prev")).Width(64), window.Flexible(), (m_next = Ui.Button("▶").Named("Next")).Width(64)),
-            (m_description = Ui.Body()).Height(150),
-            m_count = Ui.Caption(),
-            m_tip = Ui.Caption(),
-            m_bullets.Height(4 * 60 + 50),
-            m_confirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmHero"));
-        m_description.Wrap = true;
-        m_count.Alignment = m_tip.Alignment = TextAnchor.MiddleCenter;
+            Ui.Row(10, (m_txtHeroName = Ui.Title()).Flexible(), (m_imhProfessionIcon = Ui.Picture(null).With(i => (i.RaycastTarget, i.PreserveAspect, i.Color) = (false, true, Color.White))).Size(44, 44), (m_txtHeroProfession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
+            Ui.Row(8, (m_btnLeft = Ui.Button("◀").Named("Prev")).Width(64), window.Flexible(), (m_btnRight = Ui.Button("▶").Named("Next")).Width(64)),
+            Ui.Column(6, m_txtHeroAttributeDescription = Ui.Body(), m_txtHeroDescription = Ui.Body()).Height(150),
+            m_txtCharacterCount = Ui.Caption(),
+            m_txtTip = Ui.Caption(),
+            m_goForceBulletStatusPanel.Height(4 * 60 + 50),
+            m_btnConfirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmHero"));
+        m_txtHeroAttributeDescription.Wrap = m_txtHeroDescription.Wrap = true;
+        m_txtCharacterCount.Alignment = m_txtTip.Alignment = TextAnchor.MiddleCenter;
         Ui.Dialog(T("Hero"), content, 680).SetParent(layer, keepWorld: false);
         Click(close, Close, UISoundId.CloseButton);
-        Click(m_prev, () => Slide(-1), UISoundId.Select);
-        Click(m_next, () => Slide(+1), UISoundId.Select);
-        Press(m_confirm, OnConfirm);
+        Click(m_btnLeft, OnClickedLeftButton, UISoundId.Select);
+        Click(m_btnRight, OnClickedRightButton, UISoundId.Select);
+        Press(m_btnConfirm, OnClickedConfirmButton);
     }
 
-    int? Current => CurrentHeroIndex < m_heroes.Count ? m_heroes[CurrentHeroIndex] : null;
+    int? CurrentHeroId => CurrentHeroIndex < m_heroes.Count ? m_heroes[CurrentHeroIndex] : null;
 
-    void Init()
+    void InitUIData()
     {
         m_heroes.Clear();
         if (m_container == HeroFieldContainerType.HeroIllustrate && Heroes.GetHeroIdByFieldId(m_field) is { } placed) m_heroes.Add(placed);
@@ -78,23 +80,24 @@ public sealed class HeroSetScreen : HeroScreen
                 if (Heroes[row.HeroId] is { FieldIndex: null }) m_heroes.Add(row.HeroId);
         FillStrip();
         var choosing = m_container == HeroFieldContainerType.HeroInfo;
-        m_confirm.Owner.SetActive(choosing);
-        m_prev.Owner.SetActive(choosing);
-        m_next.Owner.SetActive(choosing);
-        m_count.Owner.SetActive(choosing);
-        m_bullets.SetActive(!choosing);
-        m_tip.Value = choosing ? T("Please select Hero to add to field") : "";
+        m_btnConfirm.Owner.SetActive(choosing);
+        m_btnLeft.Owner.SetActive(choosing);
+        m_btnRight.Owner.SetActive(choosing);
+        m_txtCharacterCount.Owner.SetActive(choosing);
+        m_goForceBulletStatusPanel.SetActive(!choosing);
+        m_txtTip.Value = choosing ? T("Please select Hero to add to field") : "";
         CurrentHeroIndex = 0;
-        Redraw();
+        UpdateUIData();
         RedrawBullets();
+        CheckConfirmButtonStatus();
     }
 
     /// <summary>One portrait card from the pool for each hero on offer, side by side.</summary>
     void FillStrip()
     {
-        m_cards.ReturnAll();
+        AllHeroItem.ReturnAll();
         for (var i = 0; i < m_heroes.Count; i++)
-            if (m_cards.Take(m_strip) is { } card)
+            if (AllHeroItem.Take(m_tfHeroParent) is { } card)
             {
                 card.Rect.AnchoredPosition = new Vector2(Spacing * i, 0);
                 card.SetHeroData(m_heroes[i]);
@@ -102,61 +105,72 @@ public sealed class HeroSetScreen : HeroScreen
     }
 
     // The cards go back to the pool before the screen is destroyed, and come again if it is switched on anew.
-    protected override void OnDisable() => m_cardsReturned = m_cards.ReturnAll();
+    protected override void OnDisable() => m_heroItemsReturned = AllHeroItem.ReturnAll();
 
     protected override void OnEnable()
     {
-        if (m_cardsReturned) FillStrip();
-        m_cardsReturned = false;
+        if (m_heroItemsReturned) FillStrip();
+        m_heroItemsReturned = false;
     }
 
-    void Redraw()
+    void UpdateUIData()
     {
-        m_strip.Rect.AnchoredPosition = new Vector2(-Spacing * CurrentHeroIndex, 0);
-        var row = Current is { } id ? Heroes.GetHeroDataRow(id) : null;
+        m_tfHeroParent.Rect.AnchoredPosition = new Vector2(-Spacing * CurrentHeroIndex, 0);
+        var row = CurrentHeroId is { } id ? Heroes.GetHeroDataRow(id) : null;
         var open = row?.IsOpenHero == true;
-        m_name.Value = open ? T(row!.Name) : "";
-        m_profession.Value = open ? T(row!.Profession.ToString()) : "";
-        m_professionIcon.Sprite = open ? HeroArt.Profession(row!.Profession) : null;
-        m_professionIcon.Owner.SetActive(open);
-        m_description.Value = open ? T(row!.ProfessionDescription) + "\n" + T(row.HeroDescription) : "";
-        m_count.Value = m_heroes.Count == 0 ? "0" : $"{CurrentHeroIndex + 1}/{m_heroes.Count}";
-        if (m_confirm.Owner.GetBehaviour<ButtonSkin>() is { } skin)
-            skin.Color = Current is { } c && Heroes.IsDeblockedHero(c) ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
+        m_txtHeroName.Value = open ? T(row!.Name) : "";
+        m_txtHeroProfession.Value = open ? T(row!.Profession.ToString()) : "";
+        m_imhProfessionIcon.Sprite = open ? HeroArt.Profession(row!.Profession) : null;
+        m_imhProfessionIcon.Owner.SetActive(open);
+        m_txtHeroAttributeDescription.Value = open ? T(row!.ProfessionDescription) : "";
+        m_txtHeroDescription.Value = open ? T(row!.HeroDescription) : "";
+        m_txtCharacterCount.Value = m_heroes.Count == 0 ? "0" : $"{CurrentHeroIndex + 1}/{m_heroes.Count}";
+    }
+
+    /// <summary>The confirm button is grey while the shown hero is locked.</summary>
+    void CheckConfirmButtonStatus()
+    {
+        if (m_btnConfirm.Owner.GetBehaviour<ButtonSkin>() is { } skin)
+            skin.Color = CurrentHeroId is { } c && Heroes.IsDeblockedHero(c) ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
     }
 
     void RedrawBullets() => m_bulletPanel.Redraw();
 
+    void OnClickedLeftButton() => Slide(-1);
+
+    void OnClickedRightButton() => Slide(+1);
+
     void Slide(int step)
     {
         CurrentHeroIndex = m_heroes.Count == 0 ? 0 : Math.Clamp(CurrentHeroIndex + step, 0, m_heroes.Count - 1);
-        if (m_slide is { IsRunning: true } old) StopRoutine(old);
-        m_slide = StartRoutine(MoveStrip());
+        if (m_corExcuteMoveCharacter is { IsRunning: true } old) StopRoutine(old);
+        m_corExcuteMoveCharacter = StartRoutine(ExcuteMoveCharacter());
     }
 
-    IEnumerator MoveStrip()
+    IEnumerator ExcuteMoveCharacter()
     {
         IsMove = true;
         var clock = Runtime.Current!.Clock;
         var start = clock.Time;
-        var from = m_strip.Rect.AnchoredPosition;
+        var from = m_tfHeroParent.Rect.AnchoredPosition;
         var to = new Vector2(-Spacing * CurrentHeroIndex, 0);
         var duration = Vector2.Distance(from, to) / Spacing * 0.3f;
         var t = 0f;
         while (t < 1f && duration > 0)
         {
             t = (float)(clock.Time - start) / duration;
-            var eased = Math.Clamp(t * t * (3 - 2 * t), 0f, 1f);
-            m_strip.Rect.AnchoredPosition = from + (to - from) * eased;
+            var eased = Math.Clamp(m_acvMoveCharacter.Evaluate(t), 0f, 1f);
+            m_tfHeroParent.Rect.AnchoredPosition = from + (to - from) * eased;
             yield return null;
         }
+        CheckConfirmButtonStatus();
         IsMove = false;
-        Redraw();
+        UpdateUIData();
     }
 
-    int? OnConfirm()
+    int? OnClickedConfirmButton()
     {
-        if (IsMove || Current is not { } hero) return null;
+        if (IsMove || CurrentHeroId is not { } hero) return null;
         var row = Heroes.GetHeroDataRow(hero);
         if (Heroes.IsDeblockedHero(hero) && row?.IsOpenHero == true)
         {

@@ -10,36 +10,36 @@ namespace GameCore;
 public partial class HeroSkillItem
 {
     SlotSkin m_slot = null!;
-    Image m_icon = null!, m_lock = null!;
-    Text m_level = null!, m_name = null!, m_auto = null!;
-    Button m_button = null!;
+    Image m_imgSkillIcon = null!, m_goLockMask = null!;
+    Text m_txtSkillLevel = null!, m_txtName = null!, m_goAutoFire = null!;
+    Button m_btnSkill = null!;
 
     public int SkillId { get; private set; }
     public Action? DOnClicked;
 
-    protected override void OnCreate() => m_button.OnClick.AddListener(() => DOnClicked?.Invoke());
+    protected override void OnCreate() => m_btnSkill.OnClick.AddListener(() => DOnClicked?.Invoke());
 
     public static SceneObject Layout()
     {
         var item = new HeroSkillItem();
         item.m_slot = Ui.Slot(Quality.Rare, null, "", 110);
-        item.m_level = item.m_slot.Owner.GetBehavioursInChildren<Text>()[0];
-        item.m_icon = Picture(item.m_slot.Owner);
-        item.m_icon.Rect.Stretch(14, 16, 14, 10);
-        item.m_level.Owner.SetAsLastSibling();
-        item.m_name = Ui.Caption("");
-        item.m_name.Alignment = TextAnchor.MiddleCenter;
-        item.m_name.BestFit = true;
-        item.m_name.MinSize = Theme.SmallSize;
-        var root = Ui.Column(6, item.m_slot, item.m_name.Height(30)).Named(nameof(HeroSkillItem));
-        item.m_auto = Ui.Label("", 18, Theme.TextGold);
-        item.m_auto.Owner.SetParent(item.m_slot.Owner, keepWorld: false);
-        item.m_auto.Dock(Edge.Top, 24, 4);
-        item.m_auto.Alignment = TextAnchor.MiddleCenter;
-        item.m_lock = Picture(item.m_slot.Owner);
-        item.m_lock.Rect.AnchorMin = item.m_lock.Rect.AnchorMax = new Vector2(0.5f, 0.55f);
-        item.m_lock.Rect.SizeDelta = new Vector2(44, 44);
-        item.m_button = item.m_slot.Owner.AddBehaviour<Button>();
+        item.m_txtSkillLevel = item.m_slot.Owner.GetBehavioursInChildren<Text>()[0];
+        item.m_imgSkillIcon = Picture(item.m_slot.Owner);
+        item.m_imgSkillIcon.Rect.Stretch(14, 16, 14, 10);
+        item.m_txtSkillLevel.Owner.SetAsLastSibling();
+        item.m_txtName = Ui.Caption("");
+        item.m_txtName.Alignment = TextAnchor.MiddleCenter;
+        item.m_txtName.BestFit = true;
+        item.m_txtName.MinSize = Theme.SmallSize;
+        var root = Ui.Column(6, item.m_slot, item.m_txtName.Height(30)).Named(nameof(HeroSkillItem));
+        item.m_goAutoFire = Ui.Label("", 18, Theme.TextGold);
+        item.m_goAutoFire.Owner.SetParent(item.m_slot.Owner, keepWorld: false);
+        item.m_goAutoFire.Dock(Edge.Top, 24, 4);
+        item.m_goAutoFire.Alignment = TextAnchor.MiddleCenter;
+        item.m_goLockMask = Picture(item.m_slot.Owner);
+        item.m_goLockMask.Rect.AnchorMin = item.m_goLockMask.Rect.AnchorMax = new Vector2(0.5f, 0.55f);
+        item.m_goLockMask.Rect.SizeDelta = new Vector2(44, 44);
+        item.m_btnSkill = item.m_slot.Owner.AddBehaviour<Button>();
         root.AddBehaviour(item);
         return root;
     }
@@ -58,12 +58,12 @@ public partial class HeroSkillItem
         SkillId = skillId;
         Owner.Name = "Skill_" + skillId;
         m_slot.Quality = locked ? null : Quality.Rare;
-        Show(m_icon, HeroArt.SkillIcon(skillId));
-        m_level.Value = locked ? $"<color=#FF7A6A>Lv.{row.DeblockLevel}</color>" : $"Lv.{level}/{row.MaxLevel}";
-        m_name.Value = HeroScreen.T(row.SkillNameLanguageKey);
-        m_auto.Value = autoFire ? HeroScreen.T("SkillAutoMark") : "";
-        m_auto.Owner.SetActive(autoFire);
-        Show(m_lock, locked ? HeroArt.Currency("Lock") : null);
+        Show(m_imgSkillIcon, HeroArt.SkillIcon(skillId));
+        m_txtSkillLevel.Value = locked ? $"<color=#FF7A6A>Lv.{row.DeblockLevel}</color>" : $"Lv.{level}/{row.MaxLevel}";
+        m_txtName.Value = HeroScreen.T(row.SkillNameLanguageKey);
+        m_goAutoFire.Value = autoFire ? HeroScreen.T("SkillAutoMark") : "";
+        m_goAutoFire.Owner.SetActive(autoFire);
+        Show(m_goLockMask, locked ? HeroArt.Currency("Lock") : null);
         DOnClicked = onClick;
     }
 

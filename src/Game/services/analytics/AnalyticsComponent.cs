@@ -49,11 +49,7 @@ public sealed partial class AnalyticsComponent
         m_hub.Clear();
     }
 
-    void On<T>(Action<T> handle) where T : GameEvent<T>
-    {
-        var id = (int)typeof(T).GetField("EventId", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.FlattenHierarchy)!.GetValue(null)!;
-        m_hub.On(id, (_, e) => { if (e is T args) handle(args); });
-    }
+    void On<T>(Action<T> handle) where T : GameEvent<T> => m_hub.On(GameEvent<T>.EventId, handle);
 
     void OnSuccess<T>(string name) where T : GameEvent<T> => On<T>(_ => FireEvent(name, PlayTime, GameDataComponent.HighestHeroLevel()));
 

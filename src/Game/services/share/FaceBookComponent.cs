@@ -42,7 +42,7 @@ public sealed partial class FaceBookComponent
     /// <summary>Captures the screen into the cloud copy's screenshot file and asks the cloud copy to upload it.</summary>
     public IEnumerator ExcuteScreenShot()
     {
-        if (MyGameEntry.MyOSS is not { } cloud || Runtime.Current?.Capture is not { } screen) yield break;
+        if (MyGameEntry.MyOSS is not { } cloud || cloud.IsUploadScreenShot || Runtime.Current?.Capture is not { } screen) yield break;
         SoundExtension.PlayUISoundSafe(UISoundId.ScreenShot);
         var file = ShareComponent.ShareFileName(cloud.ScreenShotLocalPath, DateTime.Now);
         var request = screen.Request();

@@ -45,7 +45,7 @@ public sealed partial class AppStoreAppraiseComponent
     {
         var param = MyGameEntry.MyDataTable!.GetParamConfig();
         if (MyAppraise is not { } r || !param.TipAppStoreAppraise || ShopNeighbours.HighestHeroLevel() < param.TipAppStoreAppraiseLevel
-            || r.Appraised || r.AppraiseTipCount >= param.MaxTipAppStoreAppraiseCount || !ShopNeighbours.RatingEdition()) return;
+            || r.Appraised || r.AppraiseTipCount >= param.MaxTipAppStoreAppraiseCount || !IsRatingEdition(ServiceEdition.Issuer())) return;
         r.AppraiseTipCount += 1;
         var title = ShopNeighbours.Text("Please give a score!");
         var desc = ShopNeighbours.Text("If you feel satisfied, please give us a five-star praise. (Click OK to jump to the App Store)");
@@ -64,8 +64,23 @@ public sealed partial class AppStoreAppraiseComponent
     public void ExcuteAppStroeAppraise()
     {
         if (MyAppraise is not null) MyAppraise.Appraised = true;
-        ShopNeighbours.OpenStorePage();
+        if (RatingAddress(ServiceEdition.Platform(), ProcedureCheckVersion.CurrentVersionInfo, MyGameEntry.BuiltinData?.BuildInfo?.StorePageUrl) is { } address)
+            WebAddress.OpenInBrowser(address);
     }
+
+    /// <summary>Only the publishers with a store page of their own ask for a rating.</summary>
+    public static bool IsRatingEdition(IssuerType issuer) => issuer is IssuerType.Kestrovane or IssuerType.Sarvine;
+
+    /// <summary>
+    /// Where a rating is given on a store channel: the download page of the version document on the channels
+    /// that rate there, the game's store page on the one that rates on its product page, and nowhere otherwise.
+    /// </summary>
+    public static string? RatingAddress(PlatformType channel, VersionInfo? version, string? storePage) => channel switch
+    {
+        PlatformType.Tamsel or PlatformType.KuAn or PlatformType.HYKB or PlatformType.XiaoMi or PlatformType.MMY => version?.ApplicationDownLoadUrl,
+        PlatformType.GooglePlay => storePage,
+        _ => null,
+    } is { Length: > 0 } address ? address : null;
 
     /// <summary>The rating dialog's answer on systems that have one: only logged.</summary>
     public void OnAppraiseEvent(string text) => Log.Error(text);

@@ -162,9 +162,10 @@ public sealed partial class TamselSDKComponent
     void FillToken(StoreAccessToken token)
     {
         var t = MyData.AccessTokenData;
-        t.kid = token.Kid;
-        t.tokenType = token.TokenType;
-        t.macAlgorithm = token.MacAlgorithm;
+        // Every part of the token is kept sealed, the key id and algorithm names included.
+        t.kid = Protector?.Protect(token.Kid);
+        t.tokenType = Protector?.Protect(token.TokenType);
+        t.macAlgorithm = Protector?.Protect(token.MacAlgorithm);
         t.accessToken = Protector?.Protect(token.AccessToken);
         t.macKey = Protector?.Protect(token.MacKey);
         t.JsonData = Protector?.Protect(token.JsonData);

@@ -24,7 +24,7 @@ public sealed class UserTipUIForm : GuiForm
         m_btnConfirm?.OnClick.AddListener(OnClickedConfirmButton);
         m_btnSecondConfirm?.OnClick.AddListener(OnClickedSecondConfirmButton);
         m_btnSecondCancel?.OnClick.AddListener(OnClickedSecondCancelButton);
-        m_btnCloseSecondRequestPanel?.OnClick.AddListener(OnClickedSecondCancelButton);
+        m_btnCloseSecondRequestPanel?.OnClick.AddListener(OnClickedCloseSecondRequestPanelButton);
     }
 
     public override void OnOpen(object? userData)
@@ -48,12 +48,18 @@ public sealed class UserTipUIForm : GuiForm
     {
         base.OnResume();
         if (m_data is null) return;
-        if (m_data.DelayCloseCountDown > 0 && m_btnClose is not null) StartRoutine(DelayShow(m_btnClose, m_data.DelayCloseCountDown));
-        if (m_data.DelayShowConfirmCountDown > 0 && m_btnConfirm is not null) StartRoutine(DelayShow(m_btnConfirm, m_data.DelayShowConfirmCountDown));
+        if (m_data.DelayCloseCountDown > 0) StartRoutine(ExcuteDelayShowCloseButton(m_data.DelayCloseCountDown));
+        if (m_data.DelayShowConfirmCountDown > 0) StartRoutine(ExcuteDelayShowConfirmButton(m_data.DelayShowConfirmCountDown));
     }
 
-    static IEnumerator DelayShow(Button button, float delay)
+    IEnumerator ExcuteDelayShowCloseButton(float delay) => DelayShow(m_btnClose, delay);
+
+    IEnumerator ExcuteDelayShowConfirmButton(float delay) => DelayShow(m_btnConfirm, delay);
+
+    /// <summary>Holds a button back for the given seconds of game time.</summary>
+    static IEnumerator DelayShow(Button? button, float delay)
     {
+        if (button is null) yield break;
         button.Owner.SetActive(false);
         while (delay > 0)
         {
@@ -103,6 +109,8 @@ public sealed class UserTipUIForm : GuiForm
     }
 
     void OnClickedSecondConfirmButton() => SecondRequest?.Invoke();
+
+    void OnClickedCloseSecondRequestPanelButton() => OnClickedSecondCancelButton();
 
     void OnClickedSecondCancelButton()
     {

@@ -50,7 +50,7 @@ public partial class HeroControllerItem
 
         var side = Ui.Column(4,
             item.m_btnAttribute = SideButton("AttributeButton", ButtonStyle.Blue),
-            item.m_btnForceBullet = SideButton("ForceBulletButton", ButtonStyle.Gold));
+            item.m_btnForceBullet = SideButton("ForceBulletButton", ButtonStyle.Blue));
         side.In(root).Place(TextAnchor.MiddleRight, new Vector2(SideWidth, 2 * SideButtonHeight + 4), new Vector2(-Pad - 8, 0));
 
         var cursor = new SceneObject("SelectCursor", root);

@@ -56,11 +56,6 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
         item.m_imgMask = SkillPicture.AddMask(root, "Mask", 5, 0.62f, FillMethod.Radial360, 2, clockwise: false, cornerRadius: 10);
         var count = Ui.Label("", 22, Theme.TextLight, TextAnchor.MiddleCenter);
         count.Owner.Name = "CoolTimeCountDown";
-        // "12.3s" stays on one line, a size smaller where the button is narrow.
-        count.Wrap = false;
-        count.BestFit = true;
-        count.MinSize = 14;
-        count.MaxSize = 22;
         count.Owner.SetParent(root, keepWorld: false);
         count.Rect.Stretch();
         count.RaycastTarget = false;

@@ -32,61 +32,100 @@ public sealed class ArchiveFiles
 
     public bool IsLock { get => m_getLock(); set => m_setLock(value); }
 
+    /// <summary>Replaces a file with the given bytes in one step; a storage seam, so a test can make the disk fail.</summary>
+    public delegate void FileWriter(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>How the archive and its backup reach the disk.</summary>
+    public FileWriter Writer { get; set; } = AtomicFile.WriteAllBytes;
+
+    readonly FailureNote m_writeNote = new("Writing the save");
+    readonly FailureNote m_backUpNote = new("Copying the save over its backup");
+
+    /// <summary>True from a failed write of the archive until one succeeds.</summary>
+    public bool WriteFailing => m_writeNote.Failing;
+
     /// <summary>
     /// Writes the whole map. The new file takes the old one's place in one step; the flag is cleared only after
     /// the bytes are on disk, so a failure anywhere is a failed save with the flag still set.
     /// </summary>
     public bool Save(IEnumerable<KeyValuePair<string, string>> entries) => SaveBytes(ArchiveFormat.ToBytes(entries));
 
-    /// <summary>Writes bytes already encoded by <see cref="ArchiveFormat"/>; safe to call from a writer thread.</summary>
-    public bool SaveBytes(byte[] archive)
+    /// <summary>
+    /// Writes bytes already encoded by <see cref="ArchiveFormat"/>; safe to call from a writer thread. A failure
+    /// leaves the last whole archive in place and is logged once for a run of failures.
+    /// </summary>
+    public bool SaveBytes(ReadOnlySpan<byte> archive)
     {
         IsLock = true;
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, archive);
+            Writer(FilePath, archive);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Save settings failure with exception '{e}'.");
+            m_writeNote.Failed(e.Message);
             return false;
         }
         IsLock = false;
+        m_writeNote.Succeeded();
         return true;
     }
 
-    /// <summary>Copies the main file over the backup when no write is under way.</summary>
-    public void BackUp()
+    /// <summary>Notes a write that failed before it reached the file (the bytes could not be made).</summary>
+    public void NoteFailedWrite(string reason) => m_writeNote.Failed(reason);
+
+    /// <summary>Copies the main file over the backup when no write is under way; false when the copy failed.</summary>
+    public bool BackUp()
     {
-        if (IsLock || !File.Exists(FilePath)) return;
-        try { AtomicFile.Copy(FilePath, BackUpFilePath); }
+        if (IsLock || !File.Exists(FilePath)) return false;
+        try { Writer(BackUpFilePath, File.ReadAllBytes(FilePath)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Backing up the archive failed: {e.Message}");
+            m_backUpNote.Failed(e.Message);
+            return false;
         }
+        m_backUpNote.Succeeded();
+        return true;
     }
 
     /// <summary>Outcome of <see cref="Load"/>.</summary>
-    public enum LoadResult { Empty, Loaded, RestoredFromBackUp, Failed }
+    public enum LoadResult { Empty, Loaded, RestoredFromBackUp, Failed, Newer }
 
     /// <summary>
     /// Fills <paramref name="into"/> from the main file, all or nothing. A main file that does not read is kept
-    /// under a name that the start-up repair does not take, and the backup is loaded in its place if it reads.
+    /// under a name that the start-up repair does not take, and the backup is loaded in its place if it reads;
+    /// a backup that does not read either is kept aside as well, so the new game's saves replace nothing. An
+    /// archive written by a newer version is left as it is and nothing is loaded.
     /// </summary>
     public LoadResult Load(IDictionary<string, string> into)
     {
         into.Clear();
         if (!File.Exists(FilePath)) return LoadResult.Empty;
         if (TryReadFile(FilePath, into, out var error)) return LoadResult.Loaded;
-        Log.Warning($"Load settings failure with exception '{error}'.");
-        KeepDamaged(FilePath);
+        if (IsNewer(FilePath) || (File.Exists(BackUpFilePath) && IsNewer(BackUpFilePath)))
+        {
+            Log.Error($"'{Path.GetFileName(FilePath)}' was written by a newer version of the game; it is left as it is and not loaded.");
+            return LoadResult.Newer;
+        }
+        var kept = KeepDamaged(FilePath);
         if (File.Exists(BackUpFilePath) && TryReadFile(BackUpFilePath, into, out _))
         {
+            Log.Warning($"The archive does not read ({error}); it is kept as '{Path.GetFileName(kept)}' and the backup is loaded.");
             try { AtomicFile.Copy(BackUpFilePath, FilePath); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Restoring the backup failed: {e.Message}"); }
             return LoadResult.RestoredFromBackUp;
         }
+        var keptBackUp = File.Exists(BackUpFilePath) ? KeepDamaged(BackUpFilePath) : null;
+        Log.Error($"The archive does not read ({error}) and no backup does; a new game starts. The old files are kept as '{Path.GetFileName(kept)}'"
+            + (keptBackUp is null ? "." : $" and '{Path.GetFileName(keptBackUp)}'."));
         return LoadResult.Failed;
+    }
+
+    /// <summary>True for a file that has the archive's header with a version above this one's.</summary>
+    static bool IsNewer(string path)
+    {
+        try { return ArchiveFormat.IsNewerVersion(File.ReadAllBytes(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     static bool TryReadFile(string path, IDictionary<string, string> into, out string error)
@@ -129,27 +168,14 @@ public sealed class ArchiveFiles
     }
 
     /// <summary>
-    /// Start-up repair. A set flag with a backup present means the last write was cut: the backup takes the main
-    /// file's place. With the main file missing, the newest readable archive-like file in the folder is moved into
-    /// place; nothing is deleted. Answers true when the backup was restored.
+    /// Start-up repair. With the main file missing, the newest readable archive-like file in the folder is moved
+    /// into place; nothing is deleted. A set flag means the last write did not finish, but every write replaces the
+    /// file in one step, so the main file is still the last whole save and is kept: the backup may be older.
     /// </summary>
-    public bool Repair()
+    public void Repair()
     {
-        var restored = false;
-        try
-        {
-            if (File.Exists(FilePath) && IsLock && File.Exists(BackUpFilePath) && ArchiveFormat.TryRead(File.ReadAllBytes(BackUpFilePath), out _))
-            {
-                AtomicFile.Copy(BackUpFilePath, FilePath);
-                restored = true;
-                Log.Error("发现存档锁定,恢复存档");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("检查备份存档并恢复存档异常：" + e.Message);
-        }
-        if (File.Exists(FilePath)) return restored;
+        if (IsLock) Log.Warning("The last save did not finish; the archive holds the save before it.");
+        if (File.Exists(FilePath)) return;
         try
         {
             string? best = null;
@@ -163,12 +189,13 @@ public sealed class ArchiveFiles
                 var time = File.GetLastWriteTimeUtc(file);
                 if (best is null || time > bestTime) { best = file; bestTime = time; }
             }
-            if (best is not null) File.Move(best, FilePath);
+            if (best is null) return;
+            File.Move(best, FilePath);
+            Log.Warning($"The archive was missing; '{Path.GetFileName(best)}' takes its place.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("恢复本地内部存档异常：" + e.Message);
         }
-        return restored;
     }
 }

@@ -14,23 +14,71 @@ public static class ArchiveFormat
     /// <summary>Writes every entry in ordinal key order.</summary>
     public static void Write(Stream stream, IEnumerable<KeyValuePair<string, string>> entries) => stream.Write(ToBytes(entries));
 
-    /// <summary>The archive's bytes, measured first and written into one array of that size (a save is written often).</summary>
+    /// <summary>The archive's bytes, measured first and written into one array of that size.</summary>
     public static byte[] ToBytes(IEnumerable<KeyValuePair<string, string>> entries)
     {
+        var sorted = Sorted(entries);
+        var bytes = new byte[Measure(sorted)];
+        Encode(sorted, bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// The archive's bytes in an array lent by the shared pool, for a save written often: a late game's archive is
+    /// large, and a fresh array of that size each time would be collected only with the oldest objects. The caller
+    /// gives the array back (<see cref="System.Buffers.ArrayPool{T}.Shared"/>) once written.
+    /// </summary>
+    public static (byte[] Buffer, int Length) ToPooledBytes(IEnumerable<KeyValuePair<string, string>> entries)
+    {
+        var sorted = Sorted(entries);
+        var length = Measure(sorted);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(length);
+        Encode(sorted, buffer);
+        return (buffer, length);
+    }
+
+    /// <summary>As <see cref="ToPooledBytes(IEnumerable{KeyValuePair{string, string}})"/>, for entries already in ordinal key order.</summary>
+    public static (byte[] Buffer, int Length) ToPooledBytes(ArraySegment<KeyValuePair<string, string>> sorted)
+    {
+        var length = Measure(sorted);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(length);
+        Encode(sorted, buffer);
+        return (buffer, length);
+    }
+
+    /// <summary>The entries in ordinal key order; the store's own map is already in that order and is not copied.</summary>
+    static IEnumerable<KeyValuePair<string, string>> Sorted(IEnumerable<KeyValuePair<string, string>> entries)
+    {
+        if (entries is SortedDictionary<string, string> map && map.Comparer == StringComparer.Ordinal) return map;
         var sorted = entries.ToList();
         sorted.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        var size = s_magic.Length + 1 + Size7Bit((uint)sorted.Count);
-        foreach (var (k, v) in sorted) size += StringSize(k) + StringSize(v);
-        var bytes = new byte[size];
+        return sorted;
+    }
+
+    static int Measure(IEnumerable<KeyValuePair<string, string>> sorted)
+    {
+        var count = 0;
+        var size = 0;
+        foreach (var (k, v) in sorted)
+        {
+            size += StringSize(k) + StringSize(v);
+            count++;
+        }
+        return s_magic.Length + 1 + Size7Bit((uint)count) + size;
+    }
+
+    static void Encode(IEnumerable<KeyValuePair<string, string>> sorted, byte[] bytes)
+    {
+        var count = 0;
+        foreach (var _ in sorted) count++;
         s_magic.CopyTo(bytes, 0);
         bytes[s_magic.Length] = Version;
-        var at = Write7Bit(bytes, s_magic.Length + 1, (uint)sorted.Count);
+        var at = Write7Bit(bytes, s_magic.Length + 1, (uint)count);
         foreach (var (k, v) in sorted)
         {
             at = WriteString(bytes, at, k);
             at = WriteString(bytes, at, v);
         }
-        return bytes;
     }
 
     /// <summary>
@@ -74,6 +122,10 @@ public static class ArchiveFormat
             return false;
         }
     }
+
+    /// <summary>True when <paramref name="bytes"/> start with the archive's header and a version above this one's.</summary>
+    public static bool IsNewerVersion(ReadOnlySpan<byte> bytes) =>
+        bytes.Length > s_magic.Length && bytes[..s_magic.Length].SequenceEqual(s_magic) && bytes[s_magic.Length] > Version;
 
     static int Size7Bit(uint value)
     {

@@ -39,7 +39,13 @@ public sealed partial class CloudStoreComponent
     void OnRequestUpload(object? sender, EventMessage e)
     {
         Hub.Raise(this, SaveGameDataEventArgs.Create(null));
-        MyGameEntry.Setting?.Save();
+        // The copy in the cloud is to be this moment's: a save that did not reach the disk uploads nothing.
+        if (MyGameEntry.Setting?.Save() == false)
+        {
+            Log.Warning("The save was not written, so it is not uploaded.");
+            Hub.Raise(this, UploadMainArchiveFailEventArgs.Create(null));
+            return;
+        }
         StartUploadMainArchiveAsync();
     }
 
@@ -51,7 +57,19 @@ public sealed partial class CloudStoreComponent
             Log.Error("不存在路径：" + MainArchiveFilePath);
             return;
         }
-        File.Copy(MainArchiveFilePath, MainArchiveFileCopyPath, overwrite: true);
+        // While writes fail the file on disk is behind the game; uploading it would report a stale copy as saved.
+        if (MyGameEntry.MyDeviceID?.Helper is { WriteFailing: true })
+        {
+            Hub.Raise(this, UploadMainArchiveFailEventArgs.Create(null));
+            return;
+        }
+        try { File.Copy(MainArchiveFilePath, MainArchiveFileCopyPath, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The save could not be copied for the upload: " + e.Message);
+            Hub.Raise(this, UploadMainArchiveFailEventArgs.Create(null));
+            return;
+        }
         IsUpLoadMainArchive = true;
         var task = MyCloudStore.UploadAsync(MainArchiveBucketPath, MainArchiveFileCopyPath, LogProgress);
         StartRoutine(AwaitUpload(task));

@@ -69,7 +69,8 @@ public sealed partial class GameDataComponent
         while (AppCore.FrameCount == frame) yield return Wait.EndOfFrame;
         m_pendingPass = null;
         Hub.Raise(this, SaveGameDataEventArgs.Create(null));
-        if (save && Store.Save()) BackUpArchiveData();
+        // The records are of this moment once the owners have written them; the disk is not waited for.
+        if (save) ArchiveWriteScheduler.WriteOffTheFrame(Store, backUp: true);
     }
 
     public void StartAutoSave(bool value)
@@ -113,13 +114,16 @@ public sealed partial class GameDataComponent
 
     /// <summary>
     /// A quit after the game was entered runs one last pass with its backup, so closing the window loses nothing;
-    /// not when saving is switched off (as after a cloud restore) and not for a restart.
+    /// not when saving is switched off (as after a cloud restore, or for a save of a newer version) and not for a
+    /// restart. A last write that fails is said so in the log, never passed over.
     /// </summary>
     void OnShuttingDown(ShutdownType type)
     {
         if (type != ShutdownType.Quit || !m_isEnterGame || !DefaultSettingHelper.EnableSaveData) return;
+        if (MyGameEntry.MyDeviceID?.Helper is { NewerOnLoad: true }) return;
         Hub.Raise(this, SaveGameDataEventArgs.Create(null));
         MyGameEntry.MyDeviceID?.Helper?.Flush();
         if (Store.Save()) BackUpArchiveData();
+        else Log.Error("The game quits without its last save: writing it failed, and the archive holds the last save that was written.");
     }
 }

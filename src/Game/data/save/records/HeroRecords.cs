@@ -25,7 +25,7 @@ public sealed class HeroSkillCoolData
     public int SkillId;
     public float CurrentCoolTime;
     public float TotalCoolTime;
-    public TimedRoutine? CoolRoutine;
+    public TimedRoutine? CoolCoroutine;
     public Action<float, float>? DOnSkillUpdateCool;
     public Action? DOnSkillStartCool;
     public Action? DOnSkillEndCool;

@@ -28,11 +28,11 @@ public sealed class TamselData
 
 public sealed class TamselAccessTokenData
 {
-    public string kid = "";
+    public string? kid;
     public string? accessToken;
-    public string tokenType = "";
+    public string? tokenType;
     public string? macKey;
-    public string macAlgorithm = "";
+    public string? macAlgorithm;
     public string? JsonData;
 }
 

@@ -44,7 +44,7 @@ public partial class AchievementItem
         m_imgFirstIcon.Sprite = Icon(row.Icon);
         m_goAddUp.SetActive(false);
         m_imgAddUpIcon.Owner.SetActive(false);
-        m_txtDesc.Value = TownArt.Text(row.LanguageKey);
+        m_txtDesc.Value = ShopNeighbours.Text(row.LanguageKey);
         Reward(row.Currency, row.CurrencyCount);
         m_achievement = AchievementType.First;
         m_dataRowId = row.Id;
@@ -65,7 +65,7 @@ public partial class AchievementItem
         m_btnClaim.Owner.SetActive(false);
         m_goAdIcon.SetActive(false);
         m_txtAchieved.Owner.SetActive(true);
-        m_txtAchieved.Value = TownArt.Text("Achieved");
+        m_txtAchieved.Value = ShopNeighbours.Text("Achieved");
     }
 
     public void SetAddUpAchievementData(DRAchievementAddUp row)
@@ -74,7 +74,7 @@ public partial class AchievementItem
         m_goAddUp.SetActive(true);
         m_imgAddUpIcon.Owner.SetActive(true);
         m_imgAddUpIcon.Sprite = Icon(row.Icon);
-        m_txtDesc.Value = string.Format(TownArt.Text(row.LanguageKey), ExtendTool.GetSplitIntNumber(row.TargetValue));
+        m_txtDesc.Value = string.Format(ShopNeighbours.Text(row.LanguageKey), ExtendTool.GetSplitIntNumber(row.TargetValue));
         Achievements.GetAddUpAchievementProgress(row.AddUp, out var current, out var target);
         m_txtProgress.Value = $"{current}/{target}";
         m_barProgress.Value = target > 0 ? Math.Clamp(current / (float)target, 0f, 1f) : 1f;
@@ -89,7 +89,7 @@ public partial class AchievementItem
         var (kind, id) = (m_achievement, m_dataRowId);
         if (PaysDirectly) MyGameEntry.Event!.Raise(this, RequestClaimAchievementEventArgs.Create(null, kind, id, 1));
         else
-            ShopNeighbours.Confirm(TownArt.Text("DoubleArchievementRewardAdTitle"), TownArt.Text("DoubleArchievementRewardAdDesc"), 0f, true,
+            ShopNeighbours.Confirm(ShopNeighbours.Text("DoubleArchievementRewardAdTitle"), ShopNeighbours.Text("DoubleArchievementRewardAdDesc"), 0f, true,
                 () => ShopNeighbours.WatchAd("ArchievementReward", _ => MyGameEntry.Event!.Raise(null, RequestClaimAchievementEventArgs.Create(null, kind, id, 2))));
         SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
     }

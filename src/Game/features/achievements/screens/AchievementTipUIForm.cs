@@ -13,8 +13,14 @@ public sealed class AchievementTipUIForm : GuiForm
 
     public const float SlideSeconds = 1f, HoldSeconds = 1f;
 
-    /// <summary>Toasts shown together stack downwards, so each stays readable.</summary>
-    float m_lift;
+    /// <summary>Where a toast rises from and comes to rest, over the middle: a short rise in the upper band, so it
+    /// never passes over what a window below shows in the middle (a reward's piece and its name).</summary>
+    const float RiseFrom = 250f, RestAt = 300f;
+
+    /// <summary>Toasts raised together show one after another in the same place, in the order they were raised,
+    /// so none of them lies over the window below (a reward's piece in the middle of the screen).</summary>
+    static long s_raised;
+    long m_turn;
 
     public override void OnInit(object? userData)
     {
@@ -26,12 +32,11 @@ public sealed class AchievementTipUIForm : GuiForm
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        var others = MyGameEntry.UI?.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Count(t => t != this && t.Available) ?? 0;
-        m_lift = -150f * Math.Min(others, 4);
+        m_turn = ++s_raised;
         m_data = userData as AchievementTipUIFormData;
         if (m_data is null) return;
         PlayUISound(UISoundId.Achieved);
-        if (MyGameEntry.MyAchievement?.GetFirstAchievementDataRow(m_data.First) is { } row) m_txtDesc.Value = TownArt.Text(row.LanguageKey);
+        if (MyGameEntry.MyAchievement?.GetFirstAchievementDataRow(m_data.First) is { } row) m_txtDesc.Value = ShopNeighbours.Text(row.LanguageKey);
     }
 
     public override void OnResume()
@@ -40,13 +45,21 @@ public sealed class AchievementTipUIForm : GuiForm
         StartRoutine(ExcuteDelayClose());
     }
 
+    bool Waiting => MyGameEntry.UI?.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Any(t => t != this && t.Available && t.m_turn < m_turn) ?? false;
+
     IEnumerator ExcuteDelayClose()
     {
+        if (Waiting)
+        {
+            m_tfPanel.SetActive(false);
+            while (Waiting) yield return null;
+            m_tfPanel.SetActive(true);
+        }
         var start = Runtime.Current?.Clock.Time ?? 0;
         while (true)
         {
             var t = (float)Math.Clamp(((Runtime.Current?.Clock.Time ?? 0) - start) / SlideSeconds, 0, 1);
-            m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, -300 + m_lift), new Vector2(0, 300 + m_lift), t);
+            m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, RiseFrom), new Vector2(0, RestAt), t);
             if (t >= 1) break;
             yield return null;
         }
@@ -64,7 +77,9 @@ public sealed class AchievementTipUIForm : GuiForm
         form.m_txtDesc.MaxSize = 28;
         var panel = Ui.Panel(6, ShopArt.Line("AchievementUnlocked", 26, Theme.TextGold).Owner.Height(36), form.m_txtDesc.Owner.Height(44));
         panel.Name = "AchievementTipPanel";
-        panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 130), new Vector2(0, -300)).In(f.MainPanel);
+        // One picture slid and faded, past the panel's shadow: the panel and its lines are not painted again each frame.
+        panel.AddBehaviour<KeptLayers>().Margin = 12;
+        panel.Place(TextAnchor.MiddleCenter, new Vector2(560, 130), new Vector2(0, RiseFrom)).In(f.MainPanel);
         form.m_tfPanel = panel;
         return f.Root;
     }

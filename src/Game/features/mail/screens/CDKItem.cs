@@ -73,12 +73,12 @@ public partial class CDKItem
     {
         if (Mail.IsClaimedCDKey(CDK))
         {
-            m_txtClaim.Value = TownArt.Text("Claimed");
+            m_txtClaim.Value = ShopNeighbours.Text("Claimed");
             m_btnClaim.Interactable = false;
             m_goAdIcon.SetActive(false);
             return;
         }
-        m_txtClaim.Value = TownArt.Text("Claim");
+        m_txtClaim.Value = ShopNeighbours.Text("Claim");
         m_btnClaim.Interactable = true;
         m_goAdIcon.SetActive(Issuer == IssuerType.Sarvine);
     }
@@ -97,7 +97,7 @@ public partial class CDKItem
         }
         else
         {
-            ShopNeighbours.Confirm(TownArt.Text("CDKeyAdTitle"), TownArt.Text("CDKeyAdDesc"), 0f, true, () => ShopNeighbours.WatchAd("CDKey", _ =>
+            ShopNeighbours.Confirm(ShopNeighbours.Text("CDKeyAdTitle"), ShopNeighbours.Text("CDKeyAdDesc"), 0f, true, () => ShopNeighbours.WatchAd("CDKey", _ =>
             {
                 Mail.ExcuteGifts(key);
                 if (CDK == key) UpdateButtonStatus();

@@ -130,7 +130,7 @@ public sealed partial class MailBoxUIForm : GuiForm
         m_btnRefurbish.Owner.SetActive(Mail == MailType.Null);
         m_txtTitle.Value = Mail == MailType.Message && m_mail is not null
             ? MailBoxComponent.LocalText(m_mail.TitleDict, MyGameEntry.Localization?.Language ?? Language.English)
-            : TownArt.Text(Mail == MailType.CDKey ? "CDKey" : "MailBoxTitle");
+            : ShopNeighbours.Text(Mail == MailType.CDKey ? "CDKey" : "MailBoxTitle");
         switch (Mail)
         {
             case MailType.Null: ShowTitles(); break;
@@ -155,7 +155,7 @@ public sealed partial class MailBoxUIForm : GuiForm
     {
         if (Box.MyMail is null) return;
         if (Box.GetCDKeySet().Count > 0 && Spawn(AllTitles) is { } keys)
-            keys.SetData(TownArt.Text("CDKey"), () =>
+            keys.SetData(ShopNeighbours.Text("CDKey"), () =>
             {
                 Mail = MailType.CDKey;
                 UpdateUIData();

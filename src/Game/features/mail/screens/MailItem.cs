@@ -27,7 +27,7 @@ public partial class MailItem
     {
         if (m_mid is null) return;
         var confirmed = Mail.IsConfirmedMail(m_mid.Number);
-        m_txtConfirm.Value = TownArt.Text(confirmed ? "Confirmed" : "Confirm");
+        m_txtConfirm.Value = ShopNeighbours.Text(confirmed ? "Confirmed" : "Confirm");
         m_btnConfirm.Interactable = !confirmed;
     }
 

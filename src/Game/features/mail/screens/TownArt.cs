@@ -21,14 +21,11 @@ public static class TownArt
     /// <summary>The caption of a theme button, so code can change what it says.</summary>
     public static Text Caption(Button b) => b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First();
 
-    /// <summary>Localised text of a key, raw.</summary>
-    public static string Text(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
-
     /// <summary>An equipment row's name in its quality's colour, as a rich text.</summary>
     public static string EquipmentName(DREquipment row)
     {
         var colour = MyGameEntry.MyDataTable?.GetEquipQualityDataRow(row.Quality)?.QualityColor ?? "#ffffff";
-        return $"<color={(colour.StartsWith('#') ? colour : "#" + colour)}>{Text(row.LabelName)}</color>";
+        return $"<color={(colour.StartsWith('#') ? colour : "#" + colour)}>{ShopNeighbours.Text(row.LabelName)}</color>";
     }
 
     /// <summary>Shows an equipment row in a slot: its icon and quality frame.</summary>

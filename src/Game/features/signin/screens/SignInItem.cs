@@ -29,7 +29,7 @@ public partial class SignInItem : Behaviour
         ResetData();
         m_signInData = entry;
         if (entry is null) return;
-        m_txtDay.Value = string.Format(TownArt.Text("SignInDay"), entry.Index + 1);
+        m_txtDay.Value = string.Format(ShopNeighbours.Text("SignInDay"), entry.Index + 1);
         if (entry.RewardDict.Count == 1)
         {
             var (kind, v) = entry.RewardDict.First();
@@ -40,7 +40,7 @@ public partial class SignInItem : Behaviour
         else if (entry.RewardDict.Count > 1)
         {
             m_rewardIcon[^1].SetActive(true);
-            m_txtContent.Value = TownArt.Text("Gift");
+            m_txtContent.Value = ShopNeighbours.Text("Gift");
         }
         m_goPreviously.SetActive(SignIn.IsPreviously(entry.Index));
         m_goTodayBG.SetActive(SignIn.IsTodaySignIn(entry.Index));

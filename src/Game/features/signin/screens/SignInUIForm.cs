@@ -57,13 +57,13 @@ public sealed partial class SignInUIForm : GuiForm
         {
             m_btnSignIn.Owner.SetActive(true);
             m_btnSignInAd.Owner.SetActive(true);
-            m_txtSignInAd.Value = string.Format(CultureInfo.InvariantCulture, "{0} x{1}", TownArt.Text("SignIn"), AdPower);
+            m_txtSignInAd.Value = string.Format(CultureInfo.InvariantCulture, "{0} x{1}", ShopNeighbours.Text("SignIn"), AdPower);
         }
         else
         {
             m_btnSignIn.Owner.SetActive(today is { WatchAdMultiClaim: false });
             m_btnSignInAd.Owner.SetActive(today is { WatchAdMultiClaim: true });
-            m_txtSignInAd.Value = TownArt.Text("SignIn");
+            m_txtSignInAd.Value = ShopNeighbours.Text("SignIn");
         }
         var open = SignIn.CanClaimToday;
         m_btnSignIn.Interactable = open;
@@ -92,8 +92,8 @@ public sealed partial class SignInUIForm : GuiForm
     {
         var power = PaysMultiplied ? AdPower : 1;
         if (!SignIn.CanClaimToday || !HasBagSpace(power)) return;
-        var minutes = Math.Truncate((MyGameEntry.MyDataTable?.GetParamConfig().AdRewardEarningBuffTime ?? 0) / 60.0 * 10) / 10;
-        ShopNeighbours.Confirm(TownArt.Text("SignInAdTip"), string.Format(CultureInfo.InvariantCulture, TownArt.Text("SignInAdDesc"), minutes), 0f, true,
+        var minutes = ExtendTool.GetKeepFloat((MyGameEntry.MyEarningBuff?.AdRewardEarningBuffTime ?? 0) / 60f, 1);
+        ShopNeighbours.Confirm(ShopNeighbours.Text("SignInAdTip"), string.Format(CultureInfo.InvariantCulture, ShopNeighbours.Text("SignInAdDesc"), minutes), 0f, true,
             () => ShopNeighbours.WatchAd("SignInReward", _ =>
             {
                 // The bag may have filled while the advertisement played.

@@ -1,17 +1,16 @@
-using System.Numerics;
 using Engine;
 using Framework;
 
 namespace GameCore;
 
 /// <summary>
-/// The hero window as the third of the main screen's windows: it lives under the parent the main screen gives
-/// and stands one window width plus 20 units from its neighbours.
+/// The hero window as the third of the main screen's windows; it also carries out the item card's equip and
+/// take-down buttons.
 /// </summary>
-public sealed class MyHeroUIForm : GuiForm
+public sealed class MyHeroUIForm : MainWindow
 {
-    MyHeroUIFormData? m_data;
     HeroWindowScreen? m_window;
+    readonly HubSubscriptions m_events = new();
 
     public static SceneObject Layout()
     {
@@ -25,8 +24,6 @@ public sealed class MyHeroUIForm : GuiForm
 
     public override void OnInit(object? userData)
     {
-        ResetDepth = false;
-        ResetPanelSize = false;
         base.OnInit(userData);
         var panel = Owner.Children.FirstOrDefault(c => c.Name == MainPanelName) ?? Owner;
         m_window = HeroWindowScreen.Create(panel);
@@ -35,27 +32,15 @@ public sealed class MyHeroUIForm : GuiForm
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        MyGameEntry.Event!.Subscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
-        MyGameEntry.Event.Subscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent);
-        MyGameEntry.Event.Subscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipmentEvent);
-        m_data = userData as MyHeroUIFormData;
-        if (m_data?.Parent is not { } parent) return;
-        Owner.SetParent(parent, keepWorld: false);
-        Owner.SetSiblingIndex(m_data.Index);
-        ResetRecttfSize();
-        MyGameEntry.Event.Post(this, OpenChildUIFormSuccessEventArgs.Create(null, m_data.Index));
+        if (MyGameEntry.Event is not { } hub) return;
+        m_events.On(hub, RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent);
+        m_events.On(hub, RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipmentEvent);
     }
 
     public override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
-        if (MyGameEntry.Event is { } hub && hub.Check(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess))
-            hub.Unsubscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
-        if (MyGameEntry.Event is { } h && h.Check(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent))
-        {
-            h.Unsubscribe(RequestEquipEquipmentEventArgs.EventId, OnRequestEquipEquipmentEvent);
-            h.Unsubscribe(RequestTakeDownEquipmentEventArgs.EventId, OnRequestTakeDownEquipmentEvent);
-        }
+        m_events.Clear();
     }
 
     /// <summary>Moves the equipment from the bag onto the shown hero, in the slot of its part.</summary>
@@ -68,21 +53,5 @@ public sealed class MyHeroUIForm : GuiForm
     void OnRequestTakeDownEquipmentEvent(object? sender, EventMessage e)
     {
         if (e is RequestTakeDownEquipmentEventArgs { Res: ResType.Equipment } a) ItemActions.TakeDown(a.ResId);
-    }
-
-    // Its sorting order comes from the main screen, not from the group.
-    public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }
-
-    void OnOpenChildUIFormSuccess(object? sender, EventMessage e)
-    {
-        if (e is not OpenChildUIFormSuccessEventArgs || m_data is null) return;
-        var r = Rect;
-        r.AnchorMin = Vector2.Zero;
-        r.AnchorMax = Vector2.One;
-        r.AnchoredPosition = Vector2.Zero;
-        r.SizeDelta = Vector2.Zero;
-        r.Pivot = new Vector2(0, 1);
-        r.LocalPosition = new Vector2(m_data.Index * (r.LocalRect.Width + 20), 0);
-        r.LocalScale = Vector2.One;
     }
 }

@@ -15,6 +15,8 @@ static class DocumentLayout
         text.Owner.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         // Room under the text for a date line and a row of buttons.
         var scroll = Ui.Scroll(textHeight, 0, text.Owner);
+        // A little air between the lines' ends and the scroll bar, and above the first line.
+        if (scroll.Content?.Owner.GetBehaviour<VerticalLayoutGroup>() is { } column) column.Padding = new Padding(4, 12, 4, 8);
         var panel = Ui.Panel(18, Ui.Title(title).With(t => t.Alignment = TextAnchor.MiddleCenter).Height(56), scroll.Owner);
         panel.Place(TextAnchor.MiddleCenter, new Vector2(640, textHeight + 280), new Vector2(0, 40)).In(f.MainPanel);
         return (f.Root, background, panel, text, scroll);

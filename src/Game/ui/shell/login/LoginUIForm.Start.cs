@@ -68,7 +68,7 @@ public sealed partial class LoginUIForm
         }
     }
 
-    void OnOpenChildUIFormSuccess(object? sender, EventMessage e)
+    void OnOpenChildUIFormSuccessEvent(object? sender, EventMessage e)
     {
         if (--m_childUIFormCount != 0) return;
         if (MyGameEntry.MyGuide is { FinishedBackGroundStoryGuide: true }) MyGameEntry.Event?.Raise(this, new IsEnterGameEventArgs());

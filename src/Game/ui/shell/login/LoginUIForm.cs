@@ -57,14 +57,29 @@ public sealed partial class LoginUIForm : GuiForm
         FadeTime = 0;
         m_btnStart?.OnClick.AddListener(OnClickedStartButton);
         m_btnDownloadArchives?.OnClick.AddListener(OnClickedArchivesButton);
-        m_btnTransferArchives?.OnClick.AddListener(() => { if (m_downLoadNumber == 0) m_goTransferArchivesPanel?.SetActive(true); });
-        m_btnCloseTransferArchives?.OnClick.AddListener(() => { if (m_downLoadNumber == 0) m_goTransferArchivesPanel?.SetActive(false); });
+        m_btnTransferArchives?.OnClick.AddListener(OnClickedTransferArchivesButton);
+        m_btnCloseTransferArchives?.OnClick.AddListener(OnClickedCloseTransferArchivesButton);
         m_btnConfirmTransferArchives?.OnClick.AddListener(OnClickedConfirmTransferArchivesButton);
         m_btnAnnouncement?.OnClick.AddListener(OnClickedAnnouncementButton);
-        m_btnTamselLogin?.OnClick.AddListener(() => Raise(RequestTamselLoginEventArgs.Create(null)));
-        m_btnTamselLogOut?.OnClick.AddListener(() => Raise(RequestTamselLogOutEventArgs.Create(null)));
+        m_btnTamselLogin?.OnClick.AddListener(OnClickedTamselLoginButton);
+        m_btnTamselLogOut?.OnClick.AddListener(OnClickedTamselLogOutButton);
         m_btnAntiAddiction?.OnClick.AddListener(OnClickedAntiAddiction);
     }
+
+    // The transfer panel stays as it is while an archive is downloading.
+    void OnClickedTransferArchivesButton()
+    {
+        if (m_downLoadNumber == 0) m_goTransferArchivesPanel?.SetActive(true);
+    }
+
+    void OnClickedCloseTransferArchivesButton()
+    {
+        if (m_downLoadNumber == 0) m_goTransferArchivesPanel?.SetActive(false);
+    }
+
+    void OnClickedTamselLoginButton() => Raise(RequestTamselLoginEventArgs.Create(null));
+
+    void OnClickedTamselLogOutButton() => Raise(RequestTamselLogOutEventArgs.Create(null));
 
     void Raise(EventMessage e)
     {
@@ -76,7 +91,7 @@ public sealed partial class LoginUIForm : GuiForm
     {
         base.OnOpen(userData);
         var hub = MyGameEntry.Event!;
-        On(hub, OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccess);
+        On(hub, OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccessEvent);
         foreach (var id in new[] { StartDownLoadMainArchiveEventArgs.EventId, StartDownLoadAssistantArchiveEventArgs.EventId })
             On(hub, id, (_, _) => { m_downLoadNumber++; ShowDownLoadMask(); });
         foreach (var id in new[] { DownLoadMainArchiveSuccessEventArgs.EventId, DownLoadMainArchiveFailEventArgs.EventId,

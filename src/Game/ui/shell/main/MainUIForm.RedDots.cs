@@ -1,3 +1,5 @@
+using Engine;
+
 namespace GameCore;
 
 /// <summary>
@@ -7,6 +9,14 @@ namespace GameCore;
 /// </summary>
 public sealed partial class MainUIForm
 {
+    // The seven window buttons of the menu, and their dots.
+    public Toggle? m_btnStorage => MenuBG[StoreHouseIndex];
+    public Toggle? m_btnTown => MenuBG[TownIndex];
+    public Toggle? m_btnHero => MenuBG[HeroWindowIndex];
+    public Toggle? m_btnBattle => MenuBG[BattleWindowIndex];
+    public Toggle? m_btnWorldMap => MenuBG[WorldMapIndex];
+    public Toggle? m_btnShop => MenuBG[ShopIndex];
+    public Toggle? m_btnForge => MenuBG[FurnaceIndex];
     public CheckTip? m_checkStroeHouse => MenuChecks[StoreHouseIndex];
     public CheckTip? m_checkTown => MenuChecks[TownIndex];
     public CheckTip? m_checkHero => MenuChecks[HeroWindowIndex];

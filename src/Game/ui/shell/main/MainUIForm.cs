@@ -10,7 +10,7 @@ namespace GameCore;
 public sealed partial class MainUIForm : GuiForm
 {
     public const string SortOrderNode = "MainUIFormSortOrder";
-    public const int WindowCount = 7, TownIndex = 1, HeroWindowIndex = 2, BattleWindowIndex = 3, StoreHouseIndex = 0, FurnaceIndex = 6, ShopIndex = 5;
+    public const int WindowCount = 7, TownIndex = 1, HeroWindowIndex = 2, BattleWindowIndex = 3, StoreHouseIndex = 0, WorldMapIndex = 4, FurnaceIndex = 6, ShopIndex = 5;
 
     public Text? m_txtGold, m_txtDiamond;
     public Image? m_imgGold, m_imgDiamond;
@@ -65,7 +65,7 @@ public sealed partial class MainUIForm : GuiForm
     {
         base.OnOpen(userData);
         var hub = MyGameEntry.Event!;
-        On(hub, OpenChildUIFormSuccessEventArgs.EventId, OnChildOpened);
+        On(hub, OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccessEvent);
         On(hub, CurrencyChangedEventArgs.EventId, OnCurrencyChanged);
         On(hub, HeroUpgradeSuccessEventArgs.EventId, (_, _) => CheckDeblock());
         On(hub, CloseLoginUIFormEventArgs.EventId, (_, _) => EnterFade());
@@ -125,11 +125,13 @@ public sealed partial class MainUIForm : GuiForm
         }
     }
 
-    void OnChildOpened(object? sender, EventMessage e)
+    void OnOpenChildUIFormSuccessEvent(object? sender, EventMessage e)
     {
         if (sender is not GuiForm form || e is not OpenChildUIFormSuccessEventArgs a || form.CanvasGroup is not { } group) return;
         ChildForm[a.Index] = group;
-        if (ChildForm.Count == WindowCount) SliderUIForm(true, HeroWindowIndex, playSound: false, atOnce: false);
+        if (ChildForm.Count != WindowCount) return;
+        SliderUIForm(true, HeroWindowIndex, playSound: false, atOnce: false);
+        MakeWindowArtAhead();
     }
 
     void OnMenu(int index)

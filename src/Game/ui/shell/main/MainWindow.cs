@@ -33,14 +33,14 @@ public abstract class MainWindow : GuiForm
         ResetDepth = false;
         ResetPanelSize = false;
         base.OnInit(userData);
-        MyGameEntry.Event?.Subscribe(OpenChildUIFormSuccessEventArgs.EventId, OnChildOpened);
+        MyGameEntry.Event?.Subscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccessEvent);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is { } hub && hub.Check(OpenChildUIFormSuccessEventArgs.EventId, OnChildOpened))
-            hub.Unsubscribe(OpenChildUIFormSuccessEventArgs.EventId, OnChildOpened);
+        if (MyGameEntry.Event is { } hub && hub.Check(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccessEvent))
+            hub.Unsubscribe(OpenChildUIFormSuccessEventArgs.EventId, OnOpenChildUIFormSuccessEvent);
     }
 
     /// <summary>The row sorts the windows; a window does not re-sort itself when its group refreshes.</summary>
@@ -59,7 +59,7 @@ public abstract class MainWindow : GuiForm
         MyGameEntry.Event?.Post(this, OpenChildUIFormSuccessEventArgs.Create(null, Index));
     }
 
-    void OnChildOpened(object? sender, EventMessage e)
+    void OnOpenChildUIFormSuccessEvent(object? sender, EventMessage e)
     {
         if (WindowData is null) return;
         var r = Rect;

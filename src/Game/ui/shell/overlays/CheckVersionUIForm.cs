@@ -24,10 +24,13 @@ public sealed class CheckVersionUIForm : StartupOverlay<CheckVersionUIForm>
         StopRoutine(m_corExcuteWaitAnimation);
         m_corExcuteWaitAnimation = null;
         if (!visible) return;
-        m_corExcuteWaitAnimation = StartRoutine(ExcuteWaitAnimation());
+        StartPlayCheckVersionTipAnimation();
         if (m_txtDes is not null) m_txtDes.Value = MyGameEntry.MyGameData?.GetRandomDescription() ?? "";
         if (m_panel is not null) GameManagerComponent.ResetPanelSize(m_panel.Rect);
     }
+
+    /// <summary>Restarts the waiting dots from one.</summary>
+    void StartPlayCheckVersionTipAnimation() => m_corExcuteWaitAnimation = StartRoutine(ExcuteWaitAnimation());
 
     IEnumerator ExcuteWaitAnimation()
     {

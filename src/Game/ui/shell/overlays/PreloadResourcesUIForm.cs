@@ -19,7 +19,7 @@ public sealed class PreloadResourcesUIForm : StartupOverlay<PreloadResourcesUIFo
     public void Listen(EventHub hub)
     {
         hub.Subscribe(ShowOrHidePreloadResourcesUIFormEventArgs.EventId, (_, e) => { if (e is ShowOrHidePreloadResourcesUIFormEventArgs a) ShowOrHide(a.Visable); });
-        hub.Subscribe(PreloadResourcesProcessEventArgs.EventId, (_, e) => { if (e is PreloadResourcesProcessEventArgs a) OnProcess(a.NeedUpdateResourcesTotalCount, a.CurrentUpdatedResourcesTotalCount); });
+        hub.Subscribe(PreloadResourcesProcessEventArgs.EventId, (_, e) => { if (e is PreloadResourcesProcessEventArgs a) OnPreloadResourcesProcess(a.NeedUpdateResourcesTotalCount, a.CurrentUpdatedResourcesTotalCount); });
     }
 
     public void ShowOrHide(bool visible)
@@ -30,16 +30,22 @@ public sealed class PreloadResourcesUIForm : StartupOverlay<PreloadResourcesUIFo
         if (m_sliderProgress is not null) { m_sliderProgress.Owner.SetActive(visible); m_sliderProgress.Value = 0; }
         if (m_txtPercent is not null) m_txtPercent.Value = "";
         if (m_txtProgress is not null) m_txtProgress.Value = "";
+        StartOrStopPlayerAnimation(visible);
+    }
+
+    /// <summary>The waiting dots run while the screen shows, under a fresh loading tip and, before the first entry, its hint.</summary>
+    void StartOrStopPlayerAnimation(bool value)
+    {
         StopRoutine(m_corShowGeneratingAnimation);
         m_corShowGeneratingAnimation = null;
-        if (!visible) return;
+        if (!value) return;
         m_corShowGeneratingAnimation = StartRoutine(ShowGeneratingAnimation());
         if (m_txtDes is not null) m_txtDes.Value = MyGameEntry.MyGameData?.GetRandomDescription() ?? "";
         if (m_txtFirstEnterGameTip is not null)
             m_txtFirstEnterGameTip.Value = (Runtime.Current?.Preferences.GetInt(ProcedureMain.FirstEnterGameTipKey) ?? 0) == 0 ? Word("FirstEnterGameTip", "") : "";
     }
 
-    void OnProcess(int need, int current)
+    void OnPreloadResourcesProcess(int need, int current)
     {
         Percent = need > 0 ? current / (float)need : 0f;
         if (m_txtPercent is not null) m_txtPercent.Value = (Percent * 100).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " %";

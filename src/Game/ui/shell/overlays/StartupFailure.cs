@@ -16,6 +16,19 @@ public static class StartupFailure
             box.AddMessageBoxDataAndShow(1, MessageBoxUIForm.Word("StartupFailedTitle", "Start failed"), message, _ => MyGameEntry.Base?.Shutdown(ShutdownType.Quit), use_local_language_Tip: false);
     }
 
+    /// <summary>
+    /// The save was written by a newer version of the game: it is left as it is, and the game stops rather than
+    /// let the player play a game that is never saved.
+    /// </summary>
+    public static void ShowNewerSave()
+    {
+        if (!s_shown.Add("newer save")) return;
+        if (MessageBoxUIForm.Instance is { } box)
+            box.AddMessageBoxDataAndShow(1, MessageBoxUIForm.Word("NewerSaveTitle", "Save from a newer version"),
+                MessageBoxUIForm.Word("NewerSaveFound", "This save was made by a newer version of the game, which has to stop."),
+                _ => MyGameEntry.Base?.Shutdown(ShutdownType.Quit), use_local_language_Tip: false);
+    }
+
     /// <summary>Forgets what was shown, for a new launch.</summary>
     public static void Reset() => s_shown.Clear();
 }

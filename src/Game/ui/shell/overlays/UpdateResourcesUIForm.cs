@@ -26,10 +26,16 @@ public sealed class UpdateResourcesUIForm : StartupOverlay<UpdateResourcesUIForm
     {
         m_goMask?.SetActive(visible);
         if (m_panel is not null) GameManagerComponent.ResetPanelSize(m_panel.Rect);
+        if (visible) m_goProgress?.SetActive(false);
+        StartOrStopPlayerAnimation(visible);
+    }
+
+    /// <summary>The waiting dots run while the screen shows, under a fresh loading tip.</summary>
+    void StartOrStopPlayerAnimation(bool value)
+    {
         StopRoutine(m_corShowGeneratingAnimation);
         m_corShowGeneratingAnimation = null;
-        if (!visible) return;
-        m_goProgress?.SetActive(false);
+        if (!value) return;
         m_corShowGeneratingAnimation = StartRoutine(ShowGeneratingAnimation());
         if (m_txtDes is not null) m_txtDes.Value = MyGameEntry.MyGameData?.GetRandomDescription() ?? "";
     }

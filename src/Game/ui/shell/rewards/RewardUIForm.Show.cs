@@ -7,7 +7,7 @@ namespace GameCore;
 /// <summary>The reward's show animation, its sound, the automatic close and what closing tells the game.</summary>
 public sealed partial class RewardUIForm
 {
-    public const int SetSlots = 10;
+    public const int SetSlots = RewardEquipmentSetItem.SetSlots;
     const float LineSlot = 120;
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
@@ -137,37 +137,11 @@ public sealed partial class RewardUIForm
         form.m_txtTitle = Ui.Label("", 44, Theme.TextGold, TextAnchor.MiddleCenter).With(t => t.RichText = true)
             .Place(TextAnchor.UpperCenter, new Vector2(600, 80), new Vector2(0, 70)).In(main);
 
-        var currency = new SceneObject("Currency", main).Place(TextAnchor.MiddleCenter, new Vector2(420, 260), new Vector2(0, 40));
-        Image Icon(string atlas, string name) => Ui.Picture(assets?.GetIcon(atlas, name)).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; })
-            .Named(name).Place(TextAnchor.UpperCenter, new Vector2(150, 150)).In(currency);
-        (form.m_imgGold, form.m_imgDiamond, form.m_imgKey, form.m_imgGoldKey) =
-            (Icon("CurrencyType", "Gold"), Icon("CurrencyType", "Diamond"), Icon("CurrencyType", "Key"), Icon("CurrencyType", "GoldKey"));
-        form.m_txtCount = Ui.Label("", 48, Theme.TextLight, TextAnchor.MiddleCenter).Place(TextAnchor.LowerCenter, new Vector2(420, 70)).In(currency);
-        form.m_goCurrency = currency;
-
-        var equip = new SceneObject("Equipment", main).Place(TextAnchor.MiddleCenter, new Vector2(520, 320), new Vector2(0, 30));
-        form.m_imgEquipment = Ui.Picture(null).With(i => { i.PreserveAspect = true; i.Color = Color.White; }).Named("RewardEquipment")
-            .Place(TextAnchor.UpperCenter, new Vector2(170, 170)).In(equip);
-        form.m_imgEquipment.Owner.AddBehaviour<Button>().OnClick.AddListener(() => form.OnClickedRes(form.m_rewEquipId));
-        form.m_txtName = Ui.Label("", 30, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
-            .Place(TextAnchor.LowerCenter, new Vector2(520, 50), new Vector2(0, 60)).In(equip);
-        form.m_txtQuality = Ui.Label("", 26, Theme.TextLight, TextAnchor.MiddleCenter).With(t => t.RichText = true)
-            .Place(TextAnchor.LowerCenter, new Vector2(520, 44), new Vector2(0, 10)).In(equip);
-        form.m_goEquipment = equip;
-
-        var set = Ui.Grid(new Vector2(104, 104), 12, 5).Named("EquipmentSet");
-        set.Place(TextAnchor.MiddleCenter, new Vector2(580, 240), new Vector2(0, 30)).In(main);
-        for (var i = 0; i < SetSlots; i++)
-        {
-            var holder = new SceneObject("Holder" + i, set);
-            var slot = Ui.Slot(Quality.Common, null, null, 104);
-            slot.Owner.Fill().In(holder);
-            var index = i;
-            slot.Owner.AddBehaviour<Button>().OnClick.AddListener(() => form.OnClickedRes(index < form.m_setIds.Count ? form.m_setIds[index] : null));
-            Ui.Picture(null).With(p => { p.RaycastTarget = false; p.Color = Color.White; }).Named("Icon").Fill(14).In(slot.Owner);
-            form.m_resSlotSet.Add(slot);
-        }
-        form.m_goEquipmentSet = set;
+        form.m_redCurrency = RewardCurrencyItem.Build(main, assets);
+        form.m_redKey = RewardKeyItem.Build(main, assets, "Key");
+        form.m_redGoldKey = RewardKeyItem.Build(main, assets, "GoldKey");
+        form.m_rewEquip = RewardEquipmentItem.Build(main, form.OnClickedRes);
+        form.m_equipmentSet = RewardEquipmentSetItem.Build(main, form.OnClickedRes);
 
         var lines = Ui.Grid(new Vector2(LineSlot, LineSlot), 14, 4).Named("RewardLines");
         lines.Place(TextAnchor.MiddleCenter, new Vector2(4 * LineSlot + 3 * 14, 2 * LineSlot + 14), new Vector2(0, 30)).In(main);

@@ -8,18 +8,17 @@ namespace GameCore;
 /// The bag as one of its three views show it: every cell, the sort button and the salvage mode in which taps
 /// choose pieces and the confirm button salvages them. Self-contained: any window places it.
 /// </summary>
-public sealed class BagView : GridViewBase
+public sealed class BagController : GridViewBase
 {
     public ResContainerType Container { get; private set; }
     readonly List<ItemSlotView> m_slots = new();
     readonly List<ItemSlotView> m_selection = new();
     Text m_count = null!;
     Text m_earning = null!;
-    SceneObject m_salvageBar = null!, m_normalBar = null!, m_mask = null!, m_tick = null!;
-    Button m_salvageButton = null!;
+    SceneObject m_splitGroup = null!, m_normalBar = null!, m_mask = null!, m_tick = null!;
+    Button m_btnSplit = null!;
     Button m_codexButton = null!;
     CheckTip m_codexTip = null!;
-    bool m_salvage;
     float m_statusCountdown;
 
     public IReadOnlyList<ItemSlotView> Slots => m_slots;
@@ -28,11 +27,11 @@ public sealed class BagView : GridViewBase
     public Func<EquipmentData, bool>? Fits { get; set; }
 
     /// <param name="columns">Cells in a row; the table's bag width when not given.</param>
-    public static BagView Create(ResContainerType container, float cell = 76, float gap = 8, int? columns = null)
+    public static BagController Create(ResContainerType container, float cell = 76, float gap = 8, int? columns = null)
     {
         var g = MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow();
         var count = MyGameEntry.MyBag?.BagCapacity is > 0 and var n ? n : g.BagRow * g.BagColumn;
-        var view = new BagView { Container = container };
+        var view = new BagController { Container = container };
         var slots = Enumerable.Range(0, count).Select(i => ItemSlotView.Create(container, i, cell).Named($"BagSlot{i}")).ToList();
         view.m_count = Ui.Caption("");
         view.m_earning = Ui.Body("");
@@ -42,8 +41,8 @@ public sealed class BagView : GridViewBase
             SoundExtension.PlayUISoundSafe(UISoundId.SortRes);
             MyGameEntry.Event?.Raise(view, RequestSortBagEventArgs.Create(null));
         });
-        view.m_salvageButton = view.Label(Ui.PrimaryButton(""), "Salvage").Named("SalvageButton");
-        view.m_salvageButton.OnClick.AddListener(() => view.Click(() => view.SetSalvageMode(!view.m_salvage)));
+        view.m_btnSplit = view.Label(Ui.PrimaryButton(""), "Salvage").Named("SalvageButton");
+        view.m_btnSplit.OnClick.AddListener(() => view.Click(() => view.SplitMode = !view.SplitMode));
         var settings = view.Label(Ui.Button(""), "AutoSalvageShort").Named("SalvageSettingsButton");
         settings.OnClick.AddListener(() => view.Click(() => MyGameEntry.UI?.OpenUIForm(UIFormId.SplitSettingUIForm, null)));
         var gems = view.Label(Ui.Button(""), "TreasureBag").Named("TreasureBagButton");
@@ -62,7 +61,7 @@ public sealed class BagView : GridViewBase
         var confirm = view.Label(Ui.PrimaryButton(""), "SalvageConfirm").Named("SalvageConfirmButton");
         confirm.OnClick.AddListener(view.ConfirmSalvage);
         var cancel = view.Label(Ui.Button(""), "Cancel").Named("SalvageCancelButton");
-        cancel.OnClick.AddListener(() => view.Click(() => view.SetSalvageMode(false)));
+        cancel.OnClick.AddListener(() => view.Click(() => view.SplitMode = false));
         var all = view.Label(Ui.Button(""), "SelectAll").Named("SelectAllButton");
         all.OnClick.AddListener(() => view.Click(view.SelectAll));
         view.m_tick = new SceneObject("Tick", all.Owner);
@@ -71,33 +70,38 @@ public sealed class BagView : GridViewBase
         view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
-        view.m_normalBar = Ui.Row(6, Wide(settings), Wide(gems), Wide(view.m_codexButton), Wide(sort), Wide(view.m_salvageButton)).Named("BagSpace");
-        view.m_salvageBar = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
+        // Five buttons share the width beside the title: a body-sized label keeps each clear of its rim.
+        foreach (var b in new[] { settings, gems, view.m_codexButton, sort, view.m_btnSplit })
+            b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First().FontSize = Theme.BodySize;
+        view.m_normalBar = Ui.Row(6, Wide(settings), Wide(gems), Wide(view.m_codexButton), Wide(sort), Wide(view.m_btnSplit)).Named("BagSpace");
+        view.m_splitGroup = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
         var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
-        var panel = Ui.Panel(8, Ui.Row(8, title, Wide(view.m_normalBar), Wide(view.m_salvageBar)).Height(58), grid);
-        panel.Name = "BagView";
+        var panel = Ui.Panel(8, Ui.Row(8, title, Wide(view.m_normalBar), Wide(view.m_splitGroup)).Height(58), grid);
+        panel.Name = "BagController";
         panel.AddBehaviour(view);
         // In salvage mode a press anywhere around the bag leaves it; the bag's own slots and buttons lie above.
         view.m_mask = new SceneObject("SalvageMask", panel);
         view.m_mask.AddBehaviour<LayoutElement>().IgnoreLayout = true;
         view.m_mask.Rect.Stretch(-1600, -3000, -1600, -3000);
         view.m_mask.AddBehaviour(new Image { Color = new Color(0.02f, 0.02f, 0.06f, 0.45f) });
-        view.m_mask.AddBehaviour<Button>().OnClick.AddListener(() => view.Click(() => view.SetSalvageMode(false)));
+        view.m_mask.AddBehaviour<Button>().OnClick.AddListener(() => view.Click(() => view.SplitMode = false));
         view.m_mask.SetSiblingIndex(0);
         // Drops on the bag outside any cell: an item from elsewhere goes to the first empty cell.
         var background = UIEventListener.Get(panel);
-        background.DOnDrop = (_, e, _) => view.OnBackgroundDrop(e);
-        background.DOnPointerEnter = (_, e, _) => view.OnBackgroundEnter(e);
-        background.DOnPointerExit = (_, _, _) => view.HideAllCursor();
+        background.DOnDrop = (_, e, _) => view.OnDrop(e);
+        background.DOnPointerEnter = (_, e, _) => view.OnEnter(e);
+        background.DOnPointerExit = (_, e, _) => view.OnExit(e);
         view.m_slots.AddRange(slots);
         foreach (var s in slots)
         {
-            s.Tapped = view.OnTapped;
-            s.Accepts = view.AcceptDrop;
-            s.Refused = view.RollBack;
+            s.Slot.DOnDragCondition = view.CheckStartDragCondition;
+            s.Slot.DDropToSlotCondition = view.CheckDropToSlotCondition;
+            s.Slot.DDropToResCondition = view.CheckDropToResCondition;
+            s.Slot.DDropToResConditionRollBack = view.ExcuteDropToResConditionCallBack;
+            s.Slot.DOnClickedRes = view.OnClickedResGridButton;
         }
-        view.SetSalvageMode(false);
+        view.SplitMode = false;
         return view;
     }
 
@@ -113,45 +117,48 @@ public sealed class BagView : GridViewBase
     /// <summary>The cell that shows an item, or none.</summary>
     public ItemSlotView? GetSlot(ResType res, int resId) => m_slots.FirstOrDefault(s => s.HasItem && s.Item.Res == res && s.Item.ResId == resId);
 
-    /// <summary>
-    /// Any item may land on an empty cell; onto an occupied cell only a bag item, which swaps with it.
-    /// In salvage mode nothing lands.
-    /// </summary>
-    bool AcceptDrop(ItemSlotView source, ItemSlotView target) =>
-        !m_salvage && (!target.HasItem || GridCells.IsBag(source.Slot.Container));
+    /// <summary>Bag cells are never locked, so this is asked of none; in salvage mode nothing may be lifted.</summary>
+    bool CheckStartDragCondition(ResGridItem dragRes) => !SplitMode;
+
+    /// <summary>Any item may land on an empty cell, outside salvage mode.</summary>
+    bool CheckDropToSlotCondition(ResGridItem dragRes, ResSlotItem dropSlot) => !SplitMode;
+
+    /// <summary>Onto an occupied cell only a bag item, which swaps with it.</summary>
+    bool CheckDropToResCondition(ResGridItem dragRes, ResSlotItem dropSlot) =>
+        !SplitMode && dragRes.MySlot is { } from && GridCells.IsBag(from.Container);
 
     static bool ComesBackToBag(ResContainerType c) => c is ResContainerType.HeroEquipmentSlot or ResContainerType.StoreHouseSlot
         or ResContainerType.FurnaceMergeSlot or ResContainerType.FurnaceReForgeSlot or ResContainerType.FurnaceForgeSlot;
 
     /// <summary>An item from a hero, the store house or the first furnace slots dropped on an occupied cell goes to the first empty one.</summary>
-    void RollBack(ItemSlotView source, ItemSlotView target)
+    bool ExcuteDropToResConditionCallBack(ResGridItem dragRes, ResSlotItem dropSlot)
     {
-        if (m_salvage || !target.HasItem || !ComesBackToBag(source.Slot.Container) || GetEmptyContainer() is not { } empty) return;
+        if (SplitMode || dragRes.MySlot is not { } from || !ComesBackToBag(from.Container) || GetEmptyContainer() is not { } empty) return false;
+        MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, from, empty.Slot));
+        return true;
+    }
+
+    void OnDrop(PointerEventData e)
+    {
+        CheckEnter(false, null);
+        if (SplitMode || ItemSlotView.Dragged(e) is not { } source || GridCells.IsBag(source.Slot.Container) || GetEmptyContainer() is not { } empty) return;
         MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
     }
 
-    void OnBackgroundDrop(PointerEventData e)
+    /// <summary>An item from outside the bag dragged over it: the guidance follows the pointer while the bag has room.</summary>
+    void OnEnter(PointerEventData e)
     {
-        HideAllCursor();
-        if (m_salvage || ItemSlotView.Dragged(e) is not { } source || GridCells.IsBag(source.Slot.Container) || GetEmptyContainer() is not { } empty) return;
-        MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
+        if (!SplitMode && ItemSlotView.Dragged(e) is { } source && !GridCells.IsBag(source.Slot.Container)) StartCheckEnter(source, e);
     }
 
-    void OnBackgroundEnter(PointerEventData e)
-    {
-        HideAllCursor();
-        if (!m_salvage && ItemSlotView.Dragged(e) is { } source && !GridCells.IsBag(source.Slot.Container) && GetEmptyContainer() is { } empty)
-            empty.Cursor = true;
-    }
+    private protected override IReadOnlyList<ItemSlotView> Cells => m_slots;
 
-    public void HideAllCursor()
-    {
-        foreach (var s in m_slots) s.Cursor = false;
-    }
+    private protected override ItemSlotView? EmptyCell() => GetEmptyContainer();
 
-    void OnTapped(ItemSlotView slot)
+    void OnClickedResGridButton(ResSlotItem cell, object? userData)
     {
-        if (!m_salvage)
+        if (cell.Owner.GetBehaviour<ItemSlotView>() is not { } slot) return;
+        if (!SplitMode)
         {
             SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
             OpenInfo(Container, slot);
@@ -163,30 +170,36 @@ public sealed class BagView : GridViewBase
             GameTips.TipKey("Locked");
             return;
         }
-        slot.Selected = !slot.Selected;
-        if (slot.Selected) m_selection.Add(slot);
+        slot.OnSelect = !slot.OnSelect;
+        if (slot.OnSelect) m_selection.Add(slot);
         else
         {
             m_selection.Remove(slot);
             m_tick.SetActive(false);
         }
-        ShowEarning();
+        UpdateSplitEarning();
     }
 
-    public void SetSalvageMode(bool value)
+    /// <summary>Salvage mode: taps choose pieces instead of lifting them. True exactly while the salvage mask is shown.</summary>
+    public bool SplitMode
     {
-        m_salvage = value;
+        get => m_mask.ActiveSelf;
+        set => SetSplitMode(value);
+    }
+
+    void SetSplitMode(bool value)
+    {
         m_mask.SetActive(value);
-        m_salvageBar.SetActive(value);
+        m_splitGroup.SetActive(value);
         m_normalBar.SetActive(!value);
         m_tick.SetActive(false);
         m_selection.Clear();
         foreach (var s in m_slots)
         {
-            s.Selected = false;
+            s.OnSelect = false;
             s.Dragable = !value;
         }
-        ShowEarning();
+        UpdateSplitEarning();
     }
 
     void SelectAll()
@@ -195,25 +208,30 @@ public sealed class BagView : GridViewBase
         m_selection.Clear();
         foreach (var s in m_slots)
         {
-            s.Selected = m_tick.ActiveSelf && s.HasItem && MyGameEntry.MyEquip?[s.Item.ResId] is { IsLock: false };
-            if (s.Selected) m_selection.Add(s);
+            s.OnSelect = m_tick.ActiveSelf && s.HasItem && MyGameEntry.MyEquip?[s.Item.ResId] is { IsLock: false };
+            if (s.OnSelect) m_selection.Add(s);
         }
-        ShowEarning();
+        UpdateSplitEarning();
     }
 
     void ConfirmSalvage()
     {
-        var ids = m_selection.Where(static s => s.Selected && s.HasItem).Select(static s => s.Slot.ContainerId).ToList();
+        var ids = m_selection.Where(static s => s.OnSelect && s.HasItem).Select(static s => s.Slot.ContainerId).ToList();
         MyGameEntry.Event?.Raise(this, RequestSplitResEventArgs.Create(null, Container, ids, false));
         // The answer rebuilds the cells; an empty selection leaves salvage mode here.
-        if (m_salvage) SetSalvageMode(false);
+        if (SplitMode) SplitMode = false;
     }
 
-    void ShowEarning()
+    void UpdateSplitEarning()
     {
         var res = MyGameEntry.MyRes;
-        var sum = m_selection.Where(static s => s.Selected && s.HasItem).Sum(s => (long)(res?.GetSplitResEarning(s.Item.Res, s.Item.ResId) ?? 0));
+        var sum = m_selection.Where(static s => s.OnSelect && s.HasItem).Sum(s => (long)(res?.GetSplitResEarning(s.Item.Res, s.Item.ResId) ?? 0));
         m_earning.Value = ItemText.Format("SalvageEarning", ExtendTool.GetSplitIntNumber(sum));
+    }
+
+    public void UpdateResCount()
+    {
+        if (MyGameEntry.MyBag is { } bag) m_count.Value = $"{bag.CurrentResCount} / {bag.BagCapacity}";
     }
 
     public override void Redraw()
@@ -223,15 +241,15 @@ public sealed class BagView : GridViewBase
         foreach (var s in m_slots)
         {
             var cell = bag[s.Slot.ContainerId];
-            var keep = m_salvage && s.Selected;
+            var keep = SplitMode && s.OnSelect;
             s.Show(cell?.Res, cell?.ResId);
-            s.Selected = keep && s.HasItem;
-            s.Dragable = !m_salvage;
+            s.OnSelect = keep && s.HasItem;
+            s.Dragable = !SplitMode;
         }
-        m_selection.RemoveAll(static s => !s.Selected);
-        m_count.Value = $"{bag.CurrentResCount} / {bag.BagCapacity}";
+        m_selection.RemoveAll(static s => !s.OnSelect);
+        UpdateResCount();
         m_codexTip.Refresh();
-        if (m_salvage) ShowEarning();
+        if (SplitMode) UpdateSplitEarning();
         ShowStatus();
     }
 
@@ -239,7 +257,7 @@ public sealed class BagView : GridViewBase
     private protected override void Answer(EventMessage e)
     {
         if (e is SortBagSuccessEventArgs) MyGameEntry.Event?.Raise(this, FirstSortEventArgs.Create(null));
-        if (e is SplitResSuccessEventArgs && m_salvage) SetSalvageMode(false);
+        if (e is SplitResSuccessEventArgs && SplitMode) SplitMode = false;
     }
 
     readonly HubSubscriptions m_windowSwitch = new();
@@ -251,7 +269,7 @@ public sealed class BagView : GridViewBase
         if (MyGameEntry.Event is not { } hub) return;
         m_windowSwitch.On(hub, MainUIFormWindowSwitchEventArgs.EventId, (_, e) =>
         {
-            if (e is MainUIFormWindowSwitchEventArgs a && a.OldIndex != a.NewIndex && m_salvage) SetSalvageMode(false);
+            if (e is MainUIFormWindowSwitchEventArgs a && a.OldIndex != a.NewIndex && SplitMode) SplitMode = false;
         });
     }
 
@@ -289,7 +307,7 @@ public sealed class BagView : GridViewBase
             }
             if (!s.IsDragging) s.Mask = e.Level > level;
             var worn = ItemNeighbours.GetHeroEquipment(hero, equip.GetEquipmentPart(e.Id)) is { } w ? equip[w] : null;
-            s.StrengthTip = worn is null || e.Strength > worn.Strength;
+            s.ShowStrengthTip = worn is null || e.Strength > worn.Strength;
         }
     }
 }

@@ -7,18 +7,19 @@ namespace GameCore;
 /// The store house: every page side by side in a clipped viewport that slides to the chosen page, a strip of
 /// numbered page tabs five wide with arrows, the count of stored pieces, the unlock offer and the two sorts.
 /// </summary>
-public sealed class StoreHouseView : GridViewBase
+public sealed class StoreHouseController : GridViewBase
 {
     public const string DeblockAdLabel = "DeblockStoreHouseGrid";
     const float TabStep = 60;
     const int VisibleTabs = 5;
 
-    readonly List<ItemSlotView> m_slots = new();
-    readonly List<(Button Button, Text Number, SceneObject Selected, SceneObject Locked)> m_tabs = new();
+    readonly List<ItemSlotView> m_allResSlotSet = new();
+    readonly List<SceneObject> m_StoreHousePageSet = new();
+    readonly List<(Button Button, Text Number, SceneObject Selected, SceneObject Locked)> m_storeHousePageLabelSet = new();
     static readonly Curve s_ease = Curve.EaseInOut(0, 0, 1, 1);
     Text m_count = null!;
     Button m_unlock = null!;
-    SceneObject m_sortTip = null!, m_pageStrip = null!, m_tabStrip = null!;
+    SceneObject m_sortTip = null!, m_tfPageParent = null!, m_tfLabelParent = null!;
     float m_pageWidth;
     int m_pageIndex, m_labelIndex;
     Slide? m_pageSlide, m_tabSlide;
@@ -41,14 +42,14 @@ public sealed class StoreHouseView : GridViewBase
     }
 
     public int PageIndex => m_pageIndex;
-    public IReadOnlyList<ItemSlotView> Slots => m_slots;
+    public IReadOnlyList<ItemSlotView> Slots => m_allResSlotSet;
 
     static DRBagAndStoreHouse Geometry => MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow();
 
-    public static StoreHouseView Create(float cell = 76, float gap = 8)
+    public static StoreHouseController Create(float cell = 76, float gap = 8)
     {
         var g = Geometry;
-        var view = new StoreHouseView();
+        var view = new StoreHouseController();
         var pages = Math.Max(0, g.StoreHousePage);
         var perPage = g.StoreHouseRow * g.StoreHouseColumn;
         view.m_pageWidth = g.StoreHouseColumn * cell + (g.StoreHouseColumn - 1) * gap + 2 * gap;
@@ -56,18 +57,19 @@ public sealed class StoreHouseView : GridViewBase
 
         var viewport = Ui.Column(0).Named("PageViewport").Size(view.m_pageWidth, height);
         viewport.AddBehaviour<RectMask2D>();
-        view.m_pageStrip = Strip("PageStrip", viewport, view.m_pageWidth * pages);
+        view.m_tfPageParent = Strip("PageStrip", viewport, view.m_pageWidth * pages);
         for (var p = 0; p < pages; p++)
         {
             var slots = Enumerable.Range(p * perPage, perPage).Select(i => ItemSlotView.Create(ResContainerType.StoreHouseSlot, i, cell).Named($"StoreSlot{i}")).ToList();
             var page = Ui.Grid(new Vector2(cell, cell), gap, g.StoreHouseColumn, [.. slots.Select(static s => (Node)s)]).Named($"StoreHousePage{p}");
-            Place(page, view.m_pageStrip, p * view.m_pageWidth, view.m_pageWidth);
-            view.m_slots.AddRange(slots);
+            Place(page, view.m_tfPageParent, p * view.m_pageWidth, view.m_pageWidth);
+            view.m_StoreHousePageSet.Add(page);
+            view.m_allResSlotSet.AddRange(slots);
         }
 
         var tabView = Ui.Column(0).Named("TabViewport").Size(TabStep * VisibleTabs, 52);
         tabView.AddBehaviour<RectMask2D>();
-        view.m_tabStrip = Strip("TabStrip", tabView, TabStep * pages);
+        view.m_tfLabelParent = Strip("TabStrip", tabView, TabStep * pages);
         for (var p = 0; p < pages; p++) view.AddTab(p);
 
         view.m_count = Ui.Caption("");
@@ -92,17 +94,24 @@ public sealed class StoreHouseView : GridViewBase
             Ui.Row(10, Wide(title), sortPage, sortAll).Height(64),
             Ui.Row(0, Ui.Row(0).Flexible(), viewport, Ui.Row(0).Flexible()).Height(height),
             Ui.Row(8, prev.Width(64), tabView, next.Width(64), Wide(view.m_unlock)).Height(56));
-        panel.Name = "StoreHouseView";
+        panel.Name = "StoreHouseController";
         panel.AddBehaviour(view);
         var area = UIEventListener.Get(panel);
         area.DOnPointerEnter = (_, e, _) => view.OnAreaEnter(e);
-        area.DOnPointerExit = (_, _, _) => view.HideAllCursor();
+        area.DOnPointerExit = (_, e, _) => view.OnExit(e);
         area.DOnDrop = (_, e, _) => view.OnAreaDrop(e);
-        foreach (var s in view.m_slots)
+        foreach (var s in view.m_allResSlotSet)
         {
-            s.Tapped = slot => OpenInfo(ResContainerType.StoreHouseSlot, slot);
-            s.Accepts = static (source, target) => !IsLocked(target) && (!target.HasItem || source.Slot.Container == ResContainerType.StoreHouseSlot);
-            s.Refused = view.RollBack;
+            s.Slot.DOnClickedRes = static (slot, _) => OpenInfo(ResContainerType.StoreHouseSlot, slot.Owner.GetBehaviour<ItemSlotView>()!);
+            s.Slot.DDropToSlotCondition = static (_, dropSlot) => !IsLocked(dropSlot);
+            s.Slot.DDropToResCondition = static (dragRes, dropSlot) => !IsLocked(dropSlot) && dragRes.MySlot?.Container == ResContainerType.StoreHouseSlot;
+            s.Slot.DDropToResConditionRollBack = view.RollBack;
+            s.Slot.DDropToSlotConditionRollBack = view.RollBack;
+            s.Slot.DOnClickedDeblockButton = static (_, _) =>
+            {
+                OfferUnlock();
+                SoundExtension.PlayUISoundSafe(UISoundId.Lock);
+            };
         }
         return view;
     }
@@ -132,7 +141,7 @@ public sealed class StoreHouseView : GridViewBase
         var button = Ui.Button("").Named($"PageTab{page}");
         var o = button.Owner;
         o.AddBehaviour<LayoutElement>().IgnoreLayout = true;
-        Place(o, m_tabStrip, page * TabStep + 2, TabStep - 4);
+        Place(o, m_tfLabelParent, page * TabStep + 2, TabStep - 4);
         var number = o.GetBehavioursInChildren<Text>(includeInactive: true).First();
         Labels.Add(number, (page + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         var selected = new SceneObject("Selected", o);
@@ -150,42 +159,46 @@ public sealed class StoreHouseView : GridViewBase
         locked.Rect.SizeDelta = new Vector2(20, 20);
         locked.Rect.AnchoredPosition = new Vector2(-2, -2);
         locked.AddBehaviour(new Image { Sprite = HeroArt.Currency("Lock"), PreserveAspect = true, RaycastTarget = false });
-        button.OnClick.AddListener(() => OnTab(page));
-        m_tabs.Add((button, number, selected, locked));
+        button.OnClick.AddListener(() => OnClickedPageLabel(page));
+        m_storeHousePageLabelSet.Add((button, number, selected, locked));
     }
 
-    static bool IsLocked(ItemSlotView s) => MyGameEntry.MyStoreHouse?[s.Slot.ContainerId] is not { IsLock: false };
+    static bool IsLocked(ItemSlotView s) => IsLocked(s.Slot);
+
+    static bool IsLocked(ResSlotItem s) => MyGameEntry.MyStoreHouse?[s.ContainerId] is not { IsLock: false };
 
     /// <summary>The first empty unlocked cell in id order, or none.</summary>
-    public ItemSlotView? GetEmptyContainer() => m_slots.FirstOrDefault(static s => !s.HasItem && !IsLocked(s));
+    public ItemSlotView? GetEmptyContainer() => m_allResSlotSet.FirstOrDefault(static s => !s.HasItem && !IsLocked(s));
 
-    public ItemSlotView? GetSlot(ResType res, int resId) => m_slots.FirstOrDefault(s => s.HasItem && s.Item.Res == res && s.Item.ResId == resId);
+    public ItemSlotView? GetSlot(ResType res, int resId) => m_allResSlotSet.FirstOrDefault(s => s.HasItem && s.Item.Res == res && s.Item.ResId == resId);
 
     /// <summary>A bag piece dropped on an occupied cell goes into the first free unlocked cell instead.</summary>
-    void RollBack(ItemSlotView source, ItemSlotView target)
+    bool RollBack(ResGridItem dragRes, ResSlotItem dropSlot)
     {
-        if (!GridCells.IsBag(source.Slot.Container)) return;
-        if (GetEmptyContainer() is { } empty) MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
-        else if (IsLocked(target)) OfferUnlock();
+        if (dragRes.MySlot is not { } from || !GridCells.IsBag(from.Container)) return false;
+        if (GetEmptyContainer() is { } empty) MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, from, empty.Slot));
+        else if (IsLocked(dropSlot)) OfferUnlock();
+        return true;
     }
 
     void OnAreaDrop(PointerEventData e)
     {
-        HideAllCursor();
+        CheckEnter(false, null);
         if (ItemSlotView.Dragged(e) is not { } source || !GridCells.IsBag(source.Slot.Container) || GetEmptyContainer() is not { } empty) return;
         MyGameEntry.Event?.Raise(this, RequestMoveResEventArgs.Create(null, source.Slot, empty.Slot));
     }
 
+    /// <summary>A piece from a bag view dragged over the store house: the guidance follows it while there is room.</summary>
     void OnAreaEnter(PointerEventData e)
     {
-        HideAllCursor();
-        if (ItemSlotView.Dragged(e) is { } source && GridCells.IsBag(source.Slot.Container) && GetEmptyContainer() is { } empty) empty.Cursor = true;
+        if (ItemSlotView.Dragged(e) is { } source && GridCells.IsBag(source.Slot.Container)) StartCheckEnter(source, e);
     }
 
-    void HideAllCursor()
-    {
-        foreach (var s in m_slots) s.Cursor = false;
-    }
+    private protected override IReadOnlyList<ItemSlotView> Cells => m_allResSlotSet;
+
+    private protected override ItemSlotView? EmptyCell() => GetEmptyContainer();
+
+    private protected override bool Takes(ItemSlotView cell) => !IsLocked(cell);
 
     /// <summary>Shows a page, sliding the strip there within half a second.</summary>
     public int CurrentPageIndex
@@ -195,7 +208,7 @@ public sealed class StoreHouseView : GridViewBase
         {
             m_pageIndex = Math.Clamp(value, 0, Math.Max(0, Geometry.StoreHousePage - 1));
             var to = new Vector2(-m_pageWidth * m_pageIndex, 0);
-            var r = m_pageStrip.Rect;
+            var r = m_tfPageParent.Rect;
             m_pageSlide = new Slide(r, to, Math.Min(Vector2.Distance(r.AnchoredPosition, to) / 2000f, 0.5f));
         }
     }
@@ -208,7 +221,7 @@ public sealed class StoreHouseView : GridViewBase
         {
             m_labelIndex = Math.Max(0, Math.Min(value, Geometry.StoreHousePage - VisibleTabs));
             var to = new Vector2(-TabStep * m_labelIndex, 0);
-            var r = m_tabStrip.Rect;
+            var r = m_tfLabelParent.Rect;
             m_tabSlide = new Slide(r, to, Vector2.Distance(r.AnchoredPosition, to) / 1000f);
         }
     }
@@ -219,7 +232,7 @@ public sealed class StoreHouseView : GridViewBase
         CurrentLabelIndex = m_labelIndex + by;
     }
 
-    void OnTab(int page)
+    void OnClickedPageLabel(int page)
     {
         if (MyGameEntry.MyStoreHouse?.IsLockPage(page) != false)
         {
@@ -229,7 +242,7 @@ public sealed class StoreHouseView : GridViewBase
         }
         SoundExtension.PlayUISoundSafe(UISoundId.Select);
         CurrentPageIndex = page;
-        RedrawTabs();
+        UpdateDeblockStatus();
     }
 
     protected override void OnUpdate()
@@ -263,13 +276,13 @@ public sealed class StoreHouseView : GridViewBase
         });
     }
 
-    void RedrawTabs()
+    void UpdateDeblockStatus()
     {
         var store = MyGameEntry.MyStoreHouse;
-        for (var i = 0; i < m_tabs.Count; i++)
+        for (var i = 0; i < m_storeHousePageLabelSet.Count; i++)
         {
-            m_tabs[i].Selected.SetActive(i == m_pageIndex);
-            m_tabs[i].Locked.SetActive(store?.IsLockPage(i) != false);
+            m_storeHousePageLabelSet[i].Selected.SetActive(i == m_pageIndex);
+            m_storeHousePageLabelSet[i].Locked.SetActive(store?.IsLockPage(i) != false);
         }
     }
 
@@ -277,16 +290,21 @@ public sealed class StoreHouseView : GridViewBase
     {
         Labels.Apply();
         if (MyGameEntry.MyStoreHouse is not { } store) return;
-        foreach (var s in m_slots)
+        foreach (var s in m_allResSlotSet)
         {
             var cell = store[s.Slot.ContainerId];
             s.Show(cell?.Res, cell?.ResId);
             SetLocked(s, cell?.IsLock ?? true);
         }
-        m_count.Value = $"{store.CurrentResCount}/{store.DeblockedCapacity}";
+        UpdateResCount();
         m_unlock.Owner.SetActive(!store.IsDeblockAll());
         m_sortTip.Find("Badge")?.SetActive(!store.UsedSortOnce);
-        RedrawTabs();
+        UpdateDeblockStatus();
+    }
+
+    public void UpdateResCount()
+    {
+        if (MyGameEntry.MyStoreHouse is { } store) m_count.Value = $"{store.CurrentResCount}/{store.DeblockedCapacity}";
     }
 
     static void SetLocked(ItemSlotView s, bool locked)
@@ -297,11 +315,7 @@ public sealed class StoreHouseView : GridViewBase
             // A locked cell offers the unlock when pressed.
             mark = new SceneObject("LockedMark", s.Owner).Fill();
             mark.AddBehaviour(new Image { Color = new Color(0.05f, 0.05f, 0.1f, 0.7f) });
-            mark.AddBehaviour<Button>().OnClick.AddListener(() =>
-            {
-                OfferUnlock();
-                SoundExtension.PlayUISoundSafe(UISoundId.Lock);
-            });
+            mark.AddBehaviour<Button>().OnClick.AddListener(() => s.Slot.DOnClickedDeblockButton?.Invoke(s.Slot, s.Slot));
             var icon = new SceneObject("Lock", mark).Fill(s.Rect.LocalRect.Width * 0.3f);
             icon.AddBehaviour(new Image { Sprite = HeroArt.Currency("Lock"), PreserveAspect = true, Color = Color.White.WithAlpha(0.8f), RaycastTarget = false });
         }

@@ -10,7 +10,7 @@ namespace GameCore;
 /// slots, the strength score with an arrow against what the focused hero wears, the level, the lock button and
 /// the one action the container allows. Sections a piece lacks are left out; the card is as tall as it needs.
 /// </summary>
-public sealed class ItemCard : Behaviour
+public sealed class ResInfoDisplayItem : Behaviour
 {
     const int MaxStars = 10;
 
@@ -24,7 +24,7 @@ public sealed class ItemCard : Behaviour
     readonly EventHandler<Framework.EventMessage> m_onLockChanged;
     bool m_listening;
 
-    ItemCard() => m_onLockChanged = (_, e) =>
+    ResInfoDisplayItem() => m_onLockChanged = (_, e) =>
     {
         if (e is EquipmentLockStatusChangedEventArgs changed && changed.EquipmentID == ResId) UpdateLockStatus();
     };
@@ -33,11 +33,12 @@ public sealed class ItemCard : Behaviour
     public int? ResId { get; private set; }
 
     /// <summary>A card <paramref name="width"/> units wide; <paramref name="name"/> tells two cards of one form apart.</summary>
-    public static ItemCard Create(float width = 460, string name = "ItemCard")
+    public static ResInfoDisplayItem Create(float width = 460, string name = "ResInfoDisplayItem")
     {
-        var card = new ItemCard();
+        var card = new ResInfoDisplayItem();
         card.m_slot = ItemSlotView.Create(ResContainerType.ResInfoSlot, 0, 104);
         card.m_slot.Dragable = false;
+        card.m_slot.Slot.Clickable = false;
         // Long names take a second line at full size rather than shrinking.
         card.m_name = Wrapped(Ui.Title(""));
         card.m_kind = Wrapped(Ui.Caption(""));

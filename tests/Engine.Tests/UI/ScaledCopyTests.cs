@@ -1,0 +1,49 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine.Tests.UI;
+
+/// <summary>A small picture shown scaled is copied from a kept resampling at the nearest whole pixels.</summary>
+public sealed class ScaledCopyTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    /// <summary>A soft disc with a ring, of 28 x 28 pixels.</summary>
+    static Sprite Flake()
+    {
+        using var surface = SKSurface.Create(Raster.Info(28, 28))!;
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var fill = new SKPaint { Color = new SKColor(230, 240, 255, 210), IsAntialias = true };
+        surface.Canvas.DrawCircle(14, 14, 10.5f, fill);
+        using var ring = new SKPaint { Color = new SKColor(90, 120, 200), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2 };
+        surface.Canvas.DrawCircle(14, 14, 7, ring);
+        return Sprite.FromImage("Flake", surface.Snapshot());
+    }
+
+    [Theory]
+    [InlineData(30.3f, 40.6f, 20.7f, 1f)]
+    [InlineData(101.8f, 12.2f, 9.4f, 0.6f)]
+    [InlineData(7.5f, 150.45f, 61.3f, 1f)]
+    public void A_scaled_picture_is_copied_as_its_filtering_at_the_nearest_whole_pixels(float x, float y, float side, float alpha)
+    {
+        var back = f.Box("Back", 0, 0, 240, 240);
+        back.GetBehaviour<Image>()!.Color = new Color(0.3f, 0.2f, 0.4f);
+        var o = f.Box("Flake", x, y, side, side);
+        var image = o.GetBehaviour<Image>()!;
+        (image.Sprite, image.Color) = (Flake(), new Color(1, 1, 1, alpha));
+        // The first draw at a size is filtered; the next keeps the resampling and copies it.
+        f.Shot().Dispose();
+        o.Rect.AnchoredPosition += new Vector2(0.01f, 0);
+        using var copied = f.Shot();
+
+        // Filtered where the copy lands: the picture's box taken to whole window pixels (y down from the top; a unit is a pixel).
+        float left = MathF.Round(x + 0.01f), top = MathF.Round(1440 - y - side), size = MathF.Round(side);
+        image.CopiesScaled = false;
+        o.Rect.AnchoredPosition = new Vector2(left, 1440 - top - size);
+        o.Rect.SizeDelta = new Vector2(size);
+        using var filtered = f.Shot();
+        Assert.InRange(Pixels.WorstChannel(copied, filtered), 0, 2);
+    }
+}

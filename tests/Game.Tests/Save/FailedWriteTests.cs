@@ -1,0 +1,168 @@
+using Engine;
+using Framework;
+using GameCore;
+using Outside;
+
+namespace Game.Tests.Save;
+
+/// <summary>
+/// A write that fails leaves the last whole save and its backup as they were, is one error in the log, is tried
+/// again, and is never reported as done.
+/// </summary>
+public sealed class FailedWriteTests : IDisposable
+{
+    readonly List<string> m_errors = new();
+    readonly Action<LogLevel, string, Exception?>? m_sink = Log.Sink;
+
+    public FailedWriteTests() =>
+        Log.Sink = (level, message, _) => { if (level >= LogLevel.Error) lock (m_errors) m_errors.Add(message); };
+
+    public void Dispose() => Log.Sink = m_sink;
+
+    /// <summary>A disk that refuses every write while <paramref name="full"/> answers true.</summary>
+    static ArchiveFiles.FileWriter Disk(Func<bool> full) => (path, bytes) =>
+    {
+        if (full()) throw new IOException("No space left on device");
+        AtomicFile.WriteAllBytes(path, bytes);
+    };
+
+    static string? Entry(string path, string key) =>
+        ArchiveFormat.TryRead(File.ReadAllBytes(path), out var entries) && entries.TryGetValue(key, out var v) ? v : null;
+
+    [Fact]
+    public void A_pass_that_cannot_be_written_keeps_both_files_and_reaches_them_once_the_disk_takes_it()
+    {
+        using var h = new SaveHarness();
+        h.Data.StartAutoSave(false);
+        var helper = MyGameEntry.MyDeviceID!.Helper!;
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        h.Frame(3);
+        helper.Flush();
+        var (main, backUp) = (File.ReadAllBytes(helper.FilePath), File.ReadAllBytes(helper.BackUpFilePath));
+        m_errors.Clear();
+
+        var full = true;
+        helper.Files.Writer = Disk(() => full);
+        h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 999));
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        // Running timers would ask for writes of their own; only the retry is under test.
+        void Second() { for (var f = 0; f < 30; f++) { ArchiveWriteScheduler.Reset(); h.Frame(); } helper.Flush(); }
+        for (var i = 0; i < 12; i++) Second();
+        Assert.Equal(main, File.ReadAllBytes(helper.FilePath));
+        Assert.Equal(backUp, File.ReadAllBytes(helper.BackUpFilePath));
+        Assert.Single(m_errors);
+
+        full = false;
+        for (var i = 0; i < ArchiveWriteScheduler.RetryInterval + 1; i++) Second();
+        var wallet = h.Store.GetString(GameDataComponent.CurrencyDataKey);
+        Assert.Equal(wallet, Entry(helper.FilePath, GameDataComponent.CurrencyDataKey));
+        Assert.Equal(wallet, Entry(helper.BackUpFilePath, GameDataComponent.CurrencyDataKey));
+        Assert.False(helper.WriteFailing);
+        Assert.Single(m_errors);
+    }
+
+    [Fact]
+    public void A_fault_on_the_writer_thread_fails_that_save_alone_and_the_next_one_lands()
+    {
+        using var h = new SaveHarness();
+        h.Data.StartAutoSave(false);
+        var helper = MyGameEntry.MyDeviceID!.Helper!;
+        helper.Flush();
+        var faults = 1;
+        helper.Files.Writer = (path, bytes) =>
+        {
+            if (Interlocked.Decrement(ref faults) >= 0) throw new InvalidOperationException("a fault below the archive");
+            AtomicFile.WriteAllBytes(path, bytes);
+        };
+        h.Store.SetInt("Counter", 1);
+        helper.SaveInBackground(h.Store.Settings);
+        helper.Flush();
+        h.Store.SetInt("Counter", 2);
+        helper.SaveInBackground(h.Store.Settings);
+        helper.Flush();
+        Assert.Equal("2", Entry(helper.FilePath, "Counter"));
+        Assert.Single(m_errors);
+    }
+
+    [Fact]
+    public void A_cloud_copy_asked_for_while_the_save_fails_reports_the_failure_and_uploads_nothing()
+    {
+        var cloud = Directory.CreateTempSubdirectory("qm-cloud").FullName;
+        CloudStoreComponent.StorageFactory = () => new FolderObjectStorage(cloud);
+        try
+        {
+            using var h = new SaveHarness();
+            MyGameEntry.MyDeviceID!.Helper!.Files.Writer = Disk(() => true);
+            var ok = h.Capture<UploadMainArchiveSuccessEventArgs>();
+            var failed = h.Capture<UploadMainArchiveFailEventArgs>();
+            h.Hub.Raise(null, RequestUploadMainArchiveEventArgs.Create(null));
+            for (var i = 0; i < 100 && ok.Count + failed.Count == 0; i++) { h.Frame(); Thread.Sleep(5); }
+            Assert.Empty(ok);
+            Assert.Single(failed);
+            Assert.Empty(Directory.GetFiles(cloud, "*", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            CloudStoreComponent.StorageFactory = null;
+            Directory.Delete(cloud, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_during_a_slow_write_saves_the_newest_state_or_says_it_could_not(bool full)
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            long diamonds;
+            using (var h = new SaveHarness(folder))
+            {
+                h.Data.StartAutoSave(false);
+                var helper = MyGameEntry.MyDeviceID!.Helper!;
+                helper.Flush();
+                var slow = 1;
+                helper.Files.Writer = (path, bytes) =>
+                {
+                    // The first write is still on its way to the disk when the window closes.
+                    if (Interlocked.Decrement(ref slow) >= 0) Thread.Sleep(300);
+                    if (full) throw new IOException("No space left on device");
+                    AtomicFile.WriteAllBytes(path, bytes);
+                };
+                h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, 5));
+                h.Data.SaveData();
+                helper.SaveInBackground(h.Store.Settings, backUp: true);
+                h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, 70));
+                diamonds = h.Data.CurrentDiamond;
+                h.Quit();
+            }
+            using var again = new SaveHarness(folder);
+            var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+            Assert.Equal(full ? config.InitDiamond : diamonds, again.Data.CurrentDiamond);
+            Assert.Equal(full, m_errors.Exists(e => e.Contains("quits without its last save", StringComparison.Ordinal)));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void A_save_of_a_newer_version_is_left_as_it_is_and_the_game_writes_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            var newer = Convert.FromHexString("474653010101610162");
+            File.WriteAllBytes(Path.Combine(folder, ArchiveFiles.MainName), newer);
+            using (var h = new SaveHarness(folder))
+            {
+                Assert.True(MyGameEntry.MyDeviceID!.Helper!.NewerOnLoad);
+                h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+                h.Seconds(2);
+                h.Quit();
+            }
+            Assert.Equal(newer, File.ReadAllBytes(Path.Combine(folder, ArchiveFiles.MainName)));
+            Assert.Equal([ArchiveFiles.MainName], Directory.GetFiles(folder, "Quellmarch*").Select(Path.GetFileName));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+}
