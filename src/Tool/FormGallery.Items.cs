@@ -18,6 +18,13 @@ static partial class FormGallery
         main.SliderUIForm(true, MainUIForm.StoreHouseIndex, playSound: false, atOnce: true);
         game.StepSeconds(0.5);
         Take(game, dir, "StoreHouseUIForm", language, logged, failures);
+        // Salvage mode with two pieces chosen: the earnings preview and the bar that replaces the bag's buttons.
+        var bag = ((StoreHouseUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.StoreHouseUIForm)!).Bag;
+        bag.SplitMode = true;
+        foreach (var cell in bag.Slots.Where(static s => s.HasItem).Take(2)) game.Tap(cell.Owner.Name);
+        game.StepSeconds(0.3);
+        Take(game, dir, "StoreHouseUIForm.Salvage", language, logged, failures);
+        bag.SplitMode = false;
         var piece = MyGameEntry.MyBag!.GetAllNotEmptyBagData().Select(c => c.ResId!.Value)
             .First(id => MyGameEntry.MyEquip!.GetEquipmentPart(id) == EquipmentPartType.MainWeapon);
         var opened = Open(UIFormId.ResInfoUIForm, new ResInfoUIFormData { Container = ResContainerType.MainBagSlot, Res = ResType.Equipment, ResId = piece });

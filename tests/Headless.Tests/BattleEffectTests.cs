@@ -121,6 +121,53 @@ public sealed class BattleEffectTests : IDisposable
             }
     }
 
+    [Theory]
+    // Frames between the hits on one target (0: in the same frame), where the target stands, and which are misses;
+    // the numbers are as long as a late party's.
+    [InlineData(new[] { 0, 0, 0 }, 0f, "")]
+    [InlineData(new[] { 0, 3, 2, 4 }, 0f, "1")]
+    [InlineData(new[] { 2, 2, 2 }, 300f, "0")]
+    [InlineData(new[] { 0, 1, 6, 1 }, -300f, "2")]
+    public void Hit_numbers_close_together_never_cover_one_another(int[] gaps, float x, string misses)
+    {
+        using var game = Boot();
+        var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
+        const float Cover = 50;
+        var at = new Vector2(x, -120);
+        var shown = new List<DamageValueEffectItem>();
+        void Check(string when)
+        {
+            var live = shown.Where(n => n.Owner.Parent == map && n.m_cgp!.Alpha > 0.05f).ToList();
+            for (var i = 0; i < live.Count; i++)
+                for (var j = i + 1; j < live.Count; j++)
+                {
+                    RectF Box(DamageValueEffectItem n)
+                    {
+                        var t = n.m_txtDamageValue!;
+                        var c = map.Rect.InverseTransformPoint(t.Rect.Position);
+                        return new RectF(c.X - t.PreferredWidth / 2, c.Y - t.PreferredHeight / 2, t.PreferredWidth, t.PreferredHeight);
+                    }
+                    var (a, b) = (Box(live[i]), Box(live[j]));
+                    Assert.False(a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax, $"{when}: the numbers at {a} and {b} cover one another");
+                }
+        }
+        for (var k = 0; k < gaps.Length; k++)
+        {
+            for (var f = 0; f < gaps[k]; f++)
+            {
+                game.Step();
+                Check($"frame {f} before hit {k}");
+            }
+            BattleEffects.ShowHit(map, at, isHit: !misses.Contains((char)('0' + k)), isCrit: k % 2 == 1, isImmunity: false, 1234 * (k + 1), CampType.Enemy, Cover);
+            shown.Add(map.GetBehavioursInChildren<DamageValueEffectItem>().Last());
+        }
+        for (var f = 0; f < 90 && shown.Any(n => n.Owner.Parent == map); f++)
+        {
+            game.Step();
+            Check($"frame {f} after the hits");
+        }
+    }
+
     [Fact]
     public void Damage_dealt_outside_a_hit_roll_shows_its_number_in_the_lane_and_immune_damage_its_own_colour()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using GameCore;
 
@@ -75,6 +76,63 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
         Assert.True(game.Usable("Lane0Go"));
         Assert.Null(Lane.CurrentMap);
+    }
+
+    [Fact]
+    public void A_focus_on_an_entity_outside_the_run_leaves_the_enemy_line_to_the_run_s_own_enemy()
+    {
+        using var game = Enter();
+        var run = Lane.Battle!;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling && run.MapEventObjectSet.Any(e => !e.IsDeath), 40, "the first fight");
+        var panel = Lane.MapInfo!;
+        var enemy = run.MapEventObjectSet.First(e => !e.IsDeath);
+        enemy.CurrentHp = 1_000_000;
+        run.CurrentFocusEnemy = enemy;
+        game.Step(2);
+        string Line() => string.Join("|", panel.m_txtMonsterName!.Value, panel.m_txtMonsterHP!.Value, panel.m_txtBossName!.Value, panel.m_txtBossHp!.Value);
+        var own = Line();
+        // A pooled entity, fallen in this run and shown again elsewhere, is still alive to the stale focus.
+        var elsewhere = run.HeroDict.Values.First();
+        run.CurrentFocusEnemy = elsewhere;
+        game.Step(2);
+        Assert.Equal(own, Line());
+    }
+
+    [Fact]
+    public void The_zoomed_world_map_pans_to_its_edges_and_no_further()
+    {
+        using var game = Enter();
+        game.Tap("MenuWorld");
+        game.Step(20);
+        var world = (WorldMapUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.WorldMapUIForm)!;
+        var (map, mask) = (world.m_tfMap!.Rect, world.m_goMask!.Rect);
+        Span<Vector2> c = stackalloc Vector2[4];
+        map.GetWorldCorners(c);
+        var (low, high) = (c[0], c[2]);
+        mask.GetWorldCorners(c);
+        // At zoom 1 the picture is narrower than the window and stays in its middle, however it is dragged.
+        Assert.True(high.X - low.X < c[2].X - c[0].X);
+        var middle = map.AnchoredPosition;
+        var selected = world.SelectedMap;
+        game.Drag("Forest", new Vector2(300, -300));
+        Assert.Equal(middle, map.AnchoredPosition);
+        // A drag that moved nothing is no tap.
+        Assert.Equal(selected, world.SelectedMap);
+        for (var i = 0; i < 12; i++) game.Tap("WorldMapZoomIn");
+        Assert.Equal(1f, world.ZoomValue);
+        var moved = new HashSet<Vector2>();
+        foreach (var by in new[] { new Vector2(900, 900), new Vector2(-1800, 0), new Vector2(0, -1800), new Vector2(1800, 0) })
+        {
+            game.Drag(world.WorldMapListenerSet.First(l => l.Owner.ActiveInHierarchy && mask.ContainsWorldPoint(l.Rect.Position)).Owner.Name, by, 20);
+            moved.Add(map.AnchoredPosition);
+            // Dragged hard towards a corner, the zoomed picture still covers the whole window.
+            map.GetWorldCorners(c);
+            var (pictureLow, pictureHigh) = (c[0], c[2]);
+            mask.GetWorldCorners(c);
+            Assert.True(pictureLow.X <= c[0].X + 0.5f && pictureLow.Y <= c[0].Y + 0.5f && pictureHigh.X >= c[2].X - 0.5f && pictureHigh.Y >= c[2].Y - 0.5f,
+                $"dragged by {by}, the picture spans {pictureLow} to {pictureHigh} in a window of {c[0]} to {c[2]}");
+        }
+        Assert.Equal(4, moved.Count);
     }
 
     [Fact]

@@ -120,6 +120,8 @@ public sealed class HeroScreenTests : IDisposable
 
     public void Dispose()
     {
+        GameActivity.OnDevice = OperatingSystem.IsAndroid();
+        GameActivity.FindClass = static _ => null;
         HeroNeighbours.FinishedMaxMap = m_finishedMap;
         HeroForms.PlaySound = m_playSound;
         for (var i = 0; ; i++)
@@ -280,7 +282,7 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_share_button_pays_once_a_day_and_its_dot_goes_out_and_the_community_button_opens_the_page()
+    public void The_share_button_pays_once_a_day_and_its_dot_goes_out_and_the_community_button_opens_the_page_or_the_game_centre()
     {
         using var game = Start();
         // The main screen is still sliding to the hero window.
@@ -320,6 +322,21 @@ public sealed class HeroScreenTests : IDisposable
         game.StepSeconds(1);
         TapWhenReady(game, "HeroCommunity");
         Assert.Equal(["https://example.org/community"], game.Platform.OpenedAddresses);
+
+        // On the device the same button opens the publisher's game centre through the game's activity instead.
+        var activity = new RecordingActivity();
+        GameActivity.OnDevice = true;
+        GameActivity.FindClass = _ => activity;
+        TapWhenReady(game, "HeroCommunity");
+        Assert.Equal(["jumpLeisureSubject"], activity.Calls);
+        Assert.Single(game.Platform.OpenedAddresses);
+    }
+
+    sealed class RecordingActivity : IGameActivity, IGameActivityClass
+    {
+        public List<string> Calls { get; } = new();
+        public IGameActivity GetInstance() => this;
+        public void Call(string method, params string[] args) => Calls.Add(method);
     }
 
     [Fact]

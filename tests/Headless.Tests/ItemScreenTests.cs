@@ -52,6 +52,12 @@ public sealed class ItemScreenTests
         var first = bag[0]!.ResId!.Value;
         MyGameEntry.MyEquip![first]!.IsLock = false;
         game.Tap("SalvageButton");
+        // Salvage mode trades the settings, codex, sort and salvage buttons for its own bar; the treasure bag stays.
+        Assert.All(new[] { "SalvageButton", "SortButton", "SalvageSettingsButton", "CodexButton" }, n => Assert.Null(game.TryFind(n)));
+        game.Tap("TreasureBagButton");
+        game.Step(2);
+        MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.TreasureBagUIForm)!);
+        game.Step(2);
         game.Tap("BagSlot0");
         Assert.True(game.Find("BagSlot0").GetBehaviour<ItemSlotView>()!.OnSelect);
         game.Tap("SalvageConfirmButton");

@@ -77,6 +77,23 @@ public sealed class Sprite : IDisposable
         return new Sprite(name, null, null, size, 1f) { Border = border, m_svgText = svgText };
     }
 
+    Color? m_tint;
+    bool m_sharesSvg;
+
+    /// <summary>
+    /// This picture with its colours multiplied by <paramref name="tint"/> when its pixels are made, for an image
+    /// that always shows it tinted: drawn untinted, it is a plain copy, where a tint at draw time filters the whole
+    /// picture on every draw until the image keeps its pixels. The document is shared; a raster picture answers itself.
+    /// </summary>
+    public Sprite Tinted(Color tint)
+    {
+        if (m_image is not null) return this;
+        lock (m_lock)
+            return m_svg is null
+                ? new Sprite(Name, null, null, Size, 1f) { Border = Border, m_svgText = m_svgText, m_tint = tint }
+                : new Sprite(Name, null, m_svg, Size, 1f) { Border = Border, m_tint = tint, m_sharesSvg = true };
+    }
+
     /// <summary>Loads a ".svg" or ".png" file; null when it is missing or unreadable.</summary>
     public static Sprite? Load(string path)
     {
@@ -215,7 +232,7 @@ public sealed class Sprite : IDisposable
         if (NeedsBetter(want, fits))
         {
             m_raster?.Dispose();
-            m_raster = MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height) : m_svg.Rasterise(want));
+            m_raster = MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height, m_tint) : m_svg.Rasterise(want, m_tint));
             m_rasterScale = want;
             m_fitted = fits;
             Counted();
@@ -234,7 +251,7 @@ public sealed class Sprite : IDisposable
     void Sharpen(SvgSource svg, float want, SKSizeI fit, Runtime? runtime, bool small)
     {
         SKImage? made = null;
-        try { made = MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height) : svg.Rasterise(want)); }
+        try { made = MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height, m_tint) : svg.Rasterise(want, m_tint)); }
         catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Sprite {Name} was not made sharper: {e.Message}"); }
         lock (m_lock)
         {
@@ -243,7 +260,7 @@ public sealed class Sprite : IDisposable
             if (m_disposed)
             {
                 made?.Dispose();
-                svg.Dispose();
+                if (!m_sharesSvg) svg.Dispose();
                 return;
             }
             if (made is null) return;
@@ -322,6 +339,6 @@ public sealed class Sprite : IDisposable
             (m_sharper, m_small, m_smaller) = (null, null, null);
             sharpening = m_sharpening;
         }
-        if (!sharpening) m_svg?.Dispose();
+        if (!sharpening && !m_sharesSvg) m_svg?.Dispose();
     }
 }

@@ -37,11 +37,11 @@ internal sealed class SvgSource : IDisposable
         }
     }
 
-    public SKImage? Rasterise(float scale) =>
-        Rasterise(Math.Max(1, (int)MathF.Ceiling(Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Y * scale)));
+    public SKImage? Rasterise(float scale, Color? tint = null) =>
+        Rasterise(Math.Max(1, (int)MathF.Ceiling(Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Y * scale)), tint);
 
-    /// <summary>The document stretched to fill <paramref name="w"/> x <paramref name="h"/> pixels.</summary>
-    public SKImage? Rasterise(int w, int h)
+    /// <summary>The document stretched to fill <paramref name="w"/> x <paramref name="h"/> pixels, its colours multiplied by <paramref name="tint"/> when given.</summary>
+    public SKImage? Rasterise(int w, int h, Color? tint = null)
     {
         var info = Raster.Info(w, h);
         using var surface = SKSurface.Create(info);
@@ -52,7 +52,14 @@ internal sealed class SvgSource : IDisposable
         // another, as a repeating landscape is, would show a hairline of what lies behind at the join.
         c.Scale(w / Size.X, h / Size.Y);
         c.Translate(-m_picture.CullRect.Left, -m_picture.CullRect.Top);
-        c.DrawPicture(m_picture);
+        if (tint is { } t)
+        {
+            // The same multiply a tinted image applies when drawn, so the pixels match a tint at draw time.
+            using var filter = SKColorFilter.CreateBlendMode(t.WithAlpha(1).ToSk(), SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = filter };
+            c.DrawPicture(m_picture, paint);
+        }
+        else c.DrawPicture(m_picture);
         return surface.Snapshot();
     }
 

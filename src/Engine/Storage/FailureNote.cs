@@ -11,12 +11,14 @@ public sealed class FailureNote(string what)
     /// <summary>True from a failure until the next success.</summary>
     public bool Failing => Volatile.Read(ref m_failures) > 0;
 
-    public void Failed(string reason)
+    /// <summary>Notes a failure; true for the first of a run.</summary>
+    public bool Failed(string reason)
     {
         var failures = Interlocked.Increment(ref m_failures);
         if (failures == 1) Log.Error($"{what} failed ({reason}); the last good copy is kept and the write is tried again.");
         // At 2, 4, 8 ... failures: a write tried every second for days leaves a few dozen lines.
         else if (int.IsPow2(failures)) Log.Debug($"{what} has failed {failures} times ({reason}).");
+        return failures == 1;
     }
 
     public void Succeeded()

@@ -58,8 +58,8 @@ public sealed partial class FurnaceComponent
         // The balances may have moved while the question was open; a stone is set only when it is still paid for.
         Confirm(new UserTipUIFormData
         {
-            Title = Text("ConfirmReplaceTip"),
-            Desc = Text("ConfirmReplaceDescription"),
+            Title = GameText.Raw("ConfirmReplaceTip"),
+            Desc = GameText.Raw("ConfirmReplaceDescription"),
             DOnConfirm = _ =>
             {
                 if (Affordable()) Apply();

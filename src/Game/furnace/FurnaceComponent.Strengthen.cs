@@ -88,8 +88,8 @@ public sealed partial class FurnaceComponent
             if (OffersKeepLevel) Degrade(item);
             else Confirm(new UserTipUIFormData
             {
-                Title = Text("StrengthenFailDegradeTip"),
-                Desc = Text("StrengthenFailDegradeDesc"),
+                Title = GameText.Raw("StrengthenFailDegradeTip"),
+                Desc = GameText.Raw("StrengthenFailDegradeDesc"),
                 ShowAdIcon = true,
                 DOnConfirm = _ => Send(RequestWatchAdEventArgs.Create(null, StrengthenAdLabel, null, _ => StrengthenUp(item), null)),
                 DOnCancel = _ => Degrade(item),
@@ -99,7 +99,6 @@ public sealed partial class FurnaceComponent
         Finish(StrengthenEquipFailEventArgs.Create(null), 0);
     }
 
-    static string Text(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
 
     void StrengthenUp(EquipmentData item)
     {

@@ -24,7 +24,7 @@ public sealed partial class HeroComponent
         var result = new Dictionary<string, string>();
         float V(ObjectAttributeType t) => map.GetValueOrDefault(t);
         // Whole numbers from ten up, rates to two places: grade bonuses are grown by factors and carry long tails.
-        void Add(string key, float value) => result[Text(key)] = value.ToString(value >= 10 ? "0" : "0.##", CultureInfo.CurrentCulture);
+        void Add(string key, float value) => result[GameText.Raw(key)] = value.ToString(value >= 10 ? "0" : "0.##", CultureInfo.CurrentCulture);
         void AddPositive(IEnumerable<ObjectAttributeType> types)
         {
             foreach (var t in types)
@@ -42,7 +42,6 @@ public sealed partial class HeroComponent
         return result;
     }
 
-    static string Text(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
 
     /// <summary>The damage factor of a force bullet for one attack; spends the bullet when the hero fires it.</summary>
     public float GetAttributeAttackPower(int heroId, ObjectAttributeType attack)

@@ -52,7 +52,7 @@ public sealed partial class HeroComponent
     public string GetHeroSkillDescription(int skillId, int level)
     {
         if (GetHeroSkillDataRow(skillId) is not { } row) return "";
-        var format = Text(row.SkillDescriptionLanguageKey);
+        var format = GameText.Raw(row.SkillDescriptionLanguageKey);
         var gc = Math.Clamp(GetHeroSkillLevelCurvePercent(skillId, level), 0f, 1f);
         float L(int k) => ValueAt(row, 0, k) + gc * (ValueAt(row, 1, k) - ValueAt(row, 0, k));
         static object K(float x) => ExtendTool.GetKeepFloat(x, 1);

@@ -34,7 +34,7 @@ public sealed partial class HeroComponent
         if (GetHeroSkillDataRow(args.SkillId) is not { } row || SkillLevels(hero, row) is not { } levels) return;
         if (hero.Level < row.DeblockLevel)
         {
-            GameTips.ShowTip(string.Format(Text("Level {0} Unlockable"), row.DeblockLevel));
+            GameTips.ShowTip(string.Format(GameText.Raw("Level {0} Unlockable"), row.DeblockLevel));
             return;
         }
         var current = levels.GetValueOrDefault(args.SkillId);

@@ -23,7 +23,7 @@ public static class GameTips
     };
 
     /// <summary>Shows the tip for a dictionary key, looked up raw.</summary>
-    public static void TipKey(string key) => ShowTip(MyGameEntry.Localization?.GetRawString(key) ?? key);
+    public static void TipKey(string key) => ShowTip(GameText.Raw(key));
 
     /// <summary>Presents a reward that its owner has already credited.</summary>
     public static void ShowReward(RewardType kind, long value, List<int>? ids)

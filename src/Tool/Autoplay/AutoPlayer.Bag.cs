@@ -72,7 +72,7 @@ sealed partial class AutoPlayer
             CloseRewards();
             Used("salvage", $"salvaged {picked} spare pieces: diamonds {diamonds} -> {Diamond}");
         }
-        else m_hand.TapAndWait("SalvageButton", 0.3);
+        else m_hand.TapAndWait("SalvageCancelButton", 0.3);
     }
 
     /// <summary>

@@ -67,4 +67,25 @@ public sealed class SpriteRasterTests
             Assert.Equal(green, bitmap.GetPixel(x, 1440 - 820 + 1));
         }
     }
+
+    /// <summary>A picture tinted in its pixels, drawn untinted, looks as the picture tinted when drawn, and leaves the original as it is.</summary>
+    [Fact]
+    public void A_picture_tinted_in_its_pixels_matches_the_tint_at_draw_time()
+    {
+        var tint = new Color(0.22f, 0.26f, 0.4f);
+        SkiaSharp.SKBitmap Draw(bool inPixels)
+        {
+            using var f = new UiFixture();
+            var sprite = Sprite.FromSvg("Sky", UiFixture.SkySvg)!;
+            var image = f.Box("Sky", 100, 300, 520, 260).GetBehaviour<Image>()!;
+            if (inPixels) image.Sprite = sprite.Tinted(tint);
+            else (image.Sprite, image.Color) = (sprite, tint);
+            var shot = f.Shot();
+            if (inPixels) Assert.Null(sprite.Current);
+            return shot;
+        }
+        using var atDraw = Draw(inPixels: false);
+        using var inPixels = Draw(inPixels: true);
+        Assert.InRange(Pixels.WorstChannel(atDraw, inPixels), 0, 2);
+    }
 }

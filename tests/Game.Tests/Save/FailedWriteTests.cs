@@ -11,13 +11,21 @@ namespace Game.Tests.Save;
 /// </summary>
 public sealed class FailedWriteTests : IDisposable
 {
-    readonly List<string> m_errors = new();
+    readonly List<string> m_errors = new(), m_tips = new();
     readonly Action<LogLevel, string, Exception?>? m_sink = Log.Sink;
+    readonly Action<string> m_showTip = GameTips.ShowTip;
 
-    public FailedWriteTests() =>
+    public FailedWriteTests()
+    {
         Log.Sink = (level, message, _) => { if (level >= LogLevel.Error) lock (m_errors) m_errors.Add(message); };
+        GameTips.ShowTip = m_tips.Add;
+    }
 
-    public void Dispose() => Log.Sink = m_sink;
+    public void Dispose()
+    {
+        Log.Sink = m_sink;
+        GameTips.ShowTip = m_showTip;
+    }
 
     /// <summary>A disk that refuses every write while <paramref name="full"/> answers true.</summary>
     static ArchiveFiles.FileWriter Disk(Func<bool> full) => (path, bytes) =>
@@ -51,6 +59,8 @@ public sealed class FailedWriteTests : IDisposable
         Assert.Equal(main, File.ReadAllBytes(helper.FilePath));
         Assert.Equal(backUp, File.ReadAllBytes(helper.BackUpFilePath));
         Assert.Single(m_errors);
+        // The player is told once, too.
+        Assert.Equal([MyGameEntry.Localization?.GetRawString("SaveFailing") ?? "SaveFailing"], m_tips);
 
         full = false;
         for (var i = 0; i < ArchiveWriteScheduler.RetryInterval + 1; i++) Second();
@@ -59,6 +69,7 @@ public sealed class FailedWriteTests : IDisposable
         Assert.Equal(wallet, Entry(helper.BackUpFilePath, GameDataComponent.CurrencyDataKey));
         Assert.False(helper.WriteFailing);
         Assert.Single(m_errors);
+        Assert.Single(m_tips);
     }
 
     [Fact]

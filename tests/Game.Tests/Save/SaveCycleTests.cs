@@ -103,6 +103,35 @@ public class SaveCycleTests
     }
 
     [Fact]
+    public void A_start_that_finds_no_readable_save_tells_the_player_once_and_keeps_the_files()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        var notices = new List<string>();
+        var showNotice = GameTips.ShowNotice;
+        GameTips.ShowNotice = (title, _) => notices.Add(title);
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, ArchiveFiles.MainName), new byte[64]);
+            File.WriteAllBytes(Path.Combine(folder, ArchiveFiles.BackUpName), "GFS"u8.ToArray());
+            string title;
+            using (var h = new SaveHarness(folder))
+            {
+                title = MyGameEntry.Localization?.GetRawString("UnreadableArchiveTitle") ?? "";
+                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold, h.Data.CurrentGold);
+                h.Quit();
+            }
+            using (new SaveHarness(folder)) { }
+            Assert.Equal([title], notices);
+            Assert.Equal(2, Directory.GetFiles(folder, "*damaged*").Length);
+        }
+        finally
+        {
+            GameTips.ShowNotice = showNotice;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void While_a_periodic_pass_walks_the_owners_the_timed_writes_wait_for_its_full_save()
     {
         var folder = Directory.CreateTempSubdirectory("qm-save").FullName;

@@ -77,6 +77,50 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_restart_asked_for_while_the_save_fails_does_not_happen_and_says_why()
+    {
+        var folder = Directory.CreateTempSubdirectory("quellmarch-restart").FullName;
+        var tips = new List<string>();
+        var showTip = GameTips.ShowTip;
+        GameTips.ShowTip = text => { tips.Add(text); showTip(text); };
+        try
+        {
+            using var game = RealGame.Enter(folder);
+            MyGameEntry.MyGameData![CurrencyType.Gold] = 654_321;
+            var language = MyGameEntry.Localization!.Language;
+            var files = MyGameEntry.MyDeviceID!.Helper!.Files;
+            files.Writer = (_, _) => throw new IOException("No space left on device");
+            var form = OpenSettings(game);
+            var cursor = form.m_goLanguageCursor.Rect.LocalPosition;
+            foreach (var (button, confirm) in new[] { ("BackLoginButton", "Confirm"), (language == Language.English ? "ChinaButton" : "AmericaButton", "Confirm") })
+            {
+                game.Tap(button);
+                game.Step(20);
+                game.Tap(confirm);
+                game.StepSeconds(2);
+                Assert.True(MyGameEntry.MyGameData!.IsEnterGame);
+                Assert.Equal(654_321, MyGameEntry.MyGameData.CurrentGold);
+            }
+            Assert.Equal(2, tips.Count(t => t == MyGameEntry.Localization!.GetRawString("RestartNeedsSave")));
+            Assert.Equal(language, MyGameEntry.Localization!.Language);
+            Assert.Equal(cursor, form.m_goLanguageCursor.Rect.LocalPosition);
+
+            // With the disk back, the same request restarts and the game comes back as it was.
+            files.Writer = AtomicFile.WriteAllBytes;
+            game.Tap("BackLoginButton");
+            game.Step(20);
+            game.Tap("Confirm");
+            EnterAgain(game);
+            Assert.Equal(654_321, MyGameEntry.MyGameData!.CurrentGold);
+        }
+        finally
+        {
+            GameTips.ShowTip = showTip;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_sound_group_set_to_what_it_has_writes_nothing_and_a_new_volume_waits_for_the_shared_write()
     {
         using var game = RealGame.Enter();

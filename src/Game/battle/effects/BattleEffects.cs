@@ -29,6 +29,9 @@ public partial class DamageValueEffectItem : IPooledItem
 
     public void OnUnspawn() { }
 
+    /// <summary>How far the landed number's shake moves it, in layout units.</summary>
+    const float ShakeReach = 5;
+
     /// <summary>The number's sizes are given in the item's own units; the item is drawn half as large again.</summary>
     const float FontScale = 1.5f;
 
@@ -84,7 +87,9 @@ public partial class DamageValueEffectItem : IPooledItem
         var endY = 2 + r3;
         var sideways = endX * 60;
         endY *= FitFlight(ref sideways, endY * 60 * Highest(m_acvJump));
+        StandClear(ref sideways);
         endX = sideways / 60;
+        Sideways = sideways;
         yield return Timed.Over(0.5f, t =>
         {
             if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(t * endX * 60, m_acvJump.Evaluate(t) * endY * 60);
@@ -100,7 +105,7 @@ public partial class DamageValueEffectItem : IPooledItem
         while (remaining > 0 && Owner.ActiveInHierarchy && IsActiveAndEnabled)
         {
             var r = GameRandom.OnUnitSphere;
-            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = basePosition + new Vector2(r.X, r.Y) * 5;
+            if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = basePosition + new Vector2(r.X, r.Y) * ShakeReach;
             yield return Wait.Frame;
             remaining -= Runtime.Current?.Clock.DeltaTime ?? remaining;
         }
@@ -121,6 +126,8 @@ public partial class DamageValueEffectItem : IPooledItem
         if (m_cgp is not null) m_cgp.Alpha = 1;
         var none = 0f;
         var rise = 200 * FitFlight(ref none, 200);
+        Sideways = 0;
+        StandClear(ref none);
         yield return Timed.Over(0.5f, t =>
         {
             if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, rise * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
@@ -146,7 +153,7 @@ public partial class DamageValueEffectItem : IPooledItem
     float FitFlight(ref float sideways, float rise)
     {
         if (Bounds is not { } b || m_txtDamageValue is not { } text) return 1;
-        const float Shake = 5;
+        const float Shake = ShakeReach;
         var half = new Vector2(text.PreferredWidth / 2 + Shake, text.PreferredHeight / 2 + Shake);
         var p = Rect.AnchoredPosition;
         if (p.X + sideways + half.X > b.XMax || p.X + sideways - half.X < b.X) sideways = -sideways;
@@ -157,6 +164,97 @@ public partial class DamageValueEffectItem : IPooledItem
         var y = Fit(MathF.Min(p.Y, top - KeptRise * rise), b.Y + half.Y, top);
         Rect.AnchoredPosition = new Vector2(x, y);
         return rise <= 0 ? 1 : Math.Clamp((top - y) / rise, 0, 1);
+    }
+
+    /// <summary>How far across the number's jump carries it, signed; a miss rises straight up.</summary>
+    public float Sideways { get; private set; }
+
+    /// <summary>
+    /// Moves a new number that would share a column with a number still shown on the same holder to the nearest
+    /// place beside one of them that clears them all, so that hits close together stay readable. Ahead of the
+    /// other along its jump it takes that jump's course; behind it, it jumps away: either way the gap between the
+    /// two only widens. A miss, which rises straight, stands behind the other or beyond the end of its jump.
+    /// </summary>
+    void StandClear(ref float sideways)
+    {
+        if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return;
+        var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
+        if (!Crowded(holder, Centre, half, false)) return;
+        // In a crowd with no clear column left, a place that at least covers nothing now.
+        if (!Beside(holder, half, ref sideways, false)) Beside(holder, half, ref sideways, true);
+    }
+
+    /// <summary>Moves the number to the nearest fitting place beside another that clears every column, or every text
+    /// as it stands now; answers whether there was one.</summary>
+    bool Beside(SceneObject holder, Vector2 half, ref float sideways, bool standingOnly)
+    {
+        var me = Centre;
+        var jumps = sideways != 0;
+        var (bestX, bestCourse, found) = (0f, 0f, false);
+        foreach (var child in holder.Children)
+        {
+            if (Shown(child) is not { } other) continue;
+            var reach = other.Half.X + half.X + Gap;
+            var way = other.Sideways != 0 ? MathF.Sign(other.Sideways) : jumps ? MathF.Sign(sideways) : 1;
+            for (var side = 0; side < 2; side++)
+            {
+                var ahead = side == 0;
+                // A miss ahead of a jump stands beyond where that jump ends.
+                var beyond = !jumps && ahead ? MathF.Abs(other.Sideways) : 0;
+                var at = other.Centre.X + (ahead ? way : -way) * (reach + beyond);
+                if (found && MathF.Abs(at - me.X) >= MathF.Abs(bestX - me.X)) continue;
+                var wanted = ahead ? MathF.Max(MathF.Abs(sideways), MathF.Abs(other.Sideways)) : MathF.Abs(sideways);
+                var direction = ahead ? way : -way;
+                // Short of the edge a jump is shortened, but ahead of another jump never below that one's.
+                var course = jumps ? direction * MathF.Min(wanted, Room(at, half.X, direction)) : 0;
+                if (!Fits(at, half.X, course) || jumps && ahead && MathF.Abs(course) < MathF.Abs(other.Sideways)
+                    || Crowded(holder, me with { X = at }, half, standingOnly)) continue;
+                (bestX, bestCourse, found) = (at, course, true);
+            }
+        }
+        if (!found) return false;
+        Rect.AnchoredPosition = Rect.AnchoredPosition with { X = bestX - Lift.X };
+        sideways = bestCourse;
+        return true;
+    }
+
+    /// <summary>Room left between two numbers' texts: both shakes and a little more, in layout units.</summary>
+    const float Gap = 2 * ShakeReach + 4;
+
+    /// <summary>The text's offset inside the item.</summary>
+    Vector2 Lift => m_txtDamageValue?.Rect.AnchoredPosition ?? Vector2.Zero;
+
+    Vector2 Centre => Rect.AnchoredPosition + Lift;
+
+    Vector2 Half => m_txtDamageValue is { } t ? new Vector2(t.PreferredWidth, t.PreferredHeight) / 2 : Vector2.Zero;
+
+    bool Fits(float x, float half, float sideways) =>
+        Bounds is not { } b || (x - half - ShakeReach + MathF.Min(0, sideways) >= b.X && x + half + ShakeReach + MathF.Max(0, sideways) <= b.XMax);
+
+    /// <summary>How far a text of the given half width at <paramref name="x"/> may jump the given way inside the holder.</summary>
+    float Room(float x, float half, float way) =>
+        Bounds is not { } b ? float.PositiveInfinity : MathF.Max(0, way > 0 ? b.XMax - (x + half + ShakeReach) : x - half - ShakeReach - b.X);
+
+    /// <summary>Another number on show on the holder, or none.</summary>
+    DamageValueEffectItem? Shown(SceneObject child) =>
+        child != Owner && child.ActiveInHierarchy && child.GetBehaviour<DamageValueEffectItem>() is { } other
+        && other.m_txtDamageValue is { Value.Length: > 0 } && other.m_cgp is not { Alpha: <= 0 } ? other : null;
+
+    /// <summary>
+    /// Whether a text of the given half size centred at <paramref name="at"/> shares a column with another number on
+    /// show (arcs rise and fall through the whole lane, so two numbers in one column meet sooner or later), or with
+    /// <paramref name="standingOnly"/>, covers one as they stand.
+    /// </summary>
+    bool Crowded(SceneObject holder, Vector2 at, Vector2 half, bool standingOnly)
+    {
+        foreach (var child in holder.Children)
+        {
+            if (Shown(child) is not { } other) continue;
+            var d = Vector2.Abs(other.Centre - at);
+            var reach = other.Half + half + new Vector2(Gap);
+            if (d.X < reach.X && (!standingOnly || d.Y < reach.Y)) return true;
+        }
+        return false;
     }
 
     /// <summary>A value brought inside [low, high]; the middle of the two when the room is too small for the flight.</summary>

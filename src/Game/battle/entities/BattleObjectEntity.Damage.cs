@@ -11,6 +11,9 @@ public partial class BattleObjectEntity
 {
     const float FlashSeconds = 0.5f, DeathFadeSeconds = 0.5f, WalkFadeSeconds = 0.2f;
 
+    /// <summary>The lowest alpha of a struck figure's flash.</summary>
+    const float FlashFloor = 0.5f;
+
     /// <summary>Where the bomb stops and where the door stands, in the local x of an enemy anchor.</summary>
     public const float BombStopX = -900f, DarkDoorX = -1000f;
 
@@ -46,7 +49,9 @@ public partial class BattleObjectEntity
         while (timer > 0 && CurrentHp >= 1)
         {
             var t = (float)Now;
-            Alpha = 0.1f + 0.9f * Math.Clamp((MathF.Sin(20f * t) + 1f) / 2f, 0f, 1f);
+            // The struck figure dims and comes back; it never all but vanishes, as a party struck all fight long
+            // would otherwise flicker.
+            Alpha = FlashFloor + (1f - FlashFloor) * Math.Clamp((MathF.Sin(20f * t) + 1f) / 2f, 0f, 1f);
             yield return Wait.Frame;
             timer -= DeltaTime;
         }

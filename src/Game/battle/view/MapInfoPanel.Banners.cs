@@ -294,7 +294,10 @@ public partial class MapInfoPanel
             // stands, the one text belongs to the shield.
             SetHeroHpValue(hero.TargetValue, (int)MathF.Ceiling(hero.CurrentHp), (int)hero.MaxHp, showText: hero.CurrentShield <= 0);
         }
-        var enemy = run.CurrentFocusEnemy is { IsDeath: false } focus ? focus : run.MapEventObjectSet.FirstOrDefault(e => !e.IsDeath && IsBattleableObject(e.MapEvent));
+        // A focus left over from a fallen enemy may be a pooled entity that now stands in the other lane.
+        var enemy = run.CurrentFocusEnemy is { IsDeath: false } focus && run.MapEventObjectSet.Contains(focus)
+            ? focus
+            : run.MapEventObjectSet.FirstOrDefault(e => !e.IsDeath && IsBattleableObject(e.MapEvent));
         if (enemy is null || status != BattleStatusType.Battling)
         {
             m_goMonsterPanel?.SetActive(false);

@@ -206,6 +206,8 @@ public partial class MapInfoPanel
         m_goHeroPanel?.SetActive(false);
         m_goMonsterPanel?.SetActive(false);
         m_goBossPanel?.SetActive(false);
+        // The claimed lane keeps its run line, the endless rate included, as a summary until back is pressed.
+        UpdateEarningPower();
         SoundExtension.PlayUISoundSafe(UISoundId.ConfirmButton);
         if (m_resSlot is not null) foreach (var c in m_resSlot.Children.ToList()) c.Destroy();
         m_resSlot?.SetActive(false);

@@ -159,7 +159,8 @@ public sealed class WorldMapPanel : Behaviour
     public static WorldMapPanel Build(SceneObject band)
     {
         var root = new SceneObject("WorldMapPanel", band).Fill();
-        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World"), Color = new Color(0.8f, 0.85f, 0.95f) });
+        // Tinted in its pixels, so the strip coming back at a run's end is a plain copy from its first frame.
+        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World")?.Tinted(new Color(0.8f, 0.85f, 0.95f)) });
         var panel = root.AddBehaviour<WorldMapPanel>();
         var pictures = new SceneObject("Maps", root).Place(TextAnchor.MiddleCenter, new Vector2(300, 230), new Vector2(0, 30));
         foreach (var map in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))

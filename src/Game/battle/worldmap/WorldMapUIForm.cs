@@ -17,10 +17,13 @@ public sealed class WorldMapCollider2DListener : Behaviour, IPointerDownHandler,
 
     public void OnPointerDown(PointerEventData e) => m_pressed = Rect.Position;
 
-    /// <summary>A release counts as a tap only when the map did not move under the finger.</summary>
+    /// <summary>
+    /// A release counts as a tap only when the finger did not drag and the map did not move under it; a drag held
+    /// at the picture's edge moves nothing and is still no tap.
+    /// </summary>
     public void OnPointerUp(PointerEventData e)
     {
-        if (Vector2.Distance(Rect.Position, m_pressed) < 2f) DOnClickedWorldMap?.Invoke(WorldMap);
+        if (!e.Dragging && Vector2.Distance(Rect.Position, m_pressed) < 2f) DOnClickedWorldMap?.Invoke(WorldMap);
     }
 
     public void ShowOrHide(bool value)
@@ -42,7 +45,6 @@ public sealed class WorldMapScaleController : Behaviour, IBeginDragHandler, IDra
 {
     public Action<float>? DOnScaleChanged;
     public WorldMapUIForm? Form;
-    public float m_minX = -900, m_maxX = 900, m_minY = -1300, m_maxY = 1300;
     const float Damp = 0.05f;
     readonly Dictionary<int, Vector2> m_pointers = new();
 
@@ -74,13 +76,18 @@ public sealed class WorldMapScaleController : Behaviour, IBeginDragHandler, IDra
 
     public void ForgetAll() => m_pointers.Clear();
 
-    /// <summary>Keeps the picture within reach: nothing moves at zoom ×1, and the reach grows with the slider.</summary>
+    /// <summary>
+    /// Keeps the picture within reach: along a side where the zoomed picture is larger than the window it pans
+    /// only as far as its edge, so the sea beyond it never shows; along a side where it is smaller it stays centred.
+    /// </summary>
     public void UpdateLocalPosition()
     {
         if (Form?.m_tfMap is not { } map) return;
-        var v = Form.ZoomValue;
+        var window = Rect.Size;
+        var picture = map.Rect.SizeDelta * map.Rect.LocalScale;
+        var reach = Vector2.Max(Vector2.Zero, (picture - window) / 2);
         var p = map.Rect.AnchoredPosition;
-        map.Rect.AnchoredPosition = new Vector2(Math.Clamp(p.X, m_minX * v, m_maxX * v), Math.Clamp(p.Y, m_minY * v, m_maxY * v));
+        map.Rect.AnchoredPosition = new Vector2(Math.Clamp(p.X, -reach.X, reach.X), Math.Clamp(p.Y, -reach.Y, reach.Y));
     }
 }
 
@@ -100,6 +107,9 @@ public sealed class WorldMapUIForm : MainWindow
 
     public readonly List<WorldMapCollider2DListener> WorldMapListenerSet = new();
     public readonly List<List<Image>> AllWorldMapSet = new();
+
+    /// <summary>Each region's picture as reached and as not reached yet (night-shaded in its pixels), by map.</summary>
+    readonly List<(Sprite? Open, Sprite? Unreached)> m_regionLooks = new();
     public Text? m_txtTitle, m_txtBestProgress, m_txtZoom, m_txtGo;
     public WorldMapStar? m_star;
     public Button? m_btnClose, m_btnZoomIn, m_btnZoomOut, m_btnNext, m_btnPrevious, m_btnGo;
@@ -184,7 +194,10 @@ public sealed class WorldMapUIForm : MainWindow
         for (var i = 0; i < AllWorldMapSet.Count; i++)
         {
             var open = WorldMaps.IsAvailable((WorldMapType)(i + 1));
-            foreach (var img in AllWorldMapSet[i]) img.Color = open ? Color.White : UnreachedTint;
+            var look = i < m_regionLooks.Count ? m_regionLooks[i] : default;
+            foreach (var img in AllWorldMapSet[i])
+                if (look.Open is not null) img.Sprite = open ? look.Open : look.Unreached;
+                else img.Color = open ? Color.White : UnreachedTint;
         }
         m_btnGo?.Owner.SetActive(available);
         UpdateGo();
@@ -309,7 +322,8 @@ public sealed class WorldMapUIForm : MainWindow
             Ui.Picture(sea).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; }).Fill().In(map);
             // The open sea, without the road, stretched and a shade deeper, fills the window beside the map at zoom 1.
             var around = doc.RootElement.TryGetProperty("around", out var a) && a.GetString() is { } file ? Sprite.Load(Path.Combine(root, file)) ?? sea : sea;
-            var open = Ui.Picture(around).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; p.Color = new Color(0.8f, 0.85f, 0.94f); });
+            // Tinted in its pixels: a tint at draw time would filter the whole window on the first frames it shows.
+            var open = Ui.Picture(around?.Tinted(new Color(0.8f, 0.85f, 0.94f))).With(p => { p.RaycastTarget = false; p.PreserveAspect = false; });
             open.Owner.Fill().In(mask);
             open.Owner.SetSiblingIndex(0);
             var regions = doc.RootElement.GetProperty("regions");
@@ -320,10 +334,12 @@ public sealed class WorldMapUIForm : MainWindow
                 var area = new SceneObject(m.ToString(), map).Place(TextAnchor.UpperLeft, new Vector2(400, 320) * PictureScale, new Vector2(at.X, -at.Y) * PictureScale - new Vector2(200, -160) * PictureScale);
                 var sprite = r.ValueKind == JsonValueKind.Object ? Sprite.Load(Path.Combine(root, r.GetProperty("file").GetString()!)) : null;
                 // The highlight is the area's own outline in gold, a little larger, behind it.
-                var glow = Ui.Picture(sprite).With(p => { p.RaycastTarget = false; if (sprite is not null) p.Color = new Color(1f, 0.86f, 0.35f); }).Fill(-9).In(area).Owner;
+                var glow = Ui.Picture(sprite?.Tinted(new Color(1f, 0.86f, 0.35f))).With(p => p.RaycastTarget = false).Fill(-9).In(area).Owner;
                 glow.Name = "Highlight";
                 var pic = Ui.Picture(sprite).Fill().In(area);
                 form.AllWorldMapSet.Add([pic]);
+                // A region not reached yet shows its night-shaded copy, so zooming repaints no tinted regions.
+                form.m_regionLooks.Add((sprite, sprite?.Tinted(UnreachedTint)));
                 var listener = area.AddBehaviour<WorldMapCollider2DListener>();
                 listener.WorldMap = m;
                 listener.m_cg = glow.AddBehaviour<CanvasGroup>();

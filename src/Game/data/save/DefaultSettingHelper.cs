@@ -26,6 +26,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         m_preferences = preferences;
         Files = new ArchiveFiles(folder, () => IsLock, v => IsLock = v, SettingFileName, SettingFileBackUpName);
+        // The player hears of it once, so they can free the disk; the game goes on and saves as soon as it can.
+        var runtime = Runtime.Current;
+        Files.FailingBegan = () => runtime?.Post(static () => GameTips.TipKey("SaveFailing"));
     }
 
     public ArchiveFiles Files { get; }
@@ -46,6 +49,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
     /// </summary>
     public bool NewerOnLoad { get; private set; }
 
+    /// <summary>True after a load found an archive that did not read and no backup that did: a new game starts.</summary>
+    public bool LostOnLoad { get; private set; }
+
     /// <summary>True from a failed write until one succeeds; the shared write tries again while it is.</summary>
     public bool WriteFailing => Files.WriteFailing;
 
@@ -64,6 +70,7 @@ public sealed class DefaultSettingHelper : ISettingHelper
         var result = Files.Load(into);
         RestoredOnLoad = result == ArchiveFiles.LoadResult.RestoredFromBackUp;
         NewerOnLoad = result == ArchiveFiles.LoadResult.Newer;
+        LostOnLoad = result == ArchiveFiles.LoadResult.Failed;
         return result is not (ArchiveFiles.LoadResult.Failed or ArchiveFiles.LoadResult.Newer);
     }
 

@@ -44,15 +44,28 @@ public sealed partial class DeviceIDComponent
     protected override void OnStart()
     {
         if (Helper?.RestoredOnLoad == true) ReturnFile = true;
+        if (Helper?.LostOnLoad == true) LostFile = true;
         MyGameEntry.Event!.Subscribe(IsEnterGameEventArgs.EventId, OnIsEnterGameEvent);
     }
 
+    /// <summary>True when this start found no save that reads, until the player has been told.</summary>
+    public bool LostFile { get; set; }
+
     public void OnIsEnterGameEvent(object? sender, EventMessage e)
     {
-        if (e is not IsEnterGameEventArgs || !ReturnFile) return;
-        ReturnFile = false;
+        if (e is not IsEnterGameEventArgs) return;
         var dict = MyGameEntry.Localization;
-        GameTips.ShowNotice(dict?.GetRawString("FindArchiveQuestionTitle") ?? "", dict?.GetRawString("FindArchiveQuestionDescription") ?? "");
+        if (ReturnFile)
+        {
+            ReturnFile = false;
+            GameTips.ShowNotice(dict?.GetRawString("FindArchiveQuestionTitle") ?? "", dict?.GetRawString("FindArchiveQuestionDescription") ?? "");
+        }
+        else if (LostFile)
+        {
+            // The player sees a new game where their own was: they hear why, and that nothing was thrown away.
+            LostFile = false;
+            GameTips.ShowNotice(dict?.GetRawString("UnreadableArchiveTitle") ?? "", dict?.GetRawString("UnreadableArchiveDescription") ?? "");
+        }
     }
 
     /// <summary>The hardware address of "en0", else of the first interface that has one, else the device id.</summary>

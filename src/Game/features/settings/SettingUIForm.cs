@@ -21,7 +21,6 @@ public sealed partial class SettingUIForm : GuiForm
     readonly HubSubscriptions m_events = new();
 
     static double EngineTime => Runtime.Current?.Clock.Time ?? 0;
-    static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
     static SoundDesk? Sound => MyGameEntry.Sound;
     static bool IsMuted(string group) => Sound?.IsMuted(group) ?? true;
     static bool IsRefurbishingGifts => MyGameEntry.MyGameManager?.IsRefurbishingGifts ?? false;
@@ -106,9 +105,9 @@ public sealed partial class SettingUIForm : GuiForm
         var music = IsMuted("Music");
         foreach (var o in new[] { m_goMusicIconOn, m_goMusicBGOn, m_goMusicButtonOn }) o.SetActive(!music);
         foreach (var o in new[] { m_goMusicIconOff, m_goMusicBGOff, m_goMusicButtonOff }) o.SetActive(music);
-        m_txtVersion.Value = Raw("Version") + ":" + AppVersion.Text;
+        m_txtVersion.Value = GameText.Raw("Version") + ":" + AppVersion.Text;
         m_goLanguageCursor.Rect.LocalPosition = LanguageButton(MyGameEntry.Localization?.Language ?? Language.ChineseSimplified).Rect.LocalPosition;
-        m_txtAutoUpload.Value = Raw("AutoUploadArchive") + string.Format("（CD：{0}s）", MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0);
+        m_txtAutoUpload.Value = GameText.Raw("AutoUploadArchive") + string.Format("（CD：{0}s）", MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0);
         m_goOnAutoUploadIcon.SetActive(MyGameEntry.MyOSS?.AutoUpload ?? false);
         ShowOnOff(m_btnShakeScreen, MyGameEntry.MyGameData?.EnableBattleShockScreen ?? false);
         ShowOnOff(m_btnBoxTip, MyGameEntry.MyShop?.EnableBoxTip ?? false);
@@ -117,12 +116,12 @@ public sealed partial class SettingUIForm : GuiForm
         m_goPowerIconOff.SetActive(false);
         if ((MyGameEntry.MyGameData?.GamePower ?? 0) != 0)
         {
-            m_txtPowerValue.Value = Raw("Height") + " 60FPS";
+            m_txtPowerValue.Value = GameText.Raw("Height") + " 60FPS";
             m_goPowerIconOn.SetActive(true);
         }
         else
         {
-            m_txtPowerValue.Value = Raw("Low") + " 30FPS";
+            m_txtPowerValue.Value = GameText.Raw("Low") + " 30FPS";
             m_goPowerIconOff.SetActive(true);
         }
     }
@@ -198,21 +197,42 @@ public sealed partial class SettingUIForm : GuiForm
             ? LanguageButton(language).Rect.LocalPosition : Vector2.Zero;
         OpenQuestion("SwitchingLanguages", "Switching languages need to restart the game", _ =>
         {
-            loc.Language = language;
             var store = MyGameEntry.Setting;
+            var before = store?.GetString(ProcedureLaunch.LanguageKey);
             store?.SetString(ProcedureLaunch.LanguageKey, language.ToString());
-            store?.Save();
-            MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-            store?.Save();
-            MyGameEntry.Event?.Raise(this, RequestShutdownRestartEventArgs.Create(null));
+            if (SaveAndRestart())
+            {
+                loc.Language = language;
+                return;
+            }
+            if (before is null) store?.RemoveSetting(ProcedureLaunch.LanguageKey);
+            else store?.SetString(ProcedureLaunch.LanguageKey, before);
+            cursor.LocalPosition = remembered;
         }, _ => cursor.LocalPosition = remembered);
+    }
+
+    /// <summary>
+    /// Restarts once the game of this moment is on the disk: a restart reads the game back from the file, so a save
+    /// that failed (a full disk) would take the play since the last one with it. Then the player is told, and
+    /// plays on. False when it did not restart.
+    /// </summary>
+    bool SaveAndRestart()
+    {
+        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
+        if (MyGameEntry.Setting?.Save() == false)
+        {
+            GameTips.TipKey("RestartNeedsSave");
+            return false;
+        }
+        MyGameEntry.Event?.Raise(this, RequestShutdownRestartEventArgs.Create(null));
+        return true;
     }
 
     static void OpenQuestion(string title, string desc, Action<object> confirm, Action<object>? cancel = null) =>
         MyGameEntry.UI?.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
         {
-            Title = Raw(title),
-            Desc = Raw(desc),
+            Title = GameText.Raw(title),
+            Desc = GameText.Raw(desc),
             DOnConfirm = confirm,
             DOnCancel = cancel,
         });
@@ -306,12 +326,7 @@ public sealed partial class SettingUIForm : GuiForm
 
     void OnClickedBackLoginButton()
     {
-        OpenQuestion("BackLogin", "Click OK to return to the login interface.", _ =>
-        {
-            MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-            MyGameEntry.Setting?.Save();
-            MyGameEntry.Event?.Raise(this, RequestShutdownRestartEventArgs.Create(null));
-        });
+        OpenQuestion("BackLogin", "Click OK to return to the login interface.", _ => SaveAndRestart());
         PlayUISound(UISoundId.ButtonClick);
     }
 
@@ -327,7 +342,7 @@ public sealed partial class SettingUIForm : GuiForm
         PlayUISound(UISoundId.ButtonClick);
     }
 
-    void ShowScreenEffect() => m_txtScreenEffect.Value = Raw("Weather" + (MyGameEntry.MyGameData?.ScreenEffect ?? ScreenEffectType.Null));
+    void ShowScreenEffect() => m_txtScreenEffect.Value = GameText.Raw("Weather" + (MyGameEntry.MyGameData?.ScreenEffect ?? ScreenEffectType.Null));
 
     void OnClickedScreenEffectButton()
     {

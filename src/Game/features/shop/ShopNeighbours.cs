@@ -101,7 +101,7 @@ public static class ShopNeighbours
     /// <summary>Shows a floating tip whose text is already localised.</summary>
     public static void ShowTipText(string text) => GameTips.ShowTip(text);
 
-    public static string Text(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
+    public static string Text(string key) => GameText.Raw(key);
 
     /// <summary>Asks for a rewarded advertisement with only a reward callback.</summary>
     public static void WatchAd(string label, Action<string> reward) =>

@@ -16,7 +16,6 @@ public sealed partial class TownUIForm : MainWindow
     int m_tutorialSkinIndex;
     readonly HubSubscriptions m_events = new();
 
-    static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
     static DRGameConfig? Config => MyGameEntry.MyDataTable?.GetGameConfigDataRow();
     static int TopStage => Math.Clamp(GameDataComponent.HighestHeroLevel() / 10, 0, GuideFigureCount - 1);
 
@@ -106,7 +105,7 @@ public sealed partial class TownUIForm : MainWindow
             Open(UIFormId.AuctionHouseUIForm);
             PlayUISound(UISoundId.ButtonClick);
         }
-        else Refuse(string.Format(Raw("Level {0} Unlockable"), Config?.DeblockAuctionHouseLevel ?? 0), UISoundId.Lock);
+        else Refuse(string.Format(GameText.Raw("Level {0} Unlockable"), Config?.DeblockAuctionHouseLevel ?? 0), UISoundId.Lock);
     }
 
     void OnClickedCartridgeBagButton()
@@ -120,9 +119,9 @@ public sealed partial class TownUIForm : MainWindow
         var config = Config;
         var map = config?.DeblockCartridgeBagMap ?? WorldMapType.Null;
         if (GameDataComponent.HighestHeroLevel() < (config?.DeblockCartridgeBagLevel ?? 0))
-            Refuse(string.Format(Raw("Level {0} Unlockable"), config!.DeblockCartridgeBagLevel), UISoundId.Lock);
-        else if (MyGameEntry.MyMap?[map]?.BestFinishedTime is not null) Refuse(Raw("No unlock"), UISoundId.Lock);
-        else Refuse(string.Format(Raw("Unlocking requires exploration {0}"), Raw(map.ToString())), UISoundId.Lock);
+            Refuse(string.Format(GameText.Raw("Level {0} Unlockable"), config!.DeblockCartridgeBagLevel), UISoundId.Lock);
+        else if (MyGameEntry.MyMap?[map]?.BestFinishedTime is not null) Refuse(GameText.Raw("No unlock"), UISoundId.Lock);
+        else Refuse(string.Format(GameText.Raw("Unlocking requires exploration {0}"), GameText.Raw(map.ToString())), UISoundId.Lock);
     }
 
     void OnClickedRouletteButton()
@@ -133,7 +132,7 @@ public sealed partial class TownUIForm : MainWindow
         else if (data?.IsDeblockedKey ?? false) Open(UIFormId.RouletteUIForm, new RouletteUIFormData { Key = KeyType.Key });
         else
         {
-            Refuse(string.Format(Raw("Level {0} Unlockable"), MyGameEntry.MyDataTable?.GetParamConfig().DeblockKeyLevel ?? 0), UISoundId.Lock);
+            Refuse(string.Format(GameText.Raw("Level {0} Unlockable"), MyGameEntry.MyDataTable?.GetParamConfig().DeblockKeyLevel ?? 0), UISoundId.Lock);
             return;
         }
         PlayUISound(UISoundId.ButtonClick);
@@ -143,7 +142,7 @@ public sealed partial class TownUIForm : MainWindow
     {
         if (MyGameEntry.MyGameData?.ResetDataTimePoint is null)
         {
-            Refuse(Raw("Failed to get server time, check network."), UISoundId.Disable);
+            Refuse(GameText.Raw("Failed to get server time, check network."), UISoundId.Disable);
             return;
         }
         Open(UIFormId.SignInUIForm);

@@ -35,7 +35,7 @@ public abstract partial class FurnacePanel : Behaviour
     protected static DRParamConfig Param => MyGameEntry.MyDataTable!.GetParamConfig();
     protected static FurnaceComponent? Forge => MyGameEntry.MyFurnace;
     protected static long Diamonds => MyGameEntry.MyGameData?.CurrentDiamond ?? 0;
-    protected static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
+    protected static string Raw(string key) => GameText.Raw(key);
     protected static readonly Color Red = new(1, 0, 0, 1);
 
     public IReadOnlyList<ItemSlotView> Slots => m_slots;

@@ -34,7 +34,7 @@ public sealed class BagController : GridViewBase
         var view = new BagController { Container = container };
         var slots = Enumerable.Range(0, count).Select(i => ItemSlotView.Create(container, i, cell).Named($"BagSlot{i}")).ToList();
         view.m_count = Ui.Caption("");
-        view.m_earning = Ui.Body("");
+        view.m_earning = Ui.Caption("");
         var sort = view.Label(Ui.Button(""), "Sort").Named("SortButton");
         sort.OnClick.AddListener(() =>
         {
@@ -71,13 +71,15 @@ public sealed class BagController : GridViewBase
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
         // Five buttons share the width beside the title: a body-sized label keeps each clear of its rim.
-        foreach (var b in new[] { settings, gems, view.m_codexButton, sort, view.m_btnSplit })
+        foreach (var b in new[] { settings, gems, view.m_codexButton, sort, view.m_btnSplit, all, cancel, confirm })
             b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First().FontSize = Theme.BodySize;
-        view.m_normalBar = Ui.Row(6, Wide(settings), Wide(gems), Wide(view.m_codexButton), Wide(sort), Wide(view.m_btnSplit)).Named("BagSpace");
+        view.m_normalBar = Ui.Row(6, Wide(settings), Wide(view.m_codexButton), Wide(sort), Wide(view.m_btnSplit)).Named("BagSpace");
         view.m_splitGroup = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
         var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
-        var panel = Ui.Panel(8, Ui.Row(8, title, Wide(view.m_normalBar), Wide(view.m_splitGroup)).Height(58), grid);
+        // The treasure bag stays reachable in salvage mode, so it sits beside both bars rather than in either.
+        var bar = Ui.Row(6, Wide(gems.Width(104)), Wide(view.m_normalBar, 4), Wide(view.m_splitGroup, 4));
+        var panel = Ui.Panel(8, Ui.Row(8, title, Wide(bar)).Height(58), grid);
         panel.Name = "BagController";
         panel.AddBehaviour(view);
         // In salvage mode a press anywhere around the bag leaves it; the bag's own slots and buttons lie above.

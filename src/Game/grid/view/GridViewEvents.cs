@@ -55,11 +55,11 @@ public abstract class GridViewBase : Behaviour
         return widget;
     }
 
-    /// <summary>Shares the free width of its row, keeping its own height.</summary>
-    private protected static T Wide<T>(T x) where T : class
+    /// <summary>Shares the free width of its row, by weight against its neighbours, keeping its own height.</summary>
+    private protected static T Wide<T>(T x, float share = 1) where T : class
     {
         var o = x as SceneObject ?? (x as Behaviour)!.Owner;
-        (o.GetBehaviour<LayoutElement>() ?? o.AddBehaviour<LayoutElement>()).FlexibleWidth = 1;
+        (o.GetBehaviour<LayoutElement>() ?? o.AddBehaviour<LayoutElement>()).FlexibleWidth = share;
         return x;
     }
 

@@ -40,7 +40,7 @@ public sealed partial class HeroIllustratedItem : Behaviour
         {
             m_lockTip.SetActive(true);
             m_figure.Color = Color.Black;
-            m_lockText.Value = Text("Please Wait");
+            m_lockText.Value = GameText.Raw("Please Wait");
         }
     }
 
@@ -48,8 +48,7 @@ public sealed partial class HeroIllustratedItem : Behaviour
     public static string UnlockText(DRHero? row)
     {
         var map = MyGameEntry.MyDataTable?.AllWorldSet.Find(m => m.Map == row?.NeedDeblockMap);
-        return string.Format(Text("Unlocking requires exploration {0}"), Text(map?.MapName ?? ""));
+        return string.Format(GameText.Raw("Unlocking requires exploration {0}"), GameText.Raw(map?.MapName ?? ""));
     }
 
-    static string Text(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
 }

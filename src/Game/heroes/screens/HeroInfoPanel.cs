@@ -78,8 +78,20 @@ public sealed class HeroInfoPanel : HeroScreen
 
     void OnClickedShareButton() => Hub.Raise(this, RequestShareGameEventArgs.Create(null));
 
-    /// <summary>Opens the community page in the browser; the button shows only while the address is a web address.</summary>
-    static void OnClickedOppoCommunityButton() => WebAddress.OpenInBrowser(MyGameEntry.MyGameManager?.CommunityURL);
+    /// <summary>
+    /// On the device the publisher's game centre, through the game's activity; elsewhere the community page in the
+    /// browser, and the button shows there only while the address is a web address.
+    /// </summary>
+    static void OnClickedOppoCommunityButton()
+    {
+        if (!GameActivity.OnDevice)
+        {
+            WebAddress.OpenInBrowser(MyGameEntry.MyGameManager?.CommunityURL);
+            return;
+        }
+        try { (MyGameEntry.MyPS?.AndroidSDK ?? throw new InvalidOperationException("no activity")).Call("jumpLeisureSubject"); }
+        catch (Exception e) when (e is not EngineFailureException) { Log.Error("The game centre could not be opened: " + e.Message); }
+    }
 
     /// <summary>Every text and bar from the focused hero.</summary>
     public void UpdateCharacterInfoData()
@@ -121,7 +133,7 @@ public sealed class HeroInfoPanel : HeroScreen
         m_txtAddUpConsumePower.Owner.SetActive(MyGameEntry.DataNode?.GetData(Constant.DataNode.AddUpConsumePower, false) ?? false);
         m_txtAddUpConsumePower.Value = hero.AddUpConsumePower.ToString(CultureInfo.InvariantCulture);
         CheckWatchAdResumePower();
-        m_btnCommunity.Owner.SetActive(WebAddress.IsHttp(MyGameEntry.MyGameManager?.CommunityURL));
+        m_btnCommunity.Owner.SetActive(GameActivity.OnDevice || WebAddress.IsHttp(MyGameEntry.MyGameManager?.CommunityURL));
     }
 
     /// <summary>The refill button shows while today's refills last.</summary>

@@ -19,7 +19,7 @@ public abstract class HeroScreen : Behaviour
     protected static HeroComponent Heroes => MyGameEntry.MyHero!;
     protected static EventHub Hub => MyGameEntry.Event!;
 
-    protected internal static string T(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
+    protected internal static string T(string key) => GameText.Raw(key);
 
     /// <summary>Redraws the screen on an event of the given id.</summary>
     protected void Listen(int eventId, Action<EventMessage> handler)

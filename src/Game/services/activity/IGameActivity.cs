@@ -25,5 +25,5 @@ public static class GameActivity
     public static Func<string, IGameActivityClass?> FindClass { get; set; } = static _ => null;
 
     /// <summary>Whether the game runs where the activity exists.</summary>
-    public static bool OnDevice => OperatingSystem.IsAndroid();
+    public static bool OnDevice { get; set; } = OperatingSystem.IsAndroid();
 }

@@ -82,7 +82,7 @@ public sealed class DialogForm : GuiForm
 
     static void Fill(Text[] labels, string text, string key)
     {
-        var value = text.Length > 0 ? text : MyGameEntry.Localization?.GetRawString(key) ?? key;
+        var value = text.Length > 0 ? text : GameText.Raw(key);
         foreach (var t in labels) t.Value = value;
     }
 

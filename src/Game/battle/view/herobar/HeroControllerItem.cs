@@ -64,7 +64,7 @@ public partial class HeroControllerItem : Behaviour, IPooledItem
 
     static void Label(Button b, string key)
     {
-        if (b.Owner.Find("Text")?.GetBehaviour<Text>() is { } t) t.Value = MyGameEntry.Localization?.GetRawString(key) ?? key;
+        if (b.Owner.Find("Text")?.GetBehaviour<Text>() is { } t) t.Value = GameText.Raw(key);
     }
 
     public void OnSpawn()

@@ -44,6 +44,9 @@ public sealed class ArchiveFiles
     /// <summary>True from a failed write of the archive until one succeeds.</summary>
     public bool WriteFailing => m_writeNote.Failing;
 
+    /// <summary>Told on the first failed write of the archive after one that succeeded, on the writing thread.</summary>
+    public Action? FailingBegan { get; set; }
+
     /// <summary>
     /// Writes the whole map. The new file takes the old one's place in one step; the flag is cleared only after
     /// the bytes are on disk, so a failure anywhere is a failed save with the flag still set.
@@ -63,7 +66,7 @@ public sealed class ArchiveFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_writeNote.Failed(e.Message);
+            NoteFailedWrite(e.Message);
             return false;
         }
         IsLock = false;
@@ -72,7 +75,10 @@ public sealed class ArchiveFiles
     }
 
     /// <summary>Notes a write that failed before it reached the file (the bytes could not be made).</summary>
-    public void NoteFailedWrite(string reason) => m_writeNote.Failed(reason);
+    public void NoteFailedWrite(string reason)
+    {
+        if (m_writeNote.Failed(reason)) FailingBegan?.Invoke();
+    }
 
     /// <summary>Copies the main file over the backup when no write is under way; false when the copy failed.</summary>
     public bool BackUp()
