@@ -152,8 +152,9 @@ sealed partial class Monkey(int seed, TextWriter output)
 
     /// <summary>
     /// Back on the main screen, the player sees to the lanes between bouts of careless tapping: a finished run is
-    /// claimed and an idle lane sent off again, by pointer. Otherwise the lanes, cut by every restart, would stand on
-    /// their reward panels for most of a run and the taps would meet a still battle screen.
+    /// claimed and an idle lane sent off again, by pointer, now and then after a switch between the endless maps and
+    /// the dark door. Otherwise the lanes, cut by every restart, would stand on their reward panels for most of a run
+    /// and the taps would meet a still battle screen.
     /// </summary>
     void SeeToLanes()
     {
@@ -161,6 +162,8 @@ sealed partial class Monkey(int seed, TextWriter output)
         foreach (var lane in MyGameEntry.MyBattle?.AllBattleMapItem.Keys.Order().ToList() ?? [])
         {
             Press($"Lane{lane}Claim");
+            // Only an idle lane's map carousel stands, with its mode button.
+            if (m_random.Next(3) == 0) Press("ModeButton");
             Press($"Lane{lane}Go");
         }
     }
