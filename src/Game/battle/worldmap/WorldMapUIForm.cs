@@ -45,6 +45,7 @@ public sealed class WorldMapScaleController : Behaviour, IBeginDragHandler, IDra
 {
     public Action<float>? DOnScaleChanged;
     public WorldMapUIForm? Form;
+    public float m_minX = -900, m_maxX = 900, m_minY = -1300, m_maxY = 1300;
     const float Damp = 0.05f;
     readonly Dictionary<int, Vector2> m_pointers = new();
 
@@ -77,17 +78,21 @@ public sealed class WorldMapScaleController : Behaviour, IBeginDragHandler, IDra
     public void ForgetAll() => m_pointers.Clear();
 
     /// <summary>
-    /// Keeps the picture within reach: along a side where the zoomed picture is larger than the window it pans
-    /// only as far as its edge, so the sea beyond it never shows; along a side where it is smaller it stays centred.
+    /// Keeps the picture within reach: nothing moves at zoom x1, and the reach grows with the slider; it never
+    /// passes the picture's edge, so the sea beyond it never shows, and along a side where the zoomed picture is
+    /// smaller than the window it stays centred.
     /// </summary>
     public void UpdateLocalPosition()
     {
         if (Form?.m_tfMap is not { } map) return;
+        var v = Form.ZoomValue;
         var window = Rect.Size;
         var picture = map.Rect.SizeDelta * map.Rect.LocalScale;
-        var reach = Vector2.Max(Vector2.Zero, (picture - window) / 2);
+        var edge = Vector2.Max(Vector2.Zero, (picture - window) / 2);
         var p = map.Rect.AnchoredPosition;
-        map.Rect.AnchoredPosition = new Vector2(Math.Clamp(p.X, -reach.X, reach.X), Math.Clamp(p.Y, -reach.Y, reach.Y));
+        map.Rect.AnchoredPosition = new Vector2(
+            Math.Clamp(p.X, MathF.Max(m_minX * v, -edge.X), MathF.Min(m_maxX * v, edge.X)),
+            Math.Clamp(p.Y, MathF.Max(m_minY * v, -edge.Y), MathF.Min(m_maxY * v, edge.Y)));
     }
 }
 
