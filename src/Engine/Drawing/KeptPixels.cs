@@ -252,18 +252,8 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     /// <summary>Lets the kept pixels go; the next draws start counting again.</summary>
     public void Drop()
     {
-        if (m_image is not null)
-        {
-            KeptPixelBudget.Give((long)m_image.Width * m_image.Height);
-            m_image.Dispose();
-            m_image = null;
-        }
-        if (m_opaqueCentre is not null)
-        {
-            KeptPixelBudget.Give((long)m_opaqueCentre.Width * m_opaqueCentre.Height);
-            m_opaqueCentre.Dispose();
-            m_opaqueCentre = null;
-        }
+        KeptPixelBudget.Release(ref m_image);
+        KeptPixelBudget.Release(ref m_opaqueCentre);
         m_centreKind = Centre.None;
         m_same = 0;
         m_key = default;
@@ -291,4 +281,13 @@ public static class KeptPixelBudget
     }
 
     public static void Give(long pixels) => Interlocked.Add(ref s_pixels, -pixels);
+
+    /// <summary>Lets a kept picture go and gives its pixels back; none is left in <paramref name="image"/>.</summary>
+    public static void Release(ref SKImage? image)
+    {
+        if (image is null) return;
+        Give((long)image.Width * image.Height);
+        image.Dispose();
+        image = null;
+    }
 }

@@ -70,12 +70,7 @@ public sealed class ScaledCopy : IDisposable
     /// <summary>Lets the copy go; the next draws start again.</summary>
     public void Drop()
     {
-        if (m_copy is not null)
-        {
-            KeptPixelBudget.Give((long)m_copy.Width * m_copy.Height);
-            m_copy.Dispose();
-            m_copy = null;
-        }
+        KeptPixelBudget.Release(ref m_copy);
         m_of = null;
     }
 
