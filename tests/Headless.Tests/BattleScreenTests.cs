@@ -49,7 +49,9 @@ public sealed class BattleScreenTests : IDisposable
         game.StepUntil(() => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
         Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], Lane.Battle!.HeroDict[HeroLayoutPositionType.Right].Owner.Parent);
-        game.StepUntil(() => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
+        game.StepUntil(() => Lane.NumberLayer!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
+        // The numbers fly over the band's badges and buttons.
+        Assert.True(Lane.NumberLayer!.SiblingIndex > Lane.MapInfo!.m_goDarkDoorSattus!.Parent!.SiblingIndex);
         Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
 
         game.Tap("Lane0Retreat");

@@ -27,6 +27,9 @@ public partial class BattleMapItem
     /// <summary>The map band the views and the display's overlays share.</summary>
     public SceneObject? Band { get; private set; }
 
+    /// <summary>The band's holder of hit numbers and flashes, above its overlays, in the band's units.</summary>
+    public SceneObject? NumberLayer { get; private set; }
+
     public Action<WorldMapType, Dictionary<HeroLayoutPositionType, SceneObject>, Dictionary<HeroLayoutPositionType, SceneObject>>? DShowBossMapSuccess { get; set; }
     public Action<WorldMapType>? DExitBossMapSuccess { get; set; }
 
@@ -106,6 +109,7 @@ public partial class BattleMapItem
             view.RemoveAllMoveChilds();
             view.Owner.SetActive(false);
         }
+        MapItem.Clear(NumberLayer);
         m_goWorldMapPanel?.SetActive(Mode == BattleModeType.WorldMode);
         EndlessMapPanel?.SetActive(Mode == BattleModeType.EndlessMode);
         DarkDoorPanel?.SetActive(Mode == BattleModeType.DarkDoorMode);
@@ -261,7 +265,7 @@ public partial class BattleMapItem
             item.DarkDoorBattleMapSet.Add(MapItem.Build(views, map.ToString(), door: false));
         item.m_goBossMapPanel = new SceneObject("BossMapPanel", band).Fill();
         foreach (var map in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))
-            item.BossMapSet.Add(MapItem.Build(item.m_goBossMapPanel, map + "Boss", door: false));
+            item.BossMapSet.Add(MapItem.Build(item.m_goBossMapPanel, map + "Boss", door: false, boss: true));
         item.m_goBossMapPanel.SetActive(false);
         var strip = WorldMapPanel.Build(band);
         item.WorldMap = strip;
@@ -274,6 +278,8 @@ public partial class BattleMapItem
         ModeCarousels.Attach(run, item.EndlessMapPanel, item.DarkDoorPanel, item.OnClickedEndlessMapSelect, item.OnClickedDarkDoorMapSelect,
             mode => item.SetData(battleSceneIndex, mode));
         MapInfoPanel.Build(panel, root, band);
+        // Hit numbers fly over the band's badges and buttons; the boss-map cover and the entry cover still hide them.
+        item.NumberLayer = new SceneObject("Numbers", band).Fill();
         var black = new SceneObject("BossBlackBG", band).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width / 20 + 2, MapItem.Height));
         black.AddBehaviour(new Image { Color = Color.Black, RaycastTarget = true });
         black.SetActive(false);
