@@ -280,8 +280,11 @@ public partial class BattleMapItem
         MapInfoPanel.Build(panel, root, band);
         // Hit numbers fly over the band's badges and buttons; the boss-map cover and the entry cover still hide them.
         item.NumberLayer = new SceneObject("Numbers", band).Fill();
-        var black = new SceneObject("BossBlackBG", band).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width / 20 + 2, MapItem.Height));
-        black.AddBehaviour(new Image { Color = Color.Black, RaycastTarget = true });
+        // The cover widens twentyfold over a phase; black only in its middle half and fading to either side, it is
+        // twice the band's width at its widest so that the band is then wholly dark.
+        var black = new SceneObject("BossBlackBG", band).Place(TextAnchor.MiddleCenter, new Vector2(2 * (MapItem.Width / 20 + 2), MapItem.Height));
+        var curtain = MyGameEntry.MyAssets?.GetIcon("Battle", "Curtain");
+        black.AddBehaviour(new Image { Sprite = curtain, Color = curtain is null ? Color.Black : Color.White, RaycastTarget = true });
         black.SetActive(false);
         item.m_goBossBlackBG = black;
         var cursor = new SceneObject("SelectCursor", root).Fill(-3);
