@@ -88,8 +88,11 @@ public partial class MapInfoPanel
         p.m_btnSetFire = NamedButton(Ui.Button("SetFire"), $"Lane{scene}SetFire", p.OnClickedSetFireButton);
         p.m_btnSetFire.Place(TextAnchor.UpperRight, new Vector2(150, 52), new Vector2(-10, -10)).In(over);
         p.m_goDarkDoorSattus = Ui.Panel(0, p.m_txtDarkDoorSurplus = Label("", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleCenter).Height(32));
-        // Right of the round's banner (300 wide in the band's middle), so the banner never covers the count.
-        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(196, 44), new Vector2(-10, -70)).In(over);
+        // Right of the round's banner (300 wide in the band's middle), so the banner never covers the count; a narrow
+        // rim and a count that shrinks rather than spill keep it there in every language.
+        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(204, 44), new Vector2(-4, -70)).In(over);
+        p.m_goDarkDoorSattus.GetBehaviour<VerticalLayoutGroup>()!.Padding = new Padding(10, 10, 6, 6);
+        (p.m_txtDarkDoorSurplus.Wrap, p.m_txtDarkDoorSurplus.BestFit, p.m_txtDarkDoorSurplus.MinSize, p.m_txtDarkDoorSurplus.MaxSize) = (false, true, 14, Theme.SmallSize);
 
         var title = new SceneObject("MapTitlePanel", over).Place(TextAnchor.UpperCenter, new Vector2(420, 70), new Vector2(0, -56));
         title.AddBehaviour(new Image { Sprite = Icon("UI", "Title"), Type = ImageType.Sliced, RaycastTarget = false });
