@@ -140,7 +140,7 @@ public partial class MapInfoPanel
             return cell;
         }
         Rate("CurrencyPower", TextAnchor.UpperLeft, new Vector2(10, -70), Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
-        p.m_goGemPower = Rate("GemPower", TextAnchor.UpperRight, new Vector2(-10, -124), Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
+        p.m_goGemPower = Rate("GemPower", TextAnchor.UpperRight, new Vector2(-4, -124), Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
 
         var finger = new SceneObject("FingerArea", over).Fill();
         // Beneath the buttons on the band, so an endless run can still be left or set on fire.
