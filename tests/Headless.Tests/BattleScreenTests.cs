@@ -95,8 +95,11 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
         Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], Lane.Battle!.HeroDict[HeroLayoutPositionType.Right].Owner.Parent);
         game.StepUntil(() => Lane.NumberLayer!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
-        // The numbers fly over the band's badges and buttons.
-        Assert.True(Lane.NumberLayer!.SiblingIndex > Lane.MapInfo!.m_goDarkDoorSattus!.Parent!.SiblingIndex);
+        // The numbers fly over the band's badges and buttons, and under its banners and the reward card.
+        var info = Lane.MapInfo!;
+        Assert.Same(info.m_goDarkDoorSattus!.Parent, Lane.NumberLayer!.Parent);
+        Assert.All(new[] { info.m_goDarkDoorSattus, info.m_goGemPower!, info.m_btnRetreat!.Owner }, o => Assert.True(o.SiblingIndex < Lane.NumberLayer.SiblingIndex, o.Name));
+        Assert.All(new[] { info.m_goStartBattlePanel!, info.m_goRewardPanel! }, o => Assert.True(o.SiblingIndex > Lane.NumberLayer.SiblingIndex, o.Name));
         Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
 
         game.Tap("Lane0Retreat");

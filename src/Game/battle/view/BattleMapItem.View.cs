@@ -27,8 +27,8 @@ public partial class BattleMapItem
     /// <summary>The map band the views and the display's overlays share.</summary>
     public SceneObject? Band { get; private set; }
 
-    /// <summary>The band's holder of hit numbers and flashes, above its overlays, in the band's units.</summary>
-    public SceneObject? NumberLayer { get; private set; }
+    /// <summary>The band's holder of hit numbers and flashes, over its badges and under its banners, in the band's units.</summary>
+    public SceneObject? NumberLayer => MapInfo?.m_tfNumbers;
 
     public Action<WorldMapType, Dictionary<HeroLayoutPositionType, SceneObject>, Dictionary<HeroLayoutPositionType, SceneObject>>? DShowBossMapSuccess { get; set; }
     public Action<WorldMapType>? DExitBossMapSuccess { get; set; }
@@ -278,8 +278,6 @@ public partial class BattleMapItem
         ModeCarousels.Attach(run, item.EndlessMapPanel, item.DarkDoorPanel, item.OnClickedEndlessMapSelect, item.OnClickedDarkDoorMapSelect,
             mode => item.SetData(battleSceneIndex, mode));
         MapInfoPanel.Build(panel, root, band);
-        // Hit numbers fly over the band's badges and buttons; the boss-map cover and the entry cover still hide them.
-        item.NumberLayer = new SceneObject("Numbers", band).Fill();
         // The cover widens twentyfold over a phase; black only in its middle half and fading to either side, it is
         // twice the band's width at its widest so that the band is then wholly dark.
         var black = new SceneObject("BossBlackBG", band).Place(TextAnchor.MiddleCenter, new Vector2(2 * (MapItem.Width / 20 + 2), MapItem.Height));

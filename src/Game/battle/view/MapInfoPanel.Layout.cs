@@ -163,6 +163,10 @@ public partial class MapInfoPanel
 
         BuildReward(p, over, scene);
         BuildBottom(p, root, over, scene);
+        // Hit numbers fly over the band's buttons and badges, and under its banners and the reward card.
+        p.m_tfNumbers = new SceneObject("Numbers", over).Fill();
+        foreach (var o in new[] { title, extra, start, p.m_cgpEndlessProgressTipPanel.Owner, p.m_cgpDarkDoorProgressTipPanel.Owner, p.m_goRewardPanel! })
+            o.SetAsLastSibling();
         p.m_goTopPanel.SetActive(false);
         p.m_goMapTitlePanel.SetActive(false);
         p.m_cvgExtraDefiancePanel.Owner.SetActive(false);
