@@ -425,5 +425,13 @@ public sealed class BattleScreenTests : IDisposable
             Assert.Equal(shown, expRow.ActiveSelf);
         }
         Assert.Equal("1,234", panel.m_txtRewardExp.Value);
+        // A diamond map's panel lists gold only when some came, and then with its coin.
+        Lane.Battle.EndlessMap = EndlessMapType.BlueSea;
+        foreach (var (gold, shown) in new[] { (0L, false), (50L, true) })
+        {
+            panel.ShowRewardPanel(gold, 40, 0, 0, false);
+            Assert.Equal(shown, panel.m_txtRewardGold.Owner.Parent!.ActiveSelf);
+            Assert.Equal(shown, panel.m_imgRewardGoldIcon!.Owner.ActiveSelf);
+        }
     }
 }
