@@ -390,7 +390,7 @@ public sealed class FurnaceScreenTests : IDisposable
                 Assert.EndsWith($"+{point}", panel.m_inlaySlotItemSet[2].Content);
                 Tap(game, panel.m_btnConfirm.Owner);
                 Assert.Equal((2, GemType.AgilityStone), Assert.Single(sent));
-                Assert.Equal(attribute, full.AttributeInlayDict[2].Attribute);
+                Assert.Equal(attribute, full.AttributeInlayDict![2].Attribute);
                 // The same pick now previews a replacement; picking the socket again lets it go.
                 Assert.Contains(MyGameEntry.Localization!.GetRawString("Replace"), panel.m_inlaySlotItemSet[2].Content);
                 // Another stone over a set one asks first, in the game's own question; confirming sets and charges it.
