@@ -13,6 +13,9 @@ public sealed class RestartWaitTests
         var restarts = 0;
         h.Hub.Subscribe(ShutdownRestartEventArgs.EventId, (_, _) => restarts++);
         var archive = MyGameEntry.MyDeviceID!.Helper!;
+        // No write of the game's own may take or clear the lock while the test holds it.
+        DefaultSettingHelper.EnableSaveData = false;
+        archive.Flush();
         archive.IsLock = true;
         h.Hub.Raise(null, RequestShutdownRestartEventArgs.Create(null));
         h.Frame(3);
