@@ -45,6 +45,10 @@ static partial class FormGallery
         {
             Mode = 3, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."),
         })),
+        new("DialogForm.About", _ => Open(UIFormId.DialogForm, new DialogParams
+        {
+            Title = Text("About"), Message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("AboutContent"), AppVersion.Text),
+        })),
         new("AnnouncementUIForm", _ => Open(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData { Content = Text("AnnouncementContent"), Date = Text("AnnouncementDate") })),
         new("SecretUIForm", _ => Open(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true })),
         new("ServiceAgreementUIForm", _ => Open(UIFormId.ServiceAgreementUIForm, null)),
