@@ -28,6 +28,11 @@ static partial class FormGallery
         {
             Reward = RewardType.Equipment, Value = MyGameEntry.MyRes!.AddEquipmentToBag(10204011, 60, false)!.Id,
         }), 1.5),
+        new("RewardUIForm.Set", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
+        {
+            Reward = RewardType.EquipmentSet,
+            EquipmentIDSet = [.. Enumerable.Range(0, RewardUIForm.SetSlots).Select(i => MyGameEntry.MyRes!.AddEquipmentToBag(i % 2 == 0 ? 10204011 : 10105001, 10 + 10 * (i % 5), false)!.Id)],
+        }), 2.0),
         new("RewardUIForm.Grade", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
         {
             AddCurrencyData = false,

@@ -22,7 +22,8 @@ public sealed partial class Content
         Texts.Add("3", "三", "三", "III");
         Texts.Add("6", "六", "六", "VI");
         Texts.Add("8", "八", "八", "VIII");
-        Texts.Add("HeroAttributePointNotEnough", "技能点不足", "技能點不足", "Not enough skill points");
+        // Said by the attribute screen and by a skill upgrade alike, so it names neither kind of point.
+        Texts.Add("HeroAttributePointNotEnough", "可用点数不足", "可用點數不足", "Not enough free points");
         Texts.Add("Active", "主动", "主動", "Active");
         Texts.Add("Unactive", "被动", "被動", "Passive");
         Texts.Add("AutoFire", "自动释放", "自動釋放", "Cast automatically");
