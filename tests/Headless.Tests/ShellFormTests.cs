@@ -92,7 +92,11 @@ public sealed class ShellFormTests : IDisposable
         var confirmed = 0;
         Ui.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
         {
-            Title = "T", Desc = "D", DelayCloseCountDown = 3, EnableSecondConfirmRequest = true, DOnConfirm = _ => confirmed++,
+            Title = "T",
+            Desc = "D",
+            DelayCloseCountDown = 3,
+            EnableSecondConfirmRequest = true,
+            DOnConfirm = _ => confirmed++,
         });
         m_game.Step(2);
         var form = Ui.GetAllLoadedUIForms().OfType<UserTipUIForm>().Single();
