@@ -152,6 +152,26 @@ public sealed class ShellFormTests : IDisposable
     }
 
     [Fact]
+    public void An_automatic_close_counts_down_in_real_time_also_while_the_game_stands_still()
+    {
+        MyGameEntry.Base!.PauseGame();
+        try
+        {
+            Ui.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 2, DelayAutoClose = 2.2f });
+            m_game.Step(2);
+            var form = Ui.GetAllLoadedUIForms().OfType<RewardUIForm>().Single();
+            Assert.Equal("2", form.m_txtDelayAutoClose!.Value);
+            m_game.StepSeconds(1.5);
+            Assert.Equal("1", form.m_txtDelayAutoClose.Value);
+            // The show animation runs on game time and has not begun.
+            Assert.Equal(Vector2.Zero, form.m_recttfMainPanel!.Rect.LocalScale);
+            m_game.StepSeconds(1.0);
+            Assert.Empty(Ui.GetAllLoadedUIForms().OfType<RewardUIForm>());
+        }
+        finally { MyGameEntry.Base.ResumeGame(); }
+    }
+
+    [Fact]
     public void The_local_advertisement_shows_a_card_for_about_a_second_then_pays_and_closes_and_a_card_taken_away_closes_unpaid()
     {
         var calls = new List<string>();
