@@ -34,6 +34,8 @@ public sealed partial class Content
         Texts.Add("CurrentSurplusSkillPoint", "剩余技能点", "剩餘技能點", "Free skill points");
         Texts.Add("DragHeroToPosition", "拖动英雄到阵位", "拖動英雄到陣位", "Drag a hero onto a position");
         Texts.Add("FirstGrade", "新兵", "新兵", "Recruit");
+        Texts.Add("OldFacade", "原形象", "原形象", "Before");
+        Texts.Add("NewFacade", "新形象", "新形象", "New look");
         Texts.Add("GameTotalTime", "游戏时长", "遊戲時長", "Time played");
         Texts.Add("HeroGradeRewardAdTip", "多倍领取", "多倍領取", "Claim more");
         Texts.Add("HeroGradeRewardAdDesc", "观看广告即可多倍领取本阶奖励？", "觀看廣告即可多倍領取本階獎勵？", "Watch an advertisement to claim this reward several times over?");
