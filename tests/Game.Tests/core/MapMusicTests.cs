@@ -55,9 +55,26 @@ public sealed class MapMusicTests : IDisposable
         MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.SettingUIForm)!);
         game.Step(10);
 
+        // The second lane on the same map takes the focus: the loop moves to its group, which is the one heard.
+        if (battle[1] is { } other)
+        {
+            (other.Mode, other.WorldMap, other.Status) = (BattleModeType.WorldMode, scene.WorldMap, BattleStatusType.Moving);
+            loop = gm.MapBGM[row.SoundPath];
+            battle.FocusId = 1;
+            MyGameEntry.Event!.Raise(null, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
+            Assert.False(Sounding(loop));
+            loop = gm.MapBGM[row.SoundPath];
+            Assert.True(Sounding(loop));
+            Assert.Equal(1f, MyGameEntry.Sound!.GetVolume("BattleScene_1"));
+            Assert.Equal(0f, MyGameEntry.Sound!.GetVolume("BattleScene_0"));
+            battle.FocusId = 0;
+            MyGameEntry.Event!.Raise(null, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
+        }
+        else Assert.Fail("a new game has no second lane to focus");
+
         ToWindow(game, "MenuHeroes", MainUIForm.HeroWindowIndex);
         Assert.Equal("", gm.CurrentMapSoundKey);
-        Assert.False(Sounding(loop));
+        Assert.False(Sounding(gm.MapBGM[row.SoundPath]));
         // An idle scene has no loop, even in the battle window.
         scene.Status = BattleStatusType.Idle;
         ToWindow(game, "MenuBattle", MainUIForm.BattleWindowIndex);

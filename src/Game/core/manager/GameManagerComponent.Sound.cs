@@ -13,6 +13,7 @@ public partial class GameManagerComponent
     public int? BackGroundMusicId;
     public Dictionary<string, int?> MapBGM = new(StringComparer.Ordinal);
     public string CurrentMapSoundKey = "";
+    string m_currentMapGroup = "";
 
     /// <summary>
     /// The focused battle scene's sound: its group index, path and volume, and whether it is idle. None: no
@@ -94,10 +95,12 @@ public partial class GameManagerComponent
     void PlayMapSound(SoundDesk sound, string group, string path, float volume, bool idle)
     {
         if (idle) { StopAllMapSound(sound); return; }
-        if (path != CurrentMapSoundKey || !MapBGM.ContainsKey(path))
+        // Two lanes may run one map: a loop kept in the group of the lane that lost the focus would be silent.
+        if (path != CurrentMapSoundKey || group != m_currentMapGroup || !MapBGM.ContainsKey(path))
         {
             if (MapBGM.GetValueOrDefault(CurrentMapSoundKey) is { } old) sound.StopSound(old);
             CurrentMapSoundKey = path;
+            m_currentMapGroup = group;
             MapBGM[path] = sound.PlaySound(path, group, 0, new PlaySoundParams { Loop = true, VolumeInSoundGroup = volume, FadeInSeconds = 1f });
         }
         if (BackGroundMusicId is { } id && !sound.IsLoadingSound(id)) sound.PauseSound(id);
@@ -108,5 +111,6 @@ public partial class GameManagerComponent
         foreach (var id in MapBGM.Values)
             if (id is { } s) sound.StopSound(s);
         CurrentMapSoundKey = "";
+        m_currentMapGroup = "";
     }
 }
