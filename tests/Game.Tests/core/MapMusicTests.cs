@@ -22,7 +22,8 @@ public sealed class MapMusicTests : IDisposable
         game.Step(5);
     }
 
-    static bool Sounding(int? id) => id is { } s && MyGameEntry.Sound!.IsPlaying(s);
+    /// <summary>Playing, or still being made ready to play.</summary>
+    static bool Sounding(int? id) => id is { } s && (MyGameEntry.Sound!.IsPlaying(s) || MyGameEntry.Sound.IsLoadingSound(s));
 
     [Fact]
     public void The_battle_window_plays_its_maps_loop_and_leaving_it_stops_the_loop()
@@ -51,6 +52,11 @@ public sealed class MapMusicTests : IDisposable
         Assert.Equal("", gm.CurrentMapSoundKey);
         Assert.False(Sounding(loop));
         game.Tap("MusicButton");
+        Assert.Equal(row.SoundPath, gm.CurrentMapSoundKey);
+        // It plays among the lane's sounds, so switching those off leaves the game's own music to be heard.
+        game.Tap("SoundButton");
+        Assert.Equal("", gm.CurrentMapSoundKey);
+        game.Tap("SoundButton");
         Assert.Equal(row.SoundPath, gm.CurrentMapSoundKey);
         MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.SettingUIForm)!);
         game.Step(10);

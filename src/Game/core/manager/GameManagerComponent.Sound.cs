@@ -84,17 +84,20 @@ public partial class GameManagerComponent
         {
             var group = "BattleScene_" + focus.Scene;
             sound.SetVolume(group, 1f);
-            // The map's loop is music: with the music off the scene keeps its sounds and plays no loop.
-            PlayMapSound(sound, group, focus.Path, focus.Volume, focus.Idle || sound.IsMuted("Music"));
-            return;
+            // The loop is music played among the lane's sounds: with either switched off, or an idle lane, the
+            // game's own music goes on instead.
+            if (!focus.Idle && !sound.IsMuted("Music") && !sound.IsMuted(group))
+            {
+                PlayMapSound(sound, group, focus.Path, focus.Volume);
+                return;
+            }
         }
         StopAllMapSound(sound);
         if (BackGroundMusicId is { } id && !sound.IsLoadingSound(id)) sound.ResumeSound(id);
     }
 
-    void PlayMapSound(SoundDesk sound, string group, string path, float volume, bool idle)
+    void PlayMapSound(SoundDesk sound, string group, string path, float volume)
     {
-        if (idle) { StopAllMapSound(sound); return; }
         // Two lanes may run one map: a loop kept in the group of the lane that lost the focus would be silent.
         if (path != CurrentMapSoundKey || group != m_currentMapGroup || !MapBGM.ContainsKey(path))
         {

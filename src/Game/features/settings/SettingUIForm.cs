@@ -138,6 +138,7 @@ public sealed partial class SettingUIForm : GuiForm
         var muted = !(store?.GetBool(SoundMutedKey, false) ?? false);
         store?.SetBool(SoundMutedKey, muted);
         foreach (var group in SoundGroups) Sound?.Mute(group, muted);
+        MyGameEntry.Event?.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         StopRoutine(m_corExcuteSound);
         m_corExcuteSound = StartRoutine(ExcuteSound());
         PlayUISound(UISoundId.ButtonClick);
@@ -150,7 +151,7 @@ public sealed partial class SettingUIForm : GuiForm
         var muted = !(store?.GetBool(MusicMutedKey, false) ?? false);
         store?.SetBool(MusicMutedKey, muted);
         Sound?.Mute("Music", muted);
-        // The battle window's map loop follows the music switch.
+        // The battle window's map loop follows both switches.
         MyGameEntry.Event?.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         StopRoutine(m_corExcuteMusic);
         m_corExcuteMusic = StartRoutine(ExcuteMusic());
