@@ -194,7 +194,7 @@ public sealed class BattleWinUIForm : GuiForm
             var count = Ui.Label("", Theme.BodySize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(80, 40), new Vector2(60, 0)).In(cell);
             form.AllGemSet.Add((gem, cell, count));
         }
-        form.m_btnClose = Ui.PrimaryButton("Collect");
+        form.m_btnClose = Ui.PrimaryButton("Collect").AsBack();
         form.m_btnClose.Owner.Name = "BattleWinClose";
         form.m_btnClose.Place(TextAnchor.MiddleCenter, new Vector2(240, 72), new Vector2(0, -470)).In(stage);
         form.m_btnShare = Ui.Button("Share");

@@ -147,7 +147,7 @@ public sealed partial class RewardUIForm
         lines.Place(TextAnchor.MiddleCenter, new Vector2(4 * LineSlot + 3 * 14, 2 * LineSlot + 14), new Vector2(0, 30)).In(main);
         form.m_goLines = lines;
 
-        form.m_btnClose = Ui.PrimaryButton("Confirm").Named("RewardClose");
+        form.m_btnClose = Ui.PrimaryButton("Confirm").AsBack().Named("RewardClose");
         form.m_btnClose.Owner.Place(TextAnchor.LowerCenter, new Vector2(300, 96), new Vector2(0, 30)).In(main);
         form.m_btnShare = Ui.Button("Share").Named("RewardShare");
         form.m_btnShare.Owner.Place(TextAnchor.LowerRight, new Vector2(160, 80), new Vector2(0, 38)).In(main);
