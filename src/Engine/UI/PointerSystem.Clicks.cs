@@ -7,16 +7,20 @@ public sealed partial class PointerSystem
 
     /// <summary>
     /// Clicks <paramref name="target"/> as the left button would without moving: down, up and click, each to the
-    /// nearest object from it upwards that takes the notice. False when nothing there takes a click.
+    /// nearest object from it upwards that takes the notice. Only where the pointer could click it: false when what
+    /// lies over its centre is not it or within it (a sheet over a closing window, a guide's mask), or when nothing
+    /// there takes a click.
     /// </summary>
     public bool Click(SceneObject target)
     {
+        var centre = target.Rect.TransformPoint(target.Rect.LocalRect.Center);
+        if (!Within(m_root.Renderer.Raycast(centre), target)) return false;
         var clicked = HandlerOf(target, PointerNotice.Click);
         if (clicked is null) return false;
         var p = new PointerEventData(KeyboardPointerId)
         {
             Button = PointerButton.Left,
-            Position = target.Rect.TransformPoint(target.Rect.LocalRect.Center),
+            Position = centre,
             RawPointerPress = target,
             EligibleForClick = true,
         };
@@ -28,5 +32,12 @@ public sealed partial class PointerSystem
         Deliver(clicked, PointerNotice.Click, p);
         p.PointerPress = null;
         return true;
+    }
+
+    static bool Within(SceneObject? hit, SceneObject target)
+    {
+        for (; hit is not null; hit = hit.Parent)
+            if (ReferenceEquals(hit, target)) return true;
+        return false;
     }
 }
