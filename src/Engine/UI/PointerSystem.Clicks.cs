@@ -7,12 +7,14 @@ public sealed partial class PointerSystem
 
     /// <summary>
     /// Clicks <paramref name="target"/> as the left button would without moving: down, up and click, each to the
-    /// nearest object from it upwards that takes the notice. Only where the pointer could click it: false when what
-    /// lies over its centre is not it or within it (a sheet over a closing window, a guide's mask), or when nothing
-    /// there takes a click.
+    /// nearest object from it upwards that takes the notice. Only where the pointer could click it: false while a
+    /// pointer is held (a drag under way), when what lies over its centre is not it or within it (a sheet over a
+    /// closing window, a guide's mask), or when nothing there takes a click.
     /// </summary>
     public bool Click(SceneObject target)
     {
+        foreach (var held in m_pointers.Values)
+            if (held.IsPressed) return false;
         var centre = target.Rect.TransformPoint(target.Rect.LocalRect.Center);
         if (!Within(m_root.Renderer.Raycast(centre), target)) return false;
         var clicked = HandlerOf(target, PointerNotice.Click);

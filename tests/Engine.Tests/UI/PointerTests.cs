@@ -132,6 +132,15 @@ public sealed class PointerTests : IDisposable
         Assert.True(f.Root.Pointer.Click(close.Owner));
         Assert.Equal(2, clicks);
 
+        // Nor while the pointer is held, as during a drag.
+        f.Runtime.Input.Enqueue(new PointerPressed(0, new Vector2(600, 100), PointerButton.Left));
+        f.Frame();
+        Assert.False(f.Root.Pointer.Click(close.Owner));
+        f.Runtime.Input.Enqueue(new PointerReleased(0, new Vector2(600, 100), PointerButton.Left));
+        f.Frame();
+        Assert.True(f.Root.Pointer.Click(close.Owner));
+        Assert.Equal(3, clicks);
+
         // Without a click handler there is nothing to press.
         Assert.False(f.Root.Pointer.Click(panel));
     }
