@@ -28,6 +28,11 @@ static partial class FormGallery
         {
             Reward = RewardType.Equipment, Value = MyGameEntry.MyRes!.AddEquipmentToBag(10204011, 60, false)!.Id,
         }), 1.5),
+        new("RewardUIForm.Set", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
+        {
+            Reward = RewardType.EquipmentSet,
+            EquipmentIDSet = [.. Enumerable.Range(0, RewardUIForm.SetSlots).Select(i => MyGameEntry.MyRes!.AddEquipmentToBag(i % 2 == 0 ? 10204011 : 10105001, 10 + 10 * (i % 5), false)!.Id)],
+        }), 2.0),
         new("RewardUIForm.Grade", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
         {
             AddCurrencyData = false,
@@ -44,6 +49,10 @@ static partial class FormGallery
         new("DialogForm", _ => Open(UIFormId.DialogForm, new DialogParams
         {
             Mode = 3, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."),
+        })),
+        new("DialogForm.About", _ => Open(UIFormId.DialogForm, new DialogParams
+        {
+            Title = Text("About"), Message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("AboutContent"), AppVersion.Text),
         })),
         new("AnnouncementUIForm", _ => Open(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData { Content = Text("AnnouncementContent"), Date = Text("AnnouncementDate") })),
         new("SecretUIForm", _ => Open(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true })),

@@ -15,10 +15,30 @@ public partial class GameManagerComponent
     public string CurrentMapSoundKey = "";
 
     /// <summary>
-    /// The focused battle scene's sound: its group index, path and volume, and whether it is idle; set by the
-    /// battle component when it starts. None: no battle scene to sound.
+    /// The focused battle scene's sound: its group index, path and volume, and whether it is idle. None: no
+    /// battle scene to sound.
     /// </summary>
-    public static Func<(int Scene, string Path, float Volume, bool Idle)?>? FocusedSceneSound { get; set; }
+    public static Func<(int Scene, string Path, float Volume, bool Idle)?> FocusedSceneSound { get; set; } = FocusedBattleSceneSound;
+
+    /// <summary>
+    /// The loop of the focused scene's map: the endless and dark-door maps' own, the world map's own or, on its
+    /// boss map, the boss music of the configuration.
+    /// </summary>
+    static (int Scene, string Path, float Volume, bool Idle)? FocusedBattleSceneSound()
+    {
+        if (MyGameEntry.MyBattle is not { } battle || battle[battle.FocusId] is not { } scene) return null;
+        var maps = MyGameEntry.MyMap;
+        var (path, volume) = scene.Mode switch
+        {
+            BattleModeType.DarkDoorMode => maps?.GetDarkDoorMapDataRow(scene.DarkDoorMap) is { } d ? (d.SoundPath, d.SoundVolume) : ("", 0.1f),
+            BattleModeType.EndlessMode => maps?.GetEndlessMapDataRow(scene.EndlessMap) is { } n ? (n.SoundPath, n.SoundVolume) : ("", 0.1f),
+            BattleModeType.WorldMode when battle.CurrentController is { IsBossScene: true } && MyGameEntry.MyDataTable?.GetGameConfigDataRow() is { } c
+                => (c.BossBattleSceneBGM, c.BossBattleSceneVolume),
+            BattleModeType.WorldMode => maps?.GetWorldMapDataRow(scene.WorldMap) is { } w ? (w.SoundPath, w.SoundVolume) : ("", 0.1f),
+            _ => ("", 0.1f),
+        };
+        return (battle.FocusId, path, volume, scene.Status == BattleStatusType.Idle);
+    }
 
     /// <summary>The music group cross-fades, so it has two voices; a battle group carries its map loop and its effects.</summary>
     public static void AddSoundGroups(SoundDesk sound)
@@ -59,7 +79,7 @@ public partial class GameManagerComponent
         if (!StorySeen || MyGameEntry.Sound is not { } sound) return;
         sound.SetVolume("BattleScene_0", 0f);
         sound.SetVolume("BattleScene_1", 0f);
-        if (CurrentMainWindowIndex == BattleWindowIndex && FocusedSceneSound?.Invoke() is { } focus)
+        if (CurrentMainWindowIndex == BattleWindowIndex && FocusedSceneSound() is { } focus)
         {
             var group = "BattleScene_" + focus.Scene;
             sound.SetVolume(group, 1f);

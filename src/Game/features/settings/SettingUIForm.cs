@@ -270,8 +270,19 @@ public sealed partial class SettingUIForm : GuiForm
         PlayUISound(UISoundId.ConfirmButton);
     }
 
-    void OnClickedAboutButton() { }
-    void OnClickedVersionButton() { }
+    /// <summary>What the game is and which version runs, in the general dialog over the settings.</summary>
+    void OnClickedAboutButton()
+    {
+        MyGameEntry.UI?.OpenDialog(new DialogParams
+        {
+            Title = GameText.Raw("About"),
+            Message = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameText.Raw("AboutContent"), AppVersion.Text),
+        });
+        PlayUISound(UISoundId.ButtonClick);
+    }
+
+    // The version line is a button too; it tells the same.
+    void OnClickedVersionButton() => OnClickedAboutButton();
 
     void OnClickedUploadButton()
     {

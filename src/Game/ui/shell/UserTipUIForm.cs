@@ -137,9 +137,10 @@ public sealed class UserTipUIForm : GuiForm
         var secondText = Ui.Body().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; });
         var second = Ui.Panel(16,
             secondText.Owner,
-            Ui.Row(16, secondCancel = Ui.Button("Cancel").AsBack().Size(220, 80), secondConfirm = Ui.PrimaryButton("Confirm").Size(220, 80)));
+            Ui.Row(16, secondCancel = Ui.Button("Cancel").AsBack().Size(220, 80).Named("SecondCancel"),
+                secondConfirm = Ui.PrimaryButton("Confirm").Size(220, 80).Named("SecondConfirm")));
         second.Place(TextAnchor.MiddleCenter, new Vector2(560, 280), new Vector2(0, -300)).In(f.MainPanel);
-        secondClose = Ui.Button("Back").AsBack().Size(150, 64);
+        secondClose = Ui.Button("Back").AsBack().Size(150, 64).Named("SecondBack");
         secondClose.Owner.Place(TextAnchor.UpperRight, new Vector2(150, 64), new Vector2(20, 30)).In(second);
         second.SetActive(false);
         (form.m_txtTitle, form.m_txtDesc, form.m_txtSecondRequestTip) = (title, desc, secondText);

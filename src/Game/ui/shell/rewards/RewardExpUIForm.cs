@@ -121,7 +121,8 @@ public sealed class ShowRewardUIForrm : GuiForm
         var n = 0;
         if (data.KeyCount > 0 && m_txtKeyCount is not null && m_tfKeyPosition is not null)
             running.Add(StartRoutine(ExcuteShowReward(m_txtKeyCount, data.KeyCount, m_tfKeyPosition, delay * n++)));
-        foreach (var (gem, count) in data.GemData)
+        // Gems in the order of their kinds, whatever order the payer filled them in.
+        foreach (var (gem, count) in data.GemData.OrderBy(static kv => kv.Key))
             if (count > 0 && (int)gem - 1 is var i && i >= 0 && i < m_tfGemsCount.Count && m_tfGemPosition is not null)
                 running.Add(StartRoutine(ExcuteShowReward(m_tfGemsCount[i], count, m_tfGemPosition, delay * n++)));
         yield return Wait.Seconds(delay * n + (data.IsLoopOpen ? 0.6f : 1.2f));
