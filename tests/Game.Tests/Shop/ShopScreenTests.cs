@@ -72,7 +72,7 @@ public class ShopScreenTests
         var bought = new List<string>();
         MyGameEntry.Event!.Subscribe(RequestBuyProductEventArgs.EventId, (_, e) => bought.Add(((RequestBuyProductEventArgs)e).ProductId ?? ""));
         var form = (CashShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.CashShopUIForm)!;
-        Assert.Equal(new[] { "x99,999", "x999,999", "x2,999,999" }, form.m_txtDiamondCount.Select(t => t.Value));
+        Assert.Equal(new[] { "x99999", "x999999", "x2999999" }, form.m_txtDiamondCount.Select(t => t.Value));
         Assert.Equal(new[] { "$0.99", "$6.99", "$18.99" }, form.m_txtDiamondPrice.Select(t => t.Value));
         var diamonds = MyGameEntry.MyGameData!.CurrentDiamond;
         game.Tap("Diamond1");
