@@ -183,18 +183,33 @@ public sealed partial class GameDataComponent
     /// </summary>
     void OnShuttingDown(ShutdownType type)
     {
-        if (type != ShutdownType.Quit || !m_isEnterGame || !DefaultSettingHelper.EnableSaveData) return;
+        if (type == ShutdownType.Quit) LastSave("quits");
+    }
+
+    /// <summary>
+    /// The host stops on an error outside the frames: the game entered is saved as a quit would save it. Before the
+    /// game is entered the records may be half loaded, so nothing is written then.
+    /// </summary>
+    void OnAbandoning()
+    {
+        Log.Warning("The game stops on an error; saving what it can.");
+        LastSave("stops");
+    }
+
+    void LastSave(string how)
+    {
+        if (!m_isEnterGame || !DefaultSettingHelper.EnableSaveData) return;
         if (MyGameEntry.MyDeviceID?.Helper is { NewerOnLoad: true }) return;
         var whole = WriteAllRecords();
         MyGameEntry.MyDeviceID?.Helper?.Flush();
         if (!whole && IsPassUnderWay)
         {
-            Log.Error("The game quits without its last save: an owner's record could not be written, and the archive holds the last whole save.");
+            Log.Error($"The game {how} without its last save: an owner's record could not be written, and the archive holds the last whole save.");
             return;
         }
         // Without a whole pass the store holds what the owners last wrote, which is still of one moment.
-        if (!whole) Log.Warning("The game quits with the records as the owners last wrote them: the last pass could not write them all.");
+        if (!whole) Log.Warning($"The game {how} with the records as the owners last wrote them: the last pass could not write them all.");
         if (Store.Save()) BackUpArchiveData();
-        else Log.Error("The game quits without its last save: writing it failed, and the archive holds the last save that was written.");
+        else Log.Error($"The game {how} without its last save: writing it failed, and the archive holds the last save that was written.");
     }
 }
