@@ -218,8 +218,7 @@ public sealed partial class SettingUIForm : GuiForm
     /// </summary>
     bool SaveAndRestart()
     {
-        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-        if (MyGameEntry.Setting?.Save() == false)
+        if (MyGameEntry.MyGameData?.SaveNow() == false)
         {
             GameTips.TipKey("RestartNeedsSave");
             return false;
