@@ -147,10 +147,11 @@ public sealed partial class RewardUIForm
         lines.Place(TextAnchor.MiddleCenter, new Vector2(4 * LineSlot + 3 * 14, 2 * LineSlot + 14), new Vector2(0, 30)).In(main);
         form.m_goLines = lines;
 
-        form.m_btnClose = Ui.PrimaryButton("Confirm").Named("RewardClose");
-        form.m_btnClose.Owner.Place(TextAnchor.LowerCenter, new Vector2(300, 96), new Vector2(0, 30)).In(main);
+        form.m_btnClose = Ui.PrimaryButton("Confirm").AsBack().Named("RewardClose");
         form.m_btnShare = Ui.Button("Share").Named("RewardShare");
-        form.m_btnShare.Owner.Place(TextAnchor.LowerRight, new Vector2(160, 80), new Vector2(0, 38)).In(main);
+        // The row centres what it shows: the pair, or the confirm alone where sharing is hidden.
+        Ui.Row(16, form.m_btnClose.Size(300, 96), form.m_btnShare.Size(160, 80)).Named("RewardButtons")
+            .Place(TextAnchor.LowerCenter, new Vector2(640, 96), new Vector2(0, 30)).In(main);
         form.m_txtDelayAutoClose = Ui.Caption().With(t => t.Alignment = TextAnchor.MiddleCenter)
             .Place(TextAnchor.LowerCenter, new Vector2(200, 30), new Vector2(0, 0)).In(main);
         return f.Root;
