@@ -74,7 +74,9 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         {
             var size = (long)pixels.Width * pixels.Height;
             if (++m_same < KeepAfterDraws || !KeptPixelBudget.Take(size)) return false;
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
+            PaintTally.Kept(since);
         }
         canvas.Save();
         if (within is { } w) canvas.ClipRect(w, SKClipOperation.Intersect, true);
