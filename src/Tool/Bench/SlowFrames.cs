@@ -121,8 +121,10 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
             GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2, Engine.Sprite.RastersMade - rasters, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, saved, GC.GetTotalAllocatedBytes() - alloc, Made()));
         using var sampler = new AllocationSampler();
         int allRasters = 0, hereRasters = 0;
+        var congratulated = 0;
         var times = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
+            if (MyGameEntry.UI!.GetAllLoadedUIForms().Any(f => f is RewardUIForm or RewardExpUIForm)) congratulated++;
             if (i == 0)
             {
                 (Engine.UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (profile, profile);
@@ -149,6 +151,7 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         // A loaded machine's waits for a core fall on any frame; the thread's own clock leaves them out.
         var cpu = parts.Select(f => f.Cpu).Order().ToList();
         output.WriteLine($"on the thread's clock: median {cpu[cpu.Count / 2]:0.00} ms, p99 {cpu[Math.Min(cpu.Count - 1, cpu.Count * 99 / 100)]:0.00} ms, ratio {cpu[Math.Min(cpu.Count - 1, cpu.Count * 99 / 100)] / cpu[cpu.Count / 2]:0.00}");
+        output.WriteLine($"{congratulated} frames with a claim's congratulation open");
         output.WriteLine($"{times.Count(t => t > 2.5 * median)} frames over 2.5 times the median, of {times.Count}; pictures rasterised in the frames "
             + $"{Engine.Sprite.RastersMadeHere - hereRasters}, on workers meanwhile {Engine.Sprite.RastersMade - allRasters - (Engine.Sprite.RastersMadeHere - hereRasters)}");
         output.WriteLine("slowest 3%: frame total (on the thread's clock) step walk figures other-paint gen0/1/2 gc-pause-ms rasters saved kB-allocated, made: kept pixels, kept layers, texts shaped (count/ms)");
