@@ -138,7 +138,7 @@ public sealed partial class Text
 
     protected override void OnDisable()
     {
-        m_kept.Drop();
+        m_kept.Park();
         base.OnDisable();
     }
 
