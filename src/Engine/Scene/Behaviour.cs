@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>The notices a behaviour receives, for guarded calls.</summary>
-internal enum Notice { Create, Enable, Start, Update, LateUpdate, Disable, Destroy }
+internal enum Notice { Create, Enable, Start, Update, LateUpdate, BackInSight, Disable, Destroy }
 
 /// <summary>
 /// Code attached to a scene object. Notices, in order: created (once, at first activation, inside the call that
@@ -124,6 +124,11 @@ public abstract partial class Behaviour
                 break;
             case Notice.Update: OnUpdate(); break;
             case Notice.LateUpdate: OnLateUpdate(); break;
+            case Notice.BackInSight:
+                var rested = RestedSeconds;
+                RestedSeconds = -1;
+                OnBackInSight((float)rested);
+                break;
             case Notice.Disable: OnDisable(); break;
             case Notice.Destroy: OnDestroy(); break;
         }

@@ -112,6 +112,7 @@ public sealed partial class SceneObject
         if (keepWorld) Rect.SetWorldMatrix(world);
         RefreshActive();
         CanvasGroup.RegroupedOver(this);
+        SightChanged();
     }
 
     /// <summary>Destroys the object at once: it is switched off, its behaviours are told, and it leaves its parent.</summary>

@@ -64,7 +64,9 @@ public sealed partial class UiRenderer
         SortLayers();
         // A tap or a hover between frames needs only the order; the frame drawn next finds what covers hide.
         m_coversFound = false;
+        var covering = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         if (forDrawing) FindCovers();
+        if (Profiler is { } profiler) profiler.WalkedParts(System.Diagnostics.Stopwatch.GetTimestamp() - covering, m_walked);
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;
         BuildCount++;
@@ -205,6 +207,9 @@ public sealed partial class UiRenderer
     /// <summary>Objects walked so far in this walk.</summary>
     int m_walked;
 
+    /// <summary>Objects the last walk went through, not counting those listed from a kept walk (tests).</summary>
+    internal int Walked => m_walked;
+
     /// <summary>A subtree's graphics as its last walk listed them, and what that walk was given from above.</summary>
     sealed class KeptWalk
     {
@@ -226,6 +231,15 @@ public sealed partial class UiRenderer
     {
         get => m_keepsWalks;
         set { m_keepsWalks = value; m_builtEpoch = -1; }
+    }
+
+    bool m_skipsVeiled = true;
+
+    /// <summary>Whether veiled subtrees are left unwalked; off only to check that it changes nothing.</summary>
+    internal bool SkipsVeiled
+    {
+        get => m_skipsVeiled;
+        set { m_skipsVeiled = value; m_builtEpoch = -1; }
     }
 
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape = null)
@@ -297,6 +311,8 @@ public sealed partial class UiRenderer
                     break;
             }
         }
+        // Under a veil nothing is drawn or hit (a window beside the shown one): there is nothing to list.
+        if (alpha <= 0f && !blocks && m_skipsVeiled && !CanvasGroup.LiftsVeilIn(o)) return;
         var world = o.Rect.WorldMatrix;
         var rect = o.Rect.LocalRect;
         if (masked) clip = clip.Intersect(Bounds(rect, world));
