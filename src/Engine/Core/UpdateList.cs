@@ -103,15 +103,16 @@ internal sealed class UpdateList
     /// </summary>
     bool Rests(Behaviour b, float seconds)
     {
-        if (b.RestedSeconds < 0 && !b.RestsOutOfSight) return false;
-        if (b.RestsOutOfSight && !b.Owner.InSight)
+        if (!b.MayRest) return false;
+        var rests = !b.Owner.InSight && b.RestsOutOfSight;
+        if (b.RestedSeconds < 0)
         {
-            if (b.RestedSeconds < 0) { b.RestedSeconds = 0; m_resting.Add(b); }
-            b.RestedSeconds += seconds;
-            return true;
+            if (!rests) return false;
+            b.RestedSeconds = 0;
+            m_resting.Add(b);
         }
-        if (b.RestedSeconds < 0) return false;
         b.RestedSeconds += seconds;
+        if (rests) return true;
         var at = m_resting.IndexOf(b);
         if (at >= 0) { m_resting[at] = m_resting[^1]; m_resting.RemoveAt(m_resting.Count - 1); }
         Runtime.Guard(b, Notice.BackInSight);

@@ -3,16 +3,16 @@ namespace Engine;
 public sealed partial class SceneObject
 {
     static long s_sightChanges;
-    long m_sightAsked = -1;
+
+    /// <summary>Whether <see cref="m_inSight"/> holds; an object whose answer is known has a parent whose answer is.</summary>
+    bool m_sightKnown;
     bool m_inSight;
 
     /// <summary>
-    /// Bumped whenever what lies out of sight may have changed: a group veiled or unveiled, switched on or off, or
-    /// told to ignore its parents, or an object moved to another parent. Answers asked since stand until then.
+    /// Bumped whenever some object came into sight or went out of it: a group veiled or unveiled, switched on or
+    /// off, or told to ignore its parents, or an object moved under a parent of the other kind.
     /// </summary>
     internal static long SightChanges => Interlocked.Read(ref s_sightChanges);
-
-    internal static void SightChanged() => Interlocked.Increment(ref s_sightChanges);
 
     /// <summary>
     /// False under a group that veils its subtree (<see cref="CanvasGroup.Veils"/>: nothing there is drawn or hit),
@@ -23,10 +23,9 @@ public sealed partial class SceneObject
     {
         get
         {
-            var now = SightChanges;
-            if (m_sightAsked == now) return m_inSight;
+            if (m_sightKnown) return m_inSight;
             m_inSight = OwnSight() ?? Parent?.InSight ?? true;
-            m_sightAsked = now;
+            m_sightKnown = true;
             return m_inSight;
         }
     }
@@ -41,5 +40,27 @@ public sealed partial class SceneObject
                 if (g.IgnoreParentGroups) return true;
             }
         return null;
+    }
+
+    /// <summary>A group here changed how it veils: every answer in the subtree is asked again.</summary>
+    internal void SightChanged()
+    {
+        ForgetSight();
+        Interlocked.Increment(ref s_sightChanges);
+    }
+
+    /// <summary>This object moved to another parent: its answers are asked again, and a change of them is told.</summary>
+    void SightMoved(bool wasInSight)
+    {
+        ForgetSight();
+        if (InSight != wasInSight) Interlocked.Increment(ref s_sightChanges);
+    }
+
+    /// <summary>Forgets the answers of this subtree; below an object that knows none, none is known.</summary>
+    void ForgetSight()
+    {
+        if (!m_sightKnown) return;
+        m_sightKnown = false;
+        for (var i = 0; i < m_children.Count; i++) m_children[i].ForgetSight();
     }
 }

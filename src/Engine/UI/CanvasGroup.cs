@@ -62,7 +62,7 @@ public sealed class CanvasGroup : Behaviour
         return false;
     }
 
-    static void SightChanged() => SceneObject.SightChanged();
+    void SightChanged() => Owner?.SightChanged();
 
     /// <summary>Alpha as drawn: clamped to 0..1, NaN as 0.</summary>
     public float ClampedAlpha => float.IsNaN(m_alpha) ? 0f : Math.Clamp(m_alpha, 0f, 1f);

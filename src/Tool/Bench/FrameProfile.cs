@@ -158,6 +158,18 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
             + (p.i < profile.m_worst.Count ? $", {profile.m_worst[p.i].Ticks * 1000.0 / Stopwatch.Frequency:0.0} in {profile.m_worst[p.i].Path}" : "") + ")")));
         totals.Sort();
         output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, drawing {drawing:0.00}, of it walk {Ms(profile.m_walk):0.00} (covers {Ms(profile.m_covers):0.00}, {profile.m_objectsWalked / (double)count:0} objects) and paint {Ms(profile.m_draw):0.00} ms a frame");
+        // The reference loop after it, on both clocks, for the ratio the bench measures.
+        var bareCpu = new List<double>();
+        var bareAt = ThreadCpuMs();
+        var bare = BareLoop.Frames(surface.Canvas, game.Options.Width, game.Options.Height, count, () =>
+        {
+            var now = ThreadCpuMs();
+            bareCpu.Add(now - bareAt);
+            bareAt = now;
+        });
+        bare.Sort();
+        bareCpu.Sort();
+        output.WriteLine($"bare loop median {bare[count / 2]:0.00} ms, on the thread's clock {bareCpu[count / 2]:0.00} ms: ratio {totals[count / 2] / bare[count / 2]:0.00}, on the thread's clock {cpu[cpu.Count / 2] / bareCpu[count / 2]:0.00}");
         var active = 0;
         var byTop = new Dictionary<string, int>();
         void Count(SceneObject o, string path, int depth)

@@ -89,6 +89,48 @@ public sealed class OutOfSightTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Whether_an_object_is_in_sight_follows_every_change_of_groups_and_parents(int seed)
+    {
+        var random = new Random(seed);
+        var all = new List<SceneObject> { f.Root.Object };
+        for (var i = 0; i < 60; i++) all.Add(new SceneObject("O", all[random.Next(all.Count)]));
+        static bool Reference(SceneObject o)
+        {
+            for (var p = o; p is not null; p = p.Parent)
+                foreach (var g in p.GetBehaviours<CanvasGroup>())
+                {
+                    if (!g.IsActiveAndEnabled) continue;
+                    if (g.ClampedAlpha <= 0 && !g.BlocksRaycasts) return false;
+                    if (g.IgnoreParentGroups) return true;
+                }
+            return true;
+        }
+        for (var step = 0; step < 300; step++)
+        {
+            var o = all[1 + random.Next(all.Count - 1)];
+            var g = o.GetBehaviour<CanvasGroup>() ?? o.AddBehaviour<CanvasGroup>();
+            switch (random.Next(6))
+            {
+                case 0: g.Alpha = random.Next(2); break;
+                case 1: g.BlocksRaycasts = !g.BlocksRaycasts; break;
+                case 2: g.IgnoreParentGroups = !g.IgnoreParentGroups; break;
+                case 3: g.Enabled = !g.Enabled; break;
+                case 4: o.SetActive(!o.ActiveSelf); break;
+                case 5:
+                    var parent = all[random.Next(all.Count)];
+                    var within = false;
+                    for (var p = parent; p is not null; p = p.Parent) within |= p == o;
+                    if (!within) o.SetParent(parent);
+                    break;
+            }
+            // Asked in a random order, so that answers are cached from either end.
+            foreach (var x in all.OrderBy(_ => random.Next())) Assert.True(Reference(x) == x.InSight, $"step {step}: {x}");
+        }
+    }
+
     List<SceneObject?> Hits(Random points) =>
         Enumerable.Range(0, 40).Select(_ => f.Root.Renderer.Raycast(new Vector2(points.Next(0, 200), points.Next(0, 400)))).ToList();
 
