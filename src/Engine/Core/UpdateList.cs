@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// <summary>
@@ -75,6 +76,7 @@ internal sealed class UpdateList
     }
 
     /// <summary>Calls every behaviour that is still in the list when its turn comes; those that rest out of sight are left out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RunUpdates(float seconds)
     {
         m_sightAtUpdates = SceneObject.SightChanges;
@@ -84,6 +86,7 @@ internal sealed class UpdateList
             if (m_items[i] is { HasUpdate: true, IsActiveAndEnabled: true } b && !Rests(b, seconds)) Runtime.Guard(b, Notice.Update);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RunLateUpdates(float seconds)
     {
         var n = m_items.Count;

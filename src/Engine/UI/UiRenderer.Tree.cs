@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -98,6 +99,7 @@ public sealed partial class UiRenderer
     /// screen, a lane over the backdrop, a landscape's ground over its sky): it would be painted over pixel for
     /// pixel. A graphic wholly under one cover is left out; one partly under some is clipped around them.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void HideCovered()
     {
         m_covers.Clear();
@@ -173,6 +175,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>Where a drawn item paints every pixel fully opaque, upright and unshaped; none when it may not.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     RectF? Cover(in DrawItem it)
     {
         if (it.Alpha < 1f || it.Shape is not null || it.World.M12 != 0 || it.World.M21 != 0) return null;
@@ -250,6 +253,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>As the walk above, given the parent's world matrix and rectangle, read once for all its children.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape, Matrix3x2 parentWorld, RectF parentRect)
     {
         if (!o.ActiveInHierarchy) return;
@@ -277,6 +281,7 @@ public sealed partial class UiRenderer
         for (var i = from; i < layer.Items.Count; i++) keep.Items.Add(layer.Items[i]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void WalkOwn(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape)
     {
         m_walked++;
