@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -42,6 +43,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     /// <paramref name="within"/> (drawing space, antialiased at its edges): a bar's fill is its full picture cut
     /// at the fill, so the pixels are kept while the fill moves.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint, SKRect? within)
     {
         if (m_parked is not null) Unpark();

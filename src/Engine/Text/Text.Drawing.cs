@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -24,6 +25,7 @@ public sealed partial class Text
     /// A text keeps the pixels it drew while it reads and looks the same: filling and stroking its glyphs costs
     /// several times copying them, and most texts on a screen stand still.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawContext ctx)
     {
         var layout = EnsureLayout();
