@@ -151,6 +151,8 @@ public sealed partial class SettingUIForm : GuiForm
         var muted = !(store?.GetBool(MusicMutedKey, false) ?? false);
         store?.SetBool(MusicMutedKey, muted);
         Sound?.Mute("Music", muted);
+        // The battle window's map loop follows the music switch.
+        MyGameEntry.Event?.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         StopRoutine(m_corExcuteMusic);
         m_corExcuteMusic = StartRoutine(ExcuteMusic());
         PlayUISound(UISoundId.ButtonClick);
