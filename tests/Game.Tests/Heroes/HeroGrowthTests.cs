@@ -44,13 +44,13 @@ public class HeroGrowthTests
         finally { Directory.Delete(folder, true); }
     }
 
-    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) times the soldier's factor 1.6 and 1 health
+    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) times the soldier's factor 1.45 and 1 health
     // (20 HP, 0.005 defence, 0.5 HP recovery) times its factor 1.3; grade 0 adds nothing.
     static void AssertLevelTwoTotals(HeroData hero)
     {
         var a = hero.AllAttributeData;
-        Assert.Equal(209f + 16f + 26f, a[ObjectAttributeType.HpValue], 3);
-        Assert.Equal(21.945f + 6.4f, a[ObjectAttributeType.PhysicsAttack], 3);
+        Assert.Equal(209f + 14.5f + 26f, a[ObjectAttributeType.HpValue], 3);
+        Assert.Equal(21.945f + 5.8f, a[ObjectAttributeType.PhysicsAttack], 3);
         Assert.Equal(0.358f + 0.0065f, a[ObjectAttributeType.Def], 4);
         Assert.Equal(2.09f + 0.65f, a[ObjectAttributeType.HpRecover], 4);
         Assert.Equal(41.8f, a[ObjectAttributeType.MpValue], 3);
