@@ -18,10 +18,10 @@ public sealed partial class Content
     const float EndlessDiamondFade = 0.97f;
 
     /// <summary>
-    /// A dark-door kill's stones at the first wave and the share they keep a wave: two, then one to wave 45, then
+    /// A dark-door kill's stones at the first wave and the share they keep a wave: two, then one to wave 34, then
     /// none, so a hero far above the door no longer brings thousands from one run.
     /// </summary>
-    const float DarkDoorStones = 2f, DarkDoorFade = 0.985f;
+    const float DarkDoorStones = 2f, DarkDoorFade = 0.98f;
 
     static readonly (int Min, int Max)[] EndlessLevels = [(10, 30), (20, 45), (30, 60), (45, 75), (60, 90), (75, 100), (85, 100)];
 
