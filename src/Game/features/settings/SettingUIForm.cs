@@ -151,6 +151,8 @@ public sealed partial class SettingUIForm : GuiForm
         var muted = !(store?.GetBool(MusicMutedKey, false) ?? false);
         store?.SetBool(MusicMutedKey, muted);
         Sound?.Mute("Music", muted);
+        // The battle window's map loop follows the music switch.
+        MyGameEntry.Event?.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         StopRoutine(m_corExcuteMusic);
         m_corExcuteMusic = StartRoutine(ExcuteMusic());
         PlayUISound(UISoundId.ButtonClick);
@@ -219,8 +221,7 @@ public sealed partial class SettingUIForm : GuiForm
     /// </summary>
     bool SaveAndRestart()
     {
-        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-        if (MyGameEntry.Setting?.Save() == false)
+        if (MyGameEntry.MyGameData?.SaveNow() == false)
         {
             GameTips.TipKey("RestartNeedsSave");
             return false;

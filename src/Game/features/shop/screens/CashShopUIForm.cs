@@ -44,7 +44,7 @@ public sealed partial class CashShopUIForm : GuiForm
         var diamonds = Products.CurrentDiamondProductDatas;
         for (var i = 0; i < diamonds.Count && i < m_txtDiamondCount.Count; i++)
         {
-            m_txtDiamondCount[i].Value = "x" + ExtendTool.GetSplitIntNumber(diamonds[i].Count);
+            m_txtDiamondCount[i].Value = "x" + diamonds[i].Count.ToString(CultureInfo.InvariantCulture);
             m_txtDiamondPrice[i].Value = Price(diamonds[i].USDPrice);
         }
         var boxes = Products.CurrentBoxProductDatas;

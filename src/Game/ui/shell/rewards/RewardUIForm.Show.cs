@@ -47,7 +47,23 @@ public sealed partial class RewardUIForm
     {
         StopRoutine(m_corExcuteScaleAnimation);
         m_corExcuteScaleAnimation = null;
-        if (value) m_corExcuteScaleAnimation = StartRoutine(ExcuteScaleAnimation());
+        if (!value) return;
+        MakeArtAtRest();
+        m_corExcuteScaleAnimation = StartRoutine(ExcuteScaleAnimation());
+    }
+
+    /// <summary>
+    /// The reward's pictures are made on a worker for the panel at rest, while it fades in unseen: made first for
+    /// the growing panel, a picture keeps the pixels of its largest moment (the pop's overshoot) and is resampled
+    /// on every frame it stays up, where pixels made at rest are copied one to one.
+    /// </summary>
+    void MakeArtAtRest()
+    {
+        if (m_recttfMainPanel is not { } panel || UiRoot.Of(Owner) is not { } root) return;
+        var scale = panel.Rect.LocalScale;
+        panel.Rect.LocalScale = Vector2.One;
+        ArtAhead.Prepare(panel, root.Scale);
+        panel.Rect.LocalScale = scale;
     }
 
     IEnumerator ExcuteScaleAnimation()
