@@ -33,14 +33,6 @@ static partial class FormGallery
             Reward = RewardType.EquipmentSet,
             EquipmentIDSet = [.. Enumerable.Range(0, RewardUIForm.SetSlots).Select(i => MyGameEntry.MyRes!.AddEquipmentToBag(i % 2 == 0 ? 10204011 : 10105001, 10 + 10 * (i % 5), false)!.Id)],
         }), 2.0),
-        new("RewardUIForm.Grade", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
-        {
-            AddCurrencyData = false,
-            Lines = new List<GradeRewardShown> { new(HeroGradeRewardType.Gold, 52400), new(HeroGradeRewardType.Diamond, 140),
-                new(HeroGradeRewardType.Gem, 3, GemType.ReforgeGem), new(HeroGradeRewardType.Gem, 1, GemType.ForgeGem), new(HeroGradeRewardType.Key, 2),
-                new(HeroGradeRewardType.Equipment, MyGameEntry.MyRes!.AddEquipmentToBag(10105001, 50, false)!.Id) }
-                .ConvertAll(HeroGradeRewardItem.Line),
-        }), 1.2),
         new("RewardExpUIForm", _ => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(12840)), 0.5),
         new("ShowRewardUIForrm", _ => Open(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
         {
