@@ -79,7 +79,8 @@ public sealed class ShellFlowTests
         {
             MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
             {
-                KeyCount = keys, GemData = new() { [GemType.ReforgeGem] = 4, [GemType.MagicStars] = 1 },
+                KeyCount = keys,
+                GemData = new() { [GemType.ReforgeGem] = 4, [GemType.MagicStars] = 1 },
             });
             game.Step();
             return MyGameEntry.UI!.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Single();

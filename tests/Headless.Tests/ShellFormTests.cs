@@ -197,7 +197,8 @@ public sealed class ShellFormTests : IDisposable
     {
         Ui.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
         {
-            KeyCount = 3, GemData = new() { [GemType.MagicStars] = 1, [GemType.ReforgeGem] = 0, [GemType.ForgeGem] = 2 },
+            KeyCount = 3,
+            GemData = new() { [GemType.MagicStars] = 1, [GemType.ReforgeGem] = 0, [GemType.ForgeGem] = 2 },
         });
         m_game.Step(2);
         var form = Ui.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Single();
