@@ -110,6 +110,7 @@ public sealed class ShowRewardUIForrm : GuiForm
 
     void ResetData()
     {
+        SetRowLayout(true);
         foreach (var t in m_tfGemsCount.Append(m_txtKeyCount))
         {
             if (t?.Owner.Parent is not { } counter) continue;
@@ -126,6 +127,11 @@ public sealed class ShowRewardUIForrm : GuiForm
     }
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
+
+    void SetRowLayout(bool on)
+    {
+        if (m_tfParent?.GetBehaviour<GridLayoutGroup>() is { } grid) grid.Enabled = on;
+    }
 
     /// <summary>Whether the main screen shows a window the counters fly over: the store house, the town or the world map.</summary>
     static bool OverFlyingWindow() =>
@@ -179,6 +185,8 @@ public sealed class ShowRewardUIForrm : GuiForm
         }
         counter.Rect.LocalScale = Vector2.One;
         yield return Wait.Seconds(0.5f);
+        // The counters still waiting keep their places while the others leave the row.
+        SetRowLayout(false);
         if (m_tfPanel is not null) counter.SetParent(m_tfPanel, keepWorld: true);
         SoundExtension.PlayUISoundSafe(UISoundId.PutReward);
         var from = counter.Rect.Position;
