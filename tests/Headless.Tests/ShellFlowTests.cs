@@ -80,22 +80,23 @@ public sealed class ShellFlowTests
             MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
             {
                 KeyCount = keys,
-                GemData = new() { [GemType.ReforgeGem] = 4, [GemType.MagicStars] = 1 },
+                GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 0, [GemType.MagicStars] = 1 },
             });
             game.Step();
             return MyGameEntry.UI!.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Single();
         }
         bool Gone() => !MyGameEntry.UI!.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Any();
 
-        // A key and two gem kinds: the key pops up at once, the gems 0.1 s and 0.2 s later; each flies 0.7 s after
-        // its pop-up began and lands 0.5 s on, and the pop-up closes 1.8 s after it opened.
+        // A key and two gem kinds: the key pops up at once, the gems 0.1 s and 0.2 s later (a kind gained 0 times
+        // takes no turn); each flies 0.7 s after its pop-up began and lands 0.5 s on, and the pop-up closes 1.8 s
+        // after it opened.
         var form = Open(1);
         var t0 = game.Runtime.Clock.Time;
         var key = form.m_txtKeyCount!.Owner.Parent!;
         var lastGem = form.m_tfGemsCount[(int)GemType.MagicStars - 1].Owner.Parent!;
         game.StepSeconds(0.25);
         Assert.Equal(Vector2.One, key.Rect.LocalScale);
-        Assert.True(lastGem.Rect.LocalScale.X < 1);
+        Assert.InRange(lastGem.Rect.LocalScale.X, 0.01f, 0.99f);
         game.StepSeconds(0.6);
         Assert.Same(form.m_tfPanel, key.Parent);
         Assert.InRange(key.Rect.LocalScale.X, 0.01f, 0.99f);
