@@ -45,6 +45,15 @@ public sealed class MapMusicTests : IDisposable
         // Asked again while it plays, the loop is not started over.
         MyGameEntry.Event!.Raise(null, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         Assert.Equal(loop, gm.MapBGM[row.SoundPath]);
+        // The loop is music: switched off in the settings it stops, switched on it plays again.
+        RealGame.Open(game, UIFormId.SettingUIForm);
+        game.Tap("MusicButton");
+        Assert.Equal("", gm.CurrentMapSoundKey);
+        Assert.False(Sounding(loop));
+        game.Tap("MusicButton");
+        Assert.Equal(row.SoundPath, gm.CurrentMapSoundKey);
+        MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.SettingUIForm)!);
+        game.Step(10);
 
         ToWindow(game, "MenuHeroes", MainUIForm.HeroWindowIndex);
         Assert.Equal("", gm.CurrentMapSoundKey);

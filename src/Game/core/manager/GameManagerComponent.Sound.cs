@@ -83,7 +83,8 @@ public partial class GameManagerComponent
         {
             var group = "BattleScene_" + focus.Scene;
             sound.SetVolume(group, 1f);
-            PlayMapSound(sound, group, focus.Path, focus.Volume, focus.Idle);
+            // The map's loop is music: with the music off the scene keeps its sounds and plays no loop.
+            PlayMapSound(sound, group, focus.Path, focus.Volume, focus.Idle || sound.IsMuted("Music"));
             return;
         }
         StopAllMapSound(sound);
