@@ -8,7 +8,6 @@ namespace GameCore;
 public sealed partial class RewardUIForm
 {
     public const int SetSlots = RewardEquipmentSetItem.SetSlots;
-    const float LineSlot = 120;
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
@@ -83,7 +82,6 @@ public sealed partial class RewardUIForm
             case RewardType.Gold: SoundExtension.PlayUISoundSafe(UISoundId.GetGold); break;
             case RewardType.Diamond: SoundExtension.PlayUISoundSafe(UISoundId.GetDiamond); break;
             case RewardType.Key or RewardType.GoldKey: SoundExtension.PlayUISoundSafe(UISoundId.RewardKey); break;
-            case RewardType.Null when m_data?.Lines is not null: SoundExtension.PlayUISoundSafe(UISoundId.GetGold); break;
         }
         yield return Ramp(0.3f, p => { var s = m_aniCurve.Evaluate(p); panel.Rect.LocalScale = new Vector2(s, s); });
         panel.Rect.LocalScale = Vector2.One;
@@ -158,10 +156,6 @@ public sealed partial class RewardUIForm
         form.m_redGoldKey = RewardKeyItem.Build(main, assets, "GoldKey");
         form.m_rewEquip = RewardEquipmentItem.Build(main, form.OnClickedRes);
         form.m_equipmentSet = RewardEquipmentSetItem.Build(main, form.OnClickedRes);
-
-        var lines = Ui.Grid(new Vector2(LineSlot, LineSlot), 14, 4).Named("RewardLines");
-        lines.Place(TextAnchor.MiddleCenter, new Vector2(4 * LineSlot + 3 * 14, 2 * LineSlot + 14), new Vector2(0, 30)).In(main);
-        form.m_goLines = lines;
 
         form.m_btnClose = Ui.PrimaryButton("Confirm").AsBack().Named("RewardClose");
         form.m_btnShare = Ui.Button("Share").Named("RewardShare");
