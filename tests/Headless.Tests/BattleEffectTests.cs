@@ -176,7 +176,7 @@ public sealed class BattleEffectTests : IDisposable
         game.ReadFirstGuide();
         var run = MyGameEntry.MyBattle!.AllBattleMapItem[0].Battle!;
         game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
-        var layer = run.CurrentMap!.EffectParent!;
+        var layer = MyGameEntry.MyBattle.AllBattleMapItem[0].NumberLayer!;
         DamageValueEffectItem Newest() => layer.GetBehavioursInChildren<DamageValueEffectItem>().Last(n => n.Owner.ActiveInHierarchy);
 
         // A pitfall hurts a hero without any roll; an immune blow on a monster is drawn in the immune colour.

@@ -172,6 +172,45 @@ public sealed class ShellFormTests : IDisposable
     }
 
     [Fact]
+    public void The_experience_burst_flies_past_the_edges_for_a_second_and_a_half_and_an_empty_amount_closes_at_once()
+    {
+        Ui.OpenUIForm(UIFormId.RewardExpUIForm, new RewardExpUIFormData(1234567));
+        m_game.Step(2);
+        var form = Ui.GetAllLoadedUIForms().OfType<RewardExpUIForm>().Single();
+        Assert.Equal("Exp + 1,234,567", form.m_txtExpCount!.Value);
+        var t0 = m_game.Runtime.Clock.Time;
+        m_game.StepSeconds(1.2);
+        // Four fifths of the way out, every icon on its own direction.
+        var reach = form.ExpIconSet.Select(i => i.Rect.AnchoredPosition.Length()).ToList();
+        Assert.All(reach, r => Assert.InRange(r, 0.75f * RewardExpUIForm.BurstRadius, 0.85f * RewardExpUIForm.BurstRadius));
+        Assert.True(form.ExpIconSet.Select(i => i.Rect.AnchoredPosition).Distinct().Count() > 1);
+        while (Ui.GetAllLoadedUIForms().OfType<RewardExpUIForm>().Any()) m_game.Step();
+        Assert.InRange(m_game.Runtime.Clock.Time - t0, 1.4, 1.7);
+
+        Ui.OpenUIForm(UIFormId.RewardExpUIForm, new RewardExpUIFormData(0));
+        m_game.Step(3);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<RewardExpUIForm>());
+    }
+
+    [Fact]
+    public void Reward_counters_away_from_the_store_house_town_and_world_map_show_in_their_row_and_close_after_a_tenth()
+    {
+        Ui.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
+        {
+            KeyCount = 3,
+            GemData = new() { [GemType.MagicStars] = 1, [GemType.ReforgeGem] = 0, [GemType.ForgeGem] = 2 },
+        });
+        m_game.Step(2);
+        var form = Ui.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Single();
+        var shown = form.m_tfGemsCount.Append(form.m_txtKeyCount!).Where(t => t.Owner.Parent!.ActiveSelf).ToList();
+        Assert.Equal(["x1", "x2", "x3"], shown.Select(t => t.Value).Order());
+        Assert.All(shown, t => Assert.Equal(Vector2.One, t.Owner.Parent!.Rect.LocalScale));
+        Assert.All(shown, t => Assert.Same(form.m_tfParent, t.Owner.Parent!.Parent));
+        m_game.StepSeconds(0.15);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>());
+    }
+
+    [Fact]
     public void The_local_advertisement_shows_a_card_for_about_a_second_then_pays_and_closes_and_a_card_taken_away_closes_unpaid()
     {
         var calls = new List<string>();

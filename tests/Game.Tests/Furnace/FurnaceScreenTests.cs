@@ -114,6 +114,26 @@ public sealed class FurnaceScreenTests : IDisposable
         Assert.Equal(furnace, form.Furnace);
     }
 
+    /// <summary>The gold buttons a player sees on the window now.</summary>
+    static List<string> GoldButtons(FurnaceUIForm form) =>
+        [.. form.Owner.GetBehavioursInChildren<ButtonSkin>().Where(b => b.Style == ButtonStyle.Gold && b.Owner.ActiveInHierarchy).Select(b => b.Owner.Name)];
+
+    [Fact]
+    public void Each_panel_shows_one_gold_button_its_own_action_and_the_bag_salvage_is_blue()
+    {
+        var (game, form) = Start();
+        using (game)
+        {
+            foreach (var furnace in Enum.GetValues<FurnaceType>().Where(f => f != FurnaceType.Null))
+            {
+                ToPanel(game, form, furnace);
+                game.StepSeconds(0.3);
+                Assert.Equal(["ConfirmButton"], GoldButtons(form));
+            }
+            Assert.Equal(ButtonStyle.Blue, form.Owner.GetBehavioursInChildren<ButtonSkin>().Single(b => b.Owner.Name == "SalvageButton").Style);
+        }
+    }
+
     [Fact]
     public void By_pointer_a_forge_charges_the_price_it_showed_and_a_piece_left_in_the_slot_is_back_in_the_bag_after_a_restart()
     {

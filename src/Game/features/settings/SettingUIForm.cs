@@ -105,9 +105,10 @@ public sealed partial class SettingUIForm : GuiForm
         var music = IsMuted("Music");
         foreach (var o in new[] { m_goMusicIconOn, m_goMusicBGOn, m_goMusicButtonOn }) o.SetActive(!music);
         foreach (var o in new[] { m_goMusicIconOff, m_goMusicBGOff, m_goMusicButtonOff }) o.SetActive(music);
-        m_txtVersion.Value = GameText.Raw("Version") + ":" + AppVersion.Text;
+        m_txtVersion.Value = GameText.Raw("Version") + ": " + AppVersion.Text;
         m_goLanguageCursor.Rect.LocalPosition = LanguageButton(MyGameEntry.Localization?.Language ?? Language.ChineseSimplified).Rect.LocalPosition;
-        m_txtAutoUpload.Value = GameText.Raw("AutoUploadArchive") + string.Format("（CD：{0}s）", MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0);
+        var minutes = Math.Max(1, (int)Math.Round((MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0) / 60.0));
+        m_txtAutoUpload.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameText.Raw("AutoUploadArchive"), minutes);
         m_goOnAutoUploadIcon.SetActive(MyGameEntry.MyOSS?.AutoUpload ?? false);
         ShowOnOff(m_btnShakeScreen, MyGameEntry.MyGameData?.EnableBattleShockScreen ?? false);
         ShowOnOff(m_btnBoxTip, MyGameEntry.MyShop?.EnableBoxTip ?? false);
@@ -221,8 +222,7 @@ public sealed partial class SettingUIForm : GuiForm
     /// </summary>
     bool SaveAndRestart()
     {
-        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-        if (MyGameEntry.Setting?.Save() == false)
+        if (MyGameEntry.MyGameData?.SaveNow() == false)
         {
             GameTips.TipKey("RestartNeedsSave");
             return false;

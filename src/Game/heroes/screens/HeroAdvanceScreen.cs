@@ -85,7 +85,7 @@ public sealed class HeroAdvanceScreen : HeroScreen
             m_txtAttribute.Height(100),
             m_rewardSet.m_tfRewardParent.Height(110),
             Ui.Row(12, m_rewardSet.m_btnClaim.Flexible(), m_rewardSet.m_btnAdClaim.Flexible()),
-            m_btnClose = Ui.Button(T("Confirm")).Named("CloseAdvance"));
+            m_btnClose = Ui.Button(T("Confirm")).AsBack().Named("CloseAdvance"));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
         // The advance form closes without a sound.
         m_btnClose.OnClick.AddListener(Close);
