@@ -93,12 +93,13 @@ public sealed partial class Runtime : IDisposable
         Physics.Step();
         Mark(profiler, "starts and physics", ref at);
         m_updates.Settle();
-        m_updates.RunUpdates();
+        m_updates.RunUpdates(Clock.DeltaTime);
         RunStarts();
         Mark(profiler, "updates", ref at);
         Routines.ResumeFrameWaits();
         Mark(profiler, "routines", ref at);
-        m_updates.RunLateUpdates();
+        m_updates.RunLateUpdates(Clock.DeltaTime);
+        m_updates.WakeInSight();
         Mark(profiler, "late updates", ref at);
         Safe(Render);
         Capture.Serve();
@@ -106,6 +107,8 @@ public sealed partial class Runtime : IDisposable
         Routines.ResumeEndOfFrame();
         Mark(profiler, "end-of-frame routines", ref at);
         RunAfterFrame();
+        // Shown only now: its looks are brought up to date before the host draws.
+        m_updates.WakeInSight();
         Mark(profiler, "after-frame work", ref at);
     }
 

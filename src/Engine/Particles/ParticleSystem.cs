@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A particle effect drawn in the widget tree. It simulates in game time while its object is active, drawn or not,
-/// and sorts among canvases by <see cref="SortOrder"/>. Particle positions are local to the pivot, y up.
+/// A particle effect drawn in the widget tree. It simulates in game time while its object is active and in sight
+/// (<see cref="SceneObject.InSight"/>), drawn or not, and sorts among canvases by <see cref="SortOrder"/>. Particle positions are local to the pivot, y up.
 /// </summary>
 public sealed partial class ParticleSystem : Graphic, ISortOrdered
 {
@@ -116,4 +116,14 @@ public sealed partial class ParticleSystem : Graphic, ISortOrdered
         if (clock is null) return;
         Simulate(UseRealTime ? clock.RealDeltaTime : clock.DeltaTime);
     }
+
+    /// <summary>Nothing waits on particles: out of sight they stand still, and catch up when seen again.</summary>
+    public override bool RestsOutOfSight => true;
+
+    /// <summary>
+    /// Simulates the time away, at most one cycle and a particle's life: by then a looping effect looks as it would
+    /// have, and one that ends has ended.
+    /// </summary>
+    protected override void OnBackInSight(float restedSeconds) =>
+        Simulate(Math.Min(restedSeconds, Math.Max(Settings.Duration, 0f) + Settings.Lifetime.Max + MaxStep));
 }

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>The notices a behaviour receives, for guarded calls.</summary>
-internal enum Notice { Create, Enable, Start, Update, LateUpdate, Disable, Destroy }
+internal enum Notice { Create, Enable, Start, Update, LateUpdate, BackInSight, Disable, Destroy }
 
 /// <summary>
 /// Code attached to a scene object. Notices, in order: created (once, at first activation, inside the call that
@@ -34,6 +34,9 @@ public abstract partial class Behaviour
     internal bool HasUpdate { get; private set; }
     internal bool HasLateUpdate { get; private set; }
 
+    /// <summary>Whether the type answers <see cref="RestsOutOfSight"/> itself; the others never rest.</summary>
+    internal bool MayRest { get; private set; }
+
     public bool Enabled
     {
         get => m_enabled;
@@ -61,7 +64,11 @@ public abstract partial class Behaviour
         var t = GetType();
         HasUpdate = Overrides(t, nameof(OnUpdate));
         HasLateUpdate = Overrides(t, nameof(OnLateUpdate));
+        MayRest = OverridesProperty(t, nameof(RestsOutOfSight));
     }
+
+    static bool OverridesProperty(Type t, string property) => s_overrides.GetOrAdd((t, property), static key =>
+        key.Item1.GetProperty(key.Item2, BindingFlags.Instance | BindingFlags.Public)?.GetMethod?.DeclaringType != typeof(Behaviour));
 
     static bool Overrides(Type t, string method) => s_overrides.GetOrAdd((t, method), static key =>
         key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour));
@@ -124,6 +131,11 @@ public abstract partial class Behaviour
                 break;
             case Notice.Update: OnUpdate(); break;
             case Notice.LateUpdate: OnLateUpdate(); break;
+            case Notice.BackInSight:
+                var rested = RestedSeconds;
+                RestedSeconds = -1;
+                OnBackInSight((float)rested);
+                break;
             case Notice.Disable: OnDisable(); break;
             case Notice.Destroy: OnDestroy(); break;
         }

@@ -103,6 +103,7 @@ public sealed partial class SceneObject
             if (p == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         if (parent == Parent && (parent is null || parent.m_children[^1] == this)) return;
         var world = Rect.WorldMatrix;
+        var wasInSight = InSight;
         RectTransform.MarkLayout(Parent);
         Parent?.m_children.Remove(this);
         Parent = parent;
@@ -112,6 +113,7 @@ public sealed partial class SceneObject
         if (keepWorld) Rect.SetWorldMatrix(world);
         RefreshActive();
         CanvasGroup.RegroupedOver(this);
+        SightMoved(wasInSight);
     }
 
     /// <summary>Destroys the object at once: it is switched off, its behaviours are told, and it leaves its parent.</summary>

@@ -71,6 +71,21 @@ public sealed partial class AnimationState
         }
     }
 
+    /// <summary>Whether any notice would reach a listener, or one is waiting: if not, how far it has run matters only to its looks.</summary>
+    internal bool IsHeard
+    {
+        get
+        {
+            if (Start is not null || Interrupt is not null || End is not null || Complete is not null || Event is not null || PendingNotices > 0) return true;
+            foreach (var t in m_tracks)
+                if (t is not null && (t.IsHeard || t.MixingFrom?.IsHeard == true)) return true;
+            foreach (var q in m_queues)
+                foreach (var t in q)
+                    if (t.IsHeard) return true;
+            return false;
+        }
+    }
+
     /// <summary>Ends this state for good: no listener of it is called again, even from an update in progress.</summary>
     internal void Dispose()
     {

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// A figure in the widget tree. Its origin (the figure's feet) sits at the rectangle's pivot; one figure unit is
 /// one layout unit. Animations, events and notices advance every frame in game time while the object is active,
-/// also when it is clipped away or at alpha 0; the pose is computed only when drawn. Every call works on an
+/// also when it is clipped away or at alpha 0; the pose is computed only when drawn. A figure whose notices nobody
+/// hears rests out of sight (<see cref="SceneObject.InSight"/>) and catches up when seen again. Every call works on an
 /// inactive graphic too.
 /// </summary>
 public sealed partial class SkeletonGraphic : Graphic
@@ -107,6 +108,14 @@ public sealed partial class SkeletonGraphic : Graphic
     }
 
     protected override void OnUpdate() => Advance(Runtime.Current?.Clock.DeltaTime ?? 0f);
+
+    /// <summary>Unheard, a figure out of sight only falls behind; it catches up when seen again.</summary>
+    public override bool RestsOutOfSight => m_state is null || !m_state.IsHeard;
+
+    /// <summary>Game seconds a figure catches up at most: its loops look the same, and what it queued has started by then.</summary>
+    const float MaxCatchUp = 10f;
+
+    protected override void OnBackInSight(float restedSeconds) => Advance(Math.Min(restedSeconds, MaxCatchUp));
 
     /// <summary>Advances animation time by game seconds (times <see cref="TimeScale"/>); events and notices fire here.</summary>
     public void Advance(float seconds)

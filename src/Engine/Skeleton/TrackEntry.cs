@@ -74,6 +74,9 @@ public sealed class TrackEntry
         }
     }
 
+    /// <summary>Whether anything listens to this entry's notices.</summary>
+    internal bool IsHeard => Start is not null || Interrupt is not null || End is not null || Complete is not null || Event is not null;
+
     internal void DropListeners() { Start = null; Interrupt = null; End = null; Complete = null; Event = null; }
 
     public override string ToString() => $"{Animation.Name} on track {TrackIndex}";

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -24,6 +25,7 @@ public sealed partial class Text
     /// A text keeps the pixels it drew while it reads and looks the same: filling and stroking its glyphs costs
     /// several times copying them, and most texts on a screen stand still.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawContext ctx)
     {
         var layout = EnsureLayout();
@@ -114,6 +116,7 @@ public sealed partial class Text
     SKTextBlob?[] Runs(TextLayout layout)
     {
         if (m_runsOf == layout) return m_runs;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
         DropRuns();
         var segments = layout.Segments;
         m_runs = new SKTextBlob?[segments.Count];
@@ -124,6 +127,7 @@ public sealed partial class Text
             m_runs[i] = seg.Text.Length == 0 ? null : SKTextBlob.Create(seg.Text, font);
         }
         m_runsOf = layout;
+        PaintTally.Shaped(since);
         return m_runs;
     }
 
@@ -136,7 +140,7 @@ public sealed partial class Text
 
     protected override void OnDisable()
     {
-        m_kept.Drop();
+        m_kept.Park();
         base.OnDisable();
     }
 

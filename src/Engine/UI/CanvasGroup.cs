@@ -9,22 +9,79 @@ public sealed class CanvasGroup : Behaviour
     float m_alpha = 1f;
     bool m_interactable = true, m_blocks = true, m_ignoreParents;
 
-    public float Alpha { get => m_alpha; set { if (m_alpha != value) { m_alpha = value; RectTransform.Touch(Owner); } } }
+    public float Alpha
+    {
+        get => m_alpha;
+        set
+        {
+            if (m_alpha == value) return;
+            var veiled = Veils;
+            m_alpha = value;
+            if (veiled != Veils) SightChanged();
+            RectTransform.Touch(Owner);
+        }
+    }
 
     /// <summary>When false, no selectable below takes input, and they show as disabled.</summary>
     public bool Interactable { get => m_interactable; set { if (m_interactable != value) { m_interactable = value; RegroupedOver(Owner); RectTransform.Touch(Owner); } } }
 
     /// <summary>When false, nothing below is hit by the pointer; what lies underneath takes it.</summary>
-    public bool BlocksRaycasts { get => m_blocks; set { if (m_blocks != value) { m_blocks = value; RectTransform.Touch(Owner); } } }
+    public bool BlocksRaycasts { get => m_blocks; set { if (m_blocks != value) { m_blocks = value; SightChanged(); RectTransform.Touch(Owner); } } }
 
     /// <summary>Stops the alpha and flags of enclosing groups at this one.</summary>
-    public bool IgnoreParentGroups { get => m_ignoreParents; set { if (m_ignoreParents != value) { m_ignoreParents = value; RegroupedOver(Owner); RectTransform.Touch(Owner); } } }
+    public bool IgnoreParentGroups
+    {
+        get => m_ignoreParents;
+        set
+        {
+            if (m_ignoreParents == value) return;
+            m_ignoreParents = value;
+            if (IsActiveAndEnabled) Interlocked.Add(ref s_ignoring, value ? 1 : -1);
+            RegroupedOver(Owner);
+            SightChanged();
+            RectTransform.Touch(Owner);
+        }
+    }
+
+    /// <summary>Whether nothing below is drawn or hit: alpha 0 and no blocking. Its subtree is out of sight (<see cref="SceneObject.InSight"/>).</summary>
+    public bool Veils => ClampedAlpha <= 0f && !m_blocks;
+
+    /// <summary>Live groups that ignore their parents; while there are none, no veil has a group under it that lifts it.</summary>
+    static int s_ignoring;
+
+    /// <summary>Whether a live group that ignores its parents stands in <paramref name="o"/>'s active subtree.</summary>
+    internal static bool LiftsVeilIn(SceneObject o)
+    {
+        if (Volatile.Read(ref s_ignoring) == 0 || !o.ActiveInHierarchy) return false;
+        var bs = o.BehaviourList;
+        for (var i = 0; i < bs.Count; i++)
+            if (bs[i] is CanvasGroup { IsActiveAndEnabled: true, m_ignoreParents: true }) return true;
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (LiftsVeilIn(children[i])) return true;
+        return false;
+    }
+
+    void SightChanged() => Owner?.SightChanged();
 
     /// <summary>Alpha as drawn: clamped to 0..1, NaN as 0.</summary>
     public float ClampedAlpha => float.IsNaN(m_alpha) ? 0f : Math.Clamp(m_alpha, 0f, 1f);
 
-    protected override void OnEnable() { RegroupedOver(Owner); RectTransform.Touch(Owner); }
-    protected override void OnDisable() { RegroupedOver(Owner); RectTransform.Touch(Owner); }
+    protected override void OnEnable()
+    {
+        if (m_ignoreParents) Interlocked.Increment(ref s_ignoring);
+        RegroupedOver(Owner);
+        SightChanged();
+        RectTransform.Touch(Owner);
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_ignoreParents) Interlocked.Decrement(ref s_ignoring);
+        RegroupedOver(Owner);
+        SightChanged();
+        RectTransform.Touch(Owner);
+    }
 
     static long s_regrouped;
 

@@ -4,5 +4,8 @@ namespace Engine;
 public interface IDrawProfiler
 {
     void Walked(long ticks);
+
+    /// <summary>Of a walk's ticks, those of the search for covers, and the objects it walked (not those listed from a kept walk).</summary>
+    void WalkedParts(long coverTicks, int objects) { }
     void Drew(Graphic graphic, long ticks);
 }

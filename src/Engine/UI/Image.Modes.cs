@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -30,6 +31,7 @@ public sealed partial class Image
     /// are left out (those of <paramref name="rowsOf"/>, when given), and its longest run of wholly opaque rows (a
     /// landscape's ground) is copied without blending.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawSimple(SKCanvas canvas, SKImage image, SKRect dst, SKSamplingOptions sampling, SKPaint paint, Sprite? rowsOf = null)
     {
         var rows = PixelRows.Unknown(image.Width, image.Height);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -87,6 +88,7 @@ public sealed partial class Image : Graphic, ILayoutElement
     public float GetPreferred(int axis) => m_sprite is null ? 0 : m_sprite.Size[axis];
     public float GetFlexible(int axis) => -1;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawContext ctx)
     {
         if (m_type == ImageType.Filled && m_fill <= 0f) return;

@@ -102,6 +102,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Catches changes of enclosing groups' interactability, which are not told to each widget.</summary>
     protected override void OnLateUpdate() => Refresh();
 
+    /// <summary>A state nobody sees need not be shown until it can be.</summary>
+    public override bool RestsOutOfSight => true;
+
     static Color Tint(SelectionState s) => s switch
     {
         SelectionState.Highlighted => new Color(1, 1, 1),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -64,7 +65,9 @@ public sealed partial class UiRenderer
         SortLayers();
         // A tap or a hover between frames needs only the order; the frame drawn next finds what covers hide.
         m_coversFound = false;
+        var covering = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         if (forDrawing) FindCovers();
+        if (Profiler is { } profiler) profiler.WalkedParts(System.Diagnostics.Stopwatch.GetTimestamp() - covering, m_walked);
         m_builtEpoch = RectTransform.Epoch;
         m_builtReference = m_root.ReferenceSize;
         BuildCount++;
@@ -96,6 +99,7 @@ public sealed partial class UiRenderer
     /// screen, a lane over the backdrop, a landscape's ground over its sky): it would be painted over pixel for
     /// pixel. A graphic wholly under one cover is left out; one partly under some is clipped around them.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void HideCovered()
     {
         m_covers.Clear();
@@ -171,6 +175,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>Where a drawn item paints every pixel fully opaque, upright and unshaped; none when it may not.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     RectF? Cover(in DrawItem it)
     {
         if (it.Alpha < 1f || it.Shape is not null || it.World.M12 != 0 || it.World.M21 != 0) return null;
@@ -205,6 +210,9 @@ public sealed partial class UiRenderer
     /// <summary>Objects walked so far in this walk.</summary>
     int m_walked;
 
+    /// <summary>Objects the last walk went through, not counting those listed from a kept walk (tests).</summary>
+    internal int Walked => m_walked;
+
     /// <summary>A subtree's graphics as its last walk listed them, and what that walk was given from above.</summary>
     sealed class KeptWalk
     {
@@ -228,6 +236,15 @@ public sealed partial class UiRenderer
         set { m_keepsWalks = value; m_builtEpoch = -1; }
     }
 
+    bool m_skipsVeiled = true;
+
+    /// <summary>Whether veiled subtrees are left unwalked; off only to check that it changes nothing.</summary>
+    internal bool SkipsVeiled
+    {
+        get => m_skipsVeiled;
+        set { m_skipsVeiled = value; m_builtEpoch = -1; }
+    }
+
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape = null)
     {
         if (!o.ActiveInHierarchy) return;
@@ -236,6 +253,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>As the walk above, given the parent's world matrix and rectangle, read once for all its children.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Walk(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape, Matrix3x2 parentWorld, RectF parentRect)
     {
         if (!o.ActiveInHierarchy) return;
@@ -263,6 +281,7 @@ public sealed partial class UiRenderer
         for (var i = from; i < layer.Items.Count; i++) keep.Items.Add(layer.Items[i]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void WalkOwn(SceneObject o, float alpha, bool blocks, RectF clip, Layer layer, bool isRoot, Mask? shape)
     {
         m_walked++;
@@ -297,6 +316,8 @@ public sealed partial class UiRenderer
                     break;
             }
         }
+        // Under a veil nothing is drawn or hit (a window beside the shown one): there is nothing to list.
+        if (alpha <= 0f && !blocks && m_skipsVeiled && !CanvasGroup.LiftsVeilIn(o)) return;
         var world = o.Rect.WorldMatrix;
         var rect = o.Rect.LocalRect;
         if (masked) clip = clip.Intersect(Bounds(rect, world));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -80,6 +81,9 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 
     public (int Width, int Height) ScreenSize => (m_root.WindowWidth, m_root.WindowHeight);
 
+    // The frame's loops are compiled optimised at their first call: after a start, the usual promotion of busy
+    // methods waits behind all that the start ran, and left the first battles drawn by unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawAll(SKCanvas canvas, float scale, Vector2 offset, bool hide)
     {
         // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
@@ -104,6 +108,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide)
     {
         var g = it.Graphic;

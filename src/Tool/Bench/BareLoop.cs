@@ -8,7 +8,8 @@ static class BareLoop
 {
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
-    public static List<double> Frames(SKCanvas canvas, int width, int height, int frames)
+    /// <summary>Times <paramref name="frames"/> frames; <paramref name="each"/>, when given, is called after each, outside its time.</summary>
+    public static List<double> Frames(SKCanvas canvas, int width, int height, int frames, Action? each = null)
     {
         using var picture = MakePicture(width, height);
         using var sprite = MakePicture(64, 64);
@@ -32,6 +33,7 @@ static class BareLoop
             for (var i = 0; i < texts.Length; i++) canvas.DrawText(texts[i], 20 + i % 3 * 220, 40 + i / 3 * 66, SKTextAlign.Left, font, paint);
             canvas.Flush();
             times.Add(watch.Elapsed.TotalMilliseconds);
+            each?.Invoke();
         }
         return times;
     }

@@ -31,6 +31,20 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
     /// <summary>The step's last part ends it: what is allocated after that belongs to the drawing.</summary>
     public void Ran(object what, Behaviour? owner, long ticks)
     {
+        if (what is string part) m_partTicks[part] = m_partTicks.GetValueOrDefault(part) + ticks;
+        else
+        {
+            var where = (what as Behaviour ?? owner)?.Owner;
+            object kind = what is Behaviour or Delegate ? what : what.GetType();
+            if (!m_placed.TryGetValue((kind, where), out var named))
+            {
+                var place = FormOf(where) ?? "-";
+                m_placed[(kind, where)] = named = (SlowFrames.NameOf(what, owner) + " in " + place, place);
+            }
+            m_stepTicks[named.Name] = m_stepTicks.GetValueOrDefault(named.Name) + ticks;
+            var (t, c) = m_formTicks.GetValueOrDefault(named.Form);
+            m_formTicks[named.Form] = (t + ticks, c + 1);
+        }
         var now = GC.GetAllocatedBytesForCurrentThread();
         if (what is "after-frame work") m_allocatedAt = now;
         if (m_stepAllocatedAt != 0 && now > m_stepAllocatedAt)
@@ -43,11 +57,33 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
         m_stepAllocatedAt = what is "after-frame work" ? 0 : now;
     }
 
+    /// <summary>Step ticks by what ran and the form it ran in.</summary>
+    readonly Dictionary<string, long> m_stepTicks = new(), m_partTicks = new();
+    readonly Dictionary<string, (long Ticks, int Calls)> m_formTicks = new();
+    readonly Dictionary<(object, SceneObject?), (string Name, string Form)> m_placed = new();
+
+    /// <summary>The nearest enclosing form's name, which tells a shown window's work from a hidden one's.</summary>
+    static string? FormOf(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+            if (o.Name.EndsWith("UIForm", StringComparison.Ordinal)) return o.Name;
+        return null;
+    }
+
     readonly Dictionary<Graphic, string> m_paths = new();
     readonly Dictionary<string, (long Ticks, int Count)> m_byPath = new();
     long m_walk, m_draw;
     (string Path, long Ticks) m_frameWorst = ("", 0);
     readonly List<(string Path, long Ticks)> m_worst = new();
+
+    long m_covers;
+    long m_objectsWalked;
+
+    public void WalkedParts(long coverTicks, int objects)
+    {
+        m_covers += coverTicks;
+        m_objectsWalked += objects;
+    }
 
     public void Walked(long ticks)
     {
@@ -121,7 +157,19 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
         output.WriteLine("slowest frames " + string.Join(", ", slowest.Select(p => $"{p.t:0.0} ms (step {steps[p.i]:0.0}"
             + (p.i < profile.m_worst.Count ? $", {profile.m_worst[p.i].Ticks * 1000.0 / Stopwatch.Frequency:0.0} in {profile.m_worst[p.i].Path}" : "") + ")")));
         totals.Sort();
-        output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, drawing {drawing:0.00}, of it walk {Ms(profile.m_walk):0.00} and paint {Ms(profile.m_draw):0.00} ms a frame");
+        output.WriteLine($"frame median {totals[count / 2]:0.00} ms, on the thread's clock {cpu[cpu.Count / 2]:0.00} ms; step {steps.Average():0.00}, drawing {drawing:0.00}, of it walk {Ms(profile.m_walk):0.00} (covers {Ms(profile.m_covers):0.00}, {profile.m_objectsWalked / (double)count:0} objects) and paint {Ms(profile.m_draw):0.00} ms a frame");
+        // The reference loop after it, on both clocks, for the ratio the bench measures.
+        var bareCpu = new List<double>();
+        var bareAt = ThreadCpuMs();
+        var bare = BareLoop.Frames(surface.Canvas, game.Options.Width, game.Options.Height, count, () =>
+        {
+            var now = ThreadCpuMs();
+            bareCpu.Add(now - bareAt);
+            bareAt = now;
+        });
+        bare.Sort();
+        bareCpu.Sort();
+        output.WriteLine($"bare loop median {bare[count / 2]:0.00} ms, on the thread's clock {bareCpu[count / 2]:0.00} ms: ratio {totals[count / 2] / bare[count / 2]:0.00}, on the thread's clock {cpu[cpu.Count / 2] / bareCpu[count / 2]:0.00}");
         var active = 0;
         var byTop = new Dictionary<string, int>();
         void Count(SceneObject o, string path, int depth)
@@ -140,6 +188,11 @@ sealed class FrameProfile : IDrawProfiler, IStepProfiler
         output.WriteLine(string.Join(", ", byType.Select(t => $"{t.Key} {t.Ms:0.00} ms ({t.N:0}x)")));
         foreach (var (path, (ticks, n)) in profile.m_byPath.OrderByDescending(p => p.Value.Ticks).Take(40))
             output.WriteLine($"{Ms(ticks),7:0.000} ms {n / (double)count,6:0.0}x  {path}");
+        output.WriteLine("the step's parts (ms a frame): " + string.Join(", ", profile.m_partTicks.Select(p => $"{p.Key} {Ms(p.Value):0.000}")));
+        output.WriteLine("the step by form (ms and calls a frame): " + string.Join(", ", profile.m_formTicks.OrderByDescending(p => p.Value.Ticks)
+            .Select(p => $"{p.Key} {Ms(p.Value.Ticks):0.000} ({p.Value.Calls / (double)count:0})")));
+        output.WriteLine("the step's time went most to (ms a frame): " + string.Join(", ", profile.m_stepTicks
+            .OrderByDescending(p => p.Value).Take(60).Select(p => $"{p.Key} {Ms(p.Value):0.000}")));
         output.WriteLine("the step allocated most (bytes a frame, by what ran just before): " + string.Join(", ", profile.m_stepAllocated
             .GroupBy(p => profile.m_names[p.Key]).Select(g => (Name: g.Key, Bytes: g.Sum(p => p.Value))).OrderByDescending(p => p.Bytes).Take(15).Select(p => $"{p.Name} {p.Bytes / count}")));
         output.WriteLine("drawing allocated most (bytes a frame): " + string.Join(", ", profile.m_allocated.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(15).Select(p => $"{p.Key} {p.Value / count}")));

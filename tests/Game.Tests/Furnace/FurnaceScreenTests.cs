@@ -341,6 +341,9 @@ public sealed class FurnaceScreenTests : IDisposable
             // Step to level 6: trunc(13.2343 x 2.5 x 1.25^6) = 126; the keep price is trunc(1 x 126) = 126.
             Assert.Equal("126", panel.m_txtCost.Value);
             Assert.Equal("126", panel.m_txtKeepPrice.Value);
+            // The row of level 6 gives 0.7 and 0.15, whose products by 100 are not whole in single precision.
+            Assert.Equal(GameText.Raw("NextLevelProbability") + "：70%", panel.m_txtNextProbability.Value);
+            Assert.Equal(GameText.Raw("FailDegradeProbability") + ":15%", panel.m_txtDegradeProbability.Value);
             Assert.True(panel.m_btnKeepLevel.Owner.ActiveSelf);
             SetDiamonds(251);
             game.Step(2);
@@ -407,7 +410,7 @@ public sealed class FurnaceScreenTests : IDisposable
                 Assert.EndsWith($"+{point}", panel.m_inlaySlotItemSet[2].Content);
                 Tap(game, panel.m_btnConfirm.Owner);
                 Assert.Equal((2, GemType.AgilityStone), Assert.Single(sent));
-                Assert.Equal(attribute, full.AttributeInlayDict[2].Attribute);
+                Assert.Equal(attribute, full.AttributeInlayDict![2].Attribute);
                 // The same pick now previews a replacement; picking the socket again lets it go.
                 Assert.Contains(MyGameEntry.Localization!.GetRawString("Replace"), panel.m_inlaySlotItemSet[2].Content);
                 // Another stone over a set one asks first, in the game's own question; confirming sets and charges it.

@@ -283,6 +283,15 @@ public sealed class BagController : GridViewBase
         base.OnDisable();
     }
 
+    /// <summary>The shades and marks are looks only: a bag on a window nobody sees shows them again once it is seen.</summary>
+    public override bool RestsOutOfSight => true;
+
+    protected override void OnBackInSight(float restedSeconds)
+    {
+        m_statusCountdown = 0;
+        OnUpdate();
+    }
+
     protected override void OnUpdate()
     {
         if ((m_statusCountdown -= Runtime.Current?.Clock.DeltaTime ?? 0f) > 0) return;

@@ -17,6 +17,8 @@ public sealed class ResStrengthTip : Behaviour
     /// <summary>Layout units beyond the window within which the arrow still bobs.</summary>
     const float WindowMargin = 40;
 
+    public override bool RestsOutOfSight => true;
+
     protected override void OnUpdate()
     {
         m_home ??= Rect.AnchoredPosition;

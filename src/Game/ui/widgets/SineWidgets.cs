@@ -10,6 +10,8 @@ public sealed class PositionFade : Behaviour
     public Vector2 m_startPs, m_endPs;
     public float m_speed = 2f;
 
+    public override bool RestsOutOfSight => true;
+
     protected override void OnUpdate()
     {
         if (m_tfTarget is null) return;
@@ -24,6 +26,8 @@ public sealed class SetFireAnimation : Behaviour
     public float m_rotate0, m_rotate1;
     public float m_speed = 5f;
 
+    public override bool RestsOutOfSight => true;
+
     protected override void OnUpdate()
     {
         if (m_tf is null) return;
@@ -35,6 +39,8 @@ public sealed class SetFireAnimation : Behaviour
 public sealed partial class ExanimationItem : Behaviour
 {
     public CanvasGroup? m_cvp;
+
+    public override bool RestsOutOfSight => true;
 
     protected override void OnUpdate()
     {
@@ -57,6 +63,8 @@ public sealed class Fade : Behaviour
 
     public void ResetData() => Alpha = 1f;
 
+    public override bool RestsOutOfSight => true;
+
     protected override void OnUpdate()
     {
         if (Enabled) Alpha = m_minValue + (m_maxValue - m_minValue) * SineDrive.At(m_speed);
@@ -75,6 +83,8 @@ public sealed class ColorFade : Behaviour
 
     public void ResetData() => CurrentColor = StartColor;
 
+    public override bool RestsOutOfSight => true;
+
     protected override void OnUpdate()
     {
         if (Enabled) CurrentColor = SineDrive.Lerp(StartColor, EndColor, SineDrive.At(m_speed));
@@ -88,6 +98,8 @@ public sealed class Rotate : Behaviour
     public float RotateDirection = 1f;
     public float RotateSpeed = 10f;
     public float SpeedPower = 1f;
+
+    public override bool RestsOutOfSight => true;
 
     protected override void OnUpdate()
     {
