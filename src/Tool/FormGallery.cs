@@ -40,7 +40,8 @@ static partial class FormGallery
         }), 0.05),
         new("DialogForm", _ => Open(UIFormId.DialogForm, new DialogParams
         {
-            Mode = 3, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."),
+            // As the game asks it: the message names the Confirm button, so the button reads so.
+            Mode = 2, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."), ConfirmText = Text("Confirm"),
         })),
         new("DialogForm.About", _ => Open(UIFormId.DialogForm, new DialogParams
         {

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Engine;
 
 namespace GameCore;
 
@@ -24,7 +24,7 @@ public sealed partial class HeroComponent
         var result = new Dictionary<string, string>();
         float V(ObjectAttributeType t) => map.GetValueOrDefault(t);
         // Whole numbers from ten up, rates to two places: grade bonuses are grown by factors and carry long tails.
-        void Add(string key, float value) => result[GameText.Raw(key)] = value.ToString(value >= 10 ? "0" : "0.##", CultureInfo.CurrentCulture);
+        void Add(string key, float value) => result[GameText.Raw(key)] = NumberText.Format(value, value >= 10 ? "0" : "0.##");
         void AddPositive(IEnumerable<ObjectAttributeType> types)
         {
             foreach (var t in types)

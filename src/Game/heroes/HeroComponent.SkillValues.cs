@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace GameCore;
 
@@ -75,7 +76,7 @@ public sealed partial class HeroComponent
         if (args is null) return format;
         try
         {
-            return string.Format(CultureInfo.CurrentCulture, format, args);
+            return string.Format(NumberText.Culture, format, args);
         }
         catch (FormatException)
         {

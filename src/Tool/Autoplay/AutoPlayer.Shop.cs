@@ -142,13 +142,15 @@ sealed partial class AutoPlayer
             if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { } box } item || item.Opening || box.Box != kind) continue;
             // A refreshed page's boxes are free until one of its kind is opened.
             if ((box.IsFree ? 0 : ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality)) is not { } price || price > budget()) continue;
+            // The shop draws the box anew once it is opened: its name is read while it still shows what is bought.
+            var name = $"{box.Quality} {box.Part}";
             if (!m_hand.Reaches(button) || !m_hand.Tap(button)) continue;
             m_game.StepSeconds(0.4);
             // The better box costs more than the player spends: the lesser one is opened all the same.
             if (m_hand.Shown("UserTipUIForm") && m_hand.TapReachable("Confirm")) m_game.StepSeconds(0.4);
             m_game.StepSeconds(0.4);
             CloseRewards();
-            bought.Add($"{box.Quality} {box.Part}");
+            bought.Add(name);
             spent += price;
             m_boxesBought++;
         }

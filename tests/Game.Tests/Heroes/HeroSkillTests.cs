@@ -41,7 +41,8 @@ public class HeroSkillTests
         Assert.Equal(56, skills.GetHeroSkillConsumeMpValue(2002, 12));
         Assert.Equal(skills.GetHeroSkillCoolTime(2002, 1), skills.GetHeroSkillCoolTime(2002, 0));
         var prior = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        // A comma-decimal culture on the machine does not reach the game's own texts.
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
             // Level 4 is a third of the way: 0.05 + 0.2 / 3 = 0.1167, shown as 11.6 %.

@@ -17,7 +17,9 @@ public class ShareTests
         GameTips.ShowTip = tips.Add;
         try
         {
-            using var game = RealGame.Enter(folder);
+            // A day far from the machine's own: the picture's name must come from the game's clock.
+            var start = new DateTime(2031, 3, 4, 12, 10, 0, DateTimeKind.Utc);
+            using var game = RealGame.Enter(folder, start);
             var share = MyGameEntry.MyShare!;
             var data = MyGameEntry.MyGameData!;
             Assert.True(share.TodayShared);
@@ -34,6 +36,7 @@ public class ShareTests
             RealGame.CloseRewards(game);
             var pictures = Directory.GetFiles(Path.Combine(folder, "ShareScreenShot"), "*.png");
             var picture = Assert.Single(pictures);
+            Assert.Contains(start.ToLocalTime().ToString("_yyyy-MM-dd-HH-", System.Globalization.CultureInfo.InvariantCulture), Path.GetFileName(picture), StringComparison.Ordinal);
             Assert.NotNull(Picture.Decode(File.ReadAllBytes(picture)));
             Assert.Contains(tips, t => t.Contains(Path.GetDirectoryName(Path.GetFullPath(picture))!, StringComparison.Ordinal));
             Assert.Equal((gold0 + gold, diamond0 + diamond), (data.CurrentGold, data.CurrentDiamond));

@@ -293,7 +293,7 @@ public sealed class WorldMapUIForm : MainWindow
     {
         var scale = 1 + 2 * Math.Clamp(v, 0, 1);
         if (m_tfMap is not null) m_tfMap.Rect.LocalScale = new Vector2(scale, scale);
-        if (m_txtZoom is not null) m_txtZoom.Value = $"X{ExtendTool.GetKeepFloat(scale, 1)}";
+        if (m_txtZoom is not null) m_txtZoom.Value = "X" + NumberText.Plain(ExtendTool.GetKeepFloat(scale, 1));
         m_scale?.UpdateLocalPosition();
     }
 

@@ -23,7 +23,10 @@ public static class ColorTool
 public static class DateTool
 {
     /// <summary>The local day of the engine's clock, so a run with a stepped clock sees the day it stepped to.</summary>
-    public static DateTime Today => (Runtime.Current?.Platform.UtcNow ?? DateTime.UtcNow).ToLocalTime().Date;
+    public static DateTime Today => LocalNow.Date;
+
+    /// <summary>The engine's clock in local time.</summary>
+    public static DateTime LocalNow => (Runtime.Current?.Platform.UtcNow ?? DateTime.UtcNow).ToLocalTime();
 
     public static string GetTodayYearMonthDay() => DayText(Today);
 

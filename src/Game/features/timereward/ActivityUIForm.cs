@@ -72,9 +72,9 @@ public sealed partial class ActivityUIForm : GuiForm
     {
         m_imgGoldEarning.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Gold");
         m_imgDiamondEarning.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Diamond");
-        m_txtGoldEarning.Value = $"x{Buff?.GoldBuffPower ?? 1}";
-        m_txtDiamondEarning.Value = $"x{Buff?.DiamondBuffPower ?? 1}";
-        m_txtExpEarning.Value = $"x{Buff?.ExpBuffPower ?? 1}";
+        m_txtGoldEarning.Value = "x" + NumberText.Plain(Buff?.GoldBuffPower ?? 1);
+        m_txtDiamondEarning.Value = "x" + NumberText.Plain(Buff?.DiamondBuffPower ?? 1);
+        m_txtExpEarning.Value = "x" + NumberText.Plain(Buff?.ExpBuffPower ?? 1);
         m_txtMaxOnLineEarningBuffCDTimeTopLimit.Value = ShopNeighbours.Text("TimeTopLimit") + ":\n" + TimerComponent.GetTimeFormat(Buff?.MaxEarningBuffCDTimeTopLimit ?? 0);
         m_txtTimeRewardPower.Value = ShopNeighbours.Text("Claim") + $" x{AdPower}";
         OnOnLineEarningCDTimerUpdate();
@@ -131,7 +131,7 @@ public sealed partial class ActivityUIForm : GuiForm
     void OnClickedOnLineMultiEarningButton()
     {
         var minutes = ExtendTool.GetKeepFloat((Buff?.AdRewardEarningBuffTime ?? 0) / 60f, 1);
-        ShopNeighbours.Confirm(ShopNeighbours.Text("OnLineEarningBuffAdTip"), string.Format(ShopNeighbours.Text("OnLineEarningBuffAdDesc"), minutes), 0f, true,
+        ShopNeighbours.Confirm(ShopNeighbours.Text("OnLineEarningBuffAdTip"), string.Format(NumberText.Culture, ShopNeighbours.Text("OnLineEarningBuffAdDesc"), minutes), 0f, true,
             () => ShopNeighbours.WatchAd(BuffAdLabel, _ => MyGameEntry.Event?.Raise(this, RequestEnableOnLineEarningBuffEventArgs.Create(null))));
         PlayUISound(UISoundId.ButtonClick);
     }

@@ -110,9 +110,12 @@ public sealed class ForceBulletPanel : HeroScreen
             m_btnForceBulletStatus[i].Owner.Find("On")?.SetActive(level > 0);
             m_btnForceBulletStatus[i].Owner.Find("Off")?.SetActive(level <= 0);
             m_txtForceBulletConsume[i].Value = string.Format(CultureInfo.CurrentCulture, T("ConsumptionPerAttack"), $" x{level}");
-            m_txtForceBulletStatus[i].Value = level <= 0 ? T("Close") : $"+{(effect * 100).ToString(CultureInfo.CurrentCulture)}%";
+            m_txtForceBulletStatus[i].Value = level <= 0 ? T("Close") : BonusText(effect);
         }
     }
+
+    /// <summary>A level's bonus, a fraction, as a plain signed percentage: 0.6 shows as "+60%" in any culture.</summary>
+    public static string BonusText(float effect) => "+" + NumberText.Plain(effect * 100f) + "%";
 
     void UpdateForceBulletCount()
     {

@@ -191,11 +191,11 @@ public sealed class HeroAttributesScreen : HeroScreen
         {
             var (type, digits, gainDigits) = s_lines[i];
             var value = ExtendTool.GetKeepFloat(hero.AllAttributeData.GetValueOrDefault(type), digits);
-            var line = $"{T(type.ToString())}：<color=#FFFFFF>{value}</color>";
+            var line = $"{T(type.ToString())}：<color=#FFFFFF>{NumberText.Plain(value)}</color>";
             var gain = advanceData.GetValueOrDefault(type);
-            if (gain > 0) line += $" +<color=#00FF00>{ExtendTool.GetKeepFloat(gain, gainDigits)}</color>";
+            if (gain > 0) line += $" +<color=#00FF00>{NumberText.Plain(ExtendTool.GetKeepFloat(gain, gainDigits))}</color>";
             if (type is ObjectAttributeType.HpRecover or ObjectAttributeType.MpRecover)
-                line += $"<color=#FFFFFF> / {ExtendTool.GetKeepFloat(recover, 1)}s</color>";
+                line += $"<color=#FFFFFF> / {NumberText.Plain(ExtendTool.GetKeepFloat(recover, 1))}s</color>";
             m_lines[i].Value = line;
         }
         for (var i = 0; i < 5; i++)

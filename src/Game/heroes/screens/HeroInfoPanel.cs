@@ -100,8 +100,8 @@ public sealed class HeroInfoPanel : HeroScreen
         var a = hero.AllAttributeData;
         m_txtName.Value = $"{T(row.Name)}  <size=22>{T(row.Profession.ToString())}</size>";
         m_txtLevel.Value = "Lv." + hero.Level;
-        m_txtHp.Value = $"{T("Hp")}：{a.GetValueOrDefault(ObjectAttributeType.HpValue):0}";
-        m_txtMp.Value = $"{T("Mp")}：{a.GetValueOrDefault(ObjectAttributeType.MpValue):0}";
+        m_txtHp.Value = $"{T("Hp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.HpValue), "0")}";
+        m_txtMp.Value = $"{T("Mp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.MpValue), "0")}";
         var need = Heroes.GetHeroUpgradeExp(hero.ID);
         m_imgExpPrpcess.Value = need > 0 ? (float)hero.Exp / need : 1f;
         SetBarLabel(m_imgExpPrpcess, $"{hero.Exp}/{need}");
@@ -114,7 +114,7 @@ public sealed class HeroInfoPanel : HeroScreen
         UpdatePower();
 
         void Line(Text text, ObjectAttributeType type, string format) =>
-            text.Value = $"{T(type.ToString())}：{a.GetValueOrDefault(type).ToString(format, CultureInfo.CurrentCulture)}";
+            text.Value = $"{T(type.ToString())}：{NumberText.Format(a.GetValueOrDefault(type), format)}";
     }
 
     /// <summary>Power and its recovery, the play time, the spend counter and the refill button.</summary>

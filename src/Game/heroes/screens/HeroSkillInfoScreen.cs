@@ -96,7 +96,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
 
     string ConsumeMp(int level) => $"{T("ConsumeMpValue")}：{Heroes.GetHeroSkillConsumeMpValue(m_skillId, level)}";
 
-    string CoolTime(int level) => $"{T("CoolTime")}：{ExtendTool.GetKeepFloat(Heroes.GetHeroSkillCoolTime(m_skillId, level), 1)}s";
+    string CoolTime(int level) => $"{T("CoolTime")}：{NumberText.Plain(ExtendTool.GetKeepFloat(Heroes.GetHeroSkillCoolTime(m_skillId, level), 1))}s";
 
     /// <summary>The skill's level; a row of another launch type counts as level 1.</summary>
     int Level(HeroData hero, DRHeroSkill row) => row.Launch switch

@@ -44,7 +44,7 @@ public sealed partial class FaceBookComponent
     {
         if (MyGameEntry.MyOSS is not { } cloud || cloud.IsUploadScreenShot || Runtime.Current?.Capture is not { } screen) yield break;
         SoundExtension.PlayUISoundSafe(UISoundId.ScreenShot);
-        var file = ShareComponent.ShareFileName(cloud.ScreenShotLocalPath, DateTime.Now);
+        var file = ShareComponent.ShareFileName(cloud.ScreenShotLocalPath, DateTool.LocalNow);
         var request = screen.Request();
         yield return request;
         if (request.Picture is not { } picture) yield break;

@@ -53,7 +53,8 @@ public sealed partial class ShareComponent
 
     public bool IsSharing => m_corShare is { IsRunning: true };
 
-    static string? Today => MyGameEntry.MyGameData?.CurrentDateTime is { } now ? now.ToString("d", CultureInfo.CurrentCulture) : null;
+    // The day in the game's fixed form, so the saved date still matches if the machine's culture changes.
+    static string? Today => MyGameEntry.MyGameData?.CurrentDateTime is { } now ? DateTool.DayText(now) : null;
 
     /// <summary>True while today's share reward is still to be had: no share runs, the day is known and not yet paid.</summary>
     public bool TodayShared => !IsSharing && Today is { } today && MyShare.LastShareDate != today;
@@ -64,10 +65,10 @@ public sealed partial class ShareComponent
         m_corShare = StartRoutine(ExcuteShare());
     }
 
-    /// <summary>The picture's file name: the cloud copy's pattern with the local time, its separators made safe for a file name.</summary>
+    /// <summary>The picture's file name: the cloud copy's pattern with the local time, in a form every file system takes.</summary>
     public static string ShareFileName(string pattern, DateTime local)
     {
-        var stamp = local.ToString(CultureInfo.CurrentCulture).Replace(" ", "").Replace("\t", "").Replace('/', '-').Replace('\\', '-').Replace(':', '-');
+        var stamp = local.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture);
         return pattern.Contains("{0}", StringComparison.Ordinal) ? pattern.Replace("{0}", stamp) : pattern + stamp;
     }
 
@@ -75,7 +76,7 @@ public sealed partial class ShareComponent
     {
         SoundExtension.PlayUISoundSafe(UISoundId.ScreenShot);
         var pattern = MyGameEntry.MyOSS?.ScreenShotLocalPath is { Length: > 0 } p ? p : "ShareScreenShot/{0}.png";
-        var file = ShareFileName(pattern, DateTime.Now);
+        var file = ShareFileName(pattern, DateTool.LocalNow);
         Picture? capture = null;
         if (Runtime.Current?.Capture is { } screen)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Framework;
 
@@ -139,7 +138,7 @@ public partial class HeroControllerItem : Behaviour, IPooledItem
         var fill = Math.Clamp(need > 0 ? (Heroes[HeroId]?.Exp ?? 0) / (float)need : 1f, 0f, 1f);
         m_imgExp.Value = fill;
         var text = MyGameEntry.Localization?.GetRawString("Exp {0}%") ?? "Exp {0}%";
-        m_txtExp.Value = string.Format(CultureInfo.CurrentCulture, text, ExtendTool.GetKeepFloat(fill * 100f, 1));
+        m_txtExp.Value = string.Format(NumberText.Culture, text, NumberText.Plain(ExtendTool.GetKeepFloat(fill * 100f, 1)));
     }
 
     public void UpdateHeroHealthData(HeroEntity hero)

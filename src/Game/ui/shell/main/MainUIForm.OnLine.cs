@@ -31,9 +31,9 @@ public sealed partial class MainUIForm
         m_btnOnLineEarningBuff?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         m_btnOnLineTimeReward?.OnClick.AddListener(() => OpenWithClick(UIFormId.ActivityUIForm));
         SetCurrencyIcons(m_imgGoldEarning, m_imgDiamondEarning);
-        if (m_txtGoldEarning is not null) m_txtGoldEarning.Value = $"x{Buff?.GoldBuffPower ?? 1}";
-        if (m_txtDiamondEarning is not null) m_txtDiamondEarning.Value = $"x{Buff?.DiamondBuffPower ?? 1}";
-        if (m_txtExpEarning is not null) m_txtExpEarning.Value = $"x{Buff?.ExpBuffPower ?? 1}";
+        if (m_txtGoldEarning is not null) m_txtGoldEarning.Value = "x" + NumberText.Plain(Buff?.GoldBuffPower ?? 1);
+        if (m_txtDiamondEarning is not null) m_txtDiamondEarning.Value = "x" + NumberText.Plain(Buff?.DiamondBuffPower ?? 1);
+        if (m_txtExpEarning is not null) m_txtExpEarning.Value = "x" + NumberText.Plain(Buff?.ExpBuffPower ?? 1);
     }
 
     static void SetCurrencyIcons(Image? gold, Image? diamond)
