@@ -66,6 +66,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
         catch (Exception e)
         {
             if (e is not StartupException && m_log is not null) Log.Error("The game could not start", e);
+            m_runtime?.Abandon();
             Dispose();
             throw;
         }
@@ -81,6 +82,8 @@ public sealed unsafe partial class DesktopApp : IDisposable
         {
             // Written while the log file is still open, so the crash is on record beside the saves.
             Log.Error("The game stopped on an unexpected error", e);
+            // The game is saved as far as it safely can be, before the runtime ends with the window.
+            app.m_runtime.Abandon();
             throw;
         }
         return ExitCode.Ok;

@@ -47,7 +47,7 @@ static partial class FormGallery
         Until(game, () => lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         game.StepSeconds(0.3);
         Take(game, dir, "BattleUIForm.Fight", language, logged, failures);
-        var effects = lane.CurrentMap!.EffectParent!;
+        var effects = lane.NumberLayer!;
         Until(game, () => effects.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
         game.StepSeconds(0.3);
         Take(game, dir, "BattleUIForm.Hits", language, logged, failures);

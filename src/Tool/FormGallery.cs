@@ -28,22 +28,23 @@ static partial class FormGallery
         {
             Reward = RewardType.Equipment, Value = MyGameEntry.MyRes!.AddEquipmentToBag(10204011, 60, false)!.Id,
         }), 1.5),
-        new("RewardUIForm.Grade", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
+        new("RewardUIForm.Set", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData
         {
-            AddCurrencyData = false,
-            Lines = new List<GradeRewardShown> { new(HeroGradeRewardType.Gold, 52400), new(HeroGradeRewardType.Diamond, 140),
-                new(HeroGradeRewardType.Gem, 3, GemType.ReforgeGem), new(HeroGradeRewardType.Gem, 1, GemType.ForgeGem), new(HeroGradeRewardType.Key, 2),
-                new(HeroGradeRewardType.Equipment, MyGameEntry.MyRes!.AddEquipmentToBag(10105001, 50, false)!.Id) }
-                .ConvertAll(HeroGradeRewardItem.Line),
-        }), 1.2),
+            Reward = RewardType.EquipmentSet,
+            EquipmentIDSet = [.. Enumerable.Range(0, RewardUIForm.SetSlots).Select(i => MyGameEntry.MyRes!.AddEquipmentToBag(i % 2 == 0 ? 10204011 : 10105001, 10 + 10 * (i % 5), false)!.Id)],
+        }), 2.0),
         new("RewardExpUIForm", _ => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(12840)), 0.5),
         new("ShowRewardUIForrm", _ => Open(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
         {
             KeyCount = 2, GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1 },
-        }), 0.55),
+        }), 0.05),
         new("DialogForm", _ => Open(UIFormId.DialogForm, new DialogParams
         {
             Mode = 3, Title = Text("DownLoadArchives"), Message = Text("Click OK to start downloading remote archive."),
+        })),
+        new("DialogForm.About", _ => Open(UIFormId.DialogForm, new DialogParams
+        {
+            Title = Text("About"), Message = string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("AboutContent"), AppVersion.Text),
         })),
         new("AnnouncementUIForm", _ => Open(UIFormId.AnnouncementUIForm, new AnnouncementUIFormData { Content = Text("AnnouncementContent"), Date = Text("AnnouncementDate") })),
         new("SecretUIForm", _ => Open(UIFormId.SecretUIForm, new SecretUIFormData { ClickedBackGroundClose = true })),
@@ -151,6 +152,7 @@ static partial class FormGallery
             main.SliderUIForm(true, i, playSound: false, atOnce: true);
             game.StepSeconds(0.3);
             Take(game, dir, MainWindow.Windows[i].Form.ToString(), language, logged, failures);
+            if (i == MainUIForm.TownIndex) RewardCountersInFlight(game, dir, language, logged, failures);
         }
         ShopShots(game, dir, language, logged, failures);
         ItemShots(game, dir, language, logged, failures);
@@ -162,6 +164,19 @@ static partial class FormGallery
         BattleShots(game, dir, language, logged, failures);
         // Last: the grown heroes it leaves behind would call up the level-gated questions in the shots above.
         HeroShots(game, dir, language, logged, failures);
+    }
+
+    /// <summary>Over the town the counters fly: the key has popped up and is on its way, the gems follow.</summary>
+    static void RewardCountersInFlight(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
+    {
+        var opened = Open(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
+        {
+            KeyCount = 2,
+            GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 2, [GemType.MagicStars] = 1 },
+        });
+        game.StepSeconds(0.85);
+        Take(game, dir, "ShowRewardUIForrm.Town", language, logged, failures);
+        CloseAll(game, opened);
     }
 
     static bool Active(HeadlessGame game, string name)

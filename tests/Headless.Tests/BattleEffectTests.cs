@@ -128,6 +128,10 @@ public sealed class BattleEffectTests : IDisposable
     [InlineData(new[] { 0, 3, 2, 4 }, 0f, "1")]
     [InlineData(new[] { 2, 2, 2 }, 300f, "0")]
     [InlineData(new[] { 0, 1, 6, 1 }, -300f, "2")]
+    // A party struck by three at once: more numbers than the lane has columns for.
+    [InlineData(new[] { 0, 2, 0, 3, 1, 0, 2, 1 }, -200f, "36")]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, 0f, "4")]
+    [InlineData(new[] { 1, 2, 1, 2, 1, 2, 1, 2, 1, 2 }, 280f, "27")]
     public void Hit_numbers_close_together_never_cover_one_another(int[] gaps, float x, string misses)
     {
         using var game = Boot();
@@ -137,7 +141,8 @@ public sealed class BattleEffectTests : IDisposable
         var shown = new List<DamageValueEffectItem>();
         void Check(string when)
         {
-            var live = shown.Where(n => n.Owner.Parent == map && n.m_cgp!.Alpha > 0.05f).ToList();
+            // A number that gave way to a newer one is back in its pool and may stand for a later hit.
+            var live = shown.Distinct().Where(n => n.Owner.Parent == map && n.m_cgp!.Alpha > 0.05f).ToList();
             for (var i = 0; i < live.Count; i++)
                 for (var j = i + 1; j < live.Count; j++)
                 {
@@ -148,7 +153,7 @@ public sealed class BattleEffectTests : IDisposable
                         return new RectF(c.X - t.PreferredWidth / 2, c.Y - t.PreferredHeight / 2, t.PreferredWidth, t.PreferredHeight);
                     }
                     var (a, b) = (Box(live[i]), Box(live[j]));
-                    Assert.False(a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax, $"{when}: the numbers at {a} and {b} cover one another");
+                    Assert.False(a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax, $"{when}: the numbers {live[i].m_txtDamageValue!.Value} at {a} and {live[j].m_txtDamageValue!.Value} at {b} ({live[i].Sideways}, {live[j].Sideways}) cover one another");
                 }
         }
         for (var k = 0; k < gaps.Length; k++)
@@ -176,7 +181,7 @@ public sealed class BattleEffectTests : IDisposable
         game.ReadFirstGuide();
         var run = MyGameEntry.MyBattle!.AllBattleMapItem[0].Battle!;
         game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
-        var layer = run.CurrentMap!.EffectParent!;
+        var layer = MyGameEntry.MyBattle.AllBattleMapItem[0].NumberLayer!;
         DamageValueEffectItem Newest() => layer.GetBehavioursInChildren<DamageValueEffectItem>().Last(n => n.Owner.ActiveInHierarchy);
 
         // A pitfall hurts a hero without any roll; an immune blow on a monster is drawn in the immune colour.

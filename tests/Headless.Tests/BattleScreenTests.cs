@@ -38,6 +38,51 @@ public sealed class BattleScreenTests : IDisposable
 
     static BattleMapItem Lane => MyGameEntry.MyBattle!.AllBattleMapItem[0];
 
+    /// <summary>Where a point of an object stands on a view's stage, in layout units, y up.</summary>
+    static Vector2 OnStage(MapItem view, SceneObject o, Vector2 local) => view.m_tfScale!.Rect.InverseTransformPoint(o.Rect.TransformPoint(local));
+
+    [Fact]
+    public void Nearer_ranks_draw_in_front_and_a_boss_on_its_own_map_stands_clear_of_its_monster_with_its_head_under_the_strip()
+    {
+        using var game = Enter();
+        var run = Lane.Battle!;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 30, "the first fight");
+        // On every view, of two anchors the one standing lower (nearer) comes later, so it is drawn over the other.
+        foreach (var view in Lane.WorldBattleMapSet.Concat(Lane.BossMapSet).Concat(Lane.EndLessBattleMapSet).Concat(Lane.DarkDoorBattleMapSet))
+            foreach (var anchors in new[] { view.m_tfHeroLayoutPositions, view.m_tfEnemyLayoutPositions })
+                foreach (var a in anchors)
+                    foreach (var b in anchors)
+                        if (a.Rect.AnchoredPosition.Y < b.Rect.AnchoredPosition.Y)
+                            Assert.True(a.SiblingIndex > b.SiblingIndex, $"{view.Landscape}: a nearer rank is drawn behind a farther one");
+
+        // The first map's boss node as its table gives it: the monster on Right, the boss on Up; then the passage.
+        var old = run.MapEventObjectSet.ToList();
+        foreach (var (kind, id, slot) in new[] { (MapRandomEventType.Monster, 1001001, HeroLayoutPositionType.Right), (MapRandomEventType.Boss, 1001100, HeroLayoutPositionType.Up) })
+            run.ShowMapEventObject(kind, new BattleMapEventData { WorldMap = WorldMapType.Snow, MapEvent = kind, EventValue = id, EventLevel = 6, LayoutPosition = slot }, 0);
+        game.StepUntil(() => run.MapEventObjectSet.Count >= old.Count + 2, 5, "the boss node's enemies");
+        foreach (var o in old) run.RemoveMapEventObject(o);
+        foreach (var o in run.MapEventObjectSet) o.CurrentHp = 1_000_000_000;
+        Lane.DShowBossMapSuccess = run.ShowBossMapCallBack;
+        Lane.ShowOrHideEnterBossMap(true, WorldMapType.Snow, false);
+        game.StepUntil(() => !Lane.IsBossMapTransition, 6, "the passage into the boss map");
+        game.Step(2);
+        var bossView = Lane.BossMap(WorldMapType.Snow)!;
+        Assert.True(bossView == Lane.CurrentMap, $"the lane shows {Lane.CurrentMap?.Landscape} in {run.Status}");
+        var boss = run.MapEventObjectSet.Single(o => o.MapEvent == MapRandomEventType.Boss);
+        var monster = run.MapEventObjectSet.Single(o => o.MapEvent == MapRandomEventType.Monster);
+        Assert.Same(bossView.EnemyLayoutDict[HeroLayoutPositionType.Up], boss.Owner.Parent);
+
+        // Its head keeps under the monster strip, smaller than drawn elsewhere if need be.
+        var figure = boss.SKG!;
+        var head = OnStage(bossView, figure.Owner, new Vector2(0, -figure.SkeletonData!.Bounds.Top)).Y;
+        Assert.True(head <= bossView.m_tfScale!.Rect.LocalRect.YMax - MapInfoPanel.MonsterStripDepth, $"the boss's head at {head} reaches under the strip");
+        // It stands beyond the monster's reach, so the monster before it covers no more than its edge.
+        var monsterFigure = monster.SKG!;
+        var monsterBack = OnStage(bossView, monsterFigure.Owner, new Vector2(MathF.Max(-monsterFigure.SkeletonData!.Bounds.Left, monsterFigure.SkeletonData.Bounds.Right), 0)).X;
+        var bossMiddle = OnStage(bossView, figure.Owner, Vector2.Zero).X;
+        Assert.True(bossMiddle > monsterBack, $"the boss stands at {bossMiddle}, behind the monster reaching to {monsterBack}");
+    }
+
     [Fact]
     public void A_run_by_pointer_scrolls_the_map_shows_hits_and_ends_on_the_reward_panel_and_back_on_the_chooser()
     {
@@ -49,7 +94,12 @@ public sealed class BattleScreenTests : IDisposable
         game.StepUntil(() => Lane.Battle!.Status == BattleStatusType.Battling, 30, "the first fight");
         Assert.True(view.AllMap.OfType<LoopMap>().Last().Owner.Rect.AnchoredPosition.X < layer, "the map scrolls while the party walks");
         Assert.Same(view.HeroLayoutDict[HeroLayoutPositionType.Right], Lane.Battle!.HeroDict[HeroLayoutPositionType.Right].Owner.Parent);
-        game.StepUntil(() => view.EffectParent!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
+        game.StepUntil(() => Lane.NumberLayer!.GetBehavioursInChildren<DamageValueEffectItem>().Count > 0, 10, "a damage number");
+        // The numbers fly over the band's badges and buttons, and under its banners and the reward card.
+        var info = Lane.MapInfo!;
+        Assert.Same(info.m_goDarkDoorSattus!.Parent, Lane.NumberLayer!.Parent);
+        Assert.All(new[] { info.m_goDarkDoorSattus, info.m_goGemPower!, info.m_btnRetreat!.Owner }, o => Assert.True(o.SiblingIndex < Lane.NumberLayer.SiblingIndex, o.Name));
+        Assert.All(new[] { info.m_goStartBattlePanel!, info.m_goRewardPanel! }, o => Assert.True(o.SiblingIndex > Lane.NumberLayer.SiblingIndex, o.Name));
         Assert.Matches(@"^\d+/\d+$", Lane.MapInfo!.m_txtHeroHP!.Value);
 
         game.Tap("Lane0Retreat");
@@ -375,5 +425,13 @@ public sealed class BattleScreenTests : IDisposable
             Assert.Equal(shown, expRow.ActiveSelf);
         }
         Assert.Equal("1,234", panel.m_txtRewardExp.Value);
+        // A diamond map's panel lists gold only when some came, and then with its coin.
+        Lane.Battle.EndlessMap = EndlessMapType.BlueSea;
+        foreach (var (gold, shown) in new[] { (0L, false), (50L, true) })
+        {
+            panel.ShowRewardPanel(gold, 40, 0, 0, false);
+            Assert.Equal(shown, panel.m_txtRewardGold.Owner.Parent!.ActiveSelf);
+            Assert.Equal(shown, panel.m_imgRewardGoldIcon!.Owner.ActiveSelf);
+        }
     }
 }

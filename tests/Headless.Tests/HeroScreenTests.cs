@@ -209,13 +209,13 @@ public sealed class HeroScreenTests : IDisposable
         TapWhenReady(game, "AdClaim");
         ConfirmQuestion(game);
         Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
-        // Grade 1 pays 2200 gold, 30 diamonds and a gem, doubled, all listed in one pop-up above the grade form.
+        // Grade 1 pays 2200 gold, 30 diamonds and a gem, doubled, each reward in its own pop-up above the grade form:
+        // the diamonds' on top of the gold's; the gems' counter only flashes over the hero window.
         Assert.Equal((gold + 4400, diamond + 60), (data.CurrentGold, data.CurrentDiamond));
-        var popUps = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms;
-        Assert.Single(popUps, f => f is RewardUIForm);
-        // Gold, diamonds and the two gems drawn, one or two kinds.
-        Assert.InRange(game.Find("RewardLines").Children.Count, 3, 4);
-        Assert.DoesNotContain(popUps, f => f is ShowRewardUIForrm);
+        var rewards = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().ToList();
+        Assert.Equal([RewardType.Diamond, RewardType.Gold], rewards.Select(r => r.Reward));
+        TapWhenReady(game, "RewardClose");
+        StepUntil(game, () => MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().Count() == 1, 5, "the diamonds' pop-up to close");
         TapWhenReady(game, "RewardClose");
         StepUntil(game, () => !Open(UIFormId.RewardUIForm), 5, "the reward pop-up to close");
         CloseAll(game, "PopUp");

@@ -145,4 +145,71 @@ public sealed class HeroSkillBarTests : IDisposable
         var side = soldierBar.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "AttributeButton").Owner;
         Assert.True(right <= side.Rect.TransformPoint(new System.Numerics.Vector2(side.Rect.LocalRect.X, 0)).X, $"the buffs reach {right}");
     }
+
+    [Fact]
+    public void The_same_party_on_its_next_run_keeps_its_bars_bound_to_the_new_run_and_a_changed_party_gets_new_ones()
+    {
+        using var game = Enter();
+        var heroes = MyGameEntry.MyHero!;
+        foreach (var (id, slot) in new[] { (1, HeroLayoutPositionType.Right), (2, HeroLayoutPositionType.Up) })
+        {
+            var record = heroes[id]!;
+            record.Level = 40;
+            if (id == 2) record.ActiveSkillDict[2004] = 3;
+            heroes.UpdateHeroAllAttributeData(id);
+            MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, id, 0));
+        }
+        game.Step();
+        game.Tap("Lane0Go");
+        var run = Lane.Battle!;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        var window = (BattleUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.BattleUIForm)!;
+        var bars = window.HeroControllerSet.ToDictionary();
+        var heal = bars[2].HeroSkillButtonSet[2004];
+        // A bar taken down lets go of the pixels its pieces keep and paints them all afresh when put up again.
+        var probes = bars.Values.Append<Behaviour>(heal).Select(b => b.Owner.AddBehaviour<DisableProbe>()).ToList();
+
+        // Retreat, claim, back to the map choice and go again with the same party.
+        Lane.MapInfo!.OnClickedRetreatButton();
+        game.StepUntil(() => run.Status == BattleStatusType.EndWaitClaimReward, 20, "the retreat");
+        Lane.MapInfo.OnClickedClaimButton();
+        game.Step(30);
+        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or TipUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+        Lane.MapInfo.OnClickedBackButton();
+        game.Step(10);
+        game.Tap("Lane0Go");
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, $"the second fight ({run.Status})");
+
+        // Never taken down, the bars and their skill button are the same objects, and follow the new run's heroes,
+        // each bar heard once.
+        Assert.Equal(bars.OrderBy(b => b.Key), window.HeroControllerSet.OrderBy(b => b.Key));
+        Assert.All(probes, p => Assert.Equal(0, p.Disabled));
+        Assert.Same(heal, bars[2].HeroSkillButtonSet[2004]);
+        var priest = run.HeroDict[HeroLayoutPositionType.Up];
+        Assert.Single(priest.DOnHpValueChanged!.GetInvocationList(), d => d.Target == bars[2]);
+        priest.CurrentHp = priest.TotalHp / 2;
+        game.Step();
+        Assert.InRange(bars[2].HpFill, 0.45f, 0.55f);
+
+        // Between runs the priest leaves: the bars are built again, the soldier's alone.
+        Lane.MapInfo.OnClickedRetreatButton();
+        game.StepUntil(() => run.Status == BattleStatusType.EndWaitClaimReward, 20, "the second retreat");
+        Lane.MapInfo.OnClickedClaimButton();
+        game.Step(30);
+        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or TipUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+        Lane.MapInfo.OnClickedBackButton();
+        game.Step(10);
+        MyGameEntry.Event!.Raise(null, RemoveHeroFromBattleSceneEventArgs.Create(null, 2, 0));
+        game.Step();
+        Assert.Equal([1], window.HeroControllerSet.Keys);
+        Assert.NotSame(bars[1], window.HeroControllerSet[1]);
+        Assert.Equal(window.HeroControllerSet.Count, window.m_tfHeroControllerParent!.Children.Count(c => c.ActiveSelf && c.GetBehaviour<HeroControllerItem>() is not null));
+    }
+
+    sealed class DisableProbe : Behaviour
+    {
+        public int Disabled;
+
+        protected override void OnDisable() => Disabled++;
+    }
 }

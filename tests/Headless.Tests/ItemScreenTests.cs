@@ -220,6 +220,9 @@ public sealed class StoreHouseWindowTests : IDisposable
         var store = MyGameEntry.MyStoreHouse!;
         var bag = MyGameEntry.MyBag!;
         var open = store.DeblockedCapacity;
+        // One gold button at most: the store house's own; the bag's salvage there is blue.
+        Assert.True(window.Owner.GetBehavioursInChildren<ButtonSkin>().Count(b => b.Style == ButtonStyle.Gold && b.Owner.ActiveInHierarchy) <= 1);
+        Assert.Equal(ButtonStyle.Blue, window.Owner.GetBehavioursInChildren<ButtonSkin>().Single(b => b.Owner.Name == "SalvageButton").Style);
 
         // Page 2 is locked: its tab offers the unlock, and the confirmed video opens a block of cells on it.
         HeroScreenTests.TapWhenReady(game, "PageTab1");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Framework;
 using GameCore;
@@ -61,6 +62,60 @@ public sealed class ShellFlowTests
         game.Tap("MenuShop");
         StepUntil(game, () => main.CurrentWindowIndex == 5 && main.ChildForm[5].Alpha == 1, 3, "the slide to the shop");
         Assert.DoesNotContain(s_errors, e => e.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Reward_counters_pop_up_in_turn_and_fly_to_their_targets_over_the_town_but_only_show_over_the_heroes()
+    {
+        using var game = Start();
+        game.EnterFromLogin();
+        game.ReadFirstGuide();
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        StepUntil(game, () => game.Usable("MenuTown"), 10, "the menu");
+        game.Tap("MenuTown");
+        StepUntil(game, () => main.CurrentWindowIndex == MainUIForm.TownIndex && main.ChildForm[MainUIForm.TownIndex].Alpha == 1, 3, "the slide to the town");
+
+        ShowRewardUIForrm Open(int keys)
+        {
+            MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
+            {
+                KeyCount = keys,
+                GemData = new() { [GemType.ReforgeGem] = 4, [GemType.ForgeGem] = 0, [GemType.MagicStars] = 1 },
+            });
+            game.Step();
+            return MyGameEntry.UI!.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Single();
+        }
+        bool Gone() => !MyGameEntry.UI!.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Any();
+
+        // A key and two gem kinds: the key pops up at once, the gems 0.1 s and 0.2 s later (a kind gained 0 times
+        // takes no turn); each flies 0.7 s after its pop-up began and lands 0.5 s on, and the pop-up closes 1.8 s
+        // after it opened.
+        var form = Open(1);
+        var t0 = game.Runtime.Clock.Time;
+        var key = form.m_txtKeyCount!.Owner.Parent!;
+        var lastGem = form.m_tfGemsCount[(int)GemType.MagicStars - 1].Owner.Parent!;
+        game.StepSeconds(0.25);
+        Assert.Equal(Vector2.One, key.Rect.LocalScale);
+        Assert.InRange(lastGem.Rect.LocalScale.X, 0.01f, 0.99f);
+        game.StepSeconds(0.6);
+        Assert.Same(form.m_tfPanel, key.Parent);
+        Assert.InRange(key.Rect.LocalScale.X, 0.01f, 0.99f);
+        game.StepSeconds(0.6);
+        Assert.True(Vector2.Distance(form.m_tfKeyPosition!.Rect.Position, key.Rect.Position) < 1);
+        Assert.Equal(0, key.Rect.LocalScale.X, 0.01f);
+        while (!Gone()) game.Step();
+        Assert.InRange(game.Runtime.Clock.Time - t0, 1.75, 1.9);
+        // The close puts every counter back in its row, hidden.
+        Assert.Same(form.m_tfParent, key.Parent);
+        Assert.False(key.ActiveSelf);
+
+        game.Tap("MenuHeroes");
+        StepUntil(game, () => main.CurrentWindowIndex == MainUIForm.HeroWindowIndex, 3, "the slide to the heroes");
+        form = Open(0);
+        Assert.All(form.m_tfGemsCount.Where(t => t.Owner.Parent!.ActiveSelf), t => Assert.Equal(Vector2.One, t.Owner.Parent!.Rect.LocalScale));
+        Assert.False(key.ActiveSelf);
+        game.StepSeconds(0.15);
+        Assert.True(Gone());
     }
 
     static bool FindIn(HeadlessGame game, string name)

@@ -87,6 +87,40 @@ public sealed class ShellFormTests : IDisposable
     }
 
     [Fact]
+    public void A_question_holds_its_cancel_back_and_one_that_asks_twice_runs_the_choice_once()
+    {
+        var confirmed = 0;
+        Ui.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData
+        {
+            Title = "T",
+            Desc = "D",
+            DelayCloseCountDown = 3,
+            EnableSecondConfirmRequest = true,
+            DOnConfirm = _ => confirmed++,
+        });
+        m_game.Step(2);
+        var form = Ui.GetAllLoadedUIForms().OfType<UserTipUIForm>().Single();
+        Assert.False(form.m_btnClose!.Owner.ActiveSelf);
+        Assert.True(form.m_btnConfirm!.Owner.ActiveSelf);
+        m_game.StepSeconds(3.1);
+        Assert.True(form.m_btnClose.Owner.ActiveSelf);
+
+        // The first confirm only asks again; going back and asking again still runs the caller's choice once.
+        m_game.Tap("Confirm");
+        Assert.Equal(0, confirmed);
+        Assert.True(form.m_goSecondRequestPanel!.ActiveSelf);
+        Assert.Equal(form.m_colorRed, form.m_txtDesc!.Color);
+        m_game.Tap("SecondBack");
+        Assert.False(form.m_goSecondRequestPanel.ActiveSelf);
+        Assert.Equal(form.m_colIdle, form.m_txtDesc.Color);
+        m_game.Tap("Confirm");
+        m_game.Tap("SecondConfirm");
+        Assert.Equal(1, confirmed);
+        m_game.Step(2);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<UserTipUIForm>());
+    }
+
+    [Fact]
     public void Queued_messages_show_one_at_a_time_and_the_next_follows_a_confirm_after_a_pause()
     {
         var box = MessageBoxUIForm.Instance!;
@@ -115,6 +149,65 @@ public sealed class ShellFormTests : IDisposable
         Assert.Equal(before + 25, MyGameEntry.MyGameData.CurrentDiamond);
         Assert.Equal(1, closed);
         Assert.Empty(Ui.GetAllLoadedUIForms().OfType<RewardUIForm>());
+    }
+
+    [Fact]
+    public void An_automatic_close_counts_down_in_real_time_also_while_the_game_stands_still()
+    {
+        MyGameEntry.Base!.PauseGame();
+        try
+        {
+            Ui.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 2, DelayAutoClose = 2.2f });
+            m_game.Step(2);
+            var form = Ui.GetAllLoadedUIForms().OfType<RewardUIForm>().Single();
+            Assert.Equal("2", form.m_txtDelayAutoClose!.Value);
+            m_game.StepSeconds(1.5);
+            Assert.Equal("1", form.m_txtDelayAutoClose.Value);
+            // The show animation runs on game time and has not begun.
+            Assert.Equal(Vector2.Zero, form.m_recttfMainPanel!.Rect.LocalScale);
+            m_game.StepSeconds(1.0);
+            Assert.Empty(Ui.GetAllLoadedUIForms().OfType<RewardUIForm>());
+        }
+        finally { MyGameEntry.Base.ResumeGame(); }
+    }
+
+    [Fact]
+    public void The_experience_burst_flies_past_the_edges_for_a_second_and_a_half_and_an_empty_amount_closes_at_once()
+    {
+        Ui.OpenUIForm(UIFormId.RewardExpUIForm, new RewardExpUIFormData(1234567));
+        m_game.Step(2);
+        var form = Ui.GetAllLoadedUIForms().OfType<RewardExpUIForm>().Single();
+        Assert.Equal("Exp + 1,234,567", form.m_txtExpCount!.Value);
+        var t0 = m_game.Runtime.Clock.Time;
+        m_game.StepSeconds(1.2);
+        // Four fifths of the way out, every icon on its own direction.
+        var reach = form.ExpIconSet.Select(i => i.Rect.AnchoredPosition.Length()).ToList();
+        Assert.All(reach, r => Assert.InRange(r, 0.75f * RewardExpUIForm.BurstRadius, 0.85f * RewardExpUIForm.BurstRadius));
+        Assert.True(form.ExpIconSet.Select(i => i.Rect.AnchoredPosition).Distinct().Count() > 1);
+        while (Ui.GetAllLoadedUIForms().OfType<RewardExpUIForm>().Any()) m_game.Step();
+        Assert.InRange(m_game.Runtime.Clock.Time - t0, 1.4, 1.7);
+
+        Ui.OpenUIForm(UIFormId.RewardExpUIForm, new RewardExpUIFormData(0));
+        m_game.Step(3);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<RewardExpUIForm>());
+    }
+
+    [Fact]
+    public void Reward_counters_away_from_the_store_house_town_and_world_map_show_in_their_row_and_close_after_a_tenth()
+    {
+        Ui.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData
+        {
+            KeyCount = 3,
+            GemData = new() { [GemType.MagicStars] = 1, [GemType.ReforgeGem] = 0, [GemType.ForgeGem] = 2 },
+        });
+        m_game.Step(2);
+        var form = Ui.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>().Single();
+        var shown = form.m_tfGemsCount.Append(form.m_txtKeyCount!).Where(t => t.Owner.Parent!.ActiveSelf).ToList();
+        Assert.Equal(["x1", "x2", "x3"], shown.Select(t => t.Value).Order());
+        Assert.All(shown, t => Assert.Equal(Vector2.One, t.Owner.Parent!.Rect.LocalScale));
+        Assert.All(shown, t => Assert.Same(form.m_tfParent, t.Owner.Parent!.Parent));
+        m_game.StepSeconds(0.15);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<ShowRewardUIForrm>());
     }
 
     [Fact]

@@ -84,6 +84,13 @@ def flag(s):
     s.path("M69 62L76 80H95L80 92L86 110L69 99L52 110L58 92L43 80H62Z", fill="#ffd36a", sw=2.5)
 
 
+def curtain(s):
+    """The cover of a boss-map passage: black in its middle half, fading out to either side, so that while it widens
+    it reads as a soft fall of dusk rather than a box."""
+    s.rect(0, 0, 128, 32, fill=s.lin_stops([(0, "#000000", 0), (0.25, "#000000", 1), (0.75, "#000000", 1), (1, "#000000", 0)], 0, 0, 1, 0),
+           stroke=None)
+
+
 def speaker(s, on):
     s.path("M10 24H22L38 10V54L22 40H10Z", fill="#ffd36a" if on else "#8c92aa", sw=3)
     if on:
@@ -116,6 +123,7 @@ def build(atlases):
     emit("Battle", "SoundOn", 64, 64, lambda s: speaker(s, True))
     emit("Battle", "SoundOff", 64, 64, lambda s: speaker(s, False))
     emit("Battle", "FingerSpark", 96, 96, finger_spark)
+    emit("Battle", "Curtain", 128, 32, curtain)
     for i, k in enumerate(("equip", "battle", "furnace", "world", "shop")):
         emit("Tutorial", "Page_%d" % (i + 1), 640, 400, lambda s, k=k: page(s, k))
     return out

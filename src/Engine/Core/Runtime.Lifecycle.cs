@@ -44,6 +44,27 @@ public sealed partial class Runtime
         Safe(() => FocusChanged?.Invoke(focused));
     }
 
+    /// <summary>
+    /// Raised once when the host stops on an error outside the frames (in its start-up, its loop or its shutdown),
+    /// before the runtime ends: the game keeps what it safely can. No frame runs after it.
+    /// </summary>
+    public event Action? Abandoning;
+
+    bool m_abandoned;
+
+    /// <summary>Tells the game that the host stops on an error; each listener runs on its own, and only once.</summary>
+    public void Abandon()
+    {
+        if (m_abandoned || m_disposed) return;
+        m_abandoned = true;
+        if (Abandoning is not { } listeners) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try { ((Action)listener)(); }
+            catch (Exception e) when (e is not EngineFailureException) { Log.Error("Keeping the game on a stop failed", e); }
+        }
+    }
+
     public void Quit()
     {
         if (QuitRequested) return;

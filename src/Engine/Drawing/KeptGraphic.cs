@@ -25,7 +25,7 @@ public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquata
 
     protected override void OnDisable()
     {
-        m_kept.Drop();
+        m_kept.Park();
         base.OnDisable();
     }
 

@@ -46,6 +46,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Draw(DrawContext ctx, SKRect area, TLook look, Action<DrawContext> paint, SKRect? within)
     {
+        if (m_parked is not null) Unpark();
         var canvas = ctx.Canvas;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
@@ -76,7 +77,9 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         {
             var size = (long)pixels.Width * pixels.Height;
             if (++m_same < KeepAfterDraws || !KeptPixelBudget.Take(size)) return false;
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
+            PaintTally.Kept(since);
         }
         canvas.Save();
         if (within is { } w) canvas.ClipRect(w, SKClipOperation.Intersect, true);
@@ -254,6 +257,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     /// <summary>Lets the kept pixels go; the next draws start counting again.</summary>
     public void Drop()
     {
+        if (m_parked is not null) Unpark();
         KeptPixelBudget.Release(ref m_image);
         KeptPixelBudget.Release(ref m_opaqueCentre);
         m_centreKind = Centre.None;
@@ -263,6 +267,26 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     }
 
     public void Dispose() => Drop();
+
+    LinkedListNode<(long Pixels, Action Drop)>? m_parked;
+
+    /// <summary>
+    /// Keeps the pixels of a drawing hidden for now (its piece turned off), so that shown again as it was it is
+    /// copied at once instead of being painted afresh for several frames; parked pixels are the first let go when
+    /// others need the room, and the oldest past a share of the budget.
+    /// </summary>
+    public void Park()
+    {
+        if (m_image is null) { Drop(); return; }
+        if (m_parked is not null) return;
+        m_parked = KeptPixelBudget.Park(HeldPixels, Drop);
+    }
+
+    void Unpark()
+    {
+        KeptPixelBudget.Unpark(m_parked!);
+        m_parked = null;
+    }
 }
 
 /// <summary>The pixels every kept drawing holds together, within one budget (64 MB).</summary>
@@ -277,12 +301,64 @@ public static class KeptPixelBudget
     /// <summary>Books <paramref name="pixels"/> when they fit the budget.</summary>
     public static bool Take(long pixels)
     {
-        if (Interlocked.Add(ref s_pixels, pixels) <= BudgetPixels) return true;
-        Interlocked.Add(ref s_pixels, -pixels);
-        return false;
+        while (true)
+        {
+            if (Interlocked.Add(ref s_pixels, pixels) <= BudgetPixels) return true;
+            Interlocked.Add(ref s_pixels, -pixels);
+            // Hidden drawings make room for shown ones.
+            if (!LetOldestGo()) return false;
+        }
     }
 
     public static void Give(long pixels) => Interlocked.Add(ref s_pixels, -pixels);
+
+    /// <summary>Share of the budget hidden drawings may hold (16 MB).</summary>
+    const long ParkedPixels = BudgetPixels / 4;
+
+    // Each parked drawing by the pixels it holds and the drop that lets them go, the oldest first; drawing and
+    // turning pieces off run on one thread at a time.
+    static readonly LinkedList<(long Pixels, Action Drop)> s_parked = new();
+    static long s_parkedPixels;
+    static readonly Lock s_parkLock = new();
+
+    /// <summary>Pixels held by drawings hidden for now.</summary>
+    public static long ParkedHeld { get { lock (s_parkLock) return s_parkedPixels; } }
+
+    internal static LinkedListNode<(long Pixels, Action Drop)> Park(long pixels, Action drop)
+    {
+        LinkedListNode<(long Pixels, Action Drop)> node;
+        lock (s_parkLock)
+        {
+            node = s_parked.AddLast((pixels, drop));
+            s_parkedPixels += pixels;
+        }
+        while (ParkedHeld > ParkedPixels && LetOldestGo()) { }
+        return node;
+    }
+
+    internal static void Unpark(LinkedListNode<(long Pixels, Action Drop)> node)
+    {
+        lock (s_parkLock)
+        {
+            if (node.List is null) return;
+            s_parked.Remove(node);
+            s_parkedPixels -= node.Value.Pixels;
+        }
+    }
+
+    /// <summary>Lets the oldest parked drawing go; false when none is parked.</summary>
+    static bool LetOldestGo()
+    {
+        Action drop;
+        lock (s_parkLock)
+        {
+            if (s_parked.First is not { } oldest) return false;
+            drop = oldest.Value.Drop;
+        }
+        // The drop takes it off the list and gives its pixels back.
+        drop();
+        return true;
+    }
 
     /// <summary>Lets a kept picture go and gives its pixels back; none is left in <paramref name="image"/>.</summary>
     public static void Release(ref SKImage? image)

@@ -20,10 +20,10 @@ public sealed partial class PreferenceStore
                 bytes = Serialize();
                 m_dirty = false;
             }
+            var temp = TempPath;
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                var temp = Path + ".new";
                 using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
                 {
                     f.Write(bytes);
@@ -36,8 +36,19 @@ public sealed partial class PreferenceStore
             {
                 lock (m_lock) m_dirty = true;
                 m_writeNote.Failed($"{Path}: {e.Message}");
+                // A write cut short (a full disk) leaves no part of itself beside the whole file.
+                RemoveTemp();
             }
         }
+    }
+
+    /// <summary>Where a save is written before it is moved over the file.</summary>
+    string TempPath => Path + ".new";
+
+    void RemoveTemp()
+    {
+        try { File.Delete(TempPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"The unfinished preferences file {TempPath} could not be removed: {e.Message}"); }
     }
 
     readonly object m_fileLock = new();
@@ -63,6 +74,8 @@ public sealed partial class PreferenceStore
 
     void Load()
     {
+        // Left by a write that never reached its move: the file beside it (or none) is the last whole one.
+        if (File.Exists(TempPath)) RemoveTemp();
         if (!File.Exists(Path)) return;
         try
         {

@@ -116,6 +116,7 @@ public sealed partial class Text
     SKTextBlob?[] Runs(TextLayout layout)
     {
         if (m_runsOf == layout) return m_runs;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
         DropRuns();
         var segments = layout.Segments;
         m_runs = new SKTextBlob?[segments.Count];
@@ -126,6 +127,7 @@ public sealed partial class Text
             m_runs[i] = seg.Text.Length == 0 ? null : SKTextBlob.Create(seg.Text, font);
         }
         m_runsOf = layout;
+        PaintTally.Shaped(since);
         return m_runs;
     }
 
@@ -138,7 +140,7 @@ public sealed partial class Text
 
     protected override void OnDisable()
     {
-        m_kept.Drop();
+        m_kept.Park();
         base.OnDisable();
     }
 

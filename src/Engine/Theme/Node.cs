@@ -60,6 +60,13 @@ public static class NodeExtensions
         return x;
     }
 
+    /// <summary>Marks the window's close or back button, which Escape presses.</summary>
+    public static Button AsBack(this Button b)
+    {
+        b.IsBack = true;
+        return b;
+    }
+
     public static T With<T>(this T x, Action<T> setup) where T : class
     {
         setup(x);

@@ -5,6 +5,9 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UiAction OnClick { get; } = new();
 
+    /// <summary>The close or back button of its window: Escape presses it while that window is the top-most.</summary>
+    public bool IsBack { get; set; }
+
     public virtual void OnPointerClick(PointerEventData e)
     {
         if (e.Button != PointerButton.Left || !IsInteractable()) return;

@@ -53,7 +53,7 @@ public sealed partial class Image
 
     protected override void OnDisable()
     {
-        m_kept.Drop();
+        m_kept.Park();
         m_scaledCopy.Drop();
         base.OnDisable();
     }

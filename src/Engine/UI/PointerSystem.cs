@@ -32,6 +32,9 @@ public sealed partial class PointerSystem
 
     public event Action<IFocusHandler?>? FocusChanged;
 
+    /// <summary>A key pressed while no text field holds the keyboard (window shortcuts such as Escape).</summary>
+    public event Action<KeyPressed>? UnfocusedKey;
+
     public void SetFocus(IFocusHandler? handler)
     {
         if (ReferenceEquals(handler, m_focused)) return;
@@ -52,7 +55,10 @@ public sealed partial class PointerSystem
             case PointerReleased r: Release(Get(r.PointerId), m_root.WindowToReference(r.Position)); break;
             case PointerLeft l: Leave(l.PointerId); break;
             case WheelScrolled w: Scroll(Get(0), m_root.WindowToReference(w.Position), w.Delta); break;
-            case KeyPressed k: if (LiveFocus() is { } f) Guarded(f as Behaviour, () => f.OnKey(k)); break;
+            case KeyPressed k:
+                if (LiveFocus() is { } f) Guarded(f as Behaviour, () => f.OnKey(k));
+                else UnfocusedKey?.Invoke(k);
+                break;
             case TextEntered t: if (LiveFocus() is { } g) Guarded(g as Behaviour, () => g.OnText(t.Text)); break;
             case TextComposing c: if (LiveFocus() is { } h) Guarded(h as Behaviour, () => h.OnComposing(c.Text, c.Caret)); break;
         }

@@ -58,6 +58,7 @@ public sealed partial class UiRenderer
             return false;
         }
         if (k.Begin(w, h) is not { } canvas) return false;
+        var since = System.Diagnostics.Stopwatch.GetTimestamp();
         // World units to the picture's pixels: the kept area, y down from its top-left corner.
         var screen = toLocal * new Matrix3x2(scale, 0, 0, -scale, -r.X * scale, r.YMax * scale);
         var host = m_ctx.Canvas;
@@ -70,6 +71,7 @@ public sealed partial class UiRenderer
         }
         finally { m_ctx.Canvas = host; }
         k.End(scale, changedAt);
+        PaintTally.Layers(since);
         return k.HasPicture;
     }
 }

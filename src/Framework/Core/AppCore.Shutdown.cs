@@ -30,9 +30,16 @@ public sealed partial class AppCore
 
     static void Perform(ShutdownType type, Runtime? runtime)
     {
-        try { ShuttingDown?.Invoke(type); }
-        catch (EngineFailureException) { throw; }
-        catch (Exception e) { Runtime.ReportError(e, null); }
+        // Each listener on its own: one that throws must not keep the quit save from running.
+        if (ShuttingDown is { } listeners)
+        {
+            foreach (var listener in listeners.GetInvocationList())
+            {
+                try { ((Action<ShutdownType>)listener)(type); }
+                catch (EngineFailureException) { throw; }
+                catch (Exception e) { Runtime.ReportError(e, null); }
+            }
+        }
         ShutdownServices();
         if (runtime is not null)
         {

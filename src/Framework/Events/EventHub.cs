@@ -44,6 +44,36 @@ public sealed partial class EventHub : FrameworkService
         Dispatch(sender, e);
     }
 
+    /// <summary>
+    /// Dispatches the event now to every handler, even when some throw: each exception is reported (through
+    /// <paramref name="failed"/>, else as an error of the runtime) and ends only its own handler. Answers how many
+    /// threw. For events whose handlers are independent duties, such as every owner writing its record.
+    /// </summary>
+    public int RaiseToEach(object? sender, EventMessage e, Action<Exception>? failed = null)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        if (e.InPool) throw new InvalidOperationException($"Event {e.GetType().Name} was already recycled; create a new one for each delivery.");
+        var failures = 0;
+        if (m_handlers.TryGetValue(e.Id, out var list))
+        {
+            for (var node = HandlerList.Live(list.First); node is not null;)
+            {
+                var next = node.Next;
+                try { Call(node.Handler, sender, e); }
+                catch (Engine.EngineFailureException) { throw; }
+                catch (Exception ex)
+                {
+                    failures++;
+                    if (failed is not null) failed(ex);
+                    else Engine.Runtime.ReportError(ex, null);
+                }
+                node = HandlerList.Live(next);
+            }
+        }
+        Recycle(e);
+        return failures;
+    }
+
     /// <summary>Queues the event for the next framework update; safe from any thread.</summary>
     public void Post(object? sender, EventMessage e)
     {
@@ -65,17 +95,22 @@ public sealed partial class EventHub : FrameworkService
             for (var node = HandlerList.Live(list.First); node is not null;)
             {
                 var next = node.Next;
-                if (Engine.Runtime.StepProfiler is { } profiler)
-                {
-                    var start = System.Diagnostics.Stopwatch.GetTimestamp();
-                    node.Handler(sender, e);
-                    profiler.Ran(node.Handler, null, System.Diagnostics.Stopwatch.GetTimestamp() - start);
-                }
-                else node.Handler(sender, e);
+                Call(node.Handler, sender, e);
                 node = HandlerList.Live(next);
             }
         }
         Recycle(e);
+    }
+
+    static void Call(EventHandler<EventMessage> handler, object? sender, EventMessage e)
+    {
+        if (Engine.Runtime.StepProfiler is { } profiler)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            handler(sender, e);
+            profiler.Ran(handler, null, System.Diagnostics.Stopwatch.GetTimestamp() - start);
+        }
+        else handler(sender, e);
     }
 
     static void Recycle(EventMessage e)

@@ -36,6 +36,9 @@ public abstract class FormHost : Behaviour
     internal bool InGroup;
     internal bool Initialised;
 
+    /// <summary>Whether the form keeps the pointer from what lies below it; Escape looks no further down.</summary>
+    public virtual bool CoversBelow => true;
+
     public virtual void OnInit(object? userData) { }
     public virtual void OnRecycle() { }
 

@@ -63,6 +63,7 @@ public sealed partial class FormStage
     internal override void Shutdown()
     {
         m_shuttingDown = true;
+        ListenForEscape(null);
         CloseAllLoadingUIForms();
         CloseAllLoadedUIForms();
         m_recycle.Clear();

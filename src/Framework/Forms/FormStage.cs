@@ -18,6 +18,7 @@ public sealed partial class FormStage : FrameworkService
     readonly List<FormHost> m_open = new();
     readonly Queue<FormHost> m_recycle = new();
     SceneObject? m_root;
+    SceneObject? m_instanceParent;
     int m_serial;
     bool m_shuttingDown;
 
@@ -26,7 +27,15 @@ public sealed partial class FormStage : FrameworkService
     public int UIGroupCount => m_groups.Count;
 
     /// <summary>Where the stage puts its container of groups: the interface's root, else the stage's own object.</summary>
-    public SceneObject? InstanceParent { get; set; }
+    public SceneObject? InstanceParent
+    {
+        get => m_instanceParent;
+        set
+        {
+            m_instanceParent = value;
+            ListenForEscape(value is null ? null : UiRoot.Of(value)?.Pointer);
+        }
+    }
 
     /// <summary>The container of the groups; the stage destroys it at shutdown.</summary>
     public SceneObject Root => m_root ??= Stretched(new SceneObject("UI Form Instances", InstanceParent ?? Owner));

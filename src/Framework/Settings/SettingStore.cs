@@ -40,6 +40,36 @@ public sealed class SettingStore : FrameworkService
 
     public bool Save() => Helper?.Save(m_settings) ?? true;
 
+    KeyValuePair<string, string>[] m_kept = [];
+    int m_keptCount = -1;
+
+    /// <summary>
+    /// Keeps the entries as they stand, so <see cref="EndCheckpoint"/> can put them back: a pass whose writers do
+    /// not all finish leaves the store as it was before it. The copy is reused from pass to pass.
+    /// </summary>
+    public void Checkpoint()
+    {
+        if (m_kept.Length < m_settings.Count) m_kept = new KeyValuePair<string, string>[m_settings.Count * 2];
+        m_keptCount = 0;
+        foreach (var entry in m_settings) m_kept[m_keptCount++] = entry;
+    }
+
+    /// <summary>
+    /// Ends the last <see cref="Checkpoint"/>; with <paramref name="rollBack"/> every entry written, changed or removed
+    /// since is undone. The kept texts are let go either way.
+    /// </summary>
+    public void EndCheckpoint(bool rollBack)
+    {
+        if (m_keptCount < 0) throw new InvalidOperationException("The store has no checkpoint to end.");
+        if (rollBack)
+        {
+            m_settings.Clear();
+            for (var i = 0; i < m_keptCount; i++) m_settings.Add(m_kept[i].Key, m_kept[i].Value);
+        }
+        Array.Clear(m_kept, 0, m_keptCount);
+        m_keptCount = -1;
+    }
+
     public string[] GetAllSettingNames() => m_settings.Keys.ToArray();
 
     public bool HasSetting(string name) => m_settings.ContainsKey(name);

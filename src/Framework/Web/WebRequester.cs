@@ -8,12 +8,13 @@ public sealed class WebRequestSuccessEventArgs : GameEvent<WebRequestSuccessEven
     public int SerialId { get; set; }
     public string? WebRequestUri { get; set; }
     public byte[]? Bytes { get; set; }
-    public IReadOnlyDictionary<string, string>? Headers { get; set; }
+    /// <summary>The response's headers.</summary>
+    public IReadOnlyDictionary<string, string>? RequestHears { get; set; }
 
     public byte[] GetWebResponseBytes() => Bytes ?? [];
 
     internal static WebRequestSuccessEventArgs Create(object? userData, int serialId, WebRequest r)
-    { var e = Take(userData); e.SerialId = serialId; e.WebRequestUri = r.Url; e.Bytes = r.Bytes; e.Headers = r.ResponseHeaders; return e; }
+    { var e = Take(userData); e.SerialId = serialId; e.WebRequestUri = r.Url; e.Bytes = r.Bytes; e.RequestHears = r.ResponseHeaders; return e; }
 }
 
 public sealed class WebRequestFailureEventArgs : GameEvent<WebRequestFailureEventArgs>

@@ -58,7 +58,8 @@ public sealed partial class EquipmentComponent
             if (m.MainAttributeDict.TryGetValue(k, out var range))
                 Clamp(ed, ed.RandomAttribute, k, b * (a * (range[1] / d)), topLimit, percent, "检查随机属性异常");
         ed.FixedAttribute = ScaledFixed(r, m);
-        if (ed.Level >= Tables.GetParamConfig().DeblockInlayLevel && ed.AttributeInlayDict is null)
+        // Saves written before the map could be absent hold an empty one for a piece below the unlock grade.
+        if (ed.Level >= Tables.GetParamConfig().DeblockInlayLevel && ed.AttributeInlayDict is not { Count: > 0 })
             ed.AttributeInlayDict = HasEquipmentID(ed.Id) ? EmptyInlays(r.Quality) : new();
         else if (ed.AttributeInlayDict is { } slots)
             foreach (var slot in slots.Values)

@@ -28,40 +28,37 @@ public sealed partial class HeroComponent
             GameTips.TipKey(BagLackOfSpaceKey);
             return false;
         }
-        // Everything the claim pays is listed in one pop-up, not one pop-up for each kind and piece.
-        var shown = new List<GradeRewardShown>();
+        // Each reward opens its own pop-up over the ones before it; keys open theirs through the wallet.
         foreach (var (type, value) in reward)
         {
             var amount = m * value;
             switch (type)
             {
-                case HeroGradeRewardType.Gold or HeroGradeRewardType.Diamond:
-                    Hub.Raise(this, AddCurrencyDataEventArgs.Create(null, type == HeroGradeRewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond, amount));
-                    shown.Add(new(type, amount));
+                case HeroGradeRewardType.Gold:
+                    HeroNeighbours.ShowReward(RewardType.Gold, amount);
+                    break;
+                case HeroGradeRewardType.Diamond:
+                    HeroNeighbours.ShowReward(RewardType.Diamond, amount);
                     break;
                 case HeroGradeRewardType.Gem:
-                    foreach (var (gem, count) in PayGems(amount))
-                        if (count > 0) shown.Add(new(type, count, gem));
+                    HeroNeighbours.ShowGems(PayGems(amount));
                     break;
                 case HeroGradeRewardType.Key:
-                    Hub.Raise(this, RequestAddRewardKeyEventArgs.Create(null, false, (int)amount));
-                    shown.Add(new(type, amount));
+                    Hub.Raise(this, RequestAddRewardKeyEventArgs.Create(null, true, (int)amount));
                     break;
                 case HeroGradeRewardType.GoldKey:
-                    Hub.Raise(this, RequestAddRewardGoldKeyEventArgs.Create(null, false, (int)amount));
-                    shown.Add(new(type, amount));
+                    Hub.Raise(this, RequestAddRewardGoldKeyEventArgs.Create(null, true, (int)amount));
                     break;
                 case HeroGradeRewardType.Equipment:
                     for (var i = 0; i < m; i++)
-                        if (HeroNeighbours.AddEquipmentToBag((int)value, CurrentMaxGradeLevel) is { } id) shown.Add(new(type, id));
+                        if (HeroNeighbours.AddEquipmentToBag((int)value, CurrentMaxGradeLevel) is { } id) HeroNeighbours.ShowReward(RewardType.Equipment, id);
                     break;
                 case HeroGradeRewardType.Exp:
                     foreach (var placed in GetAllEnabledHeroIdSet()) Hub.Raise(this, RequestAddHeroExpEventArgs.Create(null, placed, amount));
-                    shown.Add(new(type, amount));
+                    HeroNeighbours.ShowExp(amount);
                     break;
             }
         }
-        HeroNeighbours.ShowGradeRewards(shown);
         hero.GradeRewardDict[grade] = true;
         return true;
     }
@@ -99,6 +96,3 @@ public sealed partial class HeroComponent
 
     public int WatchAdClaimHeroGradeRewardPower(int heroId) => GradeRewardRow(heroId)?.AdRewardPower ?? 1;
 }
-
-/// <summary>One entry of a paid grade reward: the amount, the equipment instance id, or the count of one gem kind.</summary>
-public readonly record struct GradeRewardShown(HeroGradeRewardType Type, long Value, GemType Gem = GemType.Null);

@@ -53,12 +53,9 @@ public static class HeroNeighbours
     /// <summary>Opens the experience pop-up with the amount per hero.</summary>
     public static Action<long> ShowExp { get; set; } = static exp => ShopNeighbours.ShowExp(exp);
 
-    /// <summary>Opens one reward pop-up listing everything a grade claim paid.</summary>
-    public static Action<List<GradeRewardShown>> ShowGradeRewards { get; set; } = static shown =>
-    {
-        if (shown.Count == 0) return;
-        if (ShopNeighbours.FormsReady)
-            MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, new RewardUIFormData { Lines = shown.ConvertAll(HeroGradeRewardItem.Line), AddCurrencyData = false });
-        else Log.Info("Grade reward: " + string.Join(", ", shown));
-    };
+    /// <summary>Opens the reward pop-up for one reward: kind, and amount or piece id; gold and diamonds it credits itself.</summary>
+    public static Action<RewardType, long> ShowReward { get; set; } = static (kind, value) => ShopNeighbours.ShowReward(kind, value, null, true);
+
+    /// <summary>Opens the counter pop-up with the gems gained by kind.</summary>
+    public static Action<Dictionary<GemType, int>> ShowGems { get; set; } = static gems => ShopNeighbours.ShowRewardCounter(gems, 0, false);
 }

@@ -90,7 +90,7 @@ sealed partial class AutoPlayer
         return true;
     }
 
-    /// <summary>The page's refresh by advertisement, which opens its boxes once for free; once a day.</summary>
+    /// <summary>The page's refresh by advertisement, which makes one box of each kind free; once a day.</summary>
     void RefreshBoxes()
     {
         if (m_refreshDay == m_day || MyGameEntry.MyShop is not { CurrencyBoxTodayRefurbishSurplusCount: > 0 } shop
@@ -99,6 +99,9 @@ sealed partial class AutoPlayer
         if (!m_hand.TapAndWait("Refurbish", 0.3) || !WatchAd()) return;
         CloseRewards();
         Used("box refresh", $"refreshed the shop page by advertisement ({shop.CurrencyBoxTodayRefurbishSurplusCount} left today)");
+        // The refresh makes the best gold box and the best diamond box free: both are taken at once.
+        BuyBoxes(BoxType.GoldBox, "gold", 1, () => 0);
+        BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => 0);
     }
 
     int m_refreshDay, m_loopDay;
@@ -136,8 +139,9 @@ sealed partial class AutoPlayer
         foreach (var button in buttons)
         {
             if (bought.Count >= most || MyGameEntry.MyBag?.GetAllBagData().Count(c => GridCells.IsEmpty(c.Res, c.ResId)) < 4) break;
-            if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { IsFree: false } box } item || item.Opening || box.Box != kind) continue;
-            if (ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality) is not { } price || price > budget()) continue;
+            if (button.GetBehaviour<CurrencyBoxItem>() is not { BoxData: { } box } item || item.Opening || box.Box != kind) continue;
+            // A refreshed page's boxes are free until one of its kind is opened.
+            if ((box.IsFree ? 0 : ShopComponent.GetPrice(box.Box, box.PageIndex, box.Quality)) is not { } price || price > budget()) continue;
             if (!m_hand.Reaches(button) || !m_hand.Tap(button)) continue;
             m_game.StepSeconds(0.4);
             // The better box costs more than the player spends: the lesser one is opened all the same.

@@ -129,11 +129,14 @@ sealed partial class Bench(TextWriter output, double hours)
         return F(battle / bare);
     });
 
-    /// <summary>The slowest frames against the usual one, with a save every ten seconds.</summary>
+    /// <summary>
+    /// The slowest frames against the usual one, with a save every ten seconds, over a minute of frames: the 1% is
+    /// then 36 frames, which holds steadier from run to run than 12 did.
+    /// </summary>
     string HitchRatio() => OnLateGame(game =>
     {
         using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
-        var times = BattleFrames(game, surface.Canvas, 1200, i =>
+        var times = BattleFrames(game, surface.Canvas, 3600, i =>
         {
             if (i % 600 == 300) MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, true));
         });

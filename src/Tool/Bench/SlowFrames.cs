@@ -95,7 +95,7 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         return string.Join('/', names) + " [" + g.GetType().Name + "]";
     }
 
-    readonly record struct Parts(double Cpu, string Step, string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, double Paused, bool Saved, long Allocated);
+    readonly record struct Parts(double Cpu, string Step, string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, double Paused, bool Saved, long Allocated, string Made);
 
     public static void Run(HeadlessGame game, TextWriter output, int count = 1200)
     {
@@ -110,13 +110,21 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         var rasters = 0;
         var paused = TimeSpan.Zero;
         var frameCpu = 0.0;
+        (int, long) kept = default, layers = default, shaped = default;
+        string Made()
+        {
+            var (k, l, t) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.KeptLayersMade, Engine.PaintTally.TextsShaped);
+            return $"{k.Count - kept.Item1}/{Ms(k.Ticks - kept.Item2):0.0} {l.Count - layers.Item1}/{Ms(l.Ticks - layers.Item2):0.0} {t.Count - shaped.Item1}/{Ms(t.Ticks - shaped.Item2):0.0}";
+        }
         // Each frame's parts are read when the next one starts, and the last one's after the run.
         void Close() => parts.Add(new Parts(FrameProfile.ThreadCpuMs() - frameCpu, profile.StepWorst(), PathOf(profile.m_worst) + (profile.m_next is null ? "" : $", then {Ms(profile.m_nextTicks):0.00} {PathOf(profile.m_next)}"), Ms(profile.m_worstTicks), Ms(profile.m_walk), Ms(profile.m_figures), Ms(profile.m_other),
-            GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2, Engine.Sprite.RastersMade - rasters, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, saved, GC.GetTotalAllocatedBytes() - alloc));
+            GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2, Engine.Sprite.RastersMade - rasters, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, saved, GC.GetTotalAllocatedBytes() - alloc, Made()));
         using var sampler = new AllocationSampler();
         int allRasters = 0, hereRasters = 0;
+        var congratulated = 0;
         var times = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
+            if (MyGameEntry.UI!.GetAllLoadedUIForms().Any(f => f is RewardUIForm or RewardExpUIForm)) congratulated++;
             if (i == 0)
             {
                 (Engine.UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (profile, profile);
@@ -130,6 +138,7 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
             saved = false;
             (g0, g1, g2, alloc, rasters) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalAllocatedBytes(), Engine.Sprite.RastersMade);
             paused = GC.GetTotalPauseDuration();
+            (kept, layers, shaped) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.KeptLayersMade, Engine.PaintTally.TextsShaped);
             frameCpu = FrameProfile.ThreadCpuMs();
             if (i % 600 == 300) MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, true));
         }, steps);
@@ -139,13 +148,17 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         var median = times.Order().ElementAt(times.Count / 2);
         var slow = Enumerable.Range(0, times.Count).OrderByDescending(i => times[i]).Take(Math.Max(1, times.Count * 3 / 100)).ToList();
         output.WriteLine($"median {median:0.00} ms; p99 {times[slow[times.Count / 100 - 1]]:0.00} ms; collections over all frames gen0 {parts.Sum(f => f.Gen0)}, gen1 {parts.Sum(f => f.Gen1)}, gen2 {parts.Sum(f => f.Gen2)}");
+        // A loaded machine's waits for a core fall on any frame; the thread's own clock leaves them out.
+        var cpu = parts.Select(f => f.Cpu).Order().ToList();
+        output.WriteLine($"on the thread's clock: median {cpu[cpu.Count / 2]:0.00} ms, p99 {cpu[Math.Min(cpu.Count - 1, cpu.Count * 99 / 100)]:0.00} ms, ratio {cpu[Math.Min(cpu.Count - 1, cpu.Count * 99 / 100)] / cpu[cpu.Count / 2]:0.00}");
+        output.WriteLine($"{congratulated} frames with a claim's congratulation open");
         output.WriteLine($"{times.Count(t => t > 2.5 * median)} frames over 2.5 times the median, of {times.Count}; pictures rasterised in the frames "
             + $"{Engine.Sprite.RastersMadeHere - hereRasters}, on workers meanwhile {Engine.Sprite.RastersMade - allRasters - (Engine.Sprite.RastersMadeHere - hereRasters)}");
-        output.WriteLine("slowest 3%: frame total (on the thread's clock) step walk figures other-paint gen0/1/2 gc-pause-ms rasters saved kB-allocated");
+        output.WriteLine("slowest 3%: frame total (on the thread's clock) step walk figures other-paint gen0/1/2 gc-pause-ms rasters saved kB-allocated, made: kept pixels, kept layers, texts shaped (count/ms)");
         foreach (var i in slow)
         {
             var f = parts[i];
-            output.WriteLine($"  {i,5} {times[i],7:0.00} ({f.Cpu,6:0.00}) {steps[i],7:0.00} {f.Walk,6:0.00} {f.Figures,7:0.00} {f.Other,7:0.00}  {f.Gen0}/{f.Gen1}/{f.Gen2} {f.Paused,5:0.0} {f.Rasters,3} {(f.Saved ? "save" : "-")} {f.Allocated / 1024}  worst {f.WorstMs:0.00} {f.Worst}{(steps[i] >= 2 ? "; step: " + f.Step : "")}");
+            output.WriteLine($"  {i,5} {times[i],7:0.00} ({f.Cpu,6:0.00}) {steps[i],7:0.00} {f.Walk,6:0.00} {f.Figures,7:0.00} {f.Other,7:0.00}  {f.Gen0}/{f.Gen1}/{f.Gen2} {f.Paused,5:0.0} {f.Rasters,3} {(f.Saved ? "save" : "-")} {f.Allocated / 1024} {f.Made}  worst {f.WorstMs:0.00} {f.Worst}{(steps[i] >= 2 ? "; step: " + f.Step : "")}");
         }
         output.WriteLine("slowest 1% of steps: frame step, its costliest part and the costliest notice or routine in it");
         foreach (var k in Enumerable.Range(0, steps.Count).OrderByDescending(k => steps[k]).Take(Math.Max(1, steps.Count / 100)))

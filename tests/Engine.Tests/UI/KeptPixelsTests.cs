@@ -66,6 +66,48 @@ public class KeptPixelsTests
         Assert.False(copied[^1]);
     }
 
+    [Fact]
+    public void Hidden_and_shown_again_as_it_was_a_drawing_is_copied_at_once_and_a_changed_one_is_painted()
+    {
+        using var kept = new KeptPixels<int>();
+        var copied = new List<bool>();
+        for (var i = 0; i < 3; i++) Frame(kept, 10.3f, 7.6f, 1f, 1).Dispose();
+        Assert.True(kept.IsKept);
+        kept.Park();
+        using var direct = Frame(null, 10.3f, 7.6f, 1f, 1);
+        using var shown = Frame(kept, 10.3f, 7.6f, 1f, 1, copied);
+        Assert.Equal([true], copied);
+        Assert.InRange(Pixels.WorstChannel(direct, shown), 0, 2);
+
+        kept.Park();
+        Frame(kept, 10.3f, 7.6f, 1f, 2, copied).Dispose();
+        Assert.False(copied[^1]);
+        Assert.False(kept.IsKept);
+    }
+
+    [Fact]
+    public void Hidden_drawings_past_their_share_of_the_budget_let_the_oldest_go()
+    {
+        // Five drawings of a million pixels each, more than hidden ones may hold.
+        var all = Enumerable.Range(0, 5).Select(_ => new KeptPixels<int>()).ToList();
+        try
+        {
+            foreach (var kept in all)
+            {
+                using var bitmap = new SKBitmap(Raster.Info(1000, 1000));
+                using var canvas = new SKCanvas(bitmap);
+                var ctx = new DrawContext(canvas) { Size = new(1000, 1000), Alpha = 1 };
+                for (var i = 0; i < 3; i++) kept.Draw(ctx, new SKRect(0, 0, 1000, 1000), 1, c => c.Canvas.Clear(SKColors.SteelBlue));
+                Assert.True(kept.IsKept);
+                kept.Park();
+            }
+            Assert.False(all[0].IsKept);
+            Assert.True(all[^1].IsKept);
+            Assert.InRange(KeptPixelBudget.ParkedHeld, 0, 4L << 20);
+        }
+        finally { foreach (var kept in all) kept.Dispose(); }
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(3, false)]

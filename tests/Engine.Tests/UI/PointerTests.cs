@@ -108,6 +108,43 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("P:down P:up", f.Take());
     }
 
+    /// <summary>A click made for the keyboard reaches a button only where the pointer could: not under a cover.</summary>
+    [Fact]
+    public void A_keyboard_click_presses_a_button_the_pointer_could_reach_and_nothing_under_a_cover()
+    {
+        var panel = f.Box("Panel", 0, 0, 400, 400);
+        var close = UiFixture.Box(panel, "Close", 50, 50, 100, 60).AddBehaviour<Button>();
+        // Its label lies over its centre, as a button's text does.
+        UiFixture.Box(close.Owner, "Label", 10, 10, 80, 40);
+        var clicks = 0;
+        close.OnClick.AddListener(() => clicks++);
+        f.Frame();
+        Assert.True(f.Root.Pointer.Click(close.Owner));
+        Assert.Equal(1, clicks);
+
+        // A sheet over the window (a closing one, a guide's mask) takes what the pointer would.
+        var sheet = f.Box("Sheet", 0, 0, 720, 1440);
+        f.Frame();
+        Assert.False(f.Root.Pointer.Click(close.Owner));
+        Assert.Equal(1, clicks);
+        sheet.GetBehaviour<Image>()!.RaycastTarget = false;
+        f.Frame();
+        Assert.True(f.Root.Pointer.Click(close.Owner));
+        Assert.Equal(2, clicks);
+
+        // Nor while the pointer is held, as during a drag.
+        f.Runtime.Input.Enqueue(new PointerPressed(0, new Vector2(600, 100), PointerButton.Left));
+        f.Frame();
+        Assert.False(f.Root.Pointer.Click(close.Owner));
+        f.Runtime.Input.Enqueue(new PointerReleased(0, new Vector2(600, 100), PointerButton.Left));
+        f.Frame();
+        Assert.True(f.Root.Pointer.Click(close.Owner));
+        Assert.Equal(3, clicks);
+
+        // Without a click handler there is nothing to press.
+        Assert.False(f.Root.Pointer.Click(panel));
+    }
+
     [Fact]
     public void A_button_answers_for_its_enclosing_groups_at_once_after_each_kind_of_change()
     {

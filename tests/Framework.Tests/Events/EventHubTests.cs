@@ -154,6 +154,26 @@ public class EventHubTests
     }
 
     [Fact]
+    public void Raised_to_each_every_handler_runs_past_the_ones_that_throw_and_the_event_is_recycled()
+    {
+        using var host = new TestHost();
+        var hub = host.Hub;
+        var log = new List<string>();
+        var failures = new List<string>();
+        var a = new Listener("a", log) { During = (_, _) => throw new InvalidOperationException("a broke") };
+        var b = new Listener("b", log);
+        var c = new Listener("c", log) { During = (_, _) => throw new FormatException("c broke") };
+        var d = new Listener("d", log);
+        foreach (var l in new[] { a, b, c, d }) hub.Subscribe(PingEventArgs.EventId, l.OnPing);
+        var ping = PingEventArgs.Create(this, 1);
+        Assert.Equal(2, hub.RaiseToEach(this, ping, ex => failures.Add(ex.Message)));
+        Assert.Equal(["a:1", "b:1", "c:1", "d:1"], log);
+        Assert.Equal(["a broke", "c broke"], failures);
+        Assert.True(ping.InPool);
+        Assert.Equal(0, hub.RaiseToEach(this, PongEventArgs.Create(this, "no handlers")));
+    }
+
+    [Fact]
     public void Raising_a_pooled_event_allocates_nothing_after_warm_up()
     {
         using var host = new TestHost();

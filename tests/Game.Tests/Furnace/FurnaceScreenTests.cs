@@ -114,6 +114,26 @@ public sealed class FurnaceScreenTests : IDisposable
         Assert.Equal(furnace, form.Furnace);
     }
 
+    /// <summary>The gold buttons a player sees on the window now.</summary>
+    static List<string> GoldButtons(FurnaceUIForm form) =>
+        [.. form.Owner.GetBehavioursInChildren<ButtonSkin>().Where(b => b.Style == ButtonStyle.Gold && b.Owner.ActiveInHierarchy).Select(b => b.Owner.Name)];
+
+    [Fact]
+    public void Each_panel_shows_one_gold_button_its_own_action_and_the_bag_salvage_is_blue()
+    {
+        var (game, form) = Start();
+        using (game)
+        {
+            foreach (var furnace in Enum.GetValues<FurnaceType>().Where(f => f != FurnaceType.Null))
+            {
+                ToPanel(game, form, furnace);
+                game.StepSeconds(0.3);
+                Assert.Equal(["ConfirmButton"], GoldButtons(form));
+            }
+            Assert.Equal(ButtonStyle.Blue, form.Owner.GetBehavioursInChildren<ButtonSkin>().Single(b => b.Owner.Name == "SalvageButton").Style);
+        }
+    }
+
     [Fact]
     public void By_pointer_a_forge_charges_the_price_it_showed_and_a_piece_left_in_the_slot_is_back_in_the_bag_after_a_restart()
     {
@@ -321,6 +341,9 @@ public sealed class FurnaceScreenTests : IDisposable
             // Step to level 6: trunc(13.2343 x 2.5 x 1.25^6) = 126; the keep price is trunc(1 x 126) = 126.
             Assert.Equal("126", panel.m_txtCost.Value);
             Assert.Equal("126", panel.m_txtKeepPrice.Value);
+            // The row of level 6 gives 0.7 and 0.15, whose products by 100 are not whole in single precision.
+            Assert.Equal(GameText.Raw("NextLevelProbability") + "：70%", panel.m_txtNextProbability.Value);
+            Assert.Equal(GameText.Raw("FailDegradeProbability") + ":15%", panel.m_txtDegradeProbability.Value);
             Assert.True(panel.m_btnKeepLevel.Owner.ActiveSelf);
             SetDiamonds(251);
             game.Step(2);
@@ -387,7 +410,7 @@ public sealed class FurnaceScreenTests : IDisposable
                 Assert.EndsWith($"+{point}", panel.m_inlaySlotItemSet[2].Content);
                 Tap(game, panel.m_btnConfirm.Owner);
                 Assert.Equal((2, GemType.AgilityStone), Assert.Single(sent));
-                Assert.Equal(attribute, full.AttributeInlayDict[2].Attribute);
+                Assert.Equal(attribute, full.AttributeInlayDict![2].Attribute);
                 // The same pick now previews a replacement; picking the socket again lets it go.
                 Assert.Contains(MyGameEntry.Localization!.GetRawString("Replace"), panel.m_inlaySlotItemSet[2].Content);
                 // Another stone over a set one asks first, in the game's own question; confirming sets and charges it.

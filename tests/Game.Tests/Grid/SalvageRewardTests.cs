@@ -37,7 +37,8 @@ public class SalvageRewardTests
         piece = res.AddEquipmentToBag(10204011, 60, false)!;
         var gems = MyGameEntry.MyGem!.GetEmptyGemDict().Keys.Sum(g => MyGameEntry.MyGem[g]);
         MyGameEntry.Event.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, [bag[ResType.Equipment, piece.Id]!.ContainerId], false));
-        game.Step(5);
+        // Away from the store house, town and world map the counters show for a tenth of a second only.
+        game.Step(2);
         Assert.Equal(gems + 2, MyGameEntry.MyGem.GetEmptyGemDict().Keys.Sum(g => MyGameEntry.MyGem[g]));
         Assert.True(ui.GetUIForm(UIFormId.ShowRewardUIForrm) is { Available: true });
         Assert.False(ui.GetUIForm(UIFormId.RewardUIForm) is { Available: true });

@@ -14,7 +14,8 @@ sealed class HeroFixture : IDisposable
     public readonly List<(RewardType Kind, long Value)> Rewards = new();
     public readonly List<string> Tips = new();
     public readonly List<(int Hero, int Old, int New)> Advances = new();
-    public readonly List<List<GradeRewardShown>> GradePopUps = new();
+    /// <summary>The pop-ups the hero rules opened themselves, in order: "Gold 2200", "Gems ForgeGem:1".</summary>
+    public readonly List<string> PopUps = new();
     public readonly List<(int Row, int Level)> Pieces = new();
 
     readonly Action m_restore;
@@ -22,12 +23,12 @@ sealed class HeroFixture : IDisposable
     public HeroFixture(string? folder = null, DateTime? utcNow = null, bool enter = true)
     {
         var (map, cells, add, gem, advance, gems, version, reward, tip) = (HeroNeighbours.FinishedMaxMap, HeroNeighbours.BagFreeCellCount,
-            HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem, HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGradeRewards,
+            HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem, HeroNeighbours.ShowAdvance, (HeroNeighbours.ShowReward, HeroNeighbours.ShowGems),
             HeroNeighbours.CachedVersion, GameDataComponent.RewardShow, GameTips.ShowTip);
         m_restore = () =>
         {
             (HeroNeighbours.FinishedMaxMap, HeroNeighbours.BagFreeCellCount, HeroNeighbours.AddEquipmentToBag, HeroNeighbours.SplitRewardGem) = (map, cells, add, gem);
-            (HeroNeighbours.ShowAdvance, HeroNeighbours.ShowGradeRewards, HeroNeighbours.CachedVersion) = (advance, gems, version);
+            (HeroNeighbours.ShowAdvance, (HeroNeighbours.ShowReward, HeroNeighbours.ShowGems), HeroNeighbours.CachedVersion) = (advance, gems, version);
             (GameDataComponent.RewardShow, GameTips.ShowTip) = (reward, tip);
         };
         HeroNeighbours.FinishedMaxMap = () => FinishedMap;
@@ -35,7 +36,14 @@ sealed class HeroFixture : IDisposable
         HeroNeighbours.AddEquipmentToBag = (row, level) => { Pieces.Add((row, level)); return 1000 + Pieces.Count; };
         HeroNeighbours.SplitRewardGem = () => GemType.ForgeGem;
         HeroNeighbours.ShowAdvance = (h, o, n) => Advances.Add((h, o, n));
-        HeroNeighbours.ShowGradeRewards = shown => GradePopUps.Add(new(shown));
+        // The stand-in of the reward pop-up credits gold and diamonds as the pop-up does.
+        HeroNeighbours.ShowReward = (kind, value) =>
+        {
+            PopUps.Add($"{kind} {value}");
+            if (kind is RewardType.Gold or RewardType.Diamond)
+                MyGameEntry.Event!.Raise(null, AddCurrencyDataEventArgs.Create(null, kind == RewardType.Gold ? CurrencyType.Gold : CurrencyType.Diamond, value));
+        };
+        HeroNeighbours.ShowGems = gems => PopUps.Add("Gems " + string.Join(",", gems.Where(g => g.Value > 0).Select(g => $"{g.Key}:{g.Value}")));
         // The version the update refill was last given for is the running one: no refill at start.
         HeroNeighbours.CachedVersion = () => AppVersion.Text;
         // The game's own pop-ups take these when they start; the test takes them back before the records load.

@@ -44,13 +44,13 @@ public class HeroGrowthTests
         finally { Directory.Delete(folder, true); }
     }
 
-    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) times the soldier's factor 1.6 and 1 health
+    // Level-2 row of hero 1 plus 2 strength (2 attack, 5 HP each) times the soldier's factor 1.45 and 1 health
     // (20 HP, 0.005 defence, 0.5 HP recovery) times its factor 1.3; grade 0 adds nothing.
     static void AssertLevelTwoTotals(HeroData hero)
     {
         var a = hero.AllAttributeData;
-        Assert.Equal(209f + 16f + 26f, a[ObjectAttributeType.HpValue], 3);
-        Assert.Equal(21.945f + 6.4f, a[ObjectAttributeType.PhysicsAttack], 3);
+        Assert.Equal(209f + 14.5f + 26f, a[ObjectAttributeType.HpValue], 3);
+        Assert.Equal(21.945f + 5.8f, a[ObjectAttributeType.PhysicsAttack], 3);
         Assert.Equal(0.358f + 0.0065f, a[ObjectAttributeType.Def], 4);
         Assert.Equal(2.09f + 0.65f, a[ObjectAttributeType.HpRecover], 4);
         Assert.Equal(41.8f, a[ObjectAttributeType.MpValue], 3);
@@ -75,15 +75,15 @@ public class HeroGrowthTests
         // One below the cap with five levels' worth: stops at 100 and keeps the rest.
         f.Raise(ResetHeroLevelEventArgs.Create(null, 1, 99));
         Assert.Equal(0L, f.Hero(1).Exp);
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 4023510 + 4991846 + 10));
-        Assert.Equal((100, 4991856L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 5029387 + 6239808 + 10));
+        Assert.Equal((100, 6239818L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
         Assert.Empty(overflow);
 
-        // At the cap: steps cost 1.15^n x 4340736 (4991846, then 5740623).
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 5740623 - 10));
+        // At the cap: steps cost 1.15^n x 5425920 (6239808, then 7175779).
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 7175779 - 10));
         Assert.Equal((2, 0L), (f.Hero(1).MaxLevelAllotAttributePointCount, f.Hero(1).Exp));
         Assert.Equal(2, overflow.Single());
-        Assert.Equal(6601716L, f.Heroes.GetHeroUpgradeExp(1));
+        Assert.Equal(8252145L, f.Heroes.GetHeroUpgradeExp(1));
         Assert.Equal(3 * (100 + 2 - 1), f.Heroes.GetHeroSurplusAttributePointCount(1));
 
         // A reset outside 1 to the cap is ignored; one to the same level raises no upgrade.

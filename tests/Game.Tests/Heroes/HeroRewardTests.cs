@@ -12,19 +12,17 @@ public class HeroRewardTests
         var claimed = f.Harness.Capture<ClaimHeroGradeRewardSuccessEventArgs>();
         var data = MyGameEntry.MyGameData!;
         var (gold, diamond) = (data.CurrentGold, data.CurrentDiamond);
-        // Grade 1 of hero 1: 2200 gold, 30 diamonds, 1 gem, credited and listed in one pop-up.
+        // Grade 1 of hero 1: 2200 gold, 30 diamonds, 1 gem, each in its own pop-up; the gold and diamond pop-ups credit.
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 1, false));
         Assert.Equal((gold + 2200, diamond + 30), (data.CurrentGold, data.CurrentDiamond));
         Assert.Equal(1, gems.Where(g => g.Gem == GemType.ForgeGem).Sum(g => g.GemCount));
-        Assert.Equal([new(HeroGradeRewardType.Gold, 2200), new(HeroGradeRewardType.Diamond, 30), new(HeroGradeRewardType.Gem, 1, GemType.ForgeGem)],
-            Assert.Single(f.GradePopUps));
-        Assert.Empty(f.Rewards);
+        Assert.Equal(["Gold 2200", "Diamond 30", "Gems ForgeGem:1"], f.PopUps);
         Assert.Single(claimed);
         Assert.True(f.Heroes.IsClaimedHeroGradeReward(1, 1));
 
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 1, false));
         Assert.Single(claimed);
-        Assert.Single(f.GradePopUps);
+        Assert.Equal(3, f.PopUps.Count);
         Assert.Equal((gold + 2200, diamond + 30), (data.CurrentGold, data.CurrentDiamond));
     }
 
@@ -38,7 +36,7 @@ public class HeroRewardTests
         var data = MyGameEntry.MyGameData!;
         var (gold, diamond) = (data.CurrentGold, data.CurrentDiamond);
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 5, true));
-        Assert.Empty(f.GradePopUps);
+        Assert.Empty(f.PopUps);
         Assert.Equal((gold, diamond), (data.CurrentGold, data.CurrentDiamond));
         Assert.Empty(gems);
         Assert.False(f.Heroes.IsClaimedHeroGradeReward(1, 5));
@@ -47,9 +45,8 @@ public class HeroRewardTests
         f.FreeCells = 2;
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 5, true));
         Assert.Equal((gold + 52400, diamond + 140), (data.CurrentGold, data.CurrentDiamond));
-        // One pop-up lists it all, the two pieces side by side.
-        Assert.Equal([new(HeroGradeRewardType.Gold, 52400), new(HeroGradeRewardType.Diamond, 140), new(HeroGradeRewardType.Gem, 4, GemType.ForgeGem),
-            new(HeroGradeRewardType.Equipment, 1001), new(HeroGradeRewardType.Equipment, 1002)], Assert.Single(f.GradePopUps));
+        // A pop-up for each reward, and one for each piece.
+        Assert.Equal(["Gold 52400", "Diamond 140", "Gems ForgeGem:4", "Equipment 1001", "Equipment 1002"], f.PopUps);
         Assert.Equal(4, gems.Sum(g => g.GemCount));
         Assert.Equal([(10105001, 1), (10105001, 1)], f.Pieces);
         Assert.True(f.Heroes.IsClaimedHeroGradeReward(1, 5));

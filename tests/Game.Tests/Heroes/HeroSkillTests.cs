@@ -22,7 +22,7 @@ public class HeroSkillTests
         Assert.False(f.Heroes.HasCanUpgradeSkill(1));
         hero.ActiveSkillDict[2002] = 10;
         f.Raise(RequestUpgradeHeroSkillEventArgs.Create(null, 1, 2002));
-        Assert.Equal(["Unlocks at level 5", "Not enough skill points", "Max level"], f.Tips);
+        Assert.Equal(["Unlocks at level 5", "Not enough free points", "Max level"], f.Tips);
 
         hero.AutoFireSkillIDSet.Add(2002);
         f.Raise(RequestResetHeroSkilltDataEventArgs.Create(null, 1));

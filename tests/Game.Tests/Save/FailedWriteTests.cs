@@ -73,6 +73,60 @@ public sealed class FailedWriteTests : IDisposable
     }
 
     [Fact]
+    public void An_owner_whose_record_throws_fails_that_pass_alone_and_the_first_whole_pass_saves_all()
+    {
+        using var h = new SaveHarness();
+        h.Data.StartAutoSave(false);
+        var helper = MyGameEntry.MyDeviceID!.Helper!;
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        h.Frame(3);
+        helper.Flush();
+        var wallet = h.Store.GetString(GameDataComponent.CurrencyDataKey);
+        m_errors.Clear();
+
+        // An owner that writes half its records and then throws, on the pass and on the periodic walk alike.
+        var broken = true;
+        var later = 0;
+        void Owner()
+        {
+            h.Store.SetString("Probe", "written");
+            if (broken) throw new InvalidOperationException("the owner broke");
+        }
+        h.Hub.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => Owner());
+        h.Hub.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => later++);
+        h.Data.AddSaveCallBack(Owner);
+        h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 999));
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        h.Frame(3);
+        helper.Flush();
+        // The owners after it ran, and the store is back as before the pass: no new wallet beside an old record.
+        Assert.Equal(1, later);
+        Assert.Equal(wallet, h.Store.GetString(GameDataComponent.CurrencyDataKey));
+        Assert.False(h.Store.HasSetting("Probe"));
+        Assert.Equal(wallet, Entry(helper.FilePath, GameDataComponent.CurrencyDataKey));
+        Assert.True(h.Data.PassFailing);
+
+        // The periodic walk goes past the failing owner; its mixed records stay held from the file.
+        h.Data.StartAutoSave(true);
+        h.Seconds(MyGameEntry.MyDataTable!.GetGameConfigDataRow().SaveLastGameTimeThreshold + 2);
+        helper.Flush();
+        Assert.True(h.Data.IsPassUnderWay);
+        Assert.Equal(wallet, Entry(helper.FilePath, GameDataComponent.CurrencyDataKey));
+        Assert.Single(m_errors);
+
+        // Mended, the next try writes everyone's records of one moment.
+        broken = false;
+        h.Seconds(ArchiveWriteScheduler.RetryInterval + 1);
+        helper.Flush();
+        Assert.False(h.Data.PassFailing);
+        Assert.False(h.Data.IsPassUnderWay);
+        Assert.Equal(h.Store.GetString(GameDataComponent.CurrencyDataKey), Entry(helper.FilePath, GameDataComponent.CurrencyDataKey));
+        Assert.NotEqual(wallet, Entry(helper.FilePath, GameDataComponent.CurrencyDataKey));
+        Assert.Equal("written", Entry(helper.FilePath, "Probe"));
+        Assert.Single(m_errors);
+    }
+
+    [Fact]
     public void A_fault_on_the_writer_thread_fails_that_save_alone_and_the_next_one_lands()
     {
         using var h = new SaveHarness();

@@ -187,6 +187,36 @@ public class SaveCycleTests
         finally { Directory.Delete(folder, true); }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stop_on_an_error_saves_the_entered_game_and_nothing_of_one_still_loading(bool entered)
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            long diamonds;
+            byte[]? before;
+            using (var h = new SaveHarness(folder, enter: entered))
+            {
+                h.Data.StartAutoSave(false);
+                MyGameEntry.MyDeviceID!.Helper!.Flush();
+                before = File.Exists(h.ArchivePath) ? File.ReadAllBytes(h.ArchivePath) : null;
+                // Only in memory: no pass has carried it to the store.
+                h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, 77));
+                diamonds = h.Data.CurrentDiamond;
+                h.Runtime.Abandon();
+                h.Runtime.Abandon();
+                if (!entered) Assert.Equal(before, File.Exists(h.ArchivePath) ? File.ReadAllBytes(h.ArchivePath) : null);
+            }
+            using var again = new SaveHarness(folder);
+            var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
+            Assert.Equal(entered ? diamonds : config.InitDiamond, again.Data.CurrentDiamond);
+            Assert.Equal(entered, File.Exists(Path.Combine(folder, ArchiveFiles.BackUpName)));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
     [Fact]
     public void Spending_answers_before_the_change_and_short_balances_change_nothing()
     {

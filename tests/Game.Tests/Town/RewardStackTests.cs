@@ -28,6 +28,32 @@ public class RewardStackTests
         Assert.Equal("17,280", forms[1].m_redCurrency!.m_txtCount.Value);
     }
     [Fact]
+    public async Task The_rewards_pictures_once_it_popped_in_are_the_pixels_of_it_at_rest()
+    {
+        using var game = RealGame.Enter();
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(game.Options.Width, game.Options.Height));
+        MyGameEntry.UI!.OpenUIForm(UIFormId.RewardUIForm, Gold(90));
+        // The pop grows past its size and settles; each frame is drawn, as the window does.
+        for (var i = 0; i < 90; i++)
+        {
+            game.Step();
+            game.View.Draw(surface.Canvas, game.Options.Width, game.Options.Height);
+            if (i % 10 == 0) await Task.WhenAll(ArtAhead.LastRun, Sprite.LastSharpening);
+        }
+        await Task.WhenAll(ArtAhead.LastRun, Sprite.LastSharpening);
+        game.View.Draw(surface.Canvas, game.Options.Width, game.Options.Height);
+        var form = (RewardUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RewardUIForm)!;
+        var scale = UiRoot.Of(form.Owner)!.Scale;
+        Assert.Equal(System.Numerics.Vector2.One, form.m_recttfMainPanel!.Rect.LocalScale);
+        foreach (var image in new[] { form.m_imgBackGroundLightLine!, form.m_imgBackGroundLightPoint!, form.m_imgBackGroundQuality! })
+        {
+            var (sprite, wanted, _) = image.ArtWanted(scale)!.Value;
+            var shown = sprite.Current!.Value.PixelsPerUnit;
+            Assert.True(MathF.Abs(shown / wanted - 1) < 0.02f, $"{image.Owner.Name}: pixels made at {shown} a unit, shown at {wanted}");
+        }
+    }
+
+    [Fact]
     public void An_equipment_reward_shows_the_piece()
     {
         using var game = RealGame.Enter();

@@ -210,5 +210,19 @@ public class SettingsTests
         cloud.AutoUpload = true;
         game.Tap("AutoUploadButton");
         Assert.True(cloud.AutoUpload);
+
+        // About and the version line tell the version in the general dialog, whose button leaves the settings open.
+        foreach (var button in new[] { "AboutButton", "VersionButton" })
+        {
+            game.Tap(button);
+            RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm) is { Available: true }, 3, "the about dialog");
+            var dialog = (DialogForm)MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm)!;
+            Assert.Contains(AppVersion.Text, dialog.m_MessageText!.Value);
+            Assert.DoesNotContain("AboutContent", dialog.m_MessageText.Value);
+            game.Step(2);
+            game.Tap("DialogConfirm");
+            RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm) is null, 3, "the about dialog closing");
+            Assert.True(form.Available);
+        }
     }
 }

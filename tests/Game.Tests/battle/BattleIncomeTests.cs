@@ -122,4 +122,18 @@ public class BattleIncomeTests
         lane.Run.Mode = BattleModeType.WorldMode;
         Assert.Equal(1, lane.Run.LoopLevel(E(MapRandomEventType.Boss, 1), 6));
     }
+
+    /// <summary>Every endless map's rate badge, at its start and after many loops, reads as more than nought.</summary>
+    [Fact]
+    public void An_endless_rate_badge_never_reads_nought_however_small_the_rate()
+    {
+        using var lane = new Lane();
+        foreach (var row in MyGameEntry.MyDataTable!.GetAllDataTable<DREndlessMap>()!)
+            foreach (var loops in new[] { 0, 10, 40 })
+            {
+                var shown = MapInfoPanel.Rate(row.RewardCurrencyRate, row.PrograssRewardRate, loops);
+                Assert.True(double.Parse(shown[1..], System.Globalization.CultureInfo.InvariantCulture) > 0, $"map {row.Map} after {loops} loops reads {shown}");
+            }
+        Assert.Equal("x1.2", MapInfoPanel.Rate(1.2f, 1f, 5));
+    }
 }

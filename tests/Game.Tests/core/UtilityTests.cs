@@ -73,6 +73,17 @@ public class UtilityTests
         Assert.True(rect.Contains(new System.Numerics.Vector2(50, 0)));
         Assert.False(rect.Contains(new System.Numerics.Vector2(50.1f, 0)));
     }
+
+    [Fact]
+    public void A_layout_rebuild_places_the_children_at_once()
+    {
+        var first = Engine.NodeExtensions.Size(new Engine.SceneObject("first"), 100, 40);
+        var second = Engine.NodeExtensions.Size(new Engine.SceneObject("second"), 100, 40);
+        var column = Engine.NodeExtensions.Size(Engine.Ui.Column(10, first, second), 100, 90);
+        Assert.True(ExtendTool.GuiLayoutRebuild(column.GetBehaviour<Engine.VerticalLayoutGroup>()));
+        Assert.Equal(50f, first.Rect.LocalPosition.Y - second.Rect.LocalPosition.Y, 3);
+        Assert.False(ExtendTool.GuiLayoutRebuild(null));
+    }
 }
 
 public sealed class ReducedUnitTests

@@ -16,9 +16,10 @@ public sealed partial class Content
 
     /// <summary>
     /// Stones an exchange gives for each spare one. The dark door pays hundreds a run late on; at one for two the
-    /// spares became strengthen stones faster than the diamonds for the steps came.
+    /// spares became strengthen stones faster than the diamonds for the steps came, and at 0.3 a player short of
+    /// diamonds for the steps still held 2000 lesser strengthen stones.
     /// </summary>
-    const float GemChangeRate = 0.3f;
+    const float GemChangeRate = 0.2f;
 
     void BuildConfig()
     {

@@ -16,12 +16,15 @@ public static class Curves
     public static double Grow(int level) => Math.Pow(LevelGrowth, level - 1);
 
     /// <summary>
-    /// Kills of same-level enemies to gain a level: 17 at level 1, about 3400 at level 100. From level 12 the player
+    /// Kills of same-level enemies to gain a level: 17 at level 1, about 4200 at level 100. From level 12 the player
     /// keeps the earning buff up by advertisement (half as much again of the experience while playing), so levels past
-    /// 12 cost more, up to 35% more from level 30; map 18 comes after some 45 hours of play, a late map in about 6.
+    /// 12 cost more, up to 35% more from level 30; levels past 72 (map 14) up to a quarter more again from level 84,
+    /// since the shop's boxes, bought for the late maps' gold, make the party kill faster: map 18 comes after some 45
+    /// hours of play, a late map in about 6.
     /// </summary>
     public static double KillsForLevel(int level) =>
-        (12 + 5 * level + 0.2 * level * level) * (1 + 0.35 * Math.Clamp((level - 12) / 18.0, 0, 1));
+        (12 + 5 * level + 0.2 * level * level) * (1 + 0.35 * Math.Clamp((level - 12) / 18.0, 0, 1))
+        * (1 + 0.25 * Math.Clamp((level - 72) / 12.0, 0, 1));
 
     public static int MonsterExp(int level) => (int)Math.Round(4 * Math.Pow(1.06, level - 1));
 

@@ -22,7 +22,8 @@ public sealed partial class Content
         Texts.Add("3", "三", "三", "III");
         Texts.Add("6", "六", "六", "VI");
         Texts.Add("8", "八", "八", "VIII");
-        Texts.Add("HeroAttributePointNotEnough", "技能点不足", "技能點不足", "Not enough skill points");
+        // Said by the attribute screen and by a skill upgrade alike, so it names neither kind of point.
+        Texts.Add("HeroAttributePointNotEnough", "可用点数不足", "可用點數不足", "Not enough free points");
         Texts.Add("Active", "主动", "主動", "Active");
         Texts.Add("Unactive", "被动", "被動", "Passive");
         Texts.Add("AutoFire", "自动释放", "自動釋放", "Cast automatically");
@@ -33,6 +34,8 @@ public sealed partial class Content
         Texts.Add("CurrentSurplusSkillPoint", "剩余技能点", "剩餘技能點", "Free skill points");
         Texts.Add("DragHeroToPosition", "拖动英雄到阵位", "拖動英雄到陣位", "Drag a hero onto a position");
         Texts.Add("FirstGrade", "新兵", "新兵", "Recruit");
+        Texts.Add("OldFacade", "原形象", "原形象", "Before");
+        Texts.Add("NewFacade", "新形象", "新形象", "New look");
         Texts.Add("GameTotalTime", "游戏时长", "遊戲時長", "Time played");
         Texts.Add("HeroGradeRewardAdTip", "多倍领取", "多倍領取", "Claim more");
         Texts.Add("HeroGradeRewardAdDesc", "观看广告即可多倍领取本阶奖励？", "觀看廣告即可多倍領取本階獎勵？", "Watch an advertisement to claim this reward several times over?");

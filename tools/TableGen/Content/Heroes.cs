@@ -10,7 +10,7 @@ public sealed partial class Content
 
     static readonly HeroDef[] Heroes =
     [
-        new(1, ProfessionType.Soldier, 1, [1.6f, 1.3f, 0.6f, 0.8f, 0.8f], [2002, 2006, 2007, 2015, 1001, 1002, 1004],
+        new(1, ProfessionType.Soldier, 1, [1.45f, 1.3f, 0.6f, 0.8f, 0.8f], [2002, 2006, 2007, 2015, 1001, 1002, 1004],
             200, 40, 21, 0, 0, 0, 1f, 0.1f, "奥德里克", "奧德里克", "Aldric",
             "边境要塞的老兵，盾在前，剑在后，从不后退半步。", "邊境要塞的老兵，盾在前，劍在後，從不後退半步。",
             "A veteran of the border forts. Shield first, sword second, and never a step back."),
@@ -18,12 +18,12 @@ public sealed partial class Content
             110, 80, 3, 0, 0, 10, 1f, 0.08f, "瑟琳", "瑟琳", "Seren",
             "林间神殿的司祭，她的祷词能让伤口合拢。", "林間神殿的司祭，她的禱詞能讓傷口合攏。",
             "A priestess of the forest shrine whose prayers close wounds."),
-        new(3, ProfessionType.Assassin, 4, [1f, 0.8f, 0.6f, 1.4f, 0.8f], [2003, 2008, 2009, 2017, 1006, 1002],
-            100, 40, 14, 0, 0, 0, 1.25f, 0.2f, "维克丝", "維克絲", "Vex",
+        new(3, ProfessionType.Assassin, 4, [1f, 0.8f, 0.6f, 1.8f, 0.8f], [2003, 2008, 2009, 2017, 1006, 1002],
+            100, 40, 17, 0, 0, 0, 1.25f, 0.2f, "维克丝", "維克絲", "Vex",
             "沙海中的影子，出手之前无人察觉。", "沙海中的影子，出手之前無人察覺。",
             "A shadow of the sand sea. No one sees her until the blade lands."),
         new(4, ProfessionType.Master, 7, [0.5f, 0.8f, 1.4f, 0.8f, 1.1f], [2005, 2012, 2013, 2014, 1007, 1003],
-            90, 90, 2, 8, 8, 3, 0.9f, 0.1f, "奥林", "奧林", "Orin",
+            110, 90, 2, 8, 8, 3, 0.9f, 0.1f, "奥林", "奧林", "Orin",
             "在雪夜里研习冰与火的学者，两者他都驾驭得了。", "在雪夜裡研習冰與火的學者，兩者他都駕馭得了。",
             "A scholar of snowbound nights who learned to hold both frost and flame."),
     ];

@@ -18,10 +18,11 @@ public sealed partial class Content
     const float EndlessDiamondFade = 0.97f;
 
     /// <summary>
-    /// A dark-door kill's stones at the first wave and the share they keep a wave: two, then one to wave 45, then
-    /// none, so a hero far above the door no longer brings thousands from one run.
+    /// A dark-door kill's stones at the first wave and the share they keep a wave: two, then one to wave 16, then
+    /// none, so a hero far above the door no longer brings thousands from one run; to wave 34 a run of the second
+    /// lane paid some 195 stones in a quarter of an hour, and stones rose to 2400 on seed 1.
     /// </summary>
-    const float DarkDoorStones = 2f, DarkDoorFade = 0.985f;
+    const float DarkDoorStones = 2f, DarkDoorFade = 0.96f;
 
     static readonly (int Min, int Max)[] EndlessLevels = [(10, 30), (20, 45), (30, 60), (45, 75), (60, 90), (75, 100), (85, 100)];
 

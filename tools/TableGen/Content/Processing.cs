@@ -65,10 +65,12 @@ public sealed partial class Content
         foreach (var level in Curves.GradeLevels)
         {
             // Furnace prices and salvage are diamonds. A strengthen step costs more than the salvage it adds. Salvage
-            // yields stones one time in eight and a strengthen step takes a fifteenth of its level in stones more,
+            // yields stones one time in ten and a strengthen step takes a fifteenth of its level in stones more,
             // so that the strengthen stones the late pieces take are spent about as fast as salvage and the dark door give them.
+            // From level 90 the shop's boxes are bought for the gold of the last maps and most of them are salvaged:
+            // those pieces yield stones one time in fourteen.
             var unit = Curves.DiamondUnit(level);
-            process.Row(level, unit * 4, unit * 3, unit * 6, unit * 4, unit, 0.12f, 1 + level / 40,
+            process.Row(level, unit * 4, unit * 3, unit * 6, unit * 4, unit, level >= 90 ? 0.07f : 0.1f, 1 + level / 40,
                 1 + level / 20f, 1 + level / 20f, 1 + level / 15f, 1 + level / 25f, 1 + level / 20f, unit * 2);
         }
 

@@ -90,7 +90,8 @@ public partial class DamageValueEffectItem : IPooledItem
         StandClear(ref sideways);
         endX = sideways / 60;
         Sideways = sideways;
-        yield return Timed.Over(0.5f, t =>
+        m_jumpStart = Now;
+        yield return Timed.Over(JumpSeconds, t =>
         {
             if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(t * endX * 60, m_acvJump.Evaluate(t) * endY * 60);
         });
@@ -169,6 +170,38 @@ public partial class DamageValueEffectItem : IPooledItem
     /// <summary>How far across the number's jump carries it, signed; a miss rises straight up.</summary>
     public float Sideways { get; private set; }
 
+    /// <summary>The jump carries the number across evenly over this time.</summary>
+    const float JumpSeconds = 0.5f;
+
+    double m_jumpStart = double.NegativeInfinity;
+
+    /// <summary>The middle of the number's text across the holder at clock time <paramref name="t"/>, from now on.</summary>
+    float CentreXAt(double t) => Centre.X + Sideways * (JumpShare(t) - JumpShare(Now));
+
+    float JumpShare(double t) => Math.Clamp((float)((t - m_jumpStart) / JumpSeconds), 0, 1);
+
+    /// <summary>
+    /// Whether a text of half width <paramref name="half"/> leaving <paramref name="x"/> now on a jump of
+    /// <paramref name="course"/> comes within a column of this number during the flights of both (arcs rise and
+    /// fall through the whole lane, so two numbers in one column meet sooner or later). Both move evenly, so
+    /// looking where either's jump ends, and whether they pass each other between, is enough.
+    /// </summary>
+    bool Meets(float x, float half, float course)
+    {
+        var now = Now;
+        var reach = Half.X + half + Gap;
+        float Apart(double t) => x + course * Math.Clamp((float)((t - now) / JumpSeconds), 0, 1) - CentreXAt(t);
+        var before = Apart(now);
+        if (MathF.Abs(before) < reach) return true;
+        foreach (var t in (ReadOnlySpan<double>)[Math.Clamp(m_jumpStart + JumpSeconds, now, now + JumpSeconds), now + JumpSeconds])
+        {
+            var apart = Apart(t);
+            if (MathF.Abs(apart) < reach || MathF.Sign(apart) != MathF.Sign(before)) return true;
+            before = apart;
+        }
+        return false;
+    }
+
     /// <summary>
     /// Moves a new number that would share a column with a number still shown on the same holder to the nearest
     /// place beside one of them that clears them all, so that hits close together stay readable. Ahead of the
@@ -179,14 +212,33 @@ public partial class DamageValueEffectItem : IPooledItem
     {
         if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return;
         var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
-        if (!Crowded(holder, Centre, half, false)) return;
-        // In a crowd with no clear column left, a place that at least covers nothing now.
-        if (!Beside(holder, half, ref sideways, false)) Beside(holder, half, ref sideways, true);
+        if (!Crowded(holder, Centre.X, half, sideways) || Beside(holder, half, ref sideways)) return;
+        // In a crowd with no clear column left (a party struck by three at once), the numbers in the way of this
+        // one's flight give way to it: the newest reads whole rather than all of them on top of one another.
+        s_inWay.Clear();
+        foreach (var child in holder.Children)
+            if (Shown(child) is { } other && other.Meets(Centre.X, half.X, sideways))
+                s_inWay.Add(other);
+        foreach (var other in s_inWay) other.GiveWay();
+        s_inWay.Clear();
     }
 
-    /// <summary>Moves the number to the nearest fitting place beside another that clears every column, or every text
-    /// as it stands now; answers whether there was one.</summary>
-    bool Beside(SceneObject holder, Vector2 half, ref float sideways, bool standingOnly)
+    // Kept between numbers so that a crowd allocates nothing.
+    static readonly List<DamageValueEffectItem> s_inWay = new();
+
+    /// <summary>Leaves the lane at once for a newer number: its flight ends and it goes back to its pool.</summary>
+    void GiveWay()
+    {
+        StartJumpEffect(false);
+        StartShakeEffect(false);
+        StartMiss(false);
+        if (m_txtDamageValue is not null) m_txtDamageValue.Value = "";
+        Return();
+    }
+
+    /// <summary>Moves the number to the nearest fitting place beside another that clears every column; answers
+    /// whether there was one.</summary>
+    bool Beside(SceneObject holder, Vector2 half, ref float sideways)
     {
         var me = Centre;
         var jumps = sideways != 0;
@@ -208,7 +260,7 @@ public partial class DamageValueEffectItem : IPooledItem
                 // Short of the edge a jump is shortened, but ahead of another jump never below that one's.
                 var course = jumps ? direction * MathF.Min(wanted, Room(at, half.X, direction)) : 0;
                 if (!Fits(at, half.X, course) || jumps && ahead && MathF.Abs(course) < MathF.Abs(other.Sideways)
-                    || Crowded(holder, me with { X = at }, half, standingOnly)) continue;
+                    || Crowded(holder, at, half, course)) continue;
                 (bestX, bestCourse, found) = (at, course, true);
             }
         }
@@ -240,20 +292,12 @@ public partial class DamageValueEffectItem : IPooledItem
         child != Owner && child.ActiveInHierarchy && child.GetBehaviour<DamageValueEffectItem>() is { } other
         && other.m_txtDamageValue is { Value.Length: > 0 } && other.m_cgp is not { Alpha: <= 0 } ? other : null;
 
-    /// <summary>
-    /// Whether a text of the given half size centred at <paramref name="at"/> shares a column with another number on
-    /// show (arcs rise and fall through the whole lane, so two numbers in one column meet sooner or later), or with
-    /// <paramref name="standingOnly"/>, covers one as they stand.
-    /// </summary>
-    bool Crowded(SceneObject holder, Vector2 at, Vector2 half, bool standingOnly)
+    /// <summary>Whether a text of the given half size leaving <paramref name="x"/> on a jump of <paramref name="course"/>
+    /// meets another number on show.</summary>
+    bool Crowded(SceneObject holder, float x, Vector2 half, float course)
     {
         foreach (var child in holder.Children)
-        {
-            if (Shown(child) is not { } other) continue;
-            var d = Vector2.Abs(other.Centre - at);
-            var reach = other.Half + half + new Vector2(Gap);
-            if (d.X < reach.X && (!standingOnly || d.Y < reach.Y)) return true;
-        }
+            if (Shown(child) is { } other && other.Meets(x, half.X, course)) return true;
         return false;
     }
 

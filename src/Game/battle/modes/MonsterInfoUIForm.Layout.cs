@@ -40,7 +40,7 @@ public sealed partial class MonsterInfoUIForm
         var skill = Ui.Panel(6, f.m_txtSkillDescription.Height(96), f.m_txtEnemyDescription.Height(1)).Named("Skill");
         f.m_goSkillPanel = skill;
 
-        f.m_btnClose = Ui.Button("CloseWindow").Named("Close");
+        f.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("Close");
         var content = Ui.Column(18, top, values, skill, Ui.Row(0, Ui.Space(1).Flexible(), f.m_btnClose.Width(220), Ui.Space(1).Flexible()));
         Ui.Dialog("MonsterInfo", content, 620).Place(TextAnchor.MiddleCenter, new Vector2(620, 200)).In(layout.MainPanel);
         return layout.Root;

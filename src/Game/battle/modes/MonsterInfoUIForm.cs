@@ -89,9 +89,12 @@ public sealed partial class MonsterInfoUIForm : GuiForm
     /// <summary>Room for a figure in the holder's units: the box less its foot margin, over the holder's scale.</summary>
     static readonly System.Numerics.Vector2 FigureRoom = new(330, 340);
 
-    /// <summary>A figure keeps its own size unless it would stand out of the box: a crowned boss is shrunk to fit.</summary>
+    /// <summary>How much a small figure (an imp, a mushroom) may grow towards filling the box.</summary>
+    const float MaxGrowth = 2f;
+
+    /// <summary>A figure fills the box, a crowned boss shrunk to fit and a small one grown at most <see cref="MaxGrowth"/> times.</summary>
     static float FigureFit(SkiaSharp.SKRect bounds) =>
-        bounds.Width <= 0 || bounds.Height <= 0 ? 1f : MathF.Min(1f, MathF.Min(FigureRoom.X / bounds.Width, FigureRoom.Y / bounds.Height));
+        bounds.Width <= 0 || bounds.Height <= 0 ? 1f : MathF.Min(MaxGrowth, MathF.Min(FigureRoom.X / bounds.Width, FigureRoom.Y / bounds.Height));
 
     static void Set(Text? t, string value)
     {

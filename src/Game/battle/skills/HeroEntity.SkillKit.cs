@@ -105,10 +105,15 @@ public partial class HeroEntity
 
     protected void PlayBaseAttackSound() => PlaySkillSound(HeroDataRow?.BaseAttackSoundKey ?? "");
 
-    /// <summary>In a development run, Space stops this hero's base attack and auto fire, to watch one skill at a time.</summary>
+    /// <summary>
+    /// In a development run, Space stops this hero's base attack and auto fire, to watch one skill at a time;
+    /// not while a text field has the keyboard, where Space is typing.
+    /// </summary>
     protected void DevelopmentPause()
     {
-        if (Runtime.Current is { Platform.IsDevelopment: true } runtime && runtime.Input.WasPressed(Key.Space)) StartBattle(false);
+        if (Runtime.Current is not { Platform.IsDevelopment: true } runtime || !runtime.Input.WasPressed(Key.Space)) return;
+        if (UiRoot.Of(Owner)?.Pointer.Focused is not null) return;
+        StartBattle(false);
     }
 
     /// <summary>The sprites of an atlas named 0 to n − 1, in that order; the list stops at the first missing number.</summary>

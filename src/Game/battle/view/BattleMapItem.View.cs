@@ -27,6 +27,9 @@ public partial class BattleMapItem
     /// <summary>The map band the views and the display's overlays share.</summary>
     public SceneObject? Band { get; private set; }
 
+    /// <summary>The band's holder of hit numbers and flashes, over its badges and under its banners, in the band's units.</summary>
+    public SceneObject? NumberLayer => MapInfo?.m_tfNumbers;
+
     public Action<WorldMapType, Dictionary<HeroLayoutPositionType, SceneObject>, Dictionary<HeroLayoutPositionType, SceneObject>>? DShowBossMapSuccess { get; set; }
     public Action<WorldMapType>? DExitBossMapSuccess { get; set; }
 
@@ -106,6 +109,7 @@ public partial class BattleMapItem
             view.RemoveAllMoveChilds();
             view.Owner.SetActive(false);
         }
+        MapItem.Clear(NumberLayer);
         m_goWorldMapPanel?.SetActive(Mode == BattleModeType.WorldMode);
         EndlessMapPanel?.SetActive(Mode == BattleModeType.EndlessMode);
         DarkDoorPanel?.SetActive(Mode == BattleModeType.DarkDoorMode);
@@ -261,7 +265,7 @@ public partial class BattleMapItem
             item.DarkDoorBattleMapSet.Add(MapItem.Build(views, map.ToString(), door: false));
         item.m_goBossMapPanel = new SceneObject("BossMapPanel", band).Fill();
         foreach (var map in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))
-            item.BossMapSet.Add(MapItem.Build(item.m_goBossMapPanel, map + "Boss", door: false));
+            item.BossMapSet.Add(MapItem.Build(item.m_goBossMapPanel, map + "Boss", door: false, boss: true));
         item.m_goBossMapPanel.SetActive(false);
         var strip = WorldMapPanel.Build(band);
         item.WorldMap = strip;
@@ -274,8 +278,11 @@ public partial class BattleMapItem
         ModeCarousels.Attach(run, item.EndlessMapPanel, item.DarkDoorPanel, item.OnClickedEndlessMapSelect, item.OnClickedDarkDoorMapSelect,
             mode => item.SetData(battleSceneIndex, mode));
         MapInfoPanel.Build(panel, root, band);
-        var black = new SceneObject("BossBlackBG", band).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width / 20 + 2, MapItem.Height));
-        black.AddBehaviour(new Image { Color = Color.Black, RaycastTarget = true });
+        // The cover widens twentyfold over a phase; black only in its middle half and fading to either side, it is
+        // twice the band's width at its widest so that the band is then wholly dark.
+        var black = new SceneObject("BossBlackBG", band).Place(TextAnchor.MiddleCenter, new Vector2(2 * (MapItem.Width / 20 + 2), MapItem.Height));
+        var curtain = MyGameEntry.MyAssets?.GetIcon("Battle", "Curtain");
+        black.AddBehaviour(new Image { Sprite = curtain, Color = curtain is null ? Color.Black : Color.White, RaycastTarget = true });
         black.SetActive(false);
         item.m_goBossBlackBG = black;
         var cursor = new SceneObject("SelectCursor", root).Fill(-3);

@@ -98,13 +98,29 @@ public sealed partial class BattleUIForm : MainWindow
         HeroControllerSet.Clear();
         foreach (var card in m_freePlaces) card.Destroy();
         m_freePlaces.Clear();
+        m_barsBuiltFor.Clear();
     }
 
-    /// <summary>The focused scene's hero bars, built Left, Up, Right.</summary>
+    /// <summary>The slots and heroes the bars stand for, Left, Up, Right.</summary>
+    readonly List<(HeroLayoutPositionType Slot, int? Hero)> m_barsBuiltFor = new();
+
+    /// <summary>
+    /// The focused scene's hero bars, built Left, Up, Right. The same party in the same places (its next run)
+    /// keeps its bars, bound again: bars taken down and put up would paint all their pieces afresh.
+    /// </summary>
     public void UpdateHeroControllerPanel()
     {
+        var layout = MyGameEntry.MyBattle?.CurrentBattleScene?.HeroLayoutDict;
+        var wanted = layout?.Keys.Order().Reverse().Select(slot => (slot, layout[slot])).ToList();
+        if (wanted is not null && m_tfHeroControllerParent is not null && HeroControllerSet.Count > 0 && wanted.SequenceEqual(m_barsBuiltFor))
+        {
+            foreach (var (slot, hero) in wanted)
+                if (hero is { } id && HeroControllerSet.GetValueOrDefault(id) is { } kept) BindHeroBar(kept, id, slot);
+            return;
+        }
         ClearHeroControllerItem();
-        if (MyGameEntry.MyBattle?.CurrentBattleScene?.HeroLayoutDict is not { } layout || m_tfHeroControllerParent is null) return;
+        if (layout is null || wanted is null || m_tfHeroControllerParent is null) return;
+        m_barsBuiltFor.AddRange(wanted);
         foreach (var slot in layout.Keys.Order().Reverse())
         {
             if (layout[slot] is not { } heroId || MyGameEntry.MyItemObjectPool?.CreateHeroControllerItem() is not { } bar) continue;

@@ -194,12 +194,13 @@ public sealed class BattleWinUIForm : GuiForm
             var count = Ui.Label("", Theme.BodySize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(80, 40), new Vector2(60, 0)).In(cell);
             form.AllGemSet.Add((gem, cell, count));
         }
-        form.m_btnClose = Ui.PrimaryButton("Collect");
+        form.m_btnClose = Ui.PrimaryButton("Collect").AsBack();
         form.m_btnClose.Owner.Name = "BattleWinClose";
-        form.m_btnClose.Place(TextAnchor.MiddleCenter, new Vector2(240, 72), new Vector2(0, -470)).In(stage);
         form.m_btnShare = Ui.Button("Share");
         form.m_btnShare.Owner.Name = "BattleWinShare";
-        form.m_btnShare.Place(TextAnchor.MiddleCenter, new Vector2(200, 64), new Vector2(230, -470)).In(stage);
+        // The row centres what it shows: the pair, or the collect button alone where sharing is hidden.
+        Ui.Row(16, form.m_btnClose.Size(240, 72), form.m_btnShare.Size(200, 64)).Named("BattleWinButtons")
+            .Place(TextAnchor.MiddleCenter, new Vector2(640, 72), new Vector2(0, -470)).In(stage);
         return f.Root;
     }
 }

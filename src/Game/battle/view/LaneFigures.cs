@@ -94,10 +94,11 @@ public sealed class LaneFigures : Behaviour
         }
         foreach (var actor in wanted)
         {
-            if (actor.Owner.GetBehaviourInChildren<SkeletonGraphic>() is not null) continue;
             var hero = actor is HeroEntity;
             var anchors = hero ? view.HeroLayoutDict : view.EnemyLayoutDict;
             if (!anchors.TryGetValue(actor.LayoutPosition, out var anchor)) continue;
+            FitUnderStrip(actor, anchor, view);
+            if (actor.Owner.GetBehaviourInChildren<SkeletonGraphic>() is not null) continue;
             if (!m_figures.TryGetValue(actor, out var f)) m_figures[actor] = f = Make(actor, hero);
             if (f.Root.Parent != anchor)
             {
@@ -115,6 +116,29 @@ public sealed class LaneFigures : Behaviour
             else if (!actor.IsDeath && f.Skg is { } skg && (f.Playing != f.Attack || skg.AnimationState.GetCurrent(0) is null or { IsComplete: true }))
                 Play(f, hero && walking ? f.Walk : f.Idle, true);
         }
+    }
+
+    /// <summary>How far a figure's top keeps below the monster strip, in layout units.</summary>
+    const float HeadRoom = 6;
+
+    /// <summary>No figure is drawn smaller than this share of its size to fit.</summary>
+    const float SmallestFit = 0.55f;
+
+    /// <summary>
+    /// A figure taller than the room between its rank and the monster strip (a boss, most often) is drawn smaller
+    /// from its feet, so its head stays in the picture. The room is taken at the rank, not where the figure is now,
+    /// so a leap or a walk never changes its size.
+    /// </summary>
+    static void FitUnderStrip(BattleObjectEntity actor, SceneObject anchor, MapItem view)
+    {
+        if (actor.BodyParent is not { } body || actor.SKG is not { SkeletonData: { } data } skg || view.m_tfScale is not { } stage
+            || actor.Owner.Parent != anchor || data.Bounds.IsEmpty)
+            return;
+        var feet = stage.Rect.InverseTransformPoint(anchor.Rect.Position).Y;
+        var top = skg.Owner.Rect.LocalPosition.Y - data.Bounds.Top;
+        var room = stage.Rect.LocalRect.YMax - MapInfoPanel.MonsterStripDepth - HeadRoom - feet;
+        var fit = top > room ? Math.Max(SmallestFit, room / top) : 1f;
+        if (body.Rect.LocalScale.X != fit) body.Rect.LocalScale = new Vector2(fit, fit);
     }
 
     static void Play(Figure f, string name, bool loop)
@@ -209,7 +233,7 @@ public sealed class LaneFigures : Behaviour
     /// <summary>The number and, for damage, the flash on the map where the target stands.</summary>
     void ShowNumber(BattleObjectEntity target, bool isHit, bool isCrit, bool isImmunity, int damage)
     {
-        if (m_item?.CurrentMap is not { EffectParent: { } holder }) return;
+        if (m_item is not { CurrentMap: not null, NumberLayer: { } holder }) return;
         // An entity that draws its own figure takes the number where it stands.
         var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
         var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;

@@ -224,7 +224,10 @@ public partial class MapInfoPanel
         SetText(m_txtGoldIncome, ExtendTool.GetSplitIntNumber(data.Gold));
         SetText(m_txtDiamondIncome, ExtendTool.GetSplitIntNumber(data.Diamond));
         SetText(m_txtGemIncome, ExtendTool.GetSplitIntNumber(data.Gem));
-        m_txtRewardGold?.Owner.Parent?.SetActive(mode != BattleModeType.DarkDoorMode);
+        // A diamond map's run lists gold only when some came, and then with its coin, never a bare 0.
+        var goldRow = mode != BattleModeType.DarkDoorMode && (currency == CurrencyType.Gold || data.Gold > 0);
+        m_txtRewardGold?.Owner.Parent?.SetActive(goldRow);
+        m_imgRewardGoldIcon?.Owner.SetActive(goldRow);
         m_txtRewardDiamond?.Owner.Parent?.SetActive(data.Diamond > 0 || currency == CurrencyType.Diamond);
         m_txtRewardGem?.Owner.Parent?.SetActive(mode == BattleModeType.DarkDoorMode || data.Gem > 0);
         // The modes that pay no experience would otherwise list a bare 0.

@@ -36,8 +36,13 @@ public partial class MapInfoPanel
     CurrencyType? m_iconCurrency;
     Sprite? m_currencyIcon;
 
-    static string Rate(float rate, float growth, int loops) =>
-        "x" + (rate * Math.Pow(growth, loops)).ToString("0.0", CultureInfo.InvariantCulture);
+    /// <summary>The rate a run earns at, as its badge reads: one decimal, or as many as a small rate (a diamond map's
+    /// hundredths) needs not to read as nought.</summary>
+    public static string Rate(float rate, float growth, int loops)
+    {
+        var value = rate * Math.Pow(growth, loops);
+        return "x" + value.ToString(value >= 0.95 ? "0.0" : "0.0##", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Shows the waiting first-kill equipment, made at the win and held until the claim, in the item information form.</summary>
     public void OnClickedResButton()

@@ -88,7 +88,11 @@ public partial class MapInfoPanel
         p.m_btnSetFire = NamedButton(Ui.Button("SetFire"), $"Lane{scene}SetFire", p.OnClickedSetFireButton);
         p.m_btnSetFire.Place(TextAnchor.UpperRight, new Vector2(150, 52), new Vector2(-10, -10)).In(over);
         p.m_goDarkDoorSattus = Ui.Panel(0, p.m_txtDarkDoorSurplus = Label("", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleCenter).Height(32));
-        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(250, 44), new Vector2(-10, -70)).In(over);
+        // Right of the round's banner (300 wide in the band's middle), so the banner never covers the count; a narrow
+        // rim and a count that shrinks rather than spill keep it there in every language.
+        p.m_goDarkDoorSattus.Place(TextAnchor.UpperRight, new Vector2(204, 44), new Vector2(-4, -70)).In(over);
+        p.m_goDarkDoorSattus.GetBehaviour<VerticalLayoutGroup>()!.Padding = new Padding(10, 10, 6, 6);
+        (p.m_txtDarkDoorSurplus.Wrap, p.m_txtDarkDoorSurplus.BestFit, p.m_txtDarkDoorSurplus.MinSize, p.m_txtDarkDoorSurplus.MaxSize) = (false, true, 14, Theme.SmallSize);
 
         var title = new SceneObject("MapTitlePanel", over).Place(TextAnchor.UpperCenter, new Vector2(420, 70), new Vector2(0, -56));
         title.AddBehaviour(new Image { Sprite = Icon("UI", "Title"), Type = ImageType.Sliced, RaycastTarget = false });
@@ -136,7 +140,7 @@ public partial class MapInfoPanel
             return cell;
         }
         Rate("CurrencyPower", TextAnchor.UpperLeft, new Vector2(10, -70), Icon("CurrencyType", "Gold"), out p.m_txtCurrencyPower!, out p.m_imgCurrencyPowerIcon!);
-        p.m_goGemPower = Rate("GemPower", TextAnchor.UpperRight, new Vector2(-10, -124), Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
+        p.m_goGemPower = Rate("GemPower", TextAnchor.UpperRight, new Vector2(-4, -124), Icon("Gem", "ReforgeGem"), out p.m_txtGemPower!, out _);
 
         var finger = new SceneObject("FingerArea", over).Fill();
         // Beneath the buttons on the band, so an endless run can still be left or set on fire.
@@ -159,6 +163,10 @@ public partial class MapInfoPanel
 
         BuildReward(p, over, scene);
         BuildBottom(p, root, over, scene);
+        // Hit numbers fly over the band's buttons and badges, and under its banners and the reward card.
+        p.m_tfNumbers = new SceneObject("Numbers", over).Fill();
+        foreach (var o in new[] { title, extra, start, p.m_cgpEndlessProgressTipPanel.Owner, p.m_cgpDarkDoorProgressTipPanel.Owner, p.m_goRewardPanel! })
+            o.SetAsLastSibling();
         p.m_goTopPanel.SetActive(false);
         p.m_goMapTitlePanel.SetActive(false);
         p.m_cvgExtraDefiancePanel.Owner.SetActive(false);

@@ -11,6 +11,9 @@ public partial class MapInfoPanel
     public SceneObject? m_goPanel, m_goTopPanel, m_goBottomPanel, m_goHeroPanel, m_goMonsterPanel, m_goBossPanel, m_goRewardPanel;
     public SceneObject? m_goAutoOn, m_goAutoOff, m_goAutoLock, m_goAddCharacterIcon, m_goChangedCharacterIcon, m_goMonsterInfo;
     public SceneObject? m_goDarkDoorSattus, m_goGemPower, m_tfEnemyViewParent;
+
+    /// <summary>The holder of the lane's hit numbers and flashes, in the band's units.</summary>
+    public SceneObject? m_tfNumbers;
     public Button? m_btnGoTo, m_btnRetreat, m_btnBack, m_btnClaim, m_btnSelectHero, m_btnAutoBattle, m_btnSound, m_btnSetFire;
     public CheckTip? m_checkTipHeroLayout;
     public SkeletonGraphic? m_skgHero, m_skgRewardPanelHero;

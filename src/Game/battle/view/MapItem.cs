@@ -153,7 +153,7 @@ public sealed class MapItem : Behaviour, IMapView
     public void RemoveAllMoveChilds() => Clear(m_tfMoveParent);
 
     /// <summary>Parks every child of a holder under the item pools' holder; nothing is hidden or returned here.</summary>
-    static void Clear(SceneObject? holder)
+    internal static void Clear(SceneObject? holder)
     {
         if (holder is null) return;
         var park = MyGameEntry.MyItemObjectPool?.SetParent;
@@ -179,12 +179,26 @@ public sealed class MapItem : Behaviour, IMapView
     /// <summary>Layout units of a view: the band the landscape fills, one repeat of a strip.</summary>
     public const float Width = 720, Height = 320;
 
+    /// <summary>Where the enemies' holder stands from the band's middle, in layout units.</summary>
+    public const float EnemyHolderX = 110;
+
+    /// <summary>The anchors of Right, Up and Left from their holder, in layout units (y up from the feet).</summary>
+    static readonly Vector2[] HeroRanks = [new(50, 0), new(-60, 26), new(-170, 0)],
+        EnemyRanks = [new(0, 0), new(92, 26), new(172, 0)],
+        BossRanks = [new(-20, 0), new(140, 0), new(60, 26)];
+
+    static void InDepthOrder(List<SceneObject> anchors)
+    {
+        foreach (var a in anchors.OrderByDescending(a => a.Rect.AnchoredPosition.Y).ToList()) a.SetAsLastSibling();
+    }
+
     /// <summary>
     /// Makes a view under <paramref name="parent"/>: the layers (empty until first shown), the shaken and scaled
-    /// stage, the party's holder with three anchors, three enemy anchors, the ground holder that scrolls with the
-    /// near layer, the effect holder, and for world and boss views a transfer door at the right edge.
+    /// stage, the party's holder with three anchors, three enemy anchors (laid out for a boss on a
+    /// <paramref name="boss"/> map), the ground holder that scrolls with the near layer, the effect holder, and for
+    /// world and boss views a transfer door at the right edge.
     /// </summary>
-    public static MapItem Build(SceneObject parent, string landscape, bool door)
+    public static MapItem Build(SceneObject parent, string landscape, bool door, bool boss = false)
     {
         var root = new SceneObject("Map_" + landscape, parent).Fill();
         // Built hidden: the view takes its first activation (and loads its pictures) when first shown.
@@ -212,15 +226,20 @@ public sealed class MapItem : Behaviour, IMapView
             view.m_cgpTransferDoor.Alpha = 0;
             portal.Owner.SetActive(false);
         }
-        // The party stands in a wedge left of the middle: Right nearest the enemies, Up behind and higher.
+        // The party stands in a wedge left of the middle: Right nearest the enemies, Up behind and higher, each a
+        // figure's width from the next so that every hero shows its own outline.
         var heroes = new SceneObject("HeroParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(HeroHolderX, 40));
         view.m_tfHeroParent = heroes;
-        foreach (var at in new[] { new Vector2(40, 0), new Vector2(-60, 36), new Vector2(-150, 0) })
+        foreach (var at in HeroRanks)
             view.m_tfHeroLayoutPositions.Add(new SceneObject("HeroAnchor", heroes).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
-        // The far enemy stands a figure's half-width inside the band's right edge.
-        var enemies = new SceneObject("EnemyParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(120, 40));
-        foreach (var at in new[] { new Vector2(0, 0), new Vector2(100, 36), new Vector2(180, 0) })
+        // The enemies mirror the wedge; on a boss's own map the boss (who always takes Up) stands on the ground at the
+        // far side, clear of the monster before it, with room for its size under the monster strip.
+        var enemies = new SceneObject("EnemyParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(EnemyHolderX, 40));
+        foreach (var at in boss ? BossRanks : EnemyRanks)
             view.m_tfEnemyLayoutPositions.Add(new SceneObject("EnemyAnchor", enemies).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
+        // Nearer figures are drawn over farther ones: the higher rank goes first.
+        InDepthOrder(view.m_tfHeroLayoutPositions);
+        InDepthOrder(view.m_tfEnemyLayoutPositions);
         view.m_tfEffectParent = new SceneObject("EffectParent", scale).Fill();
         return view;
     }

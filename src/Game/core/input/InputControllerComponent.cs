@@ -14,8 +14,6 @@ public partial class InputControllerComponent
     /// <summary>While set, the direction keeps its value.</summary>
     public bool IsDrag { get; set; }
 
-    public void InitAllData() { }
-
     protected override void OnUpdate()
     {
         if (IsDrag) return;

@@ -13,12 +13,33 @@ public partial class GameManagerComponent
     public int? BackGroundMusicId;
     public Dictionary<string, int?> MapBGM = new(StringComparer.Ordinal);
     public string CurrentMapSoundKey = "";
+    string m_currentMapGroup = "";
 
     /// <summary>
-    /// The focused battle scene's sound: its group index, path and volume, and whether it is idle; set by the
-    /// battle component when it starts. None: no battle scene to sound.
+    /// The focused battle scene's sound: its group index, path and volume, and whether it is idle. None: no
+    /// battle scene to sound.
     /// </summary>
-    public static Func<(int Scene, string Path, float Volume, bool Idle)?>? FocusedSceneSound { get; set; }
+    public static Func<(int Scene, string Path, float Volume, bool Idle)?> FocusedSceneSound { get; set; } = FocusedBattleSceneSound;
+
+    /// <summary>
+    /// The loop of the focused scene's map: the endless and dark-door maps' own, the world map's own or, on its
+    /// boss map, the boss music of the configuration.
+    /// </summary>
+    static (int Scene, string Path, float Volume, bool Idle)? FocusedBattleSceneSound()
+    {
+        if (MyGameEntry.MyBattle is not { } battle || battle[battle.FocusId] is not { } scene) return null;
+        var maps = MyGameEntry.MyMap;
+        var (path, volume) = scene.Mode switch
+        {
+            BattleModeType.DarkDoorMode => maps?.GetDarkDoorMapDataRow(scene.DarkDoorMap) is { } d ? (d.SoundPath, d.SoundVolume) : ("", 0.1f),
+            BattleModeType.EndlessMode => maps?.GetEndlessMapDataRow(scene.EndlessMap) is { } n ? (n.SoundPath, n.SoundVolume) : ("", 0.1f),
+            BattleModeType.WorldMode when battle.CurrentController is { IsBossScene: true } && MyGameEntry.MyDataTable?.GetGameConfigDataRow() is { } c
+                => (c.BossBattleSceneBGM, c.BossBattleSceneVolume),
+            BattleModeType.WorldMode => maps?.GetWorldMapDataRow(scene.WorldMap) is { } w ? (w.SoundPath, w.SoundVolume) : ("", 0.1f),
+            _ => ("", 0.1f),
+        };
+        return (battle.FocusId, path, volume, scene.Status == BattleStatusType.Idle);
+    }
 
     /// <summary>The music group cross-fades, so it has two voices; a battle group carries its map loop and its effects.</summary>
     public static void AddSoundGroups(SoundDesk sound)
@@ -59,24 +80,30 @@ public partial class GameManagerComponent
         if (!StorySeen || MyGameEntry.Sound is not { } sound) return;
         sound.SetVolume("BattleScene_0", 0f);
         sound.SetVolume("BattleScene_1", 0f);
-        if (CurrentMainWindowIndex == BattleWindowIndex && FocusedSceneSound?.Invoke() is { } focus)
+        if (CurrentMainWindowIndex == BattleWindowIndex && FocusedSceneSound() is { } focus)
         {
             var group = "BattleScene_" + focus.Scene;
             sound.SetVolume(group, 1f);
-            PlayMapSound(sound, group, focus.Path, focus.Volume, focus.Idle);
-            return;
+            // The loop is music played among the lane's sounds: with either switched off, or an idle lane, the
+            // game's own music goes on instead.
+            if (!focus.Idle && !sound.IsMuted("Music") && !sound.IsMuted(group))
+            {
+                PlayMapSound(sound, group, focus.Path, focus.Volume);
+                return;
+            }
         }
         StopAllMapSound(sound);
         if (BackGroundMusicId is { } id && !sound.IsLoadingSound(id)) sound.ResumeSound(id);
     }
 
-    void PlayMapSound(SoundDesk sound, string group, string path, float volume, bool idle)
+    void PlayMapSound(SoundDesk sound, string group, string path, float volume)
     {
-        if (idle) { StopAllMapSound(sound); return; }
-        if (path != CurrentMapSoundKey || !MapBGM.ContainsKey(path))
+        // Two lanes may run one map: a loop kept in the group of the lane that lost the focus would be silent.
+        if (path != CurrentMapSoundKey || group != m_currentMapGroup || !MapBGM.ContainsKey(path))
         {
             if (MapBGM.GetValueOrDefault(CurrentMapSoundKey) is { } old) sound.StopSound(old);
             CurrentMapSoundKey = path;
+            m_currentMapGroup = group;
             MapBGM[path] = sound.PlaySound(path, group, 0, new PlaySoundParams { Loop = true, VolumeInSoundGroup = volume, FadeInSeconds = 1f });
         }
         if (BackGroundMusicId is { } id && !sound.IsLoadingSound(id)) sound.PauseSound(id);
@@ -87,5 +114,6 @@ public partial class GameManagerComponent
         foreach (var id in MapBGM.Values)
             if (id is { } s) sound.StopSound(s);
         CurrentMapSoundKey = "";
+        m_currentMapGroup = "";
     }
 }

@@ -10,9 +10,6 @@ public sealed class ProcedureMain : ProcedureBase
     /// <summary>Engine preference: 0 until the game was first entered, then 1; the preload screen's first-run tip reads it.</summary>
     public const string FirstEnterGameTipKey = "FirstEnterGameTip";
 
-    /// <summary>The furnace's return of the items left in its slots to the bag; set by the furnace when it starts.</summary>
-    public static Action? ReturnFurnaceItems { get; set; }
-
     public override bool UseNativeDialog => false;
 
     protected override void OnEnter(Machine<ProcedureRunner> fsm)
@@ -20,7 +17,8 @@ public sealed class ProcedureMain : ProcedureBase
         base.OnEnter(fsm);
         Log.Info("Enter main procedure.");
         var hub = StartupProcedures.Hub;
-        ReturnFurnaceItems?.Invoke();
+        // Items left in a furnace slot when the game last stopped go back to the bag before anything shows them.
+        MyGameEntry.MyFurnace?.ResumeToBag();
         hub.Raise(this, new CloseWaitUIFormEventArgs(this));
         MyGameEntry.MyGameManager?.StartRoutine(ExcuteCheckOssArchive());
         hub.Raise(this, RequestCheckTamselLoginStatusEventArgs.Create(this));

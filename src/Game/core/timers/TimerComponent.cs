@@ -20,20 +20,13 @@ public sealed partial class TimerComponent
 
     static SettingStore Store => MyGameEntry.Setting!;
 
-    protected override void OnStart()
-    {
-        MyGameEntry.Event!.Subscribe(RequestResumeAllTimerDataEventArgs.EventId, OnRequestResumeAllTimer);
-        MyGameEntry.Event!.Subscribe(SaveAllArchivesDataEventArgs.EventId, OnSaveAllArchives);
-    }
+    protected override void OnStart() => MyGameEntry.Event!.Subscribe(RequestResumeAllTimerDataEventArgs.EventId, OnRequestResumeAllTimer);
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is { } hub)
-        {
-            if (hub.Check(RequestResumeAllTimerDataEventArgs.EventId, OnRequestResumeAllTimer)) hub.Unsubscribe(RequestResumeAllTimerDataEventArgs.EventId, OnRequestResumeAllTimer);
-            if (hub.Check(SaveAllArchivesDataEventArgs.EventId, OnSaveAllArchives)) hub.Unsubscribe(SaveAllArchivesDataEventArgs.EventId, OnSaveAllArchives);
-        }
+        if (MyGameEntry.Event is { } hub && hub.Check(RequestResumeAllTimerDataEventArgs.EventId, OnRequestResumeAllTimer))
+            hub.Unsubscribe(RequestResumeAllTimerDataEventArgs.EventId, OnRequestResumeAllTimer);
     }
 
     protected override void OnUpdate()
@@ -42,8 +35,6 @@ public sealed partial class TimerComponent
         TimerLabelNames.AddRange(m_timers.Keys);
         ArchiveWriteScheduler.Pump();
     }
-
-    void OnSaveAllArchives(object? sender, EventMessage e) { }
 
     void OnRequestResumeAllTimer(object? sender, EventMessage e) => ResumeAllTimer();
 

@@ -54,14 +54,11 @@ public static class ExtendTool
         return sb.ToString();
     }
 
-    /// <summary>Set by the UI layer: lays out a rectangle's subtree at once.</summary>
-    public static Action<RectTransform>? LayoutRebuilder { get; set; }
-
-    /// <summary>Rebuilds the layout under the behaviour's rectangle at once.</summary>
+    /// <summary>Lays out the subtree under the behaviour's rectangle at once; false without a behaviour.</summary>
     public static bool GuiLayoutRebuild(Behaviour? component)
     {
         if (component?.Owner is not { } owner) return false;
-        LayoutRebuilder?.Invoke(owner.Rect);
+        LayoutSystem.ForceRebuildLayoutImmediate(owner.Rect);
         return true;
     }
 }

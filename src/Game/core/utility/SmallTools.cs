@@ -22,7 +22,8 @@ public static class ColorTool
 /// <summary>Year, month and day of a date in the fixed form "yyyy/M/d", which the game uses for every day text.</summary>
 public static class DateTool
 {
-    public static DateTime Today => DateTime.Today;
+    /// <summary>The local day of the engine's clock, so a run with a stepped clock sees the day it stepped to.</summary>
+    public static DateTime Today => (Runtime.Current?.Platform.UtcNow ?? DateTime.UtcNow).ToLocalTime().Date;
 
     public static string GetTodayYearMonthDay() => DayText(Today);
 

@@ -60,7 +60,7 @@ public sealed partial class ProcedureCheckVersion : ProcedureBase
             Log.Error($"Unexpected answer from '{ne.WebRequestUri}' during the version check.");
             return;
         }
-        if (ne.Headers?.TryGetValue("DATE", out var date) == true && HttpDate.TryParse(date, out var serverTime))
+        if (ne.RequestHears?.TryGetValue("DATE", out var date) == true && HttpDate.TryParse(date, out var serverTime))
         {
             MyGameEntry.Event!.Raise(this, GetServerTimeSuccessEventArgs.Create(null, serverTime));
             Log.Info($"Server time is '{serverTime:O}'.");

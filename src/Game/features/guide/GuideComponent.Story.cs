@@ -79,8 +79,7 @@ public partial class GuideComponent
         (m_storyLayer, m_bgsc, m_rtfGuide2) = (null, null, null);
         MyGuideData ??= new GuideData();
         MyGuideData.FinishedBackGroundStoryGuide = true;
-        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-        MyGameEntry.Setting?.Save();
+        MyGameEntry.MyGameData?.SaveNow();
         MyGameEntry.Event?.Raise(this, new IsEnterGameEventArgs());
         if (!IsGuideRunning) m_goMask?.SetActive(false);
         Fire("EndStoryBackGroundGuide");

@@ -161,8 +161,7 @@ public partial class GuideComponent
         foreach (var row in GuideEquipmentIdSet)
             if (MyGameEntry.MyRes?.AddEquipmentToBag(row, 1, false) is { } equipment) made.Add(equipment);
         FinishedFirstGuide = true;
-        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-        MyGameEntry.Setting?.Save();
+        MyGameEntry.MyGameData?.SaveNow();
         yield return Wait.Seconds(1f);
         foreach (var equipment in made)
         {

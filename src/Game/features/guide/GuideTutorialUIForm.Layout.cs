@@ -44,7 +44,7 @@ public sealed partial class GuideTutorialUIForm
         form.m_btnRight = Arrow("GuideTutorialRight", "ArrowRight", TextAnchor.LowerRight, -40);
         form.m_txtCount = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.MiddleCenter)
             .Place(TextAnchor.LowerCenter, new Vector2(200, 50), new Vector2(0, 150)).In(panel);
-        form.m_btnClose = Ui.PrimaryButton("CloseForm");
+        form.m_btnClose = Ui.PrimaryButton("CloseForm").AsBack();
         form.m_btnClose.Owner.Name = "GuideTutorialClose";
         form.m_btnClose.Place(TextAnchor.LowerCenter, new Vector2(240, 72), new Vector2(0, 40)).In(panel);
         return f.Root;

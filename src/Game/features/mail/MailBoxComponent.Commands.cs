@@ -35,8 +35,7 @@ public sealed partial class MailBoxComponent
         ("archive", (_, _) => Copy(Path.GetFileName(ArchivePath), false)),
         ("save", (_, _) =>
         {
-            Hub.Raise(null, SaveGameDataEventArgs.Create(null));
-            Tip(MyGameEntry.Setting?.Save() == false ? "保存失败" : "保存");
+            Tip(MyGameEntry.MyGameData?.SaveNow() == false ? "保存失败" : "保存");
         }),
         ("deblockallworldmap", (_, _) =>
         {

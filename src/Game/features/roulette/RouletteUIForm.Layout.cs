@@ -124,7 +124,7 @@ public sealed partial class RouletteUIForm
             Ui.Row(12, f.m_btnKey, f.m_btnGoldKey, f.m_txtRandom.Flexible()),
             Ui.Row(0, Ui.Space(1).Flexible(), wheel, Ui.Space(1).Flexible()),
             choices,
-            Ui.Row(12, (f.m_btnTen = Ui.Button("RouletteTen").Named("Ten")).Flexible(), (f.m_btnClose = Ui.Button("CloseWindow").Named("Close")).Width(200)));
+            Ui.Row(12, (f.m_btnTen = Ui.Button("RouletteTen").Named("Ten")).Flexible(), (f.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("Close")).Width(200)));
         Ui.Dialog("Roulette", content, 680).SetParent(panel, keepWorld: false);
         root.AddBehaviour(f);
         return root;

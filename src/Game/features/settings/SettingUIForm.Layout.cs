@@ -165,7 +165,7 @@ public sealed partial class SettingUIForm
         form.m_btnVersion = Ui.Button("").Named("VersionButton");
         form.m_txtVersion = form.m_btnVersion.Owner.GetBehavioursInChildren<Text>()[0];
         form.m_txtVersion.FontSize = 20;
-        form.m_btnClose = Ui.Button("CloseWindow").Named("Close");
+        form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("Close");
 
         var content = Ui.Column(10,
             Line("SoundEffect", form.m_btnSound),

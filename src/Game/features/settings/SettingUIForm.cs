@@ -105,9 +105,10 @@ public sealed partial class SettingUIForm : GuiForm
         var music = IsMuted("Music");
         foreach (var o in new[] { m_goMusicIconOn, m_goMusicBGOn, m_goMusicButtonOn }) o.SetActive(!music);
         foreach (var o in new[] { m_goMusicIconOff, m_goMusicBGOff, m_goMusicButtonOff }) o.SetActive(music);
-        m_txtVersion.Value = GameText.Raw("Version") + ":" + AppVersion.Text;
+        m_txtVersion.Value = GameText.Raw("Version") + ": " + AppVersion.Text;
         m_goLanguageCursor.Rect.LocalPosition = LanguageButton(MyGameEntry.Localization?.Language ?? Language.ChineseSimplified).Rect.LocalPosition;
-        m_txtAutoUpload.Value = GameText.Raw("AutoUploadArchive") + string.Format("（CD：{0}s）", MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0);
+        var minutes = Math.Max(1, (int)Math.Round((MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0) / 60.0));
+        m_txtAutoUpload.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameText.Raw("AutoUploadArchive"), minutes);
         m_goOnAutoUploadIcon.SetActive(MyGameEntry.MyOSS?.AutoUpload ?? false);
         ShowOnOff(m_btnShakeScreen, MyGameEntry.MyGameData?.EnableBattleShockScreen ?? false);
         ShowOnOff(m_btnBoxTip, MyGameEntry.MyShop?.EnableBoxTip ?? false);
@@ -138,6 +139,7 @@ public sealed partial class SettingUIForm : GuiForm
         var muted = !(store?.GetBool(SoundMutedKey, false) ?? false);
         store?.SetBool(SoundMutedKey, muted);
         foreach (var group in SoundGroups) Sound?.Mute(group, muted);
+        MyGameEntry.Event?.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         StopRoutine(m_corExcuteSound);
         m_corExcuteSound = StartRoutine(ExcuteSound());
         PlayUISound(UISoundId.ButtonClick);
@@ -150,6 +152,8 @@ public sealed partial class SettingUIForm : GuiForm
         var muted = !(store?.GetBool(MusicMutedKey, false) ?? false);
         store?.SetBool(MusicMutedKey, muted);
         Sound?.Mute("Music", muted);
+        // The battle window's map loop follows both switches.
+        MyGameEntry.Event?.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         StopRoutine(m_corExcuteMusic);
         m_corExcuteMusic = StartRoutine(ExcuteMusic());
         PlayUISound(UISoundId.ButtonClick);
@@ -218,8 +222,7 @@ public sealed partial class SettingUIForm : GuiForm
     /// </summary>
     bool SaveAndRestart()
     {
-        MyGameEntry.Event?.Raise(this, SaveGameDataEventArgs.Create(null));
-        if (MyGameEntry.Setting?.Save() == false)
+        if (MyGameEntry.MyGameData?.SaveNow() == false)
         {
             GameTips.TipKey("RestartNeedsSave");
             return false;
@@ -269,8 +272,19 @@ public sealed partial class SettingUIForm : GuiForm
         PlayUISound(UISoundId.ConfirmButton);
     }
 
-    void OnClickedAboutButton() { }
-    void OnClickedVersionButton() { }
+    /// <summary>What the game is and which version runs, in the general dialog over the settings.</summary>
+    void OnClickedAboutButton()
+    {
+        MyGameEntry.UI?.OpenDialog(new DialogParams
+        {
+            Title = GameText.Raw("About"),
+            Message = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameText.Raw("AboutContent"), AppVersion.Text),
+        });
+        PlayUISound(UISoundId.ButtonClick);
+    }
+
+    // The version line is a button too; it tells the same.
+    void OnClickedVersionButton() => OnClickedAboutButton();
 
     void OnClickedUploadButton()
     {

@@ -18,7 +18,7 @@ public sealed partial class SignInComponent
     {
         if (!Test || !InDevelopment || Runtime.Current is not { } runtime) return;
         var input = runtime.Input;
-        if (!input.IsHeld(Key.LeftShift)) return;
+        if (!input.IsHeld(Key.LeftShift) || UiRoot.Of(Owner)?.Pointer.Focused is not null) return;
         if (input.WasPressed(Key.Space))
         {
             TestDateTime++;

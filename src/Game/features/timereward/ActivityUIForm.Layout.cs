@@ -70,7 +70,7 @@ public sealed partial class ActivityUIForm
             form.m_txtOnLineTimeRewardCDTimer.Height(40),
             Ui.Row(16, form.m_btnTimeReward.Flexible(), form.m_btnTimeRewardAd.Flexible()).Height(80)).Named("TimeRewardPanel");
 
-        form.m_btnClose = Ui.Button("CloseWindow").Named("Close");
+        form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("Close");
         var content = Ui.Column(18, buff, reward,
             Ui.Row(0, Ui.Space(1).Flexible(), form.m_btnClose.Width(220).Height(72), Ui.Space(1).Flexible()).Height(72));
         Ui.Dialog("Activity", content, 660).Place(TextAnchor.MiddleCenter, new Vector2(660, 800)).In(f.MainPanel);

@@ -76,7 +76,7 @@ public sealed partial class ActivityUIForm : GuiForm
         m_txtDiamondEarning.Value = $"x{Buff?.DiamondBuffPower ?? 1}";
         m_txtExpEarning.Value = $"x{Buff?.ExpBuffPower ?? 1}";
         m_txtMaxOnLineEarningBuffCDTimeTopLimit.Value = ShopNeighbours.Text("TimeTopLimit") + ":\n" + TimerComponent.GetTimeFormat(Buff?.MaxEarningBuffCDTimeTopLimit ?? 0);
-        m_txtTimeRewardPower.Value = ShopNeighbours.Text("Claim") + $"x{AdPower}";
+        m_txtTimeRewardPower.Value = ShopNeighbours.Text("Claim") + $" x{AdPower}";
         OnOnLineEarningCDTimerUpdate();
         OnOnLineTimeRewardCDTimerUpdate();
     }

@@ -51,7 +51,7 @@ public sealed partial class FurnaceUIForm
         form.m_inlayPanel = Add(InlayPanel.Layout()).GetBehaviour<InlayPanel>()!;
 
         // Ten to a row as in the hero window: four rows leave the panels their room.
-        form.m_bagController = BagController.Create(ResContainerType.FurnaceBagSlot, 60, 6, columns: 10);
+        form.m_bagController = BagController.Create(ResContainerType.FurnaceBagSlot, 60, 6, columns: 10, salvageIsMain: false);
         form.m_bagController.Owner.Place(TextAnchor.LowerCenter, new Vector2(700, 364), new Vector2(0, 6)).In(f.MainPanel);
         form.m_bagMask = FurnaceBagMask.Attach(form.m_bagController);
         return f.Root;

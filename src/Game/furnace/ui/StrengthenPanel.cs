@@ -175,7 +175,7 @@ public sealed partial class StrengthenPanel : FurnacePanel
             return;
         }
         var n = e.StrengthenLevel + 1;
-        m_txtNextProbability.Value = Raw("NextLevelProbability") + string.Format(CultureInfo.InvariantCulture, "：{0}%", row.Probability * 100);
+        m_txtNextProbability.Value = Raw("NextLevelProbability") + "：" + Percent(row.Probability) + "%";
         forge.GetStrengthenCost(GetCurrentLevel() ?? e.Level, GetCurrentQuality() ?? EquipmentQualityType.Null, n, out var price, out var stones);
         m_gemConsumeItem.SetData(stones);
         ShowPrice(price);
@@ -189,11 +189,14 @@ public sealed partial class StrengthenPanel : FurnacePanel
         CheckCurrencyKeepStrengthenLevel(price);
         if (row.DegradeProbability > 0)
         {
-            m_txtDegradeProbability.Value = string.Format(CultureInfo.InvariantCulture, "{0}：{1}%", Raw("FailDegradeProbability"), row.DegradeProbability * 100);
+            m_txtDegradeProbability.Value = Raw("FailDegradeProbability") + ":" + Percent(row.DegradeProbability) + "%";
             if (FurnaceComponent.OffersKeepLevel) m_btnKeepLevel.Owner.SetActive(true);
         }
         else KeepStrengthenLevel = false;
     }
+
+    /// <summary>A chance as a plain percentage: 0.6 shows 60, not the 60.000004 its single-precision product spells.</summary>
+    public static string Percent(float chance) => NumberText.Plain(chance * 100f);
 
     /// <summary>
     /// Shows the keep price of a step that costs <paramref name="count"/> diamonds and whether it can be paid; with

@@ -27,7 +27,9 @@ public sealed class BagController : GridViewBase
     public Func<EquipmentData, bool>? Fits { get; set; }
 
     /// <param name="columns">Cells in a row; the table's bag width when not given.</param>
-    public static BagController Create(ResContainerType container, float cell = 76, float gap = 8, int? columns = null)
+    /// <param name="salvageIsMain">Whether salvaging is the window's main action and its button gold; a window with
+    /// an action of its own keeps the one gold button for that.</param>
+    public static BagController Create(ResContainerType container, float cell = 76, float gap = 8, int? columns = null, bool salvageIsMain = true)
     {
         var g = MyGameEntry.MyDataTable!.GetBagAnStoreHouseDataRow();
         var count = MyGameEntry.MyBag?.BagCapacity is > 0 and var n ? n : g.BagRow * g.BagColumn;
@@ -41,7 +43,7 @@ public sealed class BagController : GridViewBase
             SoundExtension.PlayUISoundSafe(UISoundId.SortRes);
             MyGameEntry.Event?.Raise(view, RequestSortBagEventArgs.Create(null));
         });
-        view.m_btnSplit = view.Label(Ui.PrimaryButton(""), "Salvage").Named("SalvageButton");
+        view.m_btnSplit = view.Label(salvageIsMain ? Ui.PrimaryButton("") : Ui.Button(""), "Salvage").Named("SalvageButton");
         view.m_btnSplit.OnClick.AddListener(() => view.Click(() => view.SplitMode = !view.SplitMode));
         var settings = view.Label(Ui.Button(""), "AutoSalvageShort").Named("SalvageSettingsButton");
         settings.OnClick.AddListener(() => view.Click(() => MyGameEntry.UI?.OpenUIForm(UIFormId.SplitSettingUIForm, null)));

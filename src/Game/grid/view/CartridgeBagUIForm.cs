@@ -42,7 +42,7 @@ public sealed class CartridgeBagUIForm : GuiForm
             form.AllItem.Add(item);
             rows.Add(item.Owner);
         }
-        var close = Ui.Button("ItemBack").Named("CloseButton");
+        var close = Ui.Button("ItemBack").AsBack().Named("CloseButton");
         close.OnClick.AddListener(() => { form.Close(); form.PlayUISound(UISoundId.CloseButton); });
         rows.Add(close);
         // One framed sheet: loose rows let the window below show between them.

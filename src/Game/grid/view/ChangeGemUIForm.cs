@@ -182,7 +182,7 @@ public sealed class ChangeGemUIForm : GuiForm
         form.m_literals.Add(more.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First(), "+1");
         form.m_btnChange = Ui.PrimaryButton("GemExchange").Named("ExchangeButton");
         form.m_btnChange.OnClick.AddListener(form.Exchange);
-        var close = Ui.Button("ItemBack").Named("CloseButton");
+        var close = Ui.Button("ItemBack").AsBack().Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var arrow = Ui.Title("");
         arrow.Alignment = TextAnchor.MiddleCenter;

@@ -218,10 +218,11 @@ public sealed class ResInfoDisplayItem : Behaviour
         var from = MyGameEntry.MyDataTable?.GetParamConfig().DeblockInlayLevel ?? int.MaxValue;
         if (e.Level < from) return;
         var lines = new List<string>();
-        for (var k = 0; k < e.AttributeInlayDict.Count; k++)
+        var sockets = e.AttributeInlayDict ?? [];
+        for (var k = 0; k < sockets.Count; k++)
         {
             var slot = MyGameEntry.Localization?.GetString("SocketHead {0}", k + 1) ?? "";
-            lines.Add(e.AttributeInlayDict.GetValueOrDefault(k) is { Attribute: not HeroAttributePointType.Null } inlay
+            lines.Add(sockets.GetValueOrDefault(k) is { Attribute: not HeroAttributePointType.Null } inlay
                 ? slot + T(inlay.Attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", inlay.Point)
                 : slot + T("Empty"));
         }

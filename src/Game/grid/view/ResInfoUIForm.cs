@@ -83,7 +83,7 @@ public sealed class ResInfoUIForm : GuiForm
         form.m_worn = ResInfoDisplayItem.Create(Narrow, "WornCard");
         form.m_card = ResInfoDisplayItem.Create(Narrow, "ResInfoDisplayItem");
         // Back sits in the tapped piece's card under its buttons, so a tall card never pushes it onto the bag behind.
-        var close = Ui.Button("ItemBack").Named("CloseButton");
+        var close = Ui.Button("ItemBack").AsBack().Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         close.Height(64).Owner.SetParent(form.m_card.Owner, keepWorld: false);
         close.Owner.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0;

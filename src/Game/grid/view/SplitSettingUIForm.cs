@@ -92,7 +92,7 @@ public sealed class SplitSettingUIForm : GuiForm
             form.m_qualities.Add(t);
             rows.Add(t);
         }
-        var close = Ui.Button("ItemBack").Named("CloseButton");
+        var close = Ui.Button("ItemBack").AsBack().Named("CloseButton");
         close.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         rows.Add(close);
         var panel = Ui.Panel(14, [.. rows]);

@@ -48,7 +48,7 @@ public sealed class StoreHouseUIForm : MainWindow
         var form = f.Form;
         var back = new SceneObject("BackGround", f.MainPanel).Fill();
         back.AddBehaviour(new Image { Color = Theme.Backdrop });
-        form.Bag = BagController.Create(ResContainerType.StoreHouseBagSlot, 64);
+        form.Bag = BagController.Create(ResContainerType.StoreHouseBagSlot, 64, salvageIsMain: false);
         // The store house has the room the bag lacks: larger cells are easier to drop on.
         form.Store = StoreHouseController.Create(84);
         var body = Ui.Column(10, form.Bag, form.Store, Ui.Row(0).Flexible());

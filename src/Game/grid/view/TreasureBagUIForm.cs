@@ -64,7 +64,7 @@ public sealed class TreasureBagUIForm : RefreshingForm
         form.m_goEmpty = empty.Owner;
         form.m_btnChange = Ui.PrimaryButton("GemExchange").Named("ExchangeButton");
         form.m_btnChange.OnClick.AddListener(() => MyGameEntry.UI?.OpenUIForm(UIFormId.ChangeGemUIForm, null));
-        form.m_btnClose = Ui.Button("ItemBack").Named("CloseButton");
+        form.m_btnClose = Ui.Button("ItemBack").AsBack().Named("CloseButton");
         form.m_btnClose.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var content = Ui.Column(14,
             // As tall as the rows of owned gems: the others are hidden.

@@ -15,7 +15,7 @@ public sealed class ConfirmDialog : Behaviour
         body.Wrap = true;
         body.Alignment = TextAnchor.MiddleCenter;
         var box = Ui.Dialog(title, Ui.Column(20, body.Height(120),
-            Ui.Row(16, (cancel = Ui.Button(Text("Cancel")).Named("DialogCancel")).Flexible(),
+            Ui.Row(16, (cancel = Ui.Button(Text("Cancel")).AsBack().Named("DialogCancel")).Flexible(),
                 (confirm = Ui.PrimaryButton((ad ? "▶ " : "") + Text("Confirm")).Named("DialogConfirm")).Flexible())));
         box.SetParent(layer, keepWorld: false);
         cancel.OnClick.AddListener(() => layer.Destroy());

@@ -12,7 +12,7 @@ public sealed class HeroAdvanceScreen : HeroScreen
 {
     int m_heroId, m_old, m_new;
     SkeletonGraphic m_skgOld = null!, m_skgNew = null!;
-    Text m_txtGrade = null!, m_txtAttribute = null!;
+    Text m_txtGrade = null!, m_txtAttribute = null!, m_txtOldFacade = null!, m_txtNewFacade = null!;
     Image m_imgLightLine = null!, m_imgLightPoint = null!;
     GradeRewardPanel m_rewardSet = null!;
     Button m_btnClose = null!;
@@ -69,13 +69,23 @@ public sealed class HeroAdvanceScreen : HeroScreen
         m_rewardSet = GradeRewardPanel.Build("AdvanceClaim", "AdvanceAdClaim");
         var arrow = Ui.Title("▶");
         arrow.Alignment = TextAnchor.MiddleCenter;
+        // Each look has its caption under it; the new one is written in gold.
+        Text Caption(string key, Color colour)
+        {
+            var t = Ui.Caption(T(key));
+            (t.Alignment, t.Color) = (TextAnchor.MiddleCenter, colour);
+            return t;
+        }
+        m_txtOldFacade = Caption("OldFacade", Theme.TextLight);
+        m_txtNewFacade = Caption("NewFacade", Theme.TextGold);
         var content = Ui.Column(12,
-            Ui.Row(8, Ui.Space(1).Flexible(), before, arrow.Width(50), after, Ui.Space(1).Flexible()),
+            Ui.Row(8, Ui.Space(1).Flexible(), Ui.Column(4, before, m_txtOldFacade.Height(30)), arrow.Width(50),
+                Ui.Column(4, after, m_txtNewFacade.Height(30)), Ui.Space(1).Flexible()),
             m_txtGrade.Height(48),
             m_txtAttribute.Height(100),
             m_rewardSet.m_tfRewardParent.Height(110),
             Ui.Row(12, m_rewardSet.m_btnClaim.Flexible(), m_rewardSet.m_btnAdClaim.Flexible()),
-            m_btnClose = Ui.Button(T("Confirm")).Named("CloseAdvance"));
+            m_btnClose = Ui.Button(T("Confirm")).AsBack().Named("CloseAdvance"));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
         // The advance form closes without a sound.
         m_btnClose.OnClick.AddListener(Close);

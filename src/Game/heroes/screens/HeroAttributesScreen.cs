@@ -83,7 +83,7 @@ public sealed class HeroAttributesScreen : HeroScreen
         Button reset, confirm, skills, close;
         var content = Ui.Column(14,
             Ui.Row(12, (m_btnLeft = Ui.Button("◀").Named("PreviousHero")).Width(64), (m_txtHeroName = Ui.Title()).Flexible(),
-                (m_btnRight = Ui.Button("▶").Named("NextHero")).Width(64), (close = Ui.Button("✕").Named("CloseAttributes")).Width(64)),
+                (m_btnRight = Ui.Button("▶").Named("NextHero")).Width(64), (close = Ui.Button("✕").AsBack().Named("CloseAttributes")).Width(64)),
             grid.Height(11 * 40),
             Ui.Row(10, (m_txtSurplusPointCount = Ui.Body()).Flexible(), pointTip.Width(56)).Height(52),
             points,

@@ -49,18 +49,4 @@ public sealed partial class HeroGradeRewardItem : Behaviour
         m_icon.Sprite = icon;
         m_icon.Color = icon is null ? Color.Clear : Color.White;
     }
-
-    /// <summary>How a paid entry reads in the reward pop-up.</summary>
-    public static RewardLine Line(GradeRewardShown s)
-    {
-        string Count(long n) => "x" + ExtendTool.GetSplitIntNumber(n);
-        return s.Type switch
-        {
-            HeroGradeRewardType.Equipment when RewardUIForm.DescribeEquipment((int)s.Value) is { } e =>
-                new(e.Icon, (Quality)Math.Clamp((int)e.Quality - 1, 0, 5), "Lv." + e.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            HeroGradeRewardType.Equipment => new(null, Quality.Common, ""),
-            HeroGradeRewardType.Gem => new(HeroArt.Get("Icons/Gems", s.Gem.ToString()), Quality.Common, Count(s.Value)),
-            _ => new(HeroArt.Currency(s.Type.ToString()), Quality.Common, Count(s.Value)),
-        };
-    }
 }

@@ -46,7 +46,7 @@ public sealed class HeroGradeScreen : HeroScreen
         m_rewardSet = GradeRewardPanel.Build("Claim", "AdClaim");
         var content = Ui.Column(12,
             Ui.Row(10, (m_btnLeft = Ui.Button("◀").Named("Prev").Badge(false)).Width(70), m_txtGrade.Flexible(),
-                (m_btnRight = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (m_btnClose = Ui.Button("✕").Named("CloseGrade")).Width(64)),
+                (m_btnRight = Ui.Button("▶").Named("Next").Badge(false)).Width(70), (m_btnClose = Ui.Button("✕").AsBack().Named("CloseGrade")).Width(64)),
             Ui.Row(0, Ui.Space(1).Flexible(), stage, Ui.Space(1).Flexible()),
             m_txtAttribute.Height(110),
             m_rewardSet.m_tfRewardParent.Height(120),

@@ -76,7 +76,7 @@ public sealed class HeroLayoutScreen : HeroScreen
         };
         Button close, confirm;
         var content = Ui.Column(16,
-            Ui.Row(10, Ui.Caption(T("DragHeroToPosition")).Flexible(), (close = Ui.Button("✕").Named("CloseLayout")).Width(64)),
+            Ui.Row(10, Ui.Caption(T("DragHeroToPosition")).Flexible(), (close = Ui.Button("✕").AsBack().Named("CloseLayout")).Width(64)),
             top.Height(SlotHeight),
             m_tfHeroSetParent.Height(190),
             confirm = Ui.PrimaryButton(T("Confirm")).Named("LayoutDone"));

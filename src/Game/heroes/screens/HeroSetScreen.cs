@@ -52,7 +52,7 @@ public sealed class HeroSetScreen : HeroScreen
         m_bulletPanel = ForceBulletPanel.Create(() => CurrentHeroId);
         m_goForceBulletStatusPanel = m_bulletPanel.Owner;
         var content = Ui.Column(10,
-            Ui.Row(10, (m_txtHeroName = Ui.Title()).Flexible(), (m_imhProfessionIcon = Ui.Picture(null).With(i => (i.RaycastTarget, i.PreserveAspect, i.Color) = (false, true, Color.White))).Size(44, 44), (m_txtHeroProfession = Ui.Body()).Width(160), (close = Ui.Button("✕").Named("CloseHeroSet")).Width(64)),
+            Ui.Row(10, (m_txtHeroName = Ui.Title()).Flexible(), (m_imhProfessionIcon = Ui.Picture(null).With(i => (i.RaycastTarget, i.PreserveAspect, i.Color) = (false, true, Color.White))).Size(44, 44), (m_txtHeroProfession = Ui.Body()).Width(160), (close = Ui.Button("✕").AsBack().Named("CloseHeroSet")).Width(64)),
             Ui.Row(8, (m_btnLeft = Ui.Button("◀").Named("Prev")).Width(64), window.Flexible(), (m_btnRight = Ui.Button("▶").Named("Next")).Width(64)),
             Ui.Column(6, m_txtHeroAttributeDescription = Ui.Body(), m_txtHeroDescription = Ui.Body()).Height(150),
             m_txtCharacterCount = Ui.Caption(),

@@ -36,7 +36,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
         var content = Ui.Column(12,
             Ui.Row(14, Ui.Slot(Quality.Rare, HeroArt.SkillIcon(m_skillId), size: 110),
                 Ui.Column(6, Ui.Title(T(row.SkillNameLanguageKey)), m_txtSkillType = Ui.Caption(), m_txtSkillLevel = Ui.Body()).Flexible(),
-                (close = Ui.Button("✕").Named("CloseSkillInfo")).Width(64)),
+                (close = Ui.Button("✕").AsBack().Named("CloseSkillInfo")).Width(64)),
             // Each level's text is as tall as it wraps; their block keeps the room of the tallest pair.
             m_texts = Ui.Column(12,
                 m_txtDescription = Wrapped(),
@@ -96,7 +96,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
 
     string ConsumeMp(int level) => $"{T("ConsumeMpValue")}：{Heroes.GetHeroSkillConsumeMpValue(m_skillId, level)}";
 
-    string CoolTime(int level) => $"{T("CoolTime")}：{ExtendTool.GetKeepFloat(Heroes.GetHeroSkillCoolTime(m_skillId, level), 3)}s";
+    string CoolTime(int level) => $"{T("CoolTime")}：{ExtendTool.GetKeepFloat(Heroes.GetHeroSkillCoolTime(m_skillId, level), 1)}s";
 
     /// <summary>The skill's level; a row of another launch type counts as level 1.</summary>
     int Level(HeroData hero, DRHeroSkill row) => row.Launch switch

@@ -34,7 +34,7 @@ public sealed class HeroSkillScreen : HeroScreen
         m_tfUnactiveParent = Ui.Grid(new Vector2(138, 170), 6, 4);
         m_tfActiveParent = Ui.Grid(new Vector2(138, 170), 6, 4);
         var content = Ui.Column(14,
-            Ui.Row(12, Ui.Title(T("Unactive")).Flexible(), (close = Ui.Button("✕").Named("CloseSkills")).Width(64)),
+            Ui.Row(12, Ui.Title(T("Unactive")).Flexible(), (close = Ui.Button("✕").AsBack().Named("CloseSkills")).Width(64)),
             m_tfUnactiveParent.Height(180),
             Ui.Title(T("Active")),
             m_tfActiveParent.Height(180),

@@ -54,6 +54,9 @@ public abstract partial class GuiForm : FormHost
         m_goBottomMask = bottom;
     }
 
+    /// <summary>A form over a sheet that takes the pointer (a pop-up) covers what is below; a clear one (a tip) does not.</summary>
+    public override bool CoversBelow => m_goTopMask?.GetBehaviour<Image>() is { RaycastTarget: true };
+
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);

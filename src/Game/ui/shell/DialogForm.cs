@@ -108,9 +108,9 @@ public sealed class DialogForm : GuiForm
         {
             var width = mode == 3 ? 170 : 230;
             var buttons = new List<Node>();
-            if (mode >= 2) { var c = Ui.Button("").Size(width, 84); cancels.Add(c); buttons.Add(c.Owner); }
-            if (mode == 3) { var o = Ui.Button("").Size(width, 84); others.Add(o); buttons.Add(o.Owner); }
-            var ok = Ui.PrimaryButton("").Size(width, 84);
+            if (mode >= 2) { var c = Ui.Button("").AsBack().Size(width, 84).Named("DialogCancel"); cancels.Add(c); buttons.Add(c.Owner); }
+            if (mode == 3) { var o = Ui.Button("").Size(width, 84).Named("DialogOther"); others.Add(o); buttons.Add(o.Owner); }
+            var ok = Ui.PrimaryButton("").Size(width, 84).Named("DialogConfirm");
             confirms.Add(ok);
             buttons.Add(ok.Owner);
             modes[mode - 1] = Ui.Row(16, [.. buttons]).Named("Mode" + mode);

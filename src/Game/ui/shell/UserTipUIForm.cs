@@ -129,7 +129,7 @@ public sealed class UserTipUIForm : GuiForm
         var dialog = Ui.Panel(20,
             title,
             desc.Owner,
-            Ui.Row(16, cancel = Ui.Button("Cancel").Size(230, 84), confirm = Ui.PrimaryButton("Confirm").Size(230, 84)));
+            Ui.Row(16, cancel = Ui.Button("Cancel").AsBack().Size(230, 84), confirm = Ui.PrimaryButton("Confirm").Size(230, 84)));
         dialog.Place(TextAnchor.MiddleCenter, new Vector2(600, 420)).In(f.MainPanel);
         dialog.AddBehaviour<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         ad.Place(TextAnchor.UpperRight, new Vector2(48, 48), new Vector2(18, 18)).In(confirm.Owner);
@@ -137,9 +137,10 @@ public sealed class UserTipUIForm : GuiForm
         var secondText = Ui.Body().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; });
         var second = Ui.Panel(16,
             secondText.Owner,
-            Ui.Row(16, secondCancel = Ui.Button("Cancel").Size(220, 80), secondConfirm = Ui.PrimaryButton("Confirm").Size(220, 80)));
+            Ui.Row(16, secondCancel = Ui.Button("Cancel").AsBack().Size(220, 80).Named("SecondCancel"),
+                secondConfirm = Ui.PrimaryButton("Confirm").Size(220, 80).Named("SecondConfirm")));
         second.Place(TextAnchor.MiddleCenter, new Vector2(560, 280), new Vector2(0, -300)).In(f.MainPanel);
-        secondClose = Ui.Button("Back").Size(150, 64);
+        secondClose = Ui.Button("Back").AsBack().Size(150, 64).Named("SecondBack");
         secondClose.Owner.Place(TextAnchor.UpperRight, new Vector2(150, 64), new Vector2(20, 30)).In(second);
         second.SetActive(false);
         (form.m_txtTitle, form.m_txtDesc, form.m_txtSecondRequestTip) = (title, desc, secondText);

@@ -71,4 +71,37 @@ public sealed class PreferenceStoreTests : IDisposable
         PreferenceStore.CloseAll();
         Assert.Equal(1, PreferenceStore.Open(m_folder).GetInt("FirstEnterGameTip"));
     }
+
+    [Fact]
+    public void A_write_cut_short_leaves_nothing_beside_the_file_and_a_start_clears_what_a_crash_left()
+    {
+        var path = Path.Combine(m_folder, PreferenceStore.FileName);
+        var store = PreferenceStore.Open(m_folder);
+        store.SetInt("FirstEnterGameTip", 1);
+        store.Save();
+        File.WriteAllBytes(path + ".new", []);
+        PreferenceStore.CloseAll();
+        store = PreferenceStore.Open(m_folder);
+        Assert.Equal(1, store.GetInt("FirstEnterGameTip"));
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(m_folder).Select(Path.GetFileName));
+
+        // The move over the file fails: the error is logged, the written copy goes, and the next save lands.
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, message, _) => { if (level >= LogLevel.Error) lock (errors) errors.Add(message); };
+        try
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            store.SetInt("FirstEnterGameTip", 2);
+            store.Save();
+            Assert.Single(errors);
+            Assert.Empty(Directory.GetFiles(m_folder));
+            Directory.Delete(path);
+            store.Save();
+        }
+        finally { Log.Sink = sink; }
+        PreferenceStore.CloseAll();
+        Assert.Equal(2, PreferenceStore.Open(m_folder).GetInt("FirstEnterGameTip"));
+    }
 }

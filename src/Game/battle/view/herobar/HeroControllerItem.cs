@@ -81,6 +81,14 @@ public partial class HeroControllerItem : Behaviour, IPooledItem
     public void OnUnspawn()
     {
         m_hub.Clear();
+        Unhook();
+        ClearHeroSkillButtonItem();
+        ClearBuffStatusItem();
+    }
+
+    /// <summary>Lets go of the run and the hero entity the panel follows.</summary>
+    void Unhook()
+    {
         if (Controller is not null) Controller.DOnHeroLayoutPositionValueChanged -= UpdateCursorStatus;
         if (m_registered is { } hero && IsRegisted)
         {
@@ -91,15 +99,15 @@ public partial class HeroControllerItem : Behaviour, IPooledItem
         }
         m_registered = null;
         IsRegisted = false;
-        ClearHeroSkillButtonItem();
-        ClearBuffStatusItem();
     }
 
     public void Release(bool isShutdown) { }
 
+    /// <summary>Binds the panel to a hero at a slot; bound again (the same party on a new run), it follows the new run alone.</summary>
     public void SetData(BattleUIForm? battleUIForm, BattleController controller, int battleSceneIndex, int heroId, HeroLayoutPositionType layout)
     {
         Wire();
+        Unhook();
         (Battle, Controller, BattleSceneIndex, HeroId, LayoutPosition) = (battleUIForm, controller, battleSceneIndex, heroId, layout);
         HeroDataRow = Heroes.GetHeroDataRow(heroId);
         InitUIData();
@@ -143,13 +151,27 @@ public partial class HeroControllerItem : Behaviour, IPooledItem
     /// <summary>One button per active skill the hero has unlocked and learnt, in the hero row's order.</summary>
     public void UpdateSkillButtonData()
     {
-        ClearHeroSkillButtonItem();
-        if (HeroDataRow is null || Heroes[HeroId] is not { } record) return;
-        foreach (var skillId in HeroDataRow.SkillSet)
+        var wanted = new List<int>();
+        if (HeroDataRow is not null && Heroes[HeroId] is { } record)
+            foreach (var skillId in HeroDataRow.SkillSet)
+                if (Heroes.GetHeroSkillDataRow(skillId) is { } row && record.Level >= row.DeblockLevel && row.Launch == SkillLaunchType.Active
+                    && record.ActiveSkillDict.GetValueOrDefault(skillId) > 0 && !wanted.Contains(skillId))
+                    wanted.Add(skillId);
+        // The same buttons are bound again where they stand: taken down and put up, each would be painted afresh.
+        if (wanted.Count > 0 && wanted.SequenceEqual(HeroSkillButtonSet.Keys))
         {
-            if (Heroes.GetHeroSkillDataRow(skillId) is not { } row) continue;
-            if (record.Level < row.DeblockLevel || row.Launch != SkillLaunchType.Active || record.ActiveSkillDict.GetValueOrDefault(skillId) <= 0) continue;
-            if (HeroSkillButtonSet.ContainsKey(skillId) || Pools.CreateHeroSkillButtonItem() is not { } button) continue;
+            foreach (var (skillId, button) in HeroSkillButtonSet)
+            {
+                button.OnUnspawn();
+                button.OnSpawn();
+                button.SetData(HeroId, skillId, BattleSceneIndex, Controller, LayoutPosition);
+            }
+            return;
+        }
+        ClearHeroSkillButtonItem();
+        foreach (var skillId in wanted)
+        {
+            if (Pools.CreateHeroSkillButtonItem() is not { } button) continue;
             Park(button.Owner, m_tfHeroSkillButtonParent);
             button.SetData(HeroId, skillId, BattleSceneIndex, Controller, LayoutPosition);
             HeroSkillButtonSet[skillId] = button;

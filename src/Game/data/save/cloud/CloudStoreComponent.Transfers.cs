@@ -38,9 +38,8 @@ public sealed partial class CloudStoreComponent
 
     void OnRequestUpload(object? sender, EventMessage e)
     {
-        Hub.Raise(this, SaveGameDataEventArgs.Create(null));
         // The copy in the cloud is to be this moment's: a save that did not reach the disk uploads nothing.
-        if (MyGameEntry.Setting?.Save() == false)
+        if (MyGameEntry.MyGameData?.SaveNow() == false)
         {
             Log.Warning("The save was not written, so it is not uploaded.");
             Hub.Raise(this, UploadMainArchiveFailEventArgs.Create(null));

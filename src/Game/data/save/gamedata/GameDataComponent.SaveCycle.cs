@@ -68,9 +68,71 @@ public sealed partial class GameDataComponent
         yield return Wait.EndOfFrame;
         while (AppCore.FrameCount == frame) yield return Wait.EndOfFrame;
         m_pendingPass = null;
-        Hub.Raise(this, SaveGameDataEventArgs.Create(null));
         // The records are of this moment once the owners have written them; the disk is not waited for.
-        if (save) ArchiveWriteScheduler.WriteOffTheFrame(Store, backUp: true);
+        if (WriteAllRecords() && save) ArchiveWriteScheduler.WriteOffTheFrame(Store, backUp: true);
+    }
+
+    bool m_writingRecords, m_faultReported;
+    TimedRoutine? m_passRetry;
+
+    /// <summary>True from a pass in which an owner's record could not be written until one in which all were.</summary>
+    public bool PassFailing { get; private set; }
+
+    /// <summary>
+    /// Every owner writes its record of this moment into the store. An owner that throws ends only its own part,
+    /// so the others still run; but the store is then put back as it was before the pass, so no file holds one
+    /// owner's older record beside the others' newer ones. False then: the caller writes nothing of this moment,
+    /// and the pass is tried again every few seconds until every owner writes.
+    /// </summary>
+    public bool WriteAllRecords()
+    {
+        // A pass asked for by an owner while it writes would end the outer pass's checkpoint.
+        if (m_writingRecords) return false;
+        var held = IsPassUnderWay;
+        var failed = 0;
+        m_writingRecords = true;
+        Store.Checkpoint();
+        try { failed = Hub.RaiseToEach(this, SaveGameDataEventArgs.Create(null), ReportOwnerFault); }
+        finally
+        {
+            Store.EndCheckpoint(rollBack: failed > 0);
+            m_writingRecords = false;
+        }
+        if (failed == 0)
+        {
+            if (PassFailing) Log.Info("Every owner's record was written again; saving goes on.");
+            PassFailing = m_faultReported = false;
+            return true;
+        }
+        // The store is as it was before the pass, so it is of one moment only if it was then.
+        IsPassUnderWay = held;
+        PassFailing = true;
+        m_passRetry ??= StartRoutine(RetryFailedPass());
+        return false;
+    }
+
+    /// <summary>A pass, then the store straight to the file on this thread. False when either failed.</summary>
+    public bool SaveNow() => WriteAllRecords() && Store.Save();
+
+    /// <summary>One error for a run of failing passes; the tries after it are warnings until a pass is whole.</summary>
+    void ReportOwnerFault(Exception e)
+    {
+        if (m_faultReported) Log.Warning($"An owner's record still cannot be written: {e.Message}");
+        else
+        {
+            m_faultReported = true;
+            Runtime.ReportError(new InvalidOperationException("An owner's record could not be written, so this save is not written; the last whole one stays and it is tried again: " + e.Message, e), this);
+        }
+    }
+
+    IEnumerator RetryFailedPass()
+    {
+        while (PassFailing)
+        {
+            yield return Wait.RealSeconds((float)ArchiveWriteScheduler.RetryInterval);
+            if (PassFailing && m_pendingPass is null) StartDelayBackUpGameData(true, true);
+        }
+        m_passRetry = null;
     }
 
     public void StartAutoSave(bool value)
@@ -96,7 +158,9 @@ public sealed partial class GameDataComponent
             for (var i = 0; i < m_saveCallBacks.Count; i++)
             {
                 yield return Wait.Seconds(0.1f);
-                if (i < m_saveCallBacks.Count) m_saveCallBacks[i]?.Invoke();
+                // One owner that fails must not end the walk, or the hold on writes would never end.
+                try { if (i < m_saveCallBacks.Count) m_saveCallBacks[i]?.Invoke(); }
+                catch (Exception e) when (e is not EngineFailureException) { ReportOwnerFault(e); }
             }
             SaveData();
             Hub.Raise(this, RequestSaveGameDataEventArgs.Create(null, true, false));
@@ -119,11 +183,33 @@ public sealed partial class GameDataComponent
     /// </summary>
     void OnShuttingDown(ShutdownType type)
     {
-        if (type != ShutdownType.Quit || !m_isEnterGame || !DefaultSettingHelper.EnableSaveData) return;
+        if (type == ShutdownType.Quit) LastSave("quits");
+    }
+
+    /// <summary>
+    /// The host stops on an error outside the frames: the game entered is saved as a quit would save it. Before the
+    /// game is entered the records may be half loaded, so nothing is written then.
+    /// </summary>
+    void OnAbandoning()
+    {
+        Log.Warning("The game stops on an error; saving what it can.");
+        LastSave("stops");
+    }
+
+    void LastSave(string how)
+    {
+        if (!m_isEnterGame || !DefaultSettingHelper.EnableSaveData) return;
         if (MyGameEntry.MyDeviceID?.Helper is { NewerOnLoad: true }) return;
-        Hub.Raise(this, SaveGameDataEventArgs.Create(null));
+        var whole = WriteAllRecords();
         MyGameEntry.MyDeviceID?.Helper?.Flush();
+        if (!whole && IsPassUnderWay)
+        {
+            Log.Error($"The game {how} without its last save: an owner's record could not be written, and the archive holds the last whole save.");
+            return;
+        }
+        // Without a whole pass the store holds what the owners last wrote, which is still of one moment.
+        if (!whole) Log.Warning($"The game {how} with the records as the owners last wrote them: the last pass could not write them all.");
         if (Store.Save()) BackUpArchiveData();
-        else Log.Error("The game quits without its last save: writing it failed, and the archive holds the last save that was written.");
+        else Log.Error($"The game {how} without its last save: writing it failed, and the archive holds the last save that was written.");
     }
 }

@@ -41,6 +41,8 @@ public sealed partial class GameDataComponent
         AddSaveCallBack(SaveData);
         ArchiveWriteScheduler.Holding = () => IsPassUnderWay;
         AppCore.ShuttingDown += OnShuttingDown;
+        m_runtime = Runtime.Current;
+        if (m_runtime is not null) m_runtime.Abandoning += OnAbandoning;
         // The clock is taken once at start in every mode, before the records load.
         GetServerTime();
     }
@@ -52,7 +54,11 @@ public sealed partial class GameDataComponent
         UnsubscribeClock();
         ArchiveWriteScheduler.Holding = static () => false;
         AppCore.ShuttingDown -= OnShuttingDown;
+        if (m_runtime is not null) m_runtime.Abandoning -= OnAbandoning;
+        m_runtime = null;
     }
+
+    Runtime? m_runtime;
 
     void OnStartInitGameData(object? sender, EventMessage e)
     {

@@ -60,7 +60,8 @@ public sealed class EquipmentData
     public Dictionary<ObjectAttributeType, float> MainAttribute = new();
     public Dictionary<ObjectAttributeType, float> RandomAttribute = new();
     public Dictionary<ObjectAttributeType, float> FixedAttribute = new();
-    public Dictionary<int, InlayData> AttributeInlayDict = new();
+    /// <summary>Inlay slots 0 .. quality - 1; absent while the piece is below the grade that unlocks inlaying.</summary>
+    public Dictionary<int, InlayData>? AttributeInlayDict;
     public bool IsLock;
 }
 

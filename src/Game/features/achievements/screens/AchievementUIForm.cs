@@ -127,7 +127,7 @@ public sealed partial class AchievementUIForm : GuiForm
         form.m_btnAchieved = Tab("AchievementAchieved", "AchievedTab");
         var list = Ui.Scroll(880, 10).Named("AchievementList");
         form.m_tfParent = list.Content!.Owner;
-        form.m_btnClose = Ui.Button("CloseWindow").Named("AchievementClose");
+        form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("AchievementClose");
         var dialog = Ui.Dialog("AchievementTitle", Ui.Column(16,
             Ui.Row(12, form.m_btnDoing.Owner.Flexible(), form.m_btnAchieved.Owner.Flexible()).Height(76),
             list.Owner,

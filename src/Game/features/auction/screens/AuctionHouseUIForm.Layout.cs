@@ -19,7 +19,7 @@ public sealed partial class AuctionHouseUIForm
             Ui.Grid(new System.Numerics.Vector2(200, 250), 14, 3, [.. form.AllItem.Select(i => (Node)i.Owner)]).Height(778),
             Ui.Row(12, form.m_txtSurplusRefurbishCount.Flexible(),
                 (form.m_btnRefurbish = Ui.PrimaryButton("Refurbish").Named("Refurbish")).Width(200),
-                (form.m_btnClose = Ui.Button("CloseWindow").Named("Close")).Width(160)));
+                (form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("Close")).Width(160)));
         Ui.Dialog("AuctionHouse", content, 680).SetParent(panel, keepWorld: false);
         root.AddBehaviour(form);
         return root;

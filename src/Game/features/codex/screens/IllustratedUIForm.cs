@@ -124,7 +124,7 @@ public sealed partial class IllustratedUIForm : GuiForm
             sections.Add(section);
         }
         var list = Ui.Scroll(840, 16, [.. sections]).Named("CodexList");
-        form.m_btnClose = Ui.Button("CloseWindow").Named("CodexClose");
+        form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("CodexClose");
         var dialog = Ui.Dialog("IllustratedTitle", Ui.Column(14,
             Ui.Grid(new Vector2(144, 64), 10, 4, [.. tabs]).Height(138),
             list.Owner,

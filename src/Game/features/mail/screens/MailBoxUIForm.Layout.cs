@@ -9,14 +9,14 @@ public sealed partial class MailBoxUIForm
     {
         var f = FormLayout.Make(new MailBoxUIForm());
         var form = f.Form;
-        form.m_btnBack = Ui.Button("Back").Named("MailBack");
+        form.m_btnBack = Ui.Button("Back").AsBack().Named("MailBack");
         var (refresh, icon) = TownArt.IconButton("MailRefresh", TownArt.Icon("Refresh"), 84, 60);
         form.m_btnRefurbish = refresh;
         form.m_tfRefurshIcon = icon.Owner;
         icon.Rect.Pivot = new Vector2(0.5f, 0.5f);
         var list = Ui.Scroll(960, 12).Named("MailList");
         form.m_tfParent = list.Content!.Owner;
-        form.m_btnClose = Ui.Button("CloseWindow").Named("MailClose");
+        form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("MailClose");
         // The list's page closes the box; an opened page has one way out, back to the list, in the same place. The
         // refresh button keeps its slot while hidden so that the middle button stays centred.
         var dialog = Ui.Dialog("MailBoxTitle", Ui.Column(16,

@@ -36,7 +36,7 @@ public sealed partial class CashShopUIForm
             Ui.Caption("BoxPacks"),
             Shelf(i => Pack($"Box{i}", ShopArt.Box("6"), form.m_btnBoxSet, form.m_txtBoxCount, form.m_txtBoxPrice, form.m_imgBoxSet)),
             Ui.Caption("CashShopNote"),
-            Ui.Row(0, Ui.Space(1).Flexible(), (form.m_btnClose = Ui.Button("CloseWindow").Named("Close")).Width(200), Ui.Space(1).Flexible()));
+            Ui.Row(0, Ui.Space(1).Flexible(), (form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("Close")).Width(200), Ui.Space(1).Flexible()));
         Ui.Dialog("CashShop", content, 640).SetParent(panel, keepWorld: false);
         root.AddBehaviour(form);
         return root;

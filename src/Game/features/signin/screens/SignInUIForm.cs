@@ -113,7 +113,7 @@ public sealed partial class SignInUIForm : GuiForm
         form.m_txtSignInAd = TownArt.Caption(form.m_btnSignInAd);
         var ad = ShopArt.Icon(ShopArt.Currency("Advertisement"), 40).Owner.Named("AdIcon");
         ad.In(form.m_btnSignInAd.Owner).Place(TextAnchor.MiddleLeft, new System.Numerics.Vector2(40, 40), new System.Numerics.Vector2(12, 0));
-        form.m_btnClose = Ui.Button("CloseWindow").Named("SignInClose");
+        form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("SignInClose");
         var grid = Ui.Grid(new System.Numerics.Vector2(140, 214), 12, 4, [.. form.AllSignInSet.Select(static s => (Node)s.Owner)]).Height(442);
         var dialog = Ui.Dialog("SignInTitle", Ui.Column(20,
             grid,

@@ -38,7 +38,7 @@ public sealed class ForceBulletStatusUIForm : GuiForm
         var form = f.Form;
         form.m_name = Ui.Title();
         form.m_panelPlace = new SceneObject("ForceBulletPlace");
-        var close = Ui.Button("ItemBack").Named("CloseForceBulletStatus");
+        var close = Ui.Button("ItemBack").AsBack().Named("CloseForceBulletStatus");
         close.OnClick.AddListener(() =>
         {
             form.Close();

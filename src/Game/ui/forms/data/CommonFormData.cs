@@ -42,12 +42,7 @@ public sealed class RewardUIFormData
     /// <summary>Real seconds until the pop-up closes by itself.</summary>
     public float? DelayAutoClose;
     public bool AddCurrencyData = true;
-    /// <summary>Several rewards listed in one pop-up, each a framed icon with its caption; set instead of <see cref="Reward"/>.</summary>
-    public List<RewardLine>? Lines;
 }
-
-/// <summary>One entry of a listed reward.</summary>
-public readonly record struct RewardLine(Sprite? Icon, Quality Quality, string Caption);
 
 /// <summary>The item whose information is shown, and the container it is shown from.</summary>
 public sealed class ResInfoUIFormData

@@ -100,7 +100,7 @@ public sealed class ServiceAgreementUIForm : GuiForm
         var form = new ServiceAgreementUIForm();
         var (root, background, panel, _, _) = DocumentLayout.Make(form, "ServiceAgreementTitle", "ServiceAgreementContent");
         form.m_btnBackGroundClose = background;
-        var close = Ui.PrimaryButton("CloseForm").Size(260, 84);
+        var close = Ui.PrimaryButton("CloseForm").AsBack().Size(260, 84);
         close.OnClick.AddListener(() => background.OnClick.Invoke());
         Ui.Row(0, close.Owner).Height(90).SetParent(panel, keepWorld: false);
         return root;
@@ -136,7 +136,7 @@ public sealed class AnnouncementUIForm : GuiForm
         (form.m_txtContent, form.m_sr) = (body, scroll);
         form.m_txtDate = Ui.Caption().With(t => t.Alignment = TextAnchor.MiddleRight).Height(36);
         form.m_txtDate.Owner.SetParent(panel, keepWorld: false);
-        form.m_btnClose = Ui.PrimaryButton("CloseForm").Size(260, 84).Named("AnnouncementClose");
+        form.m_btnClose = Ui.PrimaryButton("CloseForm").AsBack().Size(260, 84).Named("AnnouncementClose");
         Ui.Row(0, form.m_btnClose.Owner).Height(90).SetParent(panel, keepWorld: false);
         return root;
     }

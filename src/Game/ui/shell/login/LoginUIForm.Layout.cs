@@ -114,7 +114,7 @@ public sealed partial class LoginUIForm
         var panel = Ui.Dialog("TransferArchives", Ui.Column(16,
             form.m_input,
             Ui.Row(16,
-                (form.m_btnCloseTransferArchives = Ui.Button("Cancel").Size(220, 80)).Owner,
+                (form.m_btnCloseTransferArchives = Ui.Button("Cancel").AsBack().Size(220, 80)).Owner,
                 (form.m_btnConfirmTransferArchives = Ui.PrimaryButton("Confirm").Size(220, 80)).Owner)));
         panel.Place(TextAnchor.MiddleCenter, new Vector2(600, 320)).In(ui);
         panel.SetActive(false);

@@ -97,11 +97,14 @@ public sealed partial class MainUIForm
         text.Value = ExtendTool.GetSplitIntNumber(to);
     }
 
-    /// <summary>When the login closes, the entry mask fades out over a second once every guide is done, else goes at once.</summary>
+    /// <summary>
+    /// When the login closes, the entry mask fades out over a second once every guide is done; while the
+    /// tutorial still runs it goes at once, so the tutorial's first step shows over a clear screen.
+    /// </summary>
     void EnterFade()
     {
         if (m_cgpEnterGameMask is not { } mask) return;
-        if (!(MyGameEntry.MyGuide?.FinishedBackGroundStoryGuide ?? false)) { mask.Owner.SetActive(false); return; }
+        if (!(MyGameEntry.MyGuide?.IsFinishedAllGuide ?? false)) { mask.Owner.SetActive(false); return; }
         StartRoutine(FadeMask(mask));
     }
 

@@ -36,21 +36,34 @@ public sealed class RewardExpUIForm : GuiForm
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
+    /// <summary>How far the icons fly out, in layout units: past every edge of the picture.</summary>
+    public const float BurstRadius = 1000;
+
+    /// <summary>Seconds the burst and the rising amount take; the pop-up closes when they end.</summary>
+    public const float BurstSeconds = 1.5f;
+
+    /// <summary>Units the amount rises over the burst.</summary>
+    const float Rise = 300;
+
     IEnumerator ExcuteShowExpAnimation()
     {
-        var t0 = Now;
-        while (Now - t0 < 0.6)
+        yield return null;
+        var targets = new Vector2[ExpIconSet.Count];
+        for (var i = 0; i < targets.Length; i++)
         {
-            var p = (float)((Now - t0) / 0.6);
-            for (var i = 0; i < ExpIconSet.Count; i++)
-            {
-                var angle = MathF.Tau * i / ExpIconSet.Count;
-                ExpIconSet[i].Rect.AnchoredPosition = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 220 * p;
-            }
-            if (m_goBand is not null) m_goBand.Rect.AnchoredPosition = BandHome + new Vector2(0, 60 * p);
-            yield return null;
+            var p = GameRandom.InsideUnitSphere;
+            var flat = new Vector2(p.X, p.Y);
+            targets[i] = flat.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(flat) * BurstRadius;
         }
-        yield return Wait.Seconds(0.8f);
+        var t0 = Now;
+        float progress;
+        do
+        {
+            progress = Math.Clamp((float)((Now - t0) / BurstSeconds), 0, 1);
+            for (var i = 0; i < targets.Length; i++) ExpIconSet[i].Rect.AnchoredPosition = targets[i] * progress;
+            if (m_goBand is not null) m_goBand.Rect.AnchoredPosition = BandHome + new Vector2(0, Rise * progress);
+            yield return null;
+        } while (progress < 1);
         Close();
     }
 
@@ -59,7 +72,7 @@ public sealed class RewardExpUIForm : GuiForm
         var f = FormLayout.Make(new RewardExpUIForm(), dim: 0);
         var icon = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Exp");
         var centre = new SceneObject("Burst", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(10, 10), new Vector2(0, 120));
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 10; i++)
             f.Form.ExpIconSet.Add(Ui.Picture(icon).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, new Vector2(56, 56)).In(centre).Owner);
         var band = Ui.Panel(0, Ui.Label("", 40, Theme.Experience, TextAnchor.MiddleCenter).Height(60));
         band.Place(TextAnchor.MiddleCenter, new Vector2(420, 100), BandHome).In(f.MainPanel);
@@ -76,7 +89,7 @@ public sealed class ShowRewardUIForrm : GuiForm
     public SceneObject? m_tfParent, m_tfPanel, m_tfKeyPosition, m_tfGemPosition;
     public Text? m_txtKeyCount;
     public readonly List<Text> m_tfGemsCount = new();
-    public Curve m_acStart = new(new CurveKey(0, 0, 0, 3), new CurveKey(0.7f, 1.15f), new CurveKey(1, 1));
+    public Curve m_acStart = new(new CurveKey(0, 0, 0, 3), new CurveKey(1, 1, 0, 0));
     public Curve m_acEnd = new(new CurveKey(0, 0, 0, 0), new CurveKey(1, 1, 2, 0));
     ShowRewardUIForrmData? m_data;
 
@@ -97,6 +110,7 @@ public sealed class ShowRewardUIForrm : GuiForm
 
     void ResetData()
     {
+        SetRowLayout(true);
         foreach (var t in m_tfGemsCount.Append(m_txtKeyCount))
         {
             if (t?.Owner.Parent is not { } counter) continue;
@@ -114,43 +128,79 @@ public sealed class ShowRewardUIForrm : GuiForm
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
+    void SetRowLayout(bool on)
+    {
+        if (m_tfParent?.GetBehaviour<GridLayoutGroup>() is { } grid) grid.Enabled = on;
+    }
+
+    /// <summary>Whether the main screen shows a window the counters fly over: the store house, the town or the world map.</summary>
+    static bool OverFlyingWindow() =>
+        MyGameEntry.MyGameManager?.m_mainUIForm is MainUIForm { CurrentWindowIndex: MainUIForm.StoreHouseIndex or MainUIForm.TownIndex or MainUIForm.WorldMapIndex };
+
     IEnumerator ExcuteAnimation(ShowRewardUIForrmData data)
     {
-        var delay = data.IsLoopOpen ? 0.05f : 0.15f;
-        var running = new List<TimedRoutine>();
         var n = 0;
         if (data.KeyCount > 0 && m_txtKeyCount is not null && m_tfKeyPosition is not null)
-            running.Add(StartRoutine(ExcuteShowReward(m_txtKeyCount, data.KeyCount, m_tfKeyPosition, delay * n++)));
-        foreach (var (gem, count) in data.GemData)
-            if (count > 0 && (int)gem - 1 is var i && i >= 0 && i < m_tfGemsCount.Count && m_tfGemPosition is not null)
-                running.Add(StartRoutine(ExcuteShowReward(m_tfGemsCount[i], count, m_tfGemPosition, delay * n++)));
-        yield return Wait.Seconds(delay * n + (data.IsLoopOpen ? 0.6f : 1.2f));
-        Close();
+        {
+            StartRoutine(ExcuteShowReward(m_txtKeyCount, data.KeyCount, m_tfKeyPosition, 0));
+            n = 1;
+        }
+        // Gems in the order of their kinds, whatever order the payer filled them in.
+        for (var v = 1; v < Enum.GetValues<GemType>().Length; v++)
+        {
+            if (!data.GemData.TryGetValue((GemType)v, out var count) || count <= 0) continue;
+            if (v - 1 < m_tfGemsCount.Count && m_tfGemPosition is not null)
+                StartRoutine(ExcuteShowReward(m_tfGemsCount[v - 1], count, m_tfGemPosition, data.IsLoopOpen ? 0.05f : n * 0.1f));
+            n++;
+        }
+        yield return Wait.Seconds(!data.IsLoopOpen && OverFlyingWindow() ? n * 0.1f + 1.5f : 0.1f);
+        // Closing stops every counter still on its way; the close puts them back.
+        Close(true);
     }
 
     IEnumerator ExcuteShowReward(Text text, int count, SceneObject target, float delay)
     {
         var counter = text.Owner.Parent!;
-        yield return Wait.Seconds(delay);
         text.Value = "x" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         counter.SetActive(true);
-        var t0 = Now;
-        while (Now - t0 < 0.3) { var s = m_acStart.Evaluate((float)((Now - t0) / 0.3)); counter.Rect.LocalScale = new Vector2(s, s); yield return null; }
+        if (!OverFlyingWindow())
+        {
+            // Elsewhere the counters only show in their row until the pop-up closes.
+            counter.Rect.LocalScale = Vector2.One;
+            yield break;
+        }
+        yield return Wait.Seconds(delay);
+        var pop = m_data?.IsLoopOpen == true ? 0f : 0.2f;
+        if (pop > 0)
+        {
+            var t0 = Now;
+            float p;
+            do
+            {
+                p = (float)((Now - t0) / pop);
+                var s = Math.Clamp(m_acStart.Evaluate(p), 0, 1);
+                counter.Rect.LocalScale = new Vector2(s, s);
+                yield return null;
+            } while (p < 1);
+        }
         counter.Rect.LocalScale = Vector2.One;
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(0.5f);
+        // The counters still waiting keep their places while the others leave the row.
+        SetRowLayout(false);
         if (m_tfPanel is not null) counter.SetParent(m_tfPanel, keepWorld: true);
         SoundExtension.PlayUISoundSafe(UISoundId.PutReward);
         var from = counter.Rect.Position;
         var to = target.Rect.Position;
-        t0 = Now;
-        while (Now - t0 < 0.4)
+        var start = Now;
+        float q;
+        do
         {
-            var p = m_acEnd.Evaluate((float)((Now - t0) / 0.4));
-            counter.Rect.Position = Vector2.Lerp(from, to, p);
-            counter.Rect.LocalScale = new Vector2(1 - 0.6f * p, 1 - 0.6f * p);
+            q = (float)((Now - start) / 0.5);
+            var e = Math.Clamp(m_acEnd.Evaluate(q), 0, 1);
+            counter.Rect.Position = Vector2.Lerp(from, to, e);
+            counter.Rect.LocalScale = new Vector2(1 - e, 1 - e);
             yield return null;
-        }
-        counter.SetActive(false);
+        } while (q < 1);
     }
 
     public static SceneObject Layout()

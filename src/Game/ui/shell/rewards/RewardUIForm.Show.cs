@@ -8,7 +8,6 @@ namespace GameCore;
 public sealed partial class RewardUIForm
 {
     public const int SetSlots = RewardEquipmentSetItem.SetSlots;
-    const float LineSlot = 120;
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
@@ -47,7 +46,23 @@ public sealed partial class RewardUIForm
     {
         StopRoutine(m_corExcuteScaleAnimation);
         m_corExcuteScaleAnimation = null;
-        if (value) m_corExcuteScaleAnimation = StartRoutine(ExcuteScaleAnimation());
+        if (!value) return;
+        MakeArtAtRest();
+        m_corExcuteScaleAnimation = StartRoutine(ExcuteScaleAnimation());
+    }
+
+    /// <summary>
+    /// The reward's pictures are made on a worker for the panel at rest, while it fades in unseen: made first for
+    /// the growing panel, a picture keeps the pixels of its largest moment (the pop's overshoot) and is resampled
+    /// on every frame it stays up, where pixels made at rest are copied one to one.
+    /// </summary>
+    void MakeArtAtRest()
+    {
+        if (m_recttfMainPanel is not { } panel || UiRoot.Of(Owner) is not { } root) return;
+        var scale = panel.Rect.LocalScale;
+        panel.Rect.LocalScale = Vector2.One;
+        ArtAhead.Prepare(panel, root.Scale);
+        panel.Rect.LocalScale = scale;
     }
 
     IEnumerator ExcuteScaleAnimation()
@@ -67,7 +82,6 @@ public sealed partial class RewardUIForm
             case RewardType.Gold: SoundExtension.PlayUISoundSafe(UISoundId.GetGold); break;
             case RewardType.Diamond: SoundExtension.PlayUISoundSafe(UISoundId.GetDiamond); break;
             case RewardType.Key or RewardType.GoldKey: SoundExtension.PlayUISoundSafe(UISoundId.RewardKey); break;
-            case RewardType.Null when m_data?.Lines is not null: SoundExtension.PlayUISoundSafe(UISoundId.GetGold); break;
         }
         yield return Ramp(0.3f, p => { var s = m_aniCurve.Evaluate(p); panel.Rect.LocalScale = new Vector2(s, s); });
         panel.Rect.LocalScale = Vector2.One;
@@ -143,14 +157,11 @@ public sealed partial class RewardUIForm
         form.m_rewEquip = RewardEquipmentItem.Build(main, form.OnClickedRes);
         form.m_equipmentSet = RewardEquipmentSetItem.Build(main, form.OnClickedRes);
 
-        var lines = Ui.Grid(new Vector2(LineSlot, LineSlot), 14, 4).Named("RewardLines");
-        lines.Place(TextAnchor.MiddleCenter, new Vector2(4 * LineSlot + 3 * 14, 2 * LineSlot + 14), new Vector2(0, 30)).In(main);
-        form.m_goLines = lines;
-
-        form.m_btnClose = Ui.PrimaryButton("Confirm").Named("RewardClose");
-        form.m_btnClose.Owner.Place(TextAnchor.LowerCenter, new Vector2(300, 96), new Vector2(0, 30)).In(main);
+        form.m_btnClose = Ui.PrimaryButton("Confirm").AsBack().Named("RewardClose");
         form.m_btnShare = Ui.Button("Share").Named("RewardShare");
-        form.m_btnShare.Owner.Place(TextAnchor.LowerRight, new Vector2(160, 80), new Vector2(0, 38)).In(main);
+        // The row centres what it shows: the pair, or the confirm alone where sharing is hidden.
+        Ui.Row(16, form.m_btnClose.Size(300, 96), form.m_btnShare.Size(160, 80)).Named("RewardButtons")
+            .Place(TextAnchor.LowerCenter, new Vector2(640, 96), new Vector2(0, 30)).In(main);
         form.m_txtDelayAutoClose = Ui.Caption().With(t => t.Alignment = TextAnchor.MiddleCenter)
             .Place(TextAnchor.LowerCenter, new Vector2(200, 30), new Vector2(0, 0)).In(main);
         return f.Root;

@@ -18,11 +18,13 @@ public sealed partial class RewardUIForm : GuiForm
     public RewardKeyItem? m_redKey, m_redGoldKey;
     public RewardEquipmentItem? m_rewEquip;
     public RewardEquipmentSetItem? m_equipmentSet;
-    public SceneObject? m_goLines;
     public Button? m_btnClose, m_btnShare;
     public CanvasGroup? m_cp;
     RewardUIFormData? m_data;
     bool m_isCliamedReward;
+
+    /// <summary>The kind of the reward shown; Null while closed.</summary>
+    public RewardType Reward => m_data?.Reward ?? RewardType.Null;
     TimedRoutine? m_corExcuteScaleAnimation;
 
     /// <summary>What the reward view shows of an equipment instance: quality, icon and name key; the equipment component answers.</summary>
@@ -55,7 +57,6 @@ public sealed partial class RewardUIForm : GuiForm
         m_isCliamedReward = true;
         ResetUIData();
         var quality = EquipmentQualityType.Nonsuch;
-        if (data.Lines is { } lines) ShowLines(lines);
         switch (data.Reward)
         {
             case RewardType.Equipment:
@@ -92,21 +93,12 @@ public sealed partial class RewardUIForm : GuiForm
     void ResetUIData()
     {
         foreach (var v in new Behaviour?[] { m_redCurrency, m_redKey, m_redGoldKey, m_rewEquip, m_equipmentSet }) v?.Owner.SetActive(false);
-        m_goLines?.SetActive(false);
     }
 
     static T? Show<T>(T? view) where T : Behaviour
     {
         view?.Owner.SetActive(true);
         return view;
-    }
-
-    void ShowLines(List<RewardLine> lines)
-    {
-        if (m_goLines is null) return;
-        m_goLines.SetActive(true);
-        foreach (var child in m_goLines.Children.ToList()) child.Destroy();
-        foreach (var line in lines) Ui.Slot(line.Quality, line.Icon, line.Caption, LineSlot).Owner.SetParent(m_goLines, keepWorld: false);
     }
 
     /// <summary>Opens the information card of a shown piece, which only looks: a reward view has no moves.</summary>

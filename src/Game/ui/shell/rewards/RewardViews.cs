@@ -100,6 +100,7 @@ public sealed class RewardEquipmentSetItem : Behaviour
         foreach (var slot in m_resSlotSet)
         {
             slot.Owner.Rect.LocalScale = Vector2.Zero;
+            if (slot.Owner.Find("Level")?.GetBehaviour<Text>() is { } level) level.Value = "";
             slot.Owner.Parent?.SetActive(false);
         }
     }
@@ -117,6 +118,7 @@ public sealed class RewardEquipmentSetItem : Behaviour
             if (RewardUIForm.DescribeEquipment(ids[i]) is not { } d) continue;
             slot.Quality = (Quality)Math.Clamp((int)d.Quality - 1, 0, 5);
             RewardViews.SetSprite(slot.Owner.Find("Icon")?.GetBehaviour<Image>(), d.Icon);
+            if (slot.Owner.Find("Level")?.GetBehaviour<Text>() is { } level) level.Value = "Lv." + d.Level.ToString(CultureInfo.InvariantCulture);
             if (d.Quality > best) best = d.Quality;
         }
         // The view runs its own reveal: the form's resume, right after opening, stops the form's routines.
@@ -157,11 +159,16 @@ public sealed class RewardEquipmentSetItem : Behaviour
         for (var i = 0; i < SetSlots; i++)
         {
             var holder = new SceneObject("Holder" + i, set);
-            var slot = Ui.Slot(Quality.Common, null, null, 104);
+            // Each piece's level in the corner, as the bag shows it, drawn over the picture.
+            var slot = Ui.Slot(Quality.Common, null, "", 104);
             slot.Owner.Fill().In(holder);
             var index = i;
             slot.Owner.AddBehaviour<Button>().OnClick.AddListener(() => opened(index < item.m_ids.Count ? item.m_ids[index] : null));
             Ui.Picture(null).With(p => { p.RaycastTarget = false; p.Color = Color.White; }).Named("Icon").Fill(14).In(slot.Owner);
+            var level = slot.Owner.GetBehavioursInChildren<Text>()[0];
+            level.Owner.Name = "Level";
+            level.RaycastTarget = false;
+            level.Owner.SetAsLastSibling();
             item.m_resSlotSet.Add(slot);
         }
         return item;
