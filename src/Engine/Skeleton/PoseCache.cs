@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -194,6 +195,7 @@ public sealed class PoseCache : IDisposable
     }
 
     /// <summary>The pose drawn at the size nearest <paramref name="size"/>, or none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Entry? Find(in Key key, float size)
     {
         if (!m_done.IsEmpty) TakeMade();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Engine;
 
 public sealed partial class SkeletonGraphic
@@ -42,6 +43,7 @@ public sealed partial class SkeletonGraphic
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void Draw(DrawContext ctx)
     {
         if (m_data is null || m_data == m_failed) return;

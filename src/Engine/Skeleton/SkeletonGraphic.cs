@@ -40,7 +40,7 @@ public sealed partial class SkeletonGraphic : Graphic
     public Skeleton Skeleton { get { Ensure(); return m_skeleton!; } }
 
     /// <summary>The animation state of this graphic; initialises on first use.</summary>
-    public AnimationState AnimationState { get { Ensure(); return m_state!; } }
+    public AnimationState AnimationState { get { Ensure(); CatchUp(); return m_state!; } }
 
     /// <summary>
     /// Builds the pose and animation state from <see cref="SkeletonData"/>. With <paramref name="overwrite"/>, or
@@ -58,6 +58,8 @@ public sealed partial class SkeletonGraphic : Graphic
         skeleton.SetSkin(InitialSkinName);
         m_skeleton = skeleton;
         m_state = new AnimationState(data);
+        // A new state owes nothing of the time it rested.
+        if (RestedSeconds > 0) RestedSeconds = 0;
         m_failed = null;
         TimeScale = 1f;
         SetDirty();
@@ -92,7 +94,7 @@ public sealed partial class SkeletonGraphic : Graphic
     public TrackEntry AddAnimation(int track, string name, bool loop, float delay = 0f) => AnimationState.AddAnimation(track, name, loop, delay);
 
     /// <summary>The name of the animation on track 0, or none.</summary>
-    public string? CurrentAnimationName => m_state?.GetCurrent(0)?.Name;
+    public string? CurrentAnimationName { get { CatchUp(); return m_state?.GetCurrent(0)?.Name; } }
 
     /// <summary>The figure's animations with their durations, in file order; empty without data.</summary>
     public IReadOnlyList<AnimationData> Animations => m_data?.Animations ?? [];
@@ -116,6 +118,18 @@ public sealed partial class SkeletonGraphic : Graphic
     const float MaxCatchUp = 10f;
 
     protected override void OnBackInSight(float restedSeconds) => Advance(Math.Min(restedSeconds, MaxCatchUp));
+
+    /// <summary>
+    /// A figure resting out of sight is brought up to now before anyone asks or tells its animations anything, so a
+    /// new animation or listener starts from where the figure would have been.
+    /// </summary>
+    void CatchUp()
+    {
+        if (RestedSeconds <= 0 || m_state is null) return;
+        var seconds = (float)RestedSeconds;
+        RestedSeconds = 0;
+        Advance(Math.Min(seconds, MaxCatchUp));
+    }
 
     /// <summary>Advances animation time by game seconds (times <see cref="TimeScale"/>); events and notices fire here.</summary>
     public void Advance(float seconds)

@@ -29,6 +29,7 @@ public sealed partial class SkeletonRenderer
     /// known. A size that moves is made at the size it <paramref name="settle"/>s at (times the shown size), near enough
     /// to copy stretched meanwhile: a pulse then makes no pictures of sizes it only passes through.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool DrawKept(SKCanvas canvas, Skeleton skeleton, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady, float settle = 1f)
     {
         float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
@@ -66,6 +67,7 @@ public sealed partial class SkeletonRenderer
     /// at a size that needs nothing made, so the skeleton need not be posed; false when it must be drawn by
     /// <see cref="DrawKept(SKCanvas, Skeleton, (ulong, ulong), Color, float, PoseCache, bool)"/> instead.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool DrawKnown(SKCanvas canvas, SkeletonData data, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady)
     {
         float a = Math.Clamp(tint.A, 0f, 1f) * Math.Clamp(alpha, 0f, 1f);
@@ -116,6 +118,7 @@ public sealed partial class SkeletonRenderer
     }
 
     /// <summary>A kept pose onto a canvas at <paramref name="m"/>, faded to <paramref name="a"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));

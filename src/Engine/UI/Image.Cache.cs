@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -18,6 +19,7 @@ public sealed partial class Image
     /// those is a filtered pass over the picture on every frame (a tint over a whole window, a frame stretched
     /// round a lane, a bar clipped to its fill), where the kept pixels are a copy. A plain picture is a copy already.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool DrawKept(DrawContext ctx)
     {
         var tinted = Color.R < 1 || Color.G < 1 || Color.B < 1;

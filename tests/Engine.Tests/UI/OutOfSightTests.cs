@@ -184,11 +184,16 @@ public sealed class OutOfSightTests : IDisposable
         heard.AnimationState.Event += (_, e) => { if (e.Name == "Step") steps++; };
         f.Frame();
         (group.Alpha, group.BlocksRaycasts) = (0, false);
-        var time = unheard.AnimationState.GetCurrent(0)!.TrackTime;
+        // Read past the graphic, which would bring it up to now.
+        var resting = unheard.AnimationState;
+        var time = resting.GetCurrent(0)!.TrackTime;
         f.Frame(60);
-        Assert.Equal(time, unheard.AnimationState.GetCurrent(0)!.TrackTime);
+        Assert.Equal(time, resting.GetCurrent(0)!.TrackTime);
         // Two seconds of a half-second loop: four steps, heard as they come.
         Assert.InRange(steps, 4, 5);
+        // Asked or told anything while it rests, a figure first catches up, so what it is told starts from now.
+        Assert.Equal(heard.AnimationState.GetCurrent(0)!.TrackTime, unheard.AnimationState.GetCurrent(0)!.TrackTime, 1e-4);
+        f.Frame(30);
         f.Root.Object.AddBehaviour<Unveiler>().Unveil(group);
         f.Frame(2);
         Assert.Equal(heard.AnimationState.GetCurrent(0)!.TrackTime, unheard.AnimationState.GetCurrent(0)!.TrackTime, 1e-4);
