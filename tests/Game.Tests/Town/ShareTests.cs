@@ -48,6 +48,10 @@ public class ShareTests
             RealGame.StepUntil(game, () => !share.IsSharing, 5, "the second share");
             RealGame.CloseRewards(game);
             Assert.Equal((gold0 + gold, diamond0 + diamond), (data.CurrentGold, data.CurrentDiamond));
+
+            // A day paid in an older save's form (the machine's short date) is still paid.
+            share.MyShare.LastShareDate = data.CurrentDateTime!.Value.ToString("d", System.Globalization.CultureInfo.CurrentCulture);
+            Assert.False(share.TodayShared);
         }
         finally
         {

@@ -57,7 +57,12 @@ public sealed partial class ShareComponent
     static string? Today => MyGameEntry.MyGameData?.CurrentDateTime is { } now ? DateTool.DayText(now) : null;
 
     /// <summary>True while today's share reward is still to be had: no share runs, the day is known and not yet paid.</summary>
-    public bool TodayShared => !IsSharing && Today is { } today && MyShare.LastShareDate != today;
+    public bool TodayShared => !IsSharing && Today is { } today && !PaidOn(today);
+
+    // Saves from before the fixed form hold the day in the machine's short date; that day counts as paid too.
+    bool PaidOn(string today) =>
+        MyShare.LastShareDate == today
+        || (MyGameEntry.MyGameData?.CurrentDateTime is { } now && MyShare.LastShareDate == now.ToString("d", CultureInfo.CurrentCulture));
 
     public void ShareGame()
     {
@@ -113,7 +118,7 @@ public sealed partial class ShareComponent
     public void OnShareResult(bool shared, string target)
     {
         Log.Info($"Share: {(shared ? "shared" : "not shared")} to {target}");
-        if (!shared || Today is not { } today || MyShare.LastShareDate == today) return;
+        if (!shared || Today is not { } today || PaidOn(today)) return;
         MyShare.LastShareDate = today;
         var seconds = MyGameEntry.MyDataTable?.GetParamConfig().ShareSuccessRewardTimeEarning ?? 0;
         if (seconds <= 0 || MyGameEntry.MyGameManager is not { } manager) return;
