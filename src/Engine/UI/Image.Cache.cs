@@ -53,6 +53,7 @@ public sealed partial class Image
     {
         m_kept.Park();
         m_scaledCopy.Drop();
+        m_boxOf = null;
         base.OnDisable();
     }
 }
