@@ -67,6 +67,11 @@ public sealed partial class Image
             canvas.Restore();
             return;
         }
+        if (DrawTurned(canvas, image, dst, sampling, paint))
+        {
+            canvas.Restore();
+            return;
+        }
         // Filtering mixes a row with its neighbours, so a row of margin stays; across, the picture's own edges are
         // antialiased and stay whole.
         if (rows.ClearTop > 1 || rows.ClearBottom > 1)

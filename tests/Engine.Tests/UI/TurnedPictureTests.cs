@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Engine.Tests.UI;
+
+/// <summary>A turned picture is drawn through the box of its pixels that show, and looks as when drawn whole.</summary>
+public sealed class TurnedPictureTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    /// <summary>A soft light bar with clear margins either side, its ends fading out.</summary>
+    const string BarSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="256" viewBox="0 0 64 256"><defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+        <stop offset="0" stop-color="#ffe0a0" stop-opacity="0"/><stop offset="0.5" stop-color="#ffe0a0" stop-opacity="0.9"/><stop offset="1" stop-color="#ffe0a0" stop-opacity="0"/></linearGradient></defs>
+        <rect x="16" y="0" width="32" height="256" rx="16" fill="url(#g)"/><rect x="28" y="0" width="8" height="256" rx="4" fill="url(#g)"/></svg>
+        """;
+
+    /// <summary>An opaque badge reaching every edge: drawn whole, its edges antialiased.</summary>
+    const string BadgeSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><rect width="40" height="40" fill="#3060c0"/><circle cx="20" cy="20" r="12" fill="#f0d040"/></svg>
+        """;
+
+    [Theory]
+    [InlineData(BarSvg, 160f, 640f, 17.3f, 1f)]
+    [InlineData(BarSvg, 160f, 640f, 101.9f, 0.7f)]
+    [InlineData(BarSvg, 40f, 160f, 233.4f, 1f)]
+    [InlineData(BadgeSvg, 120f, 120f, 31.7f, 1f)]
+    public void A_turned_picture_looks_as_drawn_whole(string svg, float w, float h, float degrees, float alpha)
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
+        var o = f.Box("Light", 360 - w / 2, 720 - h / 2, w, h);
+        o.Rect.Pivot = new System.Numerics.Vector2(0.5f);
+        o.Rect.AnchoredPosition += o.Rect.SizeDelta / 2;
+        o.Rect.LocalRotation = degrees;
+        var image = o.GetBehaviour<Image>()!;
+        (image.Sprite, image.Color) = (Sprite.FromSvg("Light", svg)!, new Color(1, 1, 1, alpha));
+        using var trimmed = f.Shot();
+        image.TrimsTurned = false;
+        using var whole = f.Shot();
+        Assert.InRange(Pixels.WorstChannel(trimmed, whole), 0, ContentBox.TraceAlpha + 1);
+    }
+}
