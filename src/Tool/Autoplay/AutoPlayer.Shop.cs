@@ -54,6 +54,11 @@ sealed partial class AutoPlayer
     {
         for (var turns = 0; turns < 12 && m_hand.Tap("PageRight"); turns++) m_game.StepSeconds(0.2);
         m_game.StepSeconds(0.6);
+        if (!m_pageShort && MyGameEntry.UI?.GetUIForm(UIFormId.ShopUIForm) is ShopUIForm form && form.CurrentCurrencyBoxPageIndex < ShopNeighbours.CurrentMaxHeroStage)
+        {
+            m_pageShort = true;
+            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} (arrow shown: {m_hand.Shown("PageRight")})");
+        }
         LoopBoxes();
         if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
         BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => Diamond / 4);
@@ -105,6 +110,7 @@ sealed partial class AutoPlayer
     }
 
     int m_refreshDay, m_loopDay;
+    bool m_pageShort;
     double m_nextTen;
 
     /// <summary>
