@@ -169,7 +169,7 @@ public class ShopWindowTests
     }
 
     [Fact]
-    public void Page_arrows_tapped_while_the_pages_still_slide_each_count()
+    public void Page_arrows_tapped_while_the_pages_slide_or_after_a_slide_was_cut_off_each_count()
     {
         var level = ShopNeighbours.HighestHeroLevel;
         ShopNeighbours.HighestHeroLevel = () => 60;
@@ -198,6 +198,20 @@ public class ShopWindowTests
             Assert.Equal(6, window.CurrentCurrencyBoxPageIndex);
             Assert.Equal(-6 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
             Assert.False(game.TryFind("PageRight") is { ActiveInHierarchy: true });
+
+            // The window hidden in the middle of a slide (a pop-up over it) lands on the page and still takes the arrows.
+            game.Tap("PageLeft");
+            window.Owner.SetActive(false);
+            game.Step(2);
+            window.Owner.SetActive(true);
+            game.Step(2);
+            Assert.Equal(-5 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Taps("PageLeft", 1);
+            Assert.Equal(4, window.CurrentCurrencyBoxPageIndex);
+            game.Drag("Pages", new System.Numerics.Vector2(400, 0), frames: 4);
+            game.StepSeconds(1);
+            Assert.Equal(3, window.CurrentCurrencyBoxPageIndex);
+            Assert.Equal(-3 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
         }
         finally
         {

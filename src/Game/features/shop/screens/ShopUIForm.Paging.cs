@@ -51,9 +51,24 @@ public sealed partial class ShopUIForm
             }
             rect.AnchoredPosition = target;
         }
+        Arrive(page);
+    }
+
+    void Arrive(int page)
+    {
         if (Shop.LookOverMaxIndex < page) Shop.LookOverMaxIndex = page;
         m_checkNewBox.Refresh();
         m_isExcutingMovePage = false;
+    }
+
+    // Hiding the window ends its routines: a slide cut off so would leave the strip between pages and every arrow,
+    // tab and swipe ignored, so it is finished at once.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!m_isExcutingMovePage) return;
+        m_tfCurrencyBoxParent.Rect.AnchoredPosition = new Vector2(-(int)PageWidth * CurrentCurrencyBoxPageIndex, 0);
+        Arrive(CurrentCurrencyBoxPageIndex);
     }
 
     // An arrow or a tab tapped while the strip still slides turns on from the page it slides to: no tap is lost.
