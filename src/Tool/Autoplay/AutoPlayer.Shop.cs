@@ -54,10 +54,12 @@ sealed partial class AutoPlayer
     {
         for (var turns = 0; turns < 12 && m_hand.Tap("PageRight"); turns++) m_game.StepSeconds(0.2);
         m_game.StepSeconds(0.6);
-        if (!m_pageShort && MyGameEntry.UI?.GetUIForm(UIFormId.ShopUIForm) is ShopUIForm form && form.CurrentCurrencyBoxPageIndex < ShopNeighbours.CurrentMaxHeroStage)
+        // A visit that ends short of the highest page is told, at most once an hour of play.
+        if (MyGameEntry.UI?.GetUIForm(UIFormId.ShopUIForm) is ShopUIForm form && form.CurrentCurrencyBoxPageIndex < ShopNeighbours.CurrentMaxHeroStage
+            && ++m_pageShort > 0 && m_now >= m_nextPageShortLine)
         {
-            m_pageShort = true;
-            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} (arrow shown: {m_hand.Shown("PageRight")})");
+            m_nextPageShortLine = m_now + 3600;
+            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} (arrow shown: {m_hand.Shown("PageRight")}; {m_pageShort} such visits)");
         }
         LoopBoxes();
         if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
@@ -110,7 +112,8 @@ sealed partial class AutoPlayer
     }
 
     int m_refreshDay, m_loopDay;
-    bool m_pageShort;
+    int m_pageShort;
+    double m_nextPageShortLine;
     double m_nextTen;
 
     /// <summary>
