@@ -59,7 +59,10 @@ sealed partial class AutoPlayer
             && ++m_pageShort > 0 && m_now >= m_nextPageShortLine)
         {
             m_nextPageShortLine = m_now + 3600;
-            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} (arrow shown: {m_hand.Shown("PageRight")}; {m_pageShort} such visits)");
+            string why;
+            try { why = $"the arrow takes the pointer at {m_game.PointOf("PageRight")}"; }
+            catch (Headless.HeadlessRunException e) { why = e.Message; }
+            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} ({why}; {m_pageShort} such visits)");
         }
         LoopBoxes();
         if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
