@@ -54,6 +54,16 @@ sealed partial class AutoPlayer
     {
         for (var turns = 0; turns < 12 && m_hand.Tap("PageRight"); turns++) m_game.StepSeconds(0.2);
         m_game.StepSeconds(0.6);
+        // A visit that ends short of the highest page is told, at most once an hour of play.
+        if (MyGameEntry.UI?.GetUIForm(UIFormId.ShopUIForm) is ShopUIForm form && form.CurrentCurrencyBoxPageIndex < ShopNeighbours.CurrentMaxHeroStage
+            && ++m_pageShort > 0 && m_now >= m_nextPageShortLine)
+        {
+            m_nextPageShortLine = m_now + 3600;
+            string why;
+            try { why = $"the arrow takes the pointer at {m_game.PointOf("PageRight")}"; }
+            catch (Headless.HeadlessRunException e) { why = e.Message; }
+            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} ({why}; {m_pageShort} such visits)");
+        }
         LoopBoxes();
         if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
         BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => Diamond / 4);
@@ -105,6 +115,8 @@ sealed partial class AutoPlayer
     }
 
     int m_refreshDay, m_loopDay;
+    int m_pageShort;
+    double m_nextPageShortLine;
     double m_nextTen;
 
     /// <summary>

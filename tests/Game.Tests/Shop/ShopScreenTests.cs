@@ -169,6 +169,57 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void Page_arrows_tapped_while_the_pages_slide_or_after_a_slide_was_cut_off_each_count()
+    {
+        var level = ShopNeighbours.HighestHeroLevel;
+        ShopNeighbours.HighestHeroLevel = () => 60;
+        try
+        {
+            using var game = RealGame.Enter();
+            RealGame.ToShop(game);
+            game.StepSeconds(1);
+            var window = (ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!;
+            var strip = window.m_tfCurrencyBoxParent.Rect;
+            Assert.Equal(6, window.CurrentCurrencyBoxPageIndex);
+            // Each arrow tap lands a frame after the last, well inside the slide it started.
+            void Taps(string arrow, int count)
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    game.Tap(arrow);
+                    game.Step(1);
+                }
+                game.StepSeconds(1);
+            }
+            Taps("PageLeft", 4);
+            Assert.Equal(2, window.CurrentCurrencyBoxPageIndex);
+            Assert.Equal(-2 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Taps("PageRight", 4);
+            Assert.Equal(6, window.CurrentCurrencyBoxPageIndex);
+            Assert.Equal(-6 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Assert.False(game.TryFind("PageRight") is { ActiveInHierarchy: true });
+
+            // The window hidden in the middle of a slide (a pop-up over it) lands on the page and still takes the arrows.
+            game.Tap("PageLeft");
+            window.Owner.SetActive(false);
+            game.Step(2);
+            window.Owner.SetActive(true);
+            game.Step(2);
+            Assert.Equal(-5 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Taps("PageLeft", 1);
+            Assert.Equal(4, window.CurrentCurrencyBoxPageIndex);
+            game.Drag("Pages", new System.Numerics.Vector2(400, 0), frames: 4);
+            game.StepSeconds(1);
+            Assert.Equal(3, window.CurrentCurrencyBoxPageIndex);
+            Assert.Equal(-3 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+        }
+        finally
+        {
+            ShopNeighbours.HighestHeroLevel = level;
+        }
+    }
+
+    [Fact]
     public void By_pointer_a_counting_free_box_offers_the_speed_up_and_its_video_shortens_every_count_down()
     {
         using var game = RealGame.Enter();

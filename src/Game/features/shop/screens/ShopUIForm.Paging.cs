@@ -19,7 +19,14 @@ public sealed partial class ShopUIForm
     public bool MoveCurrencyBoxPage(bool value, int page)
     {
         if (m_isExcutingMovePage) return false;
+        return Slide(value, page);
+    }
+
+    /// <summary>Starts the slide to a page from where the strip stands, a slide still under way giving way to it.</summary>
+    bool Slide(bool value, int page)
+    {
         if (m_corExcuteMoveCurrencyBoxPage is { IsRunning: true } old) StopRoutine(old);
+        m_isExcutingMovePage = false;
         if (value) m_corExcuteMoveCurrencyBoxPage = StartRoutine(ExcuteMove(page));
         return true;
     }
@@ -44,25 +51,40 @@ public sealed partial class ShopUIForm
             }
             rect.AnchoredPosition = target;
         }
+        Arrive(page);
+    }
+
+    void Arrive(int page)
+    {
         if (Shop.LookOverMaxIndex < page) Shop.LookOverMaxIndex = page;
         m_checkNewBox.Refresh();
         m_isExcutingMovePage = false;
     }
 
+    // Hiding the window ends its routines: a slide cut off so would leave the strip between pages and every arrow,
+    // tab and swipe ignored, so it is finished at once.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (!m_isExcutingMovePage) return;
+        m_tfCurrencyBoxParent.Rect.AnchoredPosition = new Vector2(-(int)PageWidth * CurrentCurrencyBoxPageIndex, 0);
+        Arrive(CurrentCurrencyBoxPageIndex);
+    }
+
+    // An arrow or a tab tapped while the strip still slides turns on from the page it slides to: no tap is lost.
     void Step(int by)
     {
-        if (m_isExcutingMovePage) return;
         CurrentCurrencyBoxPageIndex = Math.Clamp(CurrentCurrencyBoxPageIndex + by, 0, ShopNeighbours.CurrentMaxHeroStage);
-        MoveCurrencyBoxPage(true, CurrentCurrencyBoxPageIndex);
+        Slide(true, CurrentCurrencyBoxPageIndex);
         PlayUISound(UISoundId.Select);
     }
 
     void SelectTab(int i)
     {
-        if (m_isExcutingMovePage || i < 0 || i > ShopNeighbours.CurrentMaxHeroStage) return;
+        if (i < 0 || i > ShopNeighbours.CurrentMaxHeroStage) return;
         CurrentCurrencyBoxPageIndex = i;
         UpdateCurrencyBoxPageLabel();
-        MoveCurrencyBoxPage(true, i);
+        Slide(true, i);
         PlayUISound(UISoundId.Select);
     }
 
