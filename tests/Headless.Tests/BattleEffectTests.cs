@@ -168,7 +168,7 @@ public sealed class BattleEffectTests : IDisposable
                 Check($"frame {f} before hit {k}");
             }
             var kind = k < recovered.Length ? recovered[k] : '.';
-            if (kind != '.') BattleEffects.ShowRecover(map, at, 1234 * (k + 1), kind == 'h', Cover);
+            if (kind != '.') BattleEffects.ShowRecover(map, at, (kind == 'h' ? "HP+" : "MP+") + 1234 * (k + 1), kind == 'h', Cover);
             else BattleEffects.ShowHit(map, at, isHit: !misses.Contains((char)('0' + k)), isCrit: k % 2 == 1, isImmunity: false, 1234 * (k + 1), CampType.Enemy, Cover);
             shown.Add(map.GetBehavioursInChildren<DamageValueEffectItem>().Last());
         }
@@ -203,11 +203,13 @@ public sealed class BattleEffectTests : IDisposable
         Assert.Equal(number.ImmunityDamageColor, number.m_txtDamageValue.Color);
         enemy.OnMiss();
         Assert.Equal("Miss", Newest().m_txtDamageValue!.Value);
-        // Regained HP and MP fly on the same layer, in the colours of their bars.
+        // Regained HP and MP, from a skill or from a campsite or spring, fly on the same layer in the colours of their bars.
         foreach (var (hp, colour) in new[] { (true, Theme.Health), (false, Theme.Mana) })
         {
             BattleEffectHooks.ShowRecover(hero, 108, hp);
             Assert.True(Newest().m_txtDamageValue is { Value: "+108" } text && text.Color == colour, $"the {(hp ? "HP" : "MP")} number");
+            BattleEffectHooks.ShowRecoverText(hero, "HP+64", hp);
+            Assert.True(Newest().m_txtDamageValue is { Value: "HP+64" } worded && worded.Color == colour, $"the worded {(hp ? "HP" : "MP")} number");
         }
     }
 }

@@ -111,7 +111,7 @@ public static class SupportEffects
     public static void ShowRecover(BattleObjectEntity target, int amount, bool hp)
     {
         Under<RecoveHeroHealthValueEffectItem>(target)?.StartPlay(true, hp);
-        LaneFigures.ShowRecovered(target, amount, hp);
+        LaneFigures.ShowRecovered(target, "+" + amount.ToString(NumberText.Culture), hp);
     }
 
     public static void ShowRelive(BattleObjectEntity target) => Under<ReliveEffectItem>(target)?.ShowEffect(true);

@@ -37,6 +37,7 @@ public sealed class LaneFigures : Behaviour
     {
         BattleEffectHooks.ShowDamage = static (target, damage, crit, immune) => LaneOf(target)?.ShowNumber(target, true, crit, immune, damage);
         BattleEffectHooks.ShowMiss = static target => LaneOf(target)?.ShowNumber(target, false, false, false, 0);
+        BattleEffectHooks.ShowRecoverText = ShowRecovered;
     }
 
     static LaneFigures? LaneOf(BattleObjectEntity target) => target.Controller is { } run ? s_lanes.GetValueOrDefault(run) : null;
@@ -239,10 +240,10 @@ public sealed class LaneFigures : Behaviour
     }
 
     /// <summary>Regained HP or MP flies on the lane's number layer with the hit numbers, so that none covers another.</summary>
-    public static void ShowRecovered(BattleObjectEntity target, int amount, bool hp)
+    public static void ShowRecovered(BattleObjectEntity target, string text, bool hp)
     {
         if (LaneOf(target)?.NumberPlace(target) is not var (holder, at)) return;
-        BattleEffects.ShowRecover(holder, at, amount, hp, MapInfoPanel.MonsterStripDepth);
+        BattleEffects.ShowRecover(holder, at, text, hp, MapInfoPanel.MonsterStripDepth);
     }
 
     /// <summary>The lane's number layer and where the target stands on it, while its map is shown.</summary>
