@@ -68,7 +68,6 @@ public abstract partial class MapEventEntity
         {
             m_opened = true;
             if (m_figure is { IsValid: true } f && f.HasAnimation("trigger")) f.SetAnimation(0, "trigger", false);
-            if (Regains is { } hp) BattleEffectHooks.ShowRecoverText(this, AmountText(TargetValue), hp);
         }
     }
 
