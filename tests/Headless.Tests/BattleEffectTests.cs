@@ -122,17 +122,21 @@ public sealed class BattleEffectTests : IDisposable
     }
 
     [Theory]
-    // Frames between the hits on one target (0: in the same frame), where the target stands, and which are misses;
-    // the numbers are as long as a late party's.
-    [InlineData(new[] { 0, 0, 0 }, 0f, "")]
-    [InlineData(new[] { 0, 3, 2, 4 }, 0f, "1")]
-    [InlineData(new[] { 2, 2, 2 }, 300f, "0")]
-    [InlineData(new[] { 0, 1, 6, 1 }, -300f, "2")]
+    // Frames between the numbers on one target (0: in the same frame), where the target stands, which are misses
+    // and which are regained HP (h) or MP (m); the numbers are as long as a late party's.
+    [InlineData(new[] { 0, 0, 0 }, 0f, "", "")]
+    [InlineData(new[] { 0, 3, 2, 4 }, 0f, "1", "")]
+    [InlineData(new[] { 2, 2, 2 }, 300f, "0", "")]
+    [InlineData(new[] { 0, 1, 6, 1 }, -300f, "2", "")]
     // A party struck by three at once: more numbers than the lane has columns for.
-    [InlineData(new[] { 0, 2, 0, 3, 1, 0, 2, 1 }, -200f, "36")]
-    [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, 0f, "4")]
-    [InlineData(new[] { 1, 2, 1, 2, 1, 2, 1, 2, 1, 2 }, 280f, "27")]
-    public void Hit_numbers_close_together_never_cover_one_another(int[] gaps, float x, string misses)
+    [InlineData(new[] { 0, 2, 0, 3, 1, 0, 2, 1 }, -200f, "36", "")]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, 0f, "4", "")]
+    [InlineData(new[] { 1, 2, 1, 2, 1, 2, 1, 2, 1, 2 }, 280f, "27", "")]
+    // A heal and its mana beside hits, and a heal at the lane's edge between hits and a miss.
+    [InlineData(new[] { 0, 0, 2, 1 }, 0f, "", ".hm.")]
+    [InlineData(new[] { 0, 1, 0, 3, 0 }, 300f, "3", "h.h.m")]
+    [InlineData(new[] { 2, 0, 0, 0, 1, 1 }, -300f, "", "..h.mh")]
+    public void Hit_numbers_close_together_never_cover_one_another(int[] gaps, float x, string misses, string recovered)
     {
         using var game = Boot();
         var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
@@ -163,7 +167,9 @@ public sealed class BattleEffectTests : IDisposable
                 game.Step();
                 Check($"frame {f} before hit {k}");
             }
-            BattleEffects.ShowHit(map, at, isHit: !misses.Contains((char)('0' + k)), isCrit: k % 2 == 1, isImmunity: false, 1234 * (k + 1), CampType.Enemy, Cover);
+            var kind = k < recovered.Length ? recovered[k] : '.';
+            if (kind != '.') BattleEffects.ShowRecover(map, at, (kind == 'h' ? "HP+" : "MP+") + 1234 * (k + 1), kind == 'h', Cover);
+            else BattleEffects.ShowHit(map, at, isHit: !misses.Contains((char)('0' + k)), isCrit: k % 2 == 1, isImmunity: false, 1234 * (k + 1), CampType.Enemy, Cover);
             shown.Add(map.GetBehavioursInChildren<DamageValueEffectItem>().Last());
         }
         for (var f = 0; f < 90 && shown.Any(n => n.Owner.Parent == map); f++)
@@ -197,5 +203,13 @@ public sealed class BattleEffectTests : IDisposable
         Assert.Equal(number.ImmunityDamageColor, number.m_txtDamageValue.Color);
         enemy.OnMiss();
         Assert.Equal("Miss", Newest().m_txtDamageValue!.Value);
+        // Regained HP and MP, from a skill or from a campsite or spring, fly on the same layer in the colours of their bars.
+        foreach (var (hp, colour) in new[] { (true, Theme.Health), (false, Theme.Mana) })
+        {
+            BattleEffectHooks.ShowRecover(hero, 108, hp);
+            Assert.True(Newest().m_txtDamageValue is { Value: "+108" } text && text.Color == colour, $"the {(hp ? "HP" : "MP")} number");
+            BattleEffectHooks.ShowRecoverText(hero, "HP+64", hp);
+            Assert.True(Newest().m_txtDamageValue is { Value: "HP+64" } worded && worded.Color == colour, $"the worded {(hp ? "HP" : "MP")} number");
+        }
     }
 }

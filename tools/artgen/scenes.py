@@ -51,7 +51,9 @@ def login(out):
         s.circle(rng.uniform(0, 720), rng.uniform(0, 500), rng.uniform(1, 2.5), fill="#fff8e0", stroke=None,
                  extra=' opacity="%.2f"' % rng.uniform(0.3, 0.9))
     hills(s, 720, 860, 60, "#8a7ab8", 1)
-    castle(s, 380, 900, 0.9, s.lin("#e8e0f4", "#8a80a8"), s.lin("#6f8cf0", "#3f54b5"), "#ff4f5e")
+    # The castle stands on a summit of its own, drawn behind it; the summit's gradient is the last one made.
+    summit = len(s.body)
+    castle(s, 232, 634, 0.55, s.lin("#e8e0f4", "#8a80a8"), s.lin("#6f8cf0", "#3f54b5"), "#ff4f5e")
     hills(s, 720, 980, 40, "#4a5a8a", 2)
     for i in range(9):
         pine(s, 20 + i * 85 + rng.uniform(-20, 20), 1060 + rng.uniform(-10, 10), 1.6, "#2a3a62", "#4a5a8a")
@@ -59,6 +61,10 @@ def login(out):
     for i in range(14):
         x = i * 55
         s.path("M%d 1440Q%d 1370 %d 1440Z" % (x, x + 28, x + 56), fill="#142019", stroke=None)
+    rock = s.lin("#b9b3dc", "#7d78aa", 0, 0, 0.4, 1)
+    s.body.insert(summit, '<path d="M20 1160L150 700L196 640L214 632L250 632L268 640L314 700L450 1160Z" fill="%s"/>'
+                  '<path d="M196 640L214 632L250 632L268 640L290 668L272 662L256 676L238 660L220 674L204 662L174 672Z"'
+                  ' fill="#f4f0fa" opacity="0.9"/>' % rock)
     out.append(s.save("Assets/GameMain/Art/Scenes/Login/Background.svg"))
 
 

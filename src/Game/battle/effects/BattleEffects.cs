@@ -62,6 +62,17 @@ public partial class DamageValueEffectItem : IPooledItem
         StartMiss(true);
     }
 
+    /// <summary>Regained HP or MP ("+108", "HP+108") in the colour of its bar, rising straight up as a miss does.</summary>
+    public void ShowRecover(string text, bool hp)
+    {
+        if (m_txtDamageValue is null) return;
+        SetFont(20);
+        m_txtDamageValue.Color = hp ? Theme.Health : Theme.Mana;
+        m_txtDamageValue.Value = text;
+        m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
+        StartMiss(true);
+    }
+
     public void ResetData()
     {
         if (m_txtDamageValue is null) return;
@@ -525,6 +536,15 @@ public static class BattleEffects
             if (camp == CampType.Hero) flash.Rect.LocalScale = new Vector2(-1, 1);
             flash.ShowEffect();
         }
+    }
+
+    /// <summary>Regained HP or MP on <paramref name="holder"/>, kept clear of the hit numbers and of the strip as they are.</summary>
+    public static void ShowRecover(SceneObject holder, Vector2 at, string text, bool hp, float topCover = 0)
+    {
+        if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
+        var r = holder.Rect.LocalRect;
+        number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
+        number.ShowRecover(text, hp);
     }
 
     public static GraveItem? ShowGrave(SceneObject holder, Vector2 at)

@@ -1,11 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 
 namespace GameCore;
 
-// The effects a skill asks of the object it touches: the assassinate strike on the assassin's target, the number of
+// The effects a skill asks of the object it touches: the assassinate strike on the assassin's target, the glow of
 // HP or MP a hero regains, and the light of a hero coming back to life. Each plays under the object's effect anchor
 // and goes back to its pool by itself.
 
@@ -31,23 +30,20 @@ public partial class AssassinateEffectItem
         (i, img, g, s, _) => (i.m_img, i.m_cgp, i.m_sprites) = (img, g, s));
 }
 
-/// <summary>A hero's regained HP (red) or MP (green): its frames with the number, then a slow fade.</summary>
+/// <summary>
+/// The glow of a hero regaining HP (red) or MP (green): its frames, then a slow fade. The number itself flies on
+/// the lane's number layer, where the hit numbers keep clear of it.
+/// </summary>
 public partial class RecoveHeroHealthValueEffectItem
 {
     public Image? m_img;
     public List<Sprite> m_sprites = new();
     public CanvasGroup? m_cgp;
-    public Text? m_txtRecoverValue;
     TimedRoutine? m_cor;
 
-    public void StartPlay(bool value, int recoveValue, bool hp)
+    public void StartPlay(bool value, bool hp)
     {
         if (m_img is not null) m_img.Color = hp ? new Color(1, 0, 0, 1) : new Color(0, 1, 0, 1);
-        if (m_txtRecoverValue is not null)
-        {
-            m_txtRecoverValue.Value = "+" + recoveValue.ToString(CultureInfo.InvariantCulture);
-            m_txtRecoverValue.Color = hp ? Theme.Health : Theme.Mana;
-        }
         RestartRoutine(ref m_cor, value ? Play() : null);
     }
 
@@ -59,17 +55,8 @@ public partial class RecoveHeroHealthValueEffectItem
         BattleEffects.Return(this);
     }
 
-    public static SceneObject Layout() => SupportEffects.Layout<RecoveHeroHealthValueEffectItem>("Effect_Recovery", 60, (i, img, g, s, root) =>
-    {
-        (i.m_img, i.m_cgp, i.m_sprites) = (img, g, s);
-        var text = Ui.Label("", 24, Theme.Health, TextAnchor.MiddleCenter);
-        text.Owner.Name = "RecoverValue";
-        text.Bold = true;
-        text.Wrap = false;
-        text.RaycastTarget = false;
-        text.Place(TextAnchor.MiddleCenter, new Vector2(140, 32), new Vector2(0, 150)).In(root);
-        i.m_txtRecoverValue = text;
-    });
+    public static SceneObject Layout() => SupportEffects.Layout<RecoveHeroHealthValueEffectItem>("Effect_Recovery", 60,
+        (i, img, g, s, _) => (i.m_img, i.m_cgp, i.m_sprites) = (img, g, s));
 }
 
 /// <summary>The light of a hero coming back to life; it ends hidden and goes back to its pool where it stands.</summary>
@@ -121,7 +108,11 @@ public static class SupportEffects
 
     public static void ShowAssassinate(BattleObjectEntity target) => Under<AssassinateEffectItem>(target)?.StartPlay(true);
 
-    public static void ShowRecover(BattleObjectEntity target, int amount, bool hp) => Under<RecoveHeroHealthValueEffectItem>(target)?.StartPlay(true, amount, hp);
+    public static void ShowRecover(BattleObjectEntity target, int amount, bool hp)
+    {
+        Under<RecoveHeroHealthValueEffectItem>(target)?.StartPlay(true, hp);
+        LaneFigures.ShowRecovered(target, "+" + amount.ToString(NumberText.Culture), hp);
+    }
 
     public static void ShowRelive(BattleObjectEntity target) => Under<ReliveEffectItem>(target)?.ShowEffect(true);
 

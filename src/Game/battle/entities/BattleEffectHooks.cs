@@ -21,6 +21,9 @@ public static class BattleEffectHooks
     /// <summary>A healing number: (object, amount, true for HP and false for MP).</summary>
     public static Action<BattleObjectEntity, int, bool> ShowRecover { get; set; } = static (_, _, _) => { };
 
+    /// <summary>A regained amount already worded ("HP+108"), where the object stands: (object, text, true for HP).</summary>
+    public static Action<BattleObjectEntity, string, bool> ShowRecoverText { get; set; } = static (_, _, _) => { };
+
     public static Action<BattleObjectEntity> ShowAssassinate { get; set; } = static _ => { };
 
     public static Action<BattleObjectEntity> ShowRelive { get; set; } = static _ => { };

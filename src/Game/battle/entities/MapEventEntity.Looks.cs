@@ -4,7 +4,8 @@ using Engine;
 namespace GameCore;
 
 // How a map event looks: its figure standing on the anchor, opening when the node's fight starts, and its amount
-// rising above it ("HpValue+250", a gold amount beside the coin, ...).
+// rising above it (a gold amount beside the coin, "HP-40"). Regained HP and MP ("HP+250") fly on the lane's number
+// layer instead, so that the hit numbers keep clear of them.
 public abstract partial class MapEventEntity
 {
     protected SceneObject? m_tfRewardContent;
@@ -18,6 +19,10 @@ public abstract partial class MapEventEntity
 
     /// <summary>The amount as the display shows it.</summary>
     public abstract string AmountText(int amount);
+
+    /// <summary>Whether the amount is regained HP (true) or MP (false), which flies with the lane's numbers; none
+    /// when it rises from the event itself.</summary>
+    protected virtual bool? Regains => null;
 
     static readonly Dictionary<string, SkeletonData?> s_figures = new();
 
@@ -55,8 +60,9 @@ public abstract partial class MapEventEntity
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         if (m_tfRewardContent is { } content)
         {
-            if (content.ActiveSelf != RewardShown) content.SetActive(RewardShown);
-            if (RewardShown) content.Rect.LocalPosition = RewardOffset;
+            var shown = RewardShown && Regains is null;
+            if (content.ActiveSelf != shown) content.SetActive(shown);
+            if (shown) content.Rect.LocalPosition = RewardOffset;
         }
         if (RewardShown && !m_opened)
         {
@@ -114,12 +120,14 @@ public partial class MapCampsiteEntity
 {
     protected override string FigureName => "Campsite";
     public override string AmountText(int amount) => HpPlus(amount);
+    protected override bool? Regains => true;
 }
 
 public partial class MapSpringWaterEntity
 {
     protected override string FigureName => "Spring";
     public override string AmountText(int amount) => MpPlus(amount);
+    protected override bool? Regains => false;
 }
 
 public partial class MapPitfallEntity

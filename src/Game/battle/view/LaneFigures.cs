@@ -37,6 +37,7 @@ public sealed class LaneFigures : Behaviour
     {
         BattleEffectHooks.ShowDamage = static (target, damage, crit, immune) => LaneOf(target)?.ShowNumber(target, true, crit, immune, damage);
         BattleEffectHooks.ShowMiss = static target => LaneOf(target)?.ShowNumber(target, false, false, false, 0);
+        BattleEffectHooks.ShowRecoverText = ShowRecovered;
     }
 
     static LaneFigures? LaneOf(BattleObjectEntity target) => target.Controller is { } run ? s_lanes.GetValueOrDefault(run) : null;
@@ -233,10 +234,24 @@ public sealed class LaneFigures : Behaviour
     /// <summary>The number and, for damage, the flash on the map where the target stands.</summary>
     void ShowNumber(BattleObjectEntity target, bool isHit, bool isCrit, bool isImmunity, int damage)
     {
-        if (m_item is not { CurrentMap: not null, NumberLayer: { } holder }) return;
+        if (NumberPlace(target) is not var (holder, at)) return;
+        var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
+        BattleEffects.ShowHit(holder, at, isHit, isCrit, isImmunity, damage, camp, MapInfoPanel.MonsterStripDepth);
+    }
+
+    /// <summary>Regained HP or MP flies on the lane's number layer with the hit numbers, so that none covers another.</summary>
+    public static void ShowRecovered(BattleObjectEntity target, string text, bool hp)
+    {
+        if (LaneOf(target)?.NumberPlace(target) is not var (holder, at)) return;
+        BattleEffects.ShowRecover(holder, at, text, hp, MapInfoPanel.MonsterStripDepth);
+    }
+
+    /// <summary>The lane's number layer and where the target stands on it, while its map is shown.</summary>
+    (SceneObject Holder, Vector2 At)? NumberPlace(BattleObjectEntity target)
+    {
+        if (m_item is not { CurrentMap: not null, NumberLayer: { } holder }) return null;
         // An entity that draws its own figure takes the number where it stands.
         var at = m_figures.TryGetValue(target, out var t) ? t.Root : target.Owner;
-        var camp = target is HeroEntity ? CampType.Hero : CampType.Enemy;
-        BattleEffects.ShowHit(holder, holder.Rect.InverseTransformPoint(at.Rect.Position), isHit, isCrit, isImmunity, damage, camp, MapInfoPanel.MonsterStripDepth);
+        return (holder, holder.Rect.InverseTransformPoint(at.Rect.Position));
     }
 }
