@@ -140,6 +140,18 @@ public class OffLineEarningTests
         Assert.Single(MyGameEntry.UI!.GetAllLoadedUIForms().OfType<RewardUIForm>());
         RealGame.CloseRewards(game);
         Assert.Equal(gold + 1000, MyGameEntry.MyGameData.CurrentGold);
+
+        // Escape is the tap outside the panel: a plain claim, and only once that close is shown.
+        RealGame.Open(game, UIFormId.OffLineEarningUIForm, new OffLineEarningUIFormData { OffLineTime = 3 * 3600, DelayShowClose = 3, Gold = 1000 });
+        game.Press(Key.Escape);
+        game.Step(5);
+        Assert.NotNull(Screen());
+        game.Step(4 * 30);
+        game.Press(Key.Escape);
+        game.Step(5);
+        Assert.Null(Screen());
+        RealGame.CloseRewards(game);
+        Assert.Equal(gold + 2000, MyGameEntry.MyGameData.CurrentGold);
     }
 
     [Theory]

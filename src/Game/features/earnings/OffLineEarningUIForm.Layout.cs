@@ -31,7 +31,7 @@ public sealed partial class OffLineEarningUIForm
         // The blank area around the panel: an invisible button over the whole screen, under the panel.
         var blank = new SceneObject("BlankClose", f.MainPanel).Fill();
         blank.AddBehaviour(new Image { Color = Color.Clear });
-        form.m_btnClose = blank.AddBehaviour<Button>();
+        form.m_btnClose = blank.AddBehaviour<Button>().AsBack();
 
         Sprite? Currency(string name) => ItemArt.Get("CurrencyType", name);
         form.m_txtOffLineTime = Ui.Body();
