@@ -155,10 +155,10 @@ public sealed class BattleWinUIForm : GuiForm
             if (flip) pic.Rect.LocalScale = new Vector2(-1, 1);
             return w;
         }
-        form.m_tfLeftWing1 = Wing("LeftWing1", -120, 60, 300, false);
-        form.m_tfRightWing1 = Wing("RightWing1", 120, 60, 300, true);
-        form.m_tfLeftWing0 = Wing("LeftWing0", -100, 140, 260, false);
-        form.m_tfRightWing0 = Wing("RightWing0", 100, 140, 260, true);
+        form.m_tfLeftWing1 = Wing("LeftWing1", -105, 60, 245, false);
+        form.m_tfRightWing1 = Wing("RightWing1", 105, 60, 245, true);
+        form.m_tfLeftWing0 = Wing("LeftWing0", -95, 140, 220, false);
+        form.m_tfRightWing0 = Wing("RightWing0", 95, 140, 220, true);
         form.m_tfLeftFlag = new SceneObject("LeftFlag", stage).Place(TextAnchor.MiddleCenter, new Vector2(10, 10), new Vector2(-190, -60));
         Pic("Flag", Icon("Battle", "Flag"), new Vector2(90, 180), new Vector2(0, 90), form.m_tfLeftFlag);
         form.m_tfRightFlag = new SceneObject("RightFlag", stage).Place(TextAnchor.MiddleCenter, new Vector2(10, 10), new Vector2(190, -60));
