@@ -214,12 +214,7 @@ sealed partial class AutoPlayer
             Place(slot, hero);
             waiting.Remove(hero);
         }
-        if (m_benched is { } benched)
-        {
-            RotateBenched(benched, open, layout, Free);
-            return;
-        }
-        if (waiting.FirstOrDefault(Free, -1) is not (> 0 and var newcomer)) return;
+        if (m_benched is not null || waiting.FirstOrDefault(Free, -1) is not (> 0 and var newcomer)) return;
         // The healer's part is not in the damage figures, and a party keeps its healer.
         var (weakest, at) = open.Select(s => (Hero: layout.GetValueOrDefault(s) ?? 0, Slot: s))
             .Where(p => p.Hero > 0 && Heroes.GetHeroDataRow(p.Hero)?.Profession != ProfessionType.Pastor)
@@ -248,26 +243,6 @@ sealed partial class AutoPlayer
     }
 
     int? m_benched;
-    int m_rotateDay;
-
-    /// <summary>
-    /// The second lane pays no experience: once a day, while the benched hero is free, it takes the story-lane place of
-    /// the placed hero of the highest level, healer aside, when that one is three or more levels ahead of it, and that
-    /// hero goes to the second lane in its stead.
-    /// </summary>
-    void RotateBenched(int benched, List<HeroLayoutPositionType> open, Dictionary<HeroLayoutPositionType, int?> layout, Func<int, bool> free)
-    {
-        var heroes = MyGameEntry.MyHero!;
-        if (m_rotateDay == m_day || !free(benched) || heroes[benched] is not { } bench) return;
-        var (top, at) = open.Select(s => (Hero: layout.GetValueOrDefault(s) ?? 0, Slot: s))
-            .Where(p => p.Hero > 0 && Heroes.GetHeroDataRow(p.Hero)?.Profession != ProfessionType.Pastor)
-            .MaxBy(p => heroes[p.Hero]?.Level ?? 0);
-        if (top == 0 || (heroes[top]?.Level ?? 0) < bench.Level + 3) return;
-        m_rotateDay = m_day;
-        if (!PlaceByPointer(0, at, benched)) return;
-        m_benched = top;
-        Used("hero layout", $"hero {benched} (level {bench.Level}) takes the {at} position from hero {top} (level {heroes[top]!.Level}), who goes to the second lane");
-    }
 
     void ChooseMap(BattleController run)
     {
