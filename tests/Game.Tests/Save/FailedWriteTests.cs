@@ -34,6 +34,17 @@ public sealed class FailedWriteTests : IDisposable
         AtomicFile.WriteAllBytes(path, bytes);
     };
 
+    /// <summary>Saving by hand only, and one whole save on disk as the start of every case.</summary>
+    static DefaultSettingHelper FirstSave(SaveHarness h)
+    {
+        h.Data.StartAutoSave(false);
+        var helper = MyGameEntry.MyDeviceID!.Helper!;
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        h.Frame(3);
+        helper.Flush();
+        return helper;
+    }
+
     static string? Entry(string path, string key) =>
         ArchiveFormat.TryRead(File.ReadAllBytes(path), out var entries) && entries.TryGetValue(key, out var v) ? v : null;
 
@@ -41,11 +52,7 @@ public sealed class FailedWriteTests : IDisposable
     public void A_pass_that_cannot_be_written_keeps_both_files_and_reaches_them_once_the_disk_takes_it()
     {
         using var h = new SaveHarness();
-        h.Data.StartAutoSave(false);
-        var helper = MyGameEntry.MyDeviceID!.Helper!;
-        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
-        h.Frame(3);
-        helper.Flush();
+        var helper = FirstSave(h);
         var (main, backUp) = (File.ReadAllBytes(helper.FilePath), File.ReadAllBytes(helper.BackUpFilePath));
         m_errors.Clear();
 
@@ -76,11 +83,7 @@ public sealed class FailedWriteTests : IDisposable
     public void An_owner_whose_record_throws_fails_that_pass_alone_and_the_first_whole_pass_saves_all()
     {
         using var h = new SaveHarness();
-        h.Data.StartAutoSave(false);
-        var helper = MyGameEntry.MyDeviceID!.Helper!;
-        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
-        h.Frame(3);
-        helper.Flush();
+        var helper = FirstSave(h);
         var wallet = h.Store.GetString(GameDataComponent.CurrencyDataKey);
         m_errors.Clear();
 
