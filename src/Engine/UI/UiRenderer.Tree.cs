@@ -99,18 +99,23 @@ public sealed partial class UiRenderer
     /// screen, a lane over the backdrop, a landscape's ground over its sky): it would be painted over pixel for
     /// pixel. A graphic wholly under one cover is left out; one partly under some is clipped around them.
     /// </summary>
+    /// <remarks>
+    /// With <paramref name="lastLayer"/> given, only the graphics up to item <paramref name="lastItem"/> of that
+    /// sorted layer are looked at, as if nothing were drawn after them.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void HideCovered()
+    void HideCovered(int lastLayer = -1, int lastItem = -1)
     {
         m_covers.Clear();
         m_hidden.Clear();
-        for (var s = m_layerCount - 1; s >= 0; s--)
+        for (var s = lastLayer < 0 ? m_layerCount - 1 : lastLayer; s >= 0; s--)
         {
             var items = m_layers[m_sorted[s]].Items;
-            for (var i = items.Count - 1; i >= 0; i--)
+            for (var i = s == lastLayer ? lastItem : items.Count - 1; i >= 0; i--)
             {
                 var it = items[i];
                 if (!it.Visible) continue;
+                if (it.Covered || it.HiddenCount > 0) items[i] = it = it with { Covered = false, HiddenFrom = 0, HiddenCount = 0 };
                 var area = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var from = m_hidden.Count;
                 var covered = false;
