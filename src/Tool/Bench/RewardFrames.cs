@@ -41,7 +41,7 @@ sealed class RewardFrames : IDrawProfiler
         using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
         var battle = Bench.BattleFrames(game, surface.Canvas, 300);
         var median = battle.Order().ElementAt(battle.Count / 2);
-        output.WriteLine($"the congratulation over the battle (battle median {median:0.00} ms): frame ms (thread's clock) battle-paint, then the pop-ups' costliest layers");
+        output.WriteLine($"the congratulation over the battle (battle median {median:0.00} ms): frame ms (thread's clock) battle-paint, pictures rasterised/kept pixels made/kept layers made here, then the pop-ups' costliest layers");
         var profile = new RewardFrames();
         var watch = new Stopwatch();
         var all = new List<double>();
@@ -56,6 +56,7 @@ sealed class RewardFrames : IDrawProfiler
                 profile.m_layers.Clear();
                 profile.m_rest = 0;
                 var cpu = FrameProfile.ThreadCpuMs();
+                var (rasters, kept, layersMade) = (Sprite.RastersMadeHere, PaintTally.KeptPixelsMade.Count, PaintTally.KeptLayersMade.Count);
                 watch.Restart();
                 game.Step();
                 game.View.Draw(surface.Canvas, game.Options.Width, game.Options.Height);
@@ -63,7 +64,8 @@ sealed class RewardFrames : IDrawProfiler
                 all.Add(ms);
                 cpu = FrameProfile.ThreadCpuMs() - cpu;
                 var layers = string.Join(", ", profile.m_layers.OrderByDescending(p => p.Value).Take(4).Select(p => $"{p.Key} {Ms(p.Value):0.00}"));
-                output.WriteLine($"  {t}.{i,-3} {ms,6:0.00} ({cpu,6:0.00}) {Ms(profile.m_rest),5:0.00}  {layers}");
+                var made = $"{Sprite.RastersMadeHere - rasters}/{PaintTally.KeptPixelsMade.Count - kept}/{PaintTally.KeptLayersMade.Count - layersMade}";
+                output.WriteLine($"  {t}.{i,-3} {ms,6:0.00} ({cpu,6:0.00}) {Ms(profile.m_rest),5:0.00} {made,-7} {layers}");
             }
             UiRenderer.Profiler = null;
             foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
