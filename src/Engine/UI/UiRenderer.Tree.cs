@@ -273,10 +273,11 @@ public sealed partial class UiRenderer
             kept.WalkedAt = m_walk;
             return;
         }
-        var (from, layers, visible, walked) = (layer.Items.Count, m_layerCount, VisibleCount, m_walked);
+        var (from, layers, visible, walked, making) = (layer.Items.Count, m_layerCount, VisibleCount, m_walked, m_keptLayersGoingOn);
         WalkOwn(o, alpha, blocks, clip, layer, isRoot, shape);
-        // Kept only once it stood still since the walk before, and only whole in one sorting layer.
-        if (parent is null || m_walked - walked < KeptWalkMinObjects || m_layerCount != layers || o.ChangedAt >= m_walk - 1) return;
+        // Kept only once it stood still since the walk before, only whole in one sorting layer, and not while a
+        // picture in it is being painted over several frames: the next walk goes on with it.
+        if (parent is null || m_walked - walked < KeptWalkMinObjects || m_layerCount != layers || o.ChangedAt >= m_walk - 1 || m_keptLayersGoingOn != making) return;
         if (o.WalkKept is not KeptWalk keep) o.WalkKept = keep = new KeptWalk();
         keep.Renderer = this;
         keep.WalkedAt = m_walk;

@@ -17,10 +17,14 @@ sealed partial class Bench(TextWriter output, double hours)
     /// <summary>Where a battle frame's time goes, and that of the slowest frames, for finding what to make faster.</summary>
     public int Profile(int frames, string? only = null)
     {
-        if (only == "reward")
+        switch (only)
         {
-            OnLateGame(game => { RewardFrames.Run(game, output); return 0; });
-            return 0;
+            case "reward":
+                OnLateGame(game => { RewardFrames.Run(game, output); return 0; });
+                return 0;
+            case "slow":
+                OnLateGame(game => { SlowFrames.Run(game, output, Math.Max(frames, 1200)); return 0; });
+                return 0;
         }
         OnLateGame(game => { RewardFrames.Run(game, output, times: 1, frames: 30); return 0; });
         OnLateGame(game => { FrameProfile.Run(game, output, Math.Max(frames, 30)); return 0; });
