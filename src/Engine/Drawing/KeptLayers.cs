@@ -34,6 +34,18 @@ public sealed class KeptLayers : Graphic
         }
     }
 
+    /// <summary>
+    /// An object at or above this one whose own scale pops the subtree in or out (a congratulation that grows past
+    /// its size and settles). While that scale is not one, the subtree is shown as one picture made at the scale it
+    /// has with that one at one, filtered to the size of the moment, and takes no pointer; at one it is walked as
+    /// usual, pointer and all. Without it, a subtree that takes the pointer is never kept.
+    /// </summary>
+    public SceneObject? PopsWith
+    {
+        get;
+        set { if (field != value) { field = value; SetDirty(); } }
+    }
+
     /// <summary>Window pixels per unit the picture was made at; 0 while there is none.</summary>
     internal float Scale { get; private set; }
 

@@ -6,6 +6,16 @@ public sealed partial class UiRenderer
 {
     Layer? m_keptLayersScratch;
 
+    /// <summary>A pop's scale below which it shows too little to be worth a picture: it is walked as usual.</summary>
+    const float PopMinScale = 0.05f;
+
+    static bool Holds(SceneObject above, SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p == above) return true;
+        return false;
+    }
+
     /// <summary>Pictures left painted in part so far, for telling a walk that must not be kept.</summary>
     int m_keptLayersGoingOn;
 
@@ -18,12 +28,22 @@ public sealed partial class UiRenderer
     bool ListKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float alpha, bool blocks, RectF clip, Layer layer, Mask? shape, bool showOwn)
     {
         if (!m_keepsWalks || !k.IsActiveAndEnabled || world.M12 != 0 || world.M21 != 0) return false;
+        var scale = m_root.Scale * MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        // A pop is shown from a picture made at the scale it settles at, and only while it pops.
+        var made = scale;
+        if (k.PopsWith is { } pop)
+        {
+            var s = pop.Rect.LocalScale;
+            var popped = MathF.Sqrt(MathF.Abs(s.X * s.Y));
+            if (s == Vector2.One || popped < PopMinScale || !Holds(pop, o)) return false;
+            made = scale / popped;
+        }
         var changedAt = o.LookChangedAt;
         if (changedAt >= m_walk - 1 || k.RefusedAt == changedAt) return false;
-        var scale = m_root.Scale * MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
         var rest = scale == k.LastScale;
         k.LastScale = scale;
-        if ((!k.HasPicture || k.MadeAt != changedAt || k.Scale != scale && rest) && !MakeKeptLayers(o, k, world, scale, blocks, changedAt, showOwn)) return false;
+        var stale = !k.HasPicture || k.MadeAt != changedAt || k.Scale != made && (rest || k.PopsWith is not null);
+        if (stale && !MakeKeptLayers(o, k, world, made, blocks, changedAt, showOwn, m_root.Scale * made / scale)) return false;
         var visible = alpha > 0f && Bounds(k.LocalDrawBounds, world).Overlaps(clip);
         if (visible) VisibleCount++;
         layer.Items.Add(new DrawItem(k, world, alpha, clip, blocks, visible, shape));
@@ -41,7 +61,8 @@ public sealed partial class UiRenderer
     /// space at <paramref name="scale"/> pixels a unit, a band of rows a frame (<see cref="KeptLayersPixelsAFrame"/>);
     /// true once the picture is whole.
     /// </summary>
-    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, bool blocks, long changedAt, bool showOwn)
+    /// <remarks><paramref name="pixelScale"/> is what the subtree's graphics take for the window's pixels per unit.</remarks>
+    bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, bool blocks, long changedAt, bool showOwn, float pixelScale)
     {
         var r = k.LocalDrawBounds;
         int w = (int)MathF.Ceiling(r.Width * scale - 0.01f), h = (int)MathF.Ceiling(r.Height * scale - 0.01f);
@@ -63,7 +84,8 @@ public sealed partial class UiRenderer
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i], 1f, blocks, within, scratch, false);
         var refused = m_layerCount != layers;
-        foreach (var it in scratch.Items) refused |= it.Blocks && it.Graphic.RaycastTarget;
+        if (k.PopsWith is null)
+            foreach (var it in scratch.Items) refused |= it.Blocks && it.Graphic.RaycastTarget;
         (m_layerCount, VisibleCount) = (layers, visible);
         if (refused)
         {
@@ -89,7 +111,7 @@ public sealed partial class UiRenderer
         try
         {
             foreach (var it in scratch.Items)
-                if (it.Visible) DrawItem(canvas, it, screen, m_root.Scale, hide: false);
+                if (it.Visible) DrawItem(canvas, it, screen, pixelScale, hide: false);
         }
         finally
         {

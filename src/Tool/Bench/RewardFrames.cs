@@ -63,7 +63,7 @@ sealed class RewardFrames : IDrawProfiler
                 var ms = watch.Elapsed.TotalMilliseconds;
                 all.Add(ms);
                 cpu = FrameProfile.ThreadCpuMs() - cpu;
-                var layers = string.Join(", ", profile.m_layers.OrderByDescending(p => p.Value).Take(4).Select(p => $"{p.Key} {Ms(p.Value):0.00}"));
+                var layers = string.Join(", ", profile.m_layers.OrderByDescending(p => p.Value).Take(8).Select(p => $"{p.Key} {Ms(p.Value):0.00}"));
                 var made = $"{Sprite.RastersMadeHere - rasters}/{PaintTally.KeptPixelsMade.Count - kept}/{PaintTally.KeptLayersMade.Count - layersMade}";
                 output.WriteLine($"  {t}.{i,-3} {ms,6:0.00} ({cpu,6:0.00}) {Ms(profile.m_rest),5:0.00} {made,-7} {layers}");
             }

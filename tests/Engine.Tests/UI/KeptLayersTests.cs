@@ -264,4 +264,61 @@ public sealed class KeptLayersTests : IDisposable
         renderer.KeepsWalks = true;
         Assert.Equal(0, WorstWithin(again, parts));
     }
+
+    [Fact]
+    public void A_popping_panel_is_one_picture_made_at_rest_while_it_pops_and_its_pieces_once_it_settles()
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
+        var pop = f.Box("Pop", 160, 600, 400, 200, image: false);
+        pop.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        pop.Rect.AnchoredPosition += new Vector2(200, 100);
+        var button = UiFixture.Box(pop, "Button", 40, 30, 320, 140, image: false);
+        button.AddBehaviour(new PanelSkin());
+        var label = UiFixture.Box(button, "Label", 20, 30, 280, 80, image: false).AddBehaviour<Text>();
+        (label.Value, label.FontSize, label.RaycastTarget) = ("Confirm", 40, false);
+        var kept = button.AddBehaviour(new KeptLayers { Margin = 12, PopsWith = pop });
+        var renderer = f.Root.Renderer;
+        // The same frame walked whole.
+        SKBitmap Plain()
+        {
+            renderer.KeepsWalks = false;
+            try { return f.Shot(); }
+            finally { renderer.KeepsWalks = true; }
+        }
+        // Filtered as one, it differs from its pieces drawn at the size of the moment at the glyphs' edges only.
+        (double Far, double Mean) Against(SKBitmap a, SKBitmap b)
+        {
+            var (far, sum, n) = (0, 0L, 0);
+            for (var y = 1440 - 820; y < 1440 - 580; y++)
+                for (var x = 140; x < 580; x++)
+                {
+                    SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                    var d = Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue));
+                    (far, sum, n) = (far + (d > 48 ? 1 : 0), sum + d, n + 1);
+                }
+            return (far / (double)n, sum / (double)n);
+        }
+
+        // Settled, it is walked as usual and takes the pointer.
+        for (var i = 0; i < 3; i++) f.Shot().Dispose();
+        Assert.DoesNotContain(renderer.DrawOrder(), g => g is KeptLayers);
+        var centre = button.Rect.TransformPoint(button.Rect.LocalRect.Center);
+        Assert.Equal(button, renderer.Raycast(centre));
+        foreach (var scale in new[] { 0.45f, 0.8f, 1.12f, 1.04f })
+        {
+            pop.Rect.LocalScale = new Vector2(scale);
+            using var popped = f.Shot();
+            Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+            Assert.DoesNotContain(renderer.DrawOrder(), g => g is Text or PanelSkin);
+            Assert.Equal(f.Root.Scale, kept.Scale, 3);
+            using var plain = Plain();
+            var (far, mean) = Against(popped, plain);
+            Assert.True(mean < 1.5 && far < 0.01, $"at {scale}: {far:P2} far off, mean {mean}");
+        }
+        pop.Rect.LocalScale = Vector2.One;
+        using var settled = f.Shot();
+        Assert.Contains(renderer.DrawOrder(), g => g is Text);
+        Assert.Equal(button, renderer.Raycast(centre));
+    }
 }

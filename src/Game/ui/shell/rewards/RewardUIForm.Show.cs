@@ -150,18 +150,24 @@ public sealed partial class RewardUIForm
         // Above the panel, clear of where a feat's toast comes to rest (300 units over the middle).
         form.m_txtTitle = Ui.Label("", 44, Theme.TextGold, TextAnchor.MiddleCenter).With(t => t.RichText = true)
             .Place(TextAnchor.UpperCenter, new Vector2(600, 80), new Vector2(0, 70)).In(main);
+        // While the panel pops in, its title, views and buttons are shown from pictures made for it at rest, each grown
+        // and shrunk as one: painted anew at every size of the pop, the glyphs and the themed pieces cost several times as much.
+        void Pops(SceneObject o) => o.AddBehaviour(new KeptLayers { Margin = 12, PopsWith = main });
+        Pops(form.m_txtTitle.Owner);
 
         form.m_redCurrency = RewardCurrencyItem.Build(main, assets);
         form.m_redKey = RewardKeyItem.Build(main, assets, "Key");
         form.m_redGoldKey = RewardKeyItem.Build(main, assets, "GoldKey");
         form.m_rewEquip = RewardEquipmentItem.Build(main, form.OnClickedRes);
         form.m_equipmentSet = RewardEquipmentSetItem.Build(main, form.OnClickedRes);
+        foreach (var view in new Behaviour[] { form.m_redCurrency, form.m_redKey, form.m_redGoldKey, form.m_rewEquip, form.m_equipmentSet }) Pops(view.Owner);
 
         form.m_btnClose = Ui.PrimaryButton("Confirm").AsBack().Named("RewardClose");
         form.m_btnShare = Ui.Button("Share").Named("RewardShare");
         // The row centres what it shows: the pair, or the confirm alone where sharing is hidden.
-        Ui.Row(16, form.m_btnClose.Size(300, 96), form.m_btnShare.Size(160, 80)).Named("RewardButtons")
+        var buttons = Ui.Row(16, form.m_btnClose.Size(300, 96), form.m_btnShare.Size(160, 80)).Named("RewardButtons")
             .Place(TextAnchor.LowerCenter, new Vector2(640, 96), new Vector2(0, 30)).In(main);
+        Pops(buttons);
         form.m_txtDelayAutoClose = Ui.Caption().With(t => t.Alignment = TextAnchor.MiddleCenter)
             .Place(TextAnchor.LowerCenter, new Vector2(200, 30), new Vector2(0, 0)).In(main);
         return f.Root;
