@@ -43,11 +43,9 @@ internal sealed class SvgSource : IDisposable
     /// <summary>The document stretched to fill <paramref name="w"/> x <paramref name="h"/> pixels, its colours multiplied by <paramref name="tint"/> when given.</summary>
     public SKImage? Rasterise(int w, int h, Color? tint = null)
     {
-        var info = Raster.Info(w, h);
-        using var surface = SKSurface.Create(info);
+        using var surface = Raster.Surface(w, h);
         if (surface is null) return null;
         var c = surface.Canvas;
-        c.Clear(SKColors.Transparent);
         // Fills the whole raster, so its last column and row are not left partly empty: a picture laid beside
         // another, as a repeating landscape is, would show a hairline of what lies behind at the join.
         c.Scale(w / Size.X, h / Size.Y);

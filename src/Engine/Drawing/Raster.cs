@@ -12,11 +12,48 @@ public static class Raster
 
     public static SKImageInfo Info(int width, int height) => new(width, height, ColorType, SKAlphaType.Premul);
 
-    /// <summary>A cleared surface of the given pixels, or none when it cannot be made.</summary>
-    public static SKSurface? Surface(int width, int height)
+    /// <summary>Cleared pixels of the given size to paint and then take as a picture, or none when they cannot be had.</summary>
+    public static Pad? Surface(int width, int height)
     {
-        var surface = SKSurface.Create(Info(width, height));
-        surface?.Canvas.Clear(SKColors.Transparent);
-        return surface;
+        var bitmap = new SKBitmap();
+        if (!bitmap.TryAllocPixels(Info(width, height)))
+        {
+            bitmap.Dispose();
+            return null;
+        }
+        bitmap.Erase(SKColors.Transparent);
+        return new Pad(bitmap);
+    }
+
+    /// <summary>
+    /// Pixels painted through a canvas of their own and then taken as a picture. A surface's canvas books itself
+    /// in a table of the objects the surface owns, made anew for each surface: some kilobytes of garbage for every
+    /// kept drawing and pose, where a canvas on plain pixels costs none.
+    /// </summary>
+    public sealed class Pad : IDisposable
+    {
+        readonly SKBitmap m_bitmap;
+
+        internal Pad(SKBitmap bitmap)
+        {
+            m_bitmap = bitmap;
+            Canvas = new SKCanvas(bitmap);
+        }
+
+        public SKCanvas Canvas { get; }
+
+        /// <summary>The pixels as a picture that shares them; nothing is painted on them after.</summary>
+        public SKImage Snapshot()
+        {
+            Canvas.Flush();
+            m_bitmap.SetImmutable();
+            return SKImage.FromBitmap(m_bitmap) ?? throw new InvalidOperationException("Painted pixels could not be taken as a picture");
+        }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            m_bitmap.Dispose();
+        }
     }
 }

@@ -90,10 +90,9 @@ public sealed partial class SkeletonRenderer : IDisposable
         var w = (int)MathF.Ceiling(bounds.Width * scale);
         var h = (int)MathF.Ceiling(bounds.Height * scale);
         if (w <= 0 || h <= 0 || w > 4096 || h > 4096) return null;
-        using var surface = SKSurface.Create(Raster.Info(w, h));
+        using var surface = Raster.Surface(w, h);
         if (surface is null) return null;
         var c = surface.Canvas;
-        c.Clear(SKColors.Transparent);
         c.Scale(w / bounds.Width, h / bounds.Height);
         c.Translate(-bounds.Left, -bounds.Top);
         DrawPaths(c, attachment, null);
