@@ -10,7 +10,7 @@ namespace Engine;
 /// topmost such sheet, the sheet and the window's clearing included, is painted into kept pixels of the window
 /// every few frames and copied in between; what is drawn over the sheet is drawn as usual. A pixel under the sheet
 /// then lags at most those frames behind, seen through the sheet's share of what shows; the sheet's own change (a
-/// fade) or the window's size paints it again at once.
+/// fade) or the window's size paints it again at once. Only frames painted in memory keep them.
 /// </summary>
 public sealed partial class UiRenderer
 {
@@ -63,7 +63,8 @@ public sealed partial class UiRenderer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool DrawDimmed(SKCanvas canvas, float scale, Vector2 offset, Matrix3x2 screen)
     {
-        if (!KeepsDimmed) return false;
+        // On a graphics card's surface the painting is the card's, and pixels kept in memory would be sent to it anew.
+        if (!KeepsDimmed || canvas.Context is not null) return false;
         var (sheetLayer, sheetItem) = TopSheet();
         if (sheetLayer < 0)
         {
