@@ -26,15 +26,20 @@ public sealed partial class ShopUIForm
         return mark;
     }
 
-    static Button Tab(int i)
+    /// <summary>The paid panel's inner width: the column's 690 less the panel's padding.</summary>
+    const float TabRowWidth = 650, TabGap = 6;
+
+    static Button Tab(int i, float width)
     {
         var tab = Ui.Button("").Named($"PageTab{i}");
-        tab.Owner.Size(64, 56);
+        tab.Owner.Size(width, 56);
+        // A late game shows every stage's tab; a smaller label keeps "VIII" inside the narrower button.
+        tab.Owner.GetBehavioursInChildren<Text>()[0].FontSize = Theme.BodySize - 2;
         foreach (var (name, colour) in new[] { ("On", Theme.GoldTop.WithAlpha(0.9f)), ("Off", Theme.Ink.WithAlpha(0.35f)) })
         {
             var o = new SceneObject(name, tab.Owner);
             o.AddBehaviour(new Image { Color = colour, RaycastTarget = false });
-            o.Place(TextAnchor.LowerCenter, new Vector2(44, 6), new Vector2(0, 6));
+            o.Place(TextAnchor.LowerCenter, new Vector2(width - 20, 6), new Vector2(0, 6));
         }
         return tab;
     }
@@ -63,12 +68,14 @@ public sealed partial class ShopUIForm
         strip.AnchorMin = strip.AnchorMax = strip.Pivot = new Vector2(0, 0.5f);
         strip.SizeDelta = new Vector2(PageWidth, 480);
 
-        var tabs = Ui.Row(8);
+        var tabs = Ui.Row(TabGap);
         tabs.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         var pages = MyGameEntry.MyDataTable?.GetMaxCurrencyBoxPageIndex() + 1 ?? 11;
+        // Every tab of the last stage fits on one row; wider tabs would push the panel past the window's side.
+        var tabWidth = MathF.Floor(MathF.Min(64, (TabRowWidth - TabGap * (pages - 1)) / pages));
         for (var i = 0; i < pages; i++)
         {
-            var tab = Tab(i);
+            var tab = Tab(i, tabWidth);
             tab.Owner.SetParent(tabs, keepWorld: false);
             f.CurrencyBoxPageLabelButton.Add(tab);
         }
