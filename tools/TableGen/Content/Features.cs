@@ -83,7 +83,8 @@ public sealed partial class Content
         // A week of single rewards ending in a bundle, then a loop of single rewards with one bundle.
         string[] days = ["1_3000", "2_30", "3_3", "8_3600", "4_2", "6_10804005", "2_200/5_1"];
         foreach (var d in days) signIn.Row(d, 1, 0);
-        string[] loop = ["8_3600", "3_2", "13_3600", "2_50", "11_3600", "10_3600", "9_3600/4_1"];
+        // Gems are paid as draws: an hour of time-earning gems comes to less than one at every grade, so it would pay nothing.
+        string[] loop = ["8_3600", "3_2", "13_3600", "2_50", "11_3600", "3_3", "9_3600/4_1"];
         foreach (var d in loop) signIn.Row(d, 1, 1);
 
         var online = New("OnLineTimeReward", "Id", "RewardNumber", "CurrentRewardDict", "CDTime", "LoopReward",
