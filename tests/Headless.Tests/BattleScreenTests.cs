@@ -42,7 +42,7 @@ public sealed class BattleScreenTests : IDisposable
     static Vector2 OnStage(MapItem view, SceneObject o, Vector2 local) => view.m_tfScale!.Rect.InverseTransformPoint(o.Rect.TransformPoint(local));
 
     [Fact]
-    public void Nearer_ranks_draw_in_front_and_a_boss_on_its_own_map_stands_clear_of_its_monster_with_its_head_under_the_strip()
+    public void Nearer_ranks_draw_in_front_glows_behind_their_figures_and_a_boss_on_its_own_map_stands_clear_of_its_monster_with_its_head_under_the_strip()
     {
         using var game = Enter();
         var run = Lane.Battle!;
@@ -81,6 +81,27 @@ public sealed class BattleScreenTests : IDisposable
         var monsterBack = OnStage(bossView, monsterFigure.Owner, new Vector2(MathF.Max(-monsterFigure.SkeletonData!.Bounds.Left, monsterFigure.SkeletonData.Bounds.Right), 0)).X;
         var bossMiddle = OnStage(bossView, figure.Owner, Vector2.Zero).X;
         Assert.True(bossMiddle > monsterBack, $"the boss stands at {bossMiddle}, behind the monster reaching to {monsterBack}");
+
+        // The glow of regained HP lights its figure from behind: drawn just before its own figure, so over every
+        // figure drawn before that one (the ranks behind) and under every figure drawn after it (the ranks in front).
+        SupportEffects.ShowRecover(boss, 5, true);
+        SupportEffects.ShowRecover(monster, 5, true);
+        game.Step();
+        var drawn = new List<SceneObject>();
+        void Walk(SceneObject o)
+        {
+            drawn.Add(o);
+            foreach (var c in o.Children) Walk(c);
+        }
+        Walk(bossView.Owner);
+        foreach (var lit in new[] { boss, monster })
+        {
+            var glow = drawn.IndexOf(lit.Owner.GetBehaviourInChildren<RecoveHeroHealthValueEffectItem>()!.Owner);
+            var own = drawn.IndexOf(lit.SKG!.Owner);
+            Assert.True(glow >= 0 && glow < own, $"the glow of {lit.MapEvent} lies over its figure");
+            foreach (var other in new[] { boss, monster }.Where(o => o != lit).Select(o => drawn.IndexOf(o.SKG!.Owner)))
+                Assert.True(other < glow == other < own, $"the glow of {lit.MapEvent} is drawn out of its rank");
+        }
     }
 
     [Fact]
