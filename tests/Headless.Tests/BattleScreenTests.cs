@@ -405,7 +405,7 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void An_endless_run_shows_its_rate_and_a_drag_on_the_lane_leads_the_finger_marker()
+    public void An_endless_run_shows_its_rate_until_claimed_and_a_drag_on_the_lane_leads_the_finger_marker()
     {
         using var game = Enter();
         game.RetreatAndClaim();
@@ -454,5 +454,12 @@ public sealed class BattleScreenTests : IDisposable
             Assert.Equal(shown, panel.m_txtRewardGold.Owner.Parent!.ActiveSelf);
             Assert.Equal(shown, panel.m_imgRewardGoldIcon!.Owner.ActiveSelf);
         }
+
+        // The claimed lane keeps its run line and its way back, but no longer a rate: nothing earns now.
+        Assert.True(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);
+        game.Tap("Lane0Claim");
+        game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
+        Assert.True(panel.m_goTopPanel!.ActiveSelf);
+        Assert.False(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);
     }
 }

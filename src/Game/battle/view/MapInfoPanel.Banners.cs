@@ -66,6 +66,7 @@ public partial class MapInfoPanel
     IEnumerator ExcuteShowMapTitle(string name)
     {
         m_goTopPanel?.SetActive(true);
+        UpdateEarningPower();
         yield return Wait.Seconds(1f);
         if (m_txtMapTitle is not null) m_txtMapTitle.Value = name;
         if (m_cgpTitle is not null) m_cgpTitle.Alpha = 1;
