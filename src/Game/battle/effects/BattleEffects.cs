@@ -541,9 +541,8 @@ public sealed class DeathEffect : Behaviour
 
     IEnumerator Warn()
     {
-        var group = "BattleScene_" + m_battleSceneIndex;
-        if (MyGameEntry.Sound is { } sound && sound.GetSoundGroup(group) is not null)
-            sound.PlaySound("Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3", group);
+        if (MyGameEntry.Sound is { } sound && sound.GetSoundGroup(BattleSounds.Group(m_battleSceneIndex)) is not null)
+            BattleSounds.Play(m_battleSceneIndex, "Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3");
         Owner.SetActive(true);
         yield return Timed.Over(m_time, p => { if (m_cgp is not null) m_cgp.Alpha = m_acvFade.Evaluate(p); });
         Owner.SetActive(false);

@@ -158,7 +158,7 @@ public partial class BattleObjectEntity
     }
 
     /// <summary>Plays at once in the scene's sound group, focused or not.</summary>
-    protected void PlaySceneSound(string path) => MyGameEntry.Sound?.PlaySound(path, $"BattleScene_{BattleSceneIndex}");
+    protected void PlaySceneSound(string path) => BattleSounds.Play(BattleSceneIndex, path);
 
     /// <summary>Every effect under the effect and glow anchors goes back to the pools' holder.</summary>
     public void RemoveAllEffectChild()

@@ -23,12 +23,10 @@ public partial class MapInfoPanel
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
-    string SoundGroup => "BattleScene_" + Scene;
-
     void PlayInScene(string? path)
     {
-        if (string.IsNullOrEmpty(path) || MyGameEntry.Sound is not { } sound || sound.GetSoundGroup(SoundGroup) is null) return;
-        sound.PlaySound(path, SoundGroup);
+        if (string.IsNullOrEmpty(path) || MyGameEntry.Sound is not { } sound || sound.GetSoundGroup(BattleSounds.Group(Scene)) is null) return;
+        BattleSounds.Play(Scene, path);
     }
 
     static DRGameConfig? Config => MyGameEntry.MyDataTable?.GetAllDataTable<DRGameConfig>()?.FirstOrDefault();
