@@ -272,8 +272,22 @@ public sealed class BattleScreenTests : IDisposable
         // With the mask lifted the player may press go before continue; the tutorial's own press then does nothing.
         game.Tap("Lane0Go");
         Assert.True(Lane.Battle!.IsRunning);
-        // The party shows once the map's description tip has passed.
-        game.StepUntil(() => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), 10, "the party");
+        // The party shows once the map's description tip has passed; the map's title opens once, over the tip.
+        var titles = 0;
+        void CountTitles(double seconds, Func<bool> until)
+        {
+            var title = Lane.MapInfo!.m_goMapTitlePanel!;
+            var end = game.Runtime.Clock.Time + seconds;
+            for (var shown = title.ActiveSelf; !until() && game.Runtime.Clock.Time < end; game.Step())
+            {
+                if (title.ActiveSelf && !shown) titles++;
+                shown = title.ActiveSelf;
+            }
+        }
+        CountTitles(10, () => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right));
+        Assert.True(Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), "the party came");
+        CountTitles(2.5, () => false);
+        Assert.Equal(1, titles);
         var hero = Lane.Battle.HeroDict[HeroLayoutPositionType.Right];
         var timer = Lane.Battle.BattleTimer;
         game.Tap(HeadlessGame.GuideContinueButton);
