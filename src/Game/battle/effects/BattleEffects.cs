@@ -508,7 +508,12 @@ public partial class GraveItem : IPooledItem
         }
     }
 
-    public static SceneObject Layout() => FrameEffects.Layout<GraveItem>("Effect_Grave", new Vector2(90, 90), (i, img, g, s) => (i.m_imgEffect, i.m_cgp, i.SpriteSet) = (img, g, s));
+    /// <summary>The grave's picture, in layout units; its stone rises from 113 / 128 of the way down.</summary>
+    const float Size = 90, Lift = Size * (113f / 128 - 0.5f);
+
+    /// <summary>Placed at the fallen hero's feet, the stone stands on the ground there rather than sinking half into it.</summary>
+    public static SceneObject Layout() => FrameEffects.Layout<GraveItem>("Effect_Grave", new Vector2(Size, Size), new Vector2(Size, Size), Lift,
+        (i, img, g, s, _) => (i.m_imgEffect, i.m_cgp, i.SpriteSet) = (img, g, s));
 }
 
 /// <summary>The dark-door warning: a red flash over the lane with its sound, one at a time.</summary>
