@@ -26,8 +26,10 @@ public sealed partial class ShopUIForm
         return mark;
     }
 
-    /// <summary>The paid panel's inner width: the column's 690 less the panel's padding.</summary>
-    const float TabRowWidth = 650, TabGap = 6;
+    const float TabGap = 6f;
+
+    /// <summary>A tab's width: at most 64, narrower once every stage's tab would not fit in a page's width.</summary>
+    static float TabWidth(int pages) => Math.Min(64f, MathF.Floor((PageWidth - TabGap * (pages - 1)) / pages));
 
     static Button Tab(int i, float width)
     {
@@ -71,11 +73,9 @@ public sealed partial class ShopUIForm
         var tabs = Ui.Row(TabGap);
         tabs.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         var pages = MyGameEntry.MyDataTable?.GetMaxCurrencyBoxPageIndex() + 1 ?? 11;
-        // Every tab of the last stage fits on one row; wider tabs would push the panel past the window's side.
-        var tabWidth = MathF.Floor(MathF.Min(64, (TabRowWidth - TabGap * (pages - 1)) / pages));
         for (var i = 0; i < pages; i++)
         {
-            var tab = Tab(i, tabWidth);
+            var tab = Tab(i, TabWidth(pages));
             tab.Owner.SetParent(tabs, keepWorld: false);
             f.CurrencyBoxPageLabelButton.Add(tab);
         }
