@@ -135,9 +135,15 @@ public sealed class BattleScreenTests : IDisposable
         var (card, strip) = (Corners(Lane.MapInfo.m_goRewardPanel!), Corners(Lane.MapInfo.m_goMonsterInfo!));
         Assert.True(card.Min.X <= strip.Min.X && card.Min.Y <= strip.Min.Y && card.Max.X >= strip.Max.X && card.Max.Y >= strip.Max.Y,
             $"card {card} strip {strip}");
+        var foes = Lane.CurrentMap!.m_cgpEnemies!;
+        Assert.True(Lane.Battle!.MapEventObjectSet.Count > 0 && foes.Alpha == 1, "the enemies of the ended run stand under the reward card");
         game.Tap("Lane0Claim");
         game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
         Assert.Equal(BattleStatusType.Idle, Lane.Battle!.Status);
+        // The claimed lane keeps its party on the map, but its enemies, frozen where the run left them, fade away.
+        game.StepSeconds(MapItem.EnemyFadeSeconds + 0.1);
+        Assert.Equal(0, foes.Alpha);
+        Assert.True(Lane.Battle.HeroDict.Values.All(h => h.Owner.ActiveInHierarchy));
         // The claim's pop-ups are put away first.
         var ui = MyGameEntry.UI!;
         foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm).ToList()) ui.CloseUIForm(popUp);
@@ -147,6 +153,10 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
         Assert.True(game.Usable("Lane0Go"));
         Assert.Null(Lane.CurrentMap);
+        // The next run's enemies show again.
+        game.Tap("Lane0Go");
+        game.StepUntil(() => Lane.Battle.Status == BattleStatusType.Battling, 40, "the next fight");
+        Assert.Equal(1, Lane.CurrentMap!.m_cgpEnemies!.Alpha);
     }
 
     [Fact]
