@@ -232,21 +232,20 @@ public class ShopWindowTests
             var window = RealGame.ToShop(game);
             game.StepSeconds(1);
             Assert.Equal(top, window.CurrentCurrencyBoxPageIndex);
-            // Every stage's tab is shown; the box pages beside the shown one are masked, not in the way.
-            Assert.All(Enumerable.Range(0, top + 1), i => Assert.True(game.Find($"PageTab{i}").ActiveInHierarchy));
+            // Every stage's tab is shown (the store house names its tabs alike: the shop's are taken from the window).
+            var tabs = window.CurrencyBoxPageLabelButton.Select(b => b.Owner).ToList();
+            Assert.All(tabs.Take(top + 1), t => Assert.True(t.ActiveInHierarchy));
+            // No button juts out of the window; the box pages beside the shown one are masked, not in the way.
             var pages = game.Find("Pages");
             static bool Under(SceneObject? o, SceneObject parent) => o is not null && (o == parent || Under(o.Parent, parent));
-            var buttons = window.Owner.GetBehavioursInChildren<Button>().Select(b => b.Owner)
-                .Where(o => o.ActiveInHierarchy && !Under(o, pages)).ToList();
+            float X(RectTransform r, float x) => game.View.WorldToWindow(r.TransformPoint(new System.Numerics.Vector2(x, r.LocalRect.Y))).X;
+            var buttons = window.Owner.GetBehavioursInChildren<Button>().Select(b => b.Owner).Where(o => o.ActiveInHierarchy && !Under(o, pages)).ToList();
             Assert.All(buttons, o =>
             {
-                var r = o.Rect;
-                var (a, b) = (game.View.WorldToWindow(r.TransformPoint(new System.Numerics.Vector2(r.LocalRect.X, r.LocalRect.Y))), game.View.WorldToWindow(r.TransformPoint(new System.Numerics.Vector2(r.LocalRect.XMax, r.LocalRect.YMax))));
-                Assert.True(Math.Min(a.X, b.X) >= 0 && Math.Max(a.X, b.X) <= game.Options.Width, $"{o.Name} spans {a.X}..{b.X}");
+                var (from, to) = (X(o.Rect, o.Rect.LocalRect.X), X(o.Rect, o.Rect.LocalRect.XMax));
+                Assert.True(from >= 0 && to <= game.Options.Width, $"{o.Name} spans {from}..{to}");
             });
-            // By pointer: a tab down to the first page, the arrow back up, and the top tab after a step down.
             if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "shop-top.png"));
-            // The store house names its tabs alike: the shop's are tapped where they stand.
             void Tap(SceneObject o)
             {
                 var at = game.View.WorldToWindow(o.Rect.TransformPoint(o.Rect.LocalRect.Center));
@@ -257,7 +256,7 @@ public class ShopWindowTests
                 game.PointerLeave();
                 game.Step();
             }
-            var tabs = window.CurrencyBoxPageLabelButton.Select(b => b.Owner).ToList();
+            // By pointer: a tab down to the first page, the arrows, and the top tab.
             var (left, right) = (window.m_btnCurrencyBoxPageLeft.Owner, window.m_btnCurrencyBoxPageRight.Owner);
             foreach (var (tap, page) in new[] { (tabs[0], 0), (right, 1), (left, 0), (tabs[top], top), (left, top - 1), (right, top) })
             {

@@ -12,6 +12,7 @@ public class WorldMapStripTests
     public void The_strip_shows_the_win_it_was_hidden_for_and_lights_its_arrows_when_a_second_map_opens()
     {
         var level = 1;
+        var show = GameTips.ShowTip;
         using var h = new SaveHarness(beforeInit: () => GameDataComponent.HighestHeroLevel = () => level);
         try
         {
@@ -30,12 +31,27 @@ public class WorldMapStripTests
             Assert.Equal(3, strip.m_star!.Stars.Count(s => s.ActiveSelf));
             Assert.Equal(0.4f, ArrowAlpha(strip));
 
+            // A dimmed arrow stays on the map and says what opens the next one.
+            var tips = new List<string>();
+            GameTips.ShowTip = tips.Add;
+            strip.OnClickedRight();
+            strip.OnClickedLeft();
+            Assert.Equal(WorldMapType.Snow, strip.CurrentMap);
+            // The harness reads no dictionaries: the tip is the level one, not the one asking to clear Snowfield.
+            Assert.Equal(2, tips.Count);
+            Assert.All(tips, t => Assert.Contains("Level {0} Unlockable", t, StringComparison.Ordinal));
+            GameTips.ShowTip = show;
+
             // The next map opens at its level while the strip stays on screen: the red-dot poll lights the arrows.
             level = MyGameEntry.MyMap!.GetWorldMapDataRow(WorldMapType.Forest)!.DeblockNeedLevel;
             h.Frame(40);
             Assert.Equal(1f, ArrowAlpha(strip));
             Assert.True(strip.m_checkRight!.m_goTip!.ActiveSelf);
         }
-        finally { GameDataComponent.HighestHeroLevel = static () => 1; }
+        finally
+        {
+            GameDataComponent.HighestHeroLevel = static () => 1;
+            GameTips.ShowTip = show;
+        }
     }
 }

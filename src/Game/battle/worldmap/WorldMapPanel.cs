@@ -123,6 +123,7 @@ public sealed class WorldMapPanel : Behaviour
 
     public void OnClickedLeft()
     {
+        if (TellWhatOpensNext(WorldMaps.Previous(CurrentMap))) return;
         SoundExtension.PlayUISoundSafe(UISoundId.Select);
         CurrentMap = WorldMaps.Previous(CurrentMap);
         DOnClickedMap?.Invoke(CurrentMap);
@@ -130,9 +131,22 @@ public sealed class WorldMapPanel : Behaviour
 
     public void OnClickedRight()
     {
+        if (TellWhatOpensNext(WorldMaps.Next(CurrentMap))) return;
         CurrentMap = WorldMaps.Next(CurrentMap);
         DOnClickedMap?.Invoke(CurrentMap);
         SoundExtension.PlayUISoundSafe(UISoundId.Select);
+    }
+
+    /// <summary>
+    /// A dimmed arrow has no other map to step to: instead of doing nothing it says what opens the next map, as
+    /// tapping that map on the world map does.
+    /// </summary>
+    bool TellWhatOpensNext(WorldMapType step)
+    {
+        if (step != CurrentMap) return false;
+        SoundExtension.PlayUISoundSafe(UISoundId.Disable);
+        if ((int)CurrentMap < WorldMapSet.Count) SelectWorldMap(CurrentMap + 1);
+        return true;
     }
 
     /// <summary>

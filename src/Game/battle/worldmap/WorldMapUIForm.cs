@@ -400,6 +400,8 @@ public sealed class WorldMapUIForm : MainWindow
         go.Place(TextAnchor.MiddleRight, new Vector2(230, 76), new Vector2(-16, 28)).In(foot);
         form.m_btnGo = go;
         form.m_txtGo = go.Owner.GetBehavioursInChildren<Text>().FirstOrDefault();
+        // Clear of the icon on the left, and as far in on the right so the label stays centred when pressed.
+        form.m_txtGo?.Rect.Stretch(54, 0, 54, 0);
         form.m_goBattling = Ui.Picture(Icon("MainTab", "Battle")).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleLeft, new Vector2(40, 40), new Vector2(10, 0)).In(go.Owner).Owner;
         form.m_goGoto = Ui.Picture(Icon("MainTab", "World")).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleLeft, new Vector2(40, 40), new Vector2(10, 0)).In(go.Owner).Owner;
         return f.Root;

@@ -116,7 +116,7 @@ public sealed class HeroSkillInfoScreen : HeroScreen
         var top = level >= row.MaxLevel;
         if (m_btnUpgrade.Owner.Find("Text")?.GetBehaviour<Text>() is { } label) label.Value = T(top ? "MaxLevel" : "Upgrade");
         m_btnUpgrade.Interactable = !top;
-        m_txtSurplusSkillPointCount.Value = $"{T("CurrentSurplusSkillPoint")}:{Heroes.GetHeroSurplusSkillPointCount(m_heroId)}";
+        m_txtSurplusSkillPointCount.Value = $"{T("CurrentSurplusSkillPoint")}：{Heroes.GetHeroSurplusSkillPointCount(m_heroId)}";
         UpdateTextStatus();
         // Shown for every active skill so the card keeps its height; an unlearnt skill cannot be cast yet.
         m_btnAutoFire.Owner.SetActive(row.Launch == SkillLaunchType.Active);

@@ -58,7 +58,7 @@ public sealed class HeroSkillScreen : HeroScreen
         Fill(m_tfUnactiveParent, hero, hero.UnactiveSkillDict);
         Fill(m_tfActiveParent, hero, hero.ActiveSkillDict);
         var free = Heroes.GetHeroSurplusSkillPointCount(HeroId);
-        m_txtSurplusAttributePointCount.Value = $"{T("CurrentSurplusSkillPoint")}:{free}";
+        m_txtSurplusAttributePointCount.Value = $"{T("CurrentSurplusSkillPoint")}：{free}";
         // A new player with points to spend is told where they go.
         m_hint.Owner.SetActive(free > 0);
     }

@@ -35,6 +35,8 @@ public sealed partial class ShopUIForm
     {
         var tab = Ui.Button("").Named($"PageTab{i}");
         tab.Owner.Size(width, 56);
+        // A late game shows every stage's tab; a smaller label keeps "VIII" inside the narrower button.
+        tab.Owner.GetBehavioursInChildren<Text>()[0].FontSize = Theme.BodySize - 2;
         foreach (var (name, colour) in new[] { ("On", Theme.GoldTop.WithAlpha(0.9f)), ("Off", Theme.Ink.WithAlpha(0.35f)) })
         {
             var o = new SceneObject(name, tab.Owner);
