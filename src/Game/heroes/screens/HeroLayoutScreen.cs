@@ -39,8 +39,11 @@ public sealed class HeroLayoutScreen : HeroScreen
         return s;
     }
 
-    /// <summary>A position holds its name above a hero card, so the card never covers it.</summary>
-    const float LabelHeight = 36, SlotHeight = 170 + LabelHeight + 20;
+    /// <summary>
+    /// A position holds its name above a hero card, so the card never covers it; two lines tall, for the level a
+    /// locked one opens at.
+    /// </summary>
+    const float LabelHeight = 52, SlotHeight = 170 + LabelHeight + 20;
 
     void Build(SceneObject layer)
     {
