@@ -123,7 +123,9 @@ public sealed class BattleEffectTests : IDisposable
 
     [Theory]
     // Frames between the numbers on one target (0: in the same frame), where the target stands, which are misses
-    // and which are regained HP (h) or MP (m); the numbers are as long as a late party's.
+    // and which are regained HP (h) or MP (m), and how far apart the party's three ranks stand that the numbers
+    // take in turn (0: all on one target); the numbers are as long as a late party's. Regained HP or MP reads
+    // whole for its flight: no hit takes its place.
     [InlineData(new[] { 0, 0, 0 }, 0f, "", "")]
     [InlineData(new[] { 0, 3, 2, 4 }, 0f, "1", "")]
     [InlineData(new[] { 2, 2, 2 }, 300f, "0", "")]
@@ -136,15 +138,22 @@ public sealed class BattleEffectTests : IDisposable
     [InlineData(new[] { 0, 0, 2, 1 }, 0f, "", ".hm.")]
     [InlineData(new[] { 0, 1, 0, 3, 0 }, 300f, "3", "h.h.m")]
     [InlineData(new[] { 2, 0, 0, 0, 1, 1 }, -300f, "", "..h.mh")]
-    public void Hit_numbers_close_together_never_cover_one_another(int[] gaps, float x, string misses, string recovered)
+    // A party healed at once while struck, three times in a frame and then every frame.
+    [InlineData(new[] { 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 0, 1 }, -60f, "", "hhh", 110f)]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0 }, -60f, "5", "hhh", 110f)]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0 }, 0f, "", "hmh.h.m..")]
+    public void Hit_numbers_close_together_never_cover_one_another(int[] gaps, float x, string misses, string recovered, float spread = 0)
     {
         using var game = Boot();
         var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
         const float Cover = 50;
-        var at = new Vector2(x, -120);
         var shown = new List<DamageValueEffectItem>();
+        var regained = new List<(DamageValueEffectItem Number, string Text, double At)>();
         void Check(string when)
         {
+            foreach (var (number, text, at) in regained)
+                if (game.Runtime.Clock.Time - at < 0.9)
+                    Assert.True(number.Owner.Parent == map && number.m_txtDamageValue!.Value == text, $"{when}: {text} gave way");
             // A number that gave way to a newer one is back in its pool and may stand for a later hit.
             var live = shown.Distinct().Where(n => n.Owner.Parent == map && n.m_cgp!.Alpha > 0.05f).ToList();
             for (var i = 0; i < live.Count; i++)
@@ -168,9 +177,12 @@ public sealed class BattleEffectTests : IDisposable
                 Check($"frame {f} before hit {k}");
             }
             var kind = k < recovered.Length ? recovered[k] : '.';
+            var at = new Vector2(x + spread * (k % 3 - 1), -120);
+            var miss = misses.Contains((char)('0' + k % 10));
             if (kind != '.') BattleEffects.ShowRecover(map, at, (kind == 'h' ? "HP+" : "MP+") + 1234 * (k + 1), kind == 'h', Cover);
-            else BattleEffects.ShowHit(map, at, isHit: !misses.Contains((char)('0' + k)), isCrit: k % 2 == 1, isImmunity: false, 1234 * (k + 1), CampType.Enemy, Cover);
+            else BattleEffects.ShowHit(map, at, isHit: !miss, isCrit: k % 2 == 1, isImmunity: false, 1234 * (k + 1), CampType.Enemy, Cover);
             shown.Add(map.GetBehavioursInChildren<DamageValueEffectItem>().Last());
+            if (kind != '.') regained.Add((shown[^1], shown[^1].m_txtDamageValue!.Value, game.Runtime.Clock.Time));
         }
         for (var f = 0; f < 90 && shown.Any(n => n.Owner.Parent == map); f++)
         {

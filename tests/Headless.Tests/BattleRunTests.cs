@@ -90,6 +90,12 @@ public sealed class LaneRunTests : IDisposable
         var grave = run.AllGrave[0];
         Assert.Same(view.MoveParent, grave.Owner.Parent);
         Assert.True(grave.Owner.ActiveInHierarchy);
+        // Its stone stands on the ground where the hero's feet were, not sunk half a picture below them.
+        var stage = view.m_tfScale!.Rect;
+        var (picture, box) = (grave.m_imgEffect!.Owner.Rect, grave.m_imgEffect.Owner.Rect.LocalRect);
+        var (bottom, top) = (stage.InverseTransformPoint(picture.TransformPoint(new(box.X, box.Y))).Y, stage.InverseTransformPoint(picture.TransformPoint(new(box.X, box.YMax))).Y);
+        var feet = stage.InverseTransformPoint(view.HeroLayoutDict[HeroLayoutPositionType.Right].Rect.Position).Y;
+        Assert.InRange(feet - MathF.Min(bottom, top), 0, 0.2f * MathF.Abs(top - bottom));
         // The only hero fell before any boss node: the run fails once, onto its reward panel.
         Assert.Equal(BattleStatusType.EndWaitClaimReward, run.Status);
         Assert.False(run.InfoPanel!.RewardPanel!.Value.Win);

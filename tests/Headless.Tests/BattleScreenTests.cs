@@ -42,7 +42,7 @@ public sealed class BattleScreenTests : IDisposable
     static Vector2 OnStage(MapItem view, SceneObject o, Vector2 local) => view.m_tfScale!.Rect.InverseTransformPoint(o.Rect.TransformPoint(local));
 
     [Fact]
-    public void Nearer_ranks_draw_in_front_and_a_boss_on_its_own_map_stands_clear_of_its_monster_with_its_head_under_the_strip()
+    public void Nearer_ranks_draw_in_front_glows_behind_their_figures_and_a_boss_on_its_own_map_stands_clear_of_its_monster_with_its_head_under_the_strip()
     {
         using var game = Enter();
         var run = Lane.Battle!;
@@ -81,6 +81,27 @@ public sealed class BattleScreenTests : IDisposable
         var monsterBack = OnStage(bossView, monsterFigure.Owner, new Vector2(MathF.Max(-monsterFigure.SkeletonData!.Bounds.Left, monsterFigure.SkeletonData.Bounds.Right), 0)).X;
         var bossMiddle = OnStage(bossView, figure.Owner, Vector2.Zero).X;
         Assert.True(bossMiddle > monsterBack, $"the boss stands at {bossMiddle}, behind the monster reaching to {monsterBack}");
+
+        // The glow of regained HP lights its figure from behind: drawn just before its own figure, so over every
+        // figure drawn before that one (the ranks behind) and under every figure drawn after it (the ranks in front).
+        SupportEffects.ShowRecover(boss, 5, true);
+        SupportEffects.ShowRecover(monster, 5, true);
+        game.Step();
+        var drawn = new List<SceneObject>();
+        void Walk(SceneObject o)
+        {
+            drawn.Add(o);
+            foreach (var c in o.Children) Walk(c);
+        }
+        Walk(bossView.Owner);
+        foreach (var lit in new[] { boss, monster })
+        {
+            var glow = drawn.IndexOf(lit.Owner.GetBehaviourInChildren<RecoveHeroHealthValueEffectItem>()!.Owner);
+            var own = drawn.IndexOf(lit.SKG!.Owner);
+            Assert.True(glow >= 0 && glow < own, $"the glow of {lit.MapEvent} lies over its figure");
+            foreach (var other in new[] { boss, monster }.Where(o => o != lit).Select(o => drawn.IndexOf(o.SKG!.Owner)))
+                Assert.True(other < glow == other < own, $"the glow of {lit.MapEvent} is drawn out of its rank");
+        }
     }
 
     [Fact]
@@ -114,9 +135,15 @@ public sealed class BattleScreenTests : IDisposable
         var (card, strip) = (Corners(Lane.MapInfo.m_goRewardPanel!), Corners(Lane.MapInfo.m_goMonsterInfo!));
         Assert.True(card.Min.X <= strip.Min.X && card.Min.Y <= strip.Min.Y && card.Max.X >= strip.Max.X && card.Max.Y >= strip.Max.Y,
             $"card {card} strip {strip}");
+        var foes = Lane.CurrentMap!.m_cgpEnemies!;
+        Assert.True(Lane.Battle!.MapEventObjectSet.Count > 0 && foes.Alpha == 1, "the enemies of the ended run stand under the reward card");
         game.Tap("Lane0Claim");
         game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
         Assert.Equal(BattleStatusType.Idle, Lane.Battle!.Status);
+        // The claimed lane keeps its party on the map, but its enemies, frozen where the run left them, fade away.
+        game.StepSeconds(MapItem.EnemyFadeSeconds + 0.1);
+        Assert.Equal(0, foes.Alpha);
+        Assert.True(Lane.Battle.HeroDict.Values.All(h => h.Owner.ActiveInHierarchy));
         // The claim's pop-ups are put away first.
         var ui = MyGameEntry.UI!;
         foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm).ToList()) ui.CloseUIForm(popUp);
@@ -126,6 +153,10 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
         Assert.True(game.Usable("Lane0Go"));
         Assert.Null(Lane.CurrentMap);
+        // The next run's enemies show again.
+        game.Tap("Lane0Go");
+        game.StepUntil(() => Lane.Battle.Status == BattleStatusType.Battling, 40, "the next fight");
+        Assert.Equal(1, Lane.CurrentMap!.m_cgpEnemies!.Alpha);
     }
 
     [Fact]
@@ -251,8 +282,22 @@ public sealed class BattleScreenTests : IDisposable
         // With the mask lifted the player may press go before continue; the tutorial's own press then does nothing.
         game.Tap("Lane0Go");
         Assert.True(Lane.Battle!.IsRunning);
-        // The party shows once the map's description tip has passed.
-        game.StepUntil(() => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), 10, "the party");
+        // The party shows once the map's description tip has passed; the map's title opens once, over the tip.
+        var titles = 0;
+        void CountTitles(double seconds, Func<bool> until)
+        {
+            var title = Lane.MapInfo!.m_goMapTitlePanel!;
+            var end = game.Runtime.Clock.Time + seconds;
+            for (var shown = title.ActiveSelf; !until() && game.Runtime.Clock.Time < end; game.Step())
+            {
+                if (title.ActiveSelf && !shown) titles++;
+                shown = title.ActiveSelf;
+            }
+        }
+        CountTitles(10, () => Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right));
+        Assert.True(Lane.Battle.HeroDict.ContainsKey(HeroLayoutPositionType.Right), "the party came");
+        CountTitles(2.5, () => false);
+        Assert.Equal(1, titles);
         var hero = Lane.Battle.HeroDict[HeroLayoutPositionType.Right];
         var timer = Lane.Battle.BattleTimer;
         game.Tap(HeadlessGame.GuideContinueButton);
@@ -384,7 +429,7 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void An_endless_run_shows_its_rate_and_a_drag_on_the_lane_leads_the_finger_marker()
+    public void An_endless_run_shows_its_rate_until_claimed_and_a_drag_on_the_lane_leads_the_finger_marker()
     {
         using var game = Enter();
         game.RetreatAndClaim();
@@ -433,5 +478,12 @@ public sealed class BattleScreenTests : IDisposable
             Assert.Equal(shown, panel.m_txtRewardGold.Owner.Parent!.ActiveSelf);
             Assert.Equal(shown, panel.m_imgRewardGoldIcon!.Owner.ActiveSelf);
         }
+
+        // The claimed lane keeps its run line and its way back, but no longer a rate: nothing earns now.
+        Assert.True(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);
+        game.Tap("Lane0Claim");
+        game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
+        Assert.True(panel.m_goTopPanel!.ActiveSelf);
+        Assert.False(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);
     }
 }

@@ -93,7 +93,7 @@ public sealed class HeroSkillBarTests : IDisposable
         game.Tap("HeroSkill2004");
         Assert.True(priest.CurrentMp < mp);
         Assert.True(soldier.CurrentHp > soldier.TotalHp / 2);
-        Assert.NotEmpty(soldier.EffectParent!.GetBehavioursInChildren<RecoveHeroHealthValueEffectItem>());
+        Assert.NotEmpty(soldier.GlowParent!.GetBehavioursInChildren<RecoveHeroHealthValueEffectItem>());
 
         // The button is ready while the MP covers the cost, equal included, and never for a fallen hero.
         var heal = priestBar.HeroSkillButtonSet[2004];

@@ -48,6 +48,15 @@ public sealed class KeptLayers : Graphic
 
     internal bool HasPicture => m_image is not null;
 
+    /// <summary>Rows painted so far of a picture being made over several frames, and what it is made for.</summary>
+    internal int MakingRow { get; set; }
+
+    internal (long ChangedAt, float Scale, int Width, int Height) MakingFor { get; set; }
+
+    /// <summary>The canvas of a picture being made, painted in part; none when there is none to go on with.</summary>
+    internal SKCanvas? Continue(int width, int height) =>
+        m_image is null && m_bitmap is { } b && b.Width == width && b.Height == height ? m_canvas : null;
+
     bool m_opaque;
     SKBitmap? m_bitmap;
     SKCanvas? m_canvas;

@@ -67,7 +67,7 @@ public sealed partial class Image
             canvas.Restore();
             return;
         }
-        if (DrawTurned(canvas, image, dst, sampling, paint))
+        if (DrawBoxed(canvas, image, dst, sampling, paint))
         {
             canvas.Restore();
             return;

@@ -6,6 +6,9 @@ public sealed partial class UiRenderer
 {
     Layer? m_keptLayersScratch;
 
+    /// <summary>Pictures left painted in part so far, for telling a walk that must not be kept.</summary>
+    int m_keptLayersGoingOn;
+
     /// <summary>
     /// Lists a still subtree under <see cref="KeptLayers"/> as that one picture, making it first when the subtree
     /// changed since, or when the scale it is shown at came to rest elsewhere; false when it is walked as usual:
@@ -28,14 +31,25 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>
+    /// Pixels of a picture painted in one frame at most: a landscape that comes to rest (a party that stops) is
+    /// painted over the next few frames, a band of rows each, and drawn part by part until it is whole.
+    /// </summary>
+    internal const int KeptLayersPixelsAFrame = 128 * 1024;
+
+    /// <summary>
     /// Paints the object's own graphics and its subtree within <see cref="KeptLayers.LocalDrawBounds"/>, in its own
-    /// space at <paramref name="scale"/> pixels a unit.
+    /// space at <paramref name="scale"/> pixels a unit, a band of rows a frame (<see cref="KeptLayersPixelsAFrame"/>);
+    /// true once the picture is whole.
     /// </summary>
     bool MakeKeptLayers(SceneObject o, KeptLayers k, Matrix3x2 world, float scale, bool blocks, long changedAt, bool showOwn)
     {
         var r = k.LocalDrawBounds;
         int w = (int)MathF.Ceiling(r.Width * scale - 0.01f), h = (int)MathF.Ceiling(r.Height * scale - 0.01f);
         if (w <= 0 || h <= 0 || w > 4096 || h > 4096 || !Matrix3x2.Invert(world, out var toLocal)) return false;
+        var goesOn = k.MakingRow > 0 && k.MakingFor == (changedAt, scale, w, h);
+        var from = goesOn ? k.MakingRow : 0;
+        var to = Math.Min(h, from + Math.Max(1, KeptLayersPixelsAFrame / w));
+        k.MakingRow = 0;
         var scratch = m_keptLayersScratch ??= new Layer();
         scratch.Items.Clear();
         var (layers, visible) = (m_layerCount, VisibleCount);
@@ -57,21 +71,39 @@ public sealed partial class UiRenderer
             k.Drop();
             return false;
         }
-        if (k.Begin(w, h) is not { } canvas) return false;
+        var canvas = goesOn ? k.Continue(w, h) : null;
+        if (canvas is null)
+        {
+            (from, to) = (0, Math.Min(h, Math.Max(1, KeptLayersPixelsAFrame / w)));
+            if (k.Begin(w, h) is not { } begun) return false;
+            canvas = begun;
+        }
         var since = System.Diagnostics.Stopwatch.GetTimestamp();
         // World units to the picture's pixels: the kept area, y down from its top-left corner.
         var screen = toLocal * new Matrix3x2(scale, 0, 0, -scale, -r.X * scale, r.YMax * scale);
         var host = m_ctx.Canvas;
         m_ctx.Canvas = canvas;
         m_ctx.Clock = Runtime.Current?.Clock;
+        canvas.Save();
+        canvas.ClipRect(new SkiaSharp.SKRect(0, from, w, to));
         try
         {
             foreach (var it in scratch.Items)
                 if (it.Visible) DrawItem(canvas, it, screen, m_root.Scale, hide: false);
         }
-        finally { m_ctx.Canvas = host; }
-        k.End(scale, changedAt);
+        finally
+        {
+            m_ctx.Canvas = host;
+            canvas.Restore();
+        }
         PaintTally.Layers(since);
+        if (to < h)
+        {
+            (k.MakingRow, k.MakingFor) = (to, (changedAt, scale, w, h));
+            m_keptLayersGoingOn++;
+            return false;
+        }
+        k.End(scale, changedAt);
         return k.HasPicture;
     }
 }

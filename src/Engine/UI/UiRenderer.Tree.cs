@@ -99,18 +99,23 @@ public sealed partial class UiRenderer
     /// screen, a lane over the backdrop, a landscape's ground over its sky): it would be painted over pixel for
     /// pixel. A graphic wholly under one cover is left out; one partly under some is clipped around them.
     /// </summary>
+    /// <remarks>
+    /// With <paramref name="lastLayer"/> given, only the graphics up to item <paramref name="lastItem"/> of that
+    /// sorted layer are looked at, as if nothing were drawn after them.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void HideCovered()
+    void HideCovered(int lastLayer = -1, int lastItem = -1)
     {
         m_covers.Clear();
         m_hidden.Clear();
-        for (var s = m_layerCount - 1; s >= 0; s--)
+        for (var s = lastLayer < 0 ? m_layerCount - 1 : lastLayer; s >= 0; s--)
         {
             var items = m_layers[m_sorted[s]].Items;
-            for (var i = items.Count - 1; i >= 0; i--)
+            for (var i = s == lastLayer ? lastItem : items.Count - 1; i >= 0; i--)
             {
                 var it = items[i];
                 if (!it.Visible) continue;
+                if (it.Covered || it.HiddenCount > 0) items[i] = it = it with { Covered = false, HiddenFrom = 0, HiddenCount = 0 };
                 var area = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var from = m_hidden.Count;
                 var covered = false;
@@ -268,10 +273,11 @@ public sealed partial class UiRenderer
             kept.WalkedAt = m_walk;
             return;
         }
-        var (from, layers, visible, walked) = (layer.Items.Count, m_layerCount, VisibleCount, m_walked);
+        var (from, layers, visible, walked, making) = (layer.Items.Count, m_layerCount, VisibleCount, m_walked, m_keptLayersGoingOn);
         WalkOwn(o, alpha, blocks, clip, layer, isRoot, shape);
-        // Kept only once it stood still since the walk before, and only whole in one sorting layer.
-        if (parent is null || m_walked - walked < KeptWalkMinObjects || m_layerCount != layers || o.ChangedAt >= m_walk - 1) return;
+        // Kept only once it stood still since the walk before, only whole in one sorting layer, and not while a
+        // picture in it is being painted over several frames: the next walk goes on with it.
+        if (parent is null || m_walked - walked < KeptWalkMinObjects || m_layerCount != layers || o.ChangedAt >= m_walk - 1 || m_keptLayersGoingOn != making) return;
         if (o.WalkKept is not KeptWalk keep) o.WalkKept = keep = new KeptWalk();
         keep.Renderer = this;
         keep.WalkedAt = m_walk;

@@ -62,7 +62,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_drawnEpoch = RectTransform.Epoch;
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
-        DrawAll(canvas, m_root.Scale, m_root.Offset, Hides);
+        DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true);
         RecordCount++;
     }
 
@@ -84,19 +84,20 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     // The frame's loops are compiled optimised at their first call: after a start, the usual promotion of busy
     // methods waits behind all that the start ran, and left the first battles drawn by unoptimised code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void DrawAll(SKCanvas canvas, float scale, Vector2 offset, bool hide)
+    void DrawAll(SKCanvas canvas, float scale, Vector2 offset, bool hide, bool window = false)
     {
+        var refH = m_root.ReferenceSize.Y;
+        // World (y up, reference units) to pixels (y down).
+        var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
+        m_ctx.Canvas = canvas;
+        m_ctx.Clock = Runtime.Current?.Clock;
+        if (window && hide && DrawDimmed(canvas, scale, offset, screen)) return;
         // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
         if (!DrawBars(canvas, scale, offset))
         {
             if (hide) ClearAroundCovers(canvas, Backdrop);
             else canvas.Clear(Backdrop);
         }
-        var refH = m_root.ReferenceSize.Y;
-        // World (y up, reference units) to pixels (y down).
-        var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
-        m_ctx.Canvas = canvas;
-        m_ctx.Clock = Runtime.Current?.Clock;
         for (var s = 0; s < m_layerCount; s++)
         {
             var items = m_layers[m_sorted[s]].Items;
@@ -173,6 +174,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
 
     public void Dispose()
     {
+        DropDimmed();
         m_picture?.Dispose();
         m_picture = null;
     }

@@ -9,8 +9,8 @@ sealed partial class AutoPlayer
     /// <summary>The shop window: every free box that shows it is ready is opened, and its reward confirmed.</summary>
     void OpenFreeBoxes()
     {
-        if (!m_hand.Shown("MenuShop")) return;
-        m_hand.TapAndWait("MenuShop", 0.6);
+        // A pop-up over the menu (a victory's) keeps the shop for the next visit.
+        if (!m_hand.Shown("MenuShop") || !m_hand.TapAndWait("MenuShop", 0.6)) return;
         var opened = 0;
         var boxes = Enumerable.Range(0, 8).Select(i => m_hand.Object($"FreeBox{i}")).OfType<SceneObject>().ToList();
         m_hand.Debug($"shop: {boxes.Count} free boxes, {boxes.Count(b => b.Find("Ready") is { ActiveInHierarchy: true })} ready");
@@ -62,7 +62,9 @@ sealed partial class AutoPlayer
             string why;
             try { why = $"the arrow takes the pointer at {m_game.PointOf("PageRight")}"; }
             catch (Headless.HeadlessRunException e) { why = e.Message; }
-            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} ({why}; {m_pageShort} such visits)");
+            var shown = (MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) as MainUIForm)?.CurrentWindowIndex;
+            Line($"the shop's arrows stopped at page {form.CurrentCurrencyBoxPageIndex} of {ShopNeighbours.CurrentMaxHeroStage} ({why}; "
+                + $"main screen on window {shown}, in front {m_hand.TopAtCentre()}; {m_pageShort} such visits)");
         }
         LoopBoxes();
         if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);

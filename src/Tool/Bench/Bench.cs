@@ -15,8 +15,18 @@ sealed partial class Bench(TextWriter output, double hours)
     const int StepsPerSecond = 30;
 
     /// <summary>Where a battle frame's time goes, and that of the slowest frames, for finding what to make faster.</summary>
-    public int Profile(int frames)
+    public int Profile(int frames, string? only = null)
     {
+        switch (only)
+        {
+            case "reward":
+                OnLateGame(game => { RewardFrames.Run(game, output); return 0; });
+                return 0;
+            case "slow":
+                OnLateGame(game => { SlowFrames.Run(game, output, Math.Max(frames, 1200)); return 0; });
+                return 0;
+        }
+        OnLateGame(game => { RewardFrames.Run(game, output, times: 1, frames: 30); return 0; });
         OnLateGame(game => { FrameProfile.Run(game, output, Math.Max(frames, 30)); return 0; });
         OnLateGame(game => { SlowFrames.Run(game, output, Math.Max(frames, 1200)); return 0; });
         OnLateGame(game => { FirstShowings.Run(game, output); return 0; }, fight: false);

@@ -210,4 +210,58 @@ public sealed class KeptLayersTests : IDisposable
         Draw().Dispose();
         Assert.Contains(renderer.DrawOrder(), g => g is Text);
     }
+
+    /// <summary>Largest difference of any channel over the large landscape's rectangle (window rows 540 to 1140).</summary>
+    static int WorstWithin(SKBitmap a, SKBitmap b)
+    {
+        var worst = 0;
+        for (var y = 540; y < 1140; y++)
+            for (var x = 10; x < 710; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
+            }
+        return worst;
+    }
+
+    [Fact]
+    public void A_large_landscape_that_comes_to_rest_is_painted_over_a_few_frames_and_then_looks_as_its_layers()
+    {
+        var layers = f.Box("Layers", 10, 300, 700, 600, image: false);
+        var kept = layers.AddBehaviour<KeptLayers>();
+        var sky = UiFixture.Box(layers, "Sky", 0, 0, 700, 600).GetBehaviour<Image>()!;
+        (sky.Sprite, sky.RaycastTarget) = (Sprite.FromSvg("Sky", SkySvg)!, false);
+        var hills = UiFixture.Box(layers, "Hills", 0.4f, 0, 699, 400).GetBehaviour<Image>()!;
+        (hills.Sprite, hills.RaycastTarget) = (Sprite.FromSvg("Hills", HillsSvg)!, false);
+        var renderer = f.Root.Renderer;
+        // Stood still since the walk before, it is painted a band of rows a frame, its layers drawn meanwhile.
+        Draw().Dispose();
+        var bands = (int)Math.Ceiling(700.0 * 600 / UiRenderer.KeptLayersPixelsAFrame);
+        Assert.True(bands > 2);
+        var frames = 0;
+        for (; !kept.HasPicture && frames < 2 * bands; frames++)
+        {
+            Assert.Contains(renderer.DrawOrder(), g => g.Owner == hills.Owner);
+            Draw().Dispose();
+        }
+        Assert.InRange(frames, bands, bands + 1);
+        using var one = Draw();
+        Assert.Single(renderer.DrawOrder(), g => g is KeptLayers);
+        renderer.KeepsWalks = false;
+        using var each = Draw();
+        renderer.KeepsWalks = true;
+        Assert.Equal(0, WorstWithin(one, each));
+        // A change while it is being painted starts it again once all stands still.
+        hills.Color = new Color(0.9f, 1f, 0.8f);
+        Draw().Dispose();
+        Draw().Dispose();
+        hills.Color = new Color(0.8f, 0.9f, 1f);
+        for (var i = 0; i < bands + 1; i++) Draw().Dispose();
+        Assert.True(kept.HasPicture);
+        using var again = Draw();
+        renderer.KeepsWalks = false;
+        using var parts = Draw();
+        renderer.KeepsWalks = true;
+        Assert.Equal(0, WorstWithin(again, parts));
+    }
 }

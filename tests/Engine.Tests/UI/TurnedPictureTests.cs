@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A turned picture is drawn through the box of its pixels that show, and looks as when drawn whole.</summary>
+/// <summary>A turned or scaled picture is drawn through the box of its pixels that show, and looks as when drawn whole.</summary>
 public sealed class TurnedPictureTests : IDisposable
 {
     readonly UiFixture f = new();
@@ -22,11 +22,15 @@ public sealed class TurnedPictureTests : IDisposable
         """;
 
     [Theory]
-    [InlineData(BarSvg, 160f, 640f, 17.3f, 1f)]
-    [InlineData(BarSvg, 160f, 640f, 101.9f, 0.7f)]
-    [InlineData(BarSvg, 40f, 160f, 233.4f, 1f)]
-    [InlineData(BadgeSvg, 120f, 120f, 31.7f, 1f)]
-    public void A_turned_picture_looks_as_drawn_whole(string svg, float w, float h, float degrees, float alpha)
+    [InlineData(BarSvg, 160f, 640f, 17.3f, 1f, 1f)]
+    [InlineData(BarSvg, 160f, 640f, 101.9f, 0.7f, 1f)]
+    [InlineData(BarSvg, 40f, 160f, 233.4f, 1f, 1f)]
+    [InlineData(BadgeSvg, 120f, 120f, 31.7f, 1f, 1f)]
+    // Upright, grown and shrunk past the pixels made for it, as a pop does.
+    [InlineData(BarSvg, 160f, 640f, 0f, 1f, 1.093f)]
+    [InlineData(BarSvg, 160f, 640f, 0f, 0.6f, 0.77f)]
+    [InlineData(BadgeSvg, 120f, 120f, 0f, 1f, 1.093f)]
+    public void A_turned_or_scaled_picture_looks_as_drawn_whole(string svg, float w, float h, float degrees, float alpha, float scale)
     {
         var back = f.Box("Back", 0, 0, 720, 1440);
         back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
@@ -36,8 +40,10 @@ public sealed class TurnedPictureTests : IDisposable
         o.Rect.LocalRotation = degrees;
         var image = o.GetBehaviour<Image>()!;
         (image.Sprite, image.Color) = (Sprite.FromSvg("Light", svg)!, new Color(1, 1, 1, alpha));
+        f.Shot().Dispose();
+        o.Rect.LocalScale = new System.Numerics.Vector2(scale);
         using var trimmed = f.Shot();
-        image.TrimsTurned = false;
+        image.TrimsFiltered = false;
         using var whole = f.Shot();
         Assert.InRange(Pixels.WorstChannel(trimmed, whole), 0, ContentBox.TraceAlpha + 1);
     }

@@ -27,6 +27,19 @@ public class HeroRewardTests
     }
 
     [Fact]
+    public void Every_reward_of_a_grade_shows_a_picture()
+    {
+        using var f = new HeroFixture();
+        var item = HeroGradeRewardItem.Layout().GetBehaviour<HeroGradeRewardItem>()!;
+        // Grade 10 of hero 1 ends with a godslayer piece, which once showed an empty frame.
+        foreach (var (type, value) in f.Heroes.GetHeroGradeReward(1, 10)!)
+        {
+            item.SetData(type, value);
+            Assert.Contains(item.Owner.GetBehavioursInChildren<Engine.Image>(), i => i.Sprite is not null && i.Color.A > 0);
+        }
+    }
+
+    [Fact]
     public void An_advertisement_claim_multiplies_and_a_full_bag_pays_nothing()
     {
         using var f = new HeroFixture();

@@ -54,8 +54,8 @@ public sealed partial class Content
         (AchievementAddUpType.AddUpWin, [5, 20, 100, 500], "胜利{0}次", "勝利{0}次", "Win {0} times"),
         (AchievementAddUpType.AddUpOpenBox, [10, 50, 200, 1000], "开启{0}个宝箱", "開啟{0}個寶箱", "Open {0} boxes"),
         (AchievementAddUpType.AddUpHeroUpgrade, [10, 50, 150, 300], "英雄升级{0}次", "英雄升級{0}次", "Level up heroes {0} times"),
-        (AchievementAddUpType.AddUpResetAttributePoint, [1, 5, 20], "重置属性点{0}次", "重置屬性點{0}次", "Reset attribute points {0} times"),
-        (AchievementAddUpType.AddUpResetSkillPoint, [1, 5, 20], "重置技能点{0}次", "重置技能點{0}次", "Reset skill points {0} times"),
+        (AchievementAddUpType.AddUpResetAttributePoint, [2, 5, 20], "重置属性点{0}次", "重置屬性點{0}次", "Reset attribute points {0} times"),
+        (AchievementAddUpType.AddUpResetSkillPoint, [2, 5, 20], "重置技能点{0}次", "重置技能點{0}次", "Reset skill points {0} times"),
         (AchievementAddUpType.AddUpWatchAd, [5, 20, 100], "观看视频{0}次", "觀看視頻{0}次", "Watch {0} videos"),
         (AchievementAddUpType.AddUpUseMerge, [5, 30, 100], "合成{0}次", "合成{0}次", "Merge {0} times"),
         (AchievementAddUpType.AddUpUseReforge, [5, 30, 100], "重铸{0}次", "重鑄{0}次", "Reforge {0} times"),
@@ -83,7 +83,8 @@ public sealed partial class Content
         // A week of single rewards ending in a bundle, then a loop of single rewards with one bundle.
         string[] days = ["1_3000", "2_30", "3_3", "8_3600", "4_2", "6_10804005", "2_200/5_1"];
         foreach (var d in days) signIn.Row(d, 1, 0);
-        string[] loop = ["8_3600", "3_2", "13_3600", "2_50", "11_3600", "10_3600", "9_3600/4_1"];
+        // Gems are paid as draws: an hour of time-earning gems comes to less than one at every grade, so it would pay nothing.
+        string[] loop = ["8_3600", "3_2", "13_3600", "2_50", "11_3600", "3_3", "9_3600/4_1"];
         foreach (var d in loop) signIn.Row(d, 1, 1);
 
         var online = New("OnLineTimeReward", "Id", "RewardNumber", "CurrentRewardDict", "CDTime", "LoopReward",

@@ -49,6 +49,7 @@ public partial class DamageValueEffectItem : IPooledItem
         SetFont(crit ? 30 : 20);
         m_txtDamageValue.Color = isImmunity ? ImmunityDamageColor : crit ? CritDamageColor : DamageColor;
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
+        Regained = false;
         StartJumpEffect(true);
     }
 
@@ -59,6 +60,7 @@ public partial class DamageValueEffectItem : IPooledItem
         m_txtDamageValue.Color = CritDamageColor;
         m_txtDamageValue.Value = "Miss";
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
+        Regained = false;
         StartMiss(true);
     }
 
@@ -70,8 +72,12 @@ public partial class DamageValueEffectItem : IPooledItem
         m_txtDamageValue.Color = hp ? Theme.Health : Theme.Mana;
         m_txtDamageValue.Value = text;
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
+        Regained = true;
         StartMiss(true);
     }
+
+    /// <summary>Whether the number tells regained HP or MP: no hit number takes its place while it flies.</summary>
+    public bool Regained { get; private set; }
 
     public void ResetData()
     {
@@ -98,7 +104,13 @@ public partial class DamageValueEffectItem : IPooledItem
         var endY = 2 + r3;
         var sideways = endX * 60;
         endY *= FitFlight(ref sideways, endY * 60 * Highest(m_acvJump));
-        StandClear(ref sideways);
+        m_straight = false;
+        if (!StandClear(ref sideways))
+        {
+            m_corJumpEffect = null;
+            Leave();
+            yield break;
+        }
         endX = sideways / 60;
         Sideways = sideways;
         m_jumpStart = Now;
@@ -137,9 +149,17 @@ public partial class DamageValueEffectItem : IPooledItem
     {
         if (m_cgp is not null) m_cgp.Alpha = 1;
         var none = 0f;
-        var rise = 200 * FitFlight(ref none, 200);
+        m_rise = 200 * FitFlight(ref none, 200);
         Sideways = 0;
-        StandClear(ref none);
+        m_straight = true;
+        if (!StandClear(ref none))
+        {
+            m_corStartMiss = null;
+            Leave();
+            yield break;
+        }
+        m_riseFrom = Rect.AnchoredPosition.Y;
+        var rise = m_rise;
         yield return Timed.Over(0.5f, t =>
         {
             if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(0, rise * Math.Clamp(m_acvMiss.Evaluate(t), 0, 1));
@@ -181,6 +201,11 @@ public partial class DamageValueEffectItem : IPooledItem
     /// <summary>How far across the number's jump carries it, signed; a miss rises straight up.</summary>
     public float Sideways { get; private set; }
 
+    // A number rising straight (a miss, regained HP or MP): where the item starts on the holder and how far its text
+    // rises, in layout units.
+    bool m_straight;
+    float m_riseFrom, m_rise;
+
     /// <summary>The jump carries the number across evenly over this time.</summary>
     const float JumpSeconds = 0.5f;
 
@@ -217,21 +242,47 @@ public partial class DamageValueEffectItem : IPooledItem
     /// Moves a new number that would share a column with a number still shown on the same holder to the nearest
     /// place beside one of them that clears them all, so that hits close together stay readable. Ahead of the
     /// other along its jump it takes that jump's course; behind it, it jumps away: either way the gap between the
-    /// two only widens. A miss, which rises straight, stands behind the other or beyond the end of its jump.
+    /// two only widens. A miss, which rises straight, stands behind the other or beyond the end of its jump, or a
+    /// row under numbers rising straight. Answers false when the new number is not to be shown at all.
     /// </summary>
-    void StandClear(ref float sideways)
+    bool StandClear(ref float sideways)
     {
-        if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return;
+        if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return true;
         var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
-        if (!Crowded(holder, Centre.X, half, sideways) || Beside(holder, half, ref sideways)) return;
+        if (!Crowded(holder, Centre.X, half, sideways) || Beside(holder, half, ref sideways) || m_straight && Below(holder, half)) return true;
         // In a crowd with no clear column left (a party struck by three at once), the numbers in the way of this
-        // one's flight give way to it: the newest reads whole rather than all of them on top of one another.
+        // one's flight give way to it: the newest reads whole rather than all of them on top of one another. Regained
+        // HP or MP, shown seldom, is the exception: a hit in its way is the one left out.
         s_inWay.Clear();
         foreach (var child in holder.Children)
             if (Shown(child) is { } other && other.Meets(Centre.X, half.X, sideways))
                 s_inWay.Add(other);
-        foreach (var other in s_inWay) other.GiveWay();
+        var kept = !Regained && s_inWay.Exists(o => o.Regained);
+        if (!kept)
+            foreach (var other in s_inWay) other.GiveWay();
         s_inWay.Clear();
+        return !kept;
+    }
+
+    /// <summary>
+    /// Moves a number rising straight a row under the numbers in its column, when those all rise straight too,
+    /// rising no higher than any of them: started no earlier and no higher, it then trails each of them by at
+    /// least the row for the whole flight. Answers whether that row is inside the holder.
+    /// </summary>
+    bool Below(SceneObject holder, Vector2 half)
+    {
+        var (x, y, rise) = (Centre.X, float.PositiveInfinity, m_rise);
+        foreach (var child in holder.Children)
+        {
+            if (Shown(child) is not { } other || !other.Meets(x, half.X, 0)) continue;
+            if (!other.m_straight) return false;
+            y = MathF.Min(y, other.m_riseFrom - other.Half.Y - half.Y - Gap);
+            rise = MathF.Min(rise, other.m_rise);
+        }
+        if (float.IsPositiveInfinity(y) || Bounds is { } b && y - half.Y < b.Y) return false;
+        Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = y };
+        m_rise = rise;
+        return true;
     }
 
     // Kept between numbers so that a crowd allocates nothing.
@@ -243,6 +294,11 @@ public partial class DamageValueEffectItem : IPooledItem
         StartJumpEffect(false);
         StartShakeEffect(false);
         StartMiss(false);
+        Leave();
+    }
+
+    void Leave()
+    {
         if (m_txtDamageValue is not null) m_txtDamageValue.Value = "";
         Return();
     }
@@ -452,7 +508,12 @@ public partial class GraveItem : IPooledItem
         }
     }
 
-    public static SceneObject Layout() => FrameEffects.Layout<GraveItem>("Effect_Grave", new Vector2(90, 90), (i, img, g, s) => (i.m_imgEffect, i.m_cgp, i.SpriteSet) = (img, g, s));
+    /// <summary>The grave's picture, in layout units; its stone rises from 113 / 128 of the way down.</summary>
+    const float Size = 90, Lift = Size * (113f / 128 - 0.5f);
+
+    /// <summary>Placed at the fallen hero's feet, the stone stands on the ground there rather than sinking half into it.</summary>
+    public static SceneObject Layout() => FrameEffects.Layout<GraveItem>("Effect_Grave", new Vector2(Size, Size), new Vector2(Size, Size), Lift,
+        (i, img, g, s, _) => (i.m_imgEffect, i.m_cgp, i.SpriteSet) = (img, g, s));
 }
 
 /// <summary>The dark-door warning: a red flash over the lane with its sound, one at a time.</summary>
@@ -485,9 +546,8 @@ public sealed class DeathEffect : Behaviour
 
     IEnumerator Warn()
     {
-        var group = "BattleScene_" + m_battleSceneIndex;
-        if (MyGameEntry.Sound is { } sound && sound.GetSoundGroup(group) is not null)
-            sound.PlaySound("Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3", group);
+        if (MyGameEntry.Sound is { } sound && sound.GetSoundGroup(BattleSounds.Group(m_battleSceneIndex)) is not null)
+            BattleSounds.Play(m_battleSceneIndex, "Assets/GameMain/Sound/CommonSound/DarkDoorWarning.mp3");
         Owner.SetActive(true);
         yield return Timed.Over(m_time, p => { if (m_cgp is not null) m_cgp.Alpha = m_acvFade.Evaluate(p); });
         Owner.SetActive(false);

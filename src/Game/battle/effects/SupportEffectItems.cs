@@ -5,8 +5,8 @@ using Engine;
 namespace GameCore;
 
 // The effects a skill asks of the object it touches: the assassinate strike on the assassin's target, the glow of
-// HP or MP a hero regains, and the light of a hero coming back to life. Each plays under the object's effect anchor
-// and goes back to its pool by itself.
+// HP or MP a hero regains, and the light of a hero coming back to life. Each plays on the object, the glow behind
+// its figure and the others over it, and goes back to its pool by itself.
 
 /// <summary>The assassinate strike: its frames on the target, then a quick fade.</summary>
 public partial class AssassinateEffectItem
@@ -31,8 +31,8 @@ public partial class AssassinateEffectItem
 }
 
 /// <summary>
-/// The glow of a hero regaining HP (red) or MP (green): its frames, then a slow fade. The number itself flies on
-/// the lane's number layer, where the hit numbers keep clear of it.
+/// The glow of a hero regaining HP (red) or MP (green), behind the hero's figure: its frames, then a slow fade. The
+/// number itself flies on the lane's number layer, where the hit numbers keep clear of it.
 /// </summary>
 public partial class RecoveHeroHealthValueEffectItem
 {
@@ -96,9 +96,27 @@ public static class SupportEffects
     /// <summary>A pooled effect item placed on the object's effect anchor, over its figure.</summary>
     internal static T? Under<T>(BattleObjectEntity target) where T : Behaviour
     {
-        if (target.EffectParent is not { } anchor || MyGameEntry.MyItemObjectPool?.Create<T>() is not { } item) return null;
+        if (target.EffectParent is not { } anchor) return null;
         // The figure joins its object after the anchor was made; effects are drawn over it.
         anchor.SetAsLastSibling();
+        return On<T>(anchor);
+    }
+
+    /// <summary>
+    /// A pooled effect item placed behind the object's figure, over the ranks behind it and under those in front:
+    /// a glow lights the body from behind rather than tinting it.
+    /// </summary>
+    internal static T? Behind<T>(BattleObjectEntity target) where T : Behaviour
+    {
+        if (target.GlowParent is not { } anchor) return Under<T>(target);
+        if (target.BodyParent is { } body && anchor.Parent == body.Parent && anchor.SiblingIndex > body.SiblingIndex)
+            anchor.SetSiblingIndex(body.SiblingIndex);
+        return On<T>(anchor);
+    }
+
+    static T? On<T>(SceneObject anchor) where T : Behaviour
+    {
+        if (MyGameEntry.MyItemObjectPool?.Create<T>() is not { } item) return null;
         item.Owner.SetParent(anchor, keepWorld: false);
         item.Rect.LocalPosition = Vector2.Zero;
         item.Rect.LocalRotation = 0;
@@ -110,7 +128,7 @@ public static class SupportEffects
 
     public static void ShowRecover(BattleObjectEntity target, int amount, bool hp)
     {
-        Under<RecoveHeroHealthValueEffectItem>(target)?.StartPlay(true, hp);
+        Behind<RecoveHeroHealthValueEffectItem>(target)?.StartPlay(true, hp);
         LaneFigures.ShowRecovered(target, "+" + amount.ToString(NumberText.Culture), hp);
     }
 

@@ -30,6 +30,8 @@ public static class BattleEntityTemplates
     static SceneObject Build(string name, bool fighter, bool hero)
     {
         var root = new SceneObject(name);
+        // Drawn before the figure: a glow stands behind the body it lights.
+        _ = new SceneObject("GlowParent", root);
         _ = new SceneObject("BodyParent", root);
         _ = new SceneObject("EffectParent", root);
         if (!fighter) return MapEventEntity.AddRewardContent(root, name == "MapBox");

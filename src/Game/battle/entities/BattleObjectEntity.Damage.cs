@@ -158,14 +158,15 @@ public partial class BattleObjectEntity
     }
 
     /// <summary>Plays at once in the scene's sound group, focused or not.</summary>
-    protected void PlaySceneSound(string path) => MyGameEntry.Sound?.PlaySound(path, $"BattleScene_{BattleSceneIndex}");
+    protected void PlaySceneSound(string path) => BattleSounds.Play(BattleSceneIndex, path);
 
-    /// <summary>Every effect under the effect anchor goes back to the pools' holder.</summary>
+    /// <summary>Every effect under the effect and glow anchors goes back to the pools' holder.</summary>
     public void RemoveAllEffectChild()
     {
-        if (EffectParent is not { Children.Count: > 0 }) return;
         var holder = MyGameEntry.MyItemObjectPool?.SetParent;
-        foreach (var child in EffectParent.Children.ToList()) child.SetParent(holder, false);
+        foreach (var anchor in (ReadOnlySpan<SceneObject?>)[EffectParent, GlowParent])
+            if (anchor is { Children.Count: > 0 })
+                foreach (var child in anchor.Children.ToList()) child.SetParent(holder, false);
     }
 
     /// <summary>The dark-door walk on or off; off leaves an enemy idling on the spot.</summary>

@@ -13,6 +13,9 @@ public partial class BattleObjectEntity : Entity
     public SceneObject? BodyParent { get; private set; }
     public SceneObject? EffectParent { get; private set; }
 
+    /// <summary>The anchor of the effects drawn behind the figure, as the glow of regained HP or MP.</summary>
+    public SceneObject? GlowParent { get; private set; }
+
     public BattleObjectEntityData? Data { get; set; }
     public BattleController? Controller => Data?.Controller;
 
@@ -110,6 +113,7 @@ public partial class BattleObjectEntity : Entity
         base.OnInit(userData);
         BodyParent = Owner.Find("BodyParent");
         EffectParent = Owner.Find("EffectParent");
+        GlowParent = Owner.Find("GlowParent");
     }
 
     public override void OnShow(object? userData)

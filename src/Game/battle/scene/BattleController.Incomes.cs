@@ -108,5 +108,5 @@ public partial class BattleController
         PlaySceneSound("Assets/GameMain/Sound/HeroBattleSound/MapPitfall.mp3");
     }
 
-    void PlaySceneSound(string path) => MyGameEntry.Sound?.PlaySound(path, $"BattleScene_{BattleSceneIndex}");
+    void PlaySceneSound(string path) => BattleSounds.Play(BattleSceneIndex, path);
 }

@@ -95,13 +95,7 @@ public partial class HeroEntity
     protected void Face(float x) => Owner.Rect.LocalScale = new Vector2(x, 1f);
 
     /// <summary>Plays a sound in the scene's group from a point into the clip.</summary>
-    protected void PlaySkillSound(string path, float start = 0f)
-    {
-        if (string.IsNullOrEmpty(path)) return;
-        var group = $"BattleScene_{BattleSceneIndex}";
-        if (start <= 0f) MyGameEntry.Sound?.PlaySound(path, group);
-        else MyGameEntry.Sound?.PlaySound(path, group, 0, new PlaySoundParams { Time = start, VolumeInSoundGroup = 1f });
-    }
+    protected void PlaySkillSound(string path, float start = 0f) => BattleSounds.Play(BattleSceneIndex, path, start);
 
     protected void PlayBaseAttackSound() => PlaySkillSound(HeroDataRow?.BaseAttackSoundKey ?? "");
 

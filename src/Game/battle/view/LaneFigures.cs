@@ -65,6 +65,7 @@ public sealed class LaneFigures : Behaviour
         view.Enabled = walking && !run.ExcuteHeroSkill && run.IsRunning;
         if (run.Status == BattleStatusType.EnterMap) view.MoveSpeed = PartySpeed(run);
         m_ahead.Update(run);
+        view.FadeEnemies(run.Status == BattleStatusType.Idle);
         Sync(run, view, walking || run.HeroesWalking);
     }
 

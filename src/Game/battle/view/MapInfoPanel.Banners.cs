@@ -23,12 +23,10 @@ public partial class MapInfoPanel
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
-    string SoundGroup => "BattleScene_" + Scene;
-
     void PlayInScene(string? path)
     {
-        if (string.IsNullOrEmpty(path) || MyGameEntry.Sound is not { } sound || sound.GetSoundGroup(SoundGroup) is null) return;
-        sound.PlaySound(path, SoundGroup);
+        if (string.IsNullOrEmpty(path) || MyGameEntry.Sound is not { } sound || sound.GetSoundGroup(BattleSounds.Group(Scene)) is null) return;
+        BattleSounds.Play(Scene, path);
     }
 
     static DRGameConfig? Config => MyGameEntry.MyDataTable?.GetAllDataTable<DRGameConfig>()?.FirstOrDefault();
@@ -47,16 +45,23 @@ public partial class MapInfoPanel
 
     void ShowStartBattlePanel(string nameKey)
     {
+        // The world map's entry shows the title over its cover; the run that starts as the cover lifts keeps it.
+        var titled = m_titledEntry && m_controller?.Status == BattleStatusType.EnterMap;
+        m_titledEntry = false;
         m_lastRunStart = Now;
         m_backShown = false;
         m_goHeroPanel?.SetActive(true);
         RetreatButton = false;
         m_btnBack?.Owner.SetActive(false);
-        ShowMapTitle(true, Raw(nameKey));
+        if (!titled) ShowMapTitle(true, Raw(nameKey));
     }
+
+    // Set while the entry that started a run has already shown the map's title.
+    bool m_titledEntry;
 
     public void ShowMapTitle(bool value, string name)
     {
+        if (!value) m_titledEntry = false;
         m_goMapTitlePanel?.SetActive(false);
         if (m_corTitle is not null) StopRoutine(m_corTitle);
         m_corTitle = null;
@@ -66,6 +71,7 @@ public partial class MapInfoPanel
     IEnumerator ExcuteShowMapTitle(string name)
     {
         m_goTopPanel?.SetActive(true);
+        UpdateEarningPower();
         yield return Wait.Seconds(1f);
         if (m_txtMapTitle is not null) m_txtMapTitle.Value = name;
         if (m_cgpTitle is not null) m_cgpTitle.Alpha = 1;
@@ -280,7 +286,11 @@ public partial class MapInfoPanel
             if (status == BattleStatusType.EnterMap && was is BattleStatusType.Idle or BattleStatusType.Null or > BattleStatusType.MoveToBossMap)
             {
                 if (m_goBottomPanel is { ActiveSelf: true } && m_goRewardPanel is not { ActiveSelf: true }) ShowRunWidgets(run);
-                if (Now - m_lastRunStart > 1) ShowStartFor(run);
+                if (Now - m_lastRunStart > 1)
+                {
+                    ShowStartFor(run);
+                    m_titledEntry = true;
+                }
             }
             if (status == BattleStatusType.Battling && Now - m_lastStartBanner > 1 && run.Mode != BattleModeType.DarkDoorMode)
                 StartRoutine(ExcuteShowStartBattleTip(run.MapEventObjectSet.FirstOrDefault()?.MapEvent ?? MapRandomEventType.Monster));

@@ -32,6 +32,13 @@ public partial class MapInfoPanel
             m_gemPowerShown.Show(Rate(dark.RewardCurrencyRate, dark.PrograssRewardRate, run.LoopCount));
     }
 
+    /// <summary>Hides both rate lines, as a lane that earns nothing shows them.</summary>
+    void HideEarningPower()
+    {
+        m_txtCurrencyPower?.Owner.Parent?.SetActive(false);
+        m_goGemPower?.SetActive(false);
+    }
+
     // The icon of the endless map's currency, looked up again when the currency changes.
     CurrencyType? m_iconCurrency;
     Sprite? m_currencyIcon;

@@ -209,8 +209,9 @@ public partial class MapInfoPanel
         m_goHeroPanel?.SetActive(false);
         m_goMonsterPanel?.SetActive(false);
         m_goBossPanel?.SetActive(false);
-        // The claimed lane keeps its run line, the endless rate included, as a summary until back is pressed.
-        UpdateEarningPower();
+        // The claimed lane keeps its run line as a summary until back is pressed; its rate badges go, since nothing
+        // earns now (and a run reopened after a restart would read its first loop's rate).
+        HideEarningPower();
         SoundExtension.PlayUISoundSafe(UISoundId.ConfirmButton);
         if (m_resSlot is not null) foreach (var c in m_resSlot.Children.ToList()) c.Destroy();
         m_resSlot?.SetActive(false);

@@ -17,7 +17,7 @@ public sealed class MapItem : Behaviour, IMapView
 
     public SceneObject? m_tfHeroParent, m_tfMoveParent, m_tfEffectParent, m_tfshake, m_tfScale;
     public readonly List<SceneObject> m_tfHeroLayoutPositions = new(), m_tfEnemyLayoutPositions = new();
-    public CanvasGroup? m_cgpTransferDoor;
+    public CanvasGroup? m_cgpTransferDoor, m_cgpEnemies;
     public WeatherOverlay? m_weather;
     public Curve m_acvScale = new(new CurveKey(0, 1), new CurveKey(0.35f, 1.035f), new CurveKey(1, 1));
     public float m_time = 0.3f, m_maxDistance = 3f, m_shakedamp = 1f, m_scaleTime = 0.3f;
@@ -49,6 +49,22 @@ public sealed class MapItem : Behaviour, IMapView
     static float Delta => Runtime.Current?.Clock.DeltaTime ?? 0f;
 
     public void SetData(int index) => BattleSceneIndex = index;
+
+    /// <summary>How long the enemies left standing take to fade once their run is over and claimed, in seconds.</summary>
+    public const float EnemyFadeSeconds = 0.4f;
+
+    /// <summary>
+    /// Fades the enemies out while <paramref name="gone"/> holds, a step of one frame at a time, and shows them at once
+    /// otherwise: a claimed lane keeps its party on the map but not the foes frozen where the run left them.
+    /// </summary>
+    public void FadeEnemies(bool gone)
+    {
+        if (m_cgpEnemies is not { } group) return;
+        var alpha = gone ? MathF.Max(0, group.Alpha - Delta / EnemyFadeSeconds) : 1f;
+        if (alpha == group.Alpha) return;
+        group.Alpha = alpha;
+        group.BlocksRaycasts = alpha > 0;
+    }
 
     protected override void OnEnable()
     {
@@ -235,6 +251,7 @@ public sealed class MapItem : Behaviour, IMapView
         // The enemies mirror the wedge; on a boss's own map the boss (who always takes Up) stands on the ground at the
         // far side, clear of the monster before it, with room for its size under the monster strip.
         var enemies = new SceneObject("EnemyParent", scale).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(EnemyHolderX, 40));
+        view.m_cgpEnemies = enemies.AddBehaviour<CanvasGroup>();
         foreach (var at in boss ? BossRanks : EnemyRanks)
             view.m_tfEnemyLayoutPositions.Add(new SceneObject("EnemyAnchor", enemies).Place(TextAnchor.MiddleCenter, Vector2.Zero, at));
         // Nearer figures are drawn over farther ones: the higher rank goes first.

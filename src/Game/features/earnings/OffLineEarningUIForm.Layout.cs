@@ -12,6 +12,9 @@ public sealed partial class OffLineEarningUIForm
     public SceneObject m_goExp = null!, m_goKey = null!, m_goGoldKey = null!, m_goGemPanel = null!;
     public List<GemDataItem> AllGemSet = new();
 
+    /// <summary>A third of the dialog's inner width (620 less its padding) less the grid's gaps.</summary>
+    const float SmallCellWidth = 176;
+
     static SceneObject Amount(string name, Sprite? icon, out Image picture, out Text count, float size = 56, float font = 30)
     {
         picture = Ui.Picture(icon).Size(size, size);
@@ -49,15 +52,19 @@ public sealed partial class OffLineEarningUIForm
         form.m_goExp = Amount("Exp", Currency("Exp"), out _, out form.m_txtExp, 44, 24);
         form.m_goKey = Amount("Key", Currency("Key"), out _, out form.m_txtKey, 44, 24);
         form.m_goGoldKey = Amount("GoldKey", Currency("GoldKey"), out _, out form.m_txtGoldKey, 44, 24);
-        var gems = new List<Node>();
+        // Experience, keys and each gem earned share one grid of icon-and-count cells, so a lone gem sits beside
+        // the keys rather than on a row of its own.
+        var small = new List<Node> { form.m_goExp, form.m_goKey, form.m_goGoldKey };
         foreach (var gem in Enum.GetValues<GemType>())
         {
             if (gem == GemType.Null) continue;
-            var item = GemDataItem.Make(gem, 48);
+            var cell = Amount($"Gem{gem}", ItemArt.Gem(gem), out _, out var count, 44, 24);
+            var item = cell.AddBehaviour(new GemDataItem { Gem = gem, m_txtCount = count });
             form.AllGemSet.Add(item);
-            gems.Add(item.Owner);
+            small.Add(cell);
         }
-        form.m_goGemPanel = Ui.Grid(new Vector2(84, 76), 6, 6, [.. gems]).Named("GemPanel");
+        form.m_goGemPanel = Ui.Grid(new Vector2(SmallCellWidth, 48), 12, 3, [.. small]).Named("GemPanel");
+        form.m_goGemPanel.GetBehaviour<GridLayoutGroup>()!.ChildAlignment = TextAnchor.UpperLeft;
 
         form.m_btnClaim = Ui.Button("Claim").Named("ClaimButton");
         form.m_btnAdDoubleClaim = Ui.PrimaryButton("").Named("AdDoubleClaimButton");
@@ -74,7 +81,6 @@ public sealed partial class OffLineEarningUIForm
             well,
             form.m_txtMaxOffLineTime.Height(28),
             Ui.Row(16, gold.Flexible(), diamond.Flexible()).Height(60),
-            Ui.Row(12, form.m_goExp.Flexible(), form.m_goKey.Flexible(), form.m_goGoldKey.Flexible()).Height(48),
             form.m_goGemPanel,
             Ui.Row(16, form.m_btnClaim.Flexible(), form.m_btnAdDoubleClaim.Flexible()).Height(84),
             form.m_txtTip.Height(32));

@@ -79,16 +79,13 @@ public sealed partial class OffLineEarningUIForm : GuiForm
         m_txtKey.Value = data.Key.ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_goGoldKey.SetActive(data.GoldKey > 0);
         m_txtGoldKey.Value = data.GoldKey.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        m_goGemPanel.SetActive(false);
-        foreach (var item in AllGemSet) item.Owner.SetActive(false);
-        if (data.GemData is not { Count: > 0 } gems) return;
-        m_goGemPanel.SetActive(true);
         foreach (var item in AllGemSet)
-            if (gems.TryGetValue(item.Gem, out var n) && n > 0)
-            {
-                item.Owner.SetActive(true);
-                item.SetData(n);
-            }
+        {
+            var n = data.GemData?.GetValueOrDefault(item.Gem) ?? 0;
+            item.Owner.SetActive(n > 0);
+            if (n > 0) item.SetData(n);
+        }
+        m_goGemPanel.SetActive(data.Exp > 0 || data.Key > 0 || data.GoldKey > 0 || AllGemSet.Any(static g => g.Owner.ActiveSelf));
     }
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)

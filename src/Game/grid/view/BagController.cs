@@ -10,6 +10,9 @@ namespace GameCore;
 /// </summary>
 public sealed class BagController : GridViewBase
 {
+    /// <summary>The height of the buttons beside the title, lower than the title's two lines so they stand clear of the cells.</summary>
+    const float BarHeight = 52;
+
     public ResContainerType Container { get; private set; }
     readonly List<ItemSlotView> m_slots = new();
     readonly List<ItemSlotView> m_selection = new();
@@ -72,9 +75,13 @@ public sealed class BagController : GridViewBase
         view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
-        // Five buttons share the width beside the title: a body-sized label keeps each clear of its rim.
+        // Five buttons share the width beside the title: a body-sized label keeps each clear of its rim, and a
+        // lower button leaves a clear line between the bar and the cells' quality marks.
         foreach (var b in new[] { settings, gems, view.m_codexButton, sort, view.m_btnSplit, all, cancel, confirm })
+        {
             b.Owner.GetBehavioursInChildren<Text>(includeInactive: true).First().FontSize = Theme.BodySize;
+            b.Owner.Height(BarHeight);
+        }
         view.m_normalBar = Ui.Row(6, Wide(settings), Wide(view.m_codexButton), Wide(sort), Wide(view.m_btnSplit)).Named("BagSpace");
         view.m_splitGroup = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
         var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);
@@ -82,6 +89,8 @@ public sealed class BagController : GridViewBase
         // The treasure bag stays reachable in salvage mode, so it sits beside both bars rather than in either.
         var bar = Ui.Row(6, Wide(gems.Width(104)), Wide(view.m_normalBar, 4), Wide(view.m_splitGroup, 4));
         var panel = Ui.Panel(8, Ui.Row(8, title, Wide(bar)).Height(58), grid);
+        // Less than a panel's usual margin above and below, so the hero window's four rows fit their place.
+        panel.GetBehaviour<VerticalLayoutGroup>()!.Padding = new Padding(20, 20, 12, 14);
         panel.Name = "BagController";
         panel.AddBehaviour(view);
         // In salvage mode a press anywhere around the bag leaves it; the bag's own slots and buttons lie above.
@@ -238,7 +247,7 @@ public sealed class BagController : GridViewBase
         if (MyGameEntry.MyBag is { } bag) m_count.Value = $"{bag.CurrentResCount} / {bag.BagCapacity}";
     }
 
-    public override void Redraw()
+    public override void UpdateAllResSlotItem()
     {
         Labels.Apply();
         if (MyGameEntry.MyBag is not { } bag) return;

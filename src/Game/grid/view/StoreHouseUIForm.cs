@@ -17,8 +17,8 @@ public sealed class StoreHouseUIForm : MainWindow
         hub.Subscribe(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn);
         hub.Subscribe(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut);
         // The form's own lookup of every text ran after the views wrote their captions.
-        Bag.Redraw();
-        Store.Redraw();
+        Bag.UpdateAllResSlotItem();
+        Store.UpdateAllResSlotItem();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
@@ -48,11 +48,13 @@ public sealed class StoreHouseUIForm : MainWindow
         var form = f.Form;
         var back = new SceneObject("BackGround", f.MainPanel).Fill();
         back.AddBehaviour(new Image { Color = Theme.Backdrop });
-        form.Bag = BagController.Create(ResContainerType.StoreHouseBagSlot, 64, salvageIsMain: false);
-        // The store house has the room the bag lacks: larger cells are easier to drop on.
+        // Eight cells of 74 fill the bag panel's width; the store house has room for larger cells still, which
+        // are easier to drop on.
+        form.Bag = BagController.Create(ResContainerType.StoreHouseBagSlot, 74, salvageIsMain: false);
         form.Store = StoreHouseController.Create(84);
-        var body = Ui.Column(10, form.Bag, form.Store, Ui.Row(0).Flexible());
-        body.Place(TextAnchor.UpperCenter, new Vector2(700, 1150), new Vector2(0, -90)).In(f.MainPanel);
+        // The two panels stand in the middle of the window, the space left shared above and below them.
+        var body = Ui.Column(10, Ui.Row(0).Flexible(), form.Bag, form.Store, Ui.Row(0).Flexible());
+        body.Place(TextAnchor.MiddleCenter, new Vector2(700, 1188), Vector2.Zero).In(f.MainPanel);
         return f.Root;
     }
 }

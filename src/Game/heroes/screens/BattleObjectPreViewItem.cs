@@ -26,7 +26,8 @@ public partial class BattleObjectPreViewItem
         var item = new BattleObjectPreViewItem();
         var card = HeroArt.Piece(nameof(BattleObjectPreViewItem)).Size(140, 150);
         card.AddBehaviour<PanelSkin>();
-        item.SKGObject = HeroArt.Stand(card, 0.12f, new Vector2(100, 140), 0.85f);
+        // Small enough that a tall hat stays on the card, clear of the hero's figures above it.
+        item.SKGObject = HeroArt.Stand(card, 0.1f, new Vector2(100, 140), 0.78f);
         item.m_goAdd = Ui.Title();
         item.m_goAdd.Alignment = TextAnchor.MiddleCenter;
         item.m_goAdd.Owner.SetParent(card, keepWorld: false);

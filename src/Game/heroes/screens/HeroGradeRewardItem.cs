@@ -37,7 +37,7 @@ public sealed partial class HeroGradeRewardItem : Behaviour
         {
             var row = MyGameEntry.MyDataTable?.GetEquipmentDataRow((int)value);
             m_slot.Quality = row is null ? Quality.Common : (Quality)Math.Clamp((int)row.Quality - 1, 0, 5);
-            icon = row is null ? null : HeroArt.Get("Equipment", row.DREquipId.ToString());
+            icon = EquipmentArt.Icon(row);
             m_count.Value = "";
         }
         else

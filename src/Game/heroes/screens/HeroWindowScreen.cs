@@ -31,7 +31,7 @@ public sealed class HeroWindowScreen : HeroScreen
         s.m_characterEquipment = HeroEquipPanel.Create();
         s.m_heroInfo = HeroInfoPanel.Create();
         // Ten to a row, so that the bag's four rows use the window's width and end above the tab bar.
-        s.Bag = BagController.Create(ResContainerType.MainBagSlot, 56, 5, columns: 10);
+        s.Bag = BagController.Create(ResContainerType.MainBagSlot, 55, 4, columns: 10);
         s.BagPlace = HeroArt.Piece(BagPlaceName);
         s.Bag.Owner.SetParent(s.BagPlace, keepWorld: false);
         s.Bag.Owner.Fill();

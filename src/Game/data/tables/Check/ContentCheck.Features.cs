@@ -51,8 +51,21 @@ public sealed partial class ContentCheck
         if (!online.Any(o => o.LoopReward && o.MinLevel <= 1)) Fail("OnLineTimeReward", "a loop row needs MinLevel 1");
         foreach (var (row, rewards) in signIn.Select(s => ((Framework.TableRowBase)s, s.RewardDict.ToDictionary(k => (int)k.Key, k => k.Value)))
             .Concat(online.Select(o => ((Framework.TableRowBase)o, o.CurrentRewardDict.ToDictionary(k => (int)k.Key, k => k.Value)))))
+        {
+            var table = row is DRSignIn ? "SignIn" : "OnLineTimeReward";
             if (rewards.TryGetValue(6, out var id) && m_cache.GetEquipmentDataRow((int)id) is null)
-                Add(DataTableExtension.GetDataTableAsset(row is DRSignIn ? "SignIn" : "OnLineTimeReward"),
-                    LineOf(row is DRSignIn ? "SignIn" : "OnLineTimeReward", row.Id), $"equipment {id} does not exist");
+                Add(DataTableExtension.GetDataTableAsset(table), LineOf(table, row.Id), $"equipment {id} does not exist");
+            // Time-earning gems are counted whole: seconds that come to less than one gem at some grade pay nothing there.
+            if (rewards.TryGetValue(10, out var seconds) && GemsPerSecondAtWorstGrade() * seconds < 1)
+                Add(DataTableExtension.GetDataTableAsset(table), LineOf(table, row.Id),
+                    $"{seconds} seconds of time-earning gems come to less than one gem at the lowest-paying grade");
+        }
+    }
+
+    float GemsPerSecondAtWorstGrade()
+    {
+        var grades = Rows<DRProcessLevel>();
+        return grades.Length == 0 ? 0
+            : grades.Min(g => g.SplitRewardGemProbability * g.SplitRewardGemRandomCount) * m_cache.GetGameConfigDataRow().OffLineEarningGem;
     }
 }

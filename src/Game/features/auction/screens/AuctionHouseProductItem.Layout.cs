@@ -22,6 +22,9 @@ public sealed partial class AuctionHouseProductItem
         slotIcon.Owner.SetParent(slot.Owner, keepWorld: false);
         slotIcon.Owner.Fill(15);
         slot.Owner.GetBehaviour<Graphic>()!.RaycastTarget = false;
+        item.m_txtLevel = ShopArt.Line("", 20, Theme.TextLight, TextAnchor.LowerRight);
+        item.m_txtLevel.Owner.SetParent(slot.Owner, keepWorld: false);
+        item.m_txtLevel.Owner.Fill(6);
         Image Product(Sprite? s, string name) => ShopArt.Icon(s, 110).Named(name);
         var stack = new SceneObject("Product").Size(110, 110);
         foreach (var p in new[]

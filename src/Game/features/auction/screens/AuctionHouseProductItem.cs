@@ -6,6 +6,8 @@ namespace GameCore;
 public sealed partial class AuctionHouseProductItem : Behaviour
 {
     public Text m_txtContent = null!, m_txtPrice = null!;
+    /// <summary>The level a bought piece comes at, in the cell's corner as the bag shows it.</summary>
+    public Text m_txtLevel = null!;
     public Image m_imgGold = null!, m_imgDiamond = null!, m_imgGem = null!, m_imgKey = null!, m_imgGoldKey = null!, m_imgExp = null!;
     public SlotSkin m_resItem = null!;
     public SceneObject m_goFree = null!, m_goHased = null!;
@@ -63,6 +65,7 @@ public sealed partial class AuctionHouseProductItem : Behaviour
                 m_resItem.Quality = row is null ? null : EquipmentArt.Frame(row.Quality);
                 if (m_resItem.Owner.Find("Icon")?.GetBehaviour<Image>() is { } icon) icon.Sprite = EquipmentArt.Icon(row);
                 m_resItem.SetDirty();
+                m_txtLevel.Value = row is null ? "" : "Lv." + ShopNeighbours.CurrentMaxGradeLevel;
                 if (row is not null)
                 {
                     var colour = MyGameEntry.MyDataTable.GetEquipQualityDataRow(row.Quality)?.QualityColor ?? "#ffffff";

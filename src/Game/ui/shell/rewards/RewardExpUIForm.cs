@@ -77,6 +77,8 @@ public sealed class RewardExpUIForm : GuiForm
         var band = Ui.Panel(0, Ui.Label("", 40, Theme.Experience, TextAnchor.MiddleCenter).Height(60));
         band.Place(TextAnchor.MiddleCenter, new Vector2(420, 100), BandHome).In(f.MainPanel);
         band.AddBehaviour<CanvasGroup>().BlocksRaycasts = false;
+        // The band rises on every frame: copied as one kept picture at each place, its panel is not painted anew.
+        band.AddBehaviour<KeptLayers>().Margin = 12;
         f.Form.m_txtExpCount = band.GetBehavioursInChildren<Text>().First();
         f.Form.m_goBand = band;
         return f.Root;

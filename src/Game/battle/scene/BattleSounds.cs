@@ -1,0 +1,38 @@
+using Engine;
+using Framework;
+
+namespace GameCore;
+
+/// <summary>
+/// The sounds of the battle scenes, each played in its scene's group ("BattleScene_{index}"). A clip started again
+/// in the same group within <see cref="Repeat"/> is heard once: three heroes struck by one blast, a party healed at
+/// once or two archers loosing together would otherwise stack one clip into a burst that the mixer's limiter has to
+/// squash, with the rest of the lane ducking under it.
+/// </summary>
+public static class BattleSounds
+{
+    /// <summary>Seconds within which a second start of the same clip in the same group is dropped.</summary>
+    public const double Repeat = 0.07;
+
+    // The group names of the usual scenes, kept so that a play allocates nothing.
+    static readonly string[] s_groups = ["BattleScene_0", "BattleScene_1"];
+
+    static readonly Dictionary<(int Scene, string Path), double> s_started = new();
+
+    public static string Group(int scene) => scene >= 0 && scene < s_groups.Length ? s_groups[scene] : "BattleScene_" + scene;
+
+    /// <summary>
+    /// Plays <paramref name="path"/> in the scene's group from <paramref name="start"/> seconds into the clip;
+    /// answers its sound id, or 0 when nothing was started (no path, no sound service, or a repeat).
+    /// </summary>
+    public static int Play(int scene, string? path, float start = 0f)
+    {
+        if (string.IsNullOrEmpty(path) || MyGameEntry.Sound is not { } sound) return 0;
+        var now = Runtime.Current?.Clock.Time ?? 0;
+        var key = (scene, path);
+        if (s_started.TryGetValue(key, out var last) && now >= last && now - last < Repeat) return 0;
+        s_started[key] = now;
+        var group = Group(scene);
+        return start <= 0f ? sound.PlaySound(path, group) : sound.PlaySound(path, group, 0, new PlaySoundParams { Time = start, VolumeInSoundGroup = 1f });
+    }
+}
