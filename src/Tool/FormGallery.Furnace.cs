@@ -83,6 +83,13 @@ static partial class FormGallery
         Shot("FurnaceStrengthenResult", 1.3);
         game.StepSeconds(1.5);
         form.Furnace = FurnaceType.Merge;
+        // The guide a player meets on first coming to the opened furnace.
+        MyGameEntry.MyGuide!.DisplayedFurnaceGuide = false;
+        hub.Raise(null, MainUIFormWindowSwitchFinishedEventArgs.Create(null, MainUIForm.HeroWindowIndex, MainUIForm.FurnaceIndex));
+        Until(game, () => game.Usable(HeadlessGame.GuideContinueButton), 20, "the furnace guide");
+        Take(game, dir, "GuideDialog.Furnace", language, logged, failures);
+        game.Tap(HeadlessGame.GuideContinueButton);
+        game.StepSeconds(0.5);
         ItemNeighbours.MaxHeroLevel = heroLevel;
         MainUIForm.IsFurnaceDeblock = deblock;
         MainUIForm.IsStoreHouseDeblock = storeDeblock;

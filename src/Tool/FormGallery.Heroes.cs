@@ -13,6 +13,11 @@ static partial class FormGallery
         HeroNeighbours.FinishedMaxMap = static () => 4;
         var advance = HeroNeighbours.ShowAdvance;
         HeroNeighbours.ShowAdvance = static (_, _, _) => { };
+        // The formation of a player with one hero: the bench says why it is empty.
+        var alone = Open(UIFormId.HeroLayoutUIForm, new HeroLayoutUIFormData { BattleSceneIndex = 0 });
+        game.StepSeconds(0.8);
+        Take(game, dir, "HeroLayoutUIForm.Alone", language, logged, failures);
+        CloseAll(game, alone);
         var hub = MyGameEntry.Event!;
         hub.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 24));
         hub.Raise(null, RequestAddHeroExpEventArgs.Create(null, 1, 1200));

@@ -355,6 +355,22 @@ public sealed class HeroScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_field_opened_by_a_map_won_while_the_strip_shows_loses_its_lock()
+    {
+        var finished = 0;
+        using var game = Start(() => HeroNeighbours.FinishedMaxMap = () => finished);
+        var card = game.Find("Field_1");
+        game.StepSeconds(1.5);
+        Assert.True(card.Find("Lock")!.ActiveSelf);
+        // The map is won in the lane: no hero event follows, and the strip still shows the field open within its
+        // badge poll.
+        finished = 2;
+        game.StepSeconds(1.5);
+        Assert.False(card.Find("Lock")!.ActiveSelf);
+        Assert.Equal("+", card.GetBehavioursInChildren<Text>().First(t => t.Value.Length > 0).Value);
+    }
+
+    [Fact]
     public void The_thin_bar_under_power_fills_towards_the_next_point_and_is_hidden_at_full_power()
     {
         using var game = Start();

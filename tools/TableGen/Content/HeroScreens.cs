@@ -33,6 +33,7 @@ public sealed partial class Content
         Texts.Add("CurrentSurplusAttribute", "剩余属性点", "剩餘屬性點", "Free points");
         Texts.Add("CurrentSurplusSkillPoint", "剩余技能点", "剩餘技能點", "Free skill points");
         Texts.Add("DragHeroToPosition", "拖动英雄到阵位", "拖動英雄到陣位", "Drag a hero onto a position");
+        Texts.Add("HeroLayoutNoFreeHero", "没有空闲的英雄。通关更多地图后，可在英雄界面的“+”栏位召来新英雄。", "沒有空閒的英雄。通關更多地圖後，可在英雄介面的「+」欄位召來新英雄。", "No other hero is free. As you clear maps, new heroes join from the hero window's + fields.");
         Texts.Add("FirstGrade", "新兵", "新兵", "Recruit");
         Texts.Add("OldFacade", "原形象", "原形象", "Before");
         Texts.Add("NewFacade", "新形象", "新形象", "New look");

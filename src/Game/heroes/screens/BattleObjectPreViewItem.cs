@@ -56,9 +56,13 @@ public partial class BattleObjectPreViewItem
         DOnClicked = onClick;
     }
 
+    /// <summary>Whether the card last showed its field open rather than locked.</summary>
+    public bool ShownOpen { get; private set; }
+
     /// <summary>Shows the field: locked, empty or held by a hero, the focused one marked.</summary>
     public void Show(bool open, int? hero, bool focused)
     {
+        ShownOpen = open;
         var heroes = MyGameEntry.MyHero!;
         SKGObject.Owner.SetActive(open && hero is not null);
         m_imgCursor.Owner.SetActive(focused);

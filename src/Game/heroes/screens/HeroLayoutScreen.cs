@@ -21,6 +21,7 @@ public sealed class HeroLayoutScreen : HeroScreen
     readonly SceneObject[] TopHerParentSet = new SceneObject[3], m_lockIcon = new SceneObject[3];
     readonly Text[] m_deblockTip = new Text[3];
     SceneObject m_tfHeroSetParent = null!;
+    Text m_txtNoFreeHero = null!;
     readonly List<HeroLayoutItem> TopHeroSet = new(), BottomHeroSet = new();
 
     public static HeroLayoutScreen Create(SceneObject root, int battleSceneIndex = 0)
@@ -38,8 +39,11 @@ public sealed class HeroLayoutScreen : HeroScreen
         return s;
     }
 
-    /// <summary>A position holds its name above a hero card, so the card never covers it.</summary>
-    const float LabelHeight = 36, SlotHeight = 170 + LabelHeight + 20;
+    /// <summary>
+    /// A position holds its name above a hero card, so the card never covers it; two lines tall, for the level a
+    /// locked one opens at.
+    /// </summary>
+    const float LabelHeight = 52, SlotHeight = 170 + LabelHeight + 20;
 
     void Build(SceneObject layer)
     {
@@ -69,6 +73,12 @@ public sealed class HeroLayoutScreen : HeroScreen
         }
         m_tfHeroSetParent = Ui.Row(12).Named("BottomHeroSet");
         m_tfHeroSetParent.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.3f), CornerRadius = 14 });
+        // An empty bench says why, instead of standing bare.
+        m_txtNoFreeHero = Ui.Caption(T("HeroLayoutNoFreeHero"));
+        (m_txtNoFreeHero.Alignment, m_txtNoFreeHero.Wrap) = (TextAnchor.MiddleCenter, true);
+        m_txtNoFreeHero.Owner.SetParent(m_tfHeroSetParent, keepWorld: false);
+        m_txtNoFreeHero.Owner.AddBehaviour(new LayoutElement { IgnoreLayout = true });
+        m_txtNoFreeHero.Fill(24);
         m_tfHeroSetParent.AddBehaviour<DropSlot>().Accepts = item =>
         {
             if (item.Owner.GetBehaviour<HeroLayoutItem>() is { } card) OnDropBottomHeroSetPanel(card.HeroId);
@@ -132,6 +142,7 @@ public sealed class HeroLayoutScreen : HeroScreen
             var idle = scene is { } s && Scene(s)?.Status == BattleStatusType.Idle && s != BattleSceneIndex;
             if (scene is null || idle) BottomHeroSet.Add(HeroLayoutItem.Create(m_tfHeroSetParent, hero));
         }
+        m_txtNoFreeHero.Owner.SetActive(BottomHeroSet.Count == 0);
     }
 
     void ClearTopAllHero() => Clear(TopHeroSet);

@@ -42,8 +42,13 @@ public sealed class HeroSetPanel : HeroScreen
         {
             if (OnCard(field) is { } sound) HeroForms.PlaySound(sound);
         });
-        // The dot is asked again while the strip shows: spent points and claimed rewards put it out.
-        card.m_checkField.DExcuteCheck = () => CheckField(field);
+        // The dot is asked again while the strip shows: spent points and claimed rewards put it out. A field opened
+        // by a map won meanwhile loses its lock then too, as no hero event tells the strip.
+        card.m_checkField.DExcuteCheck = () =>
+        {
+            if (card.ShownOpen != Heroes.IsDeblockedHeroField(field)) UpdateUIData();
+            return CheckField(field);
+        };
     }
 
     public void UpdateUIData()

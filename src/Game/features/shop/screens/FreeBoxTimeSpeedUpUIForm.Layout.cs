@@ -20,7 +20,7 @@ public sealed partial class FreeBoxTimeSpeedUpUIForm
         form.m_txtDesc = Ui.Body().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; });
         form.m_txtTodaySurplusCount = ShopArt.Line("", 24, Theme.TextMuted).Height(34);
         form.m_btnClose = Ui.Button("CloseWindow").AsBack().Named("SpeedUpClose");
-        form.m_btnClaim = Ui.PrimaryButton("Claim").Named("SpeedUpClaim");
+        form.m_btnClaim = Ui.PrimaryButton("TimeSpeedUp").Named("SpeedUpClaim");
         var ad = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Advertisement")).With(i => i.RaycastTarget = false).Named("AdIcon");
         ad.Place(TextAnchor.UpperRight, new Vector2(48, 48), new Vector2(18, 18)).In(form.m_btnClaim.Owner);
         var content = Ui.Column(14,
