@@ -66,7 +66,7 @@ public sealed partial class Content
         Texts.Add("Element", "元素", "元素", "Arcane");
         Texts.Add("StrengthPoint", "力量", "力量", "Strength");
         Texts.Add("HealthPoint", "体质", "體質", "Vitality");
-        Texts.Add("WisdomPoint", "智力", "智力", "Wisdom");
+        Texts.Add("WisdomPoint", "智力", "智力", "Intellect");
         Texts.Add("AgilityPoint", "敏捷", "敏捷", "Agility");
         Texts.Add("SpiritPoint", "精神", "精神", "Spirit");
         Texts.Add("2", "二", "二", "II");

@@ -102,7 +102,9 @@ public sealed partial class RouletteUIForm : GuiForm
             m_txtSet[i].Value = row is null ? "" : ShopNeighbours.Text(row.LabelName);
         }
         ShowKeyCounts();
-        m_txtRandom.Value = free > 0 ? $"{free}/{Param.DailyFreeRouletteAdCount}" : "";
+        // The count alone beside the key buttons reads as a third currency; it is the day's free spins.
+        m_txtRandom.Value = free > 0
+            ? string.Format(ShopNeighbours.Text("RouletteFreeSpins{0}"), $"{free}/{Param.DailyFreeRouletteAdCount}") : "";
         m_imgAd.Owner.SetActive(free > 0 && random);
         m_goGoldKeyLock.SetActive(!Data.IsDeblockedGoldKey);
         m_goKeyLock.SetActive(!Data.IsDeblockedKey);

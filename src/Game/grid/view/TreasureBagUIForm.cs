@@ -43,8 +43,9 @@ public sealed class TreasureBagUIForm : RefreshingForm
             item.m_txtCount.Height(32);
             var name = Ui.Caption(gem.ToString());
             name.Alignment = TextAnchor.MiddleCenter;
-            name.Wrap = false;
-            name.Height(26);
+            // Up to two lines: "Greater Strength Gem" is wider than a cell.
+            name.Wrap = true;
+            name.Height(50);
             name.Owner.SetParent(item.Owner, keepWorld: false);
             name.Owner.SetSiblingIndex(1);
             var cell = item.Owner.Named($"TreasureGem{gem}");
@@ -68,10 +69,10 @@ public sealed class TreasureBagUIForm : RefreshingForm
         form.m_btnClose.OnClick.AddListener(() => { form.PlayUISound(UISoundId.CloseButton); form.Close(); });
         var content = Ui.Column(14,
             // As tall as the rows of owned gems: the others are hidden.
-            Ui.Grid(new Vector2(146, 134), 6, 4, [.. cells]),
+            Ui.Grid(new Vector2(196, 158), 6, 3, [.. cells]),
             empty.Height(40),
             Ui.Row(12, form.m_btnClose.Width(240), form.m_btnChange.Width(240)).Height(72));
-        Ui.Dialog("TreasureBag", content, 640).Place(TextAnchor.MiddleCenter, new Vector2(640, 700)).In(f.MainPanel);
+        Ui.Dialog("TreasureBag", content, 680).Place(TextAnchor.MiddleCenter, new Vector2(680, 700)).In(f.MainPanel);
         return f.Root;
     }
 }

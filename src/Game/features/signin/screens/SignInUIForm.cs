@@ -108,7 +108,8 @@ public sealed partial class SignInUIForm : GuiForm
         var f = FormLayout.Make(new SignInUIForm());
         var form = f.Form;
         for (var i = 0; i < SignInComponent.WindowSize; i++) form.AllSignInSet.Add(SignInItem.Create(i));
-        form.m_btnSignIn = Ui.PrimaryButton("SignIn").Named("SignInButton");
+        // One gold button, as the other claim windows have it: the plain claim is blue, the doubled one gold.
+        form.m_btnSignIn = Ui.Button("SignIn").Named("SignInButton");
         form.m_btnSignInAd = Ui.PrimaryButton("").Named("SignInAdButton");
         form.m_txtSignInAd = TownArt.Caption(form.m_btnSignInAd);
         var ad = ShopArt.Icon(ShopArt.Currency("Advertisement"), 40).Owner.Named("AdIcon");
