@@ -34,10 +34,25 @@ public readonly record struct RecordStamp(ulong A, ulong B)
     public static bool TryOf(object? value, out RecordStamp stamp)
     {
         stamp = default;
-        if (value is not null && !Prepared(value.GetType()).IsCompletedSuccessfully) return false;
-        stamp = Of(value);
-        return true;
+        if (value is null) return true;
+        var type = value.GetType();
+        if (!Prepared(type).IsCompletedSuccessfully || s_unreadable.ContainsKey(type)) return false;
+        try
+        {
+            stamp = Of(value);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException or System.Text.Json.JsonException)
+        {
+            // A member holds a kind of value the serializer describes only by its declared kind: such a record
+            // is written as text every time, as it was before stamps.
+            s_unreadable[type] = true;
+            return false;
+        }
     }
+
+    /// <summary>Record types met holding a value whose own type the serializer cannot describe.</summary>
+    static readonly ConcurrentDictionary<Type, bool> s_unreadable = new();
 
     /// <summary>Makes, on a worker, the readers of a record type and of every type its members declare.</summary>
     public static Task Prepared(Type type) => s_prepared.GetOrAdd(type, static t => Task.Run(() => Prepare(t, new HashSet<Type>())));

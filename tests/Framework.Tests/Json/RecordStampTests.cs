@@ -88,6 +88,37 @@ public class RecordStampTests
         Assert.Equal(RecordStamp.Of(new SharperPiece()), stamp);
     }
 
+    public class Part
+    {
+        public int Size = 1;
+    }
+
+    /// <summary>A kind of part the text never describes, as it is written only by its declared kind.</summary>
+    public sealed class OddPart : Part
+    {
+        public IReadOnlyList<int> Cuts { get; } = [1];
+    }
+
+    public sealed class Holder
+    {
+        public Part Part = new OddPart();
+    }
+
+    [Fact]
+    public async Task A_record_the_stamp_cannot_take_apart_is_still_written_each_time()
+    {
+        await RecordStamp.Prepared(typeof(Holder)).WaitAsync(TimeSpan.FromSeconds(30));
+        using var host = new TestHost();
+        var store = TestHost.Get<SettingStore>();
+        var holder = new Holder();
+        for (var size = 1; size <= 3; size++)
+        {
+            holder.Part.Size = size;
+            store.SetObject("Holder", holder);
+            Assert.Equal(JsonTextHelper.ToJson(holder), store.GetString("Holder"));
+        }
+    }
+
     sealed class MemoryHelper : ISettingHelper
     {
         public Dictionary<string, string> Saved = new();
