@@ -110,16 +110,35 @@ public sealed unsafe partial class DesktopApp : IDisposable
         return (window, new RasterRenderer(window));
     }
 
+    /// <summary>
+    /// Closes what the run opened, in the reverse order, once the game has saved (its quit, or the stop on an
+    /// error, came first). Each step runs whatever the one before it did: a game that fails to end must not leave
+    /// the window open, the log unfinished or the data folder locked. A failure is logged, never thrown, so the
+    /// error that ended the run (or its start-up refusal) is the one the program reports.
+    /// </summary>
     public void Dispose()
     {
-        foreach (var s in m_signals) s.Dispose();
-        m_runtime?.Dispose();
-        m_audio?.Dispose();
-        m_renderer?.Dispose();
-        m_window?.Dispose();
-        if (m_sdlStarted) SDL_Quit();
-        if (m_log is not null) Log.Info("Quellmarch stopped");
-        m_log?.Dispose();
-        m_data.Dispose();
+        foreach (var s in m_signals) Close("a signal handler", s.Dispose);
+        if (m_runtime is not null) Close("the game", m_runtime.Dispose);
+        if (m_audio is not null) Close("the sound device", m_audio.Dispose);
+        if (m_renderer is not null) Close("the renderer", m_renderer.Dispose);
+        if (m_window is not null) Close("the window", m_window.Dispose);
+        if (m_sdlStarted) Close("SDL", static () => SDL_Quit());
+        if (m_log is not null)
+        {
+            Log.Info("Quellmarch stopped");
+            Close("the log", m_log.Dispose);
+        }
+        Close("the data folder", m_data.Dispose);
+    }
+
+    static void Close(string what, Action close)
+    {
+        try { close(); }
+        catch (Exception e)
+        {
+            Log.Error($"Closing {what} failed", e);
+            Console.Error.WriteLine($"quellmarch: closing {what} failed: {e.Message}");
+        }
     }
 }

@@ -37,4 +37,36 @@ public class StopOnErrorTests
         Assert.Equal([true], told);
         Assert.Contains("The game stopped on an unexpected error", File.ReadAllText(Directory.GetFiles(data.Path, "*.log", SearchOption.AllDirectories).Single()));
     }
+
+    /// <summary>Fails the run as a failed test run would: the runtime passes this one on.</summary>
+    sealed class FailsWhenDestroyed : Behaviour
+    {
+        protected override void OnDestroy() => throw new EngineFailureException(new InvalidOperationException("the game broke on its way out"));
+    }
+
+    [DisplayFact]
+    public void A_game_that_fails_as_it_ends_still_leaves_the_log_finished_and_the_data_folder_free()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File(DesktopSettings.FileName), "{ \"renderer\": \"raster\", \"size\": \"300x400\" }");
+        IGameView Game(Runtime runtime)
+        {
+            var root = new SceneObject("Broken");
+            root.MakeSceneRoot();
+            root.AddBehaviour<FailsWhenDestroyed>();
+            return new BrokenView();
+        }
+        var sink = Log.Sink;
+        try
+        {
+            // The error that ended the run is the one reported, not the one met while closing.
+            var e = Assert.Throws<InvalidOperationException>(() => DesktopApp.Run(new LaunchOptions { DataDir = data.Path }, Game));
+            Assert.Equal("the picture broke", e.Message);
+        }
+        finally { Log.Sink = sink; }
+        var log = File.ReadAllText(Directory.GetFiles(data.Path, "*.log", SearchOption.AllDirectories).Single());
+        Assert.Contains("Closing the game failed", log);
+        Assert.Contains("Quellmarch stopped", log);
+        DataFolder.Open(data.Path).Dispose();
+    }
 }

@@ -11,6 +11,8 @@ public static class JsonTextHelper
 {
     static readonly JsonSerializerOptions s_options = JsonRules.Create(indented: true);
 
+    internal static JsonSerializerOptions Options => s_options;
+
     public static string ToJson(object? value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), s_options);
 
     [ThreadStatic] static System.Buffers.ArrayBufferWriter<byte>? t_buffer;

@@ -35,6 +35,7 @@ public sealed class SettingStore : FrameworkService
     public bool Load()
     {
         m_settings.Clear();
+        m_stamps.Clear();
         return Helper?.Load(m_settings) ?? true;
     }
 
@@ -76,7 +77,11 @@ public sealed class SettingStore : FrameworkService
 
     public bool RemoveSetting(string name) => m_settings.Remove(name);
 
-    public void RemoveAllSettings() => m_settings.Clear();
+    public void RemoveAllSettings()
+    {
+        m_settings.Clear();
+        m_stamps.Clear();
+    }
 
     public bool GetBool(string name, bool defaultValue = false) =>
         m_settings.TryGetValue(name, out var v) ? v == "1" || v.Equals("true", StringComparison.OrdinalIgnoreCase) : defaultValue;
@@ -107,11 +112,23 @@ public sealed class SettingStore : FrameworkService
 
     public T GetObject<T>(string name, T defaultValue) => m_settings.TryGetValue(name, out var v) ? JsonTextHelper.ToObject<T>(v) ?? defaultValue : defaultValue;
 
-    /// <summary>Stores the value's JSON text; a text equal to the one stored is left as it is, so saving an unchanged record makes no new string.</summary>
+    /// <summary>The stamp of each record as <see cref="SetObject"/> last wrote it, with the very text it wrote.</summary>
+    readonly Dictionary<string, (RecordStamp Stamp, string Text)> m_stamps = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Stores the value's JSON text. A record whose stamp is the one it had when this store last wrote it, while the
+    /// entry still holds that very text (not put back by a checkpoint, loaded, removed or set otherwise), is left
+    /// without writing its text again: a save pass pays only for the records that changed. A text equal to the one
+    /// stored is left as it is, so saving an unchanged record makes no new string.
+    /// </summary>
     public void SetObject(string name, object? value)
     {
+        var stamped = RecordStamp.TryOf(value, out var stamp);
+        var stored = m_settings.TryGetValue(name, out var old);
+        if (stamped && stored && m_stamps.TryGetValue(name, out var kept) && kept.Stamp == stamp && ReferenceEquals(kept.Text, old)) return;
         var utf8 = JsonTextHelper.ToUtf8Json(value);
-        if (m_settings.TryGetValue(name, out var old) && JsonTextHelper.SameText(old, utf8)) return;
-        m_settings[name] = Encoding.UTF8.GetString(utf8);
+        if (!stored || !JsonTextHelper.SameText(old!, utf8)) m_settings[name] = old = Encoding.UTF8.GetString(utf8);
+        if (stamped) m_stamps[name] = (stamp, old!);
+        else m_stamps.Remove(name);
     }
 }

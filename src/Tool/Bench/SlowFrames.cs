@@ -152,6 +152,11 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         var cpu = parts.Select(f => f.Cpu).Order().ToList();
         output.WriteLine($"on the thread's clock: median {cpu[cpu.Count / 2]:0.00} ms, p99 {cpu[Math.Min(cpu.Count - 1, cpu.Count * 99 / 100)]:0.00} ms, ratio {cpu[Math.Min(cpu.Count - 1, cpu.Count * 99 / 100)] / cpu[cpu.Count / 2]:0.00}");
         output.WriteLine($"{congratulated} frames with a claim's congratulation open");
+        // What a save pass adds to its frame: the step of the frames that saved against that of the others.
+        var savedSteps = Enumerable.Range(0, steps.Count).Where(i => parts[i].Saved).Select(i => steps[i]).Order().ToList();
+        var otherSteps = Enumerable.Range(0, steps.Count).Where(i => !parts[i].Saved).Select(i => steps[i]).Order().ToList();
+        if (savedSteps.Count > 0)
+            output.WriteLine($"{savedSteps.Count} frames saved: step {string.Join(", ", savedSteps.Select(t => t.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))} ms; the other frames' median step {otherSteps[otherSteps.Count / 2]:0.00} ms");
         output.WriteLine($"{times.Count(t => t > 2.5 * median)} frames over 2.5 times the median, of {times.Count}; pictures rasterised in the frames "
             + $"{Engine.Sprite.RastersMadeHere - hereRasters}, on workers meanwhile {Engine.Sprite.RastersMade - allRasters - (Engine.Sprite.RastersMadeHere - hereRasters)}");
         output.WriteLine("slowest 3%: frame total (on the thread's clock) step walk figures other-paint gen0/1/2 gc-pause-ms rasters saved kB-allocated, made: kept pixels, kept layers, texts shaped (count/ms)");

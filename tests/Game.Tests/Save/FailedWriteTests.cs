@@ -127,6 +127,8 @@ public sealed class FailedWriteTests : IDisposable
         Assert.NotEqual(wallet, Entry(helper.FilePath, GameDataComponent.CurrencyDataKey));
         Assert.Equal("written", Entry(helper.FilePath, "Probe"));
         Assert.Single(m_errors);
+        // The player is told once of the run, and not that the disk is at fault.
+        Assert.Equal([MyGameEntry.Localization?.GetRawString("SaveRecordFailing") ?? "SaveRecordFailing"], m_tips);
     }
 
     [Fact]

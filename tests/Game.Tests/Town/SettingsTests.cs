@@ -76,8 +76,11 @@ public class SettingsTests
         finally { Directory.Delete(folder, true); }
     }
 
-    [Fact]
-    public void A_restart_asked_for_while_the_save_fails_does_not_happen_and_says_why()
+    /// <summary>A disk that refuses writes, or an owner whose record throws: each is told by its own cause.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_restart_asked_for_while_the_save_fails_does_not_happen_and_says_why(bool byRecord)
     {
         var folder = Directory.CreateTempSubdirectory("quellmarch-restart").FullName;
         var tips = new List<string>();
@@ -89,7 +92,9 @@ public class SettingsTests
             MyGameEntry.MyGameData![CurrencyType.Gold] = 654_321;
             var language = MyGameEntry.Localization!.Language;
             var files = MyGameEntry.MyDeviceID!.Helper!.Files;
-            files.Writer = (_, _) => throw new IOException("No space left on device");
+            var broken = byRecord;
+            if (byRecord) MyGameEntry.Event!.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => { if (broken) throw new InvalidOperationException("the owner broke"); });
+            else files.Writer = (_, _) => throw new IOException("No space left on device");
             var form = OpenSettings(game);
             var cursor = form.m_goLanguageCursor.Rect.LocalPosition;
             foreach (var (button, confirm) in new[] { ("BackLoginButton", "Confirm"), (language == Language.English ? "ChinaButton" : "AmericaButton", "Confirm") })
@@ -101,12 +106,14 @@ public class SettingsTests
                 Assert.True(MyGameEntry.MyGameData!.IsEnterGame);
                 Assert.Equal(654_321, MyGameEntry.MyGameData.CurrentGold);
             }
-            Assert.Equal(2, tips.Count(t => t == MyGameEntry.Localization!.GetRawString("RestartNeedsSave")));
+            Assert.Equal(2, tips.Count(t => t == MyGameEntry.Localization!.GetRawString(byRecord ? "RestartNeedsRecords" : "RestartNeedsSave")));
+            Assert.Equal(byRecord ? 1 : 0, tips.Count(t => t == MyGameEntry.Localization!.GetRawString("SaveRecordFailing")));
             Assert.Equal(language, MyGameEntry.Localization!.Language);
             Assert.Equal(cursor, form.m_goLanguageCursor.Rect.LocalPosition);
 
             // With the disk back, the same request restarts and the game comes back as it was.
             files.Writer = AtomicFile.WriteAllBytes;
+            broken = false;
             game.Tap("BackLoginButton");
             game.Step(20);
             game.Tap("Confirm");

@@ -222,9 +222,10 @@ public sealed partial class SettingUIForm : GuiForm
     /// </summary>
     bool SaveAndRestart()
     {
-        if (MyGameEntry.MyGameData?.SaveNow() == false)
+        if (MyGameEntry.MyGameData is { } data && !data.SaveNow())
         {
-            GameTips.TipKey("RestartNeedsSave");
+            // The cause decides what helps: waiting for the records, or room on the disk.
+            GameTips.TipKey(data.PassFailing ? "RestartNeedsRecords" : "RestartNeedsSave");
             return false;
         }
         MyGameEntry.Event?.Raise(this, RequestShutdownRestartEventArgs.Create(null));
