@@ -223,5 +223,8 @@ public sealed class BattleEffectTests : IDisposable
             BattleEffectHooks.ShowRecoverText(hero, "HP+64", hp);
             Assert.True(Newest().m_txtDamageValue is { Value: "HP+64" } worded && worded.Color == colour, $"the worded {(hp ? "HP" : "MP")} number");
         }
+        // A map event's own amount flies there too, in gold, so the amounts of one node's events keep clear of one another.
+        BattleEffectHooks.ShowAmountText(hero, "120");
+        Assert.True(Newest().m_txtDamageValue is { Value: "120" } gold && gold.Color == Theme.TextGold && Newest().Lasting, "a box's gold");
     }
 }

@@ -49,7 +49,7 @@ public partial class DamageValueEffectItem : IPooledItem
         SetFont(crit ? 30 : 20);
         m_txtDamageValue.Color = isImmunity ? ImmunityDamageColor : crit ? CritDamageColor : DamageColor;
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
-        Regained = false;
+        Lasting = false;
         StartJumpEffect(true);
     }
 
@@ -60,24 +60,30 @@ public partial class DamageValueEffectItem : IPooledItem
         m_txtDamageValue.Color = CritDamageColor;
         m_txtDamageValue.Value = "Miss";
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
-        Regained = false;
+        Lasting = false;
         StartMiss(true);
     }
 
     /// <summary>Regained HP or MP ("+108", "HP+108") in the colour of its bar, rising straight up as a miss does.</summary>
-    public void ShowRecover(string text, bool hp)
+    public void ShowRecover(string text, bool hp) => ShowLasting(text, hp ? Theme.Health : Theme.Mana);
+
+    /// <summary>A map event's amount (a box's gold, "HP-40") in gold, rising straight as regained HP does.</summary>
+    public void ShowAmount(string text) => ShowLasting(text, Theme.TextGold);
+
+    void ShowLasting(string text, Color color)
     {
         if (m_txtDamageValue is null) return;
         SetFont(20);
-        m_txtDamageValue.Color = hp ? Theme.Health : Theme.Mana;
+        m_txtDamageValue.Color = color;
         m_txtDamageValue.Value = text;
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
-        Regained = true;
+        Lasting = true;
         StartMiss(true);
     }
 
-    /// <summary>Whether the number tells regained HP or MP: no hit number takes its place while it flies.</summary>
-    public bool Regained { get; private set; }
+    /// <summary>Whether the number tells regained HP or MP or a map event's amount, seldom shown: no hit number
+    /// takes its place while it flies.</summary>
+    public bool Lasting { get; private set; }
 
     public void ResetData()
     {
@@ -252,12 +258,12 @@ public partial class DamageValueEffectItem : IPooledItem
         if (!Crowded(holder, Centre.X, half, sideways) || Beside(holder, half, ref sideways) || m_straight && Below(holder, half)) return true;
         // In a crowd with no clear column left (a party struck by three at once), the numbers in the way of this
         // one's flight give way to it: the newest reads whole rather than all of them on top of one another. Regained
-        // HP or MP, shown seldom, is the exception: a hit in its way is the one left out.
+        // HP or MP and map events' amounts, shown seldom, are the exception: a hit in their way is the one left out.
         s_inWay.Clear();
         foreach (var child in holder.Children)
             if (Shown(child) is { } other && other.Meets(Centre.X, half.X, sideways))
                 s_inWay.Add(other);
-        var kept = !Regained && s_inWay.Exists(o => o.Regained);
+        var kept = !Lasting && s_inWay.Exists(o => o.Lasting);
         if (!kept)
             foreach (var other in s_inWay) other.GiveWay();
         s_inWay.Clear();
@@ -599,12 +605,19 @@ public static class BattleEffects
     }
 
     /// <summary>Regained HP or MP on <paramref name="holder"/>, kept clear of the hit numbers and of the strip as they are.</summary>
-    public static void ShowRecover(SceneObject holder, Vector2 at, string text, bool hp, float topCover = 0)
+    public static void ShowRecover(SceneObject holder, Vector2 at, string text, bool hp, float topCover = 0) =>
+        Rising(holder, at, topCover)?.ShowRecover(text, hp);
+
+    /// <summary>A map event's amount in gold on <paramref name="holder"/>, rising and kept clear as regained HP is.</summary>
+    public static void ShowAmount(SceneObject holder, Vector2 at, string text, float topCover = 0) =>
+        Rising(holder, at, topCover)?.ShowAmount(text);
+
+    static DamageValueEffectItem? Rising(SceneObject holder, Vector2 at, float topCover)
     {
-        if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
+        if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return null;
         var r = holder.Rect.LocalRect;
         number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
-        number.ShowRecover(text, hp);
+        return number;
     }
 
     public static GraveItem? ShowGrave(SceneObject holder, Vector2 at)

@@ -24,6 +24,9 @@ public static class BattleEffectHooks
     /// <summary>A regained amount already worded ("HP+108"), where the object stands: (object, text, true for HP).</summary>
     public static Action<BattleObjectEntity, string, bool> ShowRecoverText { get; set; } = static (_, _, _) => { };
 
+    /// <summary>A map event's own amount already worded (a box's gold, a pitfall's "HP-40"), where the object stands.</summary>
+    public static Action<BattleObjectEntity, string> ShowAmountText { get; set; } = static (_, _) => { };
+
     public static Action<BattleObjectEntity> ShowAssassinate { get; set; } = static _ => { };
 
     public static Action<BattleObjectEntity> ShowRelive { get; set; } = static _ => { };

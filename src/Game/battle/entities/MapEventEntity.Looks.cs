@@ -3,9 +3,10 @@ using Engine;
 
 namespace GameCore;
 
-// How a map event looks: its figure standing on the anchor, opening when the node's fight starts, and its amount
-// rising above it (a gold amount beside the coin, "HP-40"). Regained HP and MP ("HP+250") fly on the lane's number
-// layer instead, so that the hit numbers keep clear of them.
+// How a map event looks: its figure standing on the anchor, opening when the node's fight starts. Its amount (a
+// box's gold, "HP-40", regained HP or MP "HP+250") flies on the lane's number layer, so that the amounts of the
+// events of one node and the hit numbers all keep clear of one another; the event's own amount display stays
+// hidden.
 public abstract partial class MapEventEntity
 {
     protected SceneObject? m_tfRewardContent;
@@ -20,8 +21,8 @@ public abstract partial class MapEventEntity
     /// <summary>The amount as the display shows it.</summary>
     public abstract string AmountText(int amount);
 
-    /// <summary>Whether the amount is regained HP (true) or MP (false), which flies with the lane's numbers; none
-    /// when it rises from the event itself.</summary>
+    /// <summary>Whether the amount is regained HP (true) or MP (false), in the colour of its bar; none for an amount
+    /// in gold.</summary>
     protected virtual bool? Regains => null;
 
     static readonly Dictionary<string, SkeletonData?> s_figures = new();
@@ -60,9 +61,7 @@ public abstract partial class MapEventEntity
         base.OnUpdate(elapseSeconds, realElapseSeconds);
         if (m_tfRewardContent is { } content)
         {
-            var shown = RewardShown && Regains is null;
-            if (content.ActiveSelf != shown) content.SetActive(shown);
-            if (shown) content.Rect.LocalPosition = RewardOffset;
+            if (content.ActiveSelf) content.SetActive(false);
         }
         if (RewardShown && !m_opened)
         {

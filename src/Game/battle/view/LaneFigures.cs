@@ -38,6 +38,10 @@ public sealed class LaneFigures : Behaviour
         BattleEffectHooks.ShowDamage = static (target, damage, crit, immune) => LaneOf(target)?.ShowNumber(target, true, crit, immune, damage);
         BattleEffectHooks.ShowMiss = static target => LaneOf(target)?.ShowNumber(target, false, false, false, 0);
         BattleEffectHooks.ShowRecoverText = ShowRecovered;
+        BattleEffectHooks.ShowAmountText = static (target, text) =>
+        {
+            if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowAmount(holder, at, text, MapInfoPanel.MonsterStripDepth);
+        };
     }
 
     static LaneFigures? LaneOf(BattleObjectEntity target) => target.Controller is { } run ? s_lanes.GetValueOrDefault(run) : null;

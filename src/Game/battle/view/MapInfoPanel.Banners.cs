@@ -50,10 +50,22 @@ public partial class MapInfoPanel
         m_titledEntry = false;
         m_lastRunStart = Now;
         m_backShown = false;
+        ClearHeroBars();
         m_goHeroPanel?.SetActive(true);
         RetreatButton = false;
         m_btnBack?.Owner.SetActive(false);
         if (!titled) ShowMapTitle(true, Raw(nameKey));
+    }
+
+    /// <summary>Until the party has walked in, its bars stand full and without numbers, not at the last run's end.</summary>
+    void ClearHeroBars()
+    {
+        if (m_txtHeroHP is not null) m_txtHeroHP.Value = "";
+        if (m_txtHeroMP is not null) m_txtHeroMP.Value = "";
+        foreach (var bar in (ReadOnlySpan<Image?>)[m_imgHeroHP, m_imgHeroHPEffect, m_imgHeroMP])
+            if (bar is not null) bar.FillAmount = 1;
+        foreach (var bar in (ReadOnlySpan<Image?>)[m_imgHeroShield, m_imgHeroShieldEffect])
+            if (bar is not null) bar.FillAmount = 0;
     }
 
     // Set while the entry that started a run has already shown the map's title.

@@ -19,6 +19,9 @@ public partial class MapInfoPanel
     static Text Label(string text, float size, Color color, TextAnchor align = TextAnchor.MiddleLeft) => Ui.Label(text, size, color, align);
 
     /// <summary>A bar of the display: frame, trailing fill and fill (both filled images), and its value text.</summary>
+    /// <summary>The colour of the shield's layer over the selected hero's HP bar.</summary>
+    public static readonly Color ShieldTint = Color.FromHex("#8ec8ff") with { A = 0.9f };
+
     static (Image Fill, Image Effect, Text Value) Bar(SceneObject parent, string name, string fill, Color tint, Vector2 size, Vector2 at)
     {
         var frame = new SceneObject(name, parent).Place(TextAnchor.UpperLeft, size, at);
@@ -271,8 +274,9 @@ public partial class MapInfoPanel
             RaycastTarget = false,
             FillAmount = 0,
         });
-        p.m_imgHeroShieldEffect = Overlay(new Color(1, 1, 1, 0.4f));
-        p.m_imgHeroShield = Overlay(new Color(1, 1, 1, 0.85f));
+        // A steel-blue sheen, told apart from the pale trail that a lost piece of the HP bar leaves behind it.
+        p.m_imgHeroShieldEffect = Overlay(ShieldTint with { A = 0.4f });
+        p.m_imgHeroShield = Overlay(ShieldTint);
         (p.m_imgHeroMP, _, p.m_txtHeroMP) = Bar(hero, "HeroMp", "BarMp", Color.White, new Vector2(340, 28), new Vector2(0, -38));
         p.m_imgHeroMP.Owner.Parent!.Children[1].SetActive(false);
         hero.SetActive(false);
