@@ -50,8 +50,14 @@ sealed partial class Monkey
             foreach (var gem in Enum.GetValues<GemType>().Where(g => g != GemType.Null)) balances.Add((gem + " gems", gems[gem]));
         if (MyGameEntry.MyCartridgeBag is { } bullets)
             foreach (var bullet in Enum.GetValues<ForceBulletType>().Where(b => b != ForceBulletType.Null)) balances.Add((bullet + " bullets", bullets[bullet]));
-        foreach (var hero in MyGameEntry.MyHero?.MyHero?.HeroDict.Values.ToList() ?? [])
-            balances.Add(($"hero {hero.ID} power", hero.HeroPower));
+        if (MyGameEntry.MyHero is { } heroes)
+            foreach (var hero in heroes.MyHero?.HeroDict.Values.ToList() ?? [])
+            {
+                balances.Add(($"hero {hero.ID} power", hero.HeroPower));
+                // Points a double press could spend twice.
+                balances.Add(($"hero {hero.ID} free attribute points", heroes.GetHeroSurplusAttributePointCount(hero.ID)));
+                balances.Add(($"hero {hero.ID} free skill points", heroes.GetHeroSurplusSkillPointCount(hero.ID)));
+            }
         foreach (var (name, value) in balances)
             if (value < 0) Fail(action, $"a negative balance: {name} {value}");
     }

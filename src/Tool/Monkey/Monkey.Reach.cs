@@ -21,7 +21,14 @@ sealed partial class Monkey
         ("endless", () => Running(BattleModeType.EndlessMode)),
         ("darkdoor run", () => Running(BattleModeType.DarkDoorMode)),
         ("stun", Made<ExanimationItem>),
+        ("top stage shop", TopStageShop),
     ];
+
+    /// <summary>The shop stands in front with the last stage's tab shown: every tab in its narrowest width.</summary>
+    static bool TopStageShop() =>
+        MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is MainUIForm { CurrentWindowIndex: MainUIForm.ShopIndex }
+        && MyGameEntry.UI.GetUIForm(UIFormId.ShopUIForm) is ShopUIForm shop
+        && shop.CurrencyBoxPageLabelButton.LastOrDefault()?.Owner.ActiveInHierarchy == true;
 
     static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
 

@@ -87,6 +87,9 @@ sealed partial class Monkey(int seed, TextWriter output)
             return;
         }
         Listen();
+        // The first hero stands at the top level, so the shop shows every stage's tab and a hero at the cap earns on.
+        var first = MyGameEntry.MyHero!.MyHero!.HeroDict.Values.MinBy(h => h.ID)!;
+        first.Level = MyGameEntry.MyDataTable!.GetGameConfigDataRow().MaxLevel;
         // Heroes in what the bag holds, with their skills, win their first fights; the second lane works the highest
         // open dark door, as a late player's does, and comes back to it after every restart.
         LateGame.Dress(m_game);
