@@ -51,6 +51,8 @@ public sealed unsafe partial class DesktopApp : IDisposable
             Log.Info(m_audio is null ? $"No sound device ({audioNote}); the game runs silent" : $"Sound on {audioNote}");
 
             m_platform = new DesktopPlatform(m_window, m_data, m_audio, options.Dev);
+            // A game in the window plays out differently each time; a headless one repeats its given seed.
+            GameRandom.Seed(unchecked((int)m_platform.UtcNow.Ticks));
             m_runtime = new Runtime(m_platform);
             m_view = factory(m_runtime);
             var (w, h) = m_window.PixelSize;

@@ -26,6 +26,9 @@ public sealed partial class Runtime : IDisposable
     }
 
     public IPlatform Platform { get; }
+
+    /// <summary>The wall clock in UTC as the running game's platform tells it; the machine's only while no game runs.</summary>
+    public static DateTime UtcNow => Current?.Platform.UtcNow ?? DateTime.UtcNow;
     public GameClock Clock { get; }
     public RoutineScheduler Routines { get; }
     public InputQueue Input { get; } = new();

@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 public static class GameRandom
 {
-    public static IRandomSource Source { get; set; } = new XorShift128(Environment.TickCount);
+    /// <summary>The source in use. Until a host seeds it, the same fixed seed every time, so nothing draws from the machine.</summary>
+    public static IRandomSource Source { get; set; } = new XorShift128(1);
 
     public static void Seed(int seed) => Source = new XorShift128(seed);
 

@@ -114,6 +114,18 @@ public sealed class ArchiveFilesTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_files_are_named_by_the_game_clock_and_never_take_each_others_name()
+    {
+        using var runtime = new Engine.Runtime(new ClockPlatform(m_dir) { UtcNow = new DateTime(2019, 4, 5, 6, 7, 8, DateTimeKind.Utc) });
+        var f = Files();
+        File.WriteAllBytes(f.FilePath, [1, 2, 3]);
+        File.WriteAllBytes(f.BackUpFilePath, [4, 5, 6]);
+        Assert.Equal(ArchiveFiles.LoadResult.Failed, f.Load(new Dictionary<string, string>()));
+        Assert.Equal(["QuellmarchMainArchive-damaged-20190405T060708-2.bin", "QuellmarchMainArchive-damaged-20190405T060708.bin"],
+            Directory.GetFiles(m_dir, "*damaged*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void An_archive_of_a_newer_version_is_neither_loaded_nor_moved_nor_replaced_by_the_backup()
     {
         var f = Files();

@@ -220,6 +220,59 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void At_the_top_stage_every_button_lies_in_the_window_and_the_arrows_and_tabs_reach_every_page()
+    {
+        var level = ShopNeighbours.HighestHeroLevel;
+        // A hero at the level that opens the last page of boxes.
+        ShopNeighbours.HighestHeroLevel = () => (MyGameEntry.MyDataTable?.GetMaxCurrencyBoxPageIndex() ?? 0) * 10;
+        try
+        {
+            using var game = RealGame.Enter();
+            var top = MyGameEntry.MyDataTable!.GetMaxCurrencyBoxPageIndex();
+            var window = RealGame.ToShop(game);
+            game.StepSeconds(1);
+            Assert.Equal(top, window.CurrentCurrencyBoxPageIndex);
+            // Every stage's tab is shown; the box pages beside the shown one are masked, not in the way.
+            Assert.All(Enumerable.Range(0, top + 1), i => Assert.True(game.Find($"PageTab{i}").ActiveInHierarchy));
+            var pages = game.Find("Pages");
+            static bool Under(SceneObject? o, SceneObject parent) => o is not null && (o == parent || Under(o.Parent, parent));
+            var buttons = window.Owner.GetBehavioursInChildren<Button>().Select(b => b.Owner)
+                .Where(o => o.ActiveInHierarchy && !Under(o, pages)).ToList();
+            Assert.All(buttons, o =>
+            {
+                var r = o.Rect;
+                var (a, b) = (game.View.WorldToWindow(r.TransformPoint(new System.Numerics.Vector2(r.LocalRect.X, r.LocalRect.Y))), game.View.WorldToWindow(r.TransformPoint(new System.Numerics.Vector2(r.LocalRect.XMax, r.LocalRect.YMax))));
+                Assert.True(Math.Min(a.X, b.X) >= 0 && Math.Max(a.X, b.X) <= game.Options.Width, $"{o.Name} spans {a.X}..{b.X}");
+            });
+            // By pointer: a tab down to the first page, the arrow back up, and the top tab after a step down.
+            if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "shop-top.png"));
+            // The store house names its tabs alike: the shop's are tapped where they stand.
+            void Tap(SceneObject o)
+            {
+                var at = game.View.WorldToWindow(o.Rect.TransformPoint(o.Rect.LocalRect.Center));
+                Assert.True(Under(game.View.Pick(at), o), $"{o.Name} takes no pointer at {at}");
+                game.PointerDown(at);
+                game.Step();
+                game.PointerUp(at);
+                game.PointerLeave();
+                game.Step();
+            }
+            var tabs = window.CurrencyBoxPageLabelButton.Select(b => b.Owner).ToList();
+            var (left, right) = (window.m_btnCurrencyBoxPageLeft.Owner, window.m_btnCurrencyBoxPageRight.Owner);
+            foreach (var (tap, page) in new[] { (tabs[0], 0), (right, 1), (left, 0), (tabs[top], top), (left, top - 1), (right, top) })
+            {
+                Tap(tap);
+                game.StepSeconds(1);
+                Assert.Equal(page, window.CurrentCurrencyBoxPageIndex);
+            }
+        }
+        finally
+        {
+            ShopNeighbours.HighestHeroLevel = level;
+        }
+    }
+
+    [Fact]
     public void By_pointer_a_counting_free_box_offers_the_speed_up_and_its_video_shortens_every_count_down()
     {
         using var game = RealGame.Enter();

@@ -61,6 +61,47 @@ public class ShareTests
     }
 
     [Fact]
+    public void A_screenshot_goes_to_the_upload_once_written_and_one_that_cannot_be_written_is_told_as_failed()
+    {
+        var folder = Directory.CreateTempSubdirectory("quellmarch-screenshot").FullName;
+        var tips = new List<string>();
+        var showTip = GameTips.ShowTip;
+        GameTips.ShowTip = tips.Add;
+        try
+        {
+            using var game = RealGame.Enter(folder);
+            var uploads = new List<string?>();
+            MyGameEntry.Event!.Subscribe(RequestUploadScreenShotEventArgs.EventId, (_, e) => uploads.Add(((RequestUploadScreenShotEventArgs)e).FilePath));
+            var fb = MyGameEntry.MyFB!;
+            void Shoot()
+            {
+                var routine = fb.StartRoutine(fb.ExcuteScreenShot());
+                RealGame.StepUntil(game, () => !routine.IsRunning, 5, "the screenshot");
+            }
+
+            Shoot();
+            var written = Assert.Single(uploads);
+            Assert.NotNull(Picture.Decode(File.ReadAllBytes(written!)));
+            Assert.StartsWith(Path.GetFullPath(Path.Combine(folder, "ShareScreenShot")), written, StringComparison.Ordinal);
+            Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(written)!, "*.writing"));
+            RealGame.StepUntil(game, () => !MyGameEntry.MyOSS!.IsUploadScreenShot, 5, "the upload");
+            Assert.DoesNotContain(GameText.Raw("UploadScreenShotFail"), tips);
+
+            // A file where the screenshot folder should be: the write fails, nothing is uploaded, the player is told.
+            Directory.Delete(Path.Combine(folder, "ShareScreenShot"), true);
+            File.WriteAllText(Path.Combine(folder, "ShareScreenShot"), "");
+            Shoot();
+            Assert.Single(uploads);
+            Assert.Contains(GameText.Raw("UploadScreenShotFail"), tips);
+        }
+        finally
+        {
+            GameTips.ShowTip = showTip;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void The_badge_covers_the_capture_from_its_bottom_left_pixel()
     {
         static Picture Plain(int w, int h, byte v) => new(w, h, Enumerable.Repeat(v, w * h * 4).ToArray());

@@ -207,10 +207,10 @@ sealed class Projectile
         if (m_host is null) return;
         if (m_corFly is not null) m_host.StopRoutine(m_corFly);
         m_corFly = null;
-        if (value) m_corFly = m_host.StartRoutine(Fly(flyTime, from, to));
+        if (value) m_corFly = m_host.StartRoutine(ExcuteFlay(flyTime, from, to));
     }
 
-    IEnumerator Fly(float flyTime, Vector2 from, Vector2 to)
+    IEnumerator ExcuteFlay(float flyTime, Vector2 from, Vector2 to)
     {
         Fade(flyTime * 0.2f, true);
         var start = Now;

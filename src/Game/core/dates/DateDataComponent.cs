@@ -15,7 +15,7 @@ public sealed partial class DateDataComponent
     /// <summary>One fixed form per day, whatever the system's date format.</summary>
     static string DayText(DateTime day) => day.Date.ToString("yyyy-MM-dd'T'00:00:00", CultureInfo.InvariantCulture);
 
-    static DateTime Today => (Runtime.Current?.Platform.UtcNow ?? DateTime.UtcNow).ToLocalTime().Date;
+    static DateTime Today => Runtime.UtcNow.ToLocalTime().Date;
 
     static string Key(DateTime day, string label, string kind) => DayText(day) + label + kind;
 

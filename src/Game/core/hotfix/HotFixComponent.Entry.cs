@@ -60,6 +60,12 @@ public partial class HotFixComponent
         d.RegisterMethodDelegate<Action<bool>>();
         d.RegisterCrossBindingAdaptor(typeof(IEnumerator));
         d.RegisterMethodDelegate<Action<SceneObject, EventMessage>>();
+        AdaptorConvertor(d);
+    }
+
+    /// <summary>Wraps module delegates into the callback types the host hands out.</summary>
+    static void AdaptorConvertor(DelegateManager d)
+    {
         d.RegisterDelegateConvertor<EventHandler<EventMessage>>(m =>
         { var a = DelegateManager.Expect<Action<object?, EventMessage>>(m); return new EventHandler<EventMessage>((s, e) => a(s, e)); });
         d.RegisterDelegateConvertor<Action<object?>>(m => DelegateManager.Expect<Action<object?>>(m));

@@ -26,7 +26,7 @@ public static class DateTool
     public static DateTime Today => LocalNow.Date;
 
     /// <summary>The engine's clock in local time.</summary>
-    public static DateTime LocalNow => (Runtime.Current?.Platform.UtcNow ?? DateTime.UtcNow).ToLocalTime();
+    public static DateTime LocalNow => Runtime.UtcNow.ToLocalTime();
 
     public static string GetTodayYearMonthDay() => DayText(Today);
 

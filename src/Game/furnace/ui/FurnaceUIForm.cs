@@ -80,7 +80,7 @@ public sealed partial class FurnaceUIForm : MainWindow
         m_events.On(MainUIFormWindowSwitchEventArgs.EventId, (_, e) => { if (e is MainUIFormWindowSwitchEventArgs a) OnMainUIFormWindowSwitchEvent(a); });
         m_events.On(HeroUpgradeSuccessEventArgs.EventId, (_, e) => { if (e is HeroUpgradeSuccessEventArgs) foreach (var p in Panels) p.CheckDeblock(); });
         // The form's own lookup of every text ran after the bag wrote its captions.
-        m_bagController.Redraw();
+        m_bagController.UpdateAllResSlotItem();
         Furnace = FurnaceType.Merge;
     }
 

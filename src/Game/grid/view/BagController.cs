@@ -238,7 +238,7 @@ public sealed class BagController : GridViewBase
         if (MyGameEntry.MyBag is { } bag) m_count.Value = $"{bag.CurrentResCount} / {bag.BagCapacity}";
     }
 
-    public override void Redraw()
+    public override void UpdateAllResSlotItem()
     {
         Labels.Apply();
         if (MyGameEntry.MyBag is not { } bag) return;

@@ -22,7 +22,7 @@ public abstract class GridViewBase : Behaviour
 
     protected GridViewBase() => m_handler = (_, e) =>
     {
-        Redraw();
+        UpdateAllResSlotItem();
         Answer(e);
     };
 
@@ -33,7 +33,7 @@ public abstract class GridViewBase : Behaviour
     {
         m_hub = MyGameEntry.Event;
         if (m_hub is not null) foreach (var id in RedrawOn) m_hub.Subscribe(id, m_handler);
-        Redraw();
+        UpdateAllResSlotItem();
     }
 
     protected override void OnDisable()
@@ -63,7 +63,8 @@ public abstract class GridViewBase : Behaviour
         return x;
     }
 
-    public abstract void Redraw();
+    /// <summary>Every cell shown again from the records.</summary>
+    public abstract void UpdateAllResSlotItem();
 
     /// <summary>The view's cells in id order.</summary>
     private protected abstract IReadOnlyList<ItemSlotView> Cells { get; }

@@ -286,7 +286,7 @@ public sealed class StoreHouseController : GridViewBase
         }
     }
 
-    public override void Redraw()
+    public override void UpdateAllResSlotItem()
     {
         Labels.Apply();
         if (MyGameEntry.MyStoreHouse is not { } store) return;

@@ -17,8 +17,8 @@ public sealed class StoreHouseUIForm : MainWindow
         hub.Subscribe(RequestTakeInToStoreHouseEventArgs.EventId, OnTakeIn);
         hub.Subscribe(RequestTakeOutFromStoreHouseEventArgs.EventId, OnTakeOut);
         // The form's own lookup of every text ran after the views wrote their captions.
-        Bag.Redraw();
-        Store.Redraw();
+        Bag.UpdateAllResSlotItem();
+        Store.UpdateAllResSlotItem();
     }
 
     public override void OnClose(bool isShutdown, object? userData)

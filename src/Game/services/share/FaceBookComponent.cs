@@ -39,7 +39,10 @@ public sealed partial class FaceBookComponent
     public void ShareFaceBook(string link) { }
     public void ShareScreenShotFaceBook() { }
 
-    /// <summary>Captures the screen into the cloud copy's screenshot file and asks the cloud copy to upload it.</summary>
+    /// <summary>
+    /// Captures the screen into the cloud copy's screenshot file and asks the cloud copy to upload it; a picture
+    /// that cannot be written is told as a failed upload.
+    /// </summary>
     public IEnumerator ExcuteScreenShot()
     {
         if (MyGameEntry.MyOSS is not { } cloud || cloud.IsUploadScreenShot || Runtime.Current?.Capture is not { } screen) yield break;
@@ -48,9 +51,13 @@ public sealed partial class FaceBookComponent
         var request = screen.Request();
         yield return request;
         if (request.Picture is not { } picture) yield break;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllBytes(file, picture.EncodePng());
-        while (!File.Exists(file)) yield return null;
+        try { DataFiles.Write(file, picture.EncodePng()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The screenshot could not be written: " + e.Message);
+            MyGameEntry.Event?.Raise(this, UploadScreenShotFailEventArgs.Create(null));
+            yield break;
+        }
         MyGameEntry.Event?.Raise(this, RequestUploadScreenShotEventArgs.Create(null, file));
     }
 }

@@ -133,9 +133,7 @@ public sealed partial class ShareComponent
         if (picture is null) return (false, "");
         try
         {
-            var full = Path.GetFullPath(Path.IsPathRooted(file) ? file : Path.Combine(Runtime.Current?.Platform.DataFolder ?? ".", file));
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            File.WriteAllBytes(full, picture.EncodePng());
+            var full = DataFiles.Write(file, picture.EncodePng());
             // The folder, not the long file name, so the tip stays readable; the newest picture there is this one.
             GameTips.ShowTip(string.Format(MyGameEntry.Localization?.GetRawString("ShareSaved") ?? "{0}", Path.GetDirectoryName(full)));
             return (true, "DataFolder");

@@ -212,7 +212,7 @@ public sealed partial class TamselSDKComponent
 
     static void WriteUserHead(string file, byte[] bytes)
     {
-        try { File.WriteAllBytes(file, bytes); }
+        try { DataFiles.Write(file, bytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"The avatar was not kept: {e.Message}\n{e.StackTrace}"); }
     }
 

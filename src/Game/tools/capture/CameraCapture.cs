@@ -71,7 +71,7 @@ public sealed class CameraCapture : Behaviour
     /// <summary>The path of the next file; the counter moves on.</summary>
     public string NextPath()
     {
-        var folder = Path.Combine(Runtime.Current?.Platform.DataFolder ?? ".", savePath.TrimEnd('/', '\\'));
+        var folder = DataFiles.FullPath(savePath.TrimEnd('/', '\\'));
         var path = Path.Combine(folder, fileName.ToString(CultureInfo.InvariantCulture) + ".png");
         fileName++;
         return path;
@@ -120,9 +120,7 @@ public sealed class CameraCapture : Behaviour
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, picture.EncodePng());
-            Log.Info("Screenshot " + path);
+            Log.Info("Screenshot " + DataFiles.Write(path, picture.EncodePng()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

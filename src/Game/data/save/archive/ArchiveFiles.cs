@@ -156,13 +156,17 @@ public sealed class ArchiveFiles
         return false;
     }
 
-    /// <summary>Moves a file that does not read aside, under a name without the archive ending.</summary>
+    /// <summary>
+    /// Moves a file that does not read aside, under a name without the archive ending, stamped with the game's
+    /// clock; a second one within the same second takes the next free number.
+    /// </summary>
     public string? KeepDamaged(string path)
     {
         try
         {
-            var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
-            var target = Path.Combine(Folder, $"{NameStem}-damaged-{stamp}-{Guid.NewGuid():N}.bin");
+            var stamp = Runtime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+            var target = Path.Combine(Folder, $"{NameStem}-damaged-{stamp}.bin");
+            for (var n = 2; File.Exists(target); n++) target = Path.Combine(Folder, $"{NameStem}-damaged-{stamp}-{n}.bin");
             File.Move(path, target);
             return target;
         }

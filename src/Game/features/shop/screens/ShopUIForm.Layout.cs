@@ -26,15 +26,20 @@ public sealed partial class ShopUIForm
         return mark;
     }
 
-    static Button Tab(int i)
+    const float TabGap = 6f;
+
+    /// <summary>A tab's width: at most 64, narrower once every stage's tab would not fit in a page's width.</summary>
+    static float TabWidth(int pages) => Math.Min(64f, MathF.Floor((PageWidth - TabGap * (pages - 1)) / pages));
+
+    static Button Tab(int i, float width)
     {
         var tab = Ui.Button("").Named($"PageTab{i}");
-        tab.Owner.Size(64, 56);
+        tab.Owner.Size(width, 56);
         foreach (var (name, colour) in new[] { ("On", Theme.GoldTop.WithAlpha(0.9f)), ("Off", Theme.Ink.WithAlpha(0.35f)) })
         {
             var o = new SceneObject(name, tab.Owner);
             o.AddBehaviour(new Image { Color = colour, RaycastTarget = false });
-            o.Place(TextAnchor.LowerCenter, new Vector2(44, 6), new Vector2(0, 6));
+            o.Place(TextAnchor.LowerCenter, new Vector2(width - 20, 6), new Vector2(0, 6));
         }
         return tab;
     }
@@ -63,12 +68,12 @@ public sealed partial class ShopUIForm
         strip.AnchorMin = strip.AnchorMax = strip.Pivot = new Vector2(0, 0.5f);
         strip.SizeDelta = new Vector2(PageWidth, 480);
 
-        var tabs = Ui.Row(8);
+        var tabs = Ui.Row(TabGap);
         tabs.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         var pages = MyGameEntry.MyDataTable?.GetMaxCurrencyBoxPageIndex() + 1 ?? 11;
         for (var i = 0; i < pages; i++)
         {
-            var tab = Tab(i);
+            var tab = Tab(i, TabWidth(pages));
             tab.Owner.SetParent(tabs, keepWorld: false);
             f.CurrencyBoxPageLabelButton.Add(tab);
         }

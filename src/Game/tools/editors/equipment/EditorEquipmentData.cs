@@ -5,10 +5,10 @@ public sealed class EditorEquipmentData
 {
     public const int EquipmentIdCell = 2, FixedAttributeCell = 3, NameCell = 5, DesCell = 7, MainTypeCell = 8,
         MinLevelCell = 9, IconCell = 10, QualityCell = 11, PartCell = 12, SuitCell = 13, MainAttributeCell = 14,
-        CompatibleAnySuitCell = 15, OutFromShopCell = 16;
+        OutFromBoxCell = 15, OutFromMergeCell = 16;
 
-    /// <summary>A line needs every cell up to <see cref="OutFromShopCell"/> to be listed.</summary>
-    public const int NeededCells = OutFromShopCell + 1;
+    /// <summary>A line needs every cell up to <see cref="OutFromMergeCell"/> to be listed.</summary>
+    public const int NeededCells = OutFromMergeCell + 1;
 
     public string EquipmentId = "";
     public string FixedAttribute = "";
@@ -22,9 +22,10 @@ public sealed class EditorEquipmentData
     public string Suit = "";
     public string MainAttribute = "";
 
-    // Carried through unchanged; the editor does not offer them.
-    public string CompatibleAnySuit = "";
-    public string OutFromShop = "";
+    // Carried through unchanged; the editor does not offer them. The editor's names for cells 15 and 16: the game
+    // reads them as the any-suit flag and the shop flag.
+    public string OutFromBox = "";
+    public string OutFromMerge = "";
 
     public static EditorEquipmentData FromCells(IReadOnlyList<string> c) => new()
     {
@@ -39,8 +40,8 @@ public sealed class EditorEquipmentData
         Part = c[PartCell],
         Suit = c[SuitCell],
         MainAttribute = c[MainAttributeCell],
-        CompatibleAnySuit = c[CompatibleAnySuitCell],
-        OutFromShop = c[OutFromShopCell],
+        OutFromBox = c[OutFromBoxCell],
+        OutFromMerge = c[OutFromMergeCell],
     };
 
     public void WriteTo(IList<string> c)
@@ -56,8 +57,8 @@ public sealed class EditorEquipmentData
         c[PartCell] = Part;
         c[SuitCell] = Suit;
         c[MainAttributeCell] = MainAttribute;
-        c[CompatibleAnySuitCell] = CompatibleAnySuit;
-        c[OutFromShopCell] = OutFromShop;
+        c[OutFromBoxCell] = OutFromBox;
+        c[OutFromMergeCell] = OutFromMerge;
     }
 
     public EditorEquipmentData Copy() => (EditorEquipmentData)MemberwiseClone();
@@ -70,8 +71,8 @@ public sealed class EditorEquipmentData
         var copy = FromCells(c);
         EquipmentId = copy.EquipmentId; FixedAttribute = copy.FixedAttribute; Name = copy.Name; Des = copy.Des;
         MainType = copy.MainType; MinLevel = copy.MinLevel; Icon = copy.Icon; Quality = copy.Quality; Part = copy.Part;
-        Suit = copy.Suit; MainAttribute = copy.MainAttribute; CompatibleAnySuit = copy.CompatibleAnySuit;
-        OutFromShop = copy.OutFromShop;
+        Suit = copy.Suit; MainAttribute = copy.MainAttribute; OutFromBox = copy.OutFromBox;
+        OutFromMerge = copy.OutFromMerge;
     }
 }
 
