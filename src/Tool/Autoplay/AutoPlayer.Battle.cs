@@ -187,8 +187,8 @@ sealed partial class AutoPlayer
     /// <summary>
     /// Every open position of the story lane gets a fielded hero, one from the idle endless lane too. A hero who
     /// joins when every position is taken stands in for the placed hero, healer aside, who has had the least part in
-    /// the fights (damage dealt and taken a run); that one goes to the endless lane. Heroes are placed in the lane's
-    /// hero layout, by dragging their cards.
+    /// the fights (damage dealt and taken a run); that one goes to the endless lane, and takes its turns back in the
+    /// story lane as it falls behind. Heroes are placed in the lane's hero layout, by dragging their cards.
     /// </summary>
     void FillSlots(BattleController run)
     {
@@ -214,7 +214,12 @@ sealed partial class AutoPlayer
             Place(slot, hero);
             waiting.Remove(hero);
         }
-        if (m_benched is not null || waiting.FirstOrDefault(Free, -1) is not (> 0 and var newcomer)) return;
+        if (m_benched is { } benched)
+        {
+            if (Free(benched)) TakeTurn(benched);
+            return;
+        }
+        if (waiting.FirstOrDefault(Free, -1) is not (> 0 and var newcomer)) return;
         // The healer's part is not in the damage figures, and a party keeps its healer.
         var (weakest, at) = open.Select(s => (Hero: layout.GetValueOrDefault(s) ?? 0, Slot: s))
             .Where(p => p.Hero > 0 && Heroes.GetHeroDataRow(p.Hero)?.Profession != ProfessionType.Pastor)

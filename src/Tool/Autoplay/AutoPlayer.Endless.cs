@@ -39,6 +39,8 @@ sealed partial class AutoPlayer
             case BattleStatusType.Idle:
                 if (!BackToBattle()) break;
                 if (m_hand.TapAndWait("Lane1Back", 0.3)) break;
+                // The benched hero's turn in the story lane is due: the lane waits until the story lane takes it.
+                if (Relief() is not null && run.HeroIdSet.Values.Contains(m_benched)) break;
                 if (run.Mode != m_secondLaneMode && m_hand.TapReachable("ModeButton")) m_game.StepSeconds(0.3);
                 FillSlots(run);
                 if (!run.HeroIdSet.Values.Any(id => id is not null)) break;
@@ -56,6 +58,9 @@ sealed partial class AutoPlayer
                         Line($"endless map {(int)best.Map} chosen");
                 }
                 m_hand.Tap("Lane1Go");
+                break;
+            default:
+                RetreatForTurn(run);
                 break;
         }
     }

@@ -55,10 +55,18 @@ sealed partial class AutoPlayer
         return true;
     }
 
+    /// <summary>
+    /// The worn pieces in the order the player works them: the story lane's heroes first, the one that deals the most
+    /// damage first, since the maps are won there; the second lane's hero last.
+    /// </summary>
     IEnumerable<(int Hero, EquipmentPartType Part, int Piece, EquipmentData Data)> WornPieces()
     {
         var equip = MyGameEntry.MyEquip!;
-        foreach (var hero in Heroes.GetAllEnabledHeroIdSet().Order().ToList())
+        var battle = MyGameEntry.MyBattle;
+        var order = Heroes.GetAllEnabledHeroIdSet()
+            .OrderBy(h => battle?[0] is not null && battle.HasHeroInBattleScene(h, 0) ? 0 : 1)
+            .ThenByDescending(h => m_heroRecords.TryGetValue((h, 0), out var r) ? r.RecentDealt : 0).ThenBy(h => h).ToList();
+        foreach (var hero in order)
             foreach (var part in StrengthenOrder)
                 if (Heroes[hero, part] is { } piece && equip[piece] is { } data)
                     yield return (hero, part, piece, data);

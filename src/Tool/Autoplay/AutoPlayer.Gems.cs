@@ -15,6 +15,9 @@ sealed partial class AutoPlayer
         (GemType.WisdomStone, 20), (GemType.AgilityStone, 20), (GemType.SpiritStone, 0),
     ];
 
+    /// <summary>The stones of the strengthen steps past +5 and past +10, with what the player keeps of each.</summary>
+    static readonly (GemType Gem, int Keep)[] LaterStrengthenStones = [(GemType.StrengthGemMiddle, 100), (GemType.StrengthGemHigh, 40)];
+
     int m_gemDay;
 
     /// <summary>
@@ -26,11 +29,14 @@ sealed partial class AutoPlayer
     {
         var gc = MyGameEntry.MyDataTable!.GetGameConfigDataRow();
         if (m_gemDay == m_day || Level < gc.StrengthenDeblockLevel || MyGameEntry.MyGem is not { } gems || MyGameEntry.MyEquip is not { } equip) return;
-        var sources = SpareGems.Where(g => gems[g.Gem] - g.Keep >= 10).ToList();
-        if (sources.Count == 0) return;
         var lowest = Heroes.GetAllEnabledHeroIdSet().SelectMany(h => StrengthenOrder.Select(p => Heroes[h, p]))
             .OfType<int>().Select(id => equip[id]?.StrengthenLevel ?? 0).DefaultIfEmpty(0).Min();
         var target = lowest < 5 ? GemType.StrengthGemPrimary : lowest < 10 ? GemType.StrengthGemMiddle : GemType.StrengthGemHigh;
+        // Every new piece starts at +0, so the primary stones run short while the later steps' stones pile up: those
+        // beyond what some steps take are spare too.
+        var sources = SpareGems.Concat(LaterStrengthenStones.Where(g => g.Gem > target))
+            .Where(g => gems[g.Gem] - g.Keep >= 10).ToList();
+        if (sources.Count == 0) return;
         if (!m_hand.TapAndWait("MenuStore", 0.6) || !m_hand.TapAndWait("TreasureBagButton", 0.6) || !m_hand.TapAndWait("ExchangeButton", 0.6)) return;
         m_gemDay = m_day;
         var before = gems[target];

@@ -37,13 +37,18 @@ sealed partial class AutoPlayer
 
         /// <summary>Damage dealt and taken a run, of the latest runs: a hero that came late fought only late runs.</summary>
         public double Recent;
-        long m_counted;
+
+        /// <summary>Damage dealt a run, of the latest runs: the party's main damage dealer has the most.</summary>
+        public double RecentDealt;
+        long m_counted, m_countedDealt;
 
         public void Count()
         {
             var part = Dealt + Taken - m_counted;
-            m_counted = Dealt + Taken;
+            var dealt = Dealt - m_countedDealt;
+            (m_counted, m_countedDealt) = (Dealt + Taken, Dealt);
             Recent = Runs == 1 ? part : 0.8 * Recent + 0.2 * part;
+            RecentDealt = Runs == 1 ? dealt : 0.8 * RecentDealt + 0.2 * dealt;
         }
     }
 

@@ -122,13 +122,13 @@ sealed partial class AutoPlayer
     double m_nextTen;
 
     /// <summary>
-    /// Once a day, with gold for twenty-five of the page's boxes, the gold loop (unlocked by an advertisement) runs
+    /// Once a day, with gold for fifteen of the page's boxes, the gold loop (unlocked by an advertisement) runs
     /// until a quarter of the gold is spent, and is stopped again.
     /// </summary>
     void LoopBoxes()
     {
         if (m_loopDay == m_day || MyGameEntry.MyShop is not { DeblockedBoxLoop: true } shop || GoldBoxPrice() is not { } price
-            || price * 25 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
+            || price * 15 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
         m_loopDay = m_day;
         var (gold, cells) = (Gold, MyGameEntry.MyBag!.GetEmptyGridCount());
         if (m_hand.TapAndWait("GoldLoop", 0.3) && m_hand.TapReachable("Confirm"))

@@ -109,9 +109,10 @@ public sealed partial class Content
     /// <summary>
     /// The last map over the step: its party is at the top level, and only pieces still grow. At the full step it
     /// lost four runs in five after its first fall; at 0.88, with the skilled families on the maps before it, one seed
-    /// had not won it 18 hours after it opened.
+    /// had not won it 18 hours after it opened; at 0.75, with the party's third hero taking turns with the second
+    /// lane's and so a few levels behind, a third.
     /// </summary>
-    const double LastMapEase = 0.75;
+    const double LastMapEase = 0.67;
 
     const double LateStep = 1.1;
 

@@ -40,7 +40,7 @@ public sealed class ContentCheckFixtureTests : IDisposable
     [Theory]
     [InlineData("WorldMap", 1, "1001001", "1009999", "monster 1009999 does not exist")]
     [InlineData("Hero", 1, "\t1\tHeroName_1", "\t1\tHeroName_Missing", "has no English text")]
-    [InlineData("Gem", 4, "\t15", "\t0", "needs a weight above 0")]
+    [InlineData("Gem", 4, "\t10", "\t0", "needs a weight above 0")]
     [InlineData("WorldMap", 2, "/3_0\t", "/3_20\t", "StarData")]
     [InlineData("Equipment", 1, "main_Sword_1_1", "main_Sword_1_9", "sprite 'main_Sword_1_9' is not in atlas 'main'")]
     [InlineData("Monster", 2, "\tStand_1\t", "\tsleep\t", "has no animation 'sleep'")]
