@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// A picture shown at under a quarter of its pixels (a glow as a pop grows it from nothing), kept as copies of
+/// itself halved again and again, each a box filter of the one before. Mipmaps are built on every draw, and built
+/// from the whole picture they cost some milliseconds for a large glow; built from the copy shown at a quarter to
+/// a half of its pixels they cost by the pixels shown, and look the same within a few units.
+/// The halvings are made once for the picture, each when first wanted, within <see cref="KeptPixelBudget"/>.
+/// </summary>
+public sealed class HalvedCopies : IDisposable
+{
+    /// <summary>Halvings kept at most: a picture is never shown at under a hundredth of its pixels.</summary>
+    const int MaxLevels = 6;
+
+    static readonly SKSamplingOptions s_halve = new(SKFilterMode.Linear);
+
+    SKImage? m_of;
+    readonly SKImage?[] m_levels = new SKImage?[MaxLevels];
+
+    /// <summary>
+    /// The copy of <paramref name="image"/> to draw at <paramref name="shrink"/> of its pixels, so that it is shrunk
+    /// to <paramref name="least"/> or more of the copy's, and the shrink left; the picture itself when shrunk by
+    /// less, or when a copy cannot be had.
+    /// </summary>
+    public (SKImage Image, float Shrink) For(SKImage image, float shrink, float least)
+    {
+        if (m_of != image)
+        {
+            Drop();
+            m_of = image;
+        }
+        var from = image;
+        for (var level = 0; level < MaxLevels && shrink < least; level++)
+        {
+            if (from.Width < 2 || from.Height < 2) break;
+            var next = m_levels[level] ??= Halve(from);
+            if (next is null) break;
+            shrink *= (float)from.Width / next.Width;
+            from = next;
+        }
+        return (from, shrink);
+    }
+
+    static SKImage? Halve(SKImage image)
+    {
+        // Sized as the levels mipmaps have, rounded down.
+        int w = image.Width / 2, h = image.Height / 2;
+        var pixels = (long)w * h;
+        if (!KeptPixelBudget.Take(pixels)) return null;
+        using var pad = Raster.Surface(w, h);
+        if (pad is null)
+        {
+            KeptPixelBudget.Give(pixels);
+            return null;
+        }
+        // At exactly half, linear filtering averages each two by two block of the picture.
+        pad.Canvas.DrawImage(image, SKRect.Create(w, h), s_halve);
+        return pad.Snapshot();
+    }
+
+    /// <summary>Lets every copy go; the next draws make them again.</summary>
+    public void Drop()
+    {
+        for (var i = 0; i < m_levels.Length; i++) KeptPixelBudget.Release(ref m_levels[i]);
+        m_of = null;
+    }
+
+    public void Dispose() => Drop();
+}
