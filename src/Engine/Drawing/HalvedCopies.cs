@@ -3,10 +3,11 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// A picture shown at under a quarter of its pixels (a glow as a pop grows it from nothing), kept as copies of
-/// itself halved again and again, each a box filter of the one before. Mipmaps are built on every draw, and built
-/// from the whole picture they cost some milliseconds for a large glow; built from the copy shown at a quarter to
-/// a half of its pixels they cost by the pixels shown, and look the same within a few units.
+/// A picture shown at under <see cref="Least"/> of its pixels (a glow as a pop grows it from nothing), kept as
+/// copies of itself halved again and again, each a box filter of the one before as a mipmap level is. Mipmaps are
+/// built on every draw, and built from the whole picture they cost some milliseconds for a large glow; built from
+/// the copy shown at <see cref="Least"/> to twice that of its pixels, whose levels are the picture's own, they cost
+/// by the pixels shown and filter the same.
 /// The halvings are made once for the picture, each when first wanted, within <see cref="KeptPixelBudget"/>.
 /// </summary>
 public sealed class HalvedCopies : IDisposable
@@ -14,17 +15,24 @@ public sealed class HalvedCopies : IDisposable
     /// <summary>Halvings kept at most: a picture is never shown at under a hundredth of its pixels.</summary>
     const int MaxLevels = 6;
 
+    /// <summary>
+    /// Share of a copy's pixels it is shown at, at least. A copy shown nearer its own size is filtered from itself
+    /// alone, where the picture at half that is blended with its next level down.
+    /// </summary>
+    public const float Least = 0.35f;
+
+    // At exactly half, linear filtering averages each two by two block, as a mipmap level does.
     static readonly SKSamplingOptions s_halve = new(SKFilterMode.Linear);
 
     SKImage? m_of;
     readonly SKImage?[] m_levels = new SKImage?[MaxLevels];
 
     /// <summary>
-    /// The copy of <paramref name="image"/> to draw at <paramref name="shrink"/> of its pixels, so that it is shrunk
-    /// to <paramref name="least"/> or more of the copy's, and the shrink left; the picture itself when shrunk by
+    /// The copy of <paramref name="image"/> to draw mipmapped at <paramref name="shrink"/> of its pixels, so that it
+    /// is shown at <see cref="Least"/> or more of the copy's, and that share; the picture itself when shrunk by
     /// less, or when a copy cannot be had.
     /// </summary>
-    public (SKImage Image, float Shrink) For(SKImage image, float shrink, float least)
+    public (SKImage Image, float Shrink) For(SKImage image, float shrink)
     {
         if (m_of != image)
         {
@@ -32,7 +40,7 @@ public sealed class HalvedCopies : IDisposable
             m_of = image;
         }
         var from = image;
-        for (var level = 0; level < MaxLevels && shrink < least; level++)
+        for (var level = 0; level < MaxLevels && shrink < Least; level++)
         {
             if (from.Width < 2 || from.Height < 2) break;
             var next = m_levels[level] ??= Halve(from);
@@ -45,7 +53,6 @@ public sealed class HalvedCopies : IDisposable
 
     static SKImage? Halve(SKImage image)
     {
-        // Sized as the levels mipmaps have, rounded down.
         int w = image.Width / 2, h = image.Height / 2;
         var pixels = (long)w * h;
         if (!KeptPixelBudget.Take(pixels)) return null;
@@ -55,7 +62,6 @@ public sealed class HalvedCopies : IDisposable
             KeptPixelBudget.Give(pixels);
             return null;
         }
-        // At exactly half, linear filtering averages each two by two block of the picture.
         pad.Canvas.DrawImage(image, SKRect.Create(w, h), s_halve);
         return pad.Snapshot();
     }

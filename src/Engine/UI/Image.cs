@@ -127,12 +127,11 @@ public sealed partial class Image : Graphic, ILayoutElement
             paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
             if (Color.R < 1 || Color.G < 1 || Color.B < 1) paint.ColorFilter = TintFilter();
             // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them; a
-            // simple one shrunk under a quarter is mipmapped from the kept halving it is shown at a quarter to a half
-            // of, whose levels cost by the pixels shown.
+            // simple one shrunk further is mipmapped from a kept halving of itself, whose levels cost by the pixels shown.
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
             var source = img.Image;
             var mipmapped = shrink < 0.5f;
-            if (shrink < 0.25f && HalvesShrunk) (source, shrink) = m_halved.For(source, shrink, 0.25f);
+            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, shrink) = m_halved.For(source, shrink);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A picture shrunk to under a quarter of its pixels is mipmapped from kept halvings and looks as mipmapped whole.</summary>
+/// <summary>A picture shrunk far below its pixels is mipmapped from kept halvings of itself and looks as mipmapped whole.</summary>
 public sealed class HalvedCopiesTests : IDisposable
 {
     readonly UiFixture f = new();
@@ -17,9 +17,12 @@ public sealed class HalvedCopiesTests : IDisposable
         """;
 
     [Theory]
-    [InlineData(0.24f, 1f)]
-    [InlineData(0.15f, 0.6f)]
+    [InlineData(0.34f, 1f)]
+    [InlineData(0.3f, 0.6f)]
+    [InlineData(0.2f, 1f)]
     [InlineData(0.11f, 1f)]
+    [InlineData(0.07f, 0.6f)]
+    [InlineData(0.03f, 1f)]
     public void A_picture_shrunk_from_its_halvings_looks_as_mipmapped(float scale, float alpha)
     {
         var back = f.Box("Back", 0, 0, 720, 1440);
@@ -33,6 +36,8 @@ public sealed class HalvedCopiesTests : IDisposable
         (image.Sprite, image.Color) = (Sprite.FromImage("Glow", pixels, 560f / 128), new Color(1, 1, 1, alpha));
         f.Shot().Dispose();
         o.Rect.LocalScale = new System.Numerics.Vector2(scale);
+        // Compared as filtered: a small picture's kept resampling lands at the nearest whole pixel.
+        image.CopiesScaled = false;
         var held = KeptPixelBudget.HeldPixels;
         using var halved = f.Shot();
         Assert.True(KeptPixelBudget.HeldPixels > held, "the halvings are kept");
