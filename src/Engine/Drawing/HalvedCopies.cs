@@ -40,6 +40,8 @@ public sealed class HalvedCopies : IDisposable
             m_of = image;
         }
         var from = image;
+        // Shown at no size (a pop not begun), it shows nothing, and no copy is worth making.
+        if (shrink <= 0f) return (image, shrink);
         for (var level = 0; level < MaxLevels && shrink < Least; level++)
         {
             if (from.Width < 2 || from.Height < 2) break;
