@@ -203,6 +203,25 @@ public sealed class Sprite : IDisposable
             if (m_raster is null && !m_disposed) Made(pixelScale, fit);
     }
 
+    /// <summary>
+    /// Makes the small pixels for draws at <paramref name="pixelScale"/> ahead, on any thread, once the picture
+    /// itself is made and when such a draw would shrink it below <see cref="SmallShare"/>: a pop that grows a large
+    /// glow from nothing shows its first frames from them, where it would shrink the large pixels through mipmaps.
+    /// </summary>
+    public void PrepareSmall(float pixelScale)
+    {
+        if (m_image is not null) return;
+        lock (m_lock)
+        {
+            if (m_raster is null || m_disposed || m_svg is not { } svg) return;
+            var (want, _) = Wanted(pixelScale, default);
+            if (want >= m_rasterScale * SmallShare || m_small is not null && want <= m_smallScale * 1.25f || m_smaller is not null) return;
+            m_smaller = MarkOpaque(svg.Rasterise(want, m_tint));
+            m_smallerScale = want;
+            Counted();
+        }
+    }
+
     /// <summary>The scale a draw asks for, kept within what is ever made, and whether its box is to be filled exactly.</summary>
     (float Want, bool Fits) Wanted(float pixelScale, SKSizeI fit)
     {

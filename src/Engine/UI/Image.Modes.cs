@@ -20,6 +20,11 @@ public sealed partial class Image
 
     readonly ScaledCopy m_scaledCopy = new();
 
+    readonly HalvedCopies m_halved = new();
+
+    /// <summary>Whether a simple picture shrunk to under half is drawn from kept halvings; off only to compare it with mipmaps.</summary>
+    internal bool HalvesShrunk { get; set; } = true;
+
     /// <summary>Whether a small picture shown scaled is copied from a kept resampling; off only to compare it with filtering.</summary>
     internal bool CopiesScaled { get; set; } = true;
 

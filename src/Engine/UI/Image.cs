@@ -126,14 +126,18 @@ public sealed partial class Image : Graphic, ILayoutElement
         {
             paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
             if (Color.R < 1 || Color.G < 1 || Color.B < 1) paint.ColorFilter = TintFilter();
-            // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them.
+            // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them; a
+            // simple one shrunk further is mipmapped from a kept halving of itself, whose levels cost by the pixels shown.
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
-            var sampling = new SKSamplingOptions(SKFilterMode.Linear, shrink < 0.5f ? SKMipmapMode.Linear : SKMipmapMode.None);
+            var source = img.Image;
+            var mipmapped = shrink < 0.5f;
+            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, shrink) = m_halved.For(source, shrink);
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {
                 case ImageType.Sliced: DrawSliced(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
                 case ImageType.Tiled: DrawTiled(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
-                default: DrawSimple(canvas, img.Image, SimpleRect(bounds), sampling, paint, shrink >= 0.5f ? m_sprite : null); break;
+                default: DrawSimple(canvas, source, SimpleRect(bounds), sampling, paint, !mipmapped ? m_sprite : null); break;
             }
             paint.ColorFilter = null;
         }
@@ -198,6 +202,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_kept.Drop();
         m_opaqueRows.Drop();
         m_scaledCopy.Drop();
+        m_halved.Drop();
         base.OnDestroy();
     }
 

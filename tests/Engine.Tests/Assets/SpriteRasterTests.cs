@@ -88,4 +88,27 @@ public sealed class SpriteRasterTests
         using var inPixels = Draw(inPixels: true);
         Assert.InRange(Pixels.WorstChannel(atDraw, inPixels), 0, 2);
     }
+    /// <summary>
+    /// A glow that a pop grows from nothing has its small pixels made ahead: its first small draws use them at once,
+    /// with no rasterisation, where they would shrink the large pixels through mipmaps.
+    /// </summary>
+    [Fact]
+    public void Small_pixels_made_ahead_serve_the_first_small_draws()
+    {
+        var sprite = Sprite.FromSvg("Glow", StripSvg)!;
+        sprite.PrepareSmall(0.2f);
+        Assert.Equal(0, sprite.RasterCount);
+        Assert.Equal(1f, sprite.GetImage(1f)!.Value.PixelsPerUnit);
+        sprite.PrepareSmall(0.45f);
+        sprite.PrepareSmall(0.3f);
+        var made = sprite.RasterCount;
+        foreach (var want in new[] { 0.1f, 0.3f, 0.49f })
+        {
+            var (image, perUnit) = sprite.GetImage(want)!.Value;
+            Assert.Equal(0.45f, perUnit);
+            Assert.InRange(image.Width, 647, 649);
+        }
+        Assert.Equal(made, sprite.RasterCount);
+        Assert.Equal(2, made);
+    }
 }

@@ -61,8 +61,28 @@ public sealed partial class RewardUIForm
         if (m_recttfMainPanel is not { } panel || UiRoot.Of(Owner) is not { } root) return;
         var scale = panel.Rect.LocalScale;
         panel.Rect.LocalScale = Vector2.One;
-        ArtAhead.Prepare(panel, root.Scale);
+        var made = ArtAhead.Prepare(panel, root.Scale);
+        var glows = GlowsAtPopStart(root.Scale);
         panel.Rect.LocalScale = scale;
+        if (glows.Count > 0) made.ContinueWith(_ => { foreach (var (sprite, at) in glows) sprite.PrepareSmall(at); }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// The pop's first frames show the panel at under half its size; pixels made at just under half serve them all
+    /// without mipmaps.
+    /// </summary>
+    const float PopStartScale = 0.45f;
+
+    /// <summary>
+    /// The glows behind the reward, each with the pixels per unit it has as the pop starts: pixels made for that
+    /// ahead spare the first frames shrinking the glows' pixels at rest through mipmaps.
+    /// </summary>
+    List<(Sprite Sprite, float PixelScale)> GlowsAtPopStart(float windowScale)
+    {
+        var glows = new List<(Sprite, float)>(3);
+        foreach (var image in new[] { m_imgBackGroundLightLine, m_imgBackGroundLightPoint, m_imgBackGroundQuality })
+            if (image?.ArtWanted(windowScale) is { } art) glows.Add((art.Sprite, art.PixelScale * PopStartScale));
+        return glows;
     }
 
     IEnumerator ExcuteScaleAnimation()
