@@ -138,4 +138,60 @@ public sealed class LaneRunTests : IDisposable
         game.Step(2);
         Assert.Equal(BattleStatusType.Idle, run.Status);
     }
+
+    [Fact]
+    public void The_next_run_shows_the_heros_risen_health_from_its_first_frame()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        game.EnterFromLogin();
+        game.ReadFirstGuide();
+        var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
+        var run = lane.Battle!;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        run.OnBattleWin(0);
+        var ui = MyGameEntry.UI!;
+        void ClosePopUps()
+        {
+            foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm or BattleWinUIForm or AchievementTipUIForm).ToList()) ui.CloseUIForm(popUp);
+            game.Step(10);
+        }
+        game.StepUntil(() => run.InfoPanel!.RewardPanel is not null, 8, "the reward panel");
+        game.StepSeconds(2);
+        ClosePopUps();
+        game.StepUntil(() => game.Usable("Lane0Claim"), 5, "the claim button");
+        ClosePopUps();
+        game.Tap("Lane0Claim");
+        game.Step(30);
+        ClosePopUps();
+        game.StepUntil(() => game.Usable("Lane0Back") || run.Status == BattleStatusType.Idle, 5, "the back button");
+        if (run.Status != BattleStatusType.Idle) game.Tap("Lane0Back");
+        game.Step(2);
+        Assert.Equal(BattleStatusType.Idle, run.Status);
+
+        // Levels between runs raise the hero's health; the bar must not keep the last run's figures.
+        var heroId = run.HeroIdSet.Values.First(id => id is not null)!.Value;
+        var record = MyGameEntry.MyHero![heroId]!;
+        record.Level += 5;
+        MyGameEntry.MyHero.UpdateHeroAllAttributeData(heroId);
+        var risen = (int)record.AllAttributeData[ObjectAttributeType.HpValue];
+        var text = run.InfoPanel!.m_txtHeroHP!;
+        Assert.NotEqual($"{risen}/{risen}", text.Value);
+
+        lane.OnClickedGoToButton();
+        var shown = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            if (text.Owner.ActiveInHierarchy && run.Status == BattleStatusType.EnterMap)
+            {
+                Assert.Equal($"{risen}/{risen}", text.Value);
+                shown++;
+            }
+        }
+        Assert.True(shown > 0, "the bar never showed while the hero entered");
+        // The claimed run's figure has left; the new run's own stands with the risen health.
+        game.StepUntil(() => run.HeroDict.Count == 1 && run.Status > BattleStatusType.EnterMap, 20, "the party's walk");
+        Assert.Equal(risen, run.HeroDict.Values.Single().TotalHp);
+        Assert.Single(run.CurrentMap!.HeroLayoutDict.Values.SelectMany(anchor => anchor.Children), c => c.ActiveSelf && c.GetBehaviour<HeroEntity>() is not null);
+    }
 }

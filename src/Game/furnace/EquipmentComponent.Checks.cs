@@ -52,11 +52,11 @@ public sealed partial class EquipmentComponent
             b *= MyGameEntry.MyFurnace?.GetStrengthenDataRow(level)?.AttributeRate ?? 1f;
         foreach (var k in ed.MainAttribute.Keys.ToList())
             if (m.MainAttributeDict.TryGetValue(k, out var range))
-                Clamp(ed, ed.MainAttribute, k, b * (a * (q.QualityRate * range[1] * t.MainAttributeRatio)), topLimit, percent, "检查主属性异常");
+                Clamp(ed, ed.MainAttribute, k, b * (a * (q.QualityRate * range[1] * t.MainAttributeRatio)), topLimit, percent, "Main attribute out of range");
         var d = RandomDivisor(q, ed.RandomAttribute.Count);
         foreach (var k in ed.RandomAttribute.Keys.ToList())
             if (m.MainAttributeDict.TryGetValue(k, out var range))
-                Clamp(ed, ed.RandomAttribute, k, b * (a * (range[1] / d)), topLimit, percent, "检查随机属性异常");
+                Clamp(ed, ed.RandomAttribute, k, b * (a * (range[1] / d)), topLimit, percent, "Random attribute out of range");
         ed.FixedAttribute = ScaledFixed(r, m);
         // Saves written before the map could be absent hold an empty one for a piece below the unlock grade.
         if (ed.Level >= Tables.GetParamConfig().DeblockInlayLevel && ed.AttributeInlayDict is not { Count: > 0 })
@@ -74,7 +74,7 @@ public sealed partial class EquipmentComponent
         else if (map[k] > max)
         {
             map[k] = max;
-            Log.Debug($"{label}：{ed.DataRowId}:{ed.Id} {k} 当前值：{map[k]}  最大值：{max}");
+            Log.Debug($"{label}: {ed.DataRowId}:{ed.Id} {k} value: {map[k]} max: {max}");
         }
     }
 
@@ -101,11 +101,11 @@ public sealed partial class EquipmentComponent
                     || ItemNeighbours.IsEquipped(id) || MyGameEntry.MyFurnace?.HasResId(id) == true) continue;
                 if (RemoveEquipment(id)) removed++;
             }
-            if (removed > 0) ItemOwner.LogError($"删除了：{removed} 个无效装备");
+            if (removed > 0) ItemOwner.LogError($"Removed {removed} invalid equipment");
         }
         catch (Exception e)
         {
-            ItemOwner.LogError("移除错误装备异常：" + e.Message);
+            ItemOwner.LogError("Removing invalid equipment failed: " + e.Message);
         }
     }
 }

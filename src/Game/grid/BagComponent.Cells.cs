@@ -71,7 +71,7 @@ public sealed partial class BagComponent
     {
         if (this[res, resId] is not null)
         {
-            ItemOwner.LogError($"背包内已经存在了：{res}：{resId}");
+            ItemOwner.LogError($"The bag already holds {res}:{resId}");
             return null;
         }
         var cell = Cells.FirstOrDefault(static c => GridCells.IsEmpty(c.Res, c.ResId));

@@ -67,10 +67,10 @@ public sealed partial class BagComponent
             if (GridCells.IsOccupied(cell.Res, cell.ResId))
             {
                 if (cell.Res != ResType.Equipment || MyGameEntry.MyEquip?.HasEquipmentID(cell.ResId!.Value) != false) continue;
-                ItemOwner.LogError("检查背包数据错误1        " + GridCells.Describe(cell.Res, cell.ResId));
+                ItemOwner.LogError("Bag check failed (1): " + GridCells.Describe(cell.Res, cell.ResId));
             }
             else if (GridCells.IsEmpty(cell.Res, cell.ResId)) continue;
-            else ItemOwner.LogError("检查背包数据错误0        " + GridCells.Describe(cell.Res, cell.ResId));
+            else ItemOwner.LogError("Bag check failed (0): " + GridCells.Describe(cell.Res, cell.ResId));
             cell.Res = null;
             cell.ResId = null;
         }

@@ -62,8 +62,8 @@ public sealed partial class ResComponent
         var toFurnace = GridCells.IsBag(S) && GridCells.IsFurnace(T);
         var fromFurnace = GridCells.IsFurnace(S) && GridCells.IsBag(T);
         if (!(bagToBag || storeToStore || furnaceSwap || takeIn || takeOut || toFurnace || fromFurnace)) return true;
-        if (takeIn && MyGameEntry.MyStoreHouse![mRes, mId] is not null) return Refuse("仓库内已经存在了相同的物品类型和Id");
-        if ((takeOut || fromFurnace) && MyGameEntry.MyBag![mRes, mId] is not null) return Refuse("背包内已经存在了相同的物品类型和Id");
+        if (takeIn && MyGameEntry.MyStoreHouse![mRes, mId] is not null) return Refuse("The storehouse already holds an item of this kind and id");
+        if ((takeOut || fromFurnace) && MyGameEntry.MyBag![mRes, mId] is not null) return Refuse("The bag already holds an item of this kind and id");
         if (bagToBag && s == t) return true;
         target.Set(mRes, mId);
         source.Set(xRes, xId);

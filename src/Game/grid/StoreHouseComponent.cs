@@ -69,10 +69,10 @@ public sealed partial class StoreHouseComponent
             if (GridCells.IsOccupied(cell.Res, cell.ResId))
             {
                 if (cell.Res != ResType.Equipment || MyGameEntry.MyEquip?.HasEquipmentID(cell.ResId!.Value) != false) continue;
-                ItemOwner.LogError("检查仓库数据错误1        " + GridCells.Describe(cell.Res, cell.ResId));
+                ItemOwner.LogError("Storehouse check failed (1): " + GridCells.Describe(cell.Res, cell.ResId));
             }
             else if (GridCells.IsEmpty(cell.Res, cell.ResId)) continue;
-            else ItemOwner.LogError("检查仓库数据错误0        " + GridCells.Describe(cell.Res, cell.ResId));
+            else ItemOwner.LogError("Storehouse check failed (0): " + GridCells.Describe(cell.Res, cell.ResId));
             cell.Res = null;
             cell.ResId = null;
             changed = true;

@@ -100,7 +100,7 @@ public sealed partial class HeroComponent
             }
             if (item is null || Tables.GetEquipmentDataRow(item.DataRowId) is not { } row)
             {
-                Log.Error($"没有找到装备ID:{eid}");
+                Log.Error($"Equipment id not found: {eid}");
                 hero.Equipment.EquipmentDict[slot] = null;
                 continue;
             }

@@ -69,4 +69,30 @@ public class RouletteScreenTests
         Assert.Equal(0, MyGameEntry.MyGameData[KeyType.Key]);
         Assert.Equal(errors, Log.ErrorCount);
     }
+
+    [Theory]
+    [InlineData("Worldbreaker Sword|Worldbreaker Shield|Worldbreaker Ring", "Worldbreaker ")]
+    [InlineData("Old Iron Sword|Old Iron Shield", "Old Iron ")]
+    [InlineData("Ironbark Helm|Iron Helm", "")]
+    [InlineData("Worldbreaker|Worldbreaker Sword", "")]
+    [InlineData("碎界长剑|碎界盾牌|碎界戒指", "碎界")]
+    [InlineData("长剑|长枪", "")]
+    [InlineData("???|???", "")]
+    public void Slot_names_of_one_set_share_the_sets_words_only(string names, string lead) =>
+        Assert.Equal(lead, RouletteUIForm.SharedLead(names.Split('|')));
+
+    [Fact]
+    public void The_wheel_names_its_set_once_and_each_slot_its_piece()
+    {
+        using var game = RealGame.Enter();
+        RealGame.Open(game, UIFormId.RouletteUIForm, new RouletteUIFormData { Key = KeyType.Key });
+        var form = (RouletteUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.RouletteUIForm)!;
+        game.Tap("Soldier");
+        game.Step(2);
+        var names = form.EquipmentIDSet.Select(id => MyGameEntry.Localization!.GetRawString(MyGameEntry.MyDataTable!.GetEquipmentDataRow(id)!.LabelName)).ToList();
+        var lead = RouletteUIForm.SharedLead(names);
+        Assert.Equal(lead.Trim(), form.m_txtSetName.Value);
+        Assert.All(form.m_txtSet.Zip(names), p => Assert.Equal(p.Second[lead.Length..].Trim(), p.First.Value));
+        Assert.All(form.m_txtSet, t => Assert.NotEqual("", t.Value));
+    }
 }

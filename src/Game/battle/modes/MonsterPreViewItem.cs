@@ -9,7 +9,13 @@ namespace GameCore;
 /// </summary>
 public partial class MonsterPreViewItem : IPooledItem
 {
-    public static readonly Vector2 BossSize = new(150, 120), MonsterSize = new(80, 80);
+    public static readonly Vector2 BossSize = new(150, 120), MonsterSize = new(110, 80);
+
+    /// <summary>
+    /// A monster's figure is drawn this much over the scale tuned for the battle: the head line shows the row at
+    /// half size, where it would stand some 25 of the strip's 44 high. A boss already fills the strip.
+    /// </summary>
+    public const float MonsterFigureScale = 1.3f;
 
     public SkeletonGraphic? m_skg;
     public Button? m_btnInfo;
@@ -58,7 +64,8 @@ public partial class MonsterPreViewItem : IPooledItem
         m_skg.SetSkin(row.NeedCustomLoad ? row.SkinName.Replace("{0}", "1") : row.SkinName);
         if (m_skg.HasAnimation(row.IdleAnimationName)) m_skg.SetAnimation(0, row.IdleAnimationName, true);
         m_skg.Rect.AnchoredPosition = new Vector2(row.LocalPosition.X, row.LocalPosition.Y);
-        m_skg.Rect.LocalScale = new Vector2(row.LocalScale.X, row.LocalScale.Y);
+        var grow = row.IsBoss ? 1f : MonsterFigureScale;
+        m_skg.Rect.LocalScale = new Vector2(row.LocalScale.X * grow, row.LocalScale.Y * grow);
     }
 
     /// <summary>Asks the map's progress afresh: a monster beaten since the row was filled opens its card too.</summary>

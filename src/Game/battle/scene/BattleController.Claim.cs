@@ -65,20 +65,29 @@ public partial class BattleController
         Status = BattleStatusType.Idle;
         CurrentHeroLayout = HeroLayoutPositionType.Null;
         LoopCount = 0;
-        foreach (var hero in HeroDict.Values)
-        {
-            RunHooks.ClearHeroSkillCool(hero.HeroId);
-            hero.OnBackWorldMap();
-        }
         Stop(ref m_corExcuteBattleLogic);
-        foreach (var hero in HeroDict.Values) HideIfShown(hero);
-        HeroDict.Clear();
+        ReleaseParty();
         foreach (var o in MapEventObjectSet) HideIfShown(o);
         foreach (var grave in AllGrave) BattleEffects.Return(grave);
         AllGrave.Clear();
         ClearAllMapEventObject();
         Hub.Raise(this, RequestCheckBattleMapBackGroundSoundEventArgs.Create(null));
         Hub.Raise(this, ExitBattleMapEventArgs.Create(null, BattleSceneIndex));
+    }
+
+    /// <summary>
+    /// The last run's party leaves the scene. A claim leaves it standing until the back button, and a run
+    /// started from there shows its own party, with the figures the heroes have now.
+    /// </summary>
+    void ReleaseParty()
+    {
+        foreach (var hero in HeroDict.Values)
+        {
+            RunHooks.ClearHeroSkillCool(hero.HeroId);
+            hero.OnBackWorldMap();
+            HideIfShown(hero);
+        }
+        HeroDict.Clear();
     }
 
     static void HideIfShown(BattleObjectEntity e)

@@ -15,7 +15,7 @@ public partial class BattleController
         BattleObjectEntity monster, out bool isHit, out bool isCrit, out int damage)
     {
         (isHit, isCrit, damage) = (false, false, 0);
-        if (!CanHit(hero, monster, "英雄攻击怪物")) return false;
+        if (!CanHit(hero, monster, "Hero attacks monster")) return false;
         m_heroAttackMonster.Clear();
         foreach (var (k, v) in heroAttribute) m_heroAttackMonster[k] = v;
         foreach (var kind in AttackKinds)
@@ -30,7 +30,7 @@ public partial class BattleController
         BattleObjectEntity hero, out bool isHit, out bool isCrit, out int damage)
     {
         (isHit, isCrit, damage) = (false, false, 0);
-        if (!CanHit(monster, hero, "怪物攻击英雄")) return false;
+        if (!CanHit(monster, hero, "Monster attacks hero")) return false;
         var resolved = Resolve(monsterAttribute, hero, out isHit, out isCrit, out damage);
         OnHitResolved(monster, hero, isHit, isCrit, damage);
         return resolved;

@@ -39,6 +39,7 @@ public partial class BattleController
     IEnumerator ExcuteEnterWorldMapAnimation()
     {
         Hub.Raise(this, RequestCheckHeroDataEventArgs.Create(null));
+        ReleaseParty();
         Status = BattleStatusType.EnterMap;
         EnsureEnterCover();
         m_cgpEnterWorldMap?.Owner.SetActive(true);
@@ -76,6 +77,7 @@ public partial class BattleController
     /// <summary>Starts a run at once: incomes, progress and timer from zero, then the party walks in.</summary>
     public void StartMapProcedure()
     {
+        ReleaseParty();
         MaxMoveSpeedHeroData = null;
         var best = float.MinValue;
         foreach (var id in HeroIdSet.Keys.ToList().Select(k => HeroIdSet[k]))

@@ -92,7 +92,7 @@ public partial class BattleController
     public void AddMapEventObject(HeroLayoutPositionType layout, BattleObjectEntity o)
     {
         if (MapEventObjectSet.Contains(o))
-            Engine.Log.Error($"已经包含了地图对象：{o},{o.Id},{o.MapEvent}");
+            Engine.Log.Error($"Map object already held: {o},{o.Id},{o.MapEvent}");
         else
         {
             var old = new List<BattleObjectEntity>(MapEventObjectSet);

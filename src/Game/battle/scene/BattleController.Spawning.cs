@@ -111,7 +111,7 @@ public partial class BattleController
     {
         if (o is not BattleObjectEntity entity)
         {
-            Log.Error("battleObjectEntity == null 显示战斗对象回调,回收战斗对象:True");
+            Log.Error("battleObjectEntity == null in the show callback; entity recycled");
             return;
         }
         if (IsEnded) MyGameEntry.Entity?.HideEntity(entity);
@@ -131,7 +131,7 @@ public partial class BattleController
             entity.Owner.SetParent(MyGameEntry.Entity!.Root, false);
             MyGameEntry.Entity.HideEntity(entity);
         }
-        if (!MapEventObjectSet.Contains(entity)) Log.Error($"不包含地图对象：{entity},{entity.Id},{entity.MapEvent}");
+        if (!MapEventObjectSet.Contains(entity)) Log.Error($"Map object not held: {entity},{entity.Id},{entity.MapEvent}");
         else
         {
             var old = new List<BattleObjectEntity>(MapEventObjectSet);

@@ -52,6 +52,7 @@ public partial class MapInfoPanel
         m_backShown = false;
         ClearHeroBars();
         m_goHeroPanel?.SetActive(true);
+        if (m_controller is { HeroDict.Count: 0 } run) ShowEnteringHero(run);
         RetreatButton = false;
         m_btnBack?.Owner.SetActive(false);
         if (!titled) ShowMapTitle(true, Raw(nameKey));
@@ -319,6 +320,7 @@ public partial class MapInfoPanel
             // stands, the one text belongs to the shield.
             SetHeroHpValue(hero.TargetValue, (int)MathF.Ceiling(hero.CurrentHp), (int)hero.MaxHp, showText: hero.CurrentShield <= 0);
         }
+        else ShowEnteringHero(run);
         // A focus left over from a fallen enemy may be a pooled entity that now stands in the other lane.
         var enemy = run.CurrentFocusEnemy is { IsDeath: false } focus && run.MapEventObjectSet.Contains(focus)
             ? focus
@@ -344,6 +346,20 @@ public partial class MapInfoPanel
             if (m_goMonsterPanel is { ActiveSelf: false }) ShowOrHideMonsterInfoPanel(true);
             SetMonsterHpValueChanged((int)MathF.Ceiling(enemy.CurrentHp), (int)enemy.MaxHp);
         }
+    }
+
+    /// <summary>
+    /// Until the leading hero's figure has shown, the bar reads that hero's own figures, full as every run
+    /// begins, and not what the last run left on it.
+    /// </summary>
+    void ShowEnteringHero(BattleController run)
+    {
+        if (run.HeroIdSet.Keys.Order().Select(slot => run.HeroIdSet[slot]).FirstOrDefault(id => id is not null) is not { } heroId
+            || MyGameEntry.MyHero?[heroId]?.AllAttributeData is not { Count: > 0 } attributes) return;
+        var hp = (int)attributes.GetValueOrDefault(ObjectAttributeType.HpValue);
+        var mp = (int)attributes.GetValueOrDefault(ObjectAttributeType.MpValue);
+        SetHeroHpValue(heroId, hp, hp);
+        SetHeroMpValueChanged(mp, mp);
     }
 
     void ShowRunWidgets(BattleController run)

@@ -252,7 +252,8 @@ public partial class MapInfoPanel
         p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(116, 36), new Vector2(8, 0)).In(p.m_goMonsterInfo);
         p.m_tfEnemyViewParent = Ui.Row(6);
         p.m_tfEnemyViewParent.Name = "EnemyView";
-        p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(400, 40), new Vector2(128, 0)).In(p.m_goMonsterInfo);
+        // A little below the middle: the figures stand on their feet and grow upwards.
+        p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(400, 40), new Vector2(128, -4)).In(p.m_goMonsterInfo);
         // The previews keep their own sizes (a boss 150 by 120); the row shows them at half size in the head line.
         p.m_tfEnemyViewParent.Rect.LocalScale = new Vector2(0.5f, 0.5f);
         var enemyRow = p.m_tfEnemyViewParent.GetBehaviour<HorizontalLayoutGroup>()!;

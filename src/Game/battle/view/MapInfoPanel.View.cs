@@ -261,7 +261,7 @@ public partial class MapInfoPanel
         if (!battle.HasHerosInBattleScene(Scene))
         {
             // A press on an empty lane is the player's, not a fault of the game.
-            Log.Warning($"没有英雄在场景：{Scene} 中");
+            Log.Warning($"No hero in scene {Scene}");
             return;
         }
         SoundExtension.PlayUISoundSafe(UISoundId.ConfirmButton);

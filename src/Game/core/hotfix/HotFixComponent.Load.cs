@@ -86,7 +86,7 @@ public partial class HotFixComponent
         MyGameEntry.Event?.Post(this, new UpdateHotFixStatusEventArgs(UpdateHotFixStatus.Success, this));
         if (Mode == HotFixMode.Release && domain.LoadedTypes.ContainsKey(HotFixNameSpace + ".TestHotFix"))
             domain.Invoke(HotFixNameSpace + ".TestHotFix", "TestDebug", null);
-        Log.Info(Mode == HotFixMode.Release ? $"加载热更新DLL程序集 {Mode}" : $"加载热更新DLL程序集 {Mode}  {AppDoMainInstance is null}");
+        Log.Info(Mode == HotFixMode.Release ? $"Loading the hot-fix assembly {Mode}" : $"Loading the hot-fix assembly {Mode} {AppDoMainInstance is null}");
     }
 
     bool SignatureIsAcceptable(out string why)
@@ -101,7 +101,7 @@ public partial class HotFixComponent
     }
 
     void OnLoadAssetFailure(string assetName, string errorMessage, object? userData) =>
-        Fail($"热更新HotFix资源加载失败，资源名：{assetName} ，资源状态：NotExist ，错误消息：{errorMessage} ，用户数据：{userData}",
+        Fail($"Loading the hot-fix asset failed: name {assetName}, status NotExist, error {errorMessage}, user data {userData}",
             "Please check your network connection or reboot the app");
 
     void Fail(string error, string text)

@@ -14,7 +14,7 @@ public sealed partial class TimerComponent
             || record.TotalSecond < record.CurrentSecond) return null;
         if (m_timers.ContainsKey(record.Label))
         {
-            Log.Error("计时器重复开启—" + record.Label);
+            Log.Error("Timer started twice: " + record.Label);
             return null;
         }
         m_timers[record.Label] = record;
@@ -26,7 +26,7 @@ public sealed partial class TimerComponent
             if (record.Routine is { IsRunning: true } old)
             {
                 StopRoutine(old);
-                Log.Error("计时器重复开启——" + record.Label);
+                Log.Error("Timer started twice: " + record.Label);
             }
             record.Routine = null;
             var routine = StartRoutine(Run(record));
@@ -75,14 +75,14 @@ public sealed partial class TimerComponent
             var resume = IsResumeTimerOnRestartApplication(label);
             if (pause is null || resume is not true)
             {
-                Log.Info("计时器：" + label + " 计时被设置为不需要恢复");
+                Log.Info("Timer " + label + " is set not to resume");
                 continue;
             }
             var current = Store.GetFloat(label + CurrentKey);
             var total = Store.GetFloat(label + TotalKey);
             if (current >= total)
             {
-                Log.Info("计时器：" + label + " 计时已经完成不需要恢复了");
+                Log.Info("Timer " + label + " has finished and needs no resume");
                 continue;
             }
             var status = (TimerStatus)Store.GetInt(label + StatusKey);
@@ -94,7 +94,7 @@ public sealed partial class TimerComponent
                 Pause = status.HasFlag(TimerStatus.Pause),
             };
             StartTimer(record, true);
-            Log.Info("恢复计时器：" + label);
+            Log.Info("Resuming timer " + label);
         }
     }
 

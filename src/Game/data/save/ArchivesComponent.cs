@@ -31,7 +31,7 @@ public sealed class ArchivesComponent : Behaviour
     void OnSaveAll(object? sender, EventMessage e)
     {
         Store?.Save();
-        Log.Info("保存全部");
+        Log.Info("Saving all");
     }
 
     public string[]? GetAllArchivesKey()
@@ -102,7 +102,7 @@ public sealed class ArchivesComponent : Behaviour
         while (true)
         {
             yield return Wait.Seconds(AutoSaveTimeThreshold);
-            Log.Debug("自动保存");
+            Log.Debug("Autosave");
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class DataTableCacheComponent
         }
         catch (Exception e)
         {
-            Log.Error($"处理下载测试数据表异常：{e.Message},{e.StackTrace},{e.Source}");
+            Log.Error($"Reading downloaded test tables failed: {e.Message},{e.StackTrace},{e.Source}");
         }
         CachedDataRowFinished?.Invoke();
     }

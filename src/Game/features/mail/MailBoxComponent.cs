@@ -96,7 +96,7 @@ public sealed partial class MailBoxComponent
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException)
         {
-            Log.Error("处理下载邮箱数据异常：" + e.Message + "\n" + url + "\n" + e.StackTrace);
+            Log.Error("Reading downloaded mail failed: " + e.Message + "\n" + url + "\n" + e.StackTrace);
         }
         m_corDownload = null;
         Hub.Raise(this, EndRefurbishMailBoxEventArgs.Create(null));
@@ -124,7 +124,7 @@ public sealed partial class MailBoxComponent
         for (var i = 0; i < ConfirmMailMessage.Count;)
         {
             if (numbers.Contains(ConfirmMailMessage[i])) { i++; continue; }
-            Log.Info($"移除编号：{ConfirmMailMessage[i]}");
+            Log.Info($"Removed mail number: {ConfirmMailMessage[i]}");
             ConfirmMailMessage.RemoveAt(i);
         }
     }

@@ -17,7 +17,7 @@ public sealed partial class RouletteUIForm
     public Image m_imgAd = null!;
     public List<Button> ProfessionButtonSet = new();
     public Sprite? m_sptRandomIcon = ShopArt.Get("Icons/Boxes", "6");
-    public Text m_txtKeyCount = null!, m_txtGoldKeyCount = null!, m_txtRandom = null!;
+    public Text m_txtKeyCount = null!, m_txtGoldKeyCount = null!, m_txtRandom = null!, m_txtSetName = null!;
 
     static SceneObject Disc(string name, SceneObject parent, float size, Color colour)
     {
@@ -92,6 +92,11 @@ public sealed partial class RouletteUIForm
         f.m_btnStart = Ui.PrimaryButton("RouletteStart").Named("Start");
         f.m_btnStart.Owner.SetParent(wheel, keepWorld: false);
         f.m_btnStart.Owner.Place(TextAnchor.MiddleCenter, new Vector2(170, 90));
+        // The set's name stands level in the hub, under the button, clear of the lower slots.
+        f.m_txtSetName = ShopArt.Line("", 24, Theme.TextGold);
+        f.m_txtSetName.ShrinkToFit = true;
+        f.m_txtSetName.Owner.Named("SetName").SetParent(wheel, keepWorld: false);
+        f.m_txtSetName.Owner.Place(TextAnchor.MiddleCenter, new Vector2(200, 36), new Vector2(0, -76));
         f.m_imgAd = ShopArt.Icon(ShopArt.Currency("Advertisement"), 32);
         f.m_imgAd.Owner.SetParent(f.m_btnStart.Owner, keepWorld: false);
         f.m_imgAd.Owner.Place(TextAnchor.UpperRight, new Vector2(32, 32), new Vector2(6, 10));

@@ -85,6 +85,23 @@ public sealed partial class RouletteUIForm : GuiForm
         m_txtGoldKeyCount.Value = Data.SurplusGoldKeyCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// The start all the names share, up to a word's end: whole words where the names have spaces, at least two
+    /// letters where they have none. Empty when some name would be left with nothing.
+    /// </summary>
+    public static string SharedLead(IReadOnlyList<string> names)
+    {
+        if (names.Count < 2) return "";
+        var first = names[0];
+        var common = 0;
+        while (common < first.Length && names.All(n => n.Length > common && n[common] == first[common])) common++;
+        var lead = first.Contains(' ')
+            ? first[..(first.LastIndexOf(' ', Math.Max(0, common - 1)) + 1)]
+            : first[..common];
+        if (!first.Contains(' ') && (lead.Length < 2 || !lead.All(char.IsLetter))) return "";
+        return lead.Trim().Length > 0 && names.All(n => n.Length > lead.Length && n[lead.Length..].Trim().Length > 0) ? lead : "";
+    }
+
     void UpdatePanel()
     {
         var random = RandomMode;
@@ -92,15 +109,20 @@ public sealed partial class RouletteUIForm : GuiForm
         m_goSelectCursor.Rect.AnchoredPosition = cursor.Rect.AnchoredPosition;
         var free = Data.SurplusAdFreeRouletteCount;
         m_btnTen.Owner.SetActive(!random || free <= 0);
+        var names = new string[m_imgIcons.Count];
         for (var i = 0; i < m_imgIcons.Count; i++)
         {
             m_imgIcons[i].Sprite = m_sptRandomIcon;
-            m_txtSet[i].Value = "???";
+            names[i] = "???";
             if ((random && !m_showRandom) || i >= EquipmentIDSet.Count) continue;
             var row = MyGameEntry.MyDataTable!.GetEquipmentDataRow(EquipmentIDSet[i]);
             m_imgIcons[i].Sprite = EquipmentArt.Icon(row);
-            m_txtSet[i].Value = row is null ? "" : ShopNeighbours.Text(row.LabelName);
+            names[i] = row is null ? "" : ShopNeighbours.Text(row.LabelName);
         }
+        // Eight pieces of one set say its name once, in the hub, and each slot only the piece.
+        var lead = SharedLead(names);
+        m_txtSetName.Value = lead.Trim();
+        for (var i = 0; i < names.Length; i++) m_txtSet[i].Value = names[i][lead.Length..].Trim();
         ShowKeyCounts();
         // The count alone beside the key buttons reads as a third currency; it is the day's free spins.
         m_txtRandom.Value = free > 0

@@ -65,34 +65,34 @@ public sealed partial class ShopComponent
                 var row = Tables.GetEquipmentDataRow(id);
                 if (row is null)
                 {
-                    Redrawn(kind is DrawKind.Free or DrawKind.Diamond ? "没找到装备,数据行Id：{0}" : "没找到装备数据行Id：{0}", id);
+                    Redrawn(kind is DrawKind.Free or DrawKind.Diamond ? "Equipment not found, row id: {0}" : "Equipment row not found: {0}", id);
                     break;
                 }
                 if (kind == DrawKind.Merge)
                 {
-                    if (!row.OutFromMerge) { Redrawn("不允许产出自合成：{0}", id); break; }
-                    if (row.MiniLevel > level) { Redrawn("装备等级不满足条件，数据行Id：{0}", id); break; }
+                    if (!row.OutFromMerge) { Redrawn("Not drawn from merging: {0}", id); break; }
+                    if (row.MiniLevel > level) { Redrawn("Equipment level too high, row id: {0}", id); break; }
                     return true;
                 }
                 if (!row.OutFromShop)
                 {
-                    if (kind == DrawKind.Free) { Redrawn("没找到装备,数据行Id：{0}", id); break; }
-                    Redrawn("不允许从商店产出重新随机：{0}", id);
+                    if (kind == DrawKind.Free) { Redrawn("Equipment not found, row id: {0}", id); break; }
+                    Redrawn("Not sold in the shop, redrawn: {0}", id);
                     continue;
                 }
                 if (kind != DrawKind.Free && row.WeightValue < 1 && GameRandom.Value > row.WeightValue)
                 {
-                    Redrawn("权重概率不满足重新随机：{0}", id);
+                    Redrawn("Weight roll failed, redrawn: {0}", id);
                     continue;
                 }
-                if (row.MiniLevel > level) { Redrawn("装备等级不满足条件，数据行Id：{0}", id); break; }
+                if (row.MiniLevel > level) { Redrawn("Equipment level too high, row id: {0}", id); break; }
                 var r = GameRandom.Value;
                 var rule = Tables.GetEquipQualityDataRow(row.Quality);
                 if (r > 0 && rule is not null && r <= rule.CheckRepeat && repeats < rule.MaxCheckRepeatCount && ShopNeighbours.OwnsEquipmentRow(id))
                 {
                     repeats++;
-                    if (kind == DrawKind.Diamond) Log.Debug($"检查到已拥有了{id}重抽 {rule.MaxCheckRepeatCount}次");
-                    else Redrawn("检查到已拥有了{0}重抽", id);
+                    if (kind == DrawKind.Diamond) Log.Debug($"Already owns {id}, redrawn {rule.MaxCheckRepeatCount} times");
+                    else Redrawn("Already owns {0}, redrawn", id);
                     continue;
                 }
                 return true;

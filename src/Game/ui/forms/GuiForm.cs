@@ -84,7 +84,7 @@ public abstract partial class GuiForm : FormHost
     void FitMainPanel()
     {
         var panel = Owner.Children.FirstOrDefault(c => c.Name == MainPanelName);
-        if (panel is null) { Log.Error(Owner.Name + "：找不到MainPanel"); return; }
+        if (panel is null) { Log.Error(Owner.Name + ": MainPanel not found"); return; }
         GameManagerComponent.ResetPanelSize(panel.Rect);
     }
 

@@ -205,7 +205,7 @@ public sealed class ArchiveFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("恢复本地内部存档异常：" + e.Message);
+            Log.Error("Restoring the local archive failed: " + e.Message);
         }
     }
 }

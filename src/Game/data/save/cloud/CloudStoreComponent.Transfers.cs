@@ -28,7 +28,7 @@ public sealed partial class CloudStoreComponent
                 catch (Exception e) when (e is not EngineFailureException && attempt == WhenCheckOssFailMaxRetryCount)
                 {
                     CheckMainArchiveResult = false;
-                    Hub.Post(this, CheckOssMainArchiveFailEventArgs.Create(e.Message + "\n堆栈跟踪：\n" + e.StackTrace));
+                    Hub.Post(this, CheckOssMainArchiveFailEventArgs.Create(e.Message + "\nStack trace:\n" + e.StackTrace));
                 }
                 catch (Exception e) when (e is not EngineFailureException) { }
             }
@@ -53,7 +53,7 @@ public sealed partial class CloudStoreComponent
         if (IsUpLoadMainArchive || MyCloudStore is null) return;
         if (!File.Exists(MainArchiveFilePath))
         {
-            Log.Error("不存在路径：" + MainArchiveFilePath);
+            Log.Error("Path does not exist: " + MainArchiveFilePath);
             return;
         }
         // While writes fail the file on disk is behind the game; uploading it would report a stale copy as saved.
@@ -85,7 +85,7 @@ public sealed partial class CloudStoreComponent
         else
         {
             var ex = task.Exception?.GetBaseException();
-            Log.Error("上传主存档异常：" + ex?.Message + "\n" + ex?.StackTrace);
+            Log.Error("Uploading the main archive failed: " + ex?.Message + "\n" + ex?.StackTrace);
             Hub.Raise(this, UploadMainArchiveFailEventArgs.Create(null));
         }
         IsUpLoadMainArchive = false;

@@ -127,13 +127,13 @@ public sealed partial class CloudStoreComponent
 
     void OnCheckFinished(object? sender, EventMessage e)
     {
-        Log.Info($"检查Oss主存档完成事件:{ExisMainArchiveOnOss}");
+        Log.Info($"Cloud main archive checked: {ExisMainArchiveOnOss}");
         if (ExisMainArchiveOnOss is { } exists) GameTips.TipKey(exists ? "CheckHasArchive" : "CheckNotHasArchive");
     }
 
     void OnCheckFail(object? sender, EventMessage e)
     {
-        Log.Error("检查Oss主存档失败事件:" + e.UserData);
+        Log.Error("Checking the cloud main archive failed: " + e.UserData);
         GameTips.TipKey("CheckMainArchiveFail");
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class GameDataComponent
         if (e is not GetServerTimeSuccessEventArgs args) return;
         SetClock(args.ServerTime);
         Hub.Raise(this, ServerTimeChangedEventArgs.Create(null));
-        Log.Info($"获取服务器时间成功事件：{GMTServerTime}");
+        Log.Info($"Server time received: {GMTServerTime}");
     }
 
     /// <summary>The start-up fetch: every source at once; with none configured the device clock answers now.</summary>
@@ -156,7 +156,7 @@ public sealed partial class GameDataComponent
         {
             var seconds = SaturatingSeconds(now - lost);
             Hub.Raise(this, RegetFocusGetServerTimeSuccessEventArgs.Create(null, seconds));
-            Log.Info($"失去焦点：{seconds} 秒");
+            Log.Info($"Focus lost for {seconds} s");
         }
         LossFocusTime = CurrentDateTime;
         SetLastGameTime();
@@ -222,7 +222,7 @@ public sealed partial class GameDataComponent
             if (data.OffLineTime < OffLineTime) data.OffLineTime = OffLineTime;
         }
         if (GMTServerTime is not null) SetLastGameTime();
-        Log.Info($"离线时间：{OffLineTime}");
+        Log.Info($"Offline time: {OffLineTime}");
         Hub.Raise(this, ReadyEnterGameEventArgs.Create(null));
     }
 

@@ -153,7 +153,7 @@ public sealed partial class GameDataComponent
             if (!m_isInitGameDataFinished || !m_isEnterGame) continue;
             if (!DefaultSettingHelper.EnableSaveData)
             {
-                Log.Error($"处理保存游戏数据异常:{DefaultSettingHelper.EnableSaveData}");
+                Log.Error($"Saving game data failed: {DefaultSettingHelper.EnableSaveData}");
                 DefaultSettingHelper.EnableSaveData = true;
             }
             IsPassUnderWay = true;

@@ -27,7 +27,7 @@ public sealed class AutoFillAdaptationUIForm : StartupOverlay<AutoFillAdaptation
 
     public void ShowOrHide(bool value)
     {
-        Log.Info($"自适应:{value}");
+        Log.Info($"Auto-fit: {value}");
         m_goBlack?.SetActive(value);
     }
 
