@@ -54,6 +54,22 @@ static partial class FormGallery
         Take(game, dir, "AchievementUIForm.Achieved", language, logged, failures);
         CloseAll(game, list);
 
+        // The counters of a late game on top: the feats paid, the kill counter's first tiers paid and its last part-way.
+        foreach (var row in achievements.GetCurrentFinishedAndNotClaimedFirstAchievement())
+            MyGameEntry.Event!.Raise(null, RequestClaimAchievementEventArgs.Create(null, AchievementType.First, row.Id, 1));
+        foreach (var id in new[] { 5, 6, 7 })
+        {
+            achievements.GetAddUpAchievementProgress(AchievementAddUpType.AddUpKillMonster, out var current, out var target);
+            achievements.Count(AchievementAddUpType.AddUpKillMonster, target - current);
+            MyGameEntry.Event!.Raise(null, RequestClaimAchievementEventArgs.Create(null, AchievementType.AddUp, id, 1));
+        }
+        achievements.Count(AchievementAddUpType.AddUpKillMonster, 72209);
+        CloseRewards(game);
+        list = Open(UIFormId.AchievementUIForm, null);
+        game.StepSeconds(0.6);
+        Take(game, dir, "AchievementUIForm.Counters", language, logged, failures);
+        CloseAll(game, list);
+
         var codex = MyGameEntry.MyIllustrated!;
         var owned = codex.GetIllustratedData((int)EquipmentPartType.MainWeapon).Keys.Order().Take(3).ToList();
         owned.AddRange(codex.GetIllustratedData((int)EquipmentPartType.Ring).Keys.Order().Take(1));

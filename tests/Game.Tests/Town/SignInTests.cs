@@ -115,4 +115,37 @@ public class SignInTests
         Assert.Equal(keys + 4, data[KeyType.Key]);
         Assert.Contains((RewardType.Diamond, 20L), t.Rewards);
     }
+
+    [Fact]
+    public void A_stored_window_shows_and_pays_the_tables_current_rewards_for_its_days_to_come()
+    {
+        // A loop window stored before the gem day's row changed from an hour of time-earning gems (none) to three gem draws.
+        var stored = new AllSignInData { SignInCount = 12 };
+        for (var i = 0; i < SignInComponent.WindowSize; i++)
+            stored.SignInSet.Add(new SignInData
+            {
+                Index = i,
+                Number = 8 + i,
+                Loop = true,
+                WatchAdMultiClaim = true,
+                Claimed = i < 5,
+                DateTime = i < 5 ? $"2026-02-2{i}" : "",
+                RewardDict = new() { [SignInRewardType.Gold] = 999 },
+            });
+        stored.SignInSet[5].RewardDict = new() { [SignInRewardType.TimeEarningGem] = 3600 };
+        // A day whose row has left the table keeps its stored reward.
+        stored.SignInSet[6].Number = 999;
+        using var t = new TownHarness(beforeInit: () => MyGameEntry.Setting!.SetObject(SignInComponent.SignInKey, stored));
+        var set = MyGameEntry.MySignIn!.GetAllSignInData();
+        Assert.Equal(new Dictionary<SignInRewardType, long> { [SignInRewardType.Gem] = 3 }, set[5].RewardDict);
+        Assert.Equal(new Dictionary<SignInRewardType, long> { [SignInRewardType.Gold] = 999 }, set[0].RewardDict);
+        Assert.Equal(new Dictionary<SignInRewardType, long> { [SignInRewardType.Gold] = 999 }, set[6].RewardDict);
+        Assert.True(set[0].Claimed && !set[5].Claimed && set[0].DateTime == "2026-02-20");
+
+        var gems = () => MyGameEntry.MyGem!.GetEmptyGemDict().Keys.Sum(g => MyGameEntry.MyGem[g]);
+        var before = gems();
+        Claim(t);
+        Assert.Equal(before + 3, gems());
+        Assert.True(set[5].Claimed);
+    }
 }

@@ -242,4 +242,36 @@ public class TownByPointerTests
         Assert.True(second.m_tfPanel.ActiveInHierarchy);
         Assert.Equal(place, second.m_tfPanel.Rect.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_counter_row_shows_its_count_grouped_and_no_further_than_its_bar()
+    {
+        using var game = RealGame.Enter();
+        var achievements = MyGameEntry.MyAchievement!;
+        // The kill counter's tiers of 100 and 1,000 paid, then 1,234 of the next 10,000; the battle counter 3 past its target.
+        int kills;
+        for (var paid = 0; paid < 2; paid++)
+        {
+            achievements.GetAddUpAchievementProgress(AchievementAddUpType.AddUpKillMonster, out kills, out var next);
+            achievements.Count(AchievementAddUpType.AddUpKillMonster, next - kills);
+            var tier = achievements.GetCurrentAddUpAchievement().First(t => t.AddUp == AchievementAddUpType.AddUpKillMonster);
+            MyGameEntry.Event!.Raise(null, RequestClaimAchievementEventArgs.Create(null, AchievementType.AddUp, tier.Id, 1));
+            RealGame.CloseRewards(game);
+        }
+        achievements.GetAddUpAchievementProgress(AchievementAddUpType.AddUpKillMonster, out kills, out _);
+        achievements.Count(AchievementAddUpType.AddUpKillMonster, 1234 - kills);
+        achievements.GetAddUpAchievementProgress(AchievementAddUpType.AddUpBattle, out var battles, out var target);
+        achievements.Count(AchievementAddUpType.AddUpBattle, target + 3 - battles);
+
+        RealGame.Open(game, UIFormId.AchievementUIForm);
+        var list = (AchievementUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.AchievementUIForm)!;
+        AchievementItem Row(AchievementAddUpType counter) => list.AllItem.Single(i =>
+            i.m_achievement == AchievementType.AddUp && achievements.GetAddUpAchievementDataRow(i.m_dataRowId)!.AddUp == counter);
+        var killRow = Row(AchievementAddUpType.AddUpKillMonster);
+        Assert.Equal("1,234/10,000", killRow.m_txtProgress.Value);
+        Assert.Equal(0.1234f, killRow.m_barProgress.Value, 3);
+        var battleRow = Row(AchievementAddUpType.AddUpBattle);
+        Assert.Equal($"{target}/{target}", battleRow.m_txtProgress.Value);
+        Assert.Equal(1f, battleRow.m_barProgress.Value);
+    }
 }

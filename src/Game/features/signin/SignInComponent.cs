@@ -60,7 +60,24 @@ public sealed partial class SignInComponent
             entry.RewardDict ??= new();
             entry.DateTime ??= "";
         }
+        RefreshWaitingRewards(MySignIn);
         InitSignData();
+    }
+
+    /// <summary>
+    /// The record keeps a copy of its window's rewards; the days still to claim take their rows' current rewards,
+    /// so a reward changed in the table is shown and paid from the next start rather than from the next window.
+    /// Claimed days keep what they paid; a day whose row is gone keeps its copy.
+    /// </summary>
+    void RefreshWaitingRewards(AllSignInData record)
+    {
+        foreach (var entry in record.SignInSet)
+        {
+            if (entry.Claimed || AllSignInDataRow.Find(r => r.Id == entry.Number) is not { } row) continue;
+            var day = entry.DateTime;
+            Fill(entry, row);
+            entry.DateTime = day;
+        }
     }
 
     /// <summary>Replaces the record by a fresh first window (test mode); the archive gets it with the next save.</summary>

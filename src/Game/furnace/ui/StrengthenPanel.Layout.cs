@@ -15,6 +15,8 @@ public sealed partial class StrengthenPanel
         p.m_txtNextProbability = Ui.Label("", 22, Theme.TextLight, TextAnchor.MiddleLeft).Width(370).Height(32);
         p.m_txtDegradeProbability = Ui.Label("", 22, Theme.Danger, TextAnchor.MiddleLeft).Width(370).Height(32);
         var chances = Ui.Column(6, p.m_txtStrengthenLevel, p.m_txtNextProbability, p.m_txtDegradeProbability);
+        p.m_goChances = chances;
+        chances.SetActive(false);
         var top = Ui.Row(12, SlotBlock(p, 0, 104, 260), chances);
         top.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         var rows = Rows(RowCount, FurnaceForgeAttributeItem.Create, p.FFAISet);

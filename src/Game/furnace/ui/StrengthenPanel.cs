@@ -21,6 +21,8 @@ public sealed partial class StrengthenPanel : FurnacePanel
     public Text m_txtStrengthenLevel = null!, m_txtNextProbability = null!, m_txtDegradeProbability = null!;
     public Button m_btnKeepLevel = null!;
     public SceneObject m_goKeepOn = null!, m_goKeepOff = null!;
+    // The chance texts beside the slot; hidden while the slot is empty so the slot centres as in the other panels.
+    public SceneObject m_goChances = null!;
     public Image m_imgKeepCurrencyIcon = null!;
     public Text m_txtKeepPrice = null!;
     public SceneObject m_goResult = null!;
@@ -150,6 +152,7 @@ public sealed partial class StrengthenPanel : FurnacePanel
         base.ResetResUIData();
         m_gemConsumeItem.ResetData();
         m_txtStrengthenLevel.Value = m_txtNextProbability.Value = m_txtDegradeProbability.Value = "";
+        m_goChances.SetActive(false);
         m_goResult.SetActive(false);
         m_cgResult.Alpha = 0;
         m_cgStatus.Alpha = 0;
@@ -167,6 +170,7 @@ public sealed partial class StrengthenPanel : FurnacePanel
         ResetResUIData();
         if (ShowSlotRecord() is not { } e || Forge is not { } forge) return;
         ShowItemTexts(e);
+        m_goChances.SetActive(true);
         m_txtStrengthenLevel.Value = Raw("StrengthenLevel") + "+" + e.StrengthenLevel.ToString(CultureInfo.InvariantCulture);
         if (e.StrengthenLevel >= forge.MaxStrengthenLevel || forge.GetStrengthenDataRow(e.StrengthenLevel + 1) is not { } row)
         {

@@ -76,7 +76,10 @@ public partial class AchievementItem
         m_imgAddUpIcon.Sprite = Icon(row.Icon);
         m_txtDesc.Value = string.Format(ShopNeighbours.Text(row.LanguageKey), ExtendTool.GetSplitIntNumber(row.TargetValue));
         Achievements.GetAddUpAchievementProgress(row.AddUp, out var current, out var target);
-        m_txtProgress.Value = $"{current}/{target}";
+        // Grouped as the description writes the target; a count past the target reads as the full bar does, since
+        // the claim starts the next tier from nothing.
+        var shown = target > 0 ? Math.Min(current, target) : current;
+        m_txtProgress.Value = ExtendTool.GetSplitIntNumber(shown) + "/" + ExtendTool.GetSplitIntNumber(target);
         m_barProgress.Value = target > 0 ? Math.Clamp(current / (float)target, 0f, 1f) : 1f;
         Reward(row.Currency, row.CurrencyCount);
         m_achievement = AchievementType.AddUp;
@@ -116,6 +119,8 @@ public partial class AchievementItem
         item.m_txtDesc.MaxSize = 26;
         item.m_barProgress = Ui.Bar(Theme.GoldTop, 0, null, 26);
         item.m_txtProgress = ShopArt.Line("", 20, Theme.TextLight);
+        // The count lies over the light fill as much as over the dark well: a wider rim keeps it readable on both.
+        item.m_txtProgress.Owner.GetBehaviour<Outline>()!.Distance = 3f;
         item.m_txtProgress.Owner.In(item.m_barProgress.Owner).Fill();
         item.m_barProgress.Owner.In(item.m_goAddUp).Fill();
         // The counter's icon and bar show together; the bar sits under the description.
@@ -132,7 +137,7 @@ public partial class AchievementItem
         item.m_goDisableClaim = new SceneObject("DisableClaim", item.m_btnClaim.Owner).Fill(2);
         item.m_goDisableClaim.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.55f), CornerRadius = 16, RaycastTarget = false });
         item.m_txtAchieved = ShopArt.Line("", 28, Theme.BrassLight);
-        var right = new SceneObject("Claim").Size(190, 72);
+        var right = new SceneObject("Claim").Size(172, 72);
         item.m_btnClaim.Owner.In(right).Fill();
         item.m_txtAchieved.Owner.In(right).Fill();
         var row = Ui.Row(16, icons, middle.Flexible(), right);
