@@ -153,13 +153,14 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(Lane.WorldMap.Owner.ActiveInHierarchy);
         Assert.True(game.Usable("Lane0Go"));
         Assert.Null(Lane.CurrentMap);
-        // The next run's enemies show again; until its party has walked in, the hero's bars stand full and unnumbered
-        // rather than where the last run left them.
+        // The next run's enemies show again; until its party has walked in, the hero's bars stand full at the leading
+        // hero's own figures rather than where the last run left them.
         Lane.MapInfo.SetHeroHpValue(1, 5, 100);
         game.Tap("Lane0Go");
         game.Step(3);
         Assert.True(Lane.Battle.HeroDict.Count == 0 && Lane.MapInfo.m_goHeroPanel!.ActiveSelf, "the hero panel opens before the party comes");
-        Assert.Equal(("", 1f), (Lane.MapInfo.m_txtHeroHP!.Value, Lane.MapInfo.m_imgHeroHP!.FillAmount));
+        Assert.Matches(@"^(\d+)/\1$", Lane.MapInfo.m_txtHeroHP!.Value);
+        Assert.Equal(1f, Lane.MapInfo.m_imgHeroHP!.FillAmount);
         game.StepUntil(() => Lane.Battle.Status == BattleStatusType.Battling, 40, "the next fight");
         Assert.Equal(1, Lane.CurrentMap!.m_cgpEnemies!.Alpha);
     }
