@@ -34,6 +34,30 @@ public sealed class ArchiveFilesTests : IDisposable
         Assert.Equal(map.OrderBy(p => p.Key, StringComparer.Ordinal), back);
     }
 
+    [Fact]
+    public void Kept_arrays_hold_exactly_each_save_as_the_archive_grows_and_shrinks()
+    {
+        var f = Files();
+        byte[]? buffer = null;
+        byte[]? last = null;
+        var previous = 0;
+        foreach (var size in new[] { 120_000, 10, 300_000, 0 })
+        {
+            var map = Map(("MyEquip", new string('x', size)), ("B", size.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            var length = ArchiveFormat.ToBytes(map, ref buffer);
+            Assert.Equal(ArchiveFormat.ToBytes(map), buffer![..length]);
+            // A smaller archive is written into the array the larger one had.
+            if (size < previous) Assert.Same(last, buffer);
+            (last, previous) = (buffer, size);
+            Assert.True(f.SaveBytes(buffer.AsSpan(0, length)));
+            Assert.True(f.BackUp());
+            Assert.Equal(File.ReadAllBytes(f.FilePath), File.ReadAllBytes(f.BackUpFilePath));
+            var into = new Dictionary<string, string>();
+            Assert.Equal(ArchiveFiles.LoadResult.Loaded, f.Load(into));
+            Assert.Equal(map.OrderBy(p => p.Key, StringComparer.Ordinal), into.OrderBy(p => p.Key, StringComparer.Ordinal));
+        }
+    }
+
     [Theory]
     [InlineData("47 46 58 00 00", "need 'GFS', current 'GFX'")]
     [InlineData("47 46 53 01 00", "Deserialize callback '1' is not exist.")]

@@ -82,7 +82,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
     public bool Save(IReadOnlyDictionary<string, string> settings)
     {
         if (Refused) return false;
-        var bytes = ArchiveFormat.ToPooledBytes(settings);
+        var buffer = TakeBuffer();
+        var length = ArchiveFormat.ToBytes(settings, ref buffer);
+        var bytes = (buffer!, length);
         long seq;
         bool backUp;
         lock (m_writeLock)
@@ -172,7 +174,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
                 // layer): the file keeps the last whole save, and the writer goes on with the next.
                 try
                 {
-                    var bytes = ArchiveFormat.ToPooledBytes(new ArraySegment<KeyValuePair<string, string>>(next.Value.Entries, 0, next.Value.Count));
+                    var buffer = TakeBuffer();
+                    var length = ArchiveFormat.ToBytes(new ArraySegment<KeyValuePair<string, string>>(next.Value.Entries, 0, next.Value.Count), ref buffer);
+                    var bytes = (buffer!, length);
                     ok = Write(seq, bytes);
                     if (ok && backUp) BackUp();
                 }
@@ -191,7 +195,22 @@ public sealed class DefaultSettingHelper : ISettingHelper
         }
     }
 
-    /// <summary>One write at a time; bytes older than what is already on disk are dropped. The lent array goes back to the pool.</summary>
+    /// <summary>
+    /// The array the archive's bytes were last encoded into, while no save holds it: saves one after another encode
+    /// into the same array, and only two at once (a direct save while the writer encodes) make a second.
+    /// </summary>
+    byte[]? m_spare;
+
+    byte[]? TakeBuffer() => Interlocked.Exchange(ref m_spare, null);
+
+    void KeepBuffer(byte[] buffer)
+    {
+        // Of two arrays back at once the larger is kept; the other is let go.
+        var other = Interlocked.Exchange(ref m_spare, buffer);
+        if (other is not null && other.Length > buffer.Length) Interlocked.CompareExchange(ref m_spare, other, buffer);
+    }
+
+    /// <summary>One write at a time; bytes older than what is already on disk are dropped. The array is kept for the next save.</summary>
     bool Write(long sequence, (byte[] Buffer, int Length) bytes)
     {
         try
@@ -208,7 +227,7 @@ public sealed class DefaultSettingHelper : ISettingHelper
                 return ok;
             }
         }
-        finally { System.Buffers.ArrayPool<byte>.Shared.Return(bytes.Buffer); }
+        finally { KeepBuffer(bytes.Buffer); }
     }
 
     /// <summary>Waits for a background write to finish (before a restart or quit).</summary>

@@ -84,7 +84,14 @@ public sealed class ArchiveFiles
     public bool BackUp()
     {
         if (IsLock || !File.Exists(FilePath)) return false;
-        try { Writer(BackUpFilePath, File.ReadAllBytes(FilePath)); }
+        try
+        {
+            lock (m_copyLock)
+            {
+                var length = ReadInto(FilePath, ref m_copy);
+                Writer(BackUpFilePath, m_copy.AsSpan(0, length));
+            }
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             m_backUpNote.Failed(e.Message);
@@ -92,6 +99,27 @@ public sealed class ArchiveFiles
         }
         m_backUpNote.Succeeded();
         return true;
+    }
+
+    readonly object m_copyLock = new();
+
+    /// <summary>The main file's bytes as last copied over the backup: the next copy reads into the same array.</summary>
+    byte[] m_copy = [];
+
+    /// <summary>The whole file into <paramref name="buffer"/>, grown (with room to spare) only when it does not fit.</summary>
+    static int ReadInto(string path, ref byte[] buffer)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var length = checked((int)fs.Length);
+        if (buffer.Length < length) buffer = new byte[(length + length / 4 + 4095) & ~4095];
+        var at = 0;
+        while (at < length)
+        {
+            var n = fs.Read(buffer, at, length - at);
+            if (n == 0) throw new EndOfStreamException($"The save ended at byte {at} of {length} while it was copied.");
+            at += n;
+        }
+        return length;
     }
 
     /// <summary>Outcome of <see cref="Load"/>.</summary>

@@ -24,26 +24,23 @@ public static class ArchiveFormat
     }
 
     /// <summary>
-    /// The archive's bytes in an array lent by the shared pool, for a save written often: a late game's archive is
-    /// large, and a fresh array of that size each time would be collected only with the oldest objects. The caller
-    /// gives the array back (<see cref="System.Buffers.ArrayPool{T}.Shared"/>) once written.
+    /// The archive's bytes written into <paramref name="buffer"/>, which is replaced by a larger one (with room to
+    /// grow) only when they do not fit: a late game's archive is large and written often, and a fresh array of
+    /// that size each time would be collected only with the oldest objects. Returns the length written.
     /// </summary>
-    public static (byte[] Buffer, int Length) ToPooledBytes(IEnumerable<KeyValuePair<string, string>> entries)
-    {
-        var sorted = Sorted(entries);
-        var length = Measure(sorted);
-        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(length);
-        Encode(sorted, buffer);
-        return (buffer, length);
-    }
+    public static int ToBytes(IEnumerable<KeyValuePair<string, string>> entries, ref byte[]? buffer) =>
+        Into(Sorted(entries), ref buffer);
 
-    /// <summary>As <see cref="ToPooledBytes(IEnumerable{KeyValuePair{string, string}})"/>, for entries already in ordinal key order.</summary>
-    public static (byte[] Buffer, int Length) ToPooledBytes(ArraySegment<KeyValuePair<string, string>> sorted)
+    /// <summary>As <see cref="ToBytes(IEnumerable{KeyValuePair{string, string}}, ref byte[])"/>, for entries already in ordinal key order.</summary>
+    public static int ToBytes(ArraySegment<KeyValuePair<string, string>> sorted, ref byte[]? buffer) => Into(sorted, ref buffer);
+
+    static int Into(IEnumerable<KeyValuePair<string, string>> sorted, ref byte[]? buffer)
     {
         var length = Measure(sorted);
-        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(length);
+        // A quarter more, in whole pages, so an archive that grows a little each save keeps its array.
+        if (buffer is null || buffer.Length < length) buffer = new byte[(length + length / 4 + 4095) & ~4095];
         Encode(sorted, buffer);
-        return (buffer, length);
+        return length;
     }
 
     /// <summary>The entries in ordinal key order; the store's own map is already in that order and is not copied.</summary>
