@@ -223,10 +223,12 @@ public partial class MapInfoPanel
         var select = new SceneObject($"Lane{scene}Party", bottom).Place(TextAnchor.MiddleLeft, new Vector2(160, 62), new Vector2(12, 0));
         select.AddBehaviour(new Image { Sprite = Icon("UI", "ButtonBlue"), Type = ImageType.Sliced });
         p.m_btnSelectHero = NamedButton(select.AddBehaviour<Button>(), select.Name, p.OnClickedSelectHeroButton);
-        // The figure stands on the button's left third, clear of the caption on its right.
-        var figure = new SceneObject("Hero", select).Place(TextAnchor.LowerCenter, new Vector2(60, 100), new Vector2(-48, 2));
+        // The figure stands on its feet on the button's left third, clear of the caption on its right, and small
+        // enough that its head stays under the button's top edge.
+        var figure = new SceneObject("Hero", select).Place(TextAnchor.LowerCenter, new Vector2(40, 56), new Vector2(-48, 4));
+        figure.Rect.Pivot = new Vector2(0.5f, 0);
         p.m_skgHero = figure.AddBehaviour<SkeletonGraphic>();
-        figure.Rect.LocalScale = new Vector2(0.55f, 0.55f);
+        figure.Rect.LocalScale = new Vector2(0.38f, 0.38f);
         p.m_goAddCharacterIcon = Pic(Icon("MainTab", "Heroes"), new Vector2(48, 48)).Place(TextAnchor.MiddleCenter, new Vector2(48, 48)).In(select).Owner;
         p.m_goChangedCharacterIcon = Label("Party", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleRight).Place(TextAnchor.MiddleRight, new Vector2(86, 40), new Vector2(-8, 0)).In(select).Owner;
         var dot = Pic(Icon("Res", "RedDot"), new Vector2(22, 22)).Place(TextAnchor.UpperRight, new Vector2(22, 22)).In(select).Owner;
