@@ -259,9 +259,18 @@ public partial class DamageValueEffectItem : IPooledItem
         if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return true;
         var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
         if (!Crowded(holder, Centre.X, half, sideways)) return true;
-        // A map event's amount or regained HP or MP keeps to the column of what it tells of, a row under the others
-        // there, rather than being carried along the lane beside every number in flight.
-        if (KeepsColumn && m_straight && Below(holder, half)) return true;
+        // A map event's amount keeps to its event's column, a row under the other amounts there, rather than being
+        // carried along the lane beside every number in flight: the hit numbers in that column give way to it.
+        if (KeepsColumn && m_straight)
+        {
+            s_inWay.Clear();
+            foreach (var child in holder.Children)
+                if (Shown(child) is { Lasting: false } other && other.Meets(Centre.X, half.X, 0))
+                    s_inWay.Add(other);
+            foreach (var other in s_inWay) other.GiveWay();
+            s_inWay.Clear();
+            if (!Crowded(holder, Centre.X, half, sideways) || Below(holder, half)) return true;
+        }
         if (Beside(holder, half, ref sideways) || m_straight && Below(holder, half)) return true;
         // In a crowd with no clear column left (a party struck by three at once), the numbers in the way of this
         // one's flight give way to it: the newest reads whole rather than all of them on top of one another. Regained
