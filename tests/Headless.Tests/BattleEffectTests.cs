@@ -192,6 +192,42 @@ public sealed class BattleEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_node_s_map_event_amounts_rise_over_their_own_events_however_crowded_the_lane()
+    {
+        using var game = Boot();
+        var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
+        const float Cover = 50;
+        // Hit numbers of the last fight still in flight across the lane, then a box, a campsite and a spring close
+        // together at its right, as a node lays them out.
+        foreach (var x in new[] { -130f, -70f, 340f })
+            BattleEffects.ShowHit(map, new Vector2(x, -100), true, false, false, 6, CampType.Enemy, Cover);
+        game.Step();
+        var events = new[] { 110f, 202f, 282f };
+        BattleEffects.ShowAmount(map, new Vector2(events[0], -184), "120", Cover);
+        BattleEffects.ShowRecover(map, new Vector2(events[1], -184), "HP+250", true, Cover, mapEvent: true);
+        BattleEffects.ShowRecover(map, new Vector2(events[2], -184), "MP+40", false, Cover, mapEvent: true);
+        var amounts = map.GetBehavioursInChildren<DamageValueEffectItem>().Where(n => n.Lasting && n.Owner.ActiveInHierarchy).ToList();
+        Assert.Equal(3, amounts.Count);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var boxes = amounts.Select(n =>
+            {
+                var t = n.m_txtDamageValue!;
+                var c = map.Rect.InverseTransformPoint(t.Rect.Position);
+                return new RectF(c.X - t.PreferredWidth / 2, c.Y - t.PreferredHeight / 2, t.PreferredWidth, t.PreferredHeight);
+            }).ToList();
+            for (var i = 0; i < 3; i++)
+            {
+                Assert.True(boxes[i].X <= events[i] && events[i] <= boxes[i].XMax, $"{amounts[i].m_txtDamageValue!.Value} at {boxes[i]} left its event at {events[i]}");
+                for (var j = i + 1; j < 3; j++)
+                    Assert.False(boxes[i].X < boxes[j].XMax && boxes[j].X < boxes[i].XMax && boxes[i].Y < boxes[j].YMax && boxes[j].Y < boxes[i].YMax,
+                        $"{amounts[i].m_txtDamageValue!.Value} and {amounts[j].m_txtDamageValue!.Value} cover one another");
+            }
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void Damage_dealt_outside_a_hit_roll_shows_its_number_in_the_lane_and_immune_damage_its_own_colour()
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder });

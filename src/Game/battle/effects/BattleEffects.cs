@@ -85,6 +85,9 @@ public partial class DamageValueEffectItem : IPooledItem
     /// takes its place while it flies.</summary>
     public bool Lasting { get; private set; }
 
+    /// <summary>Whether the number is a map event's amount, which stays over its event when the lane is crowded.</summary>
+    public bool KeepsColumn { get; set; }
+
     public void ResetData()
     {
         if (m_txtDamageValue is null) return;
@@ -255,7 +258,20 @@ public partial class DamageValueEffectItem : IPooledItem
     {
         if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return true;
         var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
-        if (!Crowded(holder, Centre.X, half, sideways) || Beside(holder, half, ref sideways) || m_straight && Below(holder, half)) return true;
+        if (!Crowded(holder, Centre.X, half, sideways)) return true;
+        // A map event's amount keeps to its event's column, a row under the other amounts there, rather than being
+        // carried along the lane beside every number in flight: the hit numbers in that column give way to it.
+        if (KeepsColumn && m_straight)
+        {
+            s_inWay.Clear();
+            foreach (var child in holder.Children)
+                if (Shown(child) is { Lasting: false } other && other.Meets(Centre.X, half.X, 0))
+                    s_inWay.Add(other);
+            foreach (var other in s_inWay) other.GiveWay();
+            s_inWay.Clear();
+            if (!Crowded(holder, Centre.X, half, sideways) || Below(holder, half)) return true;
+        }
+        if (Beside(holder, half, ref sideways) || m_straight && Below(holder, half)) return true;
         // In a crowd with no clear column left (a party struck by three at once), the numbers in the way of this
         // one's flight give way to it: the newest reads whole rather than all of them on top of one another. Regained
         // HP or MP and map events' amounts, shown seldom, are the exception: a hit in their way is the one left out.
@@ -590,6 +606,7 @@ public static class BattleEffects
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
         var r = holder.Rect.LocalRect;
         number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
+        number.KeepsColumn = false;
         if (!isHit)
         {
             number.ShowMiss();
@@ -605,16 +622,19 @@ public static class BattleEffects
     }
 
     /// <summary>Regained HP or MP on <paramref name="holder"/>, kept clear of the hit numbers and of the strip as they are.</summary>
-    public static void ShowRecover(SceneObject holder, Vector2 at, string text, bool hp, float topCover = 0) =>
-        Rising(holder, at, topCover)?.ShowRecover(text, hp);
+    public static void ShowRecover(SceneObject holder, Vector2 at, string text, bool hp, float topCover = 0, bool mapEvent = false)
+    {
+        if (Rising(holder, at, topCover, mapEvent) is { } number) number.ShowRecover(text, hp);
+    }
 
     /// <summary>A map event's amount in gold on <paramref name="holder"/>, rising and kept clear as regained HP is.</summary>
     public static void ShowAmount(SceneObject holder, Vector2 at, string text, float topCover = 0) =>
-        Rising(holder, at, topCover)?.ShowAmount(text);
+        Rising(holder, at, topCover, true)?.ShowAmount(text);
 
-    static DamageValueEffectItem? Rising(SceneObject holder, Vector2 at, float topCover)
+    static DamageValueEffectItem? Rising(SceneObject holder, Vector2 at, float topCover, bool mapEvent)
     {
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return null;
+        number.KeepsColumn = mapEvent;
         var r = holder.Rect.LocalRect;
         number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
         return number;

@@ -37,7 +37,10 @@ public sealed class LaneFigures : Behaviour
     {
         BattleEffectHooks.ShowDamage = static (target, damage, crit, immune) => LaneOf(target)?.ShowNumber(target, true, crit, immune, damage);
         BattleEffectHooks.ShowMiss = static target => LaneOf(target)?.ShowNumber(target, false, false, false, 0);
-        BattleEffectHooks.ShowRecoverText = ShowRecovered;
+        BattleEffectHooks.ShowRecoverText = static (target, text, hp) =>
+        {
+            if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowRecover(holder, at, text, hp, MapInfoPanel.MonsterStripDepth, mapEvent: true);
+        };
         BattleEffectHooks.ShowAmountText = static (target, text) =>
         {
             if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowAmount(holder, at, text, MapInfoPanel.MonsterStripDepth);

@@ -12,6 +12,9 @@ public partial class MapInfoPanel
 
     const float RewardTop = 2, RewardWidth = 700;
 
+    /// <summary>The monster strip's width, and its left edge in a run, right of the retreat button.</summary>
+    const float IdleStripWidth = 530, MonsterStripLeft = 172;
+
     static Sprite? Icon(string atlas, string name) => MyGameEntry.MyAssets?.GetIcon(atlas, name);
 
     static Image Pic(Sprite? s, Vector2 size) => Ui.Picture(s).With(p => p.RaycastTarget = false).Size(size.X, size.Y);
@@ -57,6 +60,10 @@ public partial class MapInfoPanel
         var top = new SceneObject("TopPanel", root).Dock(Edge.Top, BattleMapItem.HeaderHeight);
         top.AddBehaviour(new Image { Sprite = Icon("UI", "TopBar"), Type = ImageType.Sliced, RaycastTarget = false });
         p.m_goTopPanel = top;
+        // Between runs the run line is hidden and the monster strip takes its row, centred, leaving the band whole to
+        // the map chooser.
+        p.m_tfIdleMonsterHome = new SceneObject("IdleMonsterStrip", root).Place(TextAnchor.UpperCenter,
+            new Vector2(MapItem.Width, BattleMapItem.HeaderHeight), new Vector2((MapItem.Width - IdleStripWidth) / 2 - MonsterStripLeft, MonsterStripTop - 1));
         p.m_txtMapName = Label("", Theme.BodySize, Theme.TextGold).Place(TextAnchor.MiddleLeft, new Vector2(280, 40), new Vector2(14, 0)).In(top);
         // One line beside the timer: a long name with its progress, or an endless round in the thousands, shrinks.
         (p.m_txtMapName.Wrap, p.m_txtMapName.BestFit, p.m_txtMapName.MinSize, p.m_txtMapName.MaxSize) = (false, true, 16, Theme.BodySize);
@@ -223,10 +230,12 @@ public partial class MapInfoPanel
         var select = new SceneObject($"Lane{scene}Party", bottom).Place(TextAnchor.MiddleLeft, new Vector2(160, 62), new Vector2(12, 0));
         select.AddBehaviour(new Image { Sprite = Icon("UI", "ButtonBlue"), Type = ImageType.Sliced });
         p.m_btnSelectHero = NamedButton(select.AddBehaviour<Button>(), select.Name, p.OnClickedSelectHeroButton);
-        // The figure stands on the button's left third, clear of the caption on its right.
-        var figure = new SceneObject("Hero", select).Place(TextAnchor.LowerCenter, new Vector2(60, 100), new Vector2(-48, 2));
+        // The figure stands on its feet on the button's left third, clear of the caption on its right, and small
+        // enough that its head stays under the button's top edge.
+        var figure = new SceneObject("Hero", select).Place(TextAnchor.LowerCenter, new Vector2(40, 56), new Vector2(-48, 4));
+        figure.Rect.Pivot = new Vector2(0.5f, 0);
         p.m_skgHero = figure.AddBehaviour<SkeletonGraphic>();
-        figure.Rect.LocalScale = new Vector2(0.55f, 0.55f);
+        figure.Rect.LocalScale = new Vector2(0.38f, 0.38f);
         p.m_goAddCharacterIcon = Pic(Icon("MainTab", "Heroes"), new Vector2(48, 48)).Place(TextAnchor.MiddleCenter, new Vector2(48, 48)).In(select).Owner;
         p.m_goChangedCharacterIcon = Label("Party", Theme.SmallSize, Theme.TextLight, TextAnchor.MiddleRight).Place(TextAnchor.MiddleRight, new Vector2(86, 40), new Vector2(-8, 0)).In(select).Owner;
         var dot = Pic(Icon("Res", "RedDot"), new Vector2(22, 22)).Place(TextAnchor.UpperRight, new Vector2(22, 22)).In(select).Owner;
@@ -246,7 +255,8 @@ public partial class MapInfoPanel
         // The previews have their own strip at the top of the band, right of the retreat button and above the map
         // title, so the run line's name and timer stay clear. It lies under the band's other overlays, so the
         // reward card covers it.
-        p.m_goMonsterInfo = new SceneObject("MonsterInfo", over).Place(TextAnchor.UpperLeft, new Vector2(530, MonsterStripHeight), new Vector2(172, -MonsterStripTop));
+        p.m_goMonsterInfo = new SceneObject("MonsterInfo", over).Place(TextAnchor.UpperLeft, new Vector2(IdleStripWidth, MonsterStripHeight), new Vector2(MonsterStripLeft, -MonsterStripTop));
+        p.m_tfRunMonsterHome = over;
         p.m_goMonsterInfo.SetAsFirstSibling();
         p.m_goMonsterInfo.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.55f), RaycastTarget = false });
         p.m_txtMonster = Label("Monsters", Theme.SmallSize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(116, 36), new Vector2(8, 0)).In(p.m_goMonsterInfo);

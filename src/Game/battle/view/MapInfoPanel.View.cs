@@ -447,6 +447,7 @@ public partial class MapInfoPanel
         Trail(m_imgMonsterHpEffect, m_imgMonsterHP, step);
         Trail(m_imgBossHpEffect, m_imgBossHp, step);
         Follow();
+        PlaceMonsterStrip();
         // An income shows its number only with its icon.
         ShowWithIcon(m_imgGoldIcon, m_txtGoldIncome);
         ShowWithIcon(m_imgDiamondIcon, m_txtDiamondIncome);
@@ -522,4 +523,16 @@ public partial class MapInfoPanel
     }
 
     public void ShowOrHideMonster(bool value) => m_goMonsterInfo?.SetActive(value);
+
+    /// <summary>Where the monster strip stands: in the run line's row while that is hidden, else on the band.</summary>
+    public SceneObject? m_tfIdleMonsterHome, m_tfRunMonsterHome;
+
+    void PlaceMonsterStrip()
+    {
+        if (m_goMonsterInfo is not { } strip || (m_goTopPanel is { ActiveSelf: false } ? m_tfIdleMonsterHome : m_tfRunMonsterHome) is not { } home
+            || strip.Parent == home) return;
+        strip.SetParent(home, keepWorld: false);
+        // On the band it lies under the other overlays, so the reward card covers it.
+        if (home == m_tfRunMonsterHome) strip.SetAsFirstSibling();
+    }
 }

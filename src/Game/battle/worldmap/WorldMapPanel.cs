@@ -176,7 +176,8 @@ public sealed class WorldMapPanel : Behaviour
         // Tinted in its pixels, so the strip coming back at a run's end is a plain copy from its first frame.
         root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World")?.Tinted(new Color(0.8f, 0.85f, 0.95f)) });
         var panel = root.AddBehaviour<WorldMapPanel>();
-        var pictures = new SceneObject("Maps", root).Place(TextAnchor.MiddleCenter, new Vector2(300, 230), new Vector2(0, 30));
+        // The band's whole height above the caption is the picture's: the monster strip stands in the row above the band.
+        var pictures = new SceneObject("Maps", root).Place(TextAnchor.MiddleCenter, new Vector2(300, 236), new Vector2(0, 42));
         foreach (var map in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))
         {
             var img = Ui.Picture(WorldMaps.Picture(map)).With(p => { p.RaycastTarget = false; p.PreserveAspect = true; }).Fill().In(pictures);
@@ -184,7 +185,7 @@ public sealed class WorldMapPanel : Behaviour
             panel.WorldMapSet.Add(img);
         }
         panel.m_goLock = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Lock")).With(p => p.RaycastTarget = false)
-            .Place(TextAnchor.MiddleCenter, new Vector2(72, 72), new Vector2(0, 30)).In(root).Owner;
+            .Place(TextAnchor.MiddleCenter, new Vector2(72, 72), new Vector2(0, 42)).In(root).Owner;
         var caption = Ui.Panel(2);
         caption.Place(TextAnchor.LowerCenter, new Vector2(440, 112), new Vector2(0, 6)).In(root);
         // A slimmer rim than a plain panel's, so the name's two lines and the star row fit the caption's height.
