@@ -133,6 +133,13 @@ public sealed class ModeScreenTests : IDisposable
         Assert.True(MyGameEntry.MyMap[DarkDoorMapType.DarkDoor_1]!.BestProgress >= 2);
     }
 
+    /// <summary>The first monster preview of lane 0: between runs its strip stands in the run line's row.</summary>
+    static string MonsterPreview(HeadlessGame game)
+    {
+        const string idle = "Lane0/MapInfo/IdleMonsterStrip/MonsterInfo/EnemyView/MonsterPreViewItem";
+        return game.TryFind(idle) is not null ? idle : "Lane0/Band/Overlays/MonsterInfo/EnemyView/MonsterPreViewItem";
+    }
+
     [Fact]
     public void A_preview_of_a_beaten_monster_opens_its_card_and_one_not_yet_beaten_only_says_so()
     {
@@ -142,7 +149,7 @@ public sealed class ModeScreenTests : IDisposable
         Assert.Contains(previews, p => p.Owner.Rect.SizeDelta == MonsterPreViewItem.BossSize);
         Assert.All(previews, p => Assert.Equal(Color.Black, p.m_skg!.Color));
         MyGameEntry.MyMap![WorldMapType.Snow]!.CurrentBestProgress = null;
-        game.Tap("Lane0/Band/Overlays/MonsterInfo/EnemyView/MonsterPreViewItem");
+        game.Tap(MonsterPreview(game));
         game.Step(5);
         Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
         Assert.Contains(MyGameEntry.UI!.GetAllLoadedUIForms(), f => f is TipUIForm);
@@ -151,7 +158,7 @@ public sealed class ModeScreenTests : IDisposable
         MyGameEntry.MyMap[WorldMapType.Snow]!.CurrentBestProgress = 100;
         foreach (var tip in MyGameEntry.UI!.GetAllLoadedUIForms().OfType<TipUIForm>().ToList()) MyGameEntry.UI!.CloseUIForm(tip);
         game.Step(5);
-        game.Tap("Lane0/Band/Overlays/MonsterInfo/EnemyView/MonsterPreViewItem");
+        game.Tap(MonsterPreview(game));
         game.Step(10);
         var card = Assert.IsType<MonsterInfoUIForm>(MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm));
         Assert.NotEqual("", card.m_txtName!.Value);
