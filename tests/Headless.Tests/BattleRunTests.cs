@@ -50,14 +50,21 @@ public sealed class LaneRunTests : IDisposable
 
     public void Dispose() => ScratchFolder.Delete(m_folder);
 
-    [Fact]
-    public void A_run_goes_on_behind_another_window_and_a_fallen_hero_leaves_a_grave_until_the_scene_goes_back()
+    /// <summary>A new game past its first guide, with the first lane and its run.</summary>
+    (HeadlessGame Game, BattleMapItem Lane, BattleController Run) NewGame()
     {
-        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
+        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
         game.EnterFromLogin();
         game.ReadFirstGuide();
         var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
-        var run = lane.Battle!;
+        return (game, lane, lane.Battle!);
+    }
+
+    [Fact]
+    public void A_run_goes_on_behind_another_window_and_a_fallen_hero_leaves_a_grave_until_the_scene_goes_back()
+    {
+        var (started, lane, run) = NewGame();
+        using var game = started;
         // Another window in front and the window out of focus: the run still walks and fights.
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         MyGameEntry.Event!.Raise(null, RequestSliderMainUIFormEventArgs.Create(null, 0, false, true));
@@ -115,11 +122,8 @@ public sealed class LaneRunTests : IDisposable
     [Fact]
     public void A_win_that_waits_for_its_panel_through_a_machine_sleep_behind_another_window_still_shows_it_and_is_claimed_by_pointer()
     {
-        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
-        game.EnterFromLogin();
-        game.ReadFirstGuide();
-        var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
-        var run = lane.Battle!;
+        var (started, lane, run) = NewGame();
+        using var game = started;
         game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
         game.Tap("MenuStore");
         game.StepSeconds(0.6);
@@ -142,11 +146,8 @@ public sealed class LaneRunTests : IDisposable
     [Fact]
     public void The_next_run_shows_the_heros_risen_health_from_its_first_frame()
     {
-        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder });
-        game.EnterFromLogin();
-        game.ReadFirstGuide();
-        var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
-        var run = lane.Battle!;
+        var (started, lane, run) = NewGame();
+        using var game = started;
         game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
         run.OnBattleWin(0);
         var ui = MyGameEntry.UI!;
