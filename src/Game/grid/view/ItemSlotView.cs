@@ -17,6 +17,7 @@ public sealed class ItemSlotView : Behaviour
     Image m_icon = null!;
     Text m_caption = null!;
     Text m_lock = null!;
+    List<Image> m_stars = null!;
     Image m_select = null!;
     Image m_cursor = null!;
     Image m_mask = null!;
@@ -24,6 +25,8 @@ public sealed class ItemSlotView : Behaviour
     float m_size;
 
     public bool HasItem => Slot.MyResGrid is not null;
+
+    const string LockMark = "\u25C6";
 
     /// <summary>The view of the item being dragged out of some cell, or none.</summary>
     public static ItemSlotView? Dragged(PointerEventData? e) =>
@@ -61,7 +64,8 @@ public sealed class ItemSlotView : Behaviour
         view.m_caption.BestFit = true;
         view.m_caption.MinSize = 12;
         view.m_caption.MaxSize = view.m_caption.FontSize;
-        view.m_lock = Ui.Label("", mark, Theme.TextGold, TextAnchor.UpperLeft);
+        view.m_stars = Stars(item, size);
+        view.m_lock = Ui.Label("", mark, Theme.TextGold, TextAnchor.UpperLeft).Named("Lock");
         view.m_lock.Fill(4).In(item);
         view.m_lock.RaycastTarget = false;
         view.m_mask = Overlay(item, "Mask", null, new Color(0.05f, 0.05f, 0.1f, 0.6f));
@@ -195,6 +199,40 @@ public sealed class ItemSlotView : Behaviour
         if (sound is { } s) SoundExtension.PlayUISoundSafe(s);
     }
 
+    /// <summary>The star slots along the top of the icon, as many as the largest star limit, each filled or empty.</summary>
+    static List<Image> Stars(SceneObject item, float size)
+    {
+        var row = new SceneObject("Stars", item);
+        row.Rect.AnchorMin = new Vector2(0, 1);
+        row.Rect.AnchorMax = Vector2.One;
+        row.Rect.Pivot = new Vector2(0.5f, 1);
+        var star = size * 0.17f;
+        row.Rect.SizeDelta = new Vector2(0, star);
+        row.Rect.AnchoredPosition = new Vector2(0, -2);
+        var layout = row.AddBehaviour(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter });
+        layout.Spacing = 0;
+        var stars = new List<Image>();
+        for (var i = 0; i < ForgePanel.StarCount; i++)
+        {
+            var o = new SceneObject("Star", row).Size(star, star);
+            stars.Add(o.AddBehaviour(new Image { PreserveAspect = true, RaycastTarget = false }));
+            o.SetActive(false);
+        }
+        return stars;
+    }
+
+    void ShowStars(EquipmentData? e)
+    {
+        for (var i = 0; i < m_stars.Count; i++)
+        {
+            var slot = e is not null && i < e.MaxStar;
+            m_stars[i].Owner.SetActive(slot);
+            if (slot) m_stars[i].Sprite = i < e!.Star ? s_star : s_starEmpty;
+        }
+    }
+
+    static readonly Sprite? s_star = ItemArt.Get("Res", "StarIcon"), s_starEmpty = ItemArt.Get("Res", "StarIconEmpty");
+
     static Image Overlay(SceneObject parent, string name, Sprite? sprite, Color color)
     {
         var o = new SceneObject(name, parent).Fill();
@@ -240,6 +278,13 @@ public sealed class ItemSlotView : Behaviour
             if (m.Value && m.Res == Item.Res && m.ResId == Item.ResId) Mask = true;
             else if (!Item.IsDraging) Mask = false;
         });
+        // The codex shows a piece as the table has it, whatever the player's own copy is set to.
+        m_events.On(EquipmentLockStatusChangedEventArgs.EventId, (_, e) =>
+        {
+            if (e is EquipmentLockStatusChangedEventArgs l && HasItem && Item.ResId == l.EquipmentID && Slot.Container != ResContainerType.IllustratedSlot)
+                m_lock.Value = l.IsLock ? LockMark : "";
+        });
+        m_events.On(StopAllResDragEventArgs.EventId, (_, e) => { if (e is StopAllResDragEventArgs) OnEndDrag(); });
     }
 
     protected override void OnDisable()
@@ -307,6 +352,7 @@ public sealed class ItemSlotView : Behaviour
             m_icon.Color = Color.Clear;
             m_icon.RaycastTarget = false;
             m_caption.Value = m_lock.Value = "";
+            ShowStars(null);
             m_frame.Quality = null;
             Mask = ShowStrengthTip = false;
             return;
@@ -321,6 +367,10 @@ public sealed class ItemSlotView : Behaviour
         m_icon.Sprite = ItemArt.EquipmentIcon(row);
         m_icon.Color = m_icon.Sprite is null ? Color.Clear : Color.White;
         m_caption.Value = e is null ? "" : e.StrengthenLevel > 0 ? $"+{e.StrengthenLevel}" : LevelMark(e.Level);
-        m_lock.Value = e?.IsLock == true ? "\u25C6" : "";
+        // A piece that fits any suit names its level in its quality's colour.
+        m_caption.Color = row is { CompatibleAnySuit: true } && MyGameEntry.MyDataTable!.GetEquipQualityDataRow(row.Quality) is { } q
+            ? ColorTool.GetColor(q.QualityColor) : Theme.TextLight;
+        m_lock.Value = e?.IsLock == true ? LockMark : "";
+        ShowStars(e);
     }
 }
