@@ -138,6 +138,14 @@ public sealed class ItemScreenTests
         var stars = cell.Item.Owner.Find("Stars")!.Children.Where(static c => c.ActiveSelf).Select(static c => c.GetBehaviour<Image>()!.Sprite).ToList();
         Assert.Equal([ItemArt.Get("Res", "StarIcon"), ItemArt.Get("Res", "StarIcon"), ItemArt.Get("Res", "StarIconEmpty"), ItemArt.Get("Res", "StarIconEmpty")], stars);
 
+        // A piece of a suit lies on its quality's suit ground; the others on the frame's own.
+        var suitPiece = MyGameEntry.MyRes!.AddEquipmentToBag(10104014, 10, false)!;
+        Assert.True(MyGameEntry.MyDataTable!.GetEquipmentDataRow(10104014)!.SuitId > 0);
+        forge.Show(ResType.Equipment, suitPiece.Id);
+        Assert.True(forge.Owner.Find("SuitBackGround")!.ActiveSelf);
+        Assert.False(cell.Owner.Find("SuitBackGround")!.ActiveSelf);
+        forge.Show(ResType.Equipment, id);
+
         static string Lock(ItemSlotView v) => v.Item.Owner.Find("Lock")!.GetBehaviour<Text>()!.Value;
         MyGameEntry.Event!.Raise(null, RequestLockEquipmentEventArgs.Create(null, id, true));
         Assert.Equal(("\u25C6", "\u25C6", ""), (Lock(cell), Lock(forge), Lock(codex)));

@@ -18,6 +18,7 @@ public sealed class ItemSlotView : Behaviour
     Text m_caption = null!;
     Text m_lock = null!;
     List<Image> m_stars = null!;
+    Image m_suit = null!;
     Image m_select = null!;
     Image m_cursor = null!;
     Image m_mask = null!;
@@ -44,6 +45,9 @@ public sealed class ItemSlotView : Behaviour
         view.Slot = o.AddBehaviour<ResSlotItem>();
         view.Slot.Container = container;
         view.Slot.ContainerId = containerId;
+        // A piece of a suit lies on its quality's suit ground, inside the frame and under the icon.
+        view.m_suit = new SceneObject("SuitBackGround", o).Fill(size * 0.05f).AddBehaviour(new Image { RaycastTarget = false });
+        view.m_suit.Owner.SetActive(false);
         if (background is not null)
         {
             var back = new SceneObject("SlotBackGround", o).Fill(size * 0.16f);
@@ -225,7 +229,8 @@ public sealed class ItemSlotView : Behaviour
     {
         for (var i = 0; i < m_stars.Count; i++)
         {
-            var slot = e is not null && i < e.MaxStar;
+            // The item card lists the stars beside its cell.
+            var slot = e is not null && i < e.MaxStar && Slot.Container != ResContainerType.ResInfoSlot;
             m_stars[i].Owner.SetActive(slot);
             if (slot) m_stars[i].Sprite = i < e!.Star ? s_star : s_starEmpty;
         }
@@ -353,6 +358,7 @@ public sealed class ItemSlotView : Behaviour
             m_icon.RaycastTarget = false;
             m_caption.Value = m_lock.Value = "";
             ShowStars(null);
+            m_suit.Owner.SetActive(false);
             m_frame.Quality = null;
             Mask = ShowStrengthTip = false;
             return;
@@ -364,12 +370,14 @@ public sealed class ItemSlotView : Behaviour
         var e = MyGameEntry.MyEquip?[id];
         var row = e is null ? null : MyGameEntry.MyDataTable?.GetEquipmentDataRow(e.DataRowId);
         m_frame.Quality = row is null ? Quality.Common : ItemArt.FrameOf(row.Quality);
+        var quality = row is null ? null : MyGameEntry.MyDataTable!.GetEquipQualityDataRow(row.Quality);
+        m_suit.Sprite = row is { SuitId: > 0 } && quality is not null ? ItemArt.Get("Res", quality.SuitBackGround) : null;
+        m_suit.Owner.SetActive(m_suit.Sprite is not null);
         m_icon.Sprite = ItemArt.EquipmentIcon(row);
         m_icon.Color = m_icon.Sprite is null ? Color.Clear : Color.White;
         m_caption.Value = e is null ? "" : e.StrengthenLevel > 0 ? $"+{e.StrengthenLevel}" : LevelMark(e.Level);
         // A piece that fits any suit names its level in its quality's colour.
-        m_caption.Color = row is { CompatibleAnySuit: true } && MyGameEntry.MyDataTable!.GetEquipQualityDataRow(row.Quality) is { } q
-            ? ColorTool.GetColor(q.QualityColor) : Theme.TextLight;
+        m_caption.Color = row is { CompatibleAnySuit: true } && quality is not null ? ColorTool.GetColor(quality.QualityColor) : Theme.TextLight;
         m_lock.Value = e?.IsLock == true ? LockMark : "";
         ShowStars(e);
     }
