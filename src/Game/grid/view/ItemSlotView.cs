@@ -106,7 +106,7 @@ public sealed class ItemSlotView : Behaviour
     PointerEventData? m_dragEvent;
     Vector2? offSet;
     SlotSkin? m_dragCopy;
-    Image m_dragIcon = null!;
+    Image m_dragIcon = null!, m_dragSuit = null!;
     TimedRoutine? m_follow;
 
     /// <summary>The copy glides from the item to the pointer in this many seconds, then sticks to it.</summary>
@@ -179,8 +179,11 @@ public sealed class ItemSlotView : Behaviour
             m_dragCopy = Ui.Slot(null, null, null, m_size);
             m_dragCopy.RaycastTarget = false;
             m_dragCopy.Owner.Name = "DragCopy";
+            m_dragSuit = new SceneObject("SuitBackGround", m_dragCopy.Owner).Fill(m_size * 0.05f).AddBehaviour(new Image { RaycastTarget = false });
             m_dragIcon = new SceneObject("Icon", m_dragCopy.Owner).Fill().AddBehaviour(new Image { PreserveAspect = true, RaycastTarget = false });
         }
+        m_dragSuit.Sprite = m_suit.Sprite;
+        m_dragSuit.Owner.SetActive(m_suit.Owner.ActiveSelf);
         var o = m_dragCopy.Owner;
         o.SetParent(layer, keepWorld: false);
         o.Rect.AnchorMin = o.Rect.AnchorMax = Vector2.Zero;
