@@ -235,11 +235,9 @@ public sealed class ItemSlotView : Behaviour
             // The item card lists the stars beside its cell.
             var slot = e is not null && i < e.MaxStar && Slot.Container != ResContainerType.ResInfoSlot;
             m_stars[i].Owner.SetActive(slot);
-            if (slot) m_stars[i].Sprite = i < e!.Star ? s_star : s_starEmpty;
+            if (slot) m_stars[i].Sprite = ItemArt.Get("Res", i < e!.Star ? "StarIcon" : "StarIconEmpty");
         }
     }
-
-    static readonly Sprite? s_star = ItemArt.Get("Res", "StarIcon"), s_starEmpty = ItemArt.Get("Res", "StarIconEmpty");
 
     static Image Overlay(SceneObject parent, string name, Sprite? sprite, Color color)
     {
