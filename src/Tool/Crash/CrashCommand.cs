@@ -7,8 +7,8 @@ namespace Tool;
 /// <summary>
 /// `crash --runs N`: kills a real saving process at random moments and starts it again. Every start must load a
 /// whole save no older than the last save pass that finished before the kill, from an archive and a backup that
-/// both read. The last line is `runs=N lost=N`; a saving process that ends or hangs before it loaded anything is
-/// no lost save, and stops the runs with what it said.
+/// both read. The last line is `runs=N lost=N`; a saving process that hangs before it loaded, or ends before the
+/// kill, is no lost save, and stops the runs with what it said.
 /// </summary>
 static class CrashCommand
 {
@@ -109,12 +109,15 @@ static class CrashCommand
         bool started;
         lock (sync) started = loaded is not null;
         if (started) Thread.Sleep(lifeMs);
+        // A saving process that ended by itself was not killed mid-save: its fault is the finding, not the save.
+        var endedAlone = p.HasExited;
         try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         p.WaitForExit();
         lock (sync)
         {
-            if (loaded is { } gold) return (gold, saved, damaged, null);
-            var why = answered ? $"ended before it loaded (exit {p.ExitCode})" : "loaded nothing within 30 s";
+            if (loaded is { } gold && !endedAlone) return (gold, saved, damaged, null);
+            var why = loaded is not null ? $"ended by itself after it loaded (exit {p.ExitCode})"
+                : answered ? $"ended before it loaded (exit {p.ExitCode})" : "loaded nothing within 30 s";
             return (0, null, damaged, firstError is null ? why : $"{why}: {firstError}");
         }
     }
