@@ -271,8 +271,10 @@ public partial class BattleMapItem
         item.WorldMap = strip;
         item.m_goWorldMapPanel = strip.Owner;
         strip.DOnClickedMap = item.OnClickedWorldMapSelectButton;
-        item.EndlessMapPanel = new SceneObject("EndlessMapPanel", band).Fill();
-        item.DarkDoorPanel = new SceneObject("DarkDoorPanel", band).Fill();
+        // The endless and dark-door choosers take the run line's row with the band, for their heading and mode
+        // switch: between runs that row is theirs.
+        item.EndlessMapPanel = new SceneObject("EndlessMapPanel", root).Dock(Edge.Top, HeaderHeight + MapItem.Height, 0);
+        item.DarkDoorPanel = new SceneObject("DarkDoorPanel", root).Dock(Edge.Top, HeaderHeight + MapItem.Height, 0);
         item.EndlessMapPanel.SetActive(false);
         item.DarkDoorPanel.SetActive(false);
         ModeCarousels.Attach(run, item.EndlessMapPanel, item.DarkDoorPanel, item.OnClickedEndlessMapSelect, item.OnClickedDarkDoorMapSelect,
