@@ -223,6 +223,21 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_monsters_a_claimed_run_got_past_show_in_colour_before_the_party_leaves_the_map()
+    {
+        using var game = Enter();
+        var previews = () => Lane.MapInfo!.AllEnemyViewItem.Select(p => (p.MonsterId!.Value, p.m_skg!.Color == Color.White)).ToList();
+        Assert.DoesNotContain(previews(), p => p.Item2);
+        // The run got past its first nodes; the claim records that progress.
+        game.StepUntil(() => game.Usable("Lane0Retreat"), 10, "the retreat button");
+        Lane.Battle!.CurrentProgress = 3;
+        game.RetreatAndClaim();
+        var shown = previews();
+        Assert.Contains(shown, p => p.Item2);
+        Assert.All(shown, p => Assert.Equal(MyGameEntry.MyMap!.IsDeblockMonsterByProgress(WorldMapType.Snow, p.Item1), p.Item2));
+    }
+
+    [Fact]
     public void The_world_map_opens_on_the_map_the_party_is_at_and_follows_it_when_the_party_moves()
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder });

@@ -57,6 +57,12 @@ public partial class BattleMapItem
         {
             if (e is ExitBattleMapEventArgs a && a.BattleSceneIndex == BattleSceneIndex && Battle is { } run) MapInfo?.UpdateWorldMapEnemyViewData(run.WorldMap);
         });
+        // The claim records the run's progress: the monsters just beaten show in colour at once, not only once
+        // the party has gone back to the map list.
+        m_hub.On(ClaimMapRewardSuccessEventArgs.EventId, (s, _) =>
+        {
+            if (s == Battle && Battle is { Mode: BattleModeType.WorldMode } run) MapInfo?.UpdateWorldMapEnemyViewData(run.WorldMap);
+        });
     }
 
     protected override void OnDestroy() => m_hub.Clear();
