@@ -39,7 +39,7 @@ public sealed class LaneFigures : Behaviour
         BattleEffectHooks.ShowMiss = static target => LaneOf(target)?.ShowNumber(target, false, false, false, 0);
         BattleEffectHooks.ShowRecoverText = static (target, text, hp) =>
         {
-            if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowRecover(holder, at, text, hp, MapInfoPanel.MonsterStripDepth, mapEvent: true);
+            if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowRecover(holder, at, text, hp, MapInfoPanel.MonsterStripDepth);
         };
         BattleEffectHooks.ShowAmountText = static (target, text) =>
         {
