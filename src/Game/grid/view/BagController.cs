@@ -70,9 +70,10 @@ public sealed class BagController : GridViewBase
         var all = view.Label(Ui.Button(""), "SelectAll").Named("SelectAllButton");
         all.OnClick.AddListener(() => view.Click(view.SelectAll));
         view.m_tick = new SceneObject("Tick", all.Owner);
-        view.m_tick.Rect.AnchorMin = view.m_tick.Rect.AnchorMax = new Vector2(0, 0.5f);
+        // On the upper-left corner, as a badge sits on the upper right: the label fills a narrow button.
+        view.m_tick.Rect.AnchorMin = view.m_tick.Rect.AnchorMax = new Vector2(0, 1);
         view.m_tick.Rect.SizeDelta = new Vector2(30, 30);
-        view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
+        view.m_tick.Rect.AnchoredPosition = new Vector2(6, -6);
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
         // Five buttons share the width beside the title: a body-sized label keeps each clear of its rim, and a
