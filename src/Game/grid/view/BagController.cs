@@ -85,9 +85,10 @@ public sealed class BagController : GridViewBase
         }
         view.m_normalBar = Ui.Row(6, Wide(settings), Wide(view.m_codexButton), Wide(sort), Wide(view.m_btnSplit)).Named("BagSpace");
         view.m_splitGroup = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
-        // Room for a five-figure yield and its unit on one line, under the word before it: the buttons' labels
-        // shrink sooner than a yield breaks inside its unit.
-        view.m_earning.Owner.GetBehaviour<LayoutElement>()!.MinWidth = 112;
+        // Room for a five-figure yield and its unit on one line, under the word before it, so a yield never
+        // breaks inside its unit; and no more asked than that, so a long sentence does not squeeze the buttons.
+        var earning = view.m_earning.Owner.GetBehaviour<LayoutElement>()!;
+        (earning.MinWidth, earning.PreferredWidth) = (112, 120);
         var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
         // The treasure bag stays reachable in salvage mode, so it sits beside both bars rather than in either.
