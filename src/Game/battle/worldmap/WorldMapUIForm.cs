@@ -298,7 +298,13 @@ public sealed class WorldMapUIForm : MainWindow
     public void OnClickedGo()
     {
         if (!WorldMaps.IsAvailable(SelectedMap)) return;
-        if (Served is { } run && run.WorldMap == SelectedMap && run.Status < BattleStatusType.EndWaitClaimReward) return;
+        // The map already fought: the button reads "In battle", and takes the player to that fight.
+        if (Served is { } run && run.WorldMap == SelectedMap && run.Status < BattleStatusType.EndWaitClaimReward)
+        {
+            MyGameEntry.Event?.Raise(this, RequestSliderMainUIFormEventArgs.Create(null, MainUIForm.BattleWindowIndex, false, false));
+            SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+            return;
+        }
         MyGameEntry.Event?.Raise(this, RequestGotoWorldMapBattleEventArgs.Create(null, BattleSceneIndex, SelectedMap));
         SoundExtension.PlayUISoundSafe(UISoundId.ConfirmButton);
     }
