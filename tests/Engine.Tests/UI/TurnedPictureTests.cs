@@ -47,4 +47,34 @@ public sealed class TurnedPictureTests : IDisposable
         using var whole = f.Shot();
         Assert.InRange(Pixels.WorstChannel(trimmed, whole), 0, ContentBox.TraceAlpha + 1);
     }
+
+    /// <summary>A turned light resampled here matches the canvas's own filtering of it, at any turn, size and alpha.</summary>
+    [Theory]
+    [InlineData(160f, 640f, 17.3f, 1f, 1f)]
+    [InlineData(160f, 640f, 101.9f, 0.7f, 1f)]
+    [InlineData(160f, 640f, 271.05f, 1f, 1.093f)]
+    [InlineData(40f, 160f, 233.4f, 1f, 0.77f)]
+    [InlineData(160f, 640f, 44.9f, 1f, 2.4f)]
+    public void A_turned_light_resampled_here_looks_as_the_canvas_filters_it(float w, float h, float degrees, float alpha, float scale)
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
+        var o = f.Box("Light", 360 - w / 2, 720 - h / 2, w, h);
+        o.Rect.Pivot = new System.Numerics.Vector2(0.5f);
+        o.Rect.AnchoredPosition += o.Rect.SizeDelta / 2;
+        o.Rect.LocalRotation = degrees;
+        var image = o.GetBehaviour<Image>()!;
+        (image.Sprite, image.Color) = (Sprite.FromSvg("Light", BarSvg)!, new Color(1, 1, 1, alpha));
+        f.Shot().Dispose();
+        // Grown past the window's edge, the part outside is left out of the resampling.
+        o.Rect.LocalScale = new System.Numerics.Vector2(scale);
+        using var resampled = f.Shot();
+        Assert.True(image.HoldsTurned);
+        image.ResamplesTurned = false;
+        using var filtered = f.Shot();
+        Assert.InRange(Pixels.WorstChannel(resampled, filtered), 0, 3);
+        o.SetActive(false);
+        using var none = f.Shot();
+        Assert.True(Pixels.WorstChannel(resampled, none) > 100, "the light shows");
+    }
 }
