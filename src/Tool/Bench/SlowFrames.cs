@@ -183,7 +183,8 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         // What the slowest 1% were showing, by the thread's clock too: a wait for a core picks frames at random.
         foreach (var (clock, ranked) in new[] { ("wall", slow.Take(times.Count / 100).ToList()), ("thread's", Enumerable.Range(0, parts.Count).OrderByDescending(k => parts[k].Cpu).Take(times.Count / 100).ToList()) })
             output.WriteLine($"the slowest 1% on the {clock} clock showed: " + string.Join(", ", ranked.GroupBy(k => k < situations.Count ? situations[k] : "-")
-                .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}")) + $"; of all frames: " + string.Join(", ", situations.GroupBy(x => x).OrderByDescending(g => g.Count()).Take(8).Select(g => $"{g.Key} {g.Count()}")));
+                .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}")) + $"; of all frames: " + string.Join(", ", Enumerable.Range(0, Math.Min(situations.Count, parts.Count)).GroupBy(k => situations[k]).OrderByDescending(g => g.Count()).Take(8)
+                .Select(g => $"{g.Key} {g.Count()} (median {g.Select(k => parts[k].Cpu).Order().ElementAt(g.Count() / 2):0.00} ms on the thread's clock)")));
         output.WriteLine("slowest 1% of steps: frame step, its costliest part and the costliest notice or routine in it");
         foreach (var k in Enumerable.Range(0, steps.Count).OrderByDescending(k => steps[k]).Take(Math.Max(1, steps.Count / 100)))
             output.WriteLine($"  {k,5} {steps[k],7:0.00}  {parts[k].Step}");
