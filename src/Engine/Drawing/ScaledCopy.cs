@@ -3,15 +3,15 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// A picture shown at a size other than its own pixels' (a snowflake, an icon in a smaller box, a backdrop
-/// stretched over a lane between runs), kept resampled to the whole window pixels it covers and then copied at the
-/// nearest whole pixel: a filtered draw costs several times a copy, a millisecond for a lane's backdrop. It differs from the filtered draw by under half a pixel of place and size. Kept only
+/// A small picture shown at a size other than its own pixels' (a snowflake, an icon in a smaller box), kept
+/// resampled to the whole window pixels it covers and then copied at the nearest whole pixel: a filtered draw
+/// costs several times a copy. It differs from the filtered draw by under half a pixel of place and size. Kept only
 /// once it was asked for at the same size twice running, so a picture that grows and shrinks is drawn as usual.
 /// </summary>
 public sealed class ScaledCopy : IDisposable
 {
-    /// <summary>Window pixels a copy may have (a few megabytes); larger pictures are drawn as usual.</summary>
-    public const int MaxPixels = 1024 * 1024;
+    /// <summary>Window pixels a copy may have; larger pictures are drawn as usual.</summary>
+    public const int MaxPixels = 128 * 128;
 
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 

@@ -31,7 +31,7 @@ public sealed partial class Image
     /// <summary>
     /// The picture over <paramref name="dst"/>. When its pixels land one to one on the window's, upright, it is
     /// copied at the nearest whole pixel: a filtered draw at a fraction of a pixel costs several times a copy, and
-    /// differs from it by less than half a pixel of place. One shown scaled at a steady size is copied from its kept
+    /// differs from it by less than half a pixel of place. A small one shown scaled is copied from its kept
     /// resampling (<see cref="ScaledCopy"/>). Wholly clear rows at a large picture's top and bottom
     /// are left out (those of <paramref name="rowsOf"/>, when given), and its longest run of wholly opaque rows (a
     /// landscape's ground) is copied without blending.

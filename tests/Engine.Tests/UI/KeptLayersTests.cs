@@ -107,6 +107,35 @@ public sealed class KeptLayersTests : IDisposable
         Assert.DoesNotContain(renderer.DrawOrder(), g => g is KeptLayers);
     }
 
+    /// <summary>Through a pulse the picture is resampled in memory as the canvas filters it; grown past a quarter, it is left to the canvas.</summary>
+    [Theory]
+    [InlineData(60f, 1.0042f, true)]
+    [InlineData(60f, 1.035f, true)]
+    [InlineData(-130.6f, 1.0173f, true)]
+    [InlineData(410.3f, 1.12f, true)]
+    [InlineData(60f, 1.3f, false)]
+    public void A_pulsed_landscape_resampled_in_memory_looks_as_the_canvas_filters_it(float x, float scale, bool resampled)
+    {
+        var (_, scaled, kept, _) = Landscape(x);
+        for (var i = 0; i < 4; i++) Draw().Dispose();
+        Assert.True(kept.HasPicture);
+        scaled.Rect.LocalScale = new Vector2(scale);
+        using var grown = Draw();
+        Assert.Equal(resampled, kept.HoldsGrown);
+        // A scale held for two frames has the picture made at it: the pulse moves on a frame before coming back.
+        scaled.Rect.LocalScale = new Vector2(scale + 0.001f);
+        Draw().Dispose();
+        scaled.Rect.LocalScale = new Vector2(scale);
+        kept.ResamplesGrown = false;
+        using var filtered = Draw();
+        // Weights in 256ths land a rounding away from the canvas's at a steep edge here and there.
+        var (worst, mean) = Compare(grown, filtered);
+        Assert.True(worst <= 8 && mean < 0.25, $"worst {worst}, mean {mean}");
+        scaled.Rect.LocalScale = Vector2.One;
+        using var still = Draw();
+        Assert.True(Compare(grown, still).Worst > 20, "the pulse shows");
+    }
+
     [Fact]
     public void A_picture_made_while_the_landscape_is_partly_off_screen_holds_all_of_it()
     {
