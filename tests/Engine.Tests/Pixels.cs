@@ -17,17 +17,4 @@ static class Pixels
             }
         return worst;
     }
-
-    /// <summary>Pixels where any channel differs by more than <paramref name="limit"/>.</summary>
-    public static int CountOver(SKBitmap a, SKBitmap b, int limit)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha))) > limit) count++;
-            }
-        return count;
-    }
 }
