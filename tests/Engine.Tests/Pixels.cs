@@ -17,4 +17,8 @@ static class Pixels
             }
         return worst;
     }
+
+    /// <summary>The largest difference of any channel, alpha included, of two pixels.</summary>
+    public static int WorstChannel(SKColor p, SKColor q) =>
+        Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
 }
