@@ -6,16 +6,20 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// A large picture shown a little larger than its pixels (a landscape through a hit's pulse), resampled here into
-/// kept pixels on the window's grid and copied in: the canvas's linear filtering of a lane's landscape costs most
-/// of a millisecond on each frame of the pulse, where this resamples it a row and then a column at a time, eight
-/// pixels at once, with the same two by two neighbours and weights in 256ths. Only for frames painted in memory,
-/// on processors with 256-bit integer vectors, of a picture whose pixels can be read, grown by up to a quarter.
+/// A large picture shown upright a little larger or smaller than its pixels (a landscape through a hit's pulse, a
+/// glow as a reward pops), resampled here into kept pixels on the window's grid and copied in: the canvas's linear
+/// filtering of a lane's landscape costs most of a millisecond on each frame of the pulse, where this resamples it a
+/// row and then a column at a time, eight pixels at once, with the same two by two neighbours and weights in 256ths.
+/// Only for frames painted in memory, on processors with 256-bit integer vectors, of a picture whose pixels can be
+/// read, from half its size (past that it is mipmapped) to a quarter larger.
 /// </summary>
 public sealed class GrownCopy : IDisposable
 {
-    /// <summary>Growth past which the picture is drawn as usual: eight window pixels then span at most eight of the picture's.</summary>
+    /// <summary>Growth past which the picture is drawn as usual.</summary>
     public const float MaxGrowth = 1.25f;
+
+    /// <summary>Shrinking past which the picture is drawn as usual: eight window pixels then span at most sixteen of the picture's.</summary>
+    public const float MinGrowth = 0.5f;
 
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 
@@ -34,14 +38,18 @@ public sealed class GrownCopy : IDisposable
     /// Draws <paramref name="image"/> over <paramref name="dst"/> (drawing space) as a linear filtered draw without
     /// antialiasing would, through the canvas's upright matrix; false when the caller must draw as usual.
     /// </summary>
-    public unsafe bool Draw(SKCanvas canvas, SKImage image, SKRect dst, SKPaint? paint)
+    public bool Draw(SKCanvas canvas, SKImage image, SKRect dst, SKPaint? paint) => Draw(canvas, image, new SKRectI(0, 0, image.Width, image.Height), dst, paint);
+
+    /// <summary>As <see cref="Draw(SKCanvas, SKImage, SKRect, SKPaint?)"/>, the <paramref name="box"/> of the picture's pixels onto <paramref name="dst"/>.</summary>
+    public unsafe bool Draw(SKCanvas canvas, SKImage image, SKRectI box, SKRect dst, SKPaint? paint)
     {
         var m = canvas.TotalMatrix;
         if (!Avx2.IsSupported || canvas.Context is not null || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
         var d = m.MapRect(dst);
         int sw = image.Width, sh = image.Height;
-        float gx = d.Width / sw, gy = d.Height / sh;
-        if (sw < 16 || sh < 2 || gx < 1f || gy < 1f || gx > MaxGrowth || gy > MaxGrowth || m.ScaleX < 0 || m.ScaleY < 0) return false;
+        float gx = d.Width / box.Width, gy = d.Height / box.Height;
+        if (box.Width < 16 || box.Height < 2 || box.Left < 0 || box.Top < 0 || box.Right > sw || box.Bottom > sh) return false;
+        if (gx < MinGrowth || gy < MinGrowth || gx > MaxGrowth || gy > MaxGrowth || m.ScaleX < 0 || m.ScaleY < 0) return false;
         // The window pixels whose centres lie within the picture's rectangle, as a draw without antialiasing fills.
         var clip = canvas.DeviceClipBounds;
         int x0 = Math.Max(clip.Left, (int)MathF.Ceiling(d.Left - 0.5f)), x1 = Math.Min(clip.Right, (int)MathF.Ceiling(d.Right - 0.5f));
@@ -53,10 +61,10 @@ public sealed class GrownCopy : IDisposable
         if (source is null || source.ColorType != Raster.ColorType || source.AlphaType == SKAlphaType.Unpremul || source.RowBytes % 4 != 0) return false;
         if (Pixels(w, h) is not { } pixels) return false;
 
-        Columns(x0, w, d.Left, gx, sw);
+        Columns(x0, w, d.Left, gx, box.Left, box.Right);
         // The picture's rows the window's rows fall between, each resampled across once.
-        var (first, _) = Row(y0, d.Top, gy, sh);
-        var (last, _) = Row(y1 - 1, d.Top, gy, sh);
+        var (first, _) = Row(y0, d.Top, gy, box.Top, box.Bottom);
+        var (last, _) = Row(y1 - 1, d.Top, gy, box.Top, box.Bottom);
         var count = last + 2 - first;
         if (m_rows.Length < count * w) m_rows = new uint[count * w];
         var src = (byte*)source.GetPixels();
@@ -67,7 +75,7 @@ public sealed class GrownCopy : IDisposable
             var into = (byte*)pixels.GetPixels();
             for (var y = 0; y < h; y++)
             {
-                var (j, wy) = Row(y0 + y, d.Top, gy, sh);
+                var (j, wy) = Row(y0 + y, d.Top, gy, box.Top, box.Bottom);
                 Down(rows + (j - first) * w, rows + (j + 1 - first) * w, (uint*)(into + y * pixels.RowBytes), w, wy);
             }
         }
@@ -81,27 +89,27 @@ public sealed class GrownCopy : IDisposable
         return true;
     }
 
-    /// <summary>The picture's row a window row's centre falls after, and the share of the next, in 256ths; clamped at the edges.</summary>
-    static (int Row, ushort Weight) Row(int y, float top, float growth, int height)
+    /// <summary>The picture's row a window row's centre falls after, and the share of the next, in 256ths; clamped at the box's edges.</summary>
+    static (int Row, ushort Weight) Row(int y, float top, float growth, int from, int to)
     {
-        var v = (y + 0.5f - top) / growth - 0.5f;
-        if (v <= 0) return (0, 0);
-        if (v >= height - 1) return (height - 2, 256);
+        var v = from + (y + 0.5f - top) / growth - 0.5f;
+        if (v <= from) return (from, 0);
+        if (v >= to - 1) return (to - 2, 256);
         var j = (int)v;
         return (j, (ushort)Math.Min(256, (int)MathF.Round((v - j) * 256f)));
     }
 
     /// <summary>For each window column, the picture's column its centre falls after and the share of the next; then the eight-column groups' shuffles and weights.</summary>
-    void Columns(int x0, int w, float left, float growth, int width)
+    void Columns(int x0, int w, float left, float growth, int from, int to)
     {
         if (m_column.Length < w) (m_column, m_weight) = (new int[w], new ushort[w]);
         for (var c = 0; c < w; c++)
         {
-            var u = (x0 + c + 0.5f - left) / growth - 0.5f;
+            var u = from + (x0 + c + 0.5f - left) / growth - 0.5f;
             int i;
             ushort f;
-            if (u <= 0) (i, f) = (0, 0);
-            else if (u >= width - 1) (i, f) = (width - 2, 256);
+            if (u <= from) (i, f) = (from, 0);
+            else if (u >= to - 1) (i, f) = (to - 2, 256);
             else
             {
                 i = (int)u;
@@ -138,14 +146,18 @@ public sealed class GrownCopy : IDisposable
         var groups = w / 8;
         var full = Vector256.Create((ushort)256);
         var half = Vector256.Create((ushort)128);
+        var eight = Vector256.Create(8);
         var c = 0;
         for (var g = 0; g < groups; g++, c += 8)
         {
             var b = m_groupBase[g];
-            // The group reads nine of the picture's pixels from its first; nearer the right edge it is done one by one.
-            if (b + 9 > width) break;
-            var a = Avx2.PermuteVar8x32(Avx.LoadVector256((int*)(src + b)), m_permute[g]).AsByte();
-            var n = Avx2.PermuteVar8x32(Avx.LoadVector256((int*)(src + b + 1)), m_permute[g]).AsByte();
+            // The group reads seventeen of the picture's pixels from its first; nearer the right edge it is done one by one.
+            if (b + 17 > width) break;
+            var lanes = m_permute[g];
+            // Lanes past the first eight pixels take theirs from the next eight.
+            var far = Avx2.CompareGreaterThan(lanes, Vector256.Create(7)).AsByte();
+            var a = Avx2.BlendVariable(Avx2.PermuteVar8x32(Avx.LoadVector256((int*)(src + b)), lanes), Avx2.PermuteVar8x32(Avx.LoadVector256((int*)(src + b + 8)), Avx2.Subtract(lanes, eight)), far.AsInt32()).AsByte();
+            var n = Avx2.BlendVariable(Avx2.PermuteVar8x32(Avx.LoadVector256((int*)(src + b + 1)), lanes), Avx2.PermuteVar8x32(Avx.LoadVector256((int*)(src + b + 9)), Avx2.Subtract(lanes, eight)), far.AsInt32()).AsByte();
             var (wl, wh) = (m_weights[g * 2], m_weights[g * 2 + 1]);
             var low = Mix(Avx2.UnpackLow(a, Vector256<byte>.Zero).AsUInt16(), Avx2.UnpackLow(n, Vector256<byte>.Zero).AsUInt16(), wl, full, half);
             var high = Mix(Avx2.UnpackHigh(a, Vector256<byte>.Zero).AsUInt16(), Avx2.UnpackHigh(n, Vector256<byte>.Zero).AsUInt16(), wh, full, half);

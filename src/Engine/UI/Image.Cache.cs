@@ -72,6 +72,7 @@ public sealed partial class Image
         m_kept.Park();
         m_scaledCopy.Drop();
         m_turned.Drop();
+        m_grown.Drop();
         m_boxOf = null;
         base.OnDisable();
     }

@@ -203,6 +203,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_opaqueRows.Drop();
         m_scaledCopy.Drop();
         m_turned.Drop();
+        m_grown.Drop();
         m_halved.Drop();
         base.OnDestroy();
     }
