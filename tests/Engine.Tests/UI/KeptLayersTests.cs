@@ -350,4 +350,33 @@ public sealed class KeptLayersTests : IDisposable
         Assert.Contains(renderer.DrawOrder(), g => g is Text);
         Assert.Equal(button, renderer.Raycast(centre));
     }
+
+    [Fact]
+    public void A_pops_pictures_are_made_one_a_frame_the_rest_walked_as_usual_meanwhile()
+    {
+        var pop = f.Box("Pop", 160, 500, 400, 400, image: false);
+        pop.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        pop.Rect.AnchoredPosition += new Vector2(200, 200);
+        var kept = new List<KeptLayers>();
+        foreach (var (y, words) in new[] { (40f, "Confirm"), (220f, "Share") })
+        {
+            var button = UiFixture.Box(pop, "Button", 40, y, 320, 140, image: false);
+            button.AddBehaviour(new PanelSkin());
+            var label = UiFixture.Box(button, "Label", 20, 30, 280, 80, image: false).AddBehaviour<Text>();
+            (label.Value, label.FontSize, label.RaycastTarget) = (words, 40, false);
+            kept.Add(button.AddBehaviour(new KeptLayers { Margin = 12, PopsWith = pop }));
+        }
+        var renderer = f.Root.Renderer;
+        for (var i = 0; i < 3; i++) f.Shot().Dispose();
+        var made = new List<int>();
+        foreach (var scale in new[] { 0.3f, 0.45f, 0.7f })
+        {
+            pop.Rect.LocalScale = new Vector2(scale);
+            f.Shot().Dispose();
+            made.Add(kept.Count(k => k.HasPicture));
+            // What has no picture yet is drawn piece by piece.
+            Assert.Equal(kept.Count - made[^1], renderer.DrawOrder().Count(g => g is PanelSkin));
+        }
+        Assert.Equal([1, 2, 2], made);
+    }
 }
