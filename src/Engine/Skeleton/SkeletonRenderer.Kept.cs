@@ -65,7 +65,7 @@ public sealed partial class SkeletonRenderer
     /// <summary>
     /// Copies the pose of <paramref name="data"/> whose <see cref="PoseHash"/> is <paramref name="pose"/> when it is kept
     /// at a size that needs nothing made, so the skeleton need not be posed; false when it must be drawn by
-    /// <see cref="DrawKept(SKCanvas, Skeleton, (ulong, ulong), Color, float, PoseCache, bool)"/> instead.
+    /// <see cref="DrawKept(SKCanvas, Skeleton, ValueTuple{ulong, ulong}, Color, float, PoseCache, bool, float)"/> instead.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool DrawKnown(SKCanvas canvas, SkeletonData data, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady)
