@@ -131,7 +131,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
             var source = img.Image;
             var mipmapped = shrink < 0.5f;
-            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, shrink) = m_halved.For(source, shrink);
+            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, _) = m_halved.For(source, shrink);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {

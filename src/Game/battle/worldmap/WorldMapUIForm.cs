@@ -205,7 +205,7 @@ public sealed class WorldMapUIForm : MainWindow
         else m_star?.SetStar(0, false);
         if (m_txtBestProgress is not null)
         {
-            var text = "";
+            string text;
             if (available)
             {
                 text = $"{MyGameEntry.Localization?.GetRawString("BestProgress")}：({status?.CurrentBestProgress ?? 0}/{WorldMaps.NodeCount(SelectedMap)})";
@@ -322,8 +322,6 @@ public sealed class WorldMapUIForm : MainWindow
         if (m_txtZoom is not null) m_txtZoom.Value = "X" + NumberText.Plain(ExtendTool.GetKeepFloat(scale, 1));
         m_scale?.UpdateLocalPosition();
     }
-
-    record Region(float X, float Y, string File);
 
     /// <summary>A region not reached yet lies in night shade: its shape shows, its colours do not.</summary>
     public static readonly Color UnreachedTint = new(0.22f, 0.26f, 0.4f);
