@@ -91,4 +91,14 @@ public sealed class SoundDesk : FrameworkService
         Mixer?.StopAll();
         m_groups.Clear();
     }
+
+    /// <summary>
+    /// A runtime that ends without a quit or restart (a headless run, the tool's next game) shuts no service down;
+    /// its sounds end with the desk all the same, since the mixer goes on to serve the next game in the process.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        Shutdown();
+        base.OnDestroy();
+    }
 }

@@ -86,6 +86,26 @@ public sealed class MapMusicTests : IDisposable
         ToWindow(game, "MenuBattle", MainUIForm.BattleWindowIndex);
         Assert.Equal("", gm.CurrentMapSoundKey);
     }
+
+    [Fact]
+    public void A_game_ended_in_the_process_leaves_none_of_its_sounds_playing_in_the_next()
+    {
+        // The mixer is the process's: a game that ends without quitting (a test, the tool's next run) must take its
+        // loops with it, or they hold voices of the next game's groups for good.
+        int loop;
+        using (var first = RealGame.Enter(Path.Combine(m_folder, "first")))
+        {
+            var gm = MyGameEntry.MyGameManager!;
+            MyGameEntry.MyBattle![0]!.Status = BattleStatusType.Moving;
+            ToWindow(first, "MenuHeroes", MainUIForm.HeroWindowIndex);
+            ToWindow(first, "MenuBattle", MainUIForm.BattleWindowIndex);
+            loop = gm.MapBGM[gm.CurrentMapSoundKey]!.Value;
+            Assert.True(Sounding(loop));
+        }
+        using var game = RealGame.Enter(Path.Combine(m_folder, "second"));
+        Assert.False(SoundDesk.Mixer!.IsActive(loop));
+    }
+
     [Fact]
     public void A_lanes_defeat_is_heard_only_while_the_battle_window_shows_that_lane()
     {
