@@ -26,9 +26,18 @@ static class GameSteps
     {
         game.StepUntil(() => game.Usable("StartButton"), 30, "the login screen");
         atLogin?.Invoke();
+        game.CloseAnnouncement();
         game.Tap("StartButton");
         game.StepUntil(() => Entered || game.Usable("StoryContinueButton"), 40, "the story");
         if (!Entered) game.Tap("StoryContinueButton");
+    }
+
+    /// <summary>A returning player's first login of a run shows the announcement over it; it is closed by its button.</summary>
+    public static void CloseAnnouncement(this HeadlessGame game)
+    {
+        if (!game.Usable("AnnouncementClose")) return;
+        game.Tap("AnnouncementClose");
+        game.StepUntil(() => MyGameEntry.UI?.GetUIForm(UIFormId.AnnouncementUIForm) is null, 3, "the announcement closing");
     }
 
     /// <summary>The first lane's run is left by its retreat button and claimed; the lane shows its back button.</summary>

@@ -31,6 +31,7 @@ public sealed class HeroScreenTests : IDisposable
     internal static void Enter(HeadlessGame game, Action? prepare = null)
     {
         StepUntil(game, () => Open(UIFormId.LoginUIForm) && Usable(game, "StartButton"), 30, "the login screen");
+        game.CloseAnnouncement();
         game.Tap("StartButton");
         StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story or the game");
         if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");

@@ -24,7 +24,8 @@ static class LateGame
         for (var i = 0; i < 600 && MyGameEntry.MyGameData?.IsEnterGame != true; i++)
         {
             game.StepSeconds(0.5);
-            if (!TryTap(game, "StoryContinueButton")) TryTap(game, "StartButton");
+            // A returning player's first login of a run shows the announcement over the start button.
+            if (!TryTap(game, "AnnouncementClose") && !TryTap(game, "StoryContinueButton")) TryTap(game, "StartButton");
         }
         game.ReadFirstGuide();
         game.StepSeconds(2);

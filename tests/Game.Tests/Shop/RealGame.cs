@@ -37,6 +37,7 @@ static class RealGame
         {
             StepUntil(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 20, "the login screen");
             StepUntil(game, () => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
+            CloseAnnouncement(game);
             game.Tap("StartButton");
             // A first start plays the story; later starts enter at once.
             StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Has(game, "StoryContinueButton"), 40, "the story or the game");
@@ -60,6 +61,14 @@ static class RealGame
             game.Dispose();
             throw;
         }
+    }
+
+    /// <summary>A returning player's first login of a run shows the announcement over it; it is read and closed by its button.</summary>
+    public static void CloseAnnouncement(HeadlessGame game)
+    {
+        if (!Has(game, "AnnouncementClose")) return;
+        game.Tap("AnnouncementClose");
+        StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.AnnouncementUIForm) is null, 3, "the announcement closing");
     }
 
     /// <summary>Slides the main screen to the shop window by its menu button.</summary>

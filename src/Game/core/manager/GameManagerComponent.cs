@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Framework;
 
@@ -9,8 +10,13 @@ namespace GameCore;
 /// </summary>
 public partial class GameManagerComponent
 {
-    /// <summary>Launches since the process started, this one included.</summary>
-    public static int RestartCount { get; private set; }
+    /// <summary>
+    /// Launches of this runtime, this one included: a game ended in the process (a test, the tool's restart) started
+    /// a runtime of its own, whose launches are not the next game's.
+    /// </summary>
+    public static int RestartCount => Runtime.Current is { } runtime && s_launches.TryGetValue(runtime, out var n) ? n.Value : 0;
+
+    static readonly ConditionalWeakTable<Runtime, StrongBox<int>> s_launches = new();
 
     /// <summary>The desktop build is published by us and sold through no store channel.</summary>
     public IssuerType Issuer = IssuerType.Kestrovane;
@@ -31,7 +37,7 @@ public partial class GameManagerComponent
 
     protected override void OnCreate()
     {
-        RestartCount++;
+        if (Runtime.Current is { } runtime) s_launches.GetOrCreateValue(runtime).Value++;
         base.OnCreate();
         DefaultSettingHelper.EnableSaveData = true;
         var (w, h) = Runtime.Current?.Platform.WindowSize ?? (720, 1440);
