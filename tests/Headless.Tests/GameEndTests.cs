@@ -22,8 +22,10 @@ public sealed class GameEndTests : IDisposable
         {
             next.EnterFromLogin();
             next.Step(3);
-            // The ended game's art worker may still be finishing the figures it was handed.
-            for (var i = 0; i < 50 && (enemy.IsAlive || lane.IsAlive || run.IsAlive || figure.IsAlive); i++)
+            // The ended game's art worker may still be finishing the figures it was handed, for as long as a busy
+            // machine takes.
+            var wait = System.Diagnostics.Stopwatch.StartNew();
+            for (var i = 0; wait.Elapsed.TotalSeconds < 30 && (enemy.IsAlive || lane.IsAlive || run.IsAlive || figure.IsAlive); i++)
             {
                 GC.Collect();
                 GC.WaitForPendingFinalizers();

@@ -64,7 +64,8 @@ public sealed class FrameOrderTests : EngineFixture
                 resumedOn = Environment.CurrentManagedThreadId;
             }
             var task = Work();
-            for (var i = 0; i < 200 && !task.IsCompleted; i++) { Thread.Sleep(2); Frames(); }
+            // The delay's timer answers in wall time, which a busy machine stretches; frames run until it has.
+            for (var wait = System.Diagnostics.Stopwatch.StartNew(); !task.IsCompleted && wait.Elapsed.TotalSeconds < 30;) { Thread.Sleep(2); Frames(); }
             Assert.Equal(main, resumedOn);
         }
         finally { SynchronizationContext.SetSynchronizationContext(saved); }

@@ -34,7 +34,7 @@ public class CloudRestoreTests
             bool? savingAtRestart = null;
             h.Hub.Subscribe(RequestShutdownRestartEventArgs.EventId, (_, _) => savingAtRestart = DefaultSettingHelper.EnableSaveData);
             h.Hub.Raise(null, RequestDownLoadMainArchiveEventArgs.Create(null));
-            for (var i = 0; i < 200 && failed.Count + restart.Count == 0; i++) { h.Frame(); Thread.Sleep(5); }
+            WallWait.Until(() => failed.Count + restart.Count > 0, () => h.Frame());
             Assert.Equal(good ? 0 : 1, failed.Count);
             Assert.Equal(good ? 1 : 0, restart.Count);
             Assert.Equal(good ? remote : local, File.ReadAllBytes(h.ArchivePath));
@@ -59,7 +59,7 @@ public class CloudRestoreTests
             using var h = new SaveHarness();
             var ok = h.Capture<UploadMainArchiveSuccessEventArgs>();
             h.Hub.Raise(null, RequestUploadMainArchiveEventArgs.Create(null));
-            for (var i = 0; i < 100 && ok.Count == 0; i++) { h.Frame(); Thread.Sleep(5); }
+            WallWait.Until(() => ok.Count > 0, () => h.Frame());
             Assert.Single(ok);
             var oss = MyGameEntry.MyOSS!;
             Assert.Equal(File.ReadAllBytes(h.ArchivePath), File.ReadAllBytes(Path.Combine(cloud, oss.MainArchiveBucketPath)));

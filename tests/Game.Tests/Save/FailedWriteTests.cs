@@ -166,7 +166,7 @@ public sealed class FailedWriteTests : IDisposable
             var ok = h.Capture<UploadMainArchiveSuccessEventArgs>();
             var failed = h.Capture<UploadMainArchiveFailEventArgs>();
             h.Hub.Raise(null, RequestUploadMainArchiveEventArgs.Create(null));
-            for (var i = 0; i < 100 && ok.Count + failed.Count == 0; i++) { h.Frame(); Thread.Sleep(5); }
+            WallWait.Until(() => ok.Count + failed.Count > 0, () => h.Frame());
             Assert.Empty(ok);
             Assert.Single(failed);
             Assert.Empty(Directory.GetFiles(cloud, "*", SearchOption.AllDirectories));

@@ -44,7 +44,7 @@ public sealed class AdReportTests
             }, new HeadlessOptions { FailOnError = false });
             game.Step();
             var routine = host!.StartRoutine(new PrimarySystemComponent().ExcuteSendAdStatusData("banner"));
-            for (var i = 0; i < 300 && routine.IsRunning; i++) { game.Step(); Thread.Sleep(5); }
+            WallWait.Until(() => !routine.IsRunning, () => game.Step());
         }
         finally
         {

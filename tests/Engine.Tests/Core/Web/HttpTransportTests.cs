@@ -49,7 +49,8 @@ public sealed class HttpTransportTests : EngineFixture
     WebRequest Run(WebRequest r)
     {
         r.Send();
-        for (var i = 0; i < 1000 && !r.IsDone; i++) { Thread.Sleep(5); Frames(); }
+        // The loopback answer takes wall time, which a busy machine stretches; frames run until it has come.
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !r.IsDone && wait.Elapsed.TotalSeconds < 30;) { Thread.Sleep(5); Frames(); }
         Assert.True(r.IsDone);
         return r;
     }

@@ -26,10 +26,14 @@ public sealed class WebRequestTests : EngineFixture
 
     public WebRequestTests() => Runtime.Web.Transport = m_net;
 
-    /// <summary>Runs frames until the request ends; answers the frames it took.</summary>
-    int Await(WebRequest r, int limit = 400)
+    /// <summary>
+    /// Runs frames until the request ends; answers the frames it took. The transport answers on the thread pool,
+    /// in wall time that a busy machine stretches, so the limit is wall time too.
+    /// </summary>
+    int Await(WebRequest r, double seconds = 30)
     {
-        for (var i = 1; i <= limit; i++)
+        var wait = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 1; wait.Elapsed.TotalSeconds < seconds; i++)
         {
             Frames();
             if (r.IsDone) return i;
