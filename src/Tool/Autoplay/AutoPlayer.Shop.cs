@@ -127,7 +127,8 @@ sealed partial class AutoPlayer
     /// Once a day, with gold for fifteen of the page's boxes and room in the bag as for ten at once, the gold loop
     /// (unlocked by an advertisement) runs until a quarter of the gold is spent, and is stopped again. The loop
     /// salvages what the automatic salvage takes and stops itself when the bag is full; asked for 24 free cells, it
-    /// ran once in three games, as the bag's kept pieces left 8 to 23.
+    /// ran once in three games, as the bag's kept pieces left 8 to 23. It buys a few boxes' worth, so the ten at once
+    /// may follow in the same visit: held back for an hour after the loop, it ran on no day of some games.
     /// </summary>
     void LoopBoxes()
     {
@@ -141,7 +142,6 @@ sealed partial class AutoPlayer
             for (var t = 0.0; t < 6 && (shop.IsGoldLoop ? gold - Gold < gold / 4 : t < 4); t += 0.05) m_game.StepSeconds(0.05);
             if (shop.IsGoldLoop) m_hand.TapAndWait("GoldLoop", 0.3);
             CloseRewards();
-            m_nextTen = m_now + 3600;
             Used("box loop", $"ran the gold box loop: {gold - Gold} gold, {cells - MyGameEntry.MyBag.GetEmptyGridCount()} pieces kept");
         }
         m_hand.TapAndWait("SwitchMode", 0.2);
