@@ -32,8 +32,8 @@ public static class Curves
     /// <summary>
     /// Experience a second away pays, over a kill of a same-level enemy at the highest hero's level. A night then pays
     /// some 3500 kills' worth (claimed twice over by advertisement) to every fielded hero alike, about what a day's two
-    /// hours of play bring, so the heroes the story lane leaves out half of the time stay 3 to 5 levels behind the
-    /// others; at 0.01 a night paid a sixth as much and they stayed 5 to 8 behind.
+    /// hours of play bring, so the heroes the story lane leaves out half of the time stay 2 to 5 levels behind the
+    /// others; at 0.01 a night paid a sixth as much and they stayed 4 to 8 behind.
     /// </summary>
     public const float OffLineExpRate = 0.06f;
 
