@@ -202,6 +202,8 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_kept.Drop();
         m_opaqueRows.Drop();
         m_scaledCopy.Drop();
+        m_turned.Drop();
+        m_grown.Drop();
         m_halved.Drop();
         base.OnDestroy();
     }

@@ -19,6 +19,11 @@ public static class BattleSounds
 
     static readonly Dictionary<(int Scene, string Path), double> s_started = new();
 
+    /// <summary>Whether the scene is the one the battle window shows, and that window is on screen: a lane's
+    /// sounds outside its own group (its defeat) are heard only then, as its group is.</summary>
+    public static bool OnScreen(int scene) =>
+        MyGameEntry.MyGameManager is { CurrentMainWindowIndex: GameManagerComponent.BattleWindowIndex } && MyGameEntry.MyBattle?.FocusId == scene;
+
     public static string Group(int scene) => scene >= 0 && scene < s_groups.Length ? s_groups[scene] : "BattleScene_" + scene;
 
     /// <summary>

@@ -78,7 +78,8 @@ public sealed class PreloadResourcesUIForm : ProgressOverlay<PreloadResourcesUIF
             m_txtDes = des,
             m_txtFirstEnterGameTip = first,
         });
-        mask.SetActive(false);
+        // The title picture is the game's first frame, while it starts up; the preload shows its progress over it.
+        progress.SetActive(false);
         return form;
     }
 }
