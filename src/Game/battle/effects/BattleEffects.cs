@@ -3,7 +3,10 @@ using Engine;
 
 namespace GameCore;
 
-/// <summary>Taking effect items from their pools and giving them back.</summary>
+/// <summary>
+/// The hit numbers, flashes, amounts and graves a lane shows: taken from their pools, placed on a holder, and given
+/// back.
+/// </summary>
 public static class BattleEffects
 {
     public static void Return<T>(T item) where T : Behaviour

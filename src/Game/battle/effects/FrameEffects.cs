@@ -5,7 +5,10 @@ using Engine;
 
 namespace GameCore;
 
-/// <summary>The frame lists of the sprite effects: each sprite in order on the image, one frame time apiece.</summary>
+/// <summary>
+/// The sprite effects' frame lists, each sprite in order on the image for one frame time, and the pooled items
+/// they play on.
+/// </summary>
 static class FrameEffects
 {
     public static IEnumerator Frames(Image? image, List<Sprite> sprites, float frameTime, bool native)
