@@ -135,7 +135,7 @@ public sealed partial class WorldMapUIForm : MainWindow
     }
 
     /// <summary>What still keeps a map shut: the map before it, or the level a hero must reach.</summary>
-    static string LockedReason(WorldMapType map)
+    internal static string LockedReason(WorldMapType map)
     {
         var loc = MyGameEntry.Localization;
         if (MyGameEntry.MyMap is not { } maps || loc is null) return "";
