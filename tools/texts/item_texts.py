@@ -10,7 +10,7 @@ ITEMS = {
     "Salvage": ("Salvage", "分解", "分解"),
     "SalvageConfirm": ("Salvage", "确认分解", "確認分解"),
     "SelectAll": ("All", "全选", "全選"),
-    "SalvageEarning": ("Yields {0} diamonds", "可得 {0} 钻石", "可得 {0} 鑽石"),
+    "SalvageEarning": ("Yields {0} diamonds", "可得\n{0} 钻石", "可得\n{0} 鑽石"),
     "DeblockStoreHouse": ("More cells", "扩充格子", "擴充格子"),
     "DeblockStoreHouseGrid{0}": ("Watch a video to open {0} more cells?", "观看视频可再开启 {0} 个格子？", "觀看影片可再開啟 {0} 個格子？"),
     "Empty": ("Empty", "空", "空"),
@@ -34,8 +34,8 @@ ITEMS = {
     "GemGive": ("Give", "献出", "獻出"),
     "GemWant": ("Receive", "换取", "換取"),
     "NoGems": ("No gems yet: salvage pieces and win battles to find some.", "还没有宝石：分解装备或赢得战斗即可获得。", "還沒有寶石：分解裝備或贏得戰鬥即可獲得。"),
-    "CartridgeBag": ("Cartridge Bag", "弹药包", "彈藥包"),
-    "ForceBulletStatus": ("Force Bullets", "原力弹药", "原力彈藥"),
+    "CartridgeBag": ("Arsenal", "军械库", "軍械庫"),
+    "ForceBulletStatus": ("Force Rounds", "原力弹药", "原力彈藥"),
 }
 
 

@@ -139,7 +139,7 @@ public sealed partial class Image : Graphic, ILayoutElement
                 (source, shrink) = m_halved.For(source, shrink, HalvedCopies.Unmipmapped);
                 mipmapped = shrink < HalvedCopies.Unmipmapped;
             }
-            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, shrink) = m_halved.For(source, shrink);
+            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, _) = m_halved.For(source, shrink);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {

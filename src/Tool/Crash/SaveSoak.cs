@@ -14,6 +14,16 @@ static class SaveSoak
 {
     public static int Run(string folder)
     {
+        // The killing process holds this one's input open and never writes to it: once that ends, however it ended,
+        // so does this one, instead of saving on unwatched (a closed output is not noticed).
+        new Thread(static () =>
+        {
+            using var input = Console.OpenStandardInput();
+            var buffer = new byte[64];
+            while (input.Read(buffer) > 0) { }
+            Environment.Exit(2);
+        })
+        { IsBackground = true }.Start();
         Console.Out.Flush();
         var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
         var runtime = new Runtime(new SoakPlatform(folder));
@@ -22,7 +32,7 @@ static class SaveSoak
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);
-        var root = AssetsRoot.Find();
+        var root = ContentRoot.Find();
         MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
         var cache = MyGameEntry.MyDataTable!;
         if (cache.LoadAll(MyGameEntry.DataTable) is { } failed)
@@ -66,16 +76,5 @@ static class SaveSoak
             if (saved is { } gold) stdout.WriteLine($"saved {gold}");
             Thread.Sleep(1);
         }
-    }
-}
-
-static class AssetsRoot
-{
-    /// <summary>The folder that holds Assets/GameMain, searched upward from the program.</summary>
-    public static string Find()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "Assets", "GameMain"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Assets/GameMain was not found above the program.");
     }
 }

@@ -154,7 +154,7 @@ public sealed class KeptLayersTests : IDisposable
     }
 
     /// <summary>Largest difference of any channel over the whole window.</summary>
-    static int Worst(SKBitmap a, SKBitmap b, Func<SKColor, SKColor, SKColor>? expect = null)
+    static int Worst(SKBitmap a, SKBitmap b)
     {
         var worst = 0;
         for (var y = 0; y < a.Height; y++)

@@ -12,8 +12,15 @@ public class HeroRewardTests
         var claimed = f.Harness.Capture<ClaimHeroGradeRewardSuccessEventArgs>();
         var data = MyGameEntry.MyGameData!;
         var (gold, diamond) = (data.CurrentGold, data.CurrentDiamond);
+        // The grade's row offers the claims while the reward is owed, and says it was taken afterwards.
+        var row = GradeRewardPanel.Build("Claim", "AdClaim");
+        bool[] Shown() => [row.m_btnClaim.Owner.ActiveSelf, row.m_btnAdClaim.Owner.ActiveSelf, row.m_txtClaimed.Owner.ActiveSelf];
+        row.ShowRewardSet(1, 1);
+        Assert.Equal([HeroGradeScreen.PlainClaim, true, false], Shown());
         // Grade 1 of hero 1: 2200 gold, 30 diamonds, 1 gem, each in its own pop-up; the gold and diamond pop-ups credit.
         f.Raise(RequestClaimHeroGradeRewardEventArgs.Create(null, 1, 1, false));
+        row.ShowRewardSet(1, 1);
+        Assert.Equal([false, false, true], Shown());
         Assert.Equal((gold + 2200, diamond + 30), (data.CurrentGold, data.CurrentDiamond));
         Assert.Equal(1, gems.Where(g => g.Gem == GemType.ForgeGem).Sum(g => g.GemCount));
         Assert.Equal(["Gold 2200", "Diamond 30", "Gems ForgeGem:1"], f.PopUps);

@@ -16,9 +16,12 @@ public class LoginHeroesTests
         var login = (LoginUIForm)ui.GetUIForm(UIFormId.LoginUIForm)!;
         if (login is { Available: true }) ui.CloseUIForm(login);
         game.Step(5);
+        var sent = MyGameEntry.MyAnalytics!.Sent.Count(e => e.Name == "OpenLoginUIForm");
         ui.OpenUIForm(UIFormId.LoginUIForm, null);
         game.Step(5);
         login = (LoginUIForm)ui.GetUIForm(UIFormId.LoginUIForm)!;
+        // Every opening is reported once.
+        Assert.Equal(sent + 1, MyGameEntry.MyAnalytics.Sent.Count(e => e.Name == "OpenLoginUIForm"));
         // Shown from the third hero back to the first.
         var colours = login.AllSkeleton.Select(s => s.Skg!.Color).ToList();
         Assert.Equal([new Color(0, 0, 0, 1), Color.White, Color.White], colours);

@@ -34,6 +34,7 @@ public sealed partial class Content
         Texts.Add("CurrentSurplusSkillPoint", "剩余技能点", "剩餘技能點", "Free skill points");
         Texts.Add("DragHeroToPosition", "拖动英雄到阵位", "拖動英雄到陣位", "Drag a hero onto a position");
         Texts.Add("HeroLayoutNoFreeHero", "没有空闲的英雄。通关更多地图后，可在英雄界面的“+”栏位召来新英雄。", "沒有空閒的英雄。通關更多地圖後，可在英雄介面的「+」欄位召來新英雄。", "No other hero is free. As you clear maps, new heroes join from the hero window's + fields.");
+        Texts.Add("HeroLayoutOthersAway", "其他英雄都在另一支队伍中作战。那支队伍两次出征之间，可把它的英雄调到这里。", "其他英雄都在另一支隊伍中作戰。那支隊伍兩次出征之間，可把它的英雄調到這裡。", "Every other hero fights in the other party. Between that party's runs, its heroes can be moved here.");
         Texts.Add("FirstGrade", "新兵", "新兵", "Recruit");
         Texts.Add("OldFacade", "原形象", "原形象", "Before");
         Texts.Add("NewFacade", "新形象", "新形象", "New look");

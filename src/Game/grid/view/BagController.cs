@@ -70,9 +70,10 @@ public sealed class BagController : GridViewBase
         var all = view.Label(Ui.Button(""), "SelectAll").Named("SelectAllButton");
         all.OnClick.AddListener(() => view.Click(view.SelectAll));
         view.m_tick = new SceneObject("Tick", all.Owner);
-        view.m_tick.Rect.AnchorMin = view.m_tick.Rect.AnchorMax = new Vector2(0, 0.5f);
+        // On the upper-left corner, as a badge sits on the upper right: the label fills a narrow button.
+        view.m_tick.Rect.AnchorMin = view.m_tick.Rect.AnchorMax = new Vector2(0, 1);
         view.m_tick.Rect.SizeDelta = new Vector2(30, 30);
-        view.m_tick.Rect.AnchoredPosition = new Vector2(18, 0);
+        view.m_tick.Rect.AnchoredPosition = new Vector2(6, -6);
         view.m_tick.AddBehaviour(new Image { Sprite = ItemArt.Get("Res", "Toggle"), PreserveAspect = true, RaycastTarget = false });
         view.m_tick.AddBehaviour<LayoutElement>().IgnoreLayout = true;
         // Five buttons share the width beside the title: a body-sized label keeps each clear of its rim, and a
@@ -84,6 +85,10 @@ public sealed class BagController : GridViewBase
         }
         view.m_normalBar = Ui.Row(6, Wide(settings), Wide(view.m_codexButton), Wide(sort), Wide(view.m_btnSplit)).Named("BagSpace");
         view.m_splitGroup = Ui.Row(8, Wide(view.m_earning), all, cancel, confirm).Named("SalvageBar");
+        // Room for a five-figure yield and its unit on one line, under the word before it, so a yield never
+        // breaks inside its unit; and no more asked than that, so a long sentence does not squeeze the buttons.
+        var earning = view.m_earning.Owner.GetBehaviour<LayoutElement>()!;
+        (earning.MinWidth, earning.PreferredWidth) = (112, 120);
         var grid = Ui.Grid(new Vector2(cell, cell), gap, columns ?? g.BagColumn, [.. slots.Select(static s => (Node)s)]);
         var title = Ui.Column(0, view.Label(Ui.Label("", Theme.BodySize + 2, Theme.TextGold), "Bag").Height(32), view.m_count.Height(26)).Width(96);
         // The treasure bag stays reachable in salvage mode, so it sits beside both bars rather than in either.

@@ -18,6 +18,9 @@ public sealed class GradeRewardPanel : Behaviour
     public Button m_btnClaim { get; private set; } = null!;
     public Button m_btnAdClaim { get; private set; } = null!;
 
+    /// <summary>Stands where the claims stood once the reward is taken, so the row does not read as still owed.</summary>
+    public Text m_txtClaimed { get; private set; } = null!;
+
     /// <summary>The row of entries and the two claim buttons under the given names, for the screen to lay out.</summary>
     public static GradeRewardPanel Build(string claimName, string adClaimName)
     {
@@ -26,6 +29,8 @@ public sealed class GradeRewardPanel : Behaviour
         var panel = row.AddBehaviour<GradeRewardPanel>();
         panel.m_btnClaim = Ui.Button(HeroScreen.T("Claim")).Named(claimName);
         panel.m_btnAdClaim = Ui.PrimaryButton("").Named(adClaimName);
+        panel.m_txtClaimed = Ui.Label(HeroScreen.T("Claimed"), Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleCenter);
+        panel.m_txtClaimed.Owner.SetActive(false);
         return panel;
     }
 
@@ -39,6 +44,7 @@ public sealed class GradeRewardPanel : Behaviour
         var open = reward is { Count: > 0 } && !Heroes.IsClaimedHeroGradeReward(heroId, grade);
         m_btnClaim.Owner.SetActive(open && HeroGradeScreen.PlainClaim);
         m_btnAdClaim.Owner.SetActive(open);
+        m_txtClaimed.Owner.SetActive(reward is { Count: > 0 } && !open);
         if (m_btnAdClaim.Owner.Find("Text")?.GetBehaviour<Text>() is { } caption)
             caption.Value = $"▶ {HeroScreen.T("Claim")} x{Heroes.WatchAdClaimHeroGradeRewardPower(heroId)}";
     }

@@ -84,7 +84,7 @@ public sealed class HeroAdvanceScreen : HeroScreen
             m_txtGrade.Height(48),
             m_txtAttribute.Height(100),
             m_rewardSet.m_tfRewardParent.Height(110),
-            Ui.Row(12, m_rewardSet.m_btnClaim.Flexible(), m_rewardSet.m_btnAdClaim.Flexible()),
+            Ui.Row(12, m_rewardSet.m_btnClaim.Flexible(), m_rewardSet.m_btnAdClaim.Flexible(), m_rewardSet.m_txtClaimed.Flexible()),
             m_btnClose = Ui.Button(T("Confirm")).AsBack().Named("CloseAdvance"));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
         // The advance form closes without a sound.

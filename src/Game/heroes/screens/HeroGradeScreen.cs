@@ -50,7 +50,7 @@ public sealed class HeroGradeScreen : HeroScreen
             Ui.Row(0, Ui.Space(1).Flexible(), stage, Ui.Space(1).Flexible()),
             m_txtAttribute.Height(110),
             m_rewardSet.m_tfRewardParent.Height(120),
-            Ui.Row(12, m_rewardSet.m_btnClaim.Flexible(), m_rewardSet.m_btnAdClaim.Flexible()));
+            Ui.Row(12, m_rewardSet.m_btnClaim.Flexible(), m_rewardSet.m_btnAdClaim.Flexible(), m_rewardSet.m_txtClaimed.Flexible()));
         Ui.Dialog(T("Grade"), content, 620).SetParent(layer, keepWorld: false);
         Click(m_btnClose, Close, UISoundId.CloseButton);
         Click(m_btnLeft, OnClickedLeftButton, UISoundId.Select);

@@ -104,7 +104,8 @@ public sealed class HeroInfoPanel : HeroScreen
         m_txtMp.Value = $"{T("Mp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.MpValue), "0")}";
         var need = Heroes.GetHeroUpgradeExp(hero.ID);
         m_imgExpPrpcess.Value = need > 0 ? (float)hero.Exp / need : 1f;
-        SetBarLabel(m_imgExpPrpcess, $"{hero.Exp}/{need}");
+        // Past the top level the figures run to eight digits: grouped, as the purses are.
+        SetBarLabel(m_imgExpPrpcess, $"{ExtendTool.GetSplitIntNumber(hero.Exp)}/{ExtendTool.GetSplitIntNumber(need)}");
         Line(m_txtPhysicAttack, ObjectAttributeType.PhysicsAttack, "0");
         Line(m_txtFireAttack, ObjectAttributeType.FireAttack, "0");
         Line(m_txtIceAttack, ObjectAttributeType.IceAttack, "0");

@@ -143,6 +143,14 @@ public sealed class HeroLayoutScreen : HeroScreen
             if (scene is null || idle) BottomHeroSet.Add(HeroLayoutItem.Create(m_tfHeroSetParent, hero));
         }
         m_txtNoFreeHero.Owner.SetActive(BottomHeroSet.Count == 0);
+        // Once every hero has joined, none is still to come: the bench is empty because the rest fight elsewhere.
+        if (BottomHeroSet.Count == 0) m_txtNoFreeHero.Value = T(HeroesStillToJoin() ? "HeroLayoutNoFreeHero" : "HeroLayoutOthersAway");
+    }
+
+    static bool HeroesStillToJoin()
+    {
+        var joined = Heroes.GetAllEnabledHeroIdSet();
+        return (MyGameEntry.MyDataTable?.GetAllDataTable<DRHero>() ?? []).Any(r => r.IsOpenHero && !joined.Contains(r.Id));
     }
 
     void ClearTopAllHero() => Clear(TopHeroSet);

@@ -120,6 +120,7 @@ public sealed partial class LoginUIForm : GuiForm
         hub.Raise(this, new ShowOrHidePreloadResourcesUIFormEventArgs(null, false));
         MyGameEntry.Sound?.PlayMusic(1);
         Log.Info(OpenedLogLine);
+        MyGameEntry.MyAnalytics?.FireEvent("OpenLoginUIForm");
         if (GameManagerComponent.RestartCount <= 1 && IsFinishedAllGuide) OnClickedAnnouncementButton();
     }
 
