@@ -46,6 +46,12 @@ public sealed unsafe partial class DesktopApp : IDisposable
 
             (m_window, m_renderer) = OpenWindow(options.Size ?? settings.Size, options.FitSize, settings.RendererChoice);
             Log.Info($"Window {m_window.PixelSize.Width}x{m_window.PixelSize.Height} pixels, drawn with {m_renderer.Kind} on {SDL_GetCurrentVideoDriver()}");
+            // Shown at once in the colour the game's pictures stand on, rather than black while the game is built
+            // (a second or more on a busy machine) and its start screen is drawn.
+            m_window.Show();
+            SDL_PumpEvents();
+            var (shownWidth, shownHeight) = m_window.PixelSize;
+            m_renderer.Present(shownWidth, shownHeight, static canvas => canvas.Clear(UiRenderer.DefaultBackdrop));
 
             m_audio = SdlAudio.TryOpen(out var audioNote);
             Log.Info(m_audio is null ? $"No sound device ({audioNote}); the game runs silent" : $"Sound on {audioNote}");
@@ -57,7 +63,6 @@ public sealed unsafe partial class DesktopApp : IDisposable
             m_view = factory(m_runtime);
             var (w, h) = m_window.PixelSize;
             m_view.Resize(w, h);
-            m_window.Show();
             // A logout or Ctrl+C ends the loop like closing the window, so the game shuts down in order.
             foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
             {

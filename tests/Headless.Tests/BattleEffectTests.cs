@@ -191,40 +191,61 @@ public sealed class BattleEffectTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_node_s_map_event_amounts_rise_over_their_own_events_however_crowded_the_lane()
+    [Theory]
+    // Where the three amounts rise from, and what each is: a map event's amount (a), regained HP (h) or MP (m).
+    // A box, a campsite and a spring close together at a node, and a party healed three times while struck.
+    [InlineData(new[] { 110f, 202f, 282f }, "ahm")]
+    [InlineData(new[] { -170f, -60f, 50f }, "hhh")]
+    [InlineData(new[] { -150f, -60f, 30f }, "hmh")]
+    [InlineData(new[] { -60f, -60f, -60f }, "hhm")]
+    public void Amounts_and_regained_hp_rise_over_whom_they_tell_of_however_crowded_the_lane(float[] places, string kinds)
     {
         using var game = Boot();
         var map = new SceneObject("Map", UiRoot.Current!.Object).Place(TextAnchor.MiddleCenter, new Vector2(MapItem.Width, MapItem.Height));
         const float Cover = 50;
-        // Hit numbers of the last fight still in flight across the lane, then a box, a campsite and a spring close
-        // together at its right, as a node lays them out.
-        foreach (var x in new[] { -130f, -70f, 340f })
-            BattleEffects.ShowHit(map, new Vector2(x, -100), true, false, false, 6, CampType.Enemy, Cover);
-        game.Step();
-        var events = new[] { 110f, 202f, 282f };
-        BattleEffects.ShowAmount(map, new Vector2(events[0], -184), "120", Cover);
-        BattleEffects.ShowRecover(map, new Vector2(events[1], -184), "HP+250", true, Cover, mapEvent: true);
-        BattleEffects.ShowRecover(map, new Vector2(events[2], -184), "MP+40", false, Cover, mapEvent: true);
-        var amounts = map.GetBehavioursInChildren<DamageValueEffectItem>().Where(n => n.Lasting && n.Owner.ActiveInHierarchy).ToList();
-        Assert.Equal(3, amounts.Count);
-        for (var frame = 0; frame < 20; frame++)
+        // Hit numbers of the fight still in flight across the lane, then more of them as the amounts rise.
+        void Hits(float shift)
         {
-            var boxes = amounts.Select(n =>
+            foreach (var x in new[] { -130f, -70f, 20f, 340f })
+                BattleEffects.ShowHit(map, new Vector2(x + shift, -100), true, x < 0, false, 12345, CampType.Enemy, Cover);
+        }
+        Hits(0);
+        game.Step();
+        var amounts = new List<(DamageValueEffectItem Number, string Text)>();
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector2(places[i], -184);
+            var text = kinds[i] == 'a' ? "120" : (kinds[i] == 'h' ? "+" : "MP+") + (2500 + i);
+            if (kinds[i] == 'a') BattleEffects.ShowAmount(map, at, text, Cover);
+            else BattleEffects.ShowRecover(map, at, text, kinds[i] == 'h', Cover);
+            amounts.Add((map.GetBehavioursInChildren<DamageValueEffectItem>().Last(n => n.m_txtDamageValue!.Value == text), text));
+            Hits(15 * i);
+        }
+        // Each is followed from when it shows for as long as its flight lasts; one whose column is full may wait.
+        var seen = new double?[3];
+        bool Flying(int i) => seen[i] is not { } at || game.Runtime.Clock.Time - at < 0.9;
+        bool Shows(int i) => Flying(i) && amounts[i].Number.m_cgp!.Alpha > 0.05f;
+        for (var frame = 0; frame < 75; frame++)
+        {
+            var boxes = amounts.Select((n, i) =>
             {
-                var t = n.m_txtDamageValue!;
+                Assert.True(!Flying(i) || n.Number.Owner.Parent == map && n.Number.m_txtDamageValue!.Value == n.Text, $"frame {frame}: {n.Text} gave way");
+                var t = n.Number.m_txtDamageValue!;
                 var c = map.Rect.InverseTransformPoint(t.Rect.Position);
                 return new RectF(c.X - t.PreferredWidth / 2, c.Y - t.PreferredHeight / 2, t.PreferredWidth, t.PreferredHeight);
             }).ToList();
             for (var i = 0; i < 3; i++)
             {
-                Assert.True(boxes[i].X <= events[i] && events[i] <= boxes[i].XMax, $"{amounts[i].m_txtDamageValue!.Value} at {boxes[i]} left its event at {events[i]}");
+                if (!Shows(i)) continue;
+                seen[i] ??= game.Runtime.Clock.Time;
+                Assert.True(boxes[i].X <= places[i] && places[i] <= boxes[i].XMax, $"frame {frame}: {amounts[i].Text} at {boxes[i]} left {places[i]}");
                 for (var j = i + 1; j < 3; j++)
-                    Assert.False(boxes[i].X < boxes[j].XMax && boxes[j].X < boxes[i].XMax && boxes[i].Y < boxes[j].YMax && boxes[j].Y < boxes[i].YMax,
-                        $"{amounts[i].m_txtDamageValue!.Value} and {amounts[j].m_txtDamageValue!.Value} cover one another");
+                    Assert.False(Shows(j) && boxes[i].X < boxes[j].XMax && boxes[j].X < boxes[i].XMax && boxes[i].Y < boxes[j].YMax && boxes[j].Y < boxes[i].YMax,
+                        $"frame {frame}: {amounts[i].Text} and {amounts[j].Text} cover one another");
             }
             game.Step();
         }
+        Assert.All(seen, s => Assert.NotNull(s));
     }
 
     [Fact]

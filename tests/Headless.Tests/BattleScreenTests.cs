@@ -223,6 +223,57 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_monsters_a_claimed_run_got_past_show_in_colour_before_the_party_leaves_the_map()
+    {
+        using var game = Enter();
+        var previews = () => Lane.MapInfo!.AllEnemyViewItem.Select(p => (p.MonsterId!.Value, p.m_skg!.Color == Color.White)).ToList();
+        Assert.DoesNotContain(previews(), p => p.Item2);
+        // The run got past its first nodes; the claim records that progress.
+        game.StepUntil(() => game.Usable("Lane0Retreat"), 10, "the retreat button");
+        Lane.Battle!.CurrentProgress = 3;
+        game.RetreatAndClaim();
+        var shown = previews();
+        Assert.Contains(shown, p => p.Item2);
+        Assert.All(shown, p => Assert.Equal(MyGameEntry.MyMap!.IsDeblockMonsterByProgress(WorldMapType.Snow, p.Item1), p.Item2));
+    }
+
+    [Fact]
+    public void The_world_map_opens_on_the_map_the_party_is_at_and_follows_it_when_the_party_moves()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder });
+        game.EnterFromLogin(() =>
+        {
+            foreach (var won in new[] { WorldMapType.Snow, WorldMapType.Forest })
+                MyGameEntry.MyMap![won]!.BestFinishedTime = 300;
+            MyGameEntry.MyHero![1]!.Level = 60;
+        });
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
+        game.ReadFirstGuide();
+        game.RetreatAndClaim();
+        game.Tap("Lane0Back");
+        var world = (WorldMapUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.WorldMapUIForm)!;
+        WorldMapType Shown()
+        {
+            game.Tap("MenuWorld");
+            game.Step(20);
+            Assert.StartsWith($"{(int)world.SelectedMap} ", world.m_txtTitle!.Value);
+            return world.SelectedMap;
+        }
+        game.Tap("Lane0/Band/WorldMapPanel/ArrowRight");
+        Assert.Equal(WorldMapType.Forest, Lane.Battle!.WorldMap);
+        Assert.Equal(WorldMapType.Forest, Shown());
+        // A map tapped on the picture holds while the party stays where it is.
+        world.OnClickedWorldMap(WorldMapType.Snow);
+        game.Tap("MenuBattle");
+        game.Step(20);
+        Assert.Equal(WorldMapType.Snow, Shown());
+        game.Tap("MenuBattle");
+        game.Step(20);
+        game.Tap("Lane0/Band/WorldMapPanel/ArrowRight");
+        Assert.Equal(WorldMapType.Marsh, Shown());
+    }
+
+    [Fact]
     public void The_world_map_go_sends_the_battle_scene_to_its_map_and_slides_to_the_battle_window()
     {
         using var game = Enter();

@@ -123,6 +123,47 @@ public sealed class ItemScreenTests
     }
 
     [Fact]
+    public void A_cell_shows_its_pieces_stars_and_follows_its_lock_at_once_but_in_the_codex_and_a_stop_all_ends_a_drag()
+    {
+        using var game = new HeadlessGame(Sheet, new HeadlessOptions { FailOnError = false });
+        game.Step(2);
+        var id = MyGameEntry.MyBag![1]!.ResId!.Value;
+        var e = MyGameEntry.MyEquip![id]!;
+        (e.Star, e.MaxStar, e.IsLock) = (2, 4, false);
+        var cell = game.Find("BagSlot1").GetBehaviour<ItemSlotView>()!;
+        var forge = ItemSlotView.Create(ResContainerType.FurnaceForgeSlot, 0).Named("ForgeCell");
+        var codex = ItemSlotView.Create(ResContainerType.IllustratedSlot, 0).Named("CodexCell");
+        foreach (var v in new[] { forge, codex }) v.Owner.SetParent(cell.Owner.Parent!, keepWorld: false);
+        foreach (var v in new[] { cell, forge, codex }) v.Show(ResType.Equipment, id);
+        var stars = cell.Item.Owner.Find("Stars")!.Children.Where(static c => c.ActiveSelf).Select(static c => c.GetBehaviour<Image>()!.Sprite).ToList();
+        Assert.Equal([ItemArt.Get("Res", "StarIcon"), ItemArt.Get("Res", "StarIcon"), ItemArt.Get("Res", "StarIconEmpty"), ItemArt.Get("Res", "StarIconEmpty")], stars);
+
+        // A piece of a suit lies on its quality's suit ground; the others on the frame's own.
+        var suitPiece = MyGameEntry.MyRes!.AddEquipmentToBag(10104014, 10, false)!;
+        Assert.True(MyGameEntry.MyDataTable!.GetEquipmentDataRow(10104014)!.SuitId > 0);
+        forge.Show(ResType.Equipment, suitPiece.Id);
+        Assert.True(forge.Owner.Find("SuitBackGround")!.ActiveSelf);
+        Assert.False(cell.Owner.Find("SuitBackGround")!.ActiveSelf);
+        forge.Show(ResType.Equipment, id);
+
+        static string Lock(ItemSlotView v) => v.Item.Owner.Find("Lock")!.GetBehaviour<Text>()!.Value;
+        MyGameEntry.Event!.Raise(null, RequestLockEquipmentEventArgs.Create(null, id, true));
+        Assert.Equal(("\u25C6", "\u25C6", ""), (Lock(cell), Lock(forge), Lock(codex)));
+        MyGameEntry.Event.Raise(null, RequestLockEquipmentEventArgs.Create(null, id, false));
+        Assert.Equal("", Lock(forge));
+
+        game.PointerDown(game.PointOf("BagSlot1"));
+        game.Step();
+        game.PointerMove(game.PointOf("BagSlot1") + new Vector2(0, 60));
+        game.Step(2);
+        Assert.True(cell.IsDragging);
+        MyGameEntry.Event.Raise(null, StopAllResDragEventArgs.Create(null));
+        Assert.False(cell.IsDragging || cell.Mask);
+        game.PointerUp(game.PointOf("BagSlot1"));
+        game.Step();
+    }
+
+    [Fact]
     public void The_strength_arrow_bobs_five_units_either_side_of_where_it_was_placed_and_stands_off_the_window()
     {
         using var game = new HeadlessGame(runtime =>

@@ -11,7 +11,7 @@ namespace Headless.Tests;
 public sealed class ModeScreenTests : IDisposable
 {
     const int Scene = 1;
-    const string Carousels = "Lane1/Band";
+    const string Carousels = "Lane1";
 
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-mode-screens").FullName;
 
@@ -55,6 +55,21 @@ public sealed class ModeScreenTests : IDisposable
         using var game = Enter(60);
         Assert.Equal(BattleModeType.EndlessMode, Run.Mode);
         Assert.True(Both.Endless!.Owner.ActiveInHierarchy);
+        // Between runs the heading and the mode switch take the run line's row, beside the sound switch, and the
+        // cards stand in the band under it.
+        RectF Box(string path)
+        {
+            Span<Vector2> c = stackalloc Vector2[4];
+            game.Find(path).Rect.GetWorldCorners(c);
+            return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
+        }
+        const string Chooser = $"{Carousels}/EndlessMapPanel/EndlessMapPanel";
+        var (lane, band) = (Box(Carousels), Box($"{Carousels}/Band"));
+        foreach (var path in new[] { $"{Chooser}/ModeTitle", $"{Chooser}/ModeButton", "Lane1Sound" })
+            Assert.True(Box(path).Y >= band.YMax && Box(path).YMax <= lane.YMax, $"{path} at {Box(path)} is not in the row over the band at {band}");
+        Assert.True(Box($"{Chooser}/ModeButton").XMax <= Box("Lane1Sound").X);
+        var card = Box($"{Chooser}/Window/StripHolder/Strip/Card1");
+        Assert.True(card.Y >= band.Y && card.YMax <= band.YMax, $"the card at {card} leaves the band at {band}");
         game.Tap($"{Carousels}/EndlessMapPanel/EndlessMapPanel/Right");
         game.Step(20);
         Assert.Equal(EndlessMapType.Two, Run.EndlessMap);

@@ -35,7 +35,13 @@ public sealed class ShellFlowTests
     public void A_first_start_reaches_login_plays_the_story_and_the_menu_slides_between_windows()
     {
         using var game = Start();
+        // The very first frame shows the title picture, before the preload shows its progress over it.
+        game.Step();
+        var preload = PreloadResourcesUIForm.Instance!;
+        Assert.True(preload.m_goMask!.ActiveInHierarchy && preload.m_goMask.GetBehavioursInChildren<Image>().Any(i => i.Sprite is not null));
+        StepUntil(game, () => preload.m_goProgress!.ActiveInHierarchy, 10, "the preload's progress");
         StepUntil(game, () => Open(UIFormId.LoginUIForm), 20, "the login screen");
+        Assert.False(preload.m_goMask.ActiveInHierarchy);
         StepUntil(game, () => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
         game.Tap("StartButton");
         StepUntil(game, () => game.Runtime.Roots.Any(r => r.Find("StoryLayer") is not null) || FindIn(game, "StoryContinueButton"), 10, "the story");

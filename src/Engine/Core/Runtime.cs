@@ -141,6 +141,7 @@ public sealed partial class Runtime : IDisposable
             if (i < m_roots.Count) m_roots[i].Destroy();
         m_roots.Clear();
         RectTransform.ForgetLayout();
+        SkeletonGraphic.ForgetKeptPoses();
         m_updates.Clear();
         m_toStart.Clear();
         m_afterFrame.Clear();

@@ -109,6 +109,7 @@ public sealed class KeptLayers : Graphic
 
     internal void Drop()
     {
+        m_grown.Drop();
         m_image?.Dispose();
         m_image = null;
         m_canvas?.Dispose();
@@ -140,8 +141,17 @@ public sealed class KeptLayers : Graphic
             canvas.Restore();
             return;
         }
+        if (ResamplesGrown && m_grown.Draw(canvas, image, b, paint)) return;
         canvas.DrawImage(image, b, s_filtered, paint);
     }
+
+    readonly GrownCopy m_grown = new();
+
+    /// <summary>Whether the picture shown a little larger is resampled here and copied in; off only to compare it with the canvas's filtering.</summary>
+    internal bool ResamplesGrown { get; set; } = true;
+
+    /// <summary>Whether pixels of a grown resampling are kept now (tests).</summary>
+    internal bool HoldsGrown => m_grown.Holds;
 
     // Drawing runs on one thread at a time per runtime.
     [ThreadStatic] static SKPaint? t_fade;

@@ -59,12 +59,6 @@ public sealed partial class SceneObject
         RefreshActive();
     }
 
-    internal void DropSceneRoot()
-    {
-        IsSceneRoot = false;
-        RefreshActive();
-    }
-
     public int SiblingIndex => Parent?.m_children.IndexOf(this) ?? 0;
 
     /// <summary>Moves among the siblings; an index beyond the end is clamped.</summary>

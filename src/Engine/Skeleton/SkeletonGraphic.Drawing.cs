@@ -155,6 +155,17 @@ public sealed partial class SkeletonGraphic
 
     static Dictionary<Shown, (ulong, ulong)> Hashes => t_hashes ??= new();
 
+    /// <summary>
+    /// Drops the poses and pose hashes kept on this thread (a runtime ends): they are keyed by the ended game's
+    /// figures, which would otherwise stay alive, pictures and all, until the budget pushed them out.
+    /// </summary>
+    internal static void ForgetKeptPoses()
+    {
+        t_poses?.Dispose();
+        t_poses = null;
+        t_hashes = null;
+    }
+
     static void Remember(Shown shown, (ulong, ulong) hash)
     {
         var hashes = Hashes;

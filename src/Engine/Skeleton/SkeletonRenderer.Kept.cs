@@ -65,7 +65,7 @@ public sealed partial class SkeletonRenderer
     /// <summary>
     /// Copies the pose of <paramref name="data"/> whose <see cref="PoseHash"/> is <paramref name="pose"/> when it is kept
     /// at a size that needs nothing made, so the skeleton need not be posed; false when it must be drawn by
-    /// <see cref="DrawKept(SKCanvas, Skeleton, (ulong, ulong), Color, float, PoseCache, bool)"/> instead.
+    /// <see cref="DrawKept(SKCanvas, Skeleton, ValueTuple{ulong, ulong}, Color, float, PoseCache, bool, float)"/> instead.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool DrawKnown(SKCanvas canvas, SkeletonData data, (ulong, ulong) pose, Color tint, float alpha, PoseCache cache, bool steady)
@@ -100,15 +100,15 @@ public sealed partial class SkeletonRenderer
         mix = Math.Clamp(mix, 0f, 1f);
         // Dissolved in a layer of their own, what shows through is the ground the figure stands on, not the other pose.
         m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
-        canvas.SaveLayer(SKRect.Union(Placed(a0, m), Placed(b0, m)), m_layer);
+        canvas.SaveLayer(SKRect.Union(Placed(a0), Placed(b0)), m_layer);
         Copy(canvas, a0, m, 1f - mix);
         Copy(canvas, b0, m, mix, SKBlendMode.Plus);
         canvas.Restore();
         return true;
     }
 
-    /// <summary>Where a kept pose lands on a canvas at <paramref name="m"/>, in the canvas's own space.</summary>
-    static SKRect Placed(PoseCache.Entry entry, SKMatrix m)
+    /// <summary>Where a kept pose lands, in the figure's space, which the canvas maps as it draws.</summary>
+    static SKRect Placed(PoseCache.Entry entry)
     {
         var picture = SKRect.Create(entry.Offset.X, entry.Offset.Y, entry.Image.Width, entry.Image.Height);
         var toFigure = entry.Shown.TryInvert(out var inverse) ? inverse : SKMatrix.Identity;

@@ -49,7 +49,7 @@ public static class RichText
         var style = baseStyle;
         for (var i = 0; i < text.Length; i++)
         {
-            if (markup && text[i] == '<' && TryTag(text, i, style, baseStyle, stack, out var end, out var next))
+            if (markup && text[i] == '<' && TryTag(text, i, style, stack, out var end, out var next))
             {
                 style = next;
                 i = end;
@@ -61,7 +61,7 @@ public static class RichText
         return (plain.ToString(), styles.ToArray());
     }
 
-    static bool TryTag(string text, int at, TextStyle style, TextStyle baseStyle, List<(string, TextStyle)> stack, out int end, out TextStyle next)
+    static bool TryTag(string text, int at, TextStyle style, List<(string, TextStyle)> stack, out int end, out TextStyle next)
     {
         next = style;
         end = text.IndexOf('>', at);

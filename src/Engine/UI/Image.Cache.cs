@@ -23,7 +23,7 @@ public sealed partial class Image
     bool DrawKept(DrawContext ctx)
     {
         var tinted = Color.R < 1 || Color.G < 1 || Color.B < 1;
-        if (m_sprite is null || !tinted && m_type == ImageType.Simple || !KeepsPixels)
+        if (m_sprite is null || !tinted && m_type == ImageType.Simple && !ShownLargeAndScaled(ctx) || !KeepsPixels)
         {
             m_kept.Drop();
             return false;
@@ -38,10 +38,26 @@ public sealed partial class Image
         return m_kept.Draw(ctx, bounds, look, m_paintKept ??= c => Paint(c.Canvas, c.Bounds, c.PixelScale, c.Alpha, m_paintWhole), cut);
     }
 
+    /// <summary>
+    /// Whether a plain picture is shown upright at other than its pixels' size and over more window pixels than a
+    /// <see cref="ScaledCopy"/> takes (a backdrop stretched over a lane between runs): filtered, it costs a
+    /// millisecond a frame, so it keeps the pixels it drew while it stands at one size and place within a pixel.
+    /// </summary>
+    bool ShownLargeAndScaled(DrawContext ctx)
+    {
+        if (m_type != ImageType.Simple) return false;
+        var m = ctx.Canvas.TotalMatrix;
+        var r = SimpleRect(ctx.Bounds);
+        float w = m.ScaleX * r.Width, h = m.ScaleY * r.Height;
+        if (m.SkewX != 0 || m.SkewY != 0 || MathF.Abs(w * h) <= ScaledCopy.MaxPixels) return false;
+        return ImageFor(ctx.Canvas, ctx.Bounds, ctx.PixelScale)?.Image is { } image
+            && (MathF.Abs(w - image.Width) >= 0.02f || MathF.Abs(h - image.Height) >= 0.02f);
+    }
+
     /// <summary>Whether the kept pixels being made are of the whole picture, the fill left to the copy.</summary>
     bool m_paintWhole;
 
-    /// <summary>Whether tinted, sliced, filled and tiled pictures keep their pixels; off only to compare them with drawing.</summary>
+    /// <summary>Whether tinted, sliced, filled, tiled and large scaled pictures keep their pixels; off only to compare them with drawing.</summary>
     internal bool KeepsPixels { get; set; } = true;
 
     RectF? KeptOpaqueArea(float pixelScale)
@@ -55,6 +71,8 @@ public sealed partial class Image
     {
         m_kept.Park();
         m_scaledCopy.Drop();
+        m_turned.Drop();
+        m_grown.Drop();
         m_boxOf = null;
         base.OnDisable();
     }

@@ -131,7 +131,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
             var source = img.Image;
             var mipmapped = shrink < 0.5f;
-            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, shrink) = m_halved.For(source, shrink);
+            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, _) = m_halved.For(source, shrink);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {
@@ -202,6 +202,8 @@ public sealed partial class Image : Graphic, ILayoutElement
         m_kept.Drop();
         m_opaqueRows.Drop();
         m_scaledCopy.Drop();
+        m_turned.Drop();
+        m_grown.Drop();
         m_halved.Drop();
         base.OnDestroy();
     }

@@ -17,7 +17,7 @@ public sealed partial class UiRenderer
     /// <summary>Alpha a plain sheet must have, by itself, before what it covers is painted only now and then.</summary>
     const float DimmedMinAlpha = 0.9f;
 
-    /// <summary>Frames the pixels under a sheet are kept for before they are painted again.</summary>
+    /// <summary>Frames the pixels under a sheet are kept for before they are painted again, a band of rows a frame.</summary>
     internal const int DimmedFrames = 4;
 
     SKBitmap? m_dimmedBitmap;
@@ -29,8 +29,11 @@ public sealed partial class UiRenderer
     /// <summary>Whether what a nearly opaque sheet covers is kept under it; off only to compare with drawing it all.</summary>
     internal bool KeepsDimmed { get; set; } = true;
 
-    /// <summary>Times what lay under a sheet was painted into its kept pixels (tests).</summary>
+    /// <summary>Times what lay under a sheet was painted whole into its kept pixels (tests).</summary>
     internal int DimmedPaints { get; private set; }
+
+    /// <summary>The window rows last painted into the kept pixels, from the top (tests).</summary>
+    internal (int Top, int Bottom) DimmedRows { get; private set; }
 
     /// <summary>
     /// The topmost sheet in drawing order: a plain upright rectangle of one colour at <see cref="DimmedMinAlpha"/>
@@ -74,10 +77,19 @@ public sealed partial class UiRenderer
         var sheet = m_layers[m_sorted[sheetLayer]].Items[sheetItem];
         var key = (sheet.Graphic, sheet.Graphic.Color.ToSk(sheet.Alpha), m_root.WindowWidth, m_root.WindowHeight, Backdrop);
         var frame = GameClock.TotalFrames;
-        if (m_dimmedImage is null || key != m_dimmedKey || frame - m_dimmedFrame >= DimmedFrames || frame < m_dimmedFrame)
+        if (m_dimmedImage is null || key != m_dimmedKey || frame < m_dimmedFrame)
         {
-            if (!PaintDimmed(scale, offset, screen, sheetLayer, sheetItem)) return false;
+            if (!PaintDimmed(scale, offset, screen, sheetLayer, sheetItem, 0, m_root.WindowHeight)) return false;
             (m_dimmedKey, m_dimmedFrame) = (key, frame);
+            DimmedPaints++;
+        }
+        else if (frame != m_dimmedFrame)
+        {
+            // A band of rows a frame, each painted again every few frames: no frame pays for the whole.
+            var h = m_root.WindowHeight;
+            var band = (int)(frame % DimmedFrames);
+            if (!PaintDimmed(scale, offset, screen, sheetLayer, sheetItem, h * band / DimmedFrames, h * (band + 1) / DimmedFrames)) return false;
+            m_dimmedFrame = frame;
         }
         canvas.Save();
         canvas.ResetMatrix();
@@ -97,8 +109,11 @@ public sealed partial class UiRenderer
 
     static readonly SKSamplingOptions s_dimmedCopy = new(SKFilterMode.Nearest);
 
-    /// <summary>Paints the window's clearing and every graphic up to and including the sheet into the kept pixels.</summary>
-    bool PaintDimmed(float scale, Vector2 offset, Matrix3x2 screen, int sheetLayer, int sheetItem)
+    /// <summary>
+    /// Paints the window's clearing and every graphic up to and including the sheet into the kept pixels, within
+    /// window rows <paramref name="top"/> up to <paramref name="bottom"/>; a graphic wholly outside them is left out.
+    /// </summary>
+    bool PaintDimmed(float scale, Vector2 offset, Matrix3x2 screen, int sheetLayer, int sheetItem, int top, int bottom)
     {
         int w = m_root.WindowWidth, h = m_root.WindowHeight;
         if (w <= 0 || h <= 0) return false;
@@ -117,6 +132,8 @@ public sealed partial class UiRenderer
         var canvas = m_dimmedCanvas!;
         var host = m_ctx.Canvas;
         m_ctx.Canvas = canvas;
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, top, w, bottom));
         // What a cover drawn over the sheet hides is painted all the same: the cover may move before the next paint.
         HideCovered(sheetLayer, sheetItem);
         try
@@ -129,20 +146,30 @@ public sealed partial class UiRenderer
                 for (var i = 0; i <= last; i++)
                 {
                     var it = items[i];
-                    if (it.Visible && !it.Covered) DrawItem(canvas, it, screen, scale, hide: true);
+                    if (it.Visible && !it.Covered && Reaches(it, screen, top, bottom)) DrawItem(canvas, it, screen, scale, hide: true);
                 }
             }
         }
         finally
         {
+            canvas.Restore();
             m_ctx.Canvas = host;
             HideCovered();
         }
+        DimmedRows = (top, bottom);
         canvas.Flush();
         using var pixmap = m_dimmedBitmap!.PeekPixels();
         m_dimmedImage = SKImage.FromPixels(pixmap);
-        DimmedPaints++;
         return m_dimmedImage is not null;
+    }
+
+    /// <summary>Whether what the item paints, within its clip, may reach window rows <paramref name="top"/> up to <paramref name="bottom"/>.</summary>
+    static bool Reaches(in DrawItem it, Matrix3x2 screen, int top, int bottom)
+    {
+        var area = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
+        // Layout space is y up; the window's rows run down.
+        float y0 = Vector2.Transform(new Vector2(area.X, area.YMax), screen).Y, y1 = Vector2.Transform(new Vector2(area.X, area.Y), screen).Y;
+        return MathF.Min(y0, y1) < bottom + 1 && MathF.Max(y0, y1) > top - 1;
     }
 
     void DropDimmed()

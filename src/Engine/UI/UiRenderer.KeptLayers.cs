@@ -16,8 +16,11 @@ public sealed partial class UiRenderer
         return false;
     }
 
-    /// <summary>Pictures left painted in part so far, for telling a walk that must not be kept.</summary>
+    /// <summary>Pictures left painted in part so far, or put off, for telling a walk that must not be kept.</summary>
     int m_keptLayersGoingOn;
+
+    /// <summary>The walk that last made a pop's picture.</summary>
+    long m_popPictureWalk = -1;
 
     /// <summary>
     /// Lists a still subtree under <see cref="KeptLayers"/> as that one picture, making it first when the subtree
@@ -43,6 +46,17 @@ public sealed partial class UiRenderer
         var rest = scale == k.LastScale;
         k.LastScale = scale;
         var stale = !k.HasPicture || k.MadeAt != changedAt || k.Scale != made && (rest || k.PopsWith is not null);
+        if (stale && k.PopsWith is not null)
+        {
+            // A pop's pictures are made one a frame: its title, views and buttons, each made whole in its first frame,
+            // would otherwise all fall in one. The others are walked as usual meanwhile, at the pop's small size.
+            if (m_popPictureWalk == m_walk)
+            {
+                m_keptLayersGoingOn++;
+                return false;
+            }
+            m_popPictureWalk = m_walk;
+        }
         if (stale && !MakeKeptLayers(o, k, world, made, blocks, changedAt, showOwn, m_root.Scale * made / scale)) return false;
         var visible = alpha > 0f && Bounds(k.LocalDrawBounds, world).Overlaps(clip);
         if (visible) VisibleCount++;

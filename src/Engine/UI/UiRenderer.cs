@@ -24,7 +24,10 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     public SKPicture? Picture => m_picture;
 
     /// <summary>Colour of the bars beside the picture when the window's shape differs from it.</summary>
-    public SKColor Backdrop { get; set; } = new(0x14, 0x12, 0x1e);
+    public SKColor Backdrop { get; set; } = DefaultBackdrop;
+
+    /// <summary>The bars' colour unless the game sets another; a host clears a window it shows before the game's first frame with it.</summary>
+    public static readonly SKColor DefaultBackdrop = new(0x14, 0x12, 0x1e);
 
     /// <summary>Whether what opaque covers drawn later hide is left unpainted; off only to check that it changes no pixel.</summary>
     internal bool Hides { get; set; } = true;

@@ -17,7 +17,7 @@ public sealed partial class EntityStage
         ArgumentNullException.ThrowIfNull(logic);
         if (!m_shown.Remove(logic.Id, out var shown) || shown != logic) return;
         foreach (var child in logic.ChildEntities.ToArray()) HideEntity(child, userData);
-        if (logic.ParentEntity is { } parent) DetachEntity(logic, userData);
+        if (logic.ParentEntity is not null) DetachEntity(logic, userData);
         var group = logic.EntityGroup!;
         group.Shown.Remove(logic);
         logic.OnHide(m_shuttingDown, userData);

@@ -29,7 +29,7 @@ public static class RecyclePool
         return create();
     }
 
-    /// <summary>Clears the object and keeps it for the next <see cref="Acquire{T}"/> of its class.</summary>
+    /// <summary>Clears the object and keeps it for the next <see cref="Acquire{T}()"/> of its class.</summary>
     public static void Release(IRecyclable item)
     {
         ArgumentNullException.ThrowIfNull(item);

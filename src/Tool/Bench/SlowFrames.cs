@@ -97,6 +97,19 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
 
     readonly record struct Parts(double Cpu, string Step, string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, double Paused, bool Saved, long Allocated, string Made);
 
+    /// <summary>What the battle window shows as a frame starts: a claim's congratulation, a lane between runs, a hit's pulse, a fading figure.</summary>
+    static string Situation()
+    {
+        var what = new List<string>(4);
+        if (MyGameEntry.UI!.GetAllLoadedUIForms().Any(f => f is RewardUIForm or RewardExpUIForm)) what.Add("congratulation");
+        foreach (var lane in MyGameEntry.MyBattle!.AllBattleMapItem.Values)
+        {
+            if (lane.m_goWorldMapPanel is { ActiveInHierarchy: true }) what.Add("between-runs");
+            if (lane.CurrentMap is { m_tfScale: { } scale } && scale.Rect.LocalScale != System.Numerics.Vector2.One) what.Add("pulse");
+        }
+        return what.Count == 0 ? "fight" : string.Join('+', what.Distinct().Order());
+    }
+
     public static void Run(HeadlessGame game, TextWriter output, int count = 1200)
     {
         var profile = new SlowFrames();
@@ -122,9 +135,11 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         using var sampler = new AllocationSampler();
         int allRasters = 0, hereRasters = 0;
         var congratulated = 0;
+        var situations = new List<string>(count);
         var times = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
             if (MyGameEntry.UI!.GetAllLoadedUIForms().Any(f => f is RewardUIForm or RewardExpUIForm)) congratulated++;
+            situations.Add(Situation());
             if (i == 0)
             {
                 (Engine.UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (profile, profile);
@@ -165,6 +180,11 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
             var f = parts[i];
             output.WriteLine($"  {i,5} {times[i],7:0.00} ({f.Cpu,6:0.00}) {steps[i],7:0.00} {f.Walk,6:0.00} {f.Figures,7:0.00} {f.Other,7:0.00}  {f.Gen0}/{f.Gen1}/{f.Gen2} {f.Paused,5:0.0} {f.Rasters,3} {(f.Saved ? "save" : "-")} {f.Allocated / 1024} {f.Made}  worst {f.WorstMs:0.00} {f.Worst}{(steps[i] >= 2 ? "; step: " + f.Step : "")}");
         }
+        // What the slowest 1% were showing, by the thread's clock too: a wait for a core picks frames at random.
+        foreach (var (clock, ranked) in new[] { ("wall", slow.Take(times.Count / 100).ToList()), ("thread's", Enumerable.Range(0, parts.Count).OrderByDescending(k => parts[k].Cpu).Take(times.Count / 100).ToList()) })
+            output.WriteLine($"the slowest 1% on the {clock} clock showed: " + string.Join(", ", ranked.GroupBy(k => k < situations.Count ? situations[k] : "-")
+                .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}")) + $"; of all frames: " + string.Join(", ", Enumerable.Range(0, Math.Min(situations.Count, parts.Count)).GroupBy(k => situations[k]).OrderByDescending(g => g.Count()).Take(8)
+                .Select(g => $"{g.Key} {g.Count()} (median {g.Select(k => parts[k].Cpu).Order().ElementAt(g.Count() / 2):0.00} ms on the thread's clock)")));
         output.WriteLine("slowest 1% of steps: frame step, its costliest part and the costliest notice or routine in it");
         foreach (var k in Enumerable.Range(0, steps.Count).OrderByDescending(k => steps[k]).Take(Math.Max(1, steps.Count / 100)))
             output.WriteLine($"  {k,5} {steps[k],7:0.00}  {parts[k].Step}");

@@ -1,12 +1,14 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Engine;
 
 namespace Tool;
 
 /// <summary>
 /// `crash --runs N`: kills a real saving process at random moments and starts it again. Every start must load a
 /// whole save no older than the last save pass that finished before the kill, from an archive and a backup that
-/// both read. The last line is `runs=N lost=N`.
+/// both read. The last line is `runs=N lost=N`; a saving process that hangs before it loaded, or ends before the
+/// kill, is no lost save, and stops the runs with what it said.
 /// </summary>
 static class CrashCommand
 {
@@ -31,6 +33,12 @@ static class CrashCommand
 
     static int Run(int runs, int seed, string? dataDir)
     {
+        // The saving process finds the game files as every headless game does: above the program, else in the working folder.
+        if (!Directory.Exists(Path.Combine(ContentRoot.Find(), "Assets", "GameMain")))
+        {
+            Console.Error.WriteLine($"tool: no game files: Assets/GameMain is neither above {AppContext.BaseDirectory} nor in {Directory.GetCurrentDirectory()}");
+            return 1;
+        }
         var folder = dataDir ?? Directory.CreateTempSubdirectory("quellmarch-crash").FullName;
         Directory.CreateDirectory(folder);
         var random = new Random(seed);
@@ -39,11 +47,18 @@ static class CrashCommand
         var lost = 0;
         for (var run = 1; run <= runs; run++)
         {
-            var (loaded, saved, damaged) = OneRun(exe, folder, random.Next(150, 1500));
-            if (loaded is null || loaded < lastSaved)
+            var (loaded, saved, damaged, failure) = OneRun(exe, folder, random.Next(150, 1500));
+            if (failure is not null)
+            {
+                Console.WriteLine($"run {run}: the saving process {failure}");
+                Console.WriteLine($"runs={run - 1} lost={lost} failed=1");
+                if (dataDir is null) Directory.Delete(folder, true);
+                return 1;
+            }
+            if (loaded < lastSaved)
             {
                 lost++;
-                Console.WriteLine($"run {run}: loaded {(loaded?.ToString() ?? "nothing")} after a save of {lastSaved}");
+                Console.WriteLine($"run {run}: loaded {loaded} after a save of {lastSaved}");
             }
             else if (damaged.Count > 0)
             {
@@ -51,15 +66,18 @@ static class CrashCommand
                 lost++;
                 Console.WriteLine($"run {run}: found the {string.Join(" and the ", damaged)} cut");
             }
-            lastSaved = Math.Max(lastSaved, saved ?? loaded ?? lastSaved);
+            lastSaved = Math.Max(lastSaved, saved ?? loaded);
         }
         if (dataDir is null) Directory.Delete(folder, true);
         Console.WriteLine($"runs={runs} lost={lost}");
         return lost == 0 ? 0 : 1;
     }
 
-    /// <summary>Starts the saving process, kills it <paramref name="lifeMs"/> after it loaded, and reads what it said.</summary>
-    static (long? Loaded, long? Saved, List<string> Damaged) OneRun(string exe, string folder, int lifeMs)
+    /// <summary>
+    /// Starts the saving process, kills it <paramref name="lifeMs"/> after it loaded, and reads what it said; a
+    /// process that never loaded comes back with why.
+    /// </summary>
+    static (long Loaded, long? Saved, List<string> Damaged, string? Failure) OneRun(string exe, string folder, int lifeMs)
     {
         var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add("crash-child");
@@ -68,24 +86,39 @@ static class CrashCommand
         using var p = Process.Start(info)!;
         long? loaded = null, saved = null;
         var damaged = new List<string>();
-        var loadedAt = new ManualResetEventSlim();
+        string? firstError = null;
+        var loadedOrEnded = new ManualResetEventSlim();
         var sync = new object();
         p.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is not { } line) return;
+            if (e.Data is not { } line) { loadedOrEnded.Set(); return; }
             lock (sync)
             {
-                if (line.StartsWith("loaded ", StringComparison.Ordinal)) { loaded = long.Parse(line[7..]); loadedAt.Set(); }
+                if (line.StartsWith("loaded ", StringComparison.Ordinal)) { loaded = long.Parse(line[7..]); loadedOrEnded.Set(); }
                 else if (line.StartsWith("saved ", StringComparison.Ordinal)) saved = long.Parse(line[6..]);
                 else if (line.StartsWith("damaged ", StringComparison.Ordinal)) damaged.Add(line[8..]);
             }
         };
-        p.ErrorDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (!string.IsNullOrWhiteSpace(e.Data)) lock (sync) firstError ??= e.Data.Trim();
+        };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        if (loadedAt.Wait(TimeSpan.FromSeconds(30))) Thread.Sleep(lifeMs);
+        var answered = loadedOrEnded.Wait(TimeSpan.FromSeconds(30));
+        bool started;
+        lock (sync) started = loaded is not null;
+        if (started) Thread.Sleep(lifeMs);
+        // A saving process that ended by itself was not killed mid-save: its fault is the finding, not the save.
+        var endedAlone = p.HasExited;
         try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         p.WaitForExit();
-        lock (sync) return (loaded, saved, damaged);
+        lock (sync)
+        {
+            if (loaded is { } gold && !endedAlone) return (gold, saved, damaged, null);
+            var why = loaded is not null ? $"ended by itself after it loaded (exit {p.ExitCode})"
+                : answered ? $"ended before it loaded (exit {p.ExitCode})" : "loaded nothing within 30 s";
+            return (0, null, damaged, firstError is null ? why : $"{why}: {firstError}");
+        }
     }
 }

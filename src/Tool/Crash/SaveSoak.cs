@@ -22,7 +22,7 @@ static class SaveSoak
         AppCore.LauncherFactory = LauncherScene.Build;
         AppCore.Launch();
         runtime.Frame(1.0 / 30);
-        var root = AssetsRoot.Find();
+        var root = ContentRoot.Find();
         MyGameEntry.DataTable!.TextSource = asset => File.ReadAllText(Path.Combine(root, asset));
         var cache = MyGameEntry.MyDataTable!;
         if (cache.LoadAll(MyGameEntry.DataTable) is { } failed)
@@ -66,16 +66,5 @@ static class SaveSoak
             if (saved is { } gold) stdout.WriteLine($"saved {gold}");
             Thread.Sleep(1);
         }
-    }
-}
-
-static class AssetsRoot
-{
-    /// <summary>The folder that holds Assets/GameMain, searched upward from the program.</summary>
-    public static string Find()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "Assets", "GameMain"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Assets/GameMain was not found above the program.");
     }
 }

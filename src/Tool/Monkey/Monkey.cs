@@ -56,7 +56,8 @@ sealed partial class Monkey(int seed, TextWriter output)
                         if (i % 200 == 199 || i == share - 1) Check(done);
                         if (m_errors.Count > 0) break;
                         if (m_long && i % 200 == 199) SeeToLanes();
-                        if (done % 5000 == 0) Console.Error.WriteLine($"... actions={done}");
+                        // The live heap after a full collection: one that climbs from restart to restart is a leak across games.
+                        if (done % 5000 == 0) Console.Error.WriteLine($"... actions={done} heap_mb={GC.GetTotalMemory(true) >> 20}");
                     }
                 }
                 finally

@@ -3,8 +3,8 @@ namespace Engine.Tests.Audio;
 public class VoiceTests
 {
     /// <summary>
-    /// Two voices are filled by <paramref name="first"/> and <paramref name="second"/> (priority, loop), then a third
-    /// sound asks for one. The answer names which of the first two lost its voice (0 none: the newcomer got none).
+    /// Two voices are filled by a first and a second sound (<paramref name="p1"/>, <paramref name="loop1"/> and
+    /// <paramref name="p2"/>, <paramref name="loop2"/>), then a third sound asks for one. The answer names which of the first two lost its voice (0 none: the newcomer got none).
     /// </summary>
     [Theory]
     [InlineData(0, true, 0, false, 0, false, 2)]   // effects never take the looping map sound's voice

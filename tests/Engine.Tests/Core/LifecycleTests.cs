@@ -156,7 +156,7 @@ public sealed class LifecycleTests : EngineFixture
         var late = new SceneObject("L", Root).AddBehaviour(new Ordered(Events, 5));
         var early = new SceneObject("E", Root).AddBehaviour(new Ordered(Events, -5));
         var a = new SceneObject("A", Root).AddBehaviour(new Ordered(Events, 0));
-        var b = new SceneObject("B", Root).AddBehaviour(new Ordered(Events, 0));
+        new SceneObject("B", Root).AddBehaviour(new Ordered(Events, 0));
         Frames();
         Assert.Equal("E A B L", Take());
         a.Enabled = false;

@@ -188,7 +188,7 @@ public sealed class RoutineTests : EngineFixture
         var a = Object("A");
         IEnumerator Throws() { yield return null; throw new InvalidOperationException("step"); }
         var bad = a.StartRoutine(Throws());
-        var good = a.StartRoutine(a.Steps("g", null, null));
+        a.StartRoutine(a.Steps("g", null, null));
         Frames(2);
         Assert.False(bad.IsRunning);
         Assert.Contains("A:g2", Take());

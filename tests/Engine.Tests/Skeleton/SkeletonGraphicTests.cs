@@ -51,7 +51,7 @@ public class SkeletonGraphicTests
     [Fact]
     public void AdvancesInGameTimeWhileNeverDrawnAndListsItsAnimations()
     {
-        using var runtime = new Runtime(new StubPlatform());
+        using var runtime = new Runtime(new Core.TestPlatform());
         var root = new SceneObject("Root");
         root.MakeSceneRoot();
         var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
@@ -91,7 +91,7 @@ public class SkeletonGraphicTests
     [Fact]
     public void EveryFrameLooksAsItsPoseDrawnPartByPartThroughFadesSkinsAndMirroring()
     {
-        using var runtime = new Runtime(new StubPlatform());
+        using var runtime = new Runtime(new Core.TestPlatform());
         var root = new SceneObject("Root");
         root.MakeSceneRoot();
         var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
@@ -156,20 +156,5 @@ public class SkeletonGraphicTests
         Frames(20);
         g.FlipX = true;
         Frames(20);
-    }
-
-    sealed class StubPlatform : IPlatform
-    {
-        public string DataFolder => Path.GetTempPath();
-        public (int Width, int Height) WindowSize => (720, 1440);
-        public float DisplayScale => 1f;
-        public string GetClipboard() => "";
-        public void SetClipboard(string text) { }
-        public bool OpenUrl(string address) => false;
-        public string DeviceId => "test";
-        public IAudioOutput? Audio => null;
-        public double RealSeconds => 0;
-        public DateTime UtcNow => DateTime.UnixEpoch;
-        public bool IsDevelopment => false;
     }
 }

@@ -41,10 +41,17 @@ public sealed class DimmedPixelsTests : IDisposable
         var (under, sheet, over) = Scene(0.9f);
         var paints = f.Root.Renderer.DimmedPaints;
         var worst = new List<int>();
+        var bands = new HashSet<int>();
         for (var i = 0; i < 2 * UiRenderer.DimmedFrames; i++)
         {
             var (kept, whole) = Frame();
             worst.Add(Pixels.WorstChannel(kept, whole));
+            // The band of rows painted again this frame matches; the others lag behind.
+            var (top, bottom) = f.Root.Renderer.DimmedRows;
+            bands.Add(top);
+            for (var y = top; y < bottom; y += 3)
+                for (var x = 0; x < 720; x += 5)
+                    Assert.InRange(Pixels.WorstChannel(kept.GetPixel(x, y), whole.GetPixel(x, y)), 0, 1);
             // Over the sheet, every pixel is drawn as usual.
             for (var y = 1440 - 790 + 2; y < 1440 - 700 - 2; y += 7)
                 for (var x = 302 + i * 3; x < 458; x += 7)
@@ -54,10 +61,11 @@ public sealed class DimmedPixelsTests : IDisposable
             under.Rect.AnchoredPosition += new Vector2(9, 0);
             over.Rect.AnchoredPosition += new Vector2(3, 0);
         }
-        Assert.Equal(2, f.Root.Renderer.DimmedPaints - paints);
+        // Painted whole once, then a band a frame, every band in turn.
+        Assert.Equal(1, f.Root.Renderer.DimmedPaints - paints);
+        Assert.Equal(UiRenderer.DimmedFrames, bands.Count);
         // Painted anew, it matches; in between, a moved piece shows through a tenth of the sheet at most.
         Assert.InRange(worst[0], 0, 1);
-        Assert.InRange(worst[UiRenderer.DimmedFrames], 0, 1);
         Assert.InRange(worst.Max(), 2, 27);
 
         // The sheet's own fade paints again at once.

@@ -107,6 +107,35 @@ public sealed class KeptLayersTests : IDisposable
         Assert.DoesNotContain(renderer.DrawOrder(), g => g is KeptLayers);
     }
 
+    /// <summary>Through a pulse the picture is resampled in memory as the canvas filters it; grown past a quarter, it is left to the canvas.</summary>
+    [Theory]
+    [InlineData(60f, 1.0042f, true)]
+    [InlineData(60f, 1.035f, true)]
+    [InlineData(-130.6f, 1.0173f, true)]
+    [InlineData(410.3f, 1.12f, true)]
+    [InlineData(60f, 1.3f, false)]
+    public void A_pulsed_landscape_resampled_in_memory_looks_as_the_canvas_filters_it(float x, float scale, bool resampled)
+    {
+        var (_, scaled, kept, _) = Landscape(x);
+        for (var i = 0; i < 4; i++) Draw().Dispose();
+        Assert.True(kept.HasPicture);
+        scaled.Rect.LocalScale = new Vector2(scale);
+        using var grown = Draw();
+        Assert.Equal(resampled, kept.HoldsGrown);
+        // A scale held for two frames has the picture made at it: the pulse moves on a frame before coming back.
+        scaled.Rect.LocalScale = new Vector2(scale + 0.001f);
+        Draw().Dispose();
+        scaled.Rect.LocalScale = new Vector2(scale);
+        kept.ResamplesGrown = false;
+        using var filtered = Draw();
+        // Weights in 256ths land a rounding away from the canvas's at a steep edge here and there.
+        var (worst, mean) = Compare(grown, filtered);
+        Assert.True(worst <= 8 && mean < 0.25, $"worst {worst}, mean {mean}");
+        scaled.Rect.LocalScale = Vector2.One;
+        using var still = Draw();
+        Assert.True(Compare(grown, still).Worst > 20, "the pulse shows");
+    }
+
     [Fact]
     public void A_picture_made_while_the_landscape_is_partly_off_screen_holds_all_of_it()
     {
@@ -125,7 +154,7 @@ public sealed class KeptLayersTests : IDisposable
     }
 
     /// <summary>Largest difference of any channel over the whole window.</summary>
-    static int Worst(SKBitmap a, SKBitmap b, Func<SKColor, SKColor, SKColor>? expect = null)
+    static int Worst(SKBitmap a, SKBitmap b)
     {
         var worst = 0;
         for (var y = 0; y < a.Height; y++)
@@ -320,5 +349,34 @@ public sealed class KeptLayersTests : IDisposable
         using var settled = f.Shot();
         Assert.Contains(renderer.DrawOrder(), g => g is Text);
         Assert.Equal(button, renderer.Raycast(centre));
+    }
+
+    [Fact]
+    public void A_pops_pictures_are_made_one_a_frame_the_rest_walked_as_usual_meanwhile()
+    {
+        var pop = f.Box("Pop", 160, 500, 400, 400, image: false);
+        pop.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        pop.Rect.AnchoredPosition += new Vector2(200, 200);
+        var kept = new List<KeptLayers>();
+        foreach (var (y, words) in new[] { (40f, "Confirm"), (220f, "Share") })
+        {
+            var button = UiFixture.Box(pop, "Button", 40, y, 320, 140, image: false);
+            button.AddBehaviour(new PanelSkin());
+            var label = UiFixture.Box(button, "Label", 20, 30, 280, 80, image: false).AddBehaviour<Text>();
+            (label.Value, label.FontSize, label.RaycastTarget) = (words, 40, false);
+            kept.Add(button.AddBehaviour(new KeptLayers { Margin = 12, PopsWith = pop }));
+        }
+        var renderer = f.Root.Renderer;
+        for (var i = 0; i < 3; i++) f.Shot().Dispose();
+        var made = new List<int>();
+        foreach (var scale in new[] { 0.3f, 0.45f, 0.7f })
+        {
+            pop.Rect.LocalScale = new Vector2(scale);
+            f.Shot().Dispose();
+            made.Add(kept.Count(k => k.HasPicture));
+            // What has no picture yet is drawn piece by piece.
+            Assert.Equal(kept.Count - made[^1], renderer.DrawOrder().Count(g => g is PanelSkin));
+        }
+        Assert.Equal([1, 2, 2], made);
     }
 }

@@ -59,7 +59,7 @@ public sealed class OutOfSightTests : IDisposable
         }
         for (var page = 0; page < 4; page++)
         {
-            var top = Add(f.Root.Object);
+            Add(f.Root.Object);
             for (var i = 0; i < 12; i++) Add(all[all.Count - 1 - random.Next(Math.Min(i + 1, 4))]);
         }
         var renderer = f.Root.Renderer;

@@ -46,4 +46,43 @@ public sealed class ScaledCopyTests : IDisposable
         using var filtered = f.Shot();
         Assert.InRange(Pixels.WorstChannel(copied, filtered), 0, 2);
     }
+
+    /// <summary>A tall backdrop of 360 x 720 pixels: sky, a hill and a sun with hard edges.</summary>
+    static Sprite Backdrop()
+    {
+        using var surface = SKSurface.Create(Raster.Info(360, 720))!;
+        surface.Canvas.Clear(new SKColor(40, 70, 140));
+        using var hill = new SKPaint { Color = new SKColor(60, 140, 70), IsAntialias = true };
+        surface.Canvas.DrawOval(new SKRect(-80, 420, 300, 900), hill);
+        using var sun = new SKPaint { Color = new SKColor(250, 220, 90), IsAntialias = true };
+        surface.Canvas.DrawCircle(250, 160, 60, sun);
+        return Sprite.FromImage("Backdrop", surface.Snapshot());
+    }
+
+    /// <summary>Too large for a copy, a picture stretched at a steady size keeps the very pixels its filtering drew.</summary>
+    [Theory]
+    [InlineData(0f, 60.3f, 720f, 160.6f, 1f)]
+    [InlineData(12.4f, 300f, 500.5f, 420.2f, 0.8f)]
+    public void A_large_stretched_picture_keeps_the_pixels_its_filtering_drew(float x, float y, float width, float height, float alpha)
+    {
+        var back = f.Box("Back", 0, 0, 720, 720);
+        back.GetBehaviour<Image>()!.Color = new Color(0.3f, 0.2f, 0.4f);
+        var o = f.Box("Backdrop", x, y, width, height);
+        var image = o.GetBehaviour<Image>()!;
+        (image.Sprite, image.Color) = (Backdrop(), new Color(1, 1, 1, alpha));
+        for (var i = 0; i < 3; i++) f.Shot().Dispose();
+        using var kept = f.Shot();
+        Assert.True(image.IsKept);
+        image.KeepsPixels = false;
+        using var filtered = f.Shot();
+        Assert.InRange(Pixels.WorstChannel(kept, filtered), 0, 1);
+        // Growing every frame (a pulse), it is drawn as usual.
+        image.KeepsPixels = true;
+        for (var i = 0; i < 4; i++)
+        {
+            o.Rect.SizeDelta *= 1.01f;
+            f.Shot().Dispose();
+            Assert.False(image.IsKept);
+        }
+    }
 }

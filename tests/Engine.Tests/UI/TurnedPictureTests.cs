@@ -40,11 +40,69 @@ public sealed class TurnedPictureTests : IDisposable
         o.Rect.LocalRotation = degrees;
         var image = o.GetBehaviour<Image>()!;
         (image.Sprite, image.Color) = (Sprite.FromSvg("Light", svg)!, new Color(1, 1, 1, alpha));
+        image.ResamplesGrown = false;
         f.Shot().Dispose();
         o.Rect.LocalScale = new System.Numerics.Vector2(scale);
         using var trimmed = f.Shot();
         image.TrimsFiltered = false;
         using var whole = f.Shot();
         Assert.InRange(Pixels.WorstChannel(trimmed, whole), 0, ContentBox.TraceAlpha + 1);
+    }
+
+    /// <summary>A turned light resampled here matches the canvas's own filtering of it, at any turn, size and alpha.</summary>
+    [Theory]
+    [InlineData(160f, 640f, 17.3f, 1f, 1f)]
+    [InlineData(160f, 640f, 101.9f, 0.7f, 1f)]
+    [InlineData(160f, 640f, 271.05f, 1f, 1.093f)]
+    [InlineData(40f, 160f, 233.4f, 1f, 0.77f)]
+    [InlineData(160f, 640f, 44.9f, 1f, 2.4f)]
+    public void A_turned_light_resampled_here_looks_as_the_canvas_filters_it(float w, float h, float degrees, float alpha, float scale)
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
+        var o = f.Box("Light", 360 - w / 2, 720 - h / 2, w, h);
+        o.Rect.Pivot = new System.Numerics.Vector2(0.5f);
+        o.Rect.AnchoredPosition += o.Rect.SizeDelta / 2;
+        o.Rect.LocalRotation = degrees;
+        var image = o.GetBehaviour<Image>()!;
+        (image.Sprite, image.Color) = (Sprite.FromSvg("Light", BarSvg)!, new Color(1, 1, 1, alpha));
+        f.Shot().Dispose();
+        // Grown past the window's edge, the part outside is left out of the resampling.
+        o.Rect.LocalScale = new System.Numerics.Vector2(scale);
+        using var resampled = f.Shot();
+        Assert.True(image.HoldsTurned);
+        image.ResamplesTurned = false;
+        using var filtered = f.Shot();
+        Assert.InRange(Pixels.WorstChannel(resampled, filtered), 0, 3);
+        o.SetActive(false);
+        using var none = f.Shot();
+        Assert.True(Pixels.WorstChannel(resampled, none) > 100, "the light shows");
+    }
+
+    /// <summary>A glow grown or shrunk upright, as a reward pops, resampled here matches the canvas's own filtering of it.</summary>
+    [Theory]
+    [InlineData(BarSvg, 240f, 960f, 0.55f, 1f)]
+    [InlineData(BarSvg, 160f, 640f, 0.77f, 0.6f)]
+    [InlineData(BarSvg, 160f, 640f, 1.093f, 1f)]
+    [InlineData(BarSvg, 120f, 480f, 1.21f, 0.8f)]
+    public void An_upright_scaled_light_resampled_here_looks_as_the_canvas_filters_it(string svg, float w, float h, float scale, float alpha)
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
+        var o = f.Box("Light", 360 - w / 2, 720 - h / 2, w, h);
+        o.Rect.Pivot = new System.Numerics.Vector2(0.5f);
+        o.Rect.AnchoredPosition += o.Rect.SizeDelta / 2;
+        var image = o.GetBehaviour<Image>()!;
+        (image.Sprite, image.Color) = (Sprite.FromSvg("Light", svg)!, new Color(1, 1, 1, alpha));
+        f.Shot().Dispose();
+        o.Rect.LocalScale = new System.Numerics.Vector2(scale);
+        using var resampled = f.Shot();
+        Assert.True(image.HoldsGrown);
+        image.ResamplesGrown = false;
+        using var filtered = f.Shot();
+        // The two sample points part by a few hundredths of a pixel here and there, the width of a float's rounding
+        // at a window's coordinates: a column along an edge may differ by a few levels.
+        Assert.InRange(Pixels.CountOver(resampled, filtered, 2), 0, (int)(w * h * scale * scale / 100));
+        Assert.InRange(Pixels.WorstChannel(resampled, filtered), 0, 10);
     }
 }

@@ -325,6 +325,45 @@ public sealed class FurnaceScreenTests : IDisposable
     }
 
     [Fact]
+    public void Forge_rows_round_main_values_and_cut_the_rest_and_strengthen_rows_cut_all_and_skip_empty_ones()
+    {
+        var (game, form) = Start();
+        using (game)
+        {
+            var piece = Piece(EquipmentQualityType.Epic, 20);
+            var main = piece.MainAttribute.Keys.First();
+            void Values()
+            {
+                piece.MainAttribute.Clear();
+                piece.MainAttribute[main] = 12.6f;
+                piece.RandomAttribute.Clear();
+                piece.RandomAttribute[ObjectAttributeType.HpValue] = 12.6f;
+                piece.RandomAttribute[ObjectAttributeType.CritRate] = 0f;
+            }
+            static List<(string Value, string Next)> Rows(List<FurnaceForgeAttributeItem> set) =>
+                [.. set.Where(static r => r.Owner.ActiveSelf).Select(static r => r.Owner.GetBehavioursInChildren<Text>()).Select(static t => (t[1].Value, t[3].Value))];
+            static string Cut(float v) => ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+            ToPanel(game, form, FurnaceType.Forge);
+            MyGameEntry.Event!.Raise(null, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, piece.Id));
+            game.Step(2);
+            Values();
+            form.m_forgePanel.UpdateResUIData();
+            var up = MyGameEntry.MyDataTable!.GetGameConfigDataRow().ForgeStarAttributeUpRatio;
+            Assert.Equal([("13", Cut(12.6f * up)), ("12", Cut(12.6f * up)), ("0", "0")], Rows(form.m_forgePanel.FFAISet));
+
+            ToPanel(game, form, FurnaceType.Strengthen);
+            MyGameEntry.Event.Raise(null, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, piece.Id));
+            game.Step(2);
+            Assert.Equal(piece.Id, MyGameEntry.MyFurnace![FurnaceType.Strengthen, 0]!.ResId);
+            Values();
+            form.m_strengthenPanel.UpdateResUIData();
+            var rate = MyGameEntry.MyFurnace.GetStrengthenDataRow(piece.StrengthenLevel + 1)!.AttributeRate;
+            Assert.Equal([("12", Cut(12.6f * rate)), ("12", Cut(12.6f * rate))], Rows(form.m_strengthenPanel.FFAISet));
+        }
+    }
+
+    [Fact]
     public void The_keep_level_switch_needs_both_prices_in_diamonds_and_stays_off_at_the_top_level()
     {
         ServiceEdition.Issuer = static () => IssuerType.Kestrovane;

@@ -70,4 +70,37 @@ public class CloudRestoreTests
             Directory.Delete(cloud, true);
         }
     }
+
+    /// <summary>A bucket that cannot be reached: every check throws, as a client without network does.</summary>
+    sealed class UnreachableStorage : IObjectStorage
+    {
+        public bool Exists(string key, TimeSpan timeout) => throw new IOException("no route to the bucket");
+        public Task<bool> UploadAsync(string key, string filePath, Action<long, long>? progress, CancellationToken cancel = default) => Task.FromResult(false);
+        public Task<byte[]?> DownloadAsync(string key, CancellationToken cancel = default) => Task.FromResult<byte[]?>(null);
+        public Task DeleteAsync(string key, CancellationToken cancel = default) => Task.CompletedTask;
+        public string? GetDownloadAddress(string key, TimeSpan lifetime) => null;
+    }
+
+    [Fact]
+    public void A_check_the_bucket_cannot_answer_is_told_in_words_and_still_opens_the_login()
+    {
+        CloudStoreComponent.StorageFactory = () => new UnreachableStorage();
+        var tips = new List<string>();
+        var show = GameTips.ShowTip;
+        GameTips.ShowTip = text => { tips.Add(text); show(text); };
+        try
+        {
+            using var game = Game.Tests.Shop.RealGame.Enter();
+            var oss = MyGameEntry.MyOSS!;
+            Assert.False(oss.CheckMainArchiveResult);
+            Assert.Null(oss.ExisMainArchiveOnOss);
+            var tip = Assert.Single(tips, t => t.Contains("cloud", StringComparison.OrdinalIgnoreCase));
+            Assert.DoesNotContain(Framework.Localizer.MissingText(""), tip);
+        }
+        finally
+        {
+            GameTips.ShowTip = show;
+            CloudStoreComponent.StorageFactory = null;
+        }
+    }
 }

@@ -132,6 +132,54 @@ public class SaveCycleTests
     }
 
     [Fact]
+    public void A_record_that_reads_in_neither_file_keeps_the_save_as_it_was_and_tells_the_player_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        var notices = new List<string>();
+        var showNotice = GameTips.ShowNotice;
+        GameTips.ShowNotice = (title, _) => notices.Add(title);
+        try
+        {
+            using (var first = new SaveHarness(folder))
+            {
+                first.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 1234));
+                first.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+                first.Frame(3);
+            }
+            // A bag record this version cannot read, in the archive and its backup alike.
+            var files = new ArchiveFiles(folder, () => false, _ => { });
+            var map = new Dictionary<string, string>();
+            files.Load(map);
+            map[BagComponent.BagKey] = "{\"Bag\":[";
+            var stored = ArchiveFormat.ToBytes(map);
+            File.WriteAllBytes(files.FilePath, stored);
+            File.WriteAllBytes(files.BackUpFilePath, stored);
+
+            string title;
+            using (var second = new SaveHarness(folder))
+            {
+                title = MyGameEntry.Localization?.GetRawString("UnreadableRecordTitle") ?? "";
+                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold + 1234, second.Data.CurrentGold);
+                second.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+                second.Frame(3);
+                second.Quit();
+            }
+            // The game saved over the record; the save as it was stands beside it, and the next start is quiet.
+            using (new SaveHarness(folder)) { }
+            Assert.Equal([title], notices);
+            Assert.NotEqual("", title);
+            Assert.Equal(stored, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "*damaged*"))));
+            Assert.True(ArchiveFormat.TryRead(File.ReadAllBytes(files.FilePath), out var now));
+            Assert.NotEqual(map[BagComponent.BagKey], now[BagComponent.BagKey]);
+        }
+        finally
+        {
+            GameTips.ShowNotice = showNotice;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void While_a_periodic_pass_walks_the_owners_the_timed_writes_wait_for_its_full_save()
     {
         var folder = Directory.CreateTempSubdirectory("qm-save").FullName;

@@ -98,9 +98,19 @@ public class ShopDataTests
             var m = Tables.GetEquipmentDataRow(merged)!;
             Assert.True(m.OutFromMerge && m.MiniLevel <= 10 && m.Quality == EquipmentQualityType.Fine);
         }
-        // Owning every row still ends each draw: the owned re-draws are capped per call.
-        ShopNeighbours.OwnsEquipmentRow = _ => true;
-        for (var i = 0; i < 200; i++) Assert.True(w.Shop.GetRandomDiamondBox(3, 0, out _, out _, out _, out _));
+        // Owning every row still ends each draw: the owned re-draws are capped per call, across whole re-draws too.
+        var owned = 0;
+        ShopNeighbours.OwnsEquipmentRow = _ => { owned++; return true; };
+        var cap = Tables.GetAllDataTable<DREquipQuality>()!.Max(static q => q.MaxCheckRepeatCount);
+        var redrawn = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            owned = 0;
+            Assert.True(w.Shop.GetRandomDiamondBox(3, 0, out _, out _, out _, out _));
+            Assert.InRange(owned, 0, cap);
+            redrawn += owned;
+        }
+        Assert.True(redrawn > 0);
     }
 
     [Fact]

@@ -46,6 +46,13 @@ public class MailBoxTests
             Assert.Equal([1, 4], t.Mail.ConfirmMailMessage);
         }
 
+        // A document without its mail list is shown as one without mails, and the confirmations stay.
+        server.Set("/mail/PC/Kestrovane/Other", 200, "{\"CDKSet\": [\"gold5\"]}");
+        Refresh(t);
+        Assert.Empty(t.Mail.GetMailItemSet());
+        Assert.Equal(["gold5"], t.Mail.GetCDKeySet());
+        Assert.Equal([1, 4], t.Mail.ConfirmMailMessage);
+
         // The confirmations reach the archive with the next save and come back at the next start.
         t.Hub.Raise(null, SaveGameDataEventArgs.Create(null));
         Assert.Equal("[\n    1,\n    4\n]", t.H.Store.GetString(MailBoxComponent.ConfirmMailKey)?.Replace("\r", ""));

@@ -257,6 +257,79 @@ public class BattleLaneTests
         Assert.Empty(lane.Run.HeroDict);
     }
 
+    /// <summary>Under auto battle an ended run is claimed at once and the same map starts again, until a full bag holds a claim back.</summary>
+    [Fact]
+    public void Auto_battle_claims_each_ended_run_and_starts_again_until_a_full_bag_stops_it()
+    {
+        using var lane = new Lane();
+        var level = GameDataComponent.HighestHeroLevel;
+        try
+        {
+            var item = new SceneObject("Item", MyGameEntry.Base!.Owner).AddBehaviour<BattleMapItem>();
+            item.SetData(0, lane.Run, lane.Panel);
+            lane.Run.Status = BattleStatusType.Idle;
+            MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
+            GameDataComponent.HighestHeroLevel = () => 100;
+            MyGameEntry.Event!.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
+            Assert.True(item.OnClickedGoToButton());
+            void Battling()
+            {
+                for (var i = 0; i < 60 && lane.Run.Status != BattleStatusType.Battling; i++) lane.H.Seconds(1);
+                Assert.Equal(BattleStatusType.Battling, lane.Run.Status);
+            }
+            Battling();
+            lane.Run.KillMonsterRewardGold = 1000;
+            var gold = lane.H.Data[CurrencyType.Gold];
+            Assert.True(lane.Run.Retreat());
+            Assert.Equal(gold + 500, lane.H.Data[CurrencyType.Gold]);
+            Assert.Equal((BattleStatusType.EnterMap, WorldMapType.Snow), (lane.Run.Status, lane.Run.WorldMap));
+            Assert.True(lane.Run.AutoBattle);
+
+            Battling();
+            MyGameEntry.MyMap![WorldMapType.Snow]!.FirstKillRewardEquipmentId = 77;
+            RunHooks.HasEmptyBagCell = () => false;
+            Assert.True(lane.Run.Retreat());
+            Assert.Equal(BattleStatusType.EndWaitClaimReward, lane.Run.Status);
+            Assert.NotNull(lane.Panel.RewardPanel);
+            Assert.Contains("tip Bag Lack Of Space", lane.Forms.Opened);
+        }
+        finally { GameDataComponent.HighestHeroLevel = level; }
+    }
+
+    /// <summary>The world map's go sent to a lane in a run: it retreats, claims what it booked and starts the new map.</summary>
+    [Fact]
+    public void The_world_map_go_retreats_a_running_lane_claims_its_reward_and_starts_the_new_map()
+    {
+        using var lane = new Lane();
+        var level = GameDataComponent.HighestHeroLevel;
+        try
+        {
+            var item = new SceneObject("Item", MyGameEntry.Base!.Owner).AddBehaviour<BattleMapItem>();
+            item.SetData(0, lane.Run, lane.Panel);
+            lane.Run.Status = BattleStatusType.Idle;
+            MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
+            MyGameEntry.MyMap![WorldMapType.Snow]!.BestFinishedTime = 100;
+            GameDataComponent.HighestHeroLevel = () => 100;
+            Assert.True(item.OnClickedGoToButton());
+            for (var i = 0; i < 60 && lane.Run.Status != BattleStatusType.Battling; i++) lane.H.Seconds(1);
+            Assert.Equal(BattleStatusType.Battling, lane.Run.Status);
+            lane.Run.KillMonsterRewardGold = 1000;
+            var gold = lane.H.Data[CurrencyType.Gold];
+            // Under auto battle too: the retreat switches it off first, so the claim does not restart the old map.
+            MyGameEntry.Event!.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
+            Assert.True(lane.Run.AutoBattle);
+
+            MyGameEntry.Event.Raise(null, RequestGotoWorldMapBattleEventArgs.Create(null, 0, WorldMapType.Forest));
+
+            Assert.Equal(gold + 500, lane.H.Data[CurrencyType.Gold]);
+            Assert.Equal(WorldMapType.Forest, lane.Run.WorldMap);
+            Assert.Equal(BattleStatusType.EnterMap, lane.Run.Status);
+            Assert.Equal(0, lane.Run.KillMonsterRewardGold);
+            Assert.False(lane.Run.AutoBattle);
+        }
+        finally { GameDataComponent.HighestHeroLevel = level; }
+    }
+
     [Fact]
     public void A_restart_in_mid_run_reopens_the_lane_on_its_reward_panel_with_the_booked_incomes()
     {

@@ -117,8 +117,9 @@ public class BattleIncomeTests
         Assert.Equal(-1, lane.Run.CurrentProgress);
 
         BattleMapEventData E(MapRandomEventType kind, int level) => new() { MapEvent = kind, EventLevel = level };
-        Assert.Equal([5, 7, 9, 3], new[] { lane.Run.LoopLevel(E(MapRandomEventType.Boss, 1), 2), lane.Run.LoopLevel(E(MapRandomEventType.LittleDemon, 5), 2),
-            lane.Run.LoopLevel(E(MapRandomEventType.FinalBoss, 8), 4), lane.Run.LoopLevel(E(MapRandomEventType.Monster, 3), 4) });
+        Assert.Equal([5, 7, 9, 3, 2], new[] { lane.Run.LoopLevel(E(MapRandomEventType.Boss, 1), 2), lane.Run.LoopLevel(E(MapRandomEventType.LittleDemon, 5), 2),
+            lane.Run.LoopLevel(E(MapRandomEventType.FinalBoss, 8), 4), lane.Run.LoopLevel(E(MapRandomEventType.Monster, 3), 4),
+            lane.Run.LoopLevel(E(MapRandomEventType.MapBox, 2), 4) });
         lane.Run.Mode = BattleModeType.WorldMode;
         Assert.Equal(1, lane.Run.LoopLevel(E(MapRandomEventType.Boss, 1), 6));
     }

@@ -33,4 +33,16 @@ public sealed class BattleSoundTests : IDisposable
         game.StepSeconds(BattleSounds.Repeat + 0.05);
         Assert.True(Sounding(BattleSounds.Play(0, Box)));
     }
+
+    [Fact]
+    public void A_game_ended_in_the_process_holds_back_no_clip_of_the_next()
+    {
+        const string Box = "Assets/GameMain/Sound/HeroBattleSound/MapBox.mp3";
+        var second = Directory.CreateDirectory(Path.Combine(m_folder, "second")).FullName;
+        using (RealGame.Enter(Directory.CreateDirectory(Path.Combine(m_folder, "first")).FullName))
+            Assert.NotEqual(0, BattleSounds.Play(0, Box));
+        // The next game's clock stands where the last one's did: its first blow is heard.
+        using var game = RealGame.Enter(second);
+        Assert.NotEqual(0, BattleSounds.Play(0, Box));
+    }
 }

@@ -301,6 +301,28 @@ public class EnemyEntityTests
         }
     }
 
+    /// <summary>A fallen hero halts the boss's march on the dark door for good; demons, bombs and monsters march on.</summary>
+    [Fact]
+    public void At_the_dark_door_a_fallen_hero_stops_only_the_boss_walking()
+    {
+        using var f = new EnemyField(2, BattleModeType.DarkDoorMode);
+        f.Lane.Run.DarkDoorMap = DarkDoorMapType.DarkDoor_1;
+        var walkers = new BattleObjectEntity[]
+        {
+            f.Show<LittleDemonEntity>((s, d) => s.ShowLittleDemonEntity(d), 80000, MapRandomEventType.LittleDemon, LittleDemon),
+            f.Show<SkeletonBombEntity>((s, d) => s.ShowSkeletonBombEntity(d), 110000, MapRandomEventType.BiologicalBomb, Bomb),
+            f.Show<MonsterEntity>((s, d) => s.ShowMonsterEntity(d), 20000, MapRandomEventType.Monster, MyGameEntry.MyMap!.GetDarkDoorMapDataRow(DarkDoorMapType.DarkDoor_1)!.MapRandomEventDict[0].RandomData[0].EventValue),
+            Boss(f),
+        };
+        foreach (var w in walkers) f.Lane.Run.AddMapEventObject(w);
+        f.Lane.H.Seconds(1, 0.05);
+        f.Party[0].CurrentHp = 0;
+        foreach (var w in walkers) w.OnEnemyDeath(f.Party[0]);
+        var at = walkers.Select(w => w.LocalX).ToList();
+        f.Lane.H.Seconds(1, 0.05);
+        Assert.Equal([true, true, true, false], walkers.Select((w, i) => w.LocalX < at[i] - 1).ToList());
+    }
+
     [Fact]
     public void At_the_dark_door_a_bomb_explodes_short_of_the_door_unless_it_is_shot_down_first()
     {

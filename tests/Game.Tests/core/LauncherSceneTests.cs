@@ -1,5 +1,6 @@
 using Engine;
 using Framework;
+using Game.Tests.Save;
 using GameCore;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -8,25 +9,10 @@ namespace Game.Tests;
 
 public class LauncherSceneTests
 {
-    sealed class Platform : IPlatform
-    {
-        public string DataFolder { get; } = Directory.CreateTempSubdirectory("qm-launcher").FullName;
-        public (int Width, int Height) WindowSize => (720, 1440);
-        public float DisplayScale => 1f;
-        public string GetClipboard() => "";
-        public void SetClipboard(string text) { }
-        public bool OpenUrl(string address) => false;
-        public string DeviceId => "test";
-        public IAudioOutput? Audio => null;
-        public double RealSeconds => 0;
-        public DateTime UtcNow => DateTime.UnixEpoch;
-        public bool IsDevelopment => false;
-    }
-
     [Fact]
     public void The_entry_fills_every_property_once_and_a_restart_replaces_them()
     {
-        using var runtime = new Runtime(new Platform());
+        using var runtime = new Runtime(new ClockPlatform(Directory.CreateTempSubdirectory("qm-launcher").FullName));
         AppCore.LauncherFactory = LauncherScene.Build;
         try
         {
@@ -55,7 +41,7 @@ public class LauncherSceneTests
     [Fact]
     public void Restarts_leave_nothing_of_the_old_scene_reachable()
     {
-        using var runtime = new Runtime(new Platform());
+        using var runtime = new Runtime(new ClockPlatform(Directory.CreateTempSubdirectory("qm-launcher").FullName));
         AppCore.LauncherFactory = LauncherScene.Build;
         try
         {

@@ -86,4 +86,28 @@ public sealed class MapMusicTests : IDisposable
         ToWindow(game, "MenuBattle", MainUIForm.BattleWindowIndex);
         Assert.Equal("", gm.CurrentMapSoundKey);
     }
+    [Fact]
+    public void A_lanes_defeat_is_heard_only_while_the_battle_window_shows_that_lane()
+    {
+        using var game = RealGame.Enter(m_folder);
+        var battle = MyGameEntry.MyBattle!;
+        var ui = MyGameEntry.Sound!.GetSoundGroup("UISound")!;
+        // Whether a lane's fail starts a sound among the interface's, once the taps' own sounds have ended.
+        bool Heard(int lane)
+        {
+            game.Step(90);
+            var run = battle.GetBattleController(lane)!;
+            run.Status = BattleStatusType.Moving;
+            var before = SoundDesk.Mixer!.ActiveCount(ui);
+            run.OnBattleFail();
+            return SoundDesk.Mixer.ActiveCount(ui) > before;
+        }
+        ToWindow(game, "MenuBattle", MainUIForm.BattleWindowIndex);
+        Assert.Equal(0, battle.FocusId);
+        Assert.True(Heard(0));
+        Assert.False(Heard(1));
+        ToWindow(game, "MenuHeroes", MainUIForm.HeroWindowIndex);
+        Assert.False(Heard(0));
+        Assert.False(Heard(1));
+    }
 }

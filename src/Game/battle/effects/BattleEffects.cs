@@ -81,12 +81,9 @@ public partial class DamageValueEffectItem : IPooledItem
         StartMiss(true);
     }
 
-    /// <summary>Whether the number tells regained HP or MP or a map event's amount, seldom shown: no hit number
-    /// takes its place while it flies.</summary>
+    /// <summary>Whether the number tells regained HP or MP or a map event's amount, seldom shown: it keeps to the
+    /// column of whom or what it tells of, and no hit number takes its place while it flies.</summary>
     public bool Lasting { get; private set; }
-
-    /// <summary>Whether the number is a map event's amount, which stays over its event when the lane is crowded.</summary>
-    public bool KeepsColumn { get; set; }
 
     public void ResetData()
     {
@@ -114,7 +111,7 @@ public partial class DamageValueEffectItem : IPooledItem
         var sideways = endX * 60;
         endY *= FitFlight(ref sideways, endY * 60 * Highest(m_acvJump));
         m_straight = false;
-        if (!StandClear(ref sideways))
+        if (!StandClear(ref sideways, 0))
         {
             m_corJumpEffect = null;
             Leave();
@@ -156,16 +153,26 @@ public partial class DamageValueEffectItem : IPooledItem
 
     IEnumerator ExcuteMiss()
     {
-        if (m_cgp is not null) m_cgp.Alpha = 1;
-        var none = 0f;
-        m_rise = 200 * FitFlight(ref none, 200);
-        Sideways = 0;
-        m_straight = true;
-        if (!StandClear(ref none))
+        var from = Rect.AnchoredPosition;
+        var since = Now;
+        while (true)
         {
-            m_corStartMiss = null;
-            Leave();
-            yield break;
+            if (m_cgp is not null) m_cgp.Alpha = 1;
+            Rect.AnchoredPosition = from;
+            var none = 0f;
+            m_rise = 200 * FitFlight(ref none, 200);
+            Sideways = 0;
+            m_straight = true;
+            if (StandClear(ref none, Now - since)) break;
+            if (!Lasting)
+            {
+                m_corStartMiss = null;
+                Leave();
+                yield break;
+            }
+            // Its column is full from top to bottom: it waits unseen, so as not to be shown away from its hero.
+            if (m_cgp is not null) m_cgp.Alpha = 0;
+            yield return Wait.Frame;
         }
         m_riseFrom = Rect.AnchoredPosition.Y;
         var rise = m_rise;
@@ -252,16 +259,19 @@ public partial class DamageValueEffectItem : IPooledItem
     /// place beside one of them that clears them all, so that hits close together stay readable. Ahead of the
     /// other along its jump it takes that jump's course; behind it, it jumps away: either way the gap between the
     /// two only widens. A miss, which rises straight, stands behind the other or beyond the end of its jump, or a
-    /// row under numbers rising straight. Answers false when the new number is not to be shown at all.
+    /// row under numbers rising straight. Answers false when the new number is not to be shown at all, or, for
+    /// regained HP or MP or an amount that has waited <paramref name="waited"/> seconds, not to be shown yet.
     /// </summary>
-    bool StandClear(ref float sideways)
+    bool StandClear(ref float sideways, double waited)
     {
         if (Owner.Parent is not { } holder || m_txtDamageValue is not { } text) return true;
         var half = new Vector2(text.PreferredWidth, text.PreferredHeight) / 2;
         if (!Crowded(holder, Centre.X, half, sideways)) return true;
-        // A map event's amount keeps to its event's column, a row under the other amounts there, rather than being
-        // carried along the lane beside every number in flight: the hit numbers in that column give way to it.
-        if (KeepsColumn && m_straight)
+        // Regained HP or MP and a map event's amount keep to the column of whom or what they tell of, a row under
+        // the others there, rather than being carried along the lane beside every number in flight: the hit numbers
+        // in that column give way to them. Where no row is left under the others they wait for one, for a while
+        // at most, and then rise from the lowest row.
+        if (Lasting)
         {
             s_inWay.Clear();
             foreach (var child in holder.Children)
@@ -270,6 +280,9 @@ public partial class DamageValueEffectItem : IPooledItem
             foreach (var other in s_inWay) other.GiveWay();
             s_inWay.Clear();
             if (!Crowded(holder, Centre.X, half, sideways) || Below(holder, half)) return true;
+            if (waited < LongestWait) return false;
+            Lowest(half);
+            return true;
         }
         if (Beside(holder, half, ref sideways) || m_straight && Below(holder, half)) return true;
         // In a crowd with no clear column left (a party struck by three at once), the numbers in the way of this
@@ -279,11 +292,21 @@ public partial class DamageValueEffectItem : IPooledItem
         foreach (var child in holder.Children)
             if (Shown(child) is { } other && other.Meets(Centre.X, half.X, sideways))
                 s_inWay.Add(other);
-        var kept = !Lasting && s_inWay.Exists(o => o.Lasting);
+        var kept = s_inWay.Exists(o => o.Lasting);
         if (!kept)
             foreach (var other in s_inWay) other.GiveWay();
         s_inWay.Clear();
         return !kept;
+    }
+
+    /// <summary>How long regained HP or MP waits for a row in its column, in seconds: a little longer than a number's flight.</summary>
+    const double LongestWait = 1.2;
+
+    /// <summary>Moves a number rising straight to the holder's lowest row, when no row under the others is left.</summary>
+    void Lowest(Vector2 half)
+    {
+        if (Bounds is not { } b) return;
+        Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = b.Y + half.Y + ShakeReach };
     }
 
     /// <summary>
@@ -606,7 +629,6 @@ public static class BattleEffects
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return;
         var r = holder.Rect.LocalRect;
         number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
-        number.KeepsColumn = false;
         if (!isHit)
         {
             number.ShowMiss();
@@ -622,19 +644,18 @@ public static class BattleEffects
     }
 
     /// <summary>Regained HP or MP on <paramref name="holder"/>, kept clear of the hit numbers and of the strip as they are.</summary>
-    public static void ShowRecover(SceneObject holder, Vector2 at, string text, bool hp, float topCover = 0, bool mapEvent = false)
+    public static void ShowRecover(SceneObject holder, Vector2 at, string text, bool hp, float topCover = 0)
     {
-        if (Rising(holder, at, topCover, mapEvent) is { } number) number.ShowRecover(text, hp);
+        if (Rising(holder, at, topCover) is { } number) number.ShowRecover(text, hp);
     }
 
     /// <summary>A map event's amount in gold on <paramref name="holder"/>, rising and kept clear as regained HP is.</summary>
     public static void ShowAmount(SceneObject holder, Vector2 at, string text, float topCover = 0) =>
-        Rising(holder, at, topCover, true)?.ShowAmount(text);
+        Rising(holder, at, topCover)?.ShowAmount(text);
 
-    static DamageValueEffectItem? Rising(SceneObject holder, Vector2 at, float topCover, bool mapEvent)
+    static DamageValueEffectItem? Rising(SceneObject holder, Vector2 at, float topCover)
     {
         if (Place<DamageValueEffectItem>(holder, at + new Vector2(0, 150)) is not { } number) return null;
-        number.KeepsColumn = mapEvent;
         var r = holder.Rect.LocalRect;
         number.Bounds = r with { Height = Math.Max(0, r.Height - topCover) };
         return number;

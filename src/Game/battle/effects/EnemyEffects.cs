@@ -9,9 +9,6 @@ namespace GameCore;
 /// </summary>
 public static class EnemyEffects
 {
-    /// <summary>The stars each stunned object wears; kept here as the object's effect anchor may be emptied first.</summary>
-    static readonly Dictionary<BattleObjectEntity, ExanimationItem> s_stuns = new();
-
     /// <summary>Pixels between the top of the figure and the stars.</summary>
     const float StarsOverHead = 8, FigureHeightWithoutData = 160;
 
@@ -30,13 +27,14 @@ public static class EnemyEffects
     }
 
     /// <summary>The stars the object wears now, if any.</summary>
-    public static ExanimationItem? StunOf(BattleObjectEntity target) => s_stuns.GetValueOrDefault(target);
+    public static ExanimationItem? StunOf(BattleObjectEntity target) => target.StunStars;
 
     static void ShowStun(BattleObjectEntity target, bool value)
     {
-        if (s_stuns.Remove(target, out var old)) BattleEffects.Return(old);
+        if (target.StunStars is { } old) BattleEffects.Return(old);
+        target.StunStars = null;
         if (!value || SupportEffects.Under<ExanimationItem>(target) is not { } stars) return;
-        s_stuns[target] = stars;
+        target.StunStars = stars;
         if (stars.m_cvp is { } pulse) pulse.Rect.AnchoredPosition = new Vector2(0, HeadHeight(target) + StarsOverHead);
         stars.m_stars?.ShowEffect();
     }

@@ -26,6 +26,9 @@ public partial class BattleObjectEntity
     /// <summary>The stun marker is up.</summary>
     public bool ExanimationEffect { get; private set; }
 
+    /// <summary>The stars this object wears while stunned; held here, not by the effect anchor, which may be emptied first.</summary>
+    public ExanimationItem? StunStars { get; set; }
+
     bool ShowsHits => CurrentHp > 0 && Controller is { Status: BattleStatusType.Battling };
 
     public virtual void ApplyDamage(int damageValue, bool crit, bool isImmunity, bool showEffect)

@@ -62,10 +62,12 @@ public abstract class PlainEnemyEntity : EnemyFighterEntity
         Hub.Raise(this, KillMonsterEventArgs.Create(null));
     }
 
-    /// <summary>A fallen hero stops the dark-door walk there; the fight goes on while another hero stands.</summary>
+    /// <summary>
+    /// The fight goes on while another hero stands. At the dark door a fallen hero does not stop the walk: these
+    /// enemies keep marching on the door, as the ordinary monster does.
+    /// </summary>
     public override void OnEnemyDeath(BattleObjectEntity enemy)
     {
-        base.OnEnemyDeath(enemy);
         if (Enemy is { } heroes && heroes.Values.Any(StillFighting)) return;
         Enemy = null;
         StartBattle(false);

@@ -9,10 +9,11 @@ namespace GameCore;
 /// </summary>
 public static class MapCarouselLayout
 {
-    public const float CardWidth = 380, CardHeight = 250, Spacing = 420;
+    public const float CardWidth = 380, CardHeight = 270, Spacing = 420;
 
-    /// <summary>The strip sits low in the band, leaving the band's top for the mode switch.</summary>
-    static readonly Vector2 StripOffset = new(0, -24);
+    /// <summary>The chooser covers the run line's row and the band under it: the heading and the mode switch take
+    /// the row, and the strip stands in the middle of the band.</summary>
+    static readonly Vector2 StripOffset = new(0, -BattleMapItem.HeaderHeight / 2);
 
     /// <summary>The arrows stand in the gaps between the centre card and its neighbours, clear of both cards' texts.</summary>
     const float ArrowX = Spacing / 2;
@@ -76,7 +77,7 @@ public static class MapCarouselLayout
         var folder = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", landscape);
         foreach (var layer in new[] { "sky", "far", "mid" })
             if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is { } sprite)
-                Ui.Picture(sprite).Named(layer).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerCenter, new Vector2(CardWidth * 1.4f, CardWidth * 1.4f * 640 / 1440)).In(card);
+                Ui.Picture(sprite).Named(layer).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerCenter, new Vector2(CardHeight * 1440 / 640, CardHeight)).In(card);
         // Locked: the landscape dims and the lock with its level takes the title's place.
         var lockMark = new SceneObject("Lock", card).Fill();
         var dim = new SceneObject("Dim", lockMark).Fill();
@@ -112,12 +113,13 @@ public static class MapCarouselLayout
     static void Controls(SceneObject root, MapCarouselPanel panel, string titleKey, string modeKey)
     {
         panel.m_txtModeTitle = Ui.Label("", Theme.TitleSize, Theme.TextGold);
-        panel.m_txtModeTitle.Owner.Named("ModeTitle").Place(TextAnchor.UpperLeft, new Vector2(300, 44), new Vector2(16, -4)).In(root);
+        panel.m_txtModeTitle.Owner.Named("ModeTitle").Place(TextAnchor.UpperLeft, new Vector2(300, 44), new Vector2(16, -1)).In(root);
         panel.TitleKey = titleKey;
         panel.m_btnLeft = Arrow(root, "Left", "ArrowLeft", -ArrowX);
         panel.m_btnRight = Arrow(root, "Right", "ArrowRight", ArrowX);
         var mode = Ui.Button(modeKey).Named("ModeButton");
-        mode.Owner.Place(TextAnchor.UpperRight, new Vector2(200, 44), new Vector2(-10, -4)).In(root);
+        // Left of the lane's sound switch, which shares the row.
+        mode.Owner.Place(TextAnchor.UpperRight, new Vector2(200, 40), new Vector2(-56, -3)).In(root);
         panel.m_btnMode = mode;
         panel.ModeKey = modeKey;
     }

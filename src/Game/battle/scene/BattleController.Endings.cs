@@ -49,7 +49,7 @@ public partial class BattleController
     {
         if (IsEnded) return;
         if (HeroDict.Count >= 2) Hub.Raise(this, FirstAllDeadEventArgs.Create(null));
-        SoundExtension.PlayUISoundSafe(UISoundId.BattleFail);
+        if (BattleSounds.OnScreen(BattleSceneIndex)) SoundExtension.PlayUISoundSafe(UISoundId.BattleFail);
         StopMapProcedure();
         ShowRewardPanel(false);
     }

@@ -8,7 +8,7 @@ public partial class BattleController
 {
     /// <summary>
     /// Bosses, demons and bombs in the endless and dark-door modes: loop + event level, kept within the map's
-    /// monster levels. Monsters, dark heroes and every world-map enemy keep the event level.
+    /// monster levels. Monsters, dark heroes, map events and every world-map object keep the event level.
     /// </summary>
     public int LoopLevel(BattleMapEventData e, int loopCount)
     {
@@ -18,10 +18,13 @@ public partial class BattleController
             BattleModeType.DarkDoorMode when Maps.GetDarkDoorMapDataRow(DarkDoorMap) is { } r => (r.MonsterMinLevel, r.MonsterMaxLevel),
             _ => null,
         };
-        if (bounds is not { } b || e.MapEvent is MapRandomEventType.Monster or MapRandomEventType.DarkHero) return e.EventLevel;
+        if (bounds is not { } b || !GrowsWithLoop(e.MapEvent)) return e.EventLevel;
         var v = loopCount + e.EventLevel;
         return v < b.Min ? b.Min : Math.Min(v, b.Max);
     }
+
+    static bool GrowsWithLoop(MapRandomEventType kind) => kind is MapRandomEventType.Boss or MapRandomEventType.FinalBoss
+        or MapRandomEventType.LittleDemon or MapRandomEventType.DifferentWorldDemon or MapRandomEventType.BiologicalBomb;
 
     /// <summary>After each endless node: new nodes, back to node 0 past the last, and a loop per LoopRound nodes.</summary>
     public void EndlessLoopStep()

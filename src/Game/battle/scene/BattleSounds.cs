@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Framework;
 
@@ -17,7 +18,14 @@ public static class BattleSounds
     // The group names of the usual scenes, kept so that a play allocates nothing.
     static readonly string[] s_groups = ["BattleScene_0", "BattleScene_1"];
 
-    static readonly Dictionary<(int Scene, string Path), double> s_started = new();
+    // When each clip last started, per game: a game's clock starts at zero, so the times of a game ended in this
+    // process (a test, the tool's next run) would otherwise silence the same clips at the same moments of the next.
+    static readonly ConditionalWeakTable<GameClock, Dictionary<(int Scene, string Path), double>> s_started = new();
+
+    /// <summary>Whether the scene is the one the battle window shows, and that window is on screen: a lane's
+    /// sounds outside its own group (its defeat) are heard only then, as its group is.</summary>
+    public static bool OnScreen(int scene) =>
+        MyGameEntry.MyGameManager is { CurrentMainWindowIndex: GameManagerComponent.BattleWindowIndex } && MyGameEntry.MyBattle?.FocusId == scene;
 
     public static string Group(int scene) => scene >= 0 && scene < s_groups.Length ? s_groups[scene] : "BattleScene_" + scene;
 
@@ -28,10 +36,14 @@ public static class BattleSounds
     public static int Play(int scene, string? path, float start = 0f)
     {
         if (string.IsNullOrEmpty(path) || MyGameEntry.Sound is not { } sound) return 0;
-        var now = Runtime.Current?.Clock.Time ?? 0;
-        var key = (scene, path);
-        if (s_started.TryGetValue(key, out var last) && now >= last && now - last < Repeat) return 0;
-        s_started[key] = now;
+        if (Runtime.Current?.Clock is { } clock)
+        {
+            var now = clock.Time;
+            var started = s_started.GetOrCreateValue(clock);
+            var key = (scene, path);
+            if (started.TryGetValue(key, out var last) && now >= last && now - last < Repeat) return 0;
+            started[key] = now;
+        }
         var group = Group(scene);
         return start <= 0f ? sound.PlaySound(path, group) : sound.PlaySound(path, group, 0, new PlaySoundParams { Time = start, VolumeInSoundGroup = 1f });
     }

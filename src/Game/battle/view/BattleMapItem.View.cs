@@ -57,6 +57,12 @@ public partial class BattleMapItem
         {
             if (e is ExitBattleMapEventArgs a && a.BattleSceneIndex == BattleSceneIndex && Battle is { } run) MapInfo?.UpdateWorldMapEnemyViewData(run.WorldMap);
         });
+        // The claim records the run's progress: the monsters just beaten show in colour at once, not only once
+        // the party has gone back to the map list.
+        m_hub.On(ClaimMapRewardSuccessEventArgs.EventId, (s, _) =>
+        {
+            if (s == Battle && Battle is { Mode: BattleModeType.WorldMode } run) MapInfo?.UpdateWorldMapEnemyViewData(run.WorldMap);
+        });
     }
 
     protected override void OnDestroy() => m_hub.Clear();
@@ -271,8 +277,10 @@ public partial class BattleMapItem
         item.WorldMap = strip;
         item.m_goWorldMapPanel = strip.Owner;
         strip.DOnClickedMap = item.OnClickedWorldMapSelectButton;
-        item.EndlessMapPanel = new SceneObject("EndlessMapPanel", band).Fill();
-        item.DarkDoorPanel = new SceneObject("DarkDoorPanel", band).Fill();
+        // The endless and dark-door choosers take the run line's row with the band, for their heading and mode
+        // switch: between runs that row is theirs.
+        item.EndlessMapPanel = new SceneObject("EndlessMapPanel", root).Dock(Edge.Top, HeaderHeight + MapItem.Height, 0);
+        item.DarkDoorPanel = new SceneObject("DarkDoorPanel", root).Dock(Edge.Top, HeaderHeight + MapItem.Height, 0);
         item.EndlessMapPanel.SetActive(false);
         item.DarkDoorPanel.SetActive(false);
         ModeCarousels.Attach(run, item.EndlessMapPanel, item.DarkDoorPanel, item.OnClickedEndlessMapSelect, item.OnClickedDarkDoorMapSelect,

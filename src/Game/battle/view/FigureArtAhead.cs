@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace GameCore;
@@ -9,8 +10,11 @@ namespace GameCore;
 /// </summary>
 sealed class FigureArtAhead
 {
-    /// <summary>Figures and skins already handed to a worker, by any lane; read and written on the game's thread.</summary>
-    static readonly HashSet<(SkeletonData Data, string Skin)> s_handed = new();
+    /// <summary>
+    /// The skins of each figure already handed to a worker, by any lane; read and written on the game's thread. Held
+    /// no longer than the figure, which an ended game's assets let go of.
+    /// </summary>
+    static readonly ConditionalWeakTable<SkeletonData, HashSet<string>> s_handed = new();
 
     object? m_map;
     bool m_waiting;
@@ -36,7 +40,7 @@ sealed class FigureArtAhead
                 if (!e.MapEvent.IsFighter() || e.MapEvent == MapRandomEventType.DarkHero) continue;
                 if (MyGameEntry.MyBattle?.GetMonsterDataRow(e.EventValue) is not { } row) continue;
                 if (MyGameEntry.MyAssets?.GetMonsterSkeletonAsset(row.AssetPath) is not { } data) continue;
-                if (s_handed.Add((data, row.SkinName))) work.Add((data, row.SkinName));
+                if (s_handed.GetOrCreateValue(data).Add(row.SkinName)) work.Add((data, row.SkinName));
             }
         if (work.Count == 0) return;
         LastRun = Task.Run(() =>

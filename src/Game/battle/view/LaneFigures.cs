@@ -39,7 +39,7 @@ public sealed class LaneFigures : Behaviour
         BattleEffectHooks.ShowMiss = static target => LaneOf(target)?.ShowNumber(target, false, false, false, 0);
         BattleEffectHooks.ShowRecoverText = static (target, text, hp) =>
         {
-            if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowRecover(holder, at, text, hp, MapInfoPanel.MonsterStripDepth, mapEvent: true);
+            if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowRecover(holder, at, text, hp, MapInfoPanel.MonsterStripDepth);
         };
         BattleEffectHooks.ShowAmountText = static (target, text) =>
         {
@@ -194,23 +194,8 @@ public sealed class LaneFigures : Behaviour
             return (MyGameEntry.MyAssets?.GetHeroSkeletonAsset(path) ?? Load(path), null);
         }
         if (MyGameEntry.MyBattle?.GetMonsterDataRow(actor.TargetValue) is { } row && actor.MapEvent.IsFighter()) return (Load(row.AssetPath), row);
-        return (MapEventFigure(actor.MapEvent), null);
-    }
-
-    static SkeletonData? MapEventFigure(MapRandomEventType e)
-    {
-        var name = e switch
-        {
-            MapRandomEventType.MapBox => "MapBox",
-            MapRandomEventType.MapCampsite => "MapCampsite",
-            MapRandomEventType.MapSpringWater => "MapSpringWater",
-            MapRandomEventType.MapPitfall => "MapPitfall",
-            _ => null,
-        };
-        if (name is null) return null;
-        var dir = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "MapEvents", name);
-        var file = Directory.Exists(dir) ? Directory.GetFiles(dir, "*.json").FirstOrDefault() : null;
-        return file is null ? null : Load(Path.GetRelativePath(ContentRoot.Find(), file).Replace('\\', '/'));
+        // A map event shows the figure of its own looks; the lane draws none for it.
+        return (null, null);
     }
 
     static readonly Dictionary<string, SkeletonData?> s_cache = new();

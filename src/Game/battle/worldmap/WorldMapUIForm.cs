@@ -157,8 +157,27 @@ public sealed class WorldMapUIForm : MainWindow
         m_hub.On(HeroUpgradeSuccessEventArgs.EventId, (_, _) => Refresh());
         m_hub.On(MainUIFormWindowSwitchFinishedEventArgs.EventId, (_, _) => m_scale?.ForgetAll());
         m_countdown = UpdateCD;
-        Refresh();
+        m_followed = null;
+        if (!FollowServed()) Refresh();
         OnZoomChanged(ZoomValue);
+    }
+
+    /// <summary>The served scene's map when the selection last followed it.</summary>
+    WorldMapType? m_followed;
+
+    /// <summary>
+    /// Selects the map the served scene is at, where its marker stands, when that map changed since the selection
+    /// last followed it and can be played: the window opens on where the party is, and a tap elsewhere holds until
+    /// the party moves. Answers whether it refreshed.
+    /// </summary>
+    bool FollowServed()
+    {
+        if (Served is not { } run || run.WorldMap == m_followed) return false;
+        m_followed = run.WorldMap;
+        if (!WorldMaps.IsAvailable(run.WorldMap) || run.WorldMap == SelectedMap) return false;
+        SelectedMap = run.WorldMap;
+        Refresh();
+        return true;
     }
 
     public override void OnClose(bool isShutdown, object? userData)
@@ -186,7 +205,7 @@ public sealed class WorldMapUIForm : MainWindow
         else m_star?.SetStar(0, false);
         if (m_txtBestProgress is not null)
         {
-            var text = "";
+            string text;
             if (available)
             {
                 text = $"{MyGameEntry.Localization?.GetRawString("BestProgress")}：({status?.CurrentBestProgress ?? 0}/{WorldMaps.NodeCount(SelectedMap)})";
@@ -209,7 +228,7 @@ public sealed class WorldMapUIForm : MainWindow
     }
 
     /// <summary>What still keeps a map shut: the map before it, or the level a hero must reach.</summary>
-    static string LockedReason(WorldMapType map)
+    internal static string LockedReason(WorldMapType map)
     {
         var loc = MyGameEntry.Localization;
         if (MyGameEntry.MyMap is not { } maps || loc is null) return "";
@@ -234,6 +253,7 @@ public sealed class WorldMapUIForm : MainWindow
         m_countdown -= Runtime.Current?.Clock.DeltaTime ?? 0;
         if (m_countdown > 0) return;
         m_countdown = UpdateCD;
+        FollowServed();
         if ((int)run.WorldMap - 1 is var i && i >= 0 && i < WorldMapListenerSet.Count && m_goStatus is not null)
         {
             // On the area's left edge, half over it and level with its middle, so it reads as that map's.
@@ -302,8 +322,6 @@ public sealed class WorldMapUIForm : MainWindow
         if (m_txtZoom is not null) m_txtZoom.Value = "X" + NumberText.Plain(ExtendTool.GetKeepFloat(scale, 1));
         m_scale?.UpdateLocalPosition();
     }
-
-    record Region(float X, float Y, string File);
 
     /// <summary>A region not reached yet lies in night shade: its shape shows, its colours do not.</summary>
     public static readonly Color UnreachedTint = new(0.22f, 0.26f, 0.4f);

@@ -52,6 +52,29 @@ public sealed class DefaultSettingHelper : ISettingHelper
     /// <summary>True after a load found an archive that did not read and no backup that did: a new game starts.</summary>
     public bool LostOnLoad { get; private set; }
 
+    /// <summary>The records of this start that read neither here nor in the backup, and so start anew.</summary>
+    public IReadOnlyList<string> UnreadRecords => m_unread;
+
+    readonly List<string> m_unread = new();
+
+    /// <summary>The archive as it was loaded, kept aside at the first record that did not read; null until then.</summary>
+    public string? KeptForUnreadRecords { get; private set; }
+
+    /// <summary>
+    /// A record read in neither file: the archive as it stands is copied aside once, as the next save will replace
+    /// that record with the owner's new one.
+    /// </summary>
+    public void NoteUnreadRecord(string key)
+    {
+        if (m_unread.Contains(key)) return;
+        m_unread.Add(key);
+        if (KeptForUnreadRecords is null && File.Exists(FilePath))
+        {
+            Flush();
+            KeptForUnreadRecords = Files.KeepCopy(FilePath);
+        }
+    }
+
     /// <summary>True from a failed write until one succeeds; the shared write tries again while it is.</summary>
     public bool WriteFailing => Files.WriteFailing;
 

@@ -48,6 +48,8 @@ public sealed partial class DeviceIDComponent
         MyGameEntry.Event!.Subscribe(IsEnterGameEventArgs.EventId, OnIsEnterGameEvent);
     }
 
+    bool m_toldUnread;
+
     /// <summary>True when this start found no save that reads, until the player has been told.</summary>
     public bool LostFile { get; set; }
 
@@ -65,6 +67,12 @@ public sealed partial class DeviceIDComponent
             // The player sees a new game where their own was: they hear why, and that nothing was thrown away.
             LostFile = false;
             GameTips.ShowNotice(dict?.GetRawString("UnreadableArchiveTitle") ?? "", dict?.GetRawString("UnreadableArchiveDescription") ?? "");
+        }
+        // Part of the save starts anew where the rest loaded: the player hears of it once, at the start that found it.
+        if (Helper is { UnreadRecords.Count: > 0 } && !m_toldUnread)
+        {
+            m_toldUnread = true;
+            GameTips.ShowNotice(dict?.GetRawString("UnreadableRecordTitle") ?? "", dict?.GetRawString("UnreadableRecordDescription") ?? "");
         }
     }
 

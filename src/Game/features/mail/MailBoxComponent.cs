@@ -90,7 +90,13 @@ public sealed partial class MailBoxComponent
         yield return RemoteDocuments.Fetch(url, t => text = t);
         try
         {
-            if (text is not null && RemoteDocuments.Read<MailBoxData>(text) is { } doc) MyMail = Checked(doc);
+            if (text is not null && RemoteDocuments.Read<MailBoxData>(text) is { } doc)
+            {
+                // A document that lists no mails at all is taken, but says nothing of which confirmations still stand.
+                var listed = doc.AllMailItemSet is not null;
+                MyMail = Checked(doc);
+                if (!listed) throw new FormatException("The mail box document holds no mail list.");
+            }
             else if (text is not null) throw new FormatException("The mail box document does not read.");
             Prune();
         }

@@ -22,7 +22,6 @@ public sealed partial class OnLineTimeRewardComponent
     readonly HubSubscriptions m_events = new();
 
     static TimerComponent? Timers => MyGameEntry.MyTimer;
-    static EventHub? Hub => MyGameEntry.Event;
 
     protected override void OnStart()
     {

@@ -17,6 +17,8 @@ public sealed class ItemSlotView : Behaviour
     Image m_icon = null!;
     Text m_caption = null!;
     Text m_lock = null!;
+    List<Image> m_stars = null!;
+    Image m_suit = null!;
     Image m_select = null!;
     Image m_cursor = null!;
     Image m_mask = null!;
@@ -24,6 +26,8 @@ public sealed class ItemSlotView : Behaviour
     float m_size;
 
     public bool HasItem => Slot.MyResGrid is not null;
+
+    const string LockMark = "\u25C6";
 
     /// <summary>The view of the item being dragged out of some cell, or none.</summary>
     public static ItemSlotView? Dragged(PointerEventData? e) =>
@@ -41,6 +45,9 @@ public sealed class ItemSlotView : Behaviour
         view.Slot = o.AddBehaviour<ResSlotItem>();
         view.Slot.Container = container;
         view.Slot.ContainerId = containerId;
+        // A piece of a suit lies on its quality's suit ground, inside the frame and under the icon.
+        view.m_suit = new SceneObject("SuitBackGround", o).Fill(size * 0.05f).AddBehaviour(new Image { RaycastTarget = false });
+        view.m_suit.Owner.SetActive(false);
         if (background is not null)
         {
             var back = new SceneObject("SlotBackGround", o).Fill(size * 0.16f);
@@ -61,7 +68,8 @@ public sealed class ItemSlotView : Behaviour
         view.m_caption.BestFit = true;
         view.m_caption.MinSize = 12;
         view.m_caption.MaxSize = view.m_caption.FontSize;
-        view.m_lock = Ui.Label("", mark, Theme.TextGold, TextAnchor.UpperLeft);
+        view.m_stars = Stars(item, size);
+        view.m_lock = Ui.Label("", mark, Theme.TextGold, TextAnchor.UpperLeft).Named("Lock");
         view.m_lock.Fill(4).In(item);
         view.m_lock.RaycastTarget = false;
         view.m_mask = Overlay(item, "Mask", null, new Color(0.05f, 0.05f, 0.1f, 0.6f));
@@ -98,7 +106,7 @@ public sealed class ItemSlotView : Behaviour
     PointerEventData? m_dragEvent;
     Vector2? offSet;
     SlotSkin? m_dragCopy;
-    Image m_dragIcon = null!;
+    Image m_dragIcon = null!, m_dragSuit = null!;
     TimedRoutine? m_follow;
 
     /// <summary>The copy glides from the item to the pointer in this many seconds, then sticks to it.</summary>
@@ -171,8 +179,11 @@ public sealed class ItemSlotView : Behaviour
             m_dragCopy = Ui.Slot(null, null, null, m_size);
             m_dragCopy.RaycastTarget = false;
             m_dragCopy.Owner.Name = "DragCopy";
+            m_dragSuit = new SceneObject("SuitBackGround", m_dragCopy.Owner).Fill(m_size * 0.05f).AddBehaviour(new Image { RaycastTarget = false });
             m_dragIcon = new SceneObject("Icon", m_dragCopy.Owner).Fill().AddBehaviour(new Image { PreserveAspect = true, RaycastTarget = false });
         }
+        m_dragSuit.Sprite = m_suit.Sprite;
+        m_dragSuit.Owner.SetActive(m_suit.Owner.ActiveSelf);
         var o = m_dragCopy.Owner;
         o.SetParent(layer, keepWorld: false);
         o.Rect.AnchorMin = o.Rect.AnchorMax = Vector2.Zero;
@@ -193,6 +204,39 @@ public sealed class ItemSlotView : Behaviour
     static void Play(int? sound)
     {
         if (sound is { } s) SoundExtension.PlayUISoundSafe(s);
+    }
+
+    /// <summary>The star slots along the top of the icon, as many as the largest star limit, each filled or empty.</summary>
+    static List<Image> Stars(SceneObject item, float size)
+    {
+        var row = new SceneObject("Stars", item);
+        row.Rect.AnchorMin = new Vector2(0, 1);
+        row.Rect.AnchorMax = Vector2.One;
+        row.Rect.Pivot = new Vector2(0.5f, 1);
+        var star = size * 0.17f;
+        row.Rect.SizeDelta = new Vector2(0, star);
+        row.Rect.AnchoredPosition = new Vector2(0, -2);
+        var layout = row.AddBehaviour(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter });
+        layout.Spacing = 0;
+        var stars = new List<Image>();
+        for (var i = 0; i < ForgePanel.StarCount; i++)
+        {
+            var o = new SceneObject("Star", row).Size(star, star);
+            stars.Add(o.AddBehaviour(new Image { PreserveAspect = true, RaycastTarget = false }));
+            o.SetActive(false);
+        }
+        return stars;
+    }
+
+    void ShowStars(EquipmentData? e)
+    {
+        for (var i = 0; i < m_stars.Count; i++)
+        {
+            // The item card lists the stars beside its cell.
+            var slot = e is not null && i < e.MaxStar && Slot.Container != ResContainerType.ResInfoSlot;
+            m_stars[i].Owner.SetActive(slot);
+            if (slot) m_stars[i].Sprite = ItemArt.Get("Res", i < e!.Star ? "StarIcon" : "StarIconEmpty");
+        }
     }
 
     static Image Overlay(SceneObject parent, string name, Sprite? sprite, Color color)
@@ -240,6 +284,13 @@ public sealed class ItemSlotView : Behaviour
             if (m.Value && m.Res == Item.Res && m.ResId == Item.ResId) Mask = true;
             else if (!Item.IsDraging) Mask = false;
         });
+        // The codex shows a piece as the table has it, whatever the player's own copy is set to.
+        m_events.On(EquipmentLockStatusChangedEventArgs.EventId, (_, e) =>
+        {
+            if (e is EquipmentLockStatusChangedEventArgs l && HasItem && Item.ResId == l.EquipmentID && Slot.Container != ResContainerType.IllustratedSlot)
+                m_lock.Value = l.IsLock ? LockMark : "";
+        });
+        m_events.On(StopAllResDragEventArgs.EventId, (_, e) => { if (e is StopAllResDragEventArgs) OnEndDrag(); });
     }
 
     protected override void OnDisable()
@@ -307,6 +358,8 @@ public sealed class ItemSlotView : Behaviour
             m_icon.Color = Color.Clear;
             m_icon.RaycastTarget = false;
             m_caption.Value = m_lock.Value = "";
+            ShowStars(null);
+            m_suit.Owner.SetActive(false);
             m_frame.Quality = null;
             Mask = ShowStrengthTip = false;
             return;
@@ -318,9 +371,15 @@ public sealed class ItemSlotView : Behaviour
         var e = MyGameEntry.MyEquip?[id];
         var row = e is null ? null : MyGameEntry.MyDataTable?.GetEquipmentDataRow(e.DataRowId);
         m_frame.Quality = row is null ? Quality.Common : ItemArt.FrameOf(row.Quality);
+        var quality = row is null ? null : MyGameEntry.MyDataTable!.GetEquipQualityDataRow(row.Quality);
+        m_suit.Sprite = row is { SuitId: > 0 } && quality is not null ? ItemArt.Get("Res", quality.SuitBackGround) : null;
+        m_suit.Owner.SetActive(m_suit.Sprite is not null);
         m_icon.Sprite = ItemArt.EquipmentIcon(row);
         m_icon.Color = m_icon.Sprite is null ? Color.Clear : Color.White;
         m_caption.Value = e is null ? "" : e.StrengthenLevel > 0 ? $"+{e.StrengthenLevel}" : LevelMark(e.Level);
-        m_lock.Value = e?.IsLock == true ? "\u25C6" : "";
+        // A piece that fits any suit names its level in its quality's colour.
+        m_caption.Color = row is { CompatibleAnySuit: true } && quality is not null ? ColorTool.GetColor(quality.QualityColor) : Theme.TextLight;
+        m_lock.Value = e?.IsLock == true ? LockMark : "";
+        ShowStars(e);
     }
 }

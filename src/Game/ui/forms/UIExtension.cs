@@ -51,30 +51,27 @@ public static class UIExtension
     }
 
     /// <summary>Moves a group's alpha to the target over the duration in game time; 0 sets it at once.</summary>
-    public static IEnumerator FadeToAlpha(this CanvasGroup group, float alpha, float duration)
-    {
-        var time = 0f;
-        var start = group.Alpha;
-        while (time < duration)
-        {
-            time += Runtime.Current?.Clock.DeltaTime ?? 0f;
-            group.Alpha = start + (alpha - start) * Math.Clamp(time / duration, 0f, 1f);
-            yield return Wait.EndOfFrame;
-        }
-        group.Alpha = alpha;
-    }
+    public static IEnumerator FadeToAlpha(this CanvasGroup group, float alpha, float duration) =>
+        Tween(() => group.Alpha, v => group.Alpha = v, alpha, duration);
 
     /// <summary>Moves a slider's value to the target the same way.</summary>
-    public static IEnumerator SmoothValue(this Slider slider, float value, float duration)
+    public static IEnumerator SmoothValue(this Slider slider, float value, float duration) =>
+        Tween(() => slider.Value, v => slider.Value = v, value, duration);
+
+    /// <summary>
+    /// Moves a value in a straight line from where it stands when the routine starts to <paramref name="target"/>,
+    /// a step each frame over <paramref name="duration"/> seconds of game time.
+    /// </summary>
+    static IEnumerator Tween(Func<float> get, Action<float> set, float target, float duration)
     {
         var time = 0f;
-        var start = slider.Value;
+        var start = get();
         while (time < duration)
         {
             time += Runtime.Current?.Clock.DeltaTime ?? 0f;
-            slider.Value = start + (value - start) * Math.Clamp(time / duration, 0f, 1f);
+            set(start + (target - start) * Math.Clamp(time / duration, 0f, 1f));
             yield return Wait.EndOfFrame;
         }
-        slider.Value = value;
+        set(target);
     }
 }

@@ -38,11 +38,9 @@ public partial class HeroControllerItem : Behaviour, IPooledItem
 
     public float HpFill => m_imgHp.Value;
     public float MpFill => m_imgMp.Value;
-    public float ExpFill => m_imgExp.Value;
     public string ExpText => m_txtExp.Value;
     public bool DeathMaskShown => m_goMaskDeathPanel.ActiveSelf;
     public bool CursorShown => m_goSelectCursor.ActiveSelf;
-    public bool ForceBulletShown => m_btnForceBullet.Owner.ActiveSelf;
 
     static HeroComponent Heroes => MyGameEntry.MyHero!;
     static ItemObjectPoolComponent Pools => MyGameEntry.MyItemObjectPool!;

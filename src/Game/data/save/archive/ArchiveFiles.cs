@@ -188,14 +188,23 @@ public sealed class ArchiveFiles
     /// Moves a file that does not read aside, under a name without the archive ending, stamped with the game's
     /// clock; a second one within the same second takes the next free number.
     /// </summary>
-    public string? KeepDamaged(string path)
+    public string? KeepDamaged(string path) => KeepAside(path, move: true);
+
+    /// <summary>
+    /// Copies a file that reads only in part under the same kind of name, before the game's next save replaces
+    /// the part it could not read.
+    /// </summary>
+    public string? KeepCopy(string path) => KeepAside(path, move: false);
+
+    string? KeepAside(string path, bool move)
     {
         try
         {
             var stamp = Runtime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
             var target = Path.Combine(Folder, $"{NameStem}-damaged-{stamp}.bin");
             for (var n = 2; File.Exists(target); n++) target = Path.Combine(Folder, $"{NameStem}-damaged-{stamp}-{n}.bin");
-            File.Move(path, target);
+            if (move) File.Move(path, target);
+            else File.Copy(path, target);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

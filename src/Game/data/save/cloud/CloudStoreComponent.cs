@@ -23,8 +23,12 @@ public sealed partial class CloudStoreComponent
     /// <summary>Whether the store login has finished (either way); the desktop profile decides at once.</summary>
     public static Func<bool> StoreLoginFinished { get; set; } = static () => true;
 
-    /// <summary>Whether the tutorial is wholly finished; the guide component supplies it.</summary>
-    public static Func<bool> TutorialFinished { get; set; } = static () => SaveRecords.Read<GuideData>("MyGuide")?.FinishedFirstGuide ?? false;
+    /// <summary>
+    /// Whether the tutorial is wholly finished: the guide's own record, not its last copy in the store, which a
+    /// failed save pass leaves behind; the stored copy only answers while no guide is there.
+    /// </summary>
+    public static Func<bool> TutorialFinished { get; set; } = static () =>
+        MyGameEntry.MyGuide is { } guide ? guide.FinishedFirstGuide : SaveRecords.Read<GuideData>("MyGuide")?.FinishedFirstGuide ?? false;
 
     /// <summary>The platform name used in object keys.</summary>
     public static Func<string> PlatformName { get; set; } = static () => "PC";

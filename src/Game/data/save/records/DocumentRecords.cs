@@ -20,7 +20,8 @@ public sealed class NoAdData
 public sealed class MailBoxData
 {
     public List<string> CDKSet = new();
-    public List<MailItemData> AllMailItemSet = new();
+    /// <summary>Null while a document leaves the list out; the mail box then keeps its confirmations and shows no mails.</summary>
+    public List<MailItemData> AllMailItemSet = null!;
 }
 
 public sealed class MailItemData

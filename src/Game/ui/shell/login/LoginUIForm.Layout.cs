@@ -82,6 +82,10 @@ public sealed partial class LoginUIForm
         start.AddBehaviour(new Image { Color = Theme.Backdrop, RaycastTarget = false });
         form.m_cgpStartGame = start.AddBehaviour<CanvasGroup>();
         form.m_cgpStartGame.BlocksRaycasts = false;
+        // The tip stays where it stood while the main screen is built behind the mask, which takes a few seconds
+        // on a first start: the screen does not go blank.
+        Ui.Label("LoginEnterTip", Theme.TitleSize, Theme.TextGold, TextAnchor.MiddleCenter).Named("StartGameTip")
+            .Place(TextAnchor.MiddleCenter, new Vector2(640, 60), new Vector2(0, -220)).In(start);
 
         var mask = Ui.Backdrop(0.7f).Named("DownLoadMask");
         mask.In(root);

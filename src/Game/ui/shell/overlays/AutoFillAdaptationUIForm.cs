@@ -31,6 +31,9 @@ public sealed class AutoFillAdaptationUIForm : StartupOverlay<AutoFillAdaptation
         m_goBlack?.SetActive(value);
     }
 
+    /// <summary>The brass edge's width, in layout units.</summary>
+    const float RimWidth = 4;
+
     /// <summary>Two dark bars, each 2000 units wide, drawn above every form and catching no pointer.</summary>
     public static AutoFillAdaptationUIForm Build(SceneObject parent)
     {
@@ -45,6 +48,14 @@ public sealed class AutoFillAdaptationUIForm : StartupOverlay<AutoFillAdaptation
             bar.Rect.Pivot = new Vector2(pivotX, 0.5f);
             bar.Rect.SizeDelta = new Vector2(2000, 4000);
             bar.AddBehaviour(new Image { Color = Theme.Shade(Theme.Backdrop, -0.5f), RaycastTarget = false });
+            // A brass edge along the picture, so on a wide window the game reads as a framed page rather than a
+            // strip lost in the dark, as the window's own bars show it.
+            var rim = new SceneObject("Rim", bar);
+            rim.Rect.AnchorMin = new Vector2(pivotX, 0);
+            rim.Rect.AnchorMax = new Vector2(pivotX, 1);
+            rim.Rect.Pivot = new Vector2(pivotX, 0.5f);
+            rim.Rect.SizeDelta = new Vector2(RimWidth, 0);
+            rim.AddBehaviour(new Image { Color = Theme.Brass, RaycastTarget = false });
             return bar;
         }
         return root.AddBehaviour(new AutoFillAdaptationUIForm { m_goBlack = black, m_rtfLeft = Bar("Left", 1), m_rtfRight = Bar("Right", 0) });

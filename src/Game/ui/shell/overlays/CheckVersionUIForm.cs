@@ -35,7 +35,7 @@ public sealed class CheckVersionUIForm : StartupOverlay<CheckVersionUIForm>
     IEnumerator ExcuteWaitAnimation()
     {
         const string key = "Checking if the game needs update. Please wait";
-        var word = MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : "CheckVersion";
+        var word = Word(key, "CheckVersion");
         while (true)
         {
             for (var dots = 1; dots <= 6; dots++)
@@ -49,12 +49,9 @@ public sealed class CheckVersionUIForm : StartupOverlay<CheckVersionUIForm>
 
     public static CheckVersionUIForm Build(SceneObject parent, Sprite? background = null, Sprite? logo = null)
     {
-        var root = new SceneObject("CheckVersionUIForm", parent).Fill();
-        var mask = new SceneObject("Mask", root).Fill();
-        mask.AddBehaviour(new Image { Color = Theme.Backdrop });
-        var panel = PreloadResourcesUIForm.TitleBackdrop(mask, background, logo);
+        var (root, mask, panel) = TitleFrame("CheckVersionUIForm", parent, background, logo);
         var wait = Ui.Label("", Theme.BodySize, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.LowerCenter, new Vector2(640, 50), new Vector2(0, 260)).In(panel);
-        var des = Ui.Caption().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; }).Place(TextAnchor.LowerCenter, new Vector2(620, 80), new Vector2(0, 60)).In(panel);
+        var des = TipLine(panel);
         var form = root.AddBehaviour(new CheckVersionUIForm { m_goMask = mask, m_panel = panel, m_txtWaitTip = wait, m_txtDes = des });
         mask.SetActive(false);
         return form;

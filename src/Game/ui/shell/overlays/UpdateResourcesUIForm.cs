@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -7,14 +6,12 @@ using Framework;
 namespace GameCore;
 
 /// <summary>The resource update screen: a downloading line with running dots, file counts, sizes, a bar and a tip.</summary>
-public sealed class UpdateResourcesUIForm : StartupOverlay<UpdateResourcesUIForm>
+public sealed class UpdateResourcesUIForm : ProgressOverlay<UpdateResourcesUIForm>
 {
-    public SceneObject? m_goMask, m_goProgress, m_panel;
-    public Slider? m_sliderProgress;
-    public Text? m_txtWaitTip, m_txtNeedUpdateCout, m_txtNeedUpdateSize, m_txtUpdatedSize, m_txtDes;
-    public float Percent;
-    TimedRoutine? m_corShowGeneratingAnimation;
+    public Text? m_txtWaitTip, m_txtNeedUpdateCout, m_txtNeedUpdateSize, m_txtUpdatedSize;
 
+    protected override Text? WaitLine => m_txtWaitTip;
+    protected override string WaitWord() => Word("DownLoad", "Update");
 
     public void Listen(EventHub hub)
     {
@@ -24,20 +21,9 @@ public sealed class UpdateResourcesUIForm : StartupOverlay<UpdateResourcesUIForm
 
     public void ShowOrHideUpDateResources(bool visible)
     {
-        m_goMask?.SetActive(visible);
-        if (m_panel is not null) GameManagerComponent.ResetPanelSize(m_panel.Rect);
+        ShowMask(visible);
         if (visible) m_goProgress?.SetActive(false);
         StartOrStopPlayerAnimation(visible);
-    }
-
-    /// <summary>The waiting dots run while the screen shows, under a fresh loading tip.</summary>
-    void StartOrStopPlayerAnimation(bool value)
-    {
-        StopRoutine(m_corShowGeneratingAnimation);
-        m_corShowGeneratingAnimation = null;
-        if (!value) return;
-        m_corShowGeneratingAnimation = StartRoutine(ShowGeneratingAnimation());
-        if (m_txtDes is not null) m_txtDes.Value = MyGameEntry.MyGameData?.GetRandomDescription() ?? "";
     }
 
     /// <summary>Shows the progress block alone (nothing else changes).</summary>
@@ -51,11 +37,9 @@ public sealed class UpdateResourcesUIForm : StartupOverlay<UpdateResourcesUIForm
 
     public void SetText(int needCount, int currentCount, long needSize, long currentSize)
     {
-        Percent = needSize > 0 ? currentSize / (float)needSize : 0f;
         if (m_txtNeedUpdateCout is not null) m_txtNeedUpdateCout.Value = Word("NeedUpgradeResouresCount", "Files") + "：" + currentCount + "/" + needCount;
         if (m_txtNeedUpdateSize is not null) m_txtNeedUpdateSize.Value = ReducedUnit(currentSize) + "/" + ReducedUnit(needSize);
-        if (m_txtUpdatedSize is not null) m_txtUpdatedSize.Value = (Percent * 100).ToString("0.0", CultureInfo.InvariantCulture) + " %";
-        if (m_sliderProgress is not null) m_sliderProgress.Value = Percent;
+        ShowPercent(needSize > 0 ? currentSize / (float)needSize : 0f, m_txtUpdatedSize);
     }
 
     /// <summary>A byte count in the largest unit below it, to two decimals.</summary>
@@ -72,23 +56,9 @@ public sealed class UpdateResourcesUIForm : StartupOverlay<UpdateResourcesUIForm
         };
     }
 
-    IEnumerator ShowGeneratingAnimation()
-    {
-        var dots = 0;
-        while (true)
-        {
-            dots = dots % 3 + 1;
-            if (m_txtWaitTip is not null) m_txtWaitTip.Value = Word("DownLoad", "Update") + new string('.', dots);
-            yield return Wait.Seconds(0.2f);
-        }
-    }
-
     public static UpdateResourcesUIForm Build(SceneObject parent, Sprite? background = null, Sprite? logo = null)
     {
-        var root = new SceneObject("UpdateResourcesUIForm", parent).Fill();
-        var mask = new SceneObject("Mask", root).Fill();
-        mask.AddBehaviour(new Image { Color = Theme.Backdrop });
-        var panel = PreloadResourcesUIForm.TitleBackdrop(mask, background, logo);
+        var (root, mask, panel) = TitleFrame("UpdateResourcesUIForm", parent, background, logo);
         // The texts stand low, over the dark foot of the title picture, as on the loading screen.
         var wait = Ui.Label("", 30, Theme.TextGold, TextAnchor.MiddleCenter).Place(TextAnchor.LowerCenter, new Vector2(620, 60), new Vector2(0, 390)).In(panel);
         var progress = new SceneObject("Progress", panel).Place(TextAnchor.LowerCenter, new Vector2(620, 200), new Vector2(0, 160));
@@ -97,7 +67,7 @@ public sealed class UpdateResourcesUIForm : StartupOverlay<UpdateResourcesUIForm
         slider.Interactable = false;
         var sizes = Ui.Body().With(t => t.Alignment = TextAnchor.MiddleLeft).Place(TextAnchor.LowerLeft, new Vector2(400, 44)).In(progress);
         var percent = Ui.Body().With(t => t.Alignment = TextAnchor.MiddleRight).Place(TextAnchor.LowerRight, new Vector2(200, 44)).In(progress);
-        var des = Ui.Caption().With(t => { t.Alignment = TextAnchor.MiddleCenter; t.Wrap = true; }).Place(TextAnchor.LowerCenter, new Vector2(620, 80), new Vector2(0, 60)).In(panel);
+        var des = TipLine(panel);
         var form = root.AddBehaviour(new UpdateResourcesUIForm
         {
             m_goMask = mask,

@@ -15,6 +15,9 @@ public sealed class HubSubscriptions
         m_list.Add((id, handler));
     }
 
+    /// <summary>Subscribes a handler that only sees events of its own class.</summary>
+    public void On<T>(int id, Action<T> handler) where T : EventMessage => On(id, (_, e) => { if (e is T t) handler(t); });
+
     public void Clear()
     {
         if (MyGameEntry.Event is { } hub)
