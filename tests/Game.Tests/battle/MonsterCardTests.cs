@@ -41,7 +41,9 @@ public class MonsterCardTests
         foreach (var t in figures)
         {
             Assert.False(t.EnsureLayout().CutWord, t.Value);
-            Assert.True(t.PreferredWidth <= t.Rect.Size.X + 1, $"{t.Value}: {t.PreferredWidth} in {t.Rect.Size.X}");
+            // Shrunk as far as it may, it fits.
+            Assert.True(t.EnsureLayout().Width <= t.Rect.Size.X + 1, $"{t.Value}: {t.EnsureLayout().Width} in {t.Rect.Size.X}");
+            Assert.True(t.ShownSize >= Engine.Theme.SmallSize - 0.5f, t.Value);
         }
     }
 }
