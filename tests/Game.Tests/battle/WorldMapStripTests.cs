@@ -37,9 +37,10 @@ public class WorldMapStripTests
             strip.OnClickedRight();
             strip.OnClickedLeft();
             Assert.Equal(WorldMapType.Snow, strip.CurrentMap);
-            // The harness reads no dictionaries: the tip is the level one, not the one asking to clear Snowfield.
+            // The harness reads no dictionaries: the tip names the next map and its level, not a map to clear.
             Assert.Equal(2, tips.Count);
-            Assert.All(tips, t => Assert.Contains("Level {0} Unlockable", t, StringComparison.Ordinal));
+            Assert.All(tips, t => Assert.StartsWith($"2 {WorldMaps.Name(WorldMapType.Forest)}\n", t, StringComparison.Ordinal));
+            Assert.All(tips, t => Assert.Contains("WorldMapNeedsLevel", t, StringComparison.Ordinal));
             GameTips.ShowTip = show;
 
             // The next map opens at its level while the strip stays on screen: the red-dot poll lights the arrows.

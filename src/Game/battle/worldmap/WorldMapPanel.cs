@@ -138,14 +138,15 @@ public sealed class WorldMapPanel : Behaviour
     }
 
     /// <summary>
-    /// A dimmed arrow has no other map to step to: instead of doing nothing it says what opens the next map, as
-    /// tapping that map on the world map does.
+    /// A dimmed arrow has no other map to step to: instead of doing nothing it names the next map and says what
+    /// opens it, as tapping that map on the world map does.
     /// </summary>
     bool TellWhatOpensNext(WorldMapType step)
     {
         if (step != CurrentMap) return false;
         SoundExtension.PlayUISoundSafe(UISoundId.Disable);
-        if ((int)CurrentMap < WorldMapSet.Count) SelectWorldMap(CurrentMap + 1);
+        if ((int)CurrentMap < WorldMapSet.Count && CurrentMap + 1 is var next)
+            GameTips.ShowTip($"{(int)next} {WorldMaps.Name(next)}\n{WorldMapUIForm.LockedReason(next)}");
         return true;
     }
 
