@@ -35,7 +35,7 @@ public partial class BattleController
     public void OnShowHeroCallBack(object o)
     {
         if (o is not HeroEntity hero) return;
-        if (IsEnded) MyGameEntry.Entity?.HideEntity(hero);
+        if (IsEnded && !(m_partyStandsAfterClaim && Status == BattleStatusType.Idle)) MyGameEntry.Entity?.HideEntity(hero);
         else HeroDict[hero.LayoutPosition] = hero;
     }
 
