@@ -287,7 +287,7 @@ public sealed class BattleEffectTests : IDisposable
         BattleEffectHooks.ShowGoldText(hero, "120");
         var box = Newest();
         Assert.True(box.m_txtDamageValue is { Value: "120" } gold && gold.Color == Theme.TextGold && box.Lasting, "a box's gold");
-        Assert.True(box.m_imgIcon is { Sprite: not null, Owner.ActiveInHierarchy: true } coin
+        Assert.True(box.m_imgIcon is { Sprite: not null, Owner.ActiveInHierarchy: true, Color.A: > 0.99f } coin
             && coin.Rect.Position.X < box.m_txtDamageValue!.Rect.Position.X - box.m_txtDamageValue.PreferredWidth / 2, "the coin beside the gold");
         box.ResetData();
         box.SetDamageValue(5, false, false, CampType.Enemy);

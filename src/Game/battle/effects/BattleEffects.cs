@@ -447,7 +447,7 @@ public partial class DamageValueEffectItem : IPooledItem
         item.m_cgp = root.AddBehaviour<CanvasGroup>();
         item.m_cgp.BlocksRaycasts = false;
         item.m_txtDamageValue = Ui.Label("", 25, Color.White, TextAnchor.MiddleCenter).With(t => t.Wrap = false).Place(TextAnchor.MiddleCenter, new Vector2(200, 64)).In(root);
-        item.m_imgIcon = Ui.Picture(null).With(static i => { i.PreserveAspect = true; i.RaycastTarget = false; });
+        item.m_imgIcon = Ui.Picture(null).With(static i => { i.Color = Color.White; i.PreserveAspect = true; i.RaycastTarget = false; });
         item.m_imgIcon.Owner.Name = "CurrencyIcon";
         item.m_imgIcon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(IconSize, IconSize)).In(item.m_txtDamageValue.Owner);
         item.m_imgIcon.Owner.SetActive(false);
