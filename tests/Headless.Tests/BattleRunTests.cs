@@ -224,4 +224,27 @@ public sealed class LaneRunTests : IDisposable
         Assert.Empty(run.HeroDict);
         Assert.False(hero.Owner.ActiveInHierarchy && hero.Owner.Parent == view.HeroLayoutDict[hero.LayoutPosition], "the party left with the map list");
     }
+
+    [Fact]
+    public void A_run_ended_before_a_restart_with_auto_battle_on_goes_on_with_one_party_only()
+    {
+        var (started, _, run) = NewGame();
+        using var game = started;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        game.Tap("Lane0Retreat");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the claim button");
+        HeroScreenTests.Restart(game);
+        // With auto battle on, the claim goes back and starts the next run at once; the claim's party gives way to
+        // the run's own.
+        MyGameEntry.MyBattle![0]!.AutoBattle = true;
+        run = MyGameEntry.MyBattle!.AllBattleMapItem[0].Battle!;
+        game.Tap("MenuBattle");
+        game.StepSeconds(1);
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the claim button after the restart");
+        game.Tap("Lane0Claim");
+        game.StepUntil(() => run.IsRunning && run.HeroDict.Count == 1, 10, "the next run's party");
+        game.StepSeconds(1);
+        var heroes = MyGameEntry.Entity!.GetAllLoadedEntities().OfType<HeroEntity>().Where(h => h.Owner.ActiveInHierarchy && h.Controller == run).ToList();
+        Assert.Equal(run.HeroDict.Values.ToList(), heroes);
+    }
 }

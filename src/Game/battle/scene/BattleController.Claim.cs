@@ -24,7 +24,7 @@ public partial class BattleController
         if (HeroDict.Count == 0)
         {
             m_partyStandsAfterClaim = true;
-            ShowHero();
+            ShowHero(m_claimParty);
         }
         var exp = KillMonsterRewardExp;
         if (exp > 0)
@@ -88,6 +88,9 @@ public partial class BattleController
     /// </summary>
     /// <summary>Whether the party asked for at a claim may still join the ended run, until back or the next run.</summary>
     bool m_partyStandsAfterClaim;
+
+    /// <summary>The entity ids of the party asked for at a claim and not shown yet.</summary>
+    readonly HashSet<int> m_claimParty = new();
 
     void ReleaseParty()
     {
