@@ -68,7 +68,8 @@ static partial class FormGallery
         ModeCarousels.SwitchMode(run, run.BattleSceneIndex, mode);
         game.StepSeconds(0.3);
 
-        var boss = MyGameEntry.MyDataTable!.AllMonsterSet.First(m => m.IsBoss);
+        // The strongest boss, whose figures are the longest the card shows.
+        var boss = MyGameEntry.MyDataTable!.AllMonsterSet.Where(m => m.IsBoss).MaxBy(m => m.Level)!;
         var card = Open(UIFormId.MonsterInfoUIForm, new MonsterInfoUIFormData { MonsterId = boss.MonsterId, MonsterLevel = boss.Level });
         game.StepSeconds(2.2);
         Take(game, dir, "MonsterInfoUIForm", language, logged, failures);

@@ -66,7 +66,7 @@ public sealed class GrownCopy : IDisposable
         var (first, _) = Row(y0, d.Top, gy, box.Top, box.Bottom);
         var (last, _) = Row(y1 - 1, d.Top, gy, box.Top, box.Bottom);
         var count = last + 2 - first;
-        if (m_rows.Length < count * w) m_rows = new uint[count * w];
+        if (m_rows.Length < count * w) m_rows = new uint[Math.Max(count * w, m_rows.Length + m_rows.Length / 2)];
         var src = (byte*)source.GetPixels();
         var stride = source.RowBytes;
         fixed (uint* rows = m_rows)
@@ -102,7 +102,7 @@ public sealed class GrownCopy : IDisposable
     /// <summary>For each window column, the picture's column its centre falls after and the share of the next; then the eight-column groups' shuffles and weights.</summary>
     void Columns(int x0, int w, float left, float growth, int from, int to)
     {
-        if (m_column.Length < w) (m_column, m_weight) = (new int[w], new ushort[w]);
+        if (m_column.Length < w) (m_column, m_weight) = (new int[Math.Max(w, Ahead(m_column.Length))], new ushort[Math.Max(w, Ahead(m_column.Length))]);
         for (var c = 0; c < w; c++)
         {
             var u = from + (x0 + c + 0.5f - left) / growth - 0.5f;
@@ -118,7 +118,11 @@ public sealed class GrownCopy : IDisposable
             (m_column[c], m_weight[c]) = (i, f);
         }
         var groups = w / 8;
-        if (m_groupBase.Length < groups) (m_groupBase, m_permute, m_weights) = (new int[groups], new Vector256<int>[groups], new Vector256<ushort>[groups * 2]);
+        if (m_groupBase.Length < groups)
+        {
+            var room = Math.Max(groups, Ahead(m_groupBase.Length));
+            (m_groupBase, m_permute, m_weights) = (new int[room], new Vector256<int>[room], new Vector256<ushort>[room * 2]);
+        }
         Span<int> lanes = stackalloc int[8];
         Span<ushort> lo = stackalloc ushort[16], hi = stackalloc ushort[16];
         for (var g = 0; g < groups; g++)
@@ -209,7 +213,8 @@ public sealed class GrownCopy : IDisposable
     SKBitmap? Pixels(int width, int height)
     {
         if (m_pixels is { } p && p.Width >= width && p.Height >= height) return p;
-        (width, height) = (Math.Max(width, m_pixels?.Width ?? 0), Math.Max(height, m_pixels?.Height ?? 0));
+        // A size that grows every frame (a pop) takes room ahead, so it is not made again on each.
+        (width, height) = (Math.Max(width, Ahead(m_pixels?.Width ?? 0)), Math.Max(height, Ahead(m_pixels?.Height ?? 0)));
         Drop();
         var size = (long)width * height;
         if (!KeptPixelBudget.Take(size)) return null;
@@ -223,6 +228,8 @@ public sealed class GrownCopy : IDisposable
         (m_pixels, m_held) = (bitmap, size);
         return bitmap;
     }
+
+    static int Ahead(int size) => Math.Min(4096, size + size / 2);
 
     /// <summary>Lets the kept pixels and tables go.</summary>
     public void Drop()

@@ -21,6 +21,9 @@ public sealed class HalvedCopies : IDisposable
     /// </summary>
     public const float Least = 0.35f;
 
+    /// <summary>Share of its pixels at or above which a picture is filtered without mipmaps.</summary>
+    public const float Unmipmapped = 0.5f;
+
     // At exactly half, linear filtering averages each two by two block, as a mipmap level does.
     static readonly SKSamplingOptions s_halve = new(SKFilterMode.Linear);
 
@@ -32,7 +35,10 @@ public sealed class HalvedCopies : IDisposable
     /// is shown at <see cref="Least"/> or more of the copy's, and that share; the picture itself when shrunk by
     /// less, or when a copy cannot be had.
     /// </summary>
-    public (SKImage Image, float Shrink) For(SKImage image, float shrink)
+    public (SKImage Image, float Shrink) For(SKImage image, float shrink) => For(image, shrink, Least);
+
+    /// <summary>As <see cref="For(SKImage, float)"/>, the copy shown at <paramref name="least"/> or more of its pixels.</summary>
+    public (SKImage Image, float Shrink) For(SKImage image, float shrink, float least)
     {
         if (m_of != image)
         {
@@ -42,7 +48,7 @@ public sealed class HalvedCopies : IDisposable
         var from = image;
         // Shown at no size (a pop not begun), it shows nothing, and no copy is worth making.
         if (shrink <= 0f) return (image, shrink);
-        for (var level = 0; level < MaxLevels && shrink < Least; level++)
+        for (var level = 0; level < MaxLevels && shrink < least; level++)
         {
             if (from.Width < 2 || from.Height < 2) break;
             var next = m_levels[level] ??= Halve(from);

@@ -128,7 +128,8 @@ public sealed class TurnedCopy : IDisposable
     SKBitmap? Pixels(int width, int height)
     {
         if (m_pixels is { } p && p.Width >= width && p.Height >= height) return p;
-        (width, height) = (Math.Max(width, m_pixels?.Width ?? 0), Math.Max(height, m_pixels?.Height ?? 0));
+        // A size that grows every frame (a pop) takes room ahead, so it is not made again on each.
+        (width, height) = (Math.Max(width, Ahead(m_pixels?.Width ?? 0)), Math.Max(height, Ahead(m_pixels?.Height ?? 0)));
         Drop();
         var size = (long)width * height;
         if (!KeptPixelBudget.Take(size)) return null;
@@ -142,6 +143,8 @@ public sealed class TurnedCopy : IDisposable
         (m_pixels, m_held) = (bitmap, size);
         return bitmap;
     }
+
+    static int Ahead(int size) => Math.Min(4096, size + size / 2);
 
     /// <summary>Lets the kept pixels go.</summary>
     public void Drop()

@@ -87,7 +87,7 @@ public sealed partial class SkeletonGraphic
             // Until it is kept, a fade is drawn from the kept poses it fades between.
             var fading = !drawn && known && step.From is not null && poses.MakesAside;
             if (fading) drawn = Blend(renderer, poses, canvas, shown, ctx.Alpha, makeAt);
-            if (!drawn) renderer.Draw(canvas, skeleton, Color, ctx.Alpha);
+            if (!drawn) renderer.DrawLive(canvas, skeleton, Color, ctx.Alpha);
         }
         if (poses.MakesAside && makeAt is { } at) MakeAhead(renderer, poses, at);
         canvas.Restore();

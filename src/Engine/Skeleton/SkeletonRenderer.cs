@@ -64,8 +64,38 @@ public sealed partial class SkeletonRenderer : IDisposable
                 attachment.Raster = raster = made;
             }
             m_image.ColorFilter = filter;
-            canvas.DrawImage(raster.Image, raster.Bounds, s_sampling, m_image);
+            if (!DrawTurned(canvas, raster.Image, raster.Bounds)) canvas.DrawImage(raster.Image, raster.Bounds, s_sampling, m_image);
         }
+    }
+
+    readonly TurnedCopy m_turned = new();
+
+    /// <summary>Whether the parts of a live drawing are resampled here when turned; off only to compare with the canvas's filtering.</summary>
+    internal bool ResamplesTurned { get; set; } = true;
+
+    /// <summary>Whether a turned part was resampled here (tests).</summary>
+    internal bool HoldsTurned => m_turned.Holds;
+
+    bool m_live;
+
+    /// <summary>
+    /// As <see cref="Draw"/>, onto a canvas that paints as it is drawn on (not a recording): a turned part (a
+    /// swinging arm) is then resampled in memory and copied in, as the canvas samples turned pictures several times
+    /// slower than upright ones; the parts are drawn without antialiasing either way.
+    /// </summary>
+    public void DrawLive(SKCanvas canvas, Skeleton skeleton, Color tint, float alpha)
+    {
+        m_live = true;
+        try { Draw(canvas, skeleton, tint, alpha); }
+        finally { m_live = false; }
+    }
+
+    /// <summary>A turned part resampled in memory and copied in; false when the canvas must draw it.</summary>
+    bool DrawTurned(SKCanvas canvas, SKImage image, SKRect area)
+    {
+        if (!m_live || !ResamplesTurned) return false;
+        var m = canvas.TotalMatrix;
+        return (m.SkewX != 0 || m.SkewY != 0) && m_turned.Draw(canvas, image, new SKRectI(0, 0, image.Width, image.Height), area, m_image);
     }
 
     /// <summary>What an attachment's shapes cover, outlines included, in attachment space.</summary>
@@ -125,7 +155,7 @@ public sealed partial class SkeletonRenderer : IDisposable
     {
         if (Picture(canvas.TotalMatrix, attachment) is not var (image, area)) return;
         m_image.ColorFilter = filter;
-        canvas.DrawImage(image, area, s_sampling, m_image);
+        if (!DrawTurned(canvas, image, area)) canvas.DrawImage(image, area, s_sampling, m_image);
     }
 
     /// <summary>The part's picture for a canvas at <paramref name="m"/>, and where it lies on its slot; none when clear or missing.</summary>
@@ -161,6 +191,7 @@ public sealed partial class SkeletonRenderer : IDisposable
         m_fill.Dispose();
         m_line.Dispose();
         m_image.Dispose();
+        m_turned.Dispose();
         m_layer.Dispose();
         m_kept.Dispose();
     }

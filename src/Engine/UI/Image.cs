@@ -131,13 +131,21 @@ public sealed partial class Image : Graphic, ILayoutElement
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
             var source = img.Image;
             var mipmapped = shrink < 0.5f;
+            var m = canvas.TotalMatrix;
+            // Turned, a mipmapped draw is slower still: the halving that shows at half or more is filtered alone, as
+            // any picture at half its pixels or more is, and resampled here (see DrawBoxed).
+            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && ResamplesTurned && (m.SkewX != 0 || m.SkewY != 0) && canvas.Context is null)
+            {
+                (source, shrink) = m_halved.For(source, shrink, HalvedCopies.Unmipmapped);
+                mipmapped = shrink < HalvedCopies.Unmipmapped;
+            }
             if (shrink < HalvedCopies.Least && HalvesShrunk) (source, _) = m_halved.For(source, shrink);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {
                 case ImageType.Sliced: DrawSliced(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
                 case ImageType.Tiled: DrawTiled(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
-                default: DrawSimple(canvas, source, SimpleRect(bounds), sampling, paint, !mipmapped ? m_sprite : null); break;
+                default: DrawSimple(canvas, source, SimpleRect(bounds), sampling, paint, !mipmapped && source == img.Image ? m_sprite : null); break;
             }
             paint.ColorFilter = null;
         }

@@ -4,4 +4,11 @@ namespace GameCore;
 public static class GameText
 {
     public static string Raw(string key) => MyGameEntry.Localization?.GetRawString(key) ?? key;
+
+    /// <summary>
+    /// The entry of <paramref name="key"/>, or <paramref name="fallback"/> (the key itself when none is given) where
+    /// the dictionary has no such entry or is not loaded yet.
+    /// </summary>
+    public static string Entry(string key, string? fallback = null) =>
+        MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback ?? key;
 }

@@ -48,7 +48,9 @@ sealed partial class AutoPlayer
 
     /// <summary>
     /// Boxes of the highest page the heroes' grade opens: with gold at most three a visit, each for no more than a
-    /// third of the gold; with diamonds one a visit for no more than a quarter of them, the rest kept for the furnace.
+    /// third of the gold; with diamonds one a visit for no more than a quarter of them, the rest kept for the furnace,
+    /// and for no more than half once a hero is at the top level: the levels then bring no new pieces to work, the
+    /// furnace's steps wait on stones, and a quarter bought a box of the last page only past 80 thousand diamonds.
     /// </summary>
     void BuyGoldBoxes()
     {
@@ -68,7 +70,7 @@ sealed partial class AutoPlayer
         }
         LoopBoxes();
         if (!BuyTen()) BuyBoxes(BoxType.GoldBox, "gold", 3, () => Gold / 3);
-        BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => Diamond / 4);
+        BuyBoxes(BoxType.DiamondBox, "diamonds", 1, () => Level >= Heroes.MaxLevelTopLimit ? Diamond / 2 : Diamond / 4);
         RefreshBoxes();
     }
 
@@ -122,13 +124,16 @@ sealed partial class AutoPlayer
     double m_nextTen;
 
     /// <summary>
-    /// Once a day, with gold for fifteen of the page's boxes, the gold loop (unlocked by an advertisement) runs
-    /// until a quarter of the gold is spent, and is stopped again.
+    /// Once a day, with gold for fifteen of the page's boxes and room in the bag as for ten at once, the gold loop
+    /// (unlocked by an advertisement) runs until a quarter of the gold is spent, and is stopped again. The loop
+    /// salvages what the automatic salvage takes and stops itself when the bag is full; asked for 24 free cells, it
+    /// ran once in three games, as the bag's kept pieces left 8 to 23. It buys a few boxes' worth, so the ten at once
+    /// may follow in the same visit: held back for an hour after the loop, it ran on no day of some games.
     /// </summary>
     void LoopBoxes()
     {
         if (m_loopDay == m_day || MyGameEntry.MyShop is not { DeblockedBoxLoop: true } shop || GoldBoxPrice() is not { } price
-            || price * 15 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 24 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
+            || price * 15 > Gold || MyGameEntry.MyBag?.GetEmptyGridCount() < 14 || !m_hand.TapAndWait("SwitchMode", 0.2)) return;
         m_loopDay = m_day;
         var (gold, cells) = (Gold, MyGameEntry.MyBag!.GetEmptyGridCount());
         if (m_hand.TapAndWait("GoldLoop", 0.3) && m_hand.TapReachable("Confirm"))
@@ -137,7 +142,6 @@ sealed partial class AutoPlayer
             for (var t = 0.0; t < 6 && (shop.IsGoldLoop ? gold - Gold < gold / 4 : t < 4); t += 0.05) m_game.StepSeconds(0.05);
             if (shop.IsGoldLoop) m_hand.TapAndWait("GoldLoop", 0.3);
             CloseRewards();
-            m_nextTen = m_now + 3600;
             Used("box loop", $"ran the gold box loop: {gold - Gold} gold, {cells - MyGameEntry.MyBag.GetEmptyGridCount()} pieces kept");
         }
         m_hand.TapAndWait("SwitchMode", 0.2);

@@ -97,18 +97,21 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
 
     readonly record struct Parts(double Cpu, string Step, string Worst, double WorstMs, double Walk, double Figures, double Other, int Gen0, int Gen1, int Gen2, int Rasters, double Paused, bool Saved, long Allocated, string Made);
 
-    /// <summary>What the battle window shows as a frame starts: a claim's congratulation, a lane between runs, a hit's pulse, a fading figure.</summary>
+    /// <summary>What the battle window shows as a frame starts: a claim's congratulation, a lane between runs, a hit's pulse, or plain fighting.</summary>
     static string Situation()
     {
-        var what = new List<string>(4);
-        if (MyGameEntry.UI!.GetAllLoadedUIForms().Any(f => f is RewardUIForm or RewardExpUIForm)) what.Add("congratulation");
+        var what = MyGameEntry.UI!.GetAllLoadedUIForms().Any(f => f is RewardUIForm or RewardExpUIForm) ? 1 : 0;
         foreach (var lane in MyGameEntry.MyBattle!.AllBattleMapItem.Values)
         {
-            if (lane.m_goWorldMapPanel is { ActiveInHierarchy: true }) what.Add("between-runs");
-            if (lane.CurrentMap is { m_tfScale: { } scale } && scale.Rect.LocalScale != System.Numerics.Vector2.One) what.Add("pulse");
+            if (lane.m_goWorldMapPanel is { ActiveInHierarchy: true }) what |= 2;
+            if (lane.CurrentMap is { m_tfScale: { } scale } && scale.Rect.LocalScale != System.Numerics.Vector2.One) what |= 4;
         }
-        return what.Count == 0 ? "fight" : string.Join('+', what.Distinct().Order());
+        return s_situations[what];
     }
+
+    // Named once, so telling a frame's situation allocates nothing of its own.
+    static readonly string[] s_situations = [.. Enumerable.Range(0, 8).Select(bits => bits == 0 ? "fight"
+        : string.Join('+', new[] { "between-runs", "congratulation", "pulse" }.Where(n => (bits & (n[0] == 'c' ? 1 : n[0] == 'b' ? 2 : 4)) != 0)))];
 
     public static void Run(HeadlessGame game, TextWriter output, int count = 1200)
     {
@@ -139,7 +142,6 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         var times = Bench.BattleFrames(game, surface.Canvas, count, i =>
         {
             if (MyGameEntry.UI!.GetAllLoadedUIForms().Any(f => f is RewardUIForm or RewardExpUIForm)) congratulated++;
-            situations.Add(Situation());
             if (i == 0)
             {
                 (Engine.UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (profile, profile);
@@ -147,6 +149,8 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
                 (allRasters, hereRasters) = (Engine.Sprite.RastersMade, Engine.Sprite.RastersMadeHere);
             }
             else Close();
+            // Told before the frame's own counts start, so what telling it allocates is no frame's.
+            situations.Add(Situation());
             profile.ForgetStep();
             profile.m_walk = profile.m_figures = profile.m_other = profile.m_worstTicks = profile.m_nextTicks = 0;
             profile.m_worst = profile.m_next = null;

@@ -79,7 +79,13 @@ static class CrashCommand
     /// </summary>
     static (long Loaded, long? Saved, List<string> Damaged, string? Failure) OneRun(string exe, string folder, int lifeMs)
     {
-        var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(exe)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
         info.ArgumentList.Add("crash-child");
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(folder);

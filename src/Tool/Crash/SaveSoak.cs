@@ -14,6 +14,16 @@ static class SaveSoak
 {
     public static int Run(string folder)
     {
+        // The killing process holds this one's input open and never writes to it: once that ends, however it ended,
+        // so does this one, instead of saving on unwatched (a closed output is not noticed).
+        new Thread(static () =>
+        {
+            using var input = Console.OpenStandardInput();
+            var buffer = new byte[64];
+            while (input.Read(buffer) > 0) { }
+            Environment.Exit(2);
+        })
+        { IsBackground = true }.Start();
         Console.Out.Flush();
         var stdout = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
         var runtime = new Runtime(new SoakPlatform(folder));

@@ -32,6 +32,25 @@ public class KeptPoseTests
         return bitmap;
     }
 
+    /// <summary>Drawn live part by part, turned parts resampled in memory look as the canvas draws them, tint, fade and mirroring alike.</summary>
+    [Theory]
+    [InlineData("attack", 0.45f, false, 0f, 1f, 1f)]
+    [InlineData("attack", 0.2f, true, 17.3f, 1f, 0.6f)]
+    [InlineData("idle", 0.7f, false, -33f, 0.5f, 1f)]
+    public void TurnedPartsResampledInMemoryLookAsTheCanvasDrawsThem(string animation, float time, bool flip, float degrees, float green, float alpha)
+    {
+        var data = Swordsman();
+        using var sprites = new SpriteFileSource(Root);
+        using var renderer = new SkeletonRenderer { Sprites = sprites };
+        var skeleton = Posed(data, animation, time, flip);
+        var tint = new Color(1f, green, 1f, 1f);
+        using var resampled = Render(c => { c.RotateDegrees(degrees); renderer.DrawLive(c, skeleton, tint, alpha); });
+        Assert.True(renderer.HoldsTurned);
+        renderer.ResamplesTurned = false;
+        using var filtered = Render(c => { c.RotateDegrees(degrees); renderer.DrawLive(c, skeleton, tint, alpha); });
+        Assert.InRange(Pixels.WorstChannel(resampled, filtered), 0, 4);
+    }
+
     [Theory]
     [InlineData("idle", 0.3f, false, 1f, 1f, 1f, 1f, 1f)]
     [InlineData("attack", 0.45f, true, 1f, 1f, 1f, 1f, 1f)]

@@ -75,15 +75,15 @@ public class HeroGrowthTests
         // One below the cap with five levels' worth: stops at 100 and keeps the rest.
         f.Raise(ResetHeroLevelEventArgs.Create(null, 1, 99));
         Assert.Equal(0L, f.Hero(1).Exp);
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 5029387 + 6239808 + 10));
-        Assert.Equal((100, 6239818L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 7742496 + 9582562 + 10));
+        Assert.Equal((100, 9582572L, 0), (f.Hero(1).Level, f.Hero(1).Exp, f.Hero(1).MaxLevelAllotAttributePointCount));
         Assert.Empty(overflow);
 
-        // At the cap: steps cost 1.15^n x 5425920 (6239808, then 7175779).
-        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 7175779 - 10));
+        // At the cap: steps cost 1.15^n x 8332663 (9582562, then 11019947).
+        f.Raise(RequestAddHeroExpEventArgs.Create(null, 1, 11019947 - 10));
         Assert.Equal((2, 0L), (f.Hero(1).MaxLevelAllotAttributePointCount, f.Hero(1).Exp));
         Assert.Equal(2, overflow.Single());
-        Assert.Equal(8252145L, f.Heroes.GetHeroUpgradeExp(1));
+        Assert.Equal(12672938L, f.Heroes.GetHeroUpgradeExp(1));
         Assert.Equal(3 * (100 + 2 - 1), f.Heroes.GetHeroSurplusAttributePointCount(1));
 
         // A reset outside 1 to the cap is ignored; one to the same level raises no upgrade.

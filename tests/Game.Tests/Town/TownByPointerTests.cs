@@ -212,7 +212,9 @@ public class TownByPointerTests
             game.Tap("IllustratedItem");
             RealGame.StepUntil(game, () => MyGameEntry.UI.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the preview");
             Assert.Equal(diamonds + IllustratedComponent.RewardOf(entry.DREquipmentID), Diamonds);
-            Assert.Single(MyGameEntry.MyEquip.MyEquip.EquipmengDict.Keys.Except(pieces));
+            var preview = MyGameEntry.MyEquip.MyEquip.EquipmengDict[Assert.Single(MyGameEntry.MyEquip.MyEquip.EquipmengDict.Keys.Except(pieces))];
+            // The card shows the top piece's power, not a bare 0.
+            Assert.True(preview.Strength > 0);
             // The preview never reaches the bag and is gone once its card closes.
             Assert.DoesNotContain(MyGameEntry.MyBag!.GetAllNotEmptyBagData(), c => !pieces.Contains(c.ResId!.Value));
             MyGameEntry.UI.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.ResInfoUIForm)!);

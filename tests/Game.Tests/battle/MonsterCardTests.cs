@@ -1,3 +1,4 @@
+using Game.Tests.Shop;
 using GameCore;
 
 namespace Game.Tests.Battle;
@@ -25,5 +26,24 @@ public class MonsterCardTests
         })
             if (expected is null) Assert.Equal($"50%|80%|{all}", MonsterInfoUIForm.GetDes(key, "{0}|{1}|{2}", skill));
             else Assert.Equal(expected, MonsterInfoUIForm.GetDes(key, text, skill));
+    }
+
+    [Fact]
+    public void The_strongest_boss_card_shows_each_figure_on_one_line_in_its_box()
+    {
+        using var game = RealGame.Enter();
+        var boss = MyGameEntry.MyDataTable!.AllMonsterSet.Where(m => m.IsBoss).MaxBy(m => m.Level)!;
+        RealGame.Open(game, UIFormId.MonsterInfoUIForm, new MonsterInfoUIFormData { MonsterId = boss.MonsterId, MonsterLevel = boss.Level });
+        var form = (MonsterInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MonsterInfoUIForm)!;
+        var figures = new[] { form.m_txtPhysicAttack, form.m_txtFireAttack, form.m_txtIceAttack, form.m_txtElementAttack, form.m_txtPhysicDef }.Select(t => t!).ToList();
+        // Its attack runs to four figures at least, which once broke across two lines.
+        Assert.Contains(figures, t => t.Value.Length >= 4);
+        foreach (var t in figures)
+        {
+            Assert.False(t.EnsureLayout().CutWord, t.Value);
+            // Shrunk as far as it may, it fits.
+            Assert.True(t.EnsureLayout().Width <= t.Rect.Size.X + 1, $"{t.Value}: {t.EnsureLayout().Width} in {t.Rect.Size.X}");
+            Assert.True(t.ShownSize >= Engine.Theme.SmallSize - 0.5f, t.Value);
+        }
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class Content
             CommonSound + "MapTip.mp3", HeroSound + "Walk.mp3", CommonSound + "Win.mp3", CommonSound + "Fail.mp3",
             MusicPath + "BossBattle.mp3", 0.8f, CommonSound + "StartBattle.mp3", 30f,
             "#7CF07C", "#8A8A8A", 1.15f,
-            300, 1800, 28800, 0.02f, 0.00015f, 0.01f, 0.0003f, 0.00005f, 0.0003f, 2,
+            300, 1800, Curves.OffLineSeconds, 0.02f, 0.00015f, Curves.OffLineExpRate, 0.0003f, 0.00005f, 0.0003f, 2,
             0.6f, 2f, 500, 800, 10f, 10f, 0.5f, 500, 100,
             8, FurnaceLevel, FurnaceLevel, 20, 25, 30, 40, 5, 0.8f, 1, 1f, 1f, 1f, StrengthenCostRate,
             30, 3600, 5, 40, 6, 1);

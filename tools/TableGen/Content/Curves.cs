@@ -16,7 +16,7 @@ public static class Curves
     public static double Grow(int level) => Math.Pow(LevelGrowth, level - 1);
 
     /// <summary>
-    /// Kills of same-level enemies to gain a level: 17 at level 1, about 4200 at level 100. From level 12 the player
+    /// Kills of same-level enemies to gain a level: 17 at level 1, about 6500 at level 100. From level 12 the player
     /// keeps the earning buff up by advertisement (half as much again of the experience while playing), so levels past
     /// 12 cost more, up to 35% more from level 30; levels past 72 (map 14) up to a quarter more again from level 84,
     /// since the shop's boxes, bought for the late maps' gold, make the party kill faster: map 18 comes after some 45
@@ -24,7 +24,36 @@ public static class Curves
     /// </summary>
     public static double KillsForLevel(int level) =>
         (12 + 5 * level + 0.2 * level * level) * (1 + 0.35 * Math.Clamp((level - 12) / 18.0, 0, 1))
-        * (1 + 0.25 * Math.Clamp((level - 72) / 12.0, 0, 1));
+        * (1 + 0.25 * Math.Clamp((level - 72) / 12.0, 0, 1)) * NightFactor(level);
+
+    /// <summary>Seconds of an absence the off-line earnings count.</summary>
+    public const int OffLineSeconds = 28800;
+
+    /// <summary>
+    /// Experience a second away pays, over a kill of a same-level enemy at the highest hero's level. A night then pays
+    /// some 3500 kills' worth (claimed twice over by advertisement) to every fielded hero alike, about what a day's two
+    /// hours of play bring, so the heroes the story lane leaves out half of the time stay 2 to 5 levels behind the
+    /// others; at 0.01 a night paid a sixth as much and they stayed 4 to 8 behind.
+    /// </summary>
+    public const float OffLineExpRate = 0.06f;
+
+    /// <summary>
+    /// Seconds of time-earning experience a day brings at <see cref="OffLineExpRate"/>: the night, and some 12000 from
+    /// the auction house's offers and the time rewards.
+    /// </summary>
+    const double EarningSecondsADay = 2.0 * OffLineSeconds + 12000;
+
+    /// <summary>
+    /// What levels cost more for the time-earning experience, from level 20 (the first night comes at about 22): as
+    /// much as it adds at <see cref="OffLineExpRate"/> to a day's play (some 1300 + 45·L kills' worth, with the
+    /// earnings at 0.01), so the story lane's heroes keep the pace they had.
+    /// </summary>
+    static double NightFactor(int level)
+    {
+        var day = 1300 + 45.0 * level;
+        var ramp = Math.Clamp((level - 20) / 6.0, 0, 1);
+        return 1 + ramp * ((day + EarningSecondsADay * OffLineExpRate) / (day + EarningSecondsADay * 0.01) - 1);
+    }
 
     public static int MonsterExp(int level) => (int)Math.Round(4 * Math.Pow(1.06, level - 1));
 

@@ -25,15 +25,17 @@ public sealed partial class MonsterInfoUIForm
         var head = Ui.Column(10,
             (f.m_txtName = Ui.Label("", 34, Theme.TextGold)).Height(46),
             (f.m_txtLevel = Ui.Body()).Height(36),
-            (f.m_txtArea = Ui.Body()).Height(36));
+            // The last maps' names take two lines beside the figure.
+            (f.m_txtArea = Ui.Body().With(t => t.Wrap = true)).Height(64));
         var top = Ui.Row(20, stage, head.Flexible());
 
-        // Two cells fill the dialog's inner width (620 less its 32-unit sides).
+        // Two cells fill the dialog's inner width (620 less its 32-unit sides). A late attack runs to five figures
+        // and more; a defence stays a short fraction, which leaves its longer names the room.
         var values = Ui.Grid(new Vector2(272, 40), 12, 2,
-            Value("PhysicsAttack", out f.m_txtPhysicAttack), Value("PhysicsDef", out f.m_txtPhysicDef),
-            Value("FireAttack", out f.m_txtFireAttack), Value("FireDef", out f.m_txtFireDef),
-            Value("IceAttack", out f.m_txtIceAttack), Value("IceDef", out f.m_txtIceDef),
-            Value("ElementAttack", out f.m_txtElementAttack), Value("ElementDef", out f.m_txtElementDef));
+            Value("PhysicsAttack", out f.m_txtPhysicAttack, AttackWidth), Value("PhysicsDef", out f.m_txtPhysicDef, DefenceWidth),
+            Value("FireAttack", out f.m_txtFireAttack, AttackWidth), Value("FireDef", out f.m_txtFireDef, DefenceWidth),
+            Value("IceAttack", out f.m_txtIceAttack, AttackWidth), Value("IceDef", out f.m_txtIceDef, DefenceWidth),
+            Value("ElementAttack", out f.m_txtElementAttack, AttackWidth), Value("ElementDef", out f.m_txtElementDef, DefenceWidth));
 
         f.m_txtSkillDescription = Ui.Body().With(t => t.Wrap = true);
         f.m_txtEnemyDescription = Ui.Caption().With(t => t.Wrap = true);
@@ -46,10 +48,14 @@ public sealed partial class MonsterInfoUIForm
         return layout.Root;
     }
 
-    static SceneObject Value(string key, out Text? value)
+    const float AttackWidth = 84, DefenceWidth = 56;
+
+    static SceneObject Value(string key, out Text? value, float width)
     {
         var text = Ui.Label("", Theme.BodySize, Theme.TextLight, TextAnchor.MiddleRight);
+        // A six-figure attack shrinks to the smallest text size rather than break.
+        (text.ShrinkToFit, text.MinSize) = (true, Theme.SmallSize);
         value = text;
-        return Ui.Row(4, Ui.Caption(key).Flexible(), text.Width(56));
+        return Ui.Row(4, Ui.Caption(key).Flexible(), text.Width(width));
     }
 }

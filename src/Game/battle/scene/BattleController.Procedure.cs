@@ -150,7 +150,7 @@ public partial class BattleController
         if (value) m_corBattleProcedure = StartRoutine(ExcuteBattleProcedure());
     }
 
-    static string Text(string key) => MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetString(key) : key;
+    static string Text(string key) => GameText.Entry(key);
 
     void ShowProgress()
     {

@@ -28,6 +28,9 @@ public partial class MapInfoPanel
     /// <summary>The colour of the shield's layer over the selected hero's HP bar.</summary>
     public static readonly Color ShieldTint = Color.FromHex("#8ec8ff") with { A = 0.9f };
 
+    /// <summary>The hero bar's figure while it shows the shield.</summary>
+    public static readonly Color ShieldText = Color.FromHex("#9ccfff");
+
     static (Image Fill, Image Effect, Text Value) Bar(SceneObject parent, string name, string fill, Color tint, Vector2 size, Vector2 at)
     {
         var frame = new SceneObject(name, parent).Place(TextAnchor.UpperLeft, size, at);

@@ -102,6 +102,7 @@ public partial class MapInfoPanel
         if (m_heroIdHP != heroId && m_imgHeroHPEffect is not null) m_imgHeroHPEffect.FillAmount = v;
         m_heroIdHP = heroId;
         if (showText && !m_heroHpShown.Unchanged(m_txtHeroHP, current, total)) m_heroHpShown.Show(Fraction(current, total));
+        if (showText && m_txtHeroHP is not null) m_txtHeroHP.Color = Color.White;
     }
 
     public void SetHeroShieldValue(int heroId, int current, int total, bool showText = true)
@@ -109,6 +110,9 @@ public partial class MapInfoPanel
         var v = total > 0 ? Math.Clamp((float)current / total, 0, 1) : 0;
         if (m_imgHeroShield is not null) m_imgHeroShield.FillAmount = v;
         if (showText && !m_heroShieldShown.Unchanged(m_txtHeroHP, current, total)) m_heroShieldShown.Show(Fraction(current, total));
+        // The one text shows the shield while one stands: in the shield's blue, so a full bar under a small
+        // figure does not read as a hero near death.
+        if (showText && m_txtHeroHP is not null) m_txtHeroHP.Color = current > 0 ? ShieldText : Color.White;
         if (m_heroIdShield != heroId && m_imgHeroShieldEffect is not null) m_imgHeroShieldEffect.FillAmount = v;
         m_heroIdShield = heroId;
     }

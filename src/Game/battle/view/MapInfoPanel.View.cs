@@ -2,8 +2,8 @@ using Engine;
 
 namespace GameCore;
 
-// The display's widgets and buttons: the run line, the bars of the selected hero and the focused enemy, the
-// idle controls, the reward panel and auto battle ("hosting").
+// The display's widgets (the run line, the bars of the selected hero and the focused enemy, the idle controls,
+// the reward panel and auto battle, "hosting"), its binding to a lane, and the small rules of what shows.
 public partial class MapInfoPanel
 {
     public SceneObject? m_goPanel, m_goTopPanel, m_goBottomPanel, m_goHeroPanel, m_goMonsterPanel, m_goBossPanel, m_goRewardPanel;

@@ -22,11 +22,11 @@ public sealed class ProcedureInitGameData : ProcedureBase
         m_procedureOwner = fsm;
         m_fire = m_readyStartInitGameData = false;
         var hub = StartupProcedures.Hub;
-        hub.Subscribe(CachedDataRowFinishedEventArgs.EventId, OnCachedDataRowFinished);
-        hub.Subscribe(ReadyInitGameDataEventArgs.EventId, OnReadyInitGameData);
-        hub.Subscribe(ReadyStartInitGameDataEventArgs.EventId, OnReadyStartInitGameData);
-        hub.Subscribe(RequestStartGameEventArgs.EventId, OnRequestStartGame);
-        hub.Subscribe(ConfirmSecreSuccessEventArgs.EventId, OnConfirmSecreSuccess);
+        Events.On(hub, CachedDataRowFinishedEventArgs.EventId, OnCachedDataRowFinished);
+        Events.On(hub, ReadyInitGameDataEventArgs.EventId, OnReadyInitGameData);
+        Events.On(hub, ReadyStartInitGameDataEventArgs.EventId, OnReadyStartInitGameData);
+        Events.On(hub, RequestStartGameEventArgs.EventId, OnRequestStartGame);
+        Events.On(hub, ConfirmSecreSuccessEventArgs.EventId, OnConfirmSecreSuccess);
         if (MyGameEntry.MyHotFix is { EnableHotFix: true } hotFix) hotFix.StartEntry();
         hub.Raise(this, new RequestStartCacheDataTableRowEventArgs(this));
     }
@@ -76,14 +76,7 @@ public sealed class ProcedureInitGameData : ProcedureBase
     protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
         Log.Info("Leave init game data procedure.");
-        if (MyGameEntry.Event is { } hub)
-        {
-            hub.Unsubscribe(CachedDataRowFinishedEventArgs.EventId, OnCachedDataRowFinished);
-            hub.Unsubscribe(ReadyInitGameDataEventArgs.EventId, OnReadyInitGameData);
-            hub.Unsubscribe(ReadyStartInitGameDataEventArgs.EventId, OnReadyStartInitGameData);
-            hub.Unsubscribe(RequestStartGameEventArgs.EventId, OnRequestStartGame);
-            hub.Unsubscribe(ConfirmSecreSuccessEventArgs.EventId, OnConfirmSecreSuccess);
-        }
+        Events.Clear();
         base.OnLeave(fsm, isShutdown);
     }
 }

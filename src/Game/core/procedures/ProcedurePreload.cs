@@ -20,10 +20,10 @@ public sealed class ProcedurePreload : ProcedureBase
     {
         base.OnEnter(fsm);
         var hub = StartupProcedures.Hub;
-        hub.Subscribe(LoadConfigSuccessEventArgs.EventId, OnLoadConfigSuccess);
-        hub.Subscribe(LoadConfigFailureEventArgs.EventId, OnLoadConfigFailure);
-        hub.Subscribe(LoadDictionarySuccessEventArgs.EventId, OnLoadDictionarySuccess);
-        hub.Subscribe(LoadDictionaryFailureEventArgs.EventId, OnLoadDictionaryFailure);
+        Events.On(hub, LoadConfigSuccessEventArgs.EventId, OnLoadConfigSuccess);
+        Events.On(hub, LoadConfigFailureEventArgs.EventId, OnLoadConfigFailure);
+        Events.On(hub, LoadDictionarySuccessEventArgs.EventId, OnLoadDictionarySuccess);
+        Events.On(hub, LoadDictionaryFailureEventArgs.EventId, OnLoadDictionaryFailure);
         hub.Raise(this, new ShowOrHidePreloadResourcesUIFormEventArgs(null, true));
         PreloadResources();
         Log.Info("Enter preload procedure.");
@@ -37,13 +37,7 @@ public sealed class ProcedurePreload : ProcedureBase
 
     protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
-        if (MyGameEntry.Event is { } hub)
-        {
-            hub.Unsubscribe(LoadConfigSuccessEventArgs.EventId, OnLoadConfigSuccess);
-            hub.Unsubscribe(LoadConfigFailureEventArgs.EventId, OnLoadConfigFailure);
-            hub.Unsubscribe(LoadDictionarySuccessEventArgs.EventId, OnLoadDictionarySuccess);
-            hub.Unsubscribe(LoadDictionaryFailureEventArgs.EventId, OnLoadDictionaryFailure);
-        }
+        Events.Clear();
         Log.Info("Leave preload procedure.");
         base.OnLeave(fsm, isShutdown);
     }

@@ -15,7 +15,7 @@ public sealed class ProcedureUpdateHotFix : ProcedureBase
         base.OnEnter(fsm);
         m_changeToPreload = false;
         var hub = StartupProcedures.Hub;
-        hub.Subscribe(UpdateHotFixStatusEventArgs.EventId, OnStatus);
+        Events.On(hub, UpdateHotFixStatusEventArgs.EventId, OnStatus);
         hub.Raise(this, new ShowOrHideCheckVersionEventArgs(null, true));
         MyGameEntry.MyHotFix?.LoadModule();
     }
@@ -33,9 +33,9 @@ public sealed class ProcedureUpdateHotFix : ProcedureBase
 
     protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
+        Events.Clear();
         if (MyGameEntry.Event is { } hub)
         {
-            hub.Unsubscribe(UpdateHotFixStatusEventArgs.EventId, OnStatus);
             hub.Raise(this, new ShowOrHideCheckVersionEventArgs(null, false));
         }
         m_changeToPreload = false;

@@ -24,8 +24,8 @@ public sealed partial class ProcedureCheckVersion : ProcedureBase
         base.OnEnter(fsm);
         m_LatestVersionComplete = false;
         var hub = MyGameEntry.Event!;
-        hub.Subscribe(WebRequestSuccessEventArgs.EventId, OnWebRequestSuccess);
-        hub.Subscribe(WebRequestFailureEventArgs.EventId, OnWebRequestFailure);
+        Events.On(hub, WebRequestSuccessEventArgs.EventId, OnWebRequestSuccess);
+        Events.On(hub, WebRequestFailureEventArgs.EventId, OnWebRequestFailure);
         hub.Raise(this, new ShowOrHideCheckVersionEventArgs(null, true));
         if (MyGameEntry.WebRequest is not { IsReachable: true } web)
         {
@@ -43,10 +43,9 @@ public sealed partial class ProcedureCheckVersion : ProcedureBase
 
     protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
+        Events.Clear();
         if (MyGameEntry.Event is { } hub)
         {
-            hub.Unsubscribe(WebRequestSuccessEventArgs.EventId, OnWebRequestSuccess);
-            hub.Unsubscribe(WebRequestFailureEventArgs.EventId, OnWebRequestFailure);
             hub.Raise(this, new ShowOrHideCheckVersionEventArgs(null, false));
         }
         base.OnLeave(fsm, isShutdown);

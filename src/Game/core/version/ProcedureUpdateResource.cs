@@ -26,10 +26,10 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         m_needUpdateTotalResourcesSize = 0;
         m_cachedUpdatedResourcesCount.Clear();
         var hub = MyGameEntry.Event!;
-        hub.Subscribe(ResourceUpdateStartEventArgs.EventId, OnResourceUpdateStart);
-        hub.Subscribe(ResourceUpdateChangedEventArgs.EventId, OnResourceUpdateChanged);
-        hub.Subscribe(ResourceUpdateSuccessEventArgs.EventId, OnResourceUpdateSuccess);
-        hub.Subscribe(ResourceUpdateFailureEventArgs.EventId, OnResourceUpdateFailure);
+        Events.On(hub, ResourceUpdateStartEventArgs.EventId, OnResourceUpdateStart);
+        Events.On(hub, ResourceUpdateChangedEventArgs.EventId, OnResourceUpdateChanged);
+        Events.On(hub, ResourceUpdateSuccessEventArgs.EventId, OnResourceUpdateSuccess);
+        Events.On(hub, ResourceUpdateFailureEventArgs.EventId, OnResourceUpdateFailure);
         hub.Raise(this, new ShowOrHideUpdateResourcesUIFormEventArgs(null, true));
         MyGameEntry.Resource!.CheckResources(OnCheckResourcesComplete);
     }
@@ -44,12 +44,9 @@ public sealed class ProcedureUpdateResource : ProcedureBase
 
     protected override void OnLeave(Machine<ProcedureRunner> fsm, bool isShutdown)
     {
+        Events.Clear();
         if (MyGameEntry.Event is { } hub)
         {
-            hub.Unsubscribe(ResourceUpdateStartEventArgs.EventId, OnResourceUpdateStart);
-            hub.Unsubscribe(ResourceUpdateChangedEventArgs.EventId, OnResourceUpdateChanged);
-            hub.Unsubscribe(ResourceUpdateSuccessEventArgs.EventId, OnResourceUpdateSuccess);
-            hub.Unsubscribe(ResourceUpdateFailureEventArgs.EventId, OnResourceUpdateFailure);
             hub.Raise(this, new ShowOrHideUpdateResourcesUIFormEventArgs(null, false));
         }
         base.OnLeave(fsm, isShutdown);

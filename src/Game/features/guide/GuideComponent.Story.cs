@@ -16,9 +16,8 @@ public partial class GuideComponent
 
     protected override void OnStart()
     {
-        var hub = MyGameEntry.Event!;
-        hub.Subscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
-        hub.Subscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
+        m_guideHub.On(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
+        m_guideHub.On(SaveGameDataEventArgs.EventId, OnSaveGameData);
         MyGameEntry.MyGameData?.AddSaveCallBack(SaveData);
         SubscribeGuides();
     }
@@ -30,9 +29,6 @@ public partial class GuideComponent
         // The overlays sit in the interface root, which outlives a restart of the game.
         m_layer?.Destroy();
         m_storyLayer?.Destroy();
-        if (MyGameEntry.Event is not { } hub) return;
-        if (hub.Check(StartInitGameDataEventArgs.EventId, OnStartInitGameData)) hub.Unsubscribe(StartInitGameDataEventArgs.EventId, OnStartInitGameData);
-        if (hub.Check(SaveGameDataEventArgs.EventId, OnSaveGameData)) hub.Unsubscribe(SaveGameDataEventArgs.EventId, OnSaveGameData);
     }
 
     void OnStartInitGameData(object? sender, EventMessage e)

@@ -3,7 +3,7 @@ namespace GameCore;
 /// <summary>Dictionary texts of the item screens; a missing dictionary shows the key.</summary>
 static class ItemText
 {
-    public static string Get(string key) => MyGameEntry.Localization is { } loc && loc.HasRawString(key) ? loc.GetString(key) : key;
+    public static string Get(string key) => GameText.Entry(key);
 
     /// <summary>
     /// Texts that are no dictionary keys (numbers, prices): the form base looks every text up when the form is made,

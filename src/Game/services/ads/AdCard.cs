@@ -38,5 +38,5 @@ public sealed class AdCard : Behaviour
         if (m_bar is not null) m_bar.Value = (float)Math.Clamp((Now - m_opened) / LocalMediationNetwork.CardSeconds, 0, 1);
     }
 
-    static string Word(string key, string fallback) => MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback;
+    static string Word(string key, string fallback) => GameText.Entry(key, fallback);
 }

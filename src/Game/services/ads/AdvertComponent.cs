@@ -19,19 +19,18 @@ public partial class AdvertComponent
     /// <summary>Today's power refills are used up; set by the hero component.</summary>
     public static Func<bool> TodayEndlessPower { get; set; } = static () => false;
 
+    readonly HubSubscriptions m_events = new();
+
     protected override void OnStart()
     {
-        var hub = MyGameEntry.Event!;
-        hub.Subscribe(StartInitGameDataEventArgs.EventId, OnStartInit);
-        hub.Subscribe(RequestTriggerAdEventArgs.EventId, OnTrigger);
+        m_events.On(StartInitGameDataEventArgs.EventId, OnStartInit);
+        m_events.On(RequestTriggerAdEventArgs.EventId, OnTrigger);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MyGameEntry.Event is not { } hub) return;
-        if (hub.Check(StartInitGameDataEventArgs.EventId, OnStartInit)) hub.Unsubscribe(StartInitGameDataEventArgs.EventId, OnStartInit);
-        if (hub.Check(RequestTriggerAdEventArgs.EventId, OnTrigger)) hub.Unsubscribe(RequestTriggerAdEventArgs.EventId, OnTrigger);
+        m_events.Clear();
     }
 
     void OnStartInit(object? sender, EventMessage e) =>

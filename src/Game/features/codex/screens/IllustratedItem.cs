@@ -71,6 +71,8 @@ public partial class IllustratedItem
         if (MyGameEntry.MyEquip is not { } equip || equip.CreateMaxEquipmentData(entry.DREquipmentID) is not { } preview) return;
         preview.Id = equip.GenericEquipmentSerialId();
         preview.Container = ResContainerType.IllustratedSlot;
+        // The card reads the piece's power, as it does of any piece; a made-up piece has none until it is summed.
+        equip.UpdateEquipmentStrength(preview);
         equip.AddEquipment(preview);
         MyGameEntry.UI?.OpenUIForm(UIFormId.ResInfoUIForm, new ResInfoUIFormData
         {

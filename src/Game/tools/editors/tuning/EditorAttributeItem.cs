@@ -22,8 +22,7 @@ public sealed class EditorAttributeItem : Behaviour
     {
         Bind();
         (m_DR, AttributeData) = (row, map);
-        var loc = MyGameEntry.Localization;
-        var name = loc is not null && loc.HasRawString(row.MonsterName) ? loc.GetString(row.MonsterName) : row.MonsterName;
+        var name = GameText.Entry(row.MonsterName);
         m_txtName!.Value = $"{name}  {row.MonsterId.ToString(CultureInfo.InvariantCulture)}";
         ShowFigure(row);
         foreach (var r in SliderSet) r.Owner.Destroy();

@@ -88,8 +88,7 @@ public sealed partial class EditorAttributeUIForm : EditorForm
     public static string AttributeLabel(ObjectAttributeType a) => AttributeLabel(a.ToString());
 
     /// <summary>The dictionary's text for a name, or the name itself.</summary>
-    public static string AttributeLabel(string key) =>
-        MyGameEntry.Localization is { } loc && loc.HasRawString(key) ? loc.GetString(key) : key;
+    public static string AttributeLabel(string key) => GameText.Entry(key);
 
     public static bool TryFloat(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

@@ -82,7 +82,7 @@ public static class WorldMapEventLabel
         if (kind is MapRandomEventType.MapBox or MapRandomEventType.MapCampsite or MapRandomEventType.MapSpringWater
             or MapRandomEventType.MapPitfall) return name;
         var monster = MyGameEntry.MyDataTable?.GetMonsterDataRow(value);
-        var shown = monster is null ? "?" : loc is not null && loc.HasRawString(monster.MonsterName) ? loc.GetString(monster.MonsterName) : monster?.MonsterName;
+        var shown = monster is null ? "?" : GameText.Entry(monster.MonsterName);
         return $"{name}: {shown} ({value.ToString(CultureInfo.InvariantCulture)})";
     }
 }

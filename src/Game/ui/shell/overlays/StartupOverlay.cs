@@ -22,8 +22,7 @@ public abstract class StartupOverlay<T> : Behaviour where T : StartupOverlay<T>
     }
 
     /// <summary>The dictionary's text of <paramref name="key"/>, or <paramref name="fallback"/> before it is loaded.</summary>
-    public static string Word(string key, string fallback) =>
-        MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback;
+    public static string Word(string key, string fallback) => GameText.Entry(key, fallback);
 
     /// <summary>
     /// An overlay's root, its dark mask and, on the mask, the title picture and logo with the panel its texts go on.

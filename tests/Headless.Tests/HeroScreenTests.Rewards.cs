@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+using GameCore;
+
+namespace Headless.Tests;
+
+// The grade rewards and the bag room they need.
+public sealed partial class HeroScreenTests
+{
+    [Fact]
+    public void A_grade_reward_with_a_piece_waits_for_bag_room_and_then_pays_the_piece_into_the_bag()
+    {
+        using var game = Start(() =>
+        {
+            // The community invitation of the level-up is not what this is about.
+            MyGameEntry.MyGuide!.MyGuide.TipedCommunity = true;
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 50));
+        });
+        var tips = new List<string>();
+        var showTip = GameTips.ShowTip;
+        GameTips.ShowTip = text => { tips.Add(text); showTip(text); };
+        try
+        {
+            var bag = MyGameEntry.MyBag!;
+            var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= 50).Select(r => r.DREquipId).ToList();
+            for (var i = 0; bag.GetEmptyGridCount() > 0; i++) MyGameEntry.MyRes!.AddEquipmentToBag(rows[i % rows.Count], 50, false);
+            var (pieces, gold) = (MyGameEntry.MyEquip!.MyEquip!.EquipmengDict.Count, MyGameEntry.MyGameData!.CurrentGold);
+            game.StepSeconds(3);
+            tips.Clear();
+            HeroForms.Open(HeroFormKind.Grade, (1, 5));
+            StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+
+            // A full bag: the player is told, nothing is paid, and the claim stays on offer until the form is closed.
+            TapWhenReady(game, "Claim");
+            // The close button keeps away for a second after the form shows, so a tap meant for what opened it cannot close it.
+            Assert.Throws<HeadlessRunException>(() => game.PointOf("CloseGrade"));
+            TapWhenReady(game, "AdClaim");
+            Assert.Equal([MyGameEntry.Localization!.GetRawString(HeroComponent.BagLackOfSpaceKey)], tips.Distinct());
+            Assert.Equal(2, tips.Count);
+            Assert.False(Open(UIFormId.UserTipUIForm));
+            Assert.False(Heroes.IsClaimedHeroGradeReward(1, 5));
+            Assert.Equal((pieces, gold), (MyGameEntry.MyEquip.MyEquip.EquipmengDict.Count, MyGameEntry.MyGameData.CurrentGold));
+            Assert.True(game.Find("Claim").ActiveInHierarchy);
+            // The reward's entries come from the item pool, and closing hands them back to it alive for the next showing.
+            var entries = game.Find("Reward_Equipment").Parent!.GetBehavioursInChildren<HeroGradeRewardItem>().ToList();
+            Assert.Contains(entries, e => e.Type == HeroGradeRewardType.Equipment);
+            TapWhenReady(game, "CloseGrade");
+            StepUntil(game, () => !Open(UIFormId.HeroGradeUIForm), 5, "the grade form to close");
+            Assert.All(entries, e => Assert.True(SceneObject.IsAlive(e.Owner) && !e.Owner.ActiveSelf));
+
+            // With two cells free the advertisement's double reward lands in the bag.
+            foreach (var cell in bag.GetAllNotEmptyBagData().Take(2).ToList())
+            {
+                MyGameEntry.MyEquip.RemoveEquipment(cell.ResId!.Value);
+                bag.RemoveRes(cell.ContainerId);
+            }
+            Assert.Equal(2, bag.GetEmptyGridCount());
+            tips.Clear();
+            HeroForms.Open(HeroFormKind.Grade, (1, 5));
+            StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+            Assert.Contains(game.Find("Reward_Equipment").GetBehaviour<HeroGradeRewardItem>(), entries);
+            // Its buttons answer once it has faded in.
+            game.StepSeconds(1);
+            TapWhenReady(game, "AdClaim");
+            Assert.Empty(tips);
+            ConfirmQuestion(game);
+            Assert.True(Heroes.IsClaimedHeroGradeReward(1, 5));
+            Assert.Equal(0, bag.GetEmptyGridCount());
+            Assert.Equal(pieces, MyGameEntry.MyEquip.MyEquip.EquipmengDict.Count);
+            Assert.Throws<HeadlessRunException>(() => game.Find("AdClaim"));
+        }
+        finally { GameTips.ShowTip = showTip; }
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+    }
+
+    /// <summary>Presses at one object, moves over a few frames and lets go over another, through the real hit test.</summary>
+    internal static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
+    {
+        Vector2 At(Behaviour b) => game.View.WorldToWindow(b.Rect.TransformPoint(b.Rect.LocalRect.Center));
+        var (a, b) = (At(from), At(to));
+        game.PointerMove(a);
+        game.PointerDown(a);
+        game.Step();
+        for (var i = 1; i <= 12; i++)
+        {
+            game.PointerMove(a + (b - a) * (i / 12f));
+            game.Step();
+        }
+        game.PointerUp(b);
+        game.Step(2);
+    }
+}
