@@ -281,7 +281,16 @@ public sealed class BattleEffectTests : IDisposable
             Assert.True(Newest().m_txtDamageValue is { Value: "HP+64" } worded && worded.Color == colour, $"the worded {(hp ? "HP" : "MP")} number");
         }
         // A map event's own amount flies there too, in gold, so the amounts of one node's events keep clear of one another.
-        BattleEffectHooks.ShowAmountText(hero, "120");
-        Assert.True(Newest().m_txtDamageValue is { Value: "120" } gold && gold.Color == Theme.TextGold && Newest().Lasting, "a box's gold");
+        BattleEffectHooks.ShowAmountText(hero, "HP-40");
+        Assert.True(Newest() is { m_txtDamageValue: { Value: "HP-40" } hurt, Lasting: true, m_imgIcon.Owner.ActiveSelf: false } && hurt.Color == Theme.TextGold, "a pitfall's amount, without a coin");
+        // A box's gold stands beside the gold coin, left of the text; a hit number taking that item next shows no coin.
+        BattleEffectHooks.ShowGoldText(hero, "120");
+        var box = Newest();
+        Assert.True(box.m_txtDamageValue is { Value: "120" } gold && gold.Color == Theme.TextGold && box.Lasting, "a box's gold");
+        Assert.True(box.m_imgIcon is { Sprite: not null, Owner.ActiveInHierarchy: true, Color.A: > 0.99f } coin
+            && coin.Rect.Position.X < box.m_txtDamageValue!.Rect.Position.X - box.m_txtDamageValue.PreferredWidth / 2, "the coin beside the gold");
+        box.ResetData();
+        box.SetDamageValue(5, false, false, CampType.Enemy);
+        Assert.False(box.m_imgIcon!.Owner.ActiveSelf, "a hit number shows no coin");
     }
 }

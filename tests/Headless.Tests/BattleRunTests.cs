@@ -195,4 +195,56 @@ public sealed class LaneRunTests : IDisposable
         Assert.Equal(risen, run.HeroDict.Values.Single().TotalHp);
         Assert.Single(run.CurrentMap!.HeroLayoutDict.Values.SelectMany(anchor => anchor.Children), c => c.ActiveSelf && c.GetBehaviour<HeroEntity>() is not null);
     }
+    [Fact]
+    public void A_run_ended_before_a_restart_shows_its_party_on_the_lane_after_the_claim_until_map_list()
+    {
+        var (started, lane, run) = NewGame();
+        using var game = started;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        game.Tap("Lane0Retreat");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the claim button");
+        HeroScreenTests.Restart(game);
+        run = MyGameEntry.MyBattle!.AllBattleMapItem[0].Battle!;
+        Assert.Equal(BattleStatusType.EndWaitClaimReward, run.Status);
+        game.Tap("MenuBattle");
+        game.StepSeconds(1);
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the claim button after the restart");
+        game.Tap("Lane0Claim");
+        game.StepUntil(() => game.Usable("Lane0Back"), 5, "the back button");
+        var ui = MyGameEntry.UI!;
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or ShowRewardUIForrm).ToList()) ui.CloseUIForm(popUp);
+        game.Step(10);
+        // The party the lane had stands on its anchors between the claim and the map list, as after any run.
+        var view = (MapItem)run.CurrentMap;
+        var hero = Assert.Single(run.HeroDict).Value;
+        Assert.True(hero.Owner.ActiveInHierarchy, "the hero's figure shows");
+        Assert.Same(view.HeroLayoutDict[hero.LayoutPosition], hero.Owner.Parent);
+        game.Tap("Lane0Back");
+        game.Step(2);
+        Assert.Empty(run.HeroDict);
+        Assert.False(hero.Owner.ActiveInHierarchy && hero.Owner.Parent == view.HeroLayoutDict[hero.LayoutPosition], "the party left with the map list");
+    }
+
+    [Fact]
+    public void A_run_ended_before_a_restart_with_auto_battle_on_goes_on_with_one_party_only()
+    {
+        var (started, _, run) = NewGame();
+        using var game = started;
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
+        game.Tap("Lane0Retreat");
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the claim button");
+        HeroScreenTests.Restart(game);
+        // With auto battle on, the claim goes back and starts the next run at once; the claim's party gives way to
+        // the run's own.
+        MyGameEntry.MyBattle![0]!.AutoBattle = true;
+        run = MyGameEntry.MyBattle!.AllBattleMapItem[0].Battle!;
+        game.Tap("MenuBattle");
+        game.StepSeconds(1);
+        game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the claim button after the restart");
+        game.Tap("Lane0Claim");
+        game.StepUntil(() => run.IsRunning && run.HeroDict.Count == 1, 10, "the next run's party");
+        game.StepSeconds(1);
+        var heroes = MyGameEntry.Entity!.GetAllLoadedEntities().OfType<HeroEntity>().Where(h => h.Owner.ActiveInHierarchy && h.Controller == run).ToList();
+        Assert.Equal(run.HeroDict.Values.ToList(), heroes);
+    }
 }

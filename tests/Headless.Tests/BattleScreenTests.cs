@@ -543,4 +543,35 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(panel.m_goTopPanel!.ActiveSelf);
         Assert.False(panel.m_txtCurrencyPower.Owner.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_monster_strip_shows_its_figures_large_enough_to_read_in_a_small_window_and_every_maps_list_within_its_row()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = Folder, Width = 450, Height = 900 });
+        EnterAgain(game);
+        game.ReadFirstGuide();
+        var panel = Lane.MapInfo!;
+        var pixels = game.Runtime.Platform.WindowSize.Height / UiRoot.Current!.Object.Rect.LocalRect.Height;
+        static RectF OnScreen(SceneObject o)
+        {
+            var r = o.Rect.LocalRect;
+            var (a, b) = (o.Rect.TransformPoint(new Vector2(r.X, r.Y)), o.Rect.TransformPoint(new Vector2(r.XMax, r.YMax)));
+            var (lo, hi) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            return new RectF(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
+        }
+        foreach (var map in Enum.GetValues<WorldMapType>().Where(m => MyGameEntry.MyMap!.GetWorldMapDataRow(m) is { ShowEnemyView: true }))
+        {
+            panel.UpdateWorldMapEnemyViewData(map);
+            game.Step();
+            var strip = OnScreen(panel.m_goMonsterInfo!);
+            foreach (var card in panel.AllEnemyViewItem)
+            {
+                var box = OnScreen(card.Owner);
+                Assert.True(box.X >= strip.X && box.XMax <= strip.XMax + 1, $"{map}: a figure at {box} out of the strip {strip}");
+                Assert.True(box.Height * pixels >= 30, $"{map}: a figure {box.Height * pixels} px tall at 450 x 900");
+            }
+            for (var i = 1; i < panel.AllEnemyViewItem.Count; i++)
+                Assert.True(OnScreen(panel.AllEnemyViewItem[i - 1].Owner).XMax <= OnScreen(panel.AllEnemyViewItem[i].Owner).X + 0.5f, $"{map}: figures {i - 1} and {i} overlap");
+        }
+    }
 }

@@ -246,6 +246,36 @@ public class TownByPointerTests
     }
 
     [Fact]
+    public void A_toast_keeps_out_of_sight_while_a_pop_up_shows_and_slides_in_afresh_when_it_closes()
+    {
+        using var game = RealGame.Enter();
+        var achievements = MyGameEntry.MyAchievement!;
+        var fresh = achievements.AllFirstAchievementDict.Keys.Order().Where(f => !achievements.IsFinishedFirstAchievement(f)).Take(2).ToList();
+        var ui = MyGameEntry.UI!;
+        AchievementTipUIForm? Toast() => ui.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().SingleOrDefault(t => t.Available);
+        // The victory banner stands where the toast would; a toast raised under it waits for it to close.
+        RealGame.Open(game, UIFormId.BattleWinUIForm, new BattleWinUIFormData { Star = 3 });
+        achievements.SetFirst(fresh[0]);
+        game.StepSeconds(1.5);
+        var toast = Toast()!;
+        Assert.False(toast.m_tfPanel.ActiveInHierarchy, "the toast over the victory banner");
+        ui.CloseUIForm(ui.GetUIForm(UIFormId.BattleWinUIForm)!);
+        game.StepSeconds(1.2);
+        Assert.True(toast.m_tfPanel.ActiveInHierarchy, "the toast once the banner closed");
+        // A pop-up opening while the toast stands sends it back; it comes again in full after the pop-up.
+        RealGame.Open(game, UIFormId.SettingUIForm);
+        game.Step(2);
+        Assert.True(toast.Available && !toast.m_tfPanel.ActiveInHierarchy, "the toast over the settings");
+        game.StepSeconds(3);
+        Assert.True(toast.Available, "a held toast stays until it has shown");
+        ui.CloseUIForm(ui.GetUIForm(UIFormId.SettingUIForm)!);
+        game.StepSeconds(0.3);
+        Assert.True(toast.m_tfPanel.ActiveInHierarchy);
+        Assert.True(toast.m_tfPanel.Rect.AnchoredPosition.Y < 300, "it slides in again from the start");
+        RealGame.StepUntil(game, () => !toast.Available, 5, "the toast's close");
+    }
+
+    [Fact]
     public void A_counter_row_shows_its_count_grouped_and_no_further_than_its_bar()
     {
         using var game = RealGame.Enter();

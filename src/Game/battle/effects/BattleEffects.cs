@@ -56,8 +56,8 @@ public static class BattleEffects
     }
 
     /// <summary>A map event's amount in gold on <paramref name="holder"/>, rising and kept clear as regained HP is.</summary>
-    public static void ShowAmount(SceneObject holder, Vector2 at, string text, float topCover = 0) =>
-        Rising(holder, at, topCover)?.ShowAmount(text);
+    public static void ShowAmount(SceneObject holder, Vector2 at, string text, float topCover = 0, Sprite? icon = null) =>
+        Rising(holder, at, topCover)?.ShowAmount(text, icon);
 
     static DamageValueEffectItem? Rising(SceneObject holder, Vector2 at, float topCover)
     {

@@ -210,7 +210,8 @@ public partial class DamageValueEffectItem
 
     Vector2 Centre => Rect.AnchoredPosition + Lift;
 
-    Vector2 Half => m_txtDamageValue is { } t ? new Vector2(t.PreferredWidth, t.PreferredHeight) / 2 : Vector2.Zero;
+    // The coin counts on both sides, so that a number with its coin is kept clear as one of its full width.
+    Vector2 Half => m_txtDamageValue is { } t ? new Vector2(t.PreferredWidth / 2 + IconRoom, t.PreferredHeight / 2) : Vector2.Zero;
 
     bool Fits(float x, float half, float sideways) =>
         Bounds is not { } b || (x - half - ShakeReach + MathF.Min(0, sideways) >= b.X && x + half + ShakeReach + MathF.Max(0, sideways) <= b.XMax);

@@ -15,6 +15,8 @@ public partial class DamageValueEffectItem : IPooledItem
     public CanvasGroup? m_cgp;
     public Color DamageColor = Color.White, CritDamageColor = Color.FromHex("#ffc94a"), ImmunityDamageColor = Color.FromHex("#8fd8ff");
     public Text? m_txtDamageValue;
+    /// <summary>The coin beside an amount in gold; hidden for every other number.</summary>
+    public Image? m_imgIcon;
     TimedRoutine? m_corExcuteShakeEffect, m_corJumpEffect, m_corStartMiss;
 
     static Behaviour Host => (Behaviour?)MyGameEntry.MyItemObjectPool ?? throw new InvalidOperationException("No pool service.");
@@ -44,6 +46,7 @@ public partial class DamageValueEffectItem : IPooledItem
     {
         if (m_txtDamageValue is null) return;
         m_txtDamageValue.Value = damageValue.ToString();
+        SetIcon(null);
         SetFont(crit ? 30 : 20);
         m_txtDamageValue.Color = isImmunity ? ImmunityDamageColor : crit ? CritDamageColor : DamageColor;
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
@@ -57,6 +60,7 @@ public partial class DamageValueEffectItem : IPooledItem
         SetFont(30);
         m_txtDamageValue.Color = CritDamageColor;
         m_txtDamageValue.Value = "Miss";
+        SetIcon(null);
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
         Lasting = false;
         StartMiss(true);
@@ -65,19 +69,37 @@ public partial class DamageValueEffectItem : IPooledItem
     /// <summary>Regained HP or MP ("+108", "HP+108") in the colour of its bar, rising straight up as a miss does.</summary>
     public void ShowRecover(string text, bool hp) => ShowLasting(text, hp ? Theme.Health : Theme.Mana);
 
-    /// <summary>A map event's amount (a box's gold, "HP-40") in gold, rising straight as regained HP does.</summary>
-    public void ShowAmount(string text) => ShowLasting(text, Theme.TextGold);
+    /// <summary>A map event's amount (a box's gold beside its <paramref name="icon"/>, "HP-40") in gold, rising
+    /// straight as regained HP does.</summary>
+    public void ShowAmount(string text, Sprite? icon = null) => ShowLasting(text, Theme.TextGold, icon);
 
-    void ShowLasting(string text, Color color)
+    void ShowLasting(string text, Color color, Sprite? icon = null)
     {
         if (m_txtDamageValue is null) return;
         SetFont(20);
         m_txtDamageValue.Color = color;
         m_txtDamageValue.Value = text;
         m_txtDamageValue.Rect.AnchoredPosition = Vector2.Zero;
+        SetIcon(icon);
         Lasting = true;
         StartMiss(true);
     }
+
+    /// <summary>The coin's side and the room between it and the text, in layout units.</summary>
+    const float IconSize = 40, IconGap = 4;
+
+    /// <summary>Puts the coin just left of the text, or hides it.</summary>
+    void SetIcon(Sprite? icon)
+    {
+        if (m_imgIcon is null) return;
+        m_imgIcon.Owner.SetActive(icon is not null);
+        if (icon is null || m_txtDamageValue is null) return;
+        m_imgIcon.Sprite = icon;
+        m_imgIcon.Rect.AnchoredPosition = new Vector2(-(m_txtDamageValue.PreferredWidth + IconSize) / 2 - IconGap, 0);
+    }
+
+    /// <summary>The width the coin adds to the number, when it shows.</summary>
+    float IconRoom => m_imgIcon is { Owner.ActiveSelf: true } ? IconSize + IconGap : 0;
 
     /// <summary>Whether the number tells regained HP or MP or a map event's amount, seldom shown: it keeps to the
     /// column of whom or what it tells of, and no hit number takes its place while it flies.</summary>
@@ -87,6 +109,7 @@ public partial class DamageValueEffectItem : IPooledItem
     {
         if (m_txtDamageValue is null) return;
         m_txtDamageValue.Value = "";
+        SetIcon(null);
         SetFont(25);
     }
 
@@ -191,6 +214,10 @@ public partial class DamageValueEffectItem : IPooledItem
         item.m_cgp = root.AddBehaviour<CanvasGroup>();
         item.m_cgp.BlocksRaycasts = false;
         item.m_txtDamageValue = Ui.Label("", 25, Color.White, TextAnchor.MiddleCenter).With(t => t.Wrap = false).Place(TextAnchor.MiddleCenter, new Vector2(200, 64)).In(root);
+        item.m_imgIcon = Ui.Picture(null).With(static i => { i.Color = Color.White; i.PreserveAspect = true; i.RaycastTarget = false; });
+        item.m_imgIcon.Owner.Name = "CurrencyIcon";
+        item.m_imgIcon.Owner.Place(TextAnchor.MiddleCenter, new Vector2(IconSize, IconSize)).In(item.m_txtDamageValue.Owner);
+        item.m_imgIcon.Owner.SetActive(false);
         return root;
     }
 }

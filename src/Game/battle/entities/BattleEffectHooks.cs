@@ -27,6 +27,9 @@ public static class BattleEffectHooks
     /// <summary>A map event's own amount already worded (a box's gold, a pitfall's "HP-40"), where the object stands.</summary>
     public static Action<BattleObjectEntity, string> ShowAmountText { get; set; } = static (_, _) => { };
 
+    /// <summary>A map box's gold, beside the gold coin, where the box stands.</summary>
+    public static Action<BattleObjectEntity, string> ShowGoldText { get; set; } = static (_, _) => { };
+
     public static Action<BattleObjectEntity> ShowAssassinate { get; set; } = static _ => { };
 
     public static Action<BattleObjectEntity> ShowRelive { get; set; } = static _ => { };

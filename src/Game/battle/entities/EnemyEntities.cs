@@ -50,6 +50,7 @@ public abstract partial class MapEventEntity : BattleObjectEntity
         RewardShown = true;
         if (Controller is { } run) Reached(run);
         if (Regains is { } hp) BattleEffectHooks.ShowRecoverText(this, AmountText(TargetValue), hp);
+        else if (InGold) BattleEffectHooks.ShowGoldText(this, AmountText(TargetValue));
         else BattleEffectHooks.ShowAmountText(this, AmountText(TargetValue));
         var start = Now;
         float t;

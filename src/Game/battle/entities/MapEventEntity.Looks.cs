@@ -4,7 +4,7 @@ using Engine;
 namespace GameCore;
 
 // How a map event looks: its figure standing on the anchor, opening when the node's fight starts. Its amount (a
-// box's gold, "HP-40", regained HP or MP "HP+250") flies on the lane's number layer, so that the amounts of the
+// box's gold beside its coin, "HP-40", regained HP or MP "HP+250") flies on the lane's number layer, so that the amounts of the
 // events of one node and the hit numbers all keep clear of one another; the event's own amount display stays
 // hidden.
 public abstract partial class MapEventEntity
@@ -24,6 +24,11 @@ public abstract partial class MapEventEntity
     /// <summary>Whether the amount is regained HP (true) or MP (false), in the colour of its bar; none for an amount
     /// in gold.</summary>
     protected virtual bool? Regains => null;
+
+    /// <summary>Whether the amount is gold, shown beside the gold coin.</summary>
+    protected virtual bool InGold => false;
+
+    public static Sprite? GoldIcon => MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Gold") ?? ItemArt.Currency(CurrencyType.Gold);
 
     static readonly Dictionary<string, SkeletonData?> s_figures = new();
 
@@ -51,7 +56,7 @@ public abstract partial class MapEventEntity
             if (f.HasAnimation("idle")) f.SetAnimation(0, "idle", true);
         }
         if (m_txtRewardCount is not null) m_txtRewardCount.Value = AmountText(TargetValue);
-        if (m_imgCurrencyIcon is not null) m_imgCurrencyIcon.Sprite = MyGameEntry.MyAssets?.GetIcon("CurrencyType", "Gold") ?? ItemArt.Currency(CurrencyType.Gold);
+        if (m_imgCurrencyIcon is not null) m_imgCurrencyIcon.Sprite = GoldIcon;
         m_tfRewardContent?.SetActive(false);
     }
 
@@ -112,6 +117,7 @@ public abstract partial class MapEventEntity
 public partial class MapBoxEntity
 {
     protected override string FigureName => "Box";
+    protected override bool InGold => true;
     public override string AmountText(int amount) => amount.ToString(NumberText.Culture);
 }
 

@@ -19,6 +19,13 @@ public partial class BattleController
         var equipmentId = status?.FirstKillRewardEquipmentId;
         var bagged = equipmentWaiting && Maps.ClaimFirstKillReward(WorldMap);
         Status = BattleStatusType.Idle;
+        // A run that ended before the game was last closed comes back without its party; the party stands on the
+        // lane after the claim as it does after any other run's.
+        if (HeroDict.Count == 0)
+        {
+            m_partyStandsAfterClaim = true;
+            ShowHero(m_claimParty);
+        }
         var exp = KillMonsterRewardExp;
         if (exp > 0)
         {
@@ -79,8 +86,15 @@ public partial class BattleController
     /// The last run's party leaves the scene. A claim leaves it standing until the back button, and a run
     /// started from there shows its own party, with the figures the heroes have now.
     /// </summary>
+    /// <summary>Whether the party asked for at a claim may still join the ended run, until back or the next run.</summary>
+    bool m_partyStandsAfterClaim;
+
+    /// <summary>The entity ids of the party asked for at a claim and not shown yet.</summary>
+    readonly HashSet<int> m_claimParty = new();
+
     void ReleaseParty()
     {
+        m_partyStandsAfterClaim = false;
         foreach (var hero in HeroDict.Values)
         {
             RunHooks.ClearHeroSkillCool(hero.HeroId);

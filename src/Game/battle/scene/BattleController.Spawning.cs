@@ -17,7 +17,10 @@ public partial class BattleController
     }
 
     /// <summary>Shows the party; the first placed slot is selected.</summary>
-    public void ShowHero()
+    public void ShowHero() => ShowHero(null);
+
+    /// <summary>Shows the party, noting the entity ids asked for in <paramref name="ids"/>.</summary>
+    void ShowHero(HashSet<int>? ids)
     {
         CurrentHeroLayout = HeroLayoutPositionType.Null;
         foreach (var slot in HeroIdSet.Keys.Order())
@@ -28,6 +31,7 @@ public partial class BattleController
             (data.Camp, data.MapEvent, data.TargetValue, data.TargetLevel) = (CampType.Hero, MapRandomEventType.Null, heroId, BattleHooks.HeroLevel(heroId));
             data.Parent = CurrentMap.HeroLayoutDict.GetValueOrDefault(slot);
             data.DOnShow = OnShowHeroCallBack;
+            ids?.Add(data.Id);
             MyGameEntry.Entity!.ShowHeroEntity(data);
         }
     }
@@ -35,7 +39,10 @@ public partial class BattleController
     public void OnShowHeroCallBack(object o)
     {
         if (o is not HeroEntity hero) return;
-        if (IsEnded) MyGameEntry.Entity?.HideEntity(hero);
+        // The party asked for at a claim joins only while the claimed lane still stands; once back or a new run has
+        // begun, it is not the party of that run.
+        var claimed = m_claimParty.Remove(hero.Id);
+        if (claimed ? !(m_partyStandsAfterClaim && Status == BattleStatusType.Idle) : IsEnded) MyGameEntry.Entity?.HideEntity(hero);
         else HeroDict[hero.LayoutPosition] = hero;
     }
 

@@ -45,6 +45,11 @@ public sealed class LaneFigures : Behaviour
         {
             if (LaneOf(target)?.NumberPlace(target) is var (holder, at)) BattleEffects.ShowAmount(holder, at, text, MapInfoPanel.MonsterStripDepth);
         };
+        BattleEffectHooks.ShowGoldText = static (target, text) =>
+        {
+            if (LaneOf(target)?.NumberPlace(target) is var (holder, at))
+                BattleEffects.ShowAmount(holder, at, text, MapInfoPanel.MonsterStripDepth, MapEventEntity.GoldIcon);
+        };
     }
 
     static LaneFigures? LaneOf(BattleObjectEntity target) => target.Controller is { } run ? s_lanes.GetValueOrDefault(run) : null;

@@ -59,6 +59,19 @@ public partial class MapInfoPanel
                 AllEnemyViewItem.Add(card);
             }
         m_txtMonster?.Owner.SetActive(AllEnemyViewItem.Count > 0);
+        FitEnemyRow();
+    }
+
+    /// <summary>A long list of a map's monsters shrinks so that it all stands in the row, none of it over the edge.</summary>
+    void FitEnemyRow()
+    {
+        if (m_tfEnemyViewParent is not { } row) return;
+        var spacing = row.GetBehaviour<HorizontalLayoutGroup>()?.Spacing ?? 0;
+        var width = 0f;
+        foreach (var card in AllEnemyViewItem) width += card.Owner.Rect.SizeDelta.X + spacing;
+        width -= spacing;
+        var scale = width > 0 ? MathF.Min(EnemyRowScale, EnemyRowWidth / width) : EnemyRowScale;
+        row.Rect.LocalScale = new System.Numerics.Vector2(scale, scale);
     }
 
     public void ShowOrHideMonster(bool value) => m_goMonsterInfo?.SetActive(value);

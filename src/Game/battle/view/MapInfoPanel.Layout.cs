@@ -8,12 +8,15 @@ namespace GameCore;
 public partial class MapInfoPanel
 {
     /// <summary>How far the monster strip reaches down into the map from the band's top, in pixels.</summary>
-    public const float MonsterStripTop = 6, MonsterStripHeight = 44, MonsterStripDepth = MonsterStripTop + MonsterStripHeight;
+    public const float MonsterStripTop = 6, MonsterStripHeight = 56, MonsterStripDepth = MonsterStripTop + MonsterStripHeight;
 
     const float RewardTop = 2, RewardWidth = 700;
 
     /// <summary>The monster strip's width, and its left edge in a run, right of the retreat button.</summary>
     const float IdleStripWidth = 530, MonsterStripLeft = 172;
+
+    /// <summary>The width of the strip's row of figures, and the largest scale it shows them at.</summary>
+    const float EnemyRowWidth = 400, EnemyRowScale = 0.7f;
 
     static Sprite? Icon(string atlas, string name) => MyGameEntry.MyAssets?.GetIcon(atlas, name);
 
@@ -266,9 +269,10 @@ public partial class MapInfoPanel
         p.m_tfEnemyViewParent = Ui.Row(6);
         p.m_tfEnemyViewParent.Name = "EnemyView";
         // A little below the middle: the figures stand on their feet and grow upwards.
-        p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(400, 40), new Vector2(128, -4)).In(p.m_goMonsterInfo);
-        // The previews keep their own sizes (a boss 150 by 120); the row shows them at half size in the head line.
-        p.m_tfEnemyViewParent.Rect.LocalScale = new Vector2(0.5f, 0.5f);
+        p.m_tfEnemyViewParent.Place(TextAnchor.MiddleLeft, new Vector2(EnemyRowWidth, 52), new Vector2(128, -5)).In(p.m_goMonsterInfo);
+        // The previews keep their own sizes (a boss 150 by 120); the row shows them smaller in the head line, as
+        // large as a phone's screen still reads them and as the row's width lets a map's whole list stand.
+        p.m_tfEnemyViewParent.Rect.LocalScale = new Vector2(EnemyRowScale, EnemyRowScale);
         var enemyRow = p.m_tfEnemyViewParent.GetBehaviour<HorizontalLayoutGroup>()!;
         (enemyRow.ControlChildWidth, enemyRow.ControlChildHeight, enemyRow.ChildAlignment) = (false, false, TextAnchor.MiddleLeft);
         p.m_txtMonster.Owner.SetActive(false);

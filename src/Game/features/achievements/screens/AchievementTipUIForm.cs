@@ -47,23 +47,37 @@ public sealed class AchievementTipUIForm : GuiForm
 
     bool Waiting => MyGameEntry.UI?.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Any(t => t != this && t.Available && t.m_turn < m_turn) ?? false;
 
+    /// <summary>A pop-up on show (the victory banner, a reward, a card, any dialog) has the upper middle where the
+    /// toast stands; the toast waits for it to close.</summary>
+    static bool PopUpShown => MyGameEntry.UI?.GetUIGroup("PopUp")?.Forms.Any(f => f.Available && f.Owner.ActiveInHierarchy) ?? false;
+
+    /// <summary>Whether the toast keeps out of sight for now.</summary>
+    public bool Held => Waiting || PopUpShown;
+
     IEnumerator ExcuteDelayClose()
     {
-        if (Waiting)
-        {
-            m_tfPanel.SetActive(false);
-            while (Waiting) yield return null;
-            m_tfPanel.SetActive(true);
-        }
-        var start = Runtime.Current?.Clock.Time ?? 0;
         while (true)
         {
-            var t = (float)Math.Clamp(((Runtime.Current?.Clock.Time ?? 0) - start) / SlideSeconds, 0, 1);
-            m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, RiseFrom), new Vector2(0, RestAt), t);
-            if (t >= 1) break;
-            yield return null;
+            if (Held)
+            {
+                m_tfPanel.SetActive(false);
+                while (Held) yield return null;
+                m_tfPanel.SetActive(true);
+            }
+            // A pop-up that opens while the toast shows sends it back to wait; it then slides in again from the start.
+            var start = Runtime.Current?.Clock.Time ?? 0;
+            var shown = true;
+            while (shown)
+            {
+                var since = (Runtime.Current?.Clock.Time ?? 0) - start;
+                if (since >= SlideSeconds + HoldSeconds) break;
+                var t = (float)Math.Clamp(since / SlideSeconds, 0, 1);
+                m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, RiseFrom), new Vector2(0, RestAt), t);
+                yield return null;
+                shown = !PopUpShown;
+            }
+            if (shown) break;
         }
-        yield return Wait.Seconds(HoldSeconds);
         Close();
     }
 
