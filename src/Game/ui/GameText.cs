@@ -11,4 +11,8 @@ public static class GameText
     /// </summary>
     public static string Entry(string key, string? fallback = null) =>
         MyGameEntry.Localization is { } l && l.HasRawString(key) ? l.GetRawString(key) : fallback ?? key;
+
+    /// <summary>A label and its value, joined by the colon of the current language.</summary>
+    public static string Labelled(string label, string value) =>
+        MyGameEntry.Localization is { } l && l.HasRawString("Labelled {0} {1}") ? l.GetString("Labelled {0} {1}", label, value) : label + ": " + value;
 }

@@ -382,7 +382,7 @@ public sealed class FurnaceScreenTests : IDisposable
             Assert.Equal("126", panel.m_txtKeepPrice.Value);
             // The row of level 6 gives 0.7 and 0.15, whose products by 100 are not whole in single precision.
             Assert.Equal(GameText.Raw("NextLevelProbability") + "：70%", panel.m_txtNextProbability.Value);
-            Assert.Equal(GameText.Raw("FailDegradeProbability") + ":15%", panel.m_txtDegradeProbability.Value);
+            Assert.Equal(GameText.Labelled(GameText.Raw("FailDegradeProbability"), "15%"), panel.m_txtDegradeProbability.Value);
             Assert.True(panel.m_btnKeepLevel.Owner.ActiveSelf);
             SetDiamonds(251);
             game.Step(2);

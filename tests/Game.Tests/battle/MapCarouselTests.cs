@@ -145,9 +145,9 @@ public class MapCarouselTests
         map.MyMap.EndlessDict[EndlessMapType.One] = new EndlessData { BestProgress = 4 };
         var (first, second) = (c.DarkDoor.DarkDoorMapSet[0], c.DarkDoor.DarkDoorMapSet[1]);
         MyGameEntry.Event!.Raise(null, RequestUpdateEndlessMapUIDataEventArgs.Create(null, 0));
-        Assert.Equal(ModeText.Raw("BestProgress") + ": " + string.Format(ModeText.Raw("Round {0}"), 3), first.m_txtBestProgress!.Value);
+        Assert.Equal(GameText.Labelled(ModeText.Raw("BestProgress"), string.Format(ModeText.Raw("Round {0}"), 3)), first.m_txtBestProgress!.Value);
         c.Endless.EndlessMapSet[0].UpdateUIData();
-        Assert.Equal(ModeText.Raw("BestProgress") + ": " + "4", c.Endless.EndlessMapSet[0].m_txtBestProgress!.Value);
+        Assert.Equal(GameText.Labelled(ModeText.Raw("BestProgress"), "4"), c.Endless.EndlessMapSet[0].m_txtBestProgress!.Value);
         Assert.Equal("", second.m_txtBestProgress!.Value);
         Assert.True(first.m_goLock!.ActiveSelf);
         Assert.False(first.m_goTitle!.ActiveSelf);

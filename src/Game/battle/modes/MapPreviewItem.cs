@@ -47,7 +47,7 @@ public abstract class MapPreviewItem : Behaviour
         m_goCursor?.SetActive(!locked);
         if (m_txtMonsterLevel is not null) m_txtMonsterLevel.Value = MonsterLevelText(min, max);
         var best = BestProgress();
-        if (m_txtBestProgress is not null) m_txtBestProgress.Value = best <= 0 ? "" : ModeText.Raw("BestProgress") + ": " + ProgressText(best);
+        if (m_txtBestProgress is not null) m_txtBestProgress.Value = best <= 0 ? "" : GameText.Labelled(ModeText.Raw("BestProgress"), ProgressText(best));
     }
 
     /// <summary>"Lv.10" for one level, "Lv.10~Lv.30" for a range.</summary>

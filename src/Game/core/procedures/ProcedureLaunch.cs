@@ -44,7 +44,8 @@ public sealed class ProcedureLaunch : ProcedureBase
         var setting = MyGameEntry.Setting!;
         if (MyGameEntry.Base is { EditorResourceMode: true, EditorLanguage.Length: > 0 }) return;
         if (LanguageOverride is { } forced) { loc.Language = forced; return; }
-        var language = loc.Language;
+        // Until the player picks one, the game speaks the device's language.
+        var language = loc.SystemLanguage;
         var stored = setting.GetString(LanguageKey, "");
         if (!string.IsNullOrEmpty(stored) && Enum.TryParse<Language>(stored, out var parsed) && Enum.IsDefined(parsed)) language = parsed;
         if (!Supported(language))

@@ -105,7 +105,7 @@ public sealed partial class SettingUIForm : GuiForm
         var music = IsMuted("Music");
         foreach (var o in new[] { m_goMusicIconOn, m_goMusicBGOn, m_goMusicButtonOn }) o.SetActive(!music);
         foreach (var o in new[] { m_goMusicIconOff, m_goMusicBGOff, m_goMusicButtonOff }) o.SetActive(music);
-        m_txtVersion.Value = GameText.Raw("Version") + ": " + AppVersion.Text;
+        m_txtVersion.Value = GameText.Labelled(GameText.Raw("Version"), AppVersion.Text);
         m_goLanguageCursor.Rect.LocalPosition = LanguageButton(MyGameEntry.Localization?.Language ?? Language.ChineseSimplified).Rect.LocalPosition;
         var minutes = Math.Max(1, (int)Math.Round((MyGameEntry.MyOSS?.Param?.AutoUploadCD ?? 0) / 60.0));
         m_txtAutoUpload.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, GameText.Raw("AutoUploadArchive"), minutes);

@@ -75,7 +75,7 @@ public sealed partial class ActivityUIForm : GuiForm
         m_txtGoldEarning.Value = "x" + NumberText.Plain(Buff?.GoldBuffPower ?? 1);
         m_txtDiamondEarning.Value = "x" + NumberText.Plain(Buff?.DiamondBuffPower ?? 1);
         m_txtExpEarning.Value = "x" + NumberText.Plain(Buff?.ExpBuffPower ?? 1);
-        m_txtMaxOnLineEarningBuffCDTimeTopLimit.Value = ShopNeighbours.Text("TimeTopLimit") + ":\n" + TimerComponent.GetTimeFormat(Buff?.MaxEarningBuffCDTimeTopLimit ?? 0);
+        m_txtMaxOnLineEarningBuffCDTimeTopLimit.Value = GameText.Labelled(ShopNeighbours.Text("TimeTopLimit"), "\n" + TimerComponent.GetTimeFormat(Buff?.MaxEarningBuffCDTimeTopLimit ?? 0));
         m_txtTimeRewardPower.Value = ShopNeighbours.Text("Claim") + $" x{AdPower}";
         OnOnLineEarningCDTimerUpdate();
         OnOnLineTimeRewardCDTimerUpdate();

@@ -135,7 +135,7 @@ public sealed partial class InlayPanel : FurnacePanel
                 && MyGameEntry.MyGem?.GetInlayAttributeValue(picked, e.Level, out var attribute, out var point) == true)
             {
                 text = head + Raw(attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", point);
-                if (socket is { Attribute: not HeroAttributePointType.Null }) text += "(" + Raw("Replace") + ")";
+                if (socket is { Attribute: not HeroAttributePointType.Null }) text += Raw("Replace");
             }
             m_inlaySlotItemSet[i].SetData(i, SelectInlayIndex == i, text);
         }

@@ -193,7 +193,7 @@ public sealed partial class StrengthenPanel : FurnacePanel
         CheckCurrencyKeepStrengthenLevel(price);
         if (row.DegradeProbability > 0)
         {
-            m_txtDegradeProbability.Value = Raw("FailDegradeProbability") + ":" + Percent(row.DegradeProbability) + "%";
+            m_txtDegradeProbability.Value = GameText.Labelled(Raw("FailDegradeProbability"), Percent(row.DegradeProbability) + "%");
             if (FurnaceComponent.OffersKeepLevel) m_btnKeepLevel.Owner.SetActive(true);
         }
         else KeepStrengthenLevel = false;

@@ -273,7 +273,8 @@ public sealed class HeroEquipPanel : HeroScreen
         if ((m_updateTime -= Runtime.Current?.Clock.DeltaTime ?? 0f) > 0) return;
         m_updateTime = m_updateTimeTime;
         m_txtTime.Value = MyGameEntry.MyGameData?.CurrentDateTime is { } now
-            ? now.ToString(CultureInfo.CurrentCulture)
+            // One fixed pattern: the device's own (say a 12-hour clock with its marker) would not fit on one line.
+            ? now.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture)
             : "<color=red>XXXXXXXXXXXXXXXXXXXX</color>";
     }
 }

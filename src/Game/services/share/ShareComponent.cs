@@ -123,8 +123,9 @@ public sealed partial class ShareComponent
         var seconds = MyGameEntry.MyDataTable?.GetParamConfig().ShareSuccessRewardTimeEarning ?? 0;
         if (seconds <= 0 || MyGameEntry.MyGameManager is not { } manager) return;
         manager.GetOffLineEarning(seconds, out var gold, out var diamond, out _, out _, out _, out _, limit: true);
-        ShopNeighbours.ShowReward(RewardType.Gold, gold, null, true);
-        ShopNeighbours.ShowReward(RewardType.Diamond, diamond, null, true);
+        // Early on the earning rate has no diamonds yet: a window that says "got 0" is not shown.
+        if (gold > 0) ShopNeighbours.ShowReward(RewardType.Gold, gold, null, true);
+        if (diamond > 0) ShopNeighbours.ShowReward(RewardType.Diamond, diamond, null, true);
     }
 
     /// <summary>Writes the picture as PNG and tells the player where it is; a picture that cannot be written is not shared.</summary>

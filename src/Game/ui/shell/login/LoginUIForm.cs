@@ -112,7 +112,7 @@ public sealed partial class LoginUIForm : GuiForm
         m_txtTip?.Owner.SetActive(false);
         if (m_cgpStartGame is not null) { m_cgpStartGame.Alpha = 0; m_cgpStartGame.Owner.SetActive(false); }
         var loc = MyGameEntry.Localization;
-        if (m_txtVersion is not null) m_txtVersion.Value = (loc?.GetRawString("Version") ?? "") + "：" + AppVersion.Text;
+        if (m_txtVersion is not null) m_txtVersion.Value = GameText.Labelled(loc?.GetRawString("Version") ?? "", AppVersion.Text);
         if (m_txtResetDailyDataTip is not null && MyGameEntry.MyDataTable?.GetParamConfig().ResetTimePoint is { Count: >= 3 } reset)
             // A time of day, so hours and minutes as a clock shows them ("4:00"), not a count-down's "4:00:00".
             m_txtResetDailyDataTip.Value = loc?.GetString("ResetDailyData", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{reset[0]}:{reset[1]:00}")) ?? "";
