@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace Headless;
@@ -20,6 +21,8 @@ public sealed partial class HeadlessGame : IDisposable
         Platform = new HeadlessPlatform(Options, folder);
         Log.ResetErrorCount();
         GameRandom.Seed(Options.Seed);
+        // A first game takes the device's language; a run here starts in English whatever the machine's locale.
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         Runtime = new Runtime(Platform) { FailOnError = Options.FailOnError };
         m_names = new SceneNames(Runtime);
         try
