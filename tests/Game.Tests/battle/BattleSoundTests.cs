@@ -20,6 +20,9 @@ public sealed class BattleSoundTests : IDisposable
         const string Box = "Assets/GameMain/Sound/HeroBattleSound/MapBox.mp3", Trap = "Assets/GameMain/Sound/HeroBattleSound/MapPitfall.mp3";
         var sound = MyGameEntry.Sound!;
         bool Sounding(int id) => id != 0 && (sound.IsPlaying(id) || sound.IsLoadingSound(id));
+        // The running lane's own sounds may hold every voice of its group while their clips still load on a busy
+        // machine; the filter is what is looked at here, so the groups start empty.
+        sound.StopAllLoadedSounds();
 
         // Three heroes struck by one blast in one frame: one start of the clip in their lane.
         var first = BattleSounds.Play(0, Box);
