@@ -308,6 +308,15 @@ public sealed class BattleScreenTests : IDisposable
     static bool Owned(int row) => MyGameEntry.MyHero!.IsEquipEquipment(1, row) || MyGameEntry.MyBag!.GetAllNotEmptyBagData()
         .Any(c => c.Res == ResType.Equipment && c.ResId is { } id && MyGameEntry.MyEquip?[id]?.DataRowId == row);
 
+    /// <summary>The object's rectangle on screen, in world units.</summary>
+    static RectF Box(SceneObject o)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        o.Rect.GetWorldCorners(c);
+        float x0 = MathF.Min(c[0].X, c[2].X), y0 = MathF.Min(c[0].Y, c[2].Y);
+        return new RectF(x0, y0, MathF.Max(c[0].X, c[2].X) - x0, MathF.Max(c[0].Y, c[2].Y) - y0);
+    }
+
     static string Text(string key) => MyGameEntry.Localization!.GetString(key);
 
     /// <summary>Waits for the dialog to finish typing its text, then checks it and presses continue.</summary>
@@ -336,8 +345,18 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(3, main.CurrentWindowIndex);
         Assert.Equal(Text("FirstGuideDescription_3"), Guide.GuideContent);
         Assert.False(Guide.GuideMask);
+        // The hand stands on the go button the text asks for; the dialog covers neither it nor the hero's bar.
+        var go = game.Find("Lane0Go");
+        Assert.True(Guide.IsPointing);
+        Assert.True(Box(Guide.PointerRect!.Owner).Overlaps(Box(go)), $"hand {Box(Guide.PointerRect.Owner)} on go {Box(go)}");
+        var dialog = Box(game.Find("GuideDialog"));
+        var bar = game.Find("HeroControllerParent").Children.First(c => c.ActiveSelf);
+        Assert.False(dialog.Overlaps(Box(go)), $"dialog {dialog} over go {Box(go)}");
+        Assert.False(dialog.Overlaps(Box(bar)), $"dialog {dialog} over the hero's bar {Box(bar)}");
         // With the mask lifted the player may press go before continue; the tutorial's own press then does nothing.
         game.Tap("Lane0Go");
+        game.Step(2);
+        Assert.False(Guide.IsPointing, "the hand leaves with the go button");
         Assert.True(Lane.Battle!.IsRunning);
         // The party shows once the map's description tip has passed; the map's title opens once, over the tip.
         var titles = 0;

@@ -68,8 +68,7 @@ public partial class GuideComponent
         UIEventListener.Get(m_goMask).DOnPointerClick = (_, _, _) => Hurry = true;
         m_rtfGuide1 = new SceneObject("Guide1", m_layer).Fill();
         GameManagerComponent.ResetPanelSize(m_rtfGuide1.Rect);
-        // Low enough that the bag's buttons stay in sight above it, and above the tab bar.
-        var dialog = new SceneObject("GuideDialog", m_rtfGuide1).Place(TextAnchor.LowerCenter, new Vector2(680, 250), new Vector2(0, 128));
+        var dialog = new SceneObject("GuideDialog", m_rtfGuide1);
         dialog.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("UI", "Panel"), Type = ImageType.Sliced, RaycastTarget = true });
         UIEventListener.Get(dialog).DOnPointerClick = (_, _, _) => Hurry = true;
         var guide = Ui.Picture(MyGameEntry.MyAssets?.GetIcon("MainTab", "Heroes")).With(p => p.RaycastTarget = false);
@@ -85,6 +84,7 @@ public partial class GuideComponent
             SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
         });
         m_goDialogPanel = dialog;
+        PlaceDialog();
         m_goMask.SetActive(false);
         dialog.SetActive(false);
     }
@@ -133,6 +133,7 @@ public partial class GuideComponent
 
     void HideAll()
     {
+        StopPointing();
         ClearText();
         m_goMask?.SetActive(false);
         m_goDialogPanel?.SetActive(false);
@@ -176,6 +177,8 @@ public partial class GuideComponent
         yield return Wait.Seconds(1f);
         var hero = MyGameEntry.MyHero?.MyHero?.OnFocusId ?? 1;
         MyGameEntry.Event?.Raise(this, RequestAddHeroToBattleSceneEventArgs.Create(null, HeroLayoutPositionType.Right, hero, 0));
+        // The last text asks for the go button: the hand shows it, and the dialog moves off the party.
+        if (MyGameEntry.MyBattle?.CurrentController?.MapPanel?.m_btnGoTo is { } go) PointAt(go.Owner.Rect);
         yield return Type("FirstGuideDescription_3");
         m_goMask?.SetActive(false);
         yield return WaitContinue();
