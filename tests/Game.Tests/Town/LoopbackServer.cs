@@ -10,20 +10,29 @@ sealed class LoopbackServer : IDisposable
 {
     public sealed record Answer(int Status, byte[] Body, int DelayMs = 0);
 
-    readonly HttpListener m_server = new();
+    readonly HttpListener m_server;
     readonly ConcurrentDictionary<string, Func<Answer>> m_answers = new();
     public readonly string Base;
     public int Requests;
 
     public LoopbackServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Base = $"http://127.0.0.1:{port}/";
-        m_server.Prefixes.Add(Base);
-        m_server.Start();
+        // The listener cannot ask for any free port, so one is probed and then bound; on a busy machine another
+        // process may take it in between, and a fresh one is tried.
+        for (var attempt = 1; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            var address = $"http://127.0.0.1:{port}/";
+            m_server = new HttpListener();
+            m_server.Prefixes.Add(address);
+            try { m_server.Start(); }
+            catch (HttpListenerException) when (attempt < 5) { m_server.Close(); continue; }
+            Base = address;
+            break;
+        }
         _ = Serve();
     }
 
