@@ -40,7 +40,12 @@ sealed class TownHarness : IDisposable
         };
         GameTips.ShowTip = Tips.Add;
         MailNeighbours.SetClipboard = Clipboard.Add;
-        H = new SaveHarness(folder, utcNow: utcNow, beforeInit: beforeInit);
+        try { H = new SaveHarness(folder, utcNow: utcNow, beforeInit: beforeInit); }
+        catch
+        {
+            PutBack();
+            throw;
+        }
     }
 
     public EventHub Hub => H.Hub;
@@ -54,15 +59,22 @@ sealed class TownHarness : IDisposable
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
         {
-            if (DateTime.UtcNow > end) Assert.Fail(what + " did not happen");
+            if (DateTime.UtcNow > end) Assert.Fail(what + " did not happen" + (Server is { } s ? $" (the server had {s.Requests} requests)" : ""));
             Thread.Sleep(2);
             H.Frame();
         }
     }
 
+    // The addresses, the time-out and the seams are shared by every later test in the process: they are put back
+    // even when the game's own disposal fails, or a later test would fetch from a closed server in half a second.
     public void Dispose()
     {
-        H.Dispose();
+        try { H.Dispose(); }
+        finally { PutBack(); }
+    }
+
+    void PutBack()
+    {
         RemoteDocuments.ConfiguredGMListUrl = RemoteDocuments.ConfiguredGiftsUrl = RemoteDocuments.ConfiguredNoAdUrl = RemoteDocuments.ConfiguredMailBoxUrl = null;
         RemoteDocuments.TimeoutSeconds = m_timeout;
         ShopNeighbours.ShowReward = m_showReward;

@@ -1,24 +1,18 @@
 using System.Net;
-using System.Net.Sockets;
 
 namespace Game.Tests.Updates;
 
 /// <summary>A static web server on 127.0.0.1 over a folder; <see cref="Tamper"/> may change or refuse any answer.</summary>
 sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener m_listener = new();
+    readonly HttpListener m_listener;
     readonly string m_root;
     readonly List<string> m_requests = new();
 
     public LoopbackServer(string root)
     {
         m_root = Path.GetFullPath(root);
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        m_listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        m_listener.Start();
+        (m_listener, Port) = Town.LoopbackServer.StartOnFreePort();
         _ = Task.Run(Serve);
     }
 
