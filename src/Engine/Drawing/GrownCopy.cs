@@ -23,8 +23,7 @@ public sealed class GrownCopy : IDisposable
 
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 
-    SKBitmap? m_pixels;
-    long m_held;
+    readonly GrowingPixels m_pixels = new();
     uint[] m_rows = [];
     int[] m_column = [], m_groupBase = [];
     ushort[] m_weight = [];
@@ -32,7 +31,7 @@ public sealed class GrownCopy : IDisposable
     Vector256<ushort>[] m_weights = [];
 
     /// <summary>Whether pixels are kept now, a grown draw having been resampled here.</summary>
-    internal bool Holds => m_pixels is not null;
+    internal bool Holds => m_pixels.Holds;
 
     /// <summary>
     /// Draws <paramref name="image"/> over <paramref name="dst"/> (drawing space) as a linear filtered draw without
@@ -59,7 +58,7 @@ public sealed class GrownCopy : IDisposable
         if (w > 4096 || h > 4096) return false;
         using var source = image.PeekPixels();
         if (source is null || source.ColorType != Raster.ColorType || source.AlphaType == SKAlphaType.Unpremul || source.RowBytes % 4 != 0) return false;
-        if (Pixels(w, h) is not { } pixels) return false;
+        if (m_pixels.AtLeast(w, h) is not { } pixels) return false;
 
         Columns(x0, w, d.Left, gx, box.Left, box.Right);
         // The picture's rows the window's rows fall between, each resampled across once.
@@ -102,7 +101,7 @@ public sealed class GrownCopy : IDisposable
     /// <summary>For each window column, the picture's column its centre falls after and the share of the next; then the eight-column groups' shuffles and weights.</summary>
     void Columns(int x0, int w, float left, float growth, int from, int to)
     {
-        if (m_column.Length < w) (m_column, m_weight) = (new int[Math.Max(w, Ahead(m_column.Length))], new ushort[Math.Max(w, Ahead(m_column.Length))]);
+        if (m_column.Length < w) (m_column, m_weight) = (new int[Math.Max(w, GrowingPixels.Ahead(m_column.Length))], new ushort[Math.Max(w, GrowingPixels.Ahead(m_column.Length))]);
         for (var c = 0; c < w; c++)
         {
             var u = from + (x0 + c + 0.5f - left) / growth - 0.5f;
@@ -120,7 +119,7 @@ public sealed class GrownCopy : IDisposable
         var groups = w / 8;
         if (m_groupBase.Length < groups)
         {
-            var room = Math.Max(groups, Ahead(m_groupBase.Length));
+            var room = Math.Max(groups, GrowingPixels.Ahead(m_groupBase.Length));
             (m_groupBase, m_permute, m_weights) = (new int[room], new Vector256<int>[room], new Vector256<ushort>[room * 2]);
         }
         Span<int> lanes = stackalloc int[8];
@@ -209,35 +208,10 @@ public sealed class GrownCopy : IDisposable
         return rb | ag;
     }
 
-    /// <summary>Kept pixels of at least the size, within the budget of kept pixels; none past it.</summary>
-    SKBitmap? Pixels(int width, int height)
-    {
-        if (m_pixels is { } p && p.Width >= width && p.Height >= height) return p;
-        // A size that grows every frame (a pop) takes room ahead, so it is not made again on each.
-        (width, height) = (Math.Max(width, Ahead(m_pixels?.Width ?? 0)), Math.Max(height, Ahead(m_pixels?.Height ?? 0)));
-        Drop();
-        var size = (long)width * height;
-        if (!KeptPixelBudget.Take(size)) return null;
-        var bitmap = new SKBitmap();
-        if (!bitmap.TryAllocPixels(Raster.Info(width, height)))
-        {
-            bitmap.Dispose();
-            KeptPixelBudget.Give(size);
-            return null;
-        }
-        (m_pixels, m_held) = (bitmap, size);
-        return bitmap;
-    }
-
-    static int Ahead(int size) => Math.Min(4096, size + size / 2);
-
     /// <summary>Lets the kept pixels and tables go.</summary>
     public void Drop()
     {
-        m_pixels?.Dispose();
-        m_pixels = null;
-        if (m_held > 0) KeptPixelBudget.Give(m_held);
-        m_held = 0;
+        m_pixels.Drop();
         m_rows = [];
     }
 

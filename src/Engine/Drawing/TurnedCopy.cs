@@ -15,11 +15,10 @@ public sealed class TurnedCopy : IDisposable
 {
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 
-    SKBitmap? m_pixels;
-    long m_held;
+    readonly GrowingPixels m_pixels = new();
 
     /// <summary>Whether pixels are kept now, a turned draw having been resampled here.</summary>
-    internal bool Holds => m_pixels is not null;
+    internal bool Holds => m_pixels.Holds;
 
     /// <summary>
     /// Draws the <paramref name="box"/> of <paramref name="image"/>'s pixels onto <paramref name="to"/> (drawing
@@ -37,7 +36,7 @@ public sealed class TurnedCopy : IDisposable
         if (area.Width > 4096 || area.Height > 4096) return false;
         using var source = image.PeekPixels();
         if (source is null || source.ColorType != Raster.ColorType || source.AlphaType == SKAlphaType.Unpremul || !BitConverter.IsLittleEndian) return false;
-        if (Pixels(area.Width, area.Height) is not { } pixels) return false;
+        if (m_pixels.AtLeast(area.Width, area.Height) is not { } pixels) return false;
         // The turned box's upright bounds change as it turns: the kept pixels are the largest yet, a corner of them used.
         using var target = new SKPixmap(Raster.Info(area.Width, area.Height), pixels.GetPixels(), pixels.RowBytes);
         var into = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
@@ -124,35 +123,10 @@ public sealed class TurnedCopy : IDisposable
         return (Math.Max(0, (int)MathF.Floor(a) - 1), Math.Min(w - 1, (int)MathF.Ceiling(b) + 1));
     }
 
-    /// <summary>Kept pixels of at least the size, within the budget of kept pixels; none past it.</summary>
-    SKBitmap? Pixels(int width, int height)
-    {
-        if (m_pixels is { } p && p.Width >= width && p.Height >= height) return p;
-        // A size that grows every frame (a pop) takes room ahead, so it is not made again on each.
-        (width, height) = (Math.Max(width, Ahead(m_pixels?.Width ?? 0)), Math.Max(height, Ahead(m_pixels?.Height ?? 0)));
-        Drop();
-        var size = (long)width * height;
-        if (!KeptPixelBudget.Take(size)) return null;
-        var bitmap = new SKBitmap();
-        if (!bitmap.TryAllocPixels(Raster.Info(width, height)))
-        {
-            bitmap.Dispose();
-            KeptPixelBudget.Give(size);
-            return null;
-        }
-        (m_pixels, m_held) = (bitmap, size);
-        return bitmap;
-    }
-
-    static int Ahead(int size) => Math.Min(4096, size + size / 2);
-
     /// <summary>Lets the kept pixels go.</summary>
     public void Drop()
     {
-        m_pixels?.Dispose();
-        m_pixels = null;
-        if (m_held > 0) KeptPixelBudget.Give(m_held);
-        m_held = 0;
+        m_pixels.Drop();
     }
 
     public void Dispose() => Drop();
