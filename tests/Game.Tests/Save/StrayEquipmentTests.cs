@@ -41,7 +41,7 @@ public class StrayEquipmentTests
             File.WriteAllBytes(files.FilePath, stored);
             if (brokenInBoth) File.WriteAllBytes(files.BackUpFilePath, stored);
 
-            using (var again = new SaveHarness(folder, beforeInit: LoadTexts))
+            using (var again = new SaveHarness(folder, beforeInit: SaveHarness.LoadTexts))
             {
                 Assert.NotNull(MyGameEntry.MyEquip![worn]);
                 Assert.NotNull(MyGameEntry.MyBag![ResType.Equipment, worn]);
@@ -56,12 +56,5 @@ public class StrayEquipmentTests
             GameTips.ShowNotice = showNotice;
             Directory.Delete(folder, true);
         }
-    }
-
-    static void LoadTexts()
-    {
-        var file = Path.Combine(Repository.Root(), "Assets/GameMain/Localization/English/Dictionaries/Default.xml");
-        foreach (var e in System.Xml.Linq.XDocument.Load(file).Descendants("String"))
-            MyGameEntry.Localization!.AddRawString((string)e.Attribute("Key")!, (string)e.Attribute("Value")!);
     }
 }
