@@ -11,10 +11,13 @@ sealed partial class Monkey
     /// <summary>Set by `--damage`: some restarts damage the files first, and now and then the disk fills.</summary>
     public bool DamageFiles { get; init; } = true;
 
-    /// <summary>The damage of the next restart: mostly none; with damage on, one restart in three does some.</summary>
+    /// <summary>
+    /// The damage of the next restart: mostly none; with damage on, one restart in three does some. Not on a full
+    /// disk: the game could not write the damage away, and the next restart would meet it again.
+    /// </summary>
     FileDamage NextDamage()
     {
-        if (!DamageFiles || m_random.Next(3) != 0) return FileDamage.None;
+        if (!DamageFiles || m_random.Next(3) != 0 || m_diskFullFor > 0) return FileDamage.None;
         return (FileDamage)m_random.Next(1, 4);
     }
 
@@ -55,6 +58,9 @@ sealed partial class Monkey
     /// <summary>Whether the player heard of the failing saves since the disk filled.</summary>
     bool m_toldOfFullDisk;
 
+    /// <summary>Writes refused since the disk filled, on the writer thread too: with none the player has nothing to hear.</summary>
+    int m_failedWrites;
+
     const string FullDisk = "No space left on device";
 
     /// <summary>For a while every write of the archive or its backup fails as on a full disk.</summary>
@@ -63,6 +69,7 @@ sealed partial class Monkey
         if (!DamageFiles || m_diskFullFor > 0) return;
         m_diskFullFor = m_random.Next(20, 400);
         m_toldOfFullDisk = false;
+        m_failedWrites = 0;
         ApplyDiskFull();
     }
 
@@ -73,7 +80,11 @@ sealed partial class Monkey
     void ApplyDiskFull()
     {
         if (m_diskFullFor > 0 && MyGameEntry.MyDeviceID?.Helper is { } helper)
-            helper.Files.Writer = static (_, _) => throw new IOException(FullDisk);
+            helper.Files.Writer = (_, _) =>
+            {
+                Interlocked.Increment(ref m_failedWrites);
+                throw new IOException(FullDisk);
+            };
     }
 
     /// <summary>One action later: once the time is up the disk has room again, and the player must have been told.</summary>
@@ -82,7 +93,10 @@ sealed partial class Monkey
         if (m_diskFullFor == 0) return;
         if (m_told.Count > 0) m_toldOfFullDisk = true;
         if (--m_diskFullFor > 0) return;
+        // The tip of a write refused in the last frames comes in the next one.
+        Game.Step(2);
+        m_toldOfFullDisk |= m_told.Count > 0;
         if (MyGameEntry.MyDeviceID?.Helper is { } helper) helper.Files.Writer = AtomicFile.WriteAllBytes;
-        if (!m_toldOfFullDisk) Fail(m_done, "saves failed on a full disk and the player was not told");
+        if (!m_toldOfFullDisk && Volatile.Read(ref m_failedWrites) > 0) Fail(m_done, "saves failed on a full disk and the player was not told");
     }
 }

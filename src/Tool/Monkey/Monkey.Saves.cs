@@ -17,11 +17,16 @@ sealed partial class Monkey
 
     bool Expected(string message) => FullDiskError(message) || m_expectedErrors.Any(e => message.Contains(e, StringComparison.Ordinal));
 
-    /// <summary>Notices and tips that speak of the save, as the game's own texts about a damaged or failing save all do.</summary>
+    /// <summary>
+    /// Notices and tips that speak of the save, as the game's own texts about a damaged or failing save all do, in
+    /// each of its languages (a tap may have switched it).
+    /// </summary>
     void Told(string text)
     {
-        if (text.Contains("save", StringComparison.OrdinalIgnoreCase)) m_told.Add(text);
+        if (SaveWords.Any(w => text.Contains(w, StringComparison.OrdinalIgnoreCase))) m_told.Add(text);
     }
+
+    static readonly string[] SaveWords = ["save", "存档", "存檔", "保存", "儲存"];
 
     /// <summary>
     /// The process ends without warning and starts again, the device clock going on from where it was; with
@@ -37,6 +42,8 @@ sealed partial class Monkey
         var backUp = SaveComparison.ReadArchive(BackUpPath);
         var broken = before is null ? null : Damage(damage, before, backUp);
         m_told.Clear();
+        // A refusal the killed game had no frame left to tell of died with it.
+        m_failedWrites = 0;
         m_game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = m_random.Next(), DataFolder = m_dir, FailOnError = false, StartUtc = now });
         IReadOnlyDictionary<string, string>? loaded = null;
         // The game's services stand once its launcher ran a frame.
@@ -85,6 +92,23 @@ sealed partial class Monkey
         // Whatever was set aside, replaced or started anew, the player hears of it.
         if ((damage == FileDamage.CutArchive || replaced) && m_told.Count == 0) Fail(action, $"the player was not told that {Describe(damage, broken)}");
         foreach (var d in differences.Take(10)) Fail(action, $"across a restart after {Describe(damage, broken)}: {d}");
+        if (broken is not null) CheckMended(broken, damage);
+    }
+
+    /// <summary>
+    /// The next save writes the broken record again as its owner now holds it: left broken in the archive, it would
+    /// reach the backup with the next copy and be lost for good.
+    /// </summary>
+    void CheckMended(string broken, FileDamage damage)
+    {
+        // A full disk takes no save: the record is mended with the first one it takes.
+        if (m_diskFullFor > 0) return;
+        MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        Game.Step(3);
+        MyGameEntry.MyDeviceID?.Helper?.Flush();
+        if (SaveComparison.ReadArchive(ArchivePath) is not { } after) Fail(m_done, $"after {Describe(damage, broken)} the next save does not read");
+        else if (after.TryGetValue(broken, out var text) && !SaveComparison.IsJson(text))
+            Fail(m_done, $"after {Describe(damage, broken)} the next save still holds it broken");
     }
 
     /// <summary>

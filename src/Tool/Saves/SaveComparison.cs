@@ -46,6 +46,13 @@ static class SaveComparison
         else found.Add($"{key}: {Around(a, b)}");
     }
 
+    /// <summary>Whether a record's text reads as JSON.</summary>
+    public static bool IsJson(string text)
+    {
+        using var doc = Parse(text);
+        return doc is not null;
+    }
+
     /// <summary>A record's text as JSON, when it is an object or an array; plain values compare as text.</summary>
     static JsonDocument? Parse(string text)
     {
