@@ -158,14 +158,27 @@ public sealed partial class HeroScreenTests : IDisposable
         ConfirmQuestion(game);
         Assert.Equal(0, Hero(1).StrengthPoint);
         TapWhenReady(game, "Plus_Health");
+        // Taps on the dialog's name and lines keep it open with the pending point.
+        foreach (var name in (string[])["HeroName", "Line_HpValue"])
+        {
+            var text = game.Find(name);
+            var at = game.View.WorldToWindow(text.Rect.TransformPoint(text.Rect.LocalRect.Center));
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            game.Step();
+        }
+        game.StepSeconds(0.5);
+        Assert.True(Open(UIFormId.HeroAttributesUIForm));
         TapWhenReady(game, "ConfirmPoints");
+        Assert.Equal(1, Hero(1).HealthPoint);
         TapWhenReady(game, "CloseAttributes");
         Assert.Equal(UISoundId.CloseButton, LastSound);
         // The shade beside the dialog closes it as well.
         TapWhenReady(game, "Attributes");
         StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
         var shade = new Vector2(game.Options.Width / 2f, 6);
-        Assert.Equal("HeroAttributesForm", game.View.Pick(shade)?.Name);
+        Assert.Equal("CloseBackground", game.View.Pick(shade)?.Name);
         game.PointerDown(shade);
         game.Step();
         game.PointerUp(shade);
