@@ -213,10 +213,19 @@ public class ShopWindowTests
             // of game time, whatever the pages' own width.
             Assert.Equal((int)window.Rect.Size.X, window.PageStride);
             Assert.Equal(720, window.PageStride);
-            game.Tap("PageTab2");
+            // The store-house window has page tabs of the same names; these are the shop's.
+            var tab = window.CurrencyBoxPageLabelButton[2].Rect;
+            var at = game.View.WorldToWindow(tab.TransformPoint(tab.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            // The release lands in this frame, and the slide starts in it.
+            game.Step();
             var start = game.Runtime.Clock.Time;
             RealGame.StepUntil(game, () => Math.Abs(strip.AnchoredPosition.X + 2 * window.PageStride) < 0.5f, 5, "the slide to page 2");
-            Assert.InRange(game.Runtime.Clock.Time - start, 0.48 - 0.04, 0.48 + 0.04);
+            // It arrives on the first frame at or after 0.48 s; 640 units apart it would be there after 0.43 s.
+            Assert.InRange(game.Runtime.Clock.Time - start, 0.48, 0.48 + game.Runtime.Clock.DeltaTime);
             game.Drag("Pages", new System.Numerics.Vector2(400, 0), frames: 4);
             game.StepSeconds(1);
             Assert.Equal(1, window.CurrentCurrencyBoxPageIndex);
