@@ -23,7 +23,8 @@ public sealed partial class HeadlessGame : IDisposable
         GameRandom.Seed(Options.Seed);
         // A first game takes the device's language; a run here starts in English whatever the machine's locale.
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        Runtime = new Runtime(Platform) { FailOnError = Options.FailOnError };
+        // Work handed to other threads answers before the next frame, so a seeded run repeats exactly.
+        Runtime = new Runtime(Platform) { FailOnError = Options.FailOnError, SettlesWorkers = true };
         m_names = new SceneNames(Runtime);
         try
         {

@@ -43,6 +43,15 @@ public sealed partial class Runtime : IDisposable
     /// <summary>When set (headless runs), an exception in a behaviour or routine is rethrown after logging.</summary>
     public bool FailOnError { get; set; }
 
+    /// <summary>
+    /// When set (headless runs), each frame first waits for the work handed to other threads (<see cref="Workers"/>),
+    /// so what it answers lands on a frame fixed by the game clock and a seeded run repeats exactly.
+    /// </summary>
+    public bool SettlesWorkers { get; set; }
+
+    /// <summary>Wall-clock seconds a frame waits for work on other threads before it goes on and says so.</summary>
+    public static double SettleBoundSeconds { get; set; } = 300;
+
     /// <summary>Called each frame after input, before the behaviours' updates (the framework's own update).</summary>
     public event Action? BeforeUpdate;
 
@@ -87,6 +96,7 @@ public sealed partial class Runtime : IDisposable
         Clock.Advance(realSeconds);
         var profiler = StepProfiler;
         var at = profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+        if (SettlesWorkers) SettleWorkers();
         DrainPosted();
         Mark(profiler, "posted work", ref at);
         Input.Drain();
@@ -113,6 +123,12 @@ public sealed partial class Runtime : IDisposable
         // Shown only now: its looks are brought up to date before the host draws.
         m_updates.WakeInSight();
         Mark(profiler, "after-frame work", ref at);
+    }
+
+    void SettleWorkers()
+    {
+        if (!Workers.Settle(TimeSpan.FromSeconds(SettleBoundSeconds)))
+            Log.Error($"Work on other threads ran past {SettleBoundSeconds:0} s; this frame goes on without it, so the run may not repeat exactly.");
     }
 
     void RunStarts()

@@ -53,7 +53,11 @@ sealed partial class Monkey(int seed, TextWriter output)
                         Act();
                         Notice();
                         done++;
-                        if (i % 200 == 199 || i == share - 1) Check(done);
+                        if (i % 200 == 199 || i == share - 1)
+                        {
+                            Check(done);
+                            output.WriteLine(StateLine(done));
+                        }
                         if (m_errors.Count > 0) break;
                         if (m_long && i % 200 == 199) SeeToLanes();
                         // The live heap after a full collection: one that climbs from restart to restart is a leak across games.
