@@ -43,12 +43,6 @@ public sealed partial class Runtime : IDisposable
     /// <summary>When set (headless runs), an exception in a behaviour or routine is rethrown after logging.</summary>
     public bool FailOnError { get; set; }
 
-    /// <summary>
-    /// When set (headless runs), each frame first waits for the work handed to other threads (<see cref="Workers"/>),
-    /// so what it answers lands on a frame fixed by the game clock and a seeded run repeats exactly.
-    /// </summary>
-    public bool SettlesWorkers { get; set; }
-
     /// <summary>Wall-clock seconds a frame waits for work on other threads before it goes on and says so.</summary>
     public static double SettleBoundSeconds { get; set; } = 300;
 
@@ -96,7 +90,8 @@ public sealed partial class Runtime : IDisposable
         Clock.Advance(realSeconds);
         var profiler = StepProfiler;
         var at = profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
-        if (SettlesWorkers) SettleWorkers();
+        // With exact workers (headless runs) what they left running finishes for the game here, on a frame of the game clock.
+        if (Workers.Exact) SettleWorkers();
         DrainPosted();
         Mark(profiler, "posted work", ref at);
         Input.Drain();

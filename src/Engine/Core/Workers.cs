@@ -3,105 +3,126 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>
-/// Work the game hands to other threads: pictures, poses, sounds, the save writer, web requests, storage. The
-/// desktop lets it finish when it may. A host that must repeat exactly calls <see cref="Settle"/> before each
-/// frame (<see cref="Runtime.SettlesWorkers"/>), so whatever the work answers, posts or leaves behind is there at
-/// the first frame after the one that started it, however busy the machine: the frame is fixed by the game clock.
+/// Work the game hands to other threads: pictures, poses, sounds, record stamps, the save writer, web requests and
+/// storage transfers. The desktop runs it on the thread pool and takes its answers on whatever frame they come.
+/// A host that must repeat exactly (the headless one) sets <see cref="Exact"/>: the work then runs at once on the
+/// thread that hands it out, and a task it leaves running (a request on the network, a file being written) is
+/// waited for before the next frame, which alone sees it finish. What work answers, posts or leaves behind thus
+/// lands on a frame fixed by the game clock, however busy the machine.
 /// </summary>
 public static class Workers
 {
     static readonly object s_lock = new();
-    static readonly List<Task> s_tasks = new();
-    static int s_queued;
+    static readonly List<(Task Running, Action Open)> s_gates = new();
 
-    /// <summary>Completed tasks are let go of once this many are kept, so a host that never settles holds few.</summary>
-    const int PruneAt = 64;
+    /// <summary>Work runs on the calling thread, and what it leaves running finishes for the game at <see cref="Settle"/>.</summary>
+    public static bool Exact { get; set; }
 
-    public static Task Run(Action work) => Track(Task.Run(work));
-
-    public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
-
-    public static Task Run(Func<Task> work) => Track(Task.Run(work));
-
-    public static Task<T> Run<T>(Func<Task<T>> work) => Track(Task.Run(work));
-
-    /// <summary>Counts a task started elsewhere (a storage client's, a continuation) as the game's work.</summary>
-    public static T Track<T>(T task) where T : Task
+    public static Task Run(Action work)
     {
-        lock (s_lock)
-        {
-            if (s_tasks.Count >= PruneAt) s_tasks.RemoveAll(static t => t.IsCompleted);
-            s_tasks.Add(task);
-        }
-        return task;
+        if (!Exact) return Task.Run(work);
+        try { work(); return Task.CompletedTask; }
+        catch (Exception e) { return Task.FromException(e); }
     }
 
-    /// <summary>
-    /// Runs <paramref name="work"/> on the thread pool without a task (for work that hands its results back through
-    /// a queue of its own); counted until it returns.
-    /// </summary>
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        if (!Exact) return Task.Run(work);
+        try { return Task.FromResult(work()); }
+        catch (Exception e) { return Task.FromException<T>(e); }
+    }
+
+    public static Task Run(Func<Task> work)
+    {
+        if (!Exact) return Task.Run(work);
+        try { return Track(work()); }
+        catch (Exception e) { return Task.FromException(e); }
+    }
+
+    public static Task<T> Run<T>(Func<Task<T>> work)
+    {
+        if (!Exact) return Task.Run(work);
+        try { return Track(work()); }
+        catch (Exception e) { return Task.FromException<T>(e); }
+    }
+
+    /// <summary>Runs <paramref name="work"/> on the thread pool without a task, for work that hands its results back through a queue of its own.</summary>
     public static void Queue<TState>(Action<TState> work, TState state)
     {
-        lock (s_lock) s_queued++;
-        ThreadPool.UnsafeQueueUserWorkItem(static s =>
-        {
-            try { s.Work(s.State); }
-            finally { Returned(); }
-        }, (Work: work, State: state), false);
+        if (Exact) work(state);
+        else ThreadPool.UnsafeQueueUserWorkItem(work, state, false);
     }
 
-    static void Returned()
+    /// <summary>Runs <paramref name="then"/> once <paramref name="first"/> has finished, however it finished.</summary>
+    public static Task After(Task first, Action then)
     {
-        lock (s_lock)
-        {
-            s_queued--;
-            if (s_queued == 0) Monitor.PulseAll(s_lock);
-        }
-    }
-
-    /// <summary>Work handed out and not finished yet.</summary>
-    public static int Running
-    {
-        get
-        {
-            lock (s_lock)
-            {
-                s_tasks.RemoveAll(static t => t.IsCompleted);
-                return s_tasks.Count + s_queued;
-            }
-        }
+        if (Exact && first.IsCompleted) return Run(then);
+        return Track(first.ContinueWith(_ => then(), TaskScheduler.Default));
     }
 
     /// <summary>
-    /// Waits until no work handed out is left, work started by that work included. False when some is still running
-    /// after <paramref name="bound"/> of the wall clock.
+    /// A task started elsewhere (a storage client's) as the game sees it: itself on the desktop; with
+    /// <see cref="Exact"/>, one that finishes with it at the first <see cref="Settle"/> after it did.
+    /// </summary>
+    public static Task Track(Task task)
+    {
+        if (!Exact || task.IsCompleted) return task;
+        var seen = new TaskCompletionSource();
+        Gate(task, () =>
+        {
+            if (task.IsFaulted) seen.SetException(task.Exception!.InnerExceptions);
+            else if (task.IsCanceled) seen.SetCanceled();
+            else seen.SetResult();
+        });
+        return seen.Task;
+    }
+
+    public static Task<T> Track<T>(Task<T> task)
+    {
+        if (!Exact || task.IsCompleted) return task;
+        var seen = new TaskCompletionSource<T>();
+        Gate(task, () =>
+        {
+            if (task.IsFaulted) seen.SetException(task.Exception!.InnerExceptions);
+            else if (task.IsCanceled) seen.SetCanceled();
+            else seen.SetResult(task.Result);
+        });
+        return seen.Task;
+    }
+
+    static void Gate(Task running, Action open)
+    {
+        lock (s_lock) s_gates.Add((running, open));
+    }
+
+    /// <summary>Tasks handed out and not yet seen to finish.</summary>
+    public static int Running
+    {
+        get { lock (s_lock) return s_gates.Count; }
+    }
+
+    /// <summary>
+    /// Waits for every task handed out, then lets the game see them finish, in the order they were handed out; work
+    /// they start meanwhile is waited for too. False when some still runs after <paramref name="bound"/> of the
+    /// wall clock: those are seen to finish at a later call.
     /// </summary>
     public static bool Settle(TimeSpan bound)
     {
         var start = Stopwatch.GetTimestamp();
         while (true)
         {
-            Task[] running;
+            (Task Running, Action Open)[] gates;
             lock (s_lock)
             {
-                s_tasks.RemoveAll(static t => t.IsCompleted);
-                if (s_tasks.Count == 0)
-                {
-                    while (s_queued > 0)
-                    {
-                        var left = bound - Stopwatch.GetElapsedTime(start);
-                        if (left <= TimeSpan.Zero || !Monitor.Wait(s_lock, left)) return s_queued == 0;
-                    }
-                    if (s_tasks.Count == 0) return true;
-                    continue;
-                }
-                running = s_tasks.ToArray();
+                if (s_gates.Count == 0) return true;
+                gates = s_gates.ToArray();
             }
-            var remaining = bound - Stopwatch.GetElapsedTime(start);
-            if (remaining <= TimeSpan.Zero) return false;
-            // A task that failed has ended as well: its fault is its owner's to read.
-            try { Task.WaitAll(running, remaining); }
+            var left = bound - Stopwatch.GetElapsedTime(start);
+            // A task that failed has ended as well: its fault goes to whoever waits on it.
+            try { if (left <= TimeSpan.Zero || !Task.WaitAll(Array.ConvertAll(gates, static g => g.Running), left)) return false; }
             catch (AggregateException) { }
+            lock (s_lock) s_gates.RemoveRange(0, gates.Length);
+            foreach (var (_, open) in gates) open();
         }
     }
 }
