@@ -335,6 +335,10 @@ public sealed class BattleScreenTests : IDisposable
         game.StepUntil(() => Guide.GuideMask && Guide.GuideContent.Length > 0, 10, "the tutorial");
         // The mask takes the pointer: the menu under it does not answer.
         Assert.Throws<HeadlessRunException>(() => game.Tap("MenuBattle"));
+        // One character every 0.05 s of game time, though a frame is 1/30 s: the waits keep what they overrun.
+        var (typed, from, text) = (Guide.GuideContent.Length, game.Runtime.Clock.Time, Text("FirstGuideDescription_0"));
+        game.StepUntil(() => Guide.GuideContent == text, 20, "the first text typed out");
+        Assert.InRange(game.Runtime.Clock.Time - from, (text.Length - typed) * 0.05 - 0.04, (text.Length - typed) * 0.05 + 0.04);
         Read(game, "FirstGuideDescription_0");
         Read(game, "FirstGuideDescription_1");
         game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, "the equipment handed out");
