@@ -17,8 +17,12 @@ static class CrashCommand
         var runs = new Option<int>("--runs") { Description = "How many kills", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "Seed of the kill moments", DefaultValueFactory = _ => 1 };
         var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (a scratch one by default)" };
-        var command = new Command("crash", "Kill a saving game at random moments and check that no save is lost") { runs, seed, dataDir };
-        command.SetAction(r => Run(r.GetValue(runs), r.GetValue(seed), r.GetValue(dataDir)));
+        var display = new Option<string?>("--display") { Description = "X display of the desktop program (DISPLAY by default)", DefaultValueFactory = _ => Environment.GetEnvironmentVariable("DISPLAY") };
+        var headless = new Option<bool>("--headless") { Description = "Kill the headless saving process instead of the desktop program" };
+        var command = new Command("crash", "Kill the game at random moments and check that no save is lost") { runs, seed, dataDir, display, headless };
+        command.SetAction(r => r.GetValue(headless) || string.IsNullOrEmpty(r.GetValue(display))
+            ? Run(r.GetValue(runs), r.GetValue(seed), r.GetValue(dataDir))
+            : RunDesktop(r.GetValue(runs), r.GetValue(seed), r.GetValue(dataDir), r.GetValue(display)!));
         return command;
     }
 
@@ -29,6 +33,21 @@ static class CrashCommand
         child.Hidden = true;
         child.SetAction(r => SaveSoak.Run(r.GetValue(folder)!));
         return child;
+    }
+
+    static int RunDesktop(int runs, int seed, string? dataDir, string display)
+    {
+        if (DesktopProgram.Find() is not { } exe)
+        {
+            Console.Error.WriteLine("tool: the desktop program is not built (dotnet build src/Desktop -c Release)");
+            return 1;
+        }
+        Console.WriteLine($"seed={seed} display={display}");
+        var scratch = Directory.CreateTempSubdirectory("quellmarch-crash").FullName;
+        var folder = dataDir ?? Path.Combine(scratch, "desktop");
+        Directory.CreateDirectory(folder);
+        try { return new DesktopCrash(exe, folder, display, new Random(seed), Console.Out).Run(runs, scratch); }
+        finally { Directory.Delete(scratch, true); }
     }
 
     static int Run(int runs, int seed, string? dataDir)
