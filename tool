@@ -10,5 +10,7 @@ if [ "${1:-}" = crash ]; then
   [ "$(uname -s)" = Linux ] && need_debs $QM_DESKTOP_DEBS xdotool
   qm_build src/Desktop/Desktop.csproj
 fi
+# The gallery pictures the content as its sources stand.
+[ "${1:-}" = gallery ] && qm_content
 qm_build src/Tool/Tool.csproj
 exec "$(qm_exe src/Tool Quellmarch.Tool)" "$@"

@@ -15,6 +15,15 @@ sealed partial class Monkey
         CheckBalances(action);
     }
 
+    /// <summary>Where the game stands after a batch: a run of the same seed prints the same lines, frame for frame.</summary>
+    string StateLine(int action)
+    {
+        var data = MyGameEntry.MyGameData;
+        var pieces = MyGameEntry.MyEquip?.MyEquip?.EquipmengDict.Count ?? 0;
+        return $"after {action}: frame={GameClock.TotalFrames} gold={data?.CurrentGold ?? 0} diamond={data?.CurrentDiamond ?? 0} "
+            + $"level={GameDataComponent.HighestHeroLevel()} pieces={pieces}";
+    }
+
     void Fail(int action, string what)
     {
         lock (m_errors) m_errors.Add($"after action {action}: {what}");

@@ -31,7 +31,7 @@ sealed partial class Monkey(int seed, TextWriter output)
         var (showTip, showNotice) = (GameTips.ShowTip, GameTips.ShowNotice);
         GameTips.ShowTip = text => { Told(text); showTip(text); };
         GameTips.ShowNotice = (title, text) => { Told(title + ": " + text); showNotice(title, text); };
-        output.WriteLine($"seed={seed} actions={actions} clock jumps={(JumpClocks ? "up to 10 years" : "off")} damage={(DamageFiles ? "on" : "off")}");
+        output.WriteLine($"actions={actions} clock jumps={(JumpClocks ? "up to 10 years" : "off")} damage={(DamageFiles ? "on" : "off")}");
         Log.Sink = (level, message, e) =>
         {
             if (level < LogLevel.Error || Expected(message)) return;
@@ -60,7 +60,11 @@ sealed partial class Monkey(int seed, TextWriter output)
                         DiskFullStep();
                         // Every move keeps each piece in one place; the rest is checked now and then.
                         CheckItems(m_done);
-                        if (i % 200 == 199 || i == share - 1) Check(m_done);
+                        if (i % 200 == 199 || i == share - 1)
+                        {
+                            Check(m_done);
+                            output.WriteLine(StateLine(m_done));
+                        }
                         if (m_errors.Count > 0) break;
                         if (m_long && i % 200 == 199) SeeToLanes();
                         // The live heap after a full collection: one that climbs from restart to restart is a leak across games.

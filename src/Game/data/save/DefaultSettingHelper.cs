@@ -26,9 +26,10 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         m_preferences = preferences;
         Files = new ArchiveFiles(folder, () => IsLock, v => IsLock = v, SettingFileName, SettingFileBackUpName);
-        // The player hears of it once, so they can free the disk; the game goes on and saves as soon as it can.
+        // The player hears of it once, in a notice that stays until read, so they can free the disk; the game goes on
+        // and saves as soon as it can.
         var runtime = Runtime.Current;
-        Files.FailingBegan = () => runtime?.Post(static () => GameTips.TipKey("SaveFailing"));
+        Files.FailingBegan = () => runtime?.Post(static () => GameTips.NoticeKeys("SaveFailingTitle", "SaveFailing"));
     }
 
     public ArchiveFiles Files { get; }
@@ -153,7 +154,7 @@ public sealed class DefaultSettingHelper : ISettingHelper
             // The writer leaves only under this lock with nothing pending, so one still running takes these bytes.
             if (m_draining) return;
             m_draining = true;
-            m_writer = Task.Run(DrainPending);
+            m_writer = Workers.Run(DrainPending);
         }
     }
 

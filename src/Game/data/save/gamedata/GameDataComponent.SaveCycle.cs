@@ -134,7 +134,7 @@ public sealed partial class GameDataComponent
             m_faultReported = true;
             Runtime.ReportError(new InvalidOperationException("An owner's record could not be written, so this save is not written; the last whole one stays and it is tried again: " + e.Message, e), this);
             // The player hears of it once a run, as of a disk that refuses writes, but told the cause is not the disk.
-            Runtime.Current?.Post(static () => GameTips.TipKey("SaveRecordFailing"));
+            Runtime.Current?.Post(static () => GameTips.NoticeKeys("SaveFailingTitle", "SaveRecordFailing"));
         }
     }
 
