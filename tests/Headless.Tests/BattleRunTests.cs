@@ -134,9 +134,13 @@ public sealed class LaneRunTests : IDisposable
         game.StepUntil(() => run.InfoPanel!.RewardPanel is not null, 6, "the reward panel");
         Assert.True(run.InfoPanel!.RewardPanel!.Value.Win);
         var ui = MyGameEntry.UI!;
-        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is BattleWinUIForm or OffLineEarningUIForm or UserTipUIForm).ToList()) ui.CloseUIForm(popUp);
+        // The victory banner would take the taps meant for the store house: it waits for the battle window.
+        Assert.DoesNotContain(ui.GetAllLoadedUIForms(), f => f is BattleWinUIForm);
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is OffLineEarningUIForm or UserTipUIForm).ToList()) ui.CloseUIForm(popUp);
         game.Step(10);
         game.Tap("MenuBattle");
+        game.StepUntil(() => game.Usable("BattleWinClose"), 15, "the victory banner's close button");
+        game.Tap("BattleWinClose");
         game.StepUntil(() => game.Usable("Lane0Claim"), 5, "the claim button");
         game.Tap("Lane0Claim");
         game.Step(2);

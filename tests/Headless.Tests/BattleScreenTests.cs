@@ -608,7 +608,15 @@ public sealed class BattleScreenTests : IDisposable
             Assert.True(run.AutoBattle);
             RunHooks.ConsumePower = _ => false;
             game.StepUntil(() => run.Status == BattleStatusType.EndWaitClaimReward, 60, "the power to run out");
-            game.StepSeconds(4);
+            // The first retreat's toast waits for the question that came with the level, then comes to rest clear
+            // of the claim button it would stand on.
+            game.StepSeconds(1);
+            Assert.Null(game.TryFind("AchievementTipPanel"));
+            foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.OfType<UserTipUIForm>().ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.StepUntil(() => game.TryFind("AchievementTipPanel") is not null, 5, "the first retreat's toast");
+            game.StepSeconds(1.2);
+            Assert.False(Box(game.Find("AchievementTipPanel")).Overlaps(Box(game.Find("Lane0Claim"))));
+            game.StepSeconds(3);
             foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.ToList()) MyGameEntry.UI.CloseUIForm(form);
             game.Step(2);
             Assert.False(run.AutoBattle);
