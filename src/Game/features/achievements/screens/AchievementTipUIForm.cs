@@ -5,7 +5,7 @@ using Engine;
 namespace GameCore;
 
 /// <summary>The toast of a newly set feat: it slides up, stays a moment and fades out; it never takes the pointer.</summary>
-public sealed partial class AchievementTipUIForm : GuiForm
+public sealed class AchievementTipUIForm : GuiForm
 {
     public SceneObject m_tfPanel = null!;
     public Text m_txtDesc = null!;
@@ -67,7 +67,7 @@ public sealed partial class AchievementTipUIForm : GuiForm
                 m_tfPanel.SetActive(true);
             }
             // A pop-up that opens while the toast shows sends it back to wait; it then slides in again from the start.
-            var rest = ChooseRest();
+            var rest = ClearRest.Choose(m_tfPanel, RestAt, -560, 560);
             var start = Runtime.Current?.Clock.Time ?? 0;
             var shown = true;
             while (shown)
@@ -75,7 +75,7 @@ public sealed partial class AchievementTipUIForm : GuiForm
                 var since = (Runtime.Current?.Clock.Time ?? 0) - start;
                 if (since >= SlideSeconds + HoldSeconds) break;
                 var t = (float)Math.Clamp(since / SlideSeconds, 0, 1);
-                m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, rest - Rise), new Vector2(0, rest), t);
+                m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, rest - (RestAt - RiseFrom)), new Vector2(0, rest), t);
                 yield return null;
                 shown = !PopUpShown;
             }
