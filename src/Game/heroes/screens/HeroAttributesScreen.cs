@@ -196,8 +196,8 @@ public sealed class HeroAttributesScreen : HeroScreen
         for (var i = 0; i < s_lines.Length; i++)
         {
             var (type, digits, gainDigits) = s_lines[i];
-            // Rounded as the hero panel rounds, so both show the same attack and hit points.
-            var value = MathF.Round(hero.AllAttributeData.GetValueOrDefault(type), digits, MidpointRounding.AwayFromZero);
+            // Cut toward zero, not rounded: 12.75 reads 12, as the gain beside it is cut.
+            var value = ExtendTool.GetKeepFloat(hero.AllAttributeData.GetValueOrDefault(type), digits);
             var line = $"{T(type.ToString())}：<color=#FFFFFF>{NumberText.Plain(value)}</color>";
             var gain = advanceData.GetValueOrDefault(type);
             if (gain > 0) line += $" +<color=#00FF00>{NumberText.Plain(ExtendTool.GetKeepFloat(gain, gainDigits))}</color>";
@@ -211,7 +211,7 @@ public sealed class HeroAttributesScreen : HeroScreen
             AllAttributePointCount[i].Value = (hero.EquipInlayAttributeData.GetValueOrDefault(t) + hero[t] + tempAttributePointData[t]).ToString();
             AllAttributePointCount[i].Color = tempAttributePointData[t] >= 1 ? new Color(0, 1, 0, 1) : Color.White;
         }
-        m_txtSurplusPointCount.Value = $"{T("CurrentSurplusAttribute")}：{m_surplusAttributeCount - CurrentAllotAttributeCount}";
+        m_txtSurplusPointCount.Value = $"{T("CurrentSurplusAttribute")}:{m_surplusAttributeCount - CurrentAllotAttributeCount}";
         var many = Heroes.GetAllEnabledHeroIdSet().Count >= 2;
         m_btnLeft.Owner.SetActive(many);
         m_btnRight.Owner.SetActive(many);

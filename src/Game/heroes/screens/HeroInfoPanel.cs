@@ -99,7 +99,7 @@ public sealed class HeroInfoPanel : HeroScreen
         if (Heroes.CurrentHero is not { } hero || Heroes.GetHeroDataRow(hero.ID) is not { } row) return;
         var a = hero.AllAttributeData;
         m_txtName.Value = $"{T(row.Name)}  <size=22>{T(row.Profession.ToString())}</size>";
-        m_txtLevel.Value = "Lv." + hero.Level;
+        m_txtLevel.Value = "· Lv." + hero.Level.ToString(CultureInfo.InvariantCulture);
         m_txtHp.Value = $"{T("Hp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.HpValue), "0")}";
         m_txtMp.Value = $"{T("Mp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.MpValue), "0")}";
         var need = Heroes.GetHeroUpgradeExp(hero.ID);
@@ -114,8 +114,9 @@ public sealed class HeroInfoPanel : HeroScreen
         Line(m_txtMoveSpeed, ObjectAttributeType.MoveSpeed, "0.0");
         UpdatePower();
 
+        // The attack and speed lines join with a plain colon, the HP and MP lines above with a full-width one.
         void Line(Text text, ObjectAttributeType type, string format) =>
-            text.Value = $"{T(type.ToString())}：{NumberText.Format(a.GetValueOrDefault(type), format)}";
+            text.Value = $"{T(type.ToString())}:{NumberText.Format(a.GetValueOrDefault(type), format)}";
     }
 
     /// <summary>Power and its recovery, the play time, the spend counter and the refill button.</summary>

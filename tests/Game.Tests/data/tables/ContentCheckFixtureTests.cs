@@ -57,6 +57,18 @@ public sealed class ContentCheckFixtureTests : IDisposable
     }
 
     [Fact]
+    public void AMonsterDrawnAsAnothersCopyIsReported()
+    {
+        var figures = Path.Combine(m_root, "Assets", "GameMain", "Skeletons", "Monsters");
+        File.Copy(Path.Combine(figures, "FrostWolf.skel"), Path.Combine(figures, "Copycat.skel"));
+        Edit("Monster", 3, "Monsters/SnowImp.skel", "Monsters/Copycat.skel");
+        var problems = ContentCheck.Run(m_root);
+        var hit = Assert.Single(problems, p => p.Message.Contains("looks exactly like"));
+        Assert.Contains("FrostWolf.skel", hit.Message);
+        Assert.Equal(LineOfRow(TablePath("Monster"), 3), hit.Line);
+    }
+
+    [Fact]
     public void AMalformedCellNamesItsTableLineAndColumn()
     {
         Edit("Monster", 2, "\t1\t", "\tone\t");
