@@ -534,6 +534,10 @@ public sealed class BattleScreenTests : IDisposable
         }
         Assert.True(panel.m_TRFingerDrag!.Owner.ActiveInHierarchy, "the marker follows the drag");
         Assert.NotNull(panel.FingerPosition);
+        // The spark is drawn centred on the point the marker's body strikes from.
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        panel.m_TRFingerDrag.Owner.Find("Spark")!.Rect.GetWorldCorners(corners);
+        Assert.True(System.Numerics.Vector2.Distance((corners[0] + corners[2]) / 2, panel.FingerPosition!.Value) < 1, "the spark under the pointer");
         game.PointerUp(from + new System.Numerics.Vector2(-160, 0));
         game.Step(2);
         Assert.False(panel.m_TRFingerDrag.Owner.ActiveInHierarchy);

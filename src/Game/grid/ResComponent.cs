@@ -19,7 +19,12 @@ public sealed partial class ResComponent
         if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip || !bag.HasEmptyGrid()) return null;
         if (equip.AddEquipment(drEquipmentId, level, isLock) is not { } created) return null;
         created.IsLock = equip.IsDefaultLock(drEquipmentId);
-        if (bag.AddRes(ResType.Equipment, created.Id) is not null) return created;
+        // New equipment is a reward or a purchase: the file takes it with whatever paid for it.
+        if (bag.AddRes(ResType.Equipment, created.Id) is not null)
+        {
+            GameDataComponent.RequestFileSave(this);
+            return created;
+        }
         equip.RemoveEquipment(created.Id);
         return null;
     }

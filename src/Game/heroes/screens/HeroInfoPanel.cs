@@ -128,7 +128,9 @@ public sealed class HeroInfoPanel : HeroScreen
         m_imgPowerCDProcess.Value = recovering ? hero.PowerTimer!.Percent : 0f;
         m_powerCdShown.Alpha = recovering ? 1 : 0;
         m_imgPowerProcess.Value = Math.Clamp(hero.HeroPower / (float)top, 0f, 1f);
-        if (!m_powerShown.Unchanged(m_imgPowerProcess.Owner.Find("Label")?.GetBehaviour<Text>(), hero.HeroPower, top)) m_powerShown.Show($"{hero.HeroPower}/{top}");
+        // Power an advertisement raised above the top shows in green over the full bar.
+        if (!m_powerShown.Unchanged(m_imgPowerProcess.Owner.Find("Label")?.GetBehaviour<Text>(), hero.HeroPower, top))
+            m_powerShown.Show(hero.HeroPower > top ? $"<color=#58c26a>{hero.HeroPower}</color>/{top}" : $"{hero.HeroPower}/{top}");
         var total = (int)(MyGameEntry.MyGameData?.GameTotalTime ?? 0f);
         var label = T("GameTotalTime");
         if (!m_timeShown.Unchanged(m_txtGameTime, total, 0, label)) m_timeShown.Show($"{label}：{TimerComponent.GetTimeFormat(total)}");
@@ -159,6 +161,10 @@ public sealed class HeroInfoPanel : HeroScreen
         var param = MyGameEntry.MyDataTable!.GetParamConfig();
         var desc = string.Format(T("Watch ads restore hero strength {0}"), param.WatchAdResumePower) + "\n"
             + string.Format(T("（Remaining times today {0}）"), Heroes.TodaySurplusResumePowerCount);
+        // A refill has no upper bound: the player is told before power passes the top, where it stops recovering.
+        var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().PowerTopLimit;
+        if (Heroes.CurrentHero is { } focused && focused.HeroPower + param.WatchAdResumePower > top)
+            desc += "\n" + string.Format(CultureInfo.CurrentCulture, T("PowerAboveTopHint"), top);
         HeroForms.Confirm(T("WatchAdResumePower"), desc, true, () =>
             Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResumePower", null, label =>
             {
