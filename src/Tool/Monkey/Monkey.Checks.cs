@@ -45,8 +45,9 @@ sealed partial class Monkey
             if (count > 1) Fail(action, $"piece {id} is in {count} places");
             if (!stored.ContainsKey(id)) Fail(action, $"a cell names piece {id}, which does not exist");
         }
+        // An open codex card holds a preview piece that belongs nowhere until the card closes.
         foreach (var id in stored.Keys)
-            if (!places.ContainsKey(id) && !waiting.Contains(id))
+            if (!places.ContainsKey(id) && !waiting.Contains(id) && stored[id].Container != ResContainerType.IllustratedSlot)
                 Fail(action, $"piece {id} (row {stored[id].DataRowId}, container {stored[id].Container}) is in no place");
     }
 

@@ -1,0 +1,62 @@
+using Engine;
+
+namespace GameCore;
+
+/// <summary>What a development run is asked to set up: a late game, and a lane showing a chosen enemy.</summary>
+public sealed record DevStartOptions
+{
+    public bool Late { get; init; }
+
+    /// <summary>Story map, node (0-based) and monster id of the lane to open; null opens none.</summary>
+    public (WorldMapType Map, int Node, int Monster)? Lane { get; init; }
+
+    public bool Any => Late || Lane is not null;
+}
+
+/// <summary>
+/// A development run's set-up: it presses through the login, the opening story and the first tutorial as a player
+/// would, then makes the late game and opens the lane it was asked for, and saves. Only development runs may start it.
+/// </summary>
+public sealed class DevStart : Behaviour
+{
+    /// <summary>The buttons it presses, in the order the way in shows them.</summary>
+    static readonly string[] WayIn = ["AnnouncementClose", "StoryContinueButton", "StartButton", "GuideContinueButton"];
+
+    DevStartOptions m_options = new();
+    double m_nextPress;
+
+    public static void Attach(DevStartOptions options)
+    {
+        if (Runtime.Current?.Platform.IsDevelopment != true) throw new InvalidOperationException("A set-up runs only in a development run.");
+        new SceneObject("Dev Start", UiRoot.Current!.Object).AddBehaviour<DevStart>().m_options = options;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (MyGameEntry.MyGameData?.IsEnterGame != true || MyGameEntry.MyGuide is not { FinishedFirstGuide: true, IsGuideRunning: false })
+        {
+            PressWayIn();
+            return;
+        }
+        if (m_options.Late) DevLateSave.Raise();
+        if (m_options.Lane is var (map, node, monster) && MyGameEntry.MyBattle?.AllBattleMapItem.GetValueOrDefault(0) is { } lane)
+            lane.StartRoutine(DevLane.Open(lane, map, node, monster));
+        DevLateSave.Save();
+        Enabled = false;
+    }
+
+    /// <summary>Presses the first button of the way in that is shown and takes presses, a few times a second.</summary>
+    void PressWayIn()
+    {
+        var now = Runtime.Current?.Clock.RealTime ?? 0;
+        if (now < m_nextPress || UiRoot.Current is not { } ui) return;
+        m_nextPress = now + 0.25;
+        var buttons = ui.Object.GetBehavioursInChildren<Button>();
+        foreach (var name in WayIn)
+            if (buttons.FirstOrDefault(b => b.Owner.Name == name && b.Owner.ActiveInHierarchy && b.IsInteractable()) is { } b)
+            {
+                b.OnClick.Invoke();
+                return;
+            }
+    }
+}
