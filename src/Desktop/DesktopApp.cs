@@ -40,6 +40,9 @@ public sealed unsafe partial class DesktopApp : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
             SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+            // Closing the window is the player's close, which the game may hold to ask first; only a stop sent by
+            // the system arrives as a quit.
+            SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
                 throw new StartupException(ExitCode.NoDisplay, "no display to open a window on: " + (SDL_GetError() ?? "unknown reason"));
             m_sdlStarted = true;

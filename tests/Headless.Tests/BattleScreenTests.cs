@@ -335,6 +335,10 @@ public sealed class BattleScreenTests : IDisposable
         game.StepUntil(() => Guide.GuideMask && Guide.GuideContent.Length > 0, 10, "the tutorial");
         // The mask takes the pointer: the menu under it does not answer.
         Assert.Throws<HeadlessRunException>(() => game.Tap("MenuBattle"));
+        // One character every 0.05 s of game time, though a frame is 1/30 s: the waits keep what they overrun.
+        var (typed, from, text) = (Guide.GuideContent.Length, game.Runtime.Clock.Time, Text("FirstGuideDescription_0"));
+        game.StepUntil(() => Guide.GuideContent == text, 20, "the first text typed out");
+        Assert.InRange(game.Runtime.Clock.Time - from, (text.Length - typed) * 0.05 - 0.04, (text.Length - typed) * 0.05 + 0.04);
         Read(game, "FirstGuideDescription_0");
         Read(game, "FirstGuideDescription_1");
         game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, "the equipment handed out");
@@ -530,6 +534,10 @@ public sealed class BattleScreenTests : IDisposable
         }
         Assert.True(panel.m_TRFingerDrag!.Owner.ActiveInHierarchy, "the marker follows the drag");
         Assert.NotNull(panel.FingerPosition);
+        // The spark is drawn centred on the point the marker's body strikes from.
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        panel.m_TRFingerDrag.Owner.Find("Spark")!.Rect.GetWorldCorners(corners);
+        Assert.True(System.Numerics.Vector2.Distance((corners[0] + corners[2]) / 2, panel.FingerPosition!.Value) < 1, "the spark under the pointer");
         game.PointerUp(from + new System.Numerics.Vector2(-160, 0));
         game.Step(2);
         Assert.False(panel.m_TRFingerDrag.Owner.ActiveInHierarchy);

@@ -15,10 +15,10 @@ static class CrashCommand
     public static Command Create()
     {
         var runs = new Option<int>("--runs") { Description = "How many kills", DefaultValueFactory = _ => 200 };
-        var seed = new Option<int>("--seed") { Description = "Seed of the kill moments", DefaultValueFactory = _ => 1 };
+        var seed = RunSeed.Option("Seed of the kill moments");
         var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (a scratch one by default)" };
         var command = new Command("crash", "Kill a saving game at random moments and check that no save is lost") { runs, seed, dataDir };
-        command.SetAction(r => Run(r.GetValue(runs), r.GetValue(seed), r.GetValue(dataDir)));
+        command.SetAction(r => Run(r.GetValue(runs), RunSeed.Pick(r.GetValue(seed), Console.Out), r.GetValue(dataDir)));
         return command;
     }
 

@@ -84,8 +84,11 @@ public class SettingsTests
     {
         var folder = Directory.CreateTempSubdirectory("quellmarch-restart").FullName;
         var tips = new List<string>();
-        var showTip = GameTips.ShowTip;
+        var notices = new List<string>();
+        var (showTip, showNotice) = (GameTips.ShowTip, GameTips.ShowNotice);
         GameTips.ShowTip = text => { tips.Add(text); showTip(text); };
+        // The failing save's own notice is read here, not opened over the buttons under test.
+        GameTips.ShowNotice = (_, desc) => notices.Add(desc);
         try
         {
             using var game = RealGame.Enter(folder);
@@ -107,7 +110,7 @@ public class SettingsTests
                 Assert.Equal(654_321, MyGameEntry.MyGameData.CurrentGold);
             }
             Assert.Equal(2, tips.Count(t => t == MyGameEntry.Localization!.GetRawString(byRecord ? "RestartNeedsRecords" : "RestartNeedsSave")));
-            Assert.Equal(byRecord ? 1 : 0, tips.Count(t => t == MyGameEntry.Localization!.GetRawString("SaveRecordFailing")));
+            Assert.Equal([MyGameEntry.Localization!.GetRawString(byRecord ? "SaveRecordFailing" : "SaveFailing")], notices);
             Assert.Equal(language, MyGameEntry.Localization!.Language);
             Assert.Equal(cursor, form.m_goLanguageCursor.Rect.LocalPosition);
 
@@ -122,7 +125,7 @@ public class SettingsTests
         }
         finally
         {
-            GameTips.ShowTip = showTip;
+            (GameTips.ShowTip, GameTips.ShowNotice) = (showTip, showNotice);
             Directory.Delete(folder, true);
         }
     }

@@ -117,7 +117,7 @@ public sealed partial class ShopUIForm : GuiForm
             r.AnchorMin = r.AnchorMax = new System.Numerics.Vector2(0, 0.5f);
             r.Pivot = new System.Numerics.Vector2(0, 0.5f);
             r.SizeDelta = new System.Numerics.Vector2(PageWidth, 480);
-            r.AnchoredPosition = new System.Numerics.Vector2(PageWidth * row.PageIndex, 0);
+            r.AnchoredPosition = new System.Numerics.Vector2(PageStride * row.PageIndex, 0);
             page.SetData(row.PageIndex);
             m_currencyBoxPageSet.Add(page);
         }

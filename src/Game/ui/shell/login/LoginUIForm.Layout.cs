@@ -72,7 +72,7 @@ public sealed partial class LoginUIForm
         BuildTransferPanel(form, ui);
         BuildStoreAccount(form, ui);
 
-        var weapon = assets?.GetIcon("main", "main_6_4");
+        var weapon = assets?.GetIcon("main", "main_Sword_6_4");
         form.m_rtfLeftWeapon = Weapon(form, panel, weapon, "LeftWeapon", LeftRest, -45);
         form.m_rtfRightWeapon = Weapon(form, panel, weapon, "RightWeapon", RightRest, 45);
         form.m_txtTip = Ui.Label("LoginEnterTip", Theme.TitleSize, Theme.TextGold, TextAnchor.MiddleCenter)

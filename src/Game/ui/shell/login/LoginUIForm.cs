@@ -114,8 +114,8 @@ public sealed partial class LoginUIForm : GuiForm
         var loc = MyGameEntry.Localization;
         if (m_txtVersion is not null) m_txtVersion.Value = GameText.Labelled(loc?.GetRawString("Version") ?? "", AppVersion.Text);
         if (m_txtResetDailyDataTip is not null && MyGameEntry.MyDataTable?.GetParamConfig().ResetTimePoint is { Count: >= 3 } reset)
-            // A time of day, so hours and minutes as a clock shows them ("4:00"), not a count-down's "4:00:00".
-            m_txtResetDailyDataTip.Value = loc?.GetString("ResetDailyData", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{reset[0]}:{reset[1]:00}")) ?? "";
+            // Hours, minutes and seconds, as the game writes its clock times ("4:00:00").
+            m_txtResetDailyDataTip.Value = loc?.GetString("ResetDailyData", TimerComponent.GetTimeFormat(reset[0] * 3600 + reset[1] * 60 + reset[2])) ?? "";
         ShowHero();
         hub.Raise(this, new ShowOrHidePreloadResourcesUIFormEventArgs(null, false));
         MyGameEntry.Sound?.PlayMusic(1);
