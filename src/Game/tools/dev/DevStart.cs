@@ -18,7 +18,8 @@ public sealed record DevStartOptions
 
 /// <summary>
 /// A development run's set-up: it presses through the login, the opening story and the first tutorial as a player
-/// would, then puts the pieces asked for into the bag, makes the late game, opens the lane it was asked for, and saves. Only development runs may start it.
+/// would, then puts the pieces asked for into the bag and shows the last one's card, makes the late game, opens the
+/// lane it was asked for, and saves. Only development runs may start it.
 /// </summary>
 public sealed class DevStart : Behaviour
 {
@@ -42,9 +43,12 @@ public sealed class DevStart : Behaviour
             return;
         }
         // The pieces asked for come first, so that a late game's filling of the bag leaves room for them.
+        EquipmentData? given = null;
         foreach (var id in m_options.Give)
             if (MyGameEntry.MyDataTable!.GetEquipmentDataRow(id) is not { } row) Log.Error($"No equipment row {id} to give");
-            else if (MyGameEntry.MyRes!.AddEquipmentToBag(id, row.MiniLevel, false) is null) Log.Error($"The bag has no room for {id}");
+            else if ((given = MyGameEntry.MyRes!.AddEquipmentToBag(id, row.MiniLevel, false)) is null) Log.Error($"The bag has no room for {id}");
+        // The last piece given shows its card at once, as a tap on it in the bag would.
+        if (given is not null) ResInfoUIForm.Open(ResContainerType.MainBagSlot, given.Id);
         if (m_options.Late) DevLateSave.Raise();
         if (m_options.Lane is var (map, node, monster) && MyGameEntry.MyBattle?.AllBattleMapItem.GetValueOrDefault(0) is { } lane)
             lane.StartRoutine(DevLane.Open(lane, map, node, monster));
