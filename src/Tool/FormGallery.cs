@@ -21,6 +21,11 @@ static partial class FormGallery
         new("UserTipUIForm", _ => Open(UIFormId.UserTipUIForm, new UserTipUIFormData
         {
             Title = Text("DownLoadArchives"), Desc = Text("Click OK to start downloading remote archive."), ShowAdIcon = true,
+            DOnConfirm = static _ => { },
+        })),
+        new("UserTipUIForm.Notice", _ => Open(UIFormId.UserTipUIForm, new UserTipUIFormData
+        {
+            Title = Text("StrayEquipmentTitle"), Desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("StrayEquipmentDescription"), 24),
         })),
         new("RewardUIForm", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Gold, Value = 1284500, AddCurrencyData = false }), 1.2),
         new("RewardUIForm.Key", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 3 }), 1.2),
