@@ -24,10 +24,18 @@ public sealed unsafe partial class DesktopApp
     void Loop()
     {
         m_pacer ??= new FramePacer(() => FrameRate);
+        m_driver?.Opened(this);
         while (!m_quit)
         {
-            var gap = m_pacer.WaitForNextFrame();
+            var gap = FixedStep is { } fixedStep ? fixedStep : m_pacer.WaitForNextFrame();
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             PumpEvents();
+            if (Reference is { } reference)
+            {
+                PresentReference(reference);
+                m_driver?.Framed(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds, drawn: true);
+                continue;
+            }
             // Closing asks the game to quit, so it can save; the loop ends after that frame.
             if (m_closeRequested) m_runtime.Quit();
             var step = m_stops.Begin(gap, m_platform.UtcNow, FrameRate);
@@ -38,7 +46,8 @@ public sealed unsafe partial class DesktopApp
                 m_runtime.SetPaused(false);
             }
             m_runtime.Frame(step.Seconds);
-            if (!m_minimized && (m_redraw || m_view.Changed))
+            var drawn = !m_minimized && (m_redraw || m_view.Changed);
+            if (drawn)
             {
                 m_redraw = false;
                 var (w, h) = m_window.PixelSize;
@@ -48,6 +57,7 @@ public sealed unsafe partial class DesktopApp
                 if (!m_firstFrameLogged) { m_firstFrameLogged = true; Log.Info($"First frame shown at {w}x{h}"); }
             }
             if (m_runtime.QuitRequested) m_quit = true;
+            m_driver?.Framed(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds, drawn);
         }
         Log.Info("Window closed");
     }

@@ -6,16 +6,29 @@ namespace Tool;
 
 /// <summary>
 /// A late game on the real game: through the login screen into the main screen, every hero at a high level, the
-/// first maps won, the bag full of pieces, and both lanes fighting on the highest open map.
+/// first maps won, the bag full of pieces, and both lanes fighting on the highest open map. A dressed one is as
+/// late as a player gets: every fielded hero in the best pieces it can wear, its points spent and its skills cast
+/// by itself, three heroes on each lane, the bag filled again, and weather falling.
 /// </summary>
 static class LateGame
 {
-    public static HeadlessGame Start(string dataFolder, int seed = 1, bool fight = true)
+    public static HeadlessGame Start(string dataFolder, int seed = 1, bool fight = true, bool dressed = false)
     {
         var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = dataFolder, FailOnError = false });
         Enter(game);
-        Raise(game, fight);
+        Raise(game, fight && !dressed);
+        if (dressed) DressAll(game);
         return game;
+    }
+
+    static void DressAll(HeadlessGame game)
+    {
+        Dress(game);
+        Train(game);
+        Fill(game);
+        MyGameEntry.MyGameData!.ScreenEffect = ScreenEffectType.SnowHeavy;
+        ScreenEffectController.Instance?.ResetData();
+        Fight(game);
     }
 
     /// <summary>Start on the login screen and read the story until the game is entered.</summary>
@@ -49,12 +62,18 @@ static class LateGame
         var maps = MyGameEntry.MyMap!;
         foreach (var row in maps.WorldMapSet.Where(r => (int)r.Map <= 12))
             if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime ??= 600; }
+        Fill(game);
+        if (fight) Fight(game);
+    }
+
+    /// <summary>Fills the bag's empty cells with pieces a level-80 hero can wear.</summary>
+    static void Fill(HeadlessGame game, int seed = 5)
+    {
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= 80).ToList();
-        var random = new Random(5);
+        var random = new Random(seed);
         for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
             MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, 80, false);
         game.StepSeconds(1);
-        if (fight) Fight(game);
     }
 
     /// <summary>
@@ -86,8 +105,8 @@ static class LateGame
     }
 
     /// <summary>
-    /// Every hero spends its skill points in turn over the skills its level opens, and casts its active skills by
-    /// itself, as a player who kept up with the heroes would have.
+    /// Every hero spends its skill points in turn over the skills its level opens, casts its active skills by
+    /// itself and spends its attribute points, as a player who kept up with the heroes would have.
     /// </summary>
     public static void Train(HeadlessGame game)
     {
@@ -110,6 +129,14 @@ static class LateGame
             }
             foreach (var row in skills.Where(r => r.Launch == SkillLaunchType.Active))
                 MyGameEntry.Event!.Raise(null, RequestChangedHeroAutoFireSkillEventArgs.Create(null, hero.ID, row.SkillId, true));
+            // The free attribute points go half to health and the rest over strength and agility.
+            if (heroes.GetHeroSurplusAttributePointCount(hero.ID) is > 0 and var free)
+                MyGameEntry.Event!.Raise(null, RequestAddHeroAttributePointDataEventArgs.Create(null, hero.ID, new()
+                {
+                    [HeroAttributePointType.Health] = free / 2,
+                    [HeroAttributePointType.Strength] = free / 4,
+                    [HeroAttributePointType.Agility] = free - free / 2 - free / 4,
+                }));
         }
         game.StepSeconds(1);
     }
