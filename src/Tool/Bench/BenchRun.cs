@@ -66,7 +66,7 @@ static class BenchRun
     {
         var watch = Stopwatch.StartNew();
         var dir = Bench.Scratch();
-        using (var game = LateGame.Start(dir, dressed: true))
+        using (var game = LateGame.Start(dir, dressed: true, startUtc: DateTime.UtcNow))
         {
             var battle = MyGameEntry.MyBattle!;
             var lanes = string.Join(", ", battle.AllBattleMapItem.Keys.Order().Select(k => $"{battle[k]?.HeroLayoutDict.Values.Count(h => h is not null) ?? 0} heroes on {battle.AllBattleMapItem[k].Battle?.WorldMap}"));

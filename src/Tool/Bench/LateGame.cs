@@ -12,9 +12,11 @@ namespace Tool;
 /// </summary>
 static class LateGame
 {
-    public static HeadlessGame Start(string dataFolder, int seed = 1, bool fight = true, bool dressed = false)
+    /// <param name="startUtc">The device clock at the start, when the game is to be played on afterwards in real time.</param>
+    public static HeadlessGame Start(string dataFolder, int seed = 1, bool fight = true, bool dressed = false, DateTime? startUtc = null)
     {
-        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = dataFolder, FailOnError = false });
+        var options = new HeadlessOptions { Seed = seed, DataFolder = dataFolder, FailOnError = false };
+        var game = new HeadlessGame(ShellGame.Create, startUtc is { } utc ? options with { StartUtc = utc } : options);
         Enter(game);
         Raise(game, fight && !dressed);
         if (dressed) DressAll(game);
@@ -77,8 +79,9 @@ static class LateGame
     }
 
     /// <summary>
-    /// Every hero puts on, from the bag, the strongest piece its level allows for each part it leaves bare, as a
-    /// player who kept the best finds would have; the bag keeps the rest.
+    /// Every hero puts on, from the bag, the strongest piece its level allows for each part, where it beats what
+    /// the hero wears there, as a player who kept the best finds would have; the piece taken off goes into the bag
+    /// in its place, and the bag keeps the rest.
     /// </summary>
     public static void Dress(HeadlessGame game)
     {
@@ -91,13 +94,15 @@ static class LateGame
             {
                 if (cell.Res != ResType.Equipment || cell.ResId is not { } id || equip[id] is not { } piece || piece.Level > hero.Level) continue;
                 var part = equip.GetEquipmentPart(id);
-                if (heroes[hero.ID, part] is not null) continue;
+                if (heroes[hero.ID, part] is { } worn && equip[worn] is { } wornPiece && wornPiece.Strength >= piece.Strength) continue;
                 if (!best.TryGetValue(part, out var rival) || piece.Strength > equip[rival.ResId!.Value]!.Strength) best[part] = cell;
             }
             foreach (var (part, cell) in best)
             {
+                var off = heroes[hero.ID, part];
                 heroes[hero.ID, part] = cell.ResId;
                 MyGameEntry.MyBag!.RemoveRes(cell.ContainerId);
+                if (off is { } taken) MyGameEntry.MyBag.AddRes(ResType.Equipment, taken);
             }
             heroes.UpdateHeroAllAttributeData(hero.ID);
         }

@@ -135,13 +135,21 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
             foreach (var name in new[] { "AnnouncementClose", "StoryContinueButton", "StartButton", Headless.HeadlessGame.GuideContinueButton })
                 if (TryTap(name, out var tap)) { yield return tap; break; }
         }
-        yield return GameSeconds(2);
+        // Earnings while away greet a returning player; a tap on Claim takes them.
+        var until = Runtime.Clock.RealTime + 3;
+        while (Runtime.Clock.RealTime < until)
+        {
+            yield return null;
+            if (MyGameEntry.UI?.GetUIForm(UIFormId.OffLineEarningUIForm) is { Available: true } && TryTap("ClaimButton", out var claim)) yield return claim;
+        }
     }
 
     /// <summary>Shows the battle window and keeps the lanes fighting for <paramref name="seconds"/> of game time.</summary>
     public IEnumerator ShowBattle(double seconds)
     {
         if (TryTap("MenuBattle", out var tap)) yield return tap;
+        if (MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is not MainUIForm main || MainWindow.Windows[main.CurrentWindowIndex].Form != UIFormId.BattleUIForm)
+            throw new InvalidOperationException("the battle window is not shown");
         for (var t = 0.0; t < seconds; t += 1)
         {
             yield return GameSeconds(1);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using Engine;
 using GameCore;
 
 namespace Tool;
@@ -183,6 +184,18 @@ sealed class WindowFigures(TextWriter output, bool quick)
         }
         output.WriteLine($"alloc_per_frame={F(bytes / (double)Math.Max(frames, 1), "0")}");
         output.WriteLine($"  {frames} of {count} frames counted; {F(all / (double)count, "0")} bytes a frame with the saving ones, {GC.CollectionCount(2)} full collections since start");
+        // Then what fills it, from the runtime's allocation samples: the game's thread apart from the others.
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        yield return d.ShowBattle(quick ? 2 : 20);
+        sampler.Stop();
+        output.WriteLine($"  sampled on the game's thread: {string.Join(", ", sampler.Top(8).Select(t => $"{t.Type} {t.Samples}"))}");
+        output.WriteLine($"  sampled on the others: {string.Join(", ", sampler.Top(8, others: true).Select(t => $"{t.Type} {t.Samples}"))}");
+        var byGraphic = new AllocationByGraphic();
+        UiRenderer.Profiler = byGraphic;
+        yield return WindowDriver.Frames(300);
+        UiRenderer.Profiler = null;
+        output.WriteLine($"  bytes a frame while graphics draw: {byGraphic.Top(12, 300)}");
     }
 
     IEnumerator MinimisedCpu(WindowDriver d)
