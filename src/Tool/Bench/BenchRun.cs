@@ -14,6 +14,9 @@ static class BenchRun
 {
     public static readonly string[] All = [.. WindowFigures.Names, "sim_speed", "heap_growth"];
 
+    /// <summary>The figures a quick pass takes in one window: those of a battle already under way.</summary>
+    static readonly string[] Shared = ["frame_ratio", "hitch_ratio", "worst_frame_ms", "alloc_per_frame", "minimised_cpu", "rss_growth"];
+
     public static int Run(TextWriter output, string? only, double hours, bool quick)
     {
         if (only is not null && !All.Contains(only))
@@ -27,15 +30,19 @@ static class BenchRun
         var shown = new HashSet<string>();
         try
         {
-            foreach (var name in All)
+            // A quick pass takes the battle's figures one after another in one window, to spare the starts.
+            var runs = quick && only is null
+                ? [.. All.Where(n => !Shared.Contains(n)).Select(n => n), string.Join(",", Shared)]
+                : All.Where(n => only is null || only == n).ToArray();
+            foreach (var name in runs)
             {
-                if (only is not null && only != name) continue;
-                if (save is null && name != "start_s" && WindowFigures.Names.Contains(name)) save = MakeSave(output);
+                if (save is null && name != "start_s" && !name.StartsWith("sim_", StringComparison.Ordinal) && !name.StartsWith("heap_", StringComparison.Ordinal)) save = MakeSave(output);
                 var args = new List<string> { "bench", "--figure", name, "--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture) };
                 if (save is not null) args.AddRange(["--save", save]);
                 if (quick) args.Add("--quick");
+                var watch = Stopwatch.StartNew();
                 if (Child(args, output, shown) != 0) { failed++; output.WriteLine($"{name} failed"); }
-                output.WriteLine($"  load {Load()}");
+                output.WriteLine($"  load {Load()}; {watch.Elapsed.TotalSeconds:0} s");
                 output.Flush();
             }
         }
@@ -93,7 +100,7 @@ static class BenchRun
             var driver = new WindowDriver(d =>
             {
                 output.WriteLine($"renderer={d.Host.RendererKind} size={d.Host.PixelSize.Width}x{d.Host.PixelSize.Height}");
-                return figures.Script(name, d);
+                return Each(name.Split(','), n => figures.Script(n, d));
             });
             Log.ResetErrorCount();
             DesktopApp.Run(new LaunchOptions { DataDir = dir, Size = (450, 900) }, ShellGame.Create, driver);
@@ -102,6 +109,11 @@ static class BenchRun
             return 0;
         }
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    static System.Collections.IEnumerator Each(string[] names, Func<string, System.Collections.IEnumerator> script)
+    {
+        foreach (var n in names) yield return script(n);
     }
 
     static void Copy(string from, string to)

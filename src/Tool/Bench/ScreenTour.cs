@@ -17,21 +17,22 @@ static class ScreenTour
     ];
 
     /// <summary>Frames through the tour in the window, each window and form shown a while as a player looks at it.</summary>
-    public static IEnumerator VisitAll(WindowDriver driver)
+    /// <param name="pace">Shortens (below 1) the while each is shown.</param>
+    public static IEnumerator VisitAll(WindowDriver driver, double pace = 1)
     {
         var ui = MyGameEntry.UI!;
         if (ui.GetUIForm(UIFormId.MainUIForm) is MainUIForm main)
             for (var i = 0; i < MainWindow.Windows.Count; i++)
             {
                 main.SliderUIForm(true, i, playSound: true, atOnce: false);
-                yield return driver.GameSeconds(1);
+                yield return driver.GameSeconds(pace);
             }
         foreach (var id in Enum.GetValues<UIFormId>().Where(id => !Skipped.Contains(id)))
         {
             if (ui.OpenUIForm(id) is not { } serial) continue;
-            yield return driver.GameSeconds(0.5);
+            yield return driver.GameSeconds(0.5 * pace);
             if (ui.GetUIForm(serial) is { } form) ui.CloseUIForm(form);
-            yield return driver.GameSeconds(0.3);
+            yield return driver.GameSeconds(0.3 * pace);
         }
     }
 }

@@ -144,11 +144,14 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
         }
     }
 
-    /// <summary>Shows the battle window and keeps the lanes fighting for <paramref name="seconds"/> of game time.</summary>
-    public IEnumerator ShowBattle(double seconds)
+    /// <summary>
+    /// Shows the battle window and keeps the lanes fighting for <paramref name="seconds"/> of game time; without
+    /// <paramref name="required"/>, a screen covered by a pop-up left open stays as it is.
+    /// </summary>
+    public IEnumerator ShowBattle(double seconds, bool required = true)
     {
         if (TryTap("MenuBattle", out var tap)) yield return tap;
-        if (MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is not MainUIForm main || MainWindow.Windows[main.CurrentWindowIndex].Form != UIFormId.BattleUIForm)
+        if (required && (MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is not MainUIForm main || MainWindow.Windows[main.CurrentWindowIndex].Form != UIFormId.BattleUIForm))
             throw new InvalidOperationException("the battle window is not shown");
         for (var t = 0.0; t < seconds; t += 1)
         {

@@ -51,9 +51,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator Resident(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(5);
-        yield return ScreenTour.VisitAll(d);
-        yield return d.ShowBattle(3);
+        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return ScreenTour.VisitAll(d, quick ? 0.25 : 1);
+        yield return d.ShowBattle(3, required: false);
         output.WriteLine($"rss_mb={F(ProcessMemory.ResidentMb(), "0")}");
         output.WriteLine($"  managed heap {F(GC.GetTotalMemory(false) / 1048576.0, "0")} MB, native heap {F(ProcessMemory.NativeHeapMb(), "0")} MB");
     }
@@ -78,7 +78,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator FrameRatio(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(5);
+        yield return d.ShowBattle(quick ? 1 : 5);
         using var bare = new BareLoop();
         var worst = 0.0;
         var frames = quick ? 30 : 300;
@@ -113,8 +113,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator HitchRatio(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(5);
-        var times = new double[quick ? 300 : 3 * 60 * 30];
+        yield return d.ShowBattle(quick ? 1 : 5);
+        var times = new double[quick ? 150 : 3 * 60 * 30];
         yield return Record(d, times);
         Array.Sort(times);
         var median = times[times.Length / 2];
@@ -126,11 +126,11 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator WorstFrame(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(5);
+        yield return d.ShowBattle(quick ? 1 : 5);
         var worst = (Ms: 0.0, What: "");
         var what = "battle";
         var watch = Stopwatch.StartNew();
-        var minute = quick ? 20.0 : 60.0;
+        var minute = quick ? 8.0 : 60.0;
         var main = MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm) as MainUIForm;
         var shown = 0;
         var congratulated = false;
@@ -139,7 +139,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
             yield return null;
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
             var t = watch.Elapsed.TotalSeconds;
-            if (!congratulated && t > 2)
+            if (!congratulated && t > minute * 0.04)
             {
                 congratulated = true;
                 what = "congratulation";
@@ -148,13 +148,13 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 BattleForms.Sink.OpenReward(RewardType.Gold, 123456, true);
                 BattleForms.Sink.OpenReward(RewardType.Diamond, 123, true);
             }
-            else if (main is not null && shown < MainWindow.Windows.Count && t > 8 + shown * (minute - 14) / MainWindow.Windows.Count)
+            else if (main is not null && shown < MainWindow.Windows.Count && t > minute * (0.15 + 0.8 * shown / MainWindow.Windows.Count))
             {
                 LateGame.KeepFighting();
                 what = MainWindow.Windows[shown].Form.ToString();
                 main.SliderUIForm(true, shown++, playSound: true, atOnce: false);
             }
-            else if (frame % 30 == 0 && t > 5) LateGame.KeepFighting();
+            else if (frame % 30 == 0 && t > minute * 0.1) LateGame.KeepFighting();
         }
         output.WriteLine($"worst_frame_ms={F(worst.Ms, "0.0")}");
         output.WriteLine($"  in {worst.What}");
@@ -164,12 +164,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator AllocPerFrame(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(5);
+        yield return d.ShowBattle(quick ? 1 : 5);
         var saving = 0;
         MyGameEntry.Event!.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => saving = 4);
         long bytes = 0, all = 0;
         var frames = 0;
-        var count = quick ? 300 : 1800;
+        var count = quick ? 150 : 1800;
         var writes = ArchiveWriteScheduler.WriteCount;
         for (var i = 0; i < count; i++)
         {
@@ -187,21 +187,22 @@ sealed class WindowFigures(TextWriter output, bool quick)
         // Then what fills it, from the runtime's allocation samples: the game's thread apart from the others.
         using var sampler = new AllocationSampler();
         sampler.Start();
-        yield return d.ShowBattle(quick ? 2 : 20);
+        yield return d.ShowBattle(quick ? 1 : 20);
         sampler.Stop();
         output.WriteLine($"  sampled on the game's thread: {string.Join(", ", sampler.Top(8).Select(t => $"{t.Type} {t.Samples}"))}");
         output.WriteLine($"  sampled on the others: {string.Join(", ", sampler.Top(8, others: true).Select(t => $"{t.Type} {t.Samples}"))}");
         var byGraphic = new AllocationByGraphic();
         UiRenderer.Profiler = byGraphic;
-        yield return WindowDriver.Frames(300);
+        var drawn = quick ? 60 : 300;
+        yield return WindowDriver.Frames(drawn);
         UiRenderer.Profiler = null;
-        output.WriteLine($"  bytes a frame while graphics draw: {byGraphic.Top(12, 300)}");
+        output.WriteLine($"  bytes a frame while graphics draw: {byGraphic.Top(12, drawn)}");
     }
 
     IEnumerator MinimisedCpu(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(3);
+        yield return d.ShowBattle(quick ? 1 : 3);
         d.Host.Minimise();
         yield return WindowDriver.Until(() => d.Host.Minimized, 5);
         if (!d.Host.Minimized) throw new InvalidOperationException("the window did not minimise");
@@ -224,9 +225,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator ResidentGrowth(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(3);
+        yield return d.ShowBattle(quick ? 1 : 3);
         d.Host.FixedStep = 1.0 / 30;
-        var (first, last) = quick ? (20, 60) : (5 * 60, 30 * 60);
+        var (first, last) = quick ? (10, 30) : (5 * 60, 30 * 60);
         var watch = Stopwatch.StartNew();
         yield return d.ShowBattle(first);
         var early = ProcessMemory.ResidentMb();
