@@ -8,7 +8,7 @@ public sealed unsafe partial class DesktopApp
 {
     readonly FrameStops m_stops = new();
     FramePacer? m_pacer;
-    volatile bool m_closeRequested;
+    volatile bool m_closeRequested, m_windowClosed;
     bool m_quit;
     bool m_minimized;
     bool m_redraw = true;
@@ -36,8 +36,14 @@ public sealed unsafe partial class DesktopApp
                 m_driver?.Framed(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds, drawn: true);
                 continue;
             }
-            // Closing asks the game to quit, so it can save; the loop ends after that frame.
+            // Closing asks the game to quit, so it can save; the loop ends after that frame. A closed window may be
+            // held by the game (to ask first); a stop sent by the system is not.
             if (m_closeRequested) m_runtime.Quit();
+            if (m_windowClosed)
+            {
+                m_windowClosed = false;
+                m_runtime.AskQuit();
+            }
             var step = m_stops.Begin(gap, m_platform.UtcNow, FrameRate);
             if (step.Stopped)
             {
@@ -73,8 +79,11 @@ public sealed unsafe partial class DesktopApp
             if (SdlInput.Translate(e, m_window.PixelDensity, m_runtime.Input)) continue;
             switch (e.Type)
             {
-                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                case SDL_EventType.SDL_EVENT_QUIT:
                     m_closeRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    m_windowClosed = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                     var (w, h) = m_window.PixelSize;

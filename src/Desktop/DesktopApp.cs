@@ -28,11 +28,13 @@ public sealed unsafe partial class DesktopApp : IDisposable
         try
         {
             var settings = DesktopSettings.Load(m_data.Path);
+            // The log opens before the settings are applied, so what they complain of (an address that is not
+            // one, a source left out) reaches it.
+            m_log = new FileLog(m_data.Path, options.Dev);
+            Log.Info($"Quellmarch starting; data folder {m_data.Path}");
             Outside.OutsideSettings.Apply(m_data.Path, settings.Section("cloud"), settings.Section("timeSources"));
             Outside.UpdateSettings.Apply(m_data.Path, settings.Section("updates"), settings.Section("ads"));
             Outside.RemoteSettings.Apply(settings.Section("remote"));
-            m_log = new FileLog(m_data.Path, options.Dev);
-            Log.Info($"Quellmarch starting; data folder {m_data.Path}");
             if (options.Open is { } form) Log.Info($"Opening the form {form}");
 
             SDL_SetAppMetadata("Quellmarch", "0.1", "org.quellmarch.game");
@@ -40,6 +42,9 @@ public sealed unsafe partial class DesktopApp : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
             SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+            // Closing the window is the player's close, which the game may hold to ask first; only a stop sent by
+            // the system arrives as a quit.
+            SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
                 throw new StartupException(ExitCode.NoDisplay, "no display to open a window on: " + (SDL_GetError() ?? "unknown reason"));
             m_sdlStarted = true;

@@ -72,6 +72,18 @@ public sealed partial class Runtime
         Safe(Quitting);
     }
 
+    /// <summary>Asked when the player closes the window; false holds that quit while the game asks them first.</summary>
+    public Func<bool>? QuitGuard { get; set; }
+
+    /// <summary>The player closes the window: the game quits unless its guard holds the quit (it then asks).</summary>
+    public void AskQuit()
+    {
+        if (QuitRequested) return;
+        var hold = false;
+        Safe(() => hold = QuitGuard?.Invoke() == false);
+        if (!hold) Quit();
+    }
+
     /// <summary>
     /// Runs <paramref name="action"/> on the main thread at the start of a later frame. Safe from any thread;
     /// work posted while the queue drains waits for the next frame.

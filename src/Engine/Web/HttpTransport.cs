@@ -31,11 +31,9 @@ public sealed class HttpTransport : IWebTransport
             message.Content.Headers.Remove(name);
             message.Content.Headers.TryAddWithoutValidation(name, value);
         }
-        var completion = request.MaxResponseBytes > 0 ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
-        using var response = await s_client.Value.SendAsync(message, completion, cancel).ConfigureAwait(false);
-        var bytes = request.MaxResponseBytes > 0
-            ? await ReadLimited(response.Content, request.MaxResponseBytes, cancel).ConfigureAwait(false)
-            : await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        // Headers first, then the body read against the request's bound: an endless answer is cut off, not held.
+        using var response = await s_client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        var bytes = await ReadLimited(response.Content, request.MaxResponseBytes, cancel).ConfigureAwait(false);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         Collect(response.Headers, headers);
         Collect(response.Content.Headers, headers);

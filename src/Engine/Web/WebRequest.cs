@@ -41,8 +41,23 @@ public sealed partial class WebRequest : IWait
     /// <summary>Real seconds before an unanswered request ends as a network error.</summary>
     public float TimeoutSeconds { get; set; } = 30f;
 
-    /// <summary>A longer response body ends the request as a network error; 0 accepts any length.</summary>
-    public long MaxResponseBytes { get; set; }
+    /// <summary>
+    /// Bytes of body every request accepts unless it sets its own bound: far more than any document, archive or
+    /// resource of the game, far less than an endless answer would fill memory with.
+    /// </summary>
+    public const long DefaultMaxResponseBytes = 64L << 20;
+
+    /// <summary>
+    /// A longer response body ends the request as a network error, before it is read whole. Every request has a
+    /// bound; one that sets 0 or less gets the default.
+    /// </summary>
+    public long MaxResponseBytes
+    {
+        get => m_maxResponseBytes;
+        set => m_maxResponseBytes = value > 0 ? value : DefaultMaxResponseBytes;
+    }
+
+    long m_maxResponseBytes = DefaultMaxResponseBytes;
 
     /// <summary>Anything the caller wants back with the result.</summary>
     public object? UserData { get; set; }

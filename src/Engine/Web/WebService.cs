@@ -49,7 +49,7 @@ public sealed class WebService
         var cts = new CancellationTokenSource(timeout);
         r.Cancel = cts;
         var transport = Transport;
-        _ = Task.Run(async () =>
+        Workers.Run(async () =>
         {
             try
             {
@@ -70,7 +70,7 @@ public sealed class WebService
     void End(WebRequest r, WebResponse? response, string? error)
     {
         if (!m_inFlight.Remove(r)) return;
-        if (response is not null && r.MaxResponseBytes > 0 && response.Body.LongLength > r.MaxResponseBytes) r.Fail("Response too large");
+        if (response is not null && response.Body.LongLength > r.MaxResponseBytes) r.Fail("Response too large");
         else if (response is not null) r.Succeed(response);
         else r.Fail(error ?? "No answer");
     }

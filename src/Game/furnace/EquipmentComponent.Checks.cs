@@ -2,7 +2,7 @@ using Engine;
 
 namespace GameCore;
 
-// Bringing stored pieces back within their limits, and dropping pieces that nothing holds.
+// Bringing stored pieces back within their limits, dropping broken pieces and placing pieces that nothing holds.
 public sealed partial class EquipmentComponent
 {
     /// <summary>Drops invalid pieces, then checks every piece in normal mode.</summary>
@@ -86,26 +86,37 @@ public sealed partial class EquipmentComponent
     }
 
     /// <summary>
-    /// Deletes pieces that no bag or store-house cell, hero or furnace slot holds, except first-kill rewards won
-    /// and not yet claimed, which wait outside every container until the claim.
+    /// Pieces that no bag or store-house cell, hero or furnace slot holds, except first-kill rewards won and not yet
+    /// claimed (which wait outside every container until the claim). Such a piece is the player's all the same: it is
+    /// left so when a record that held it started anew or came from the older backup. It goes into a free bag cell,
+    /// else a free store-house cell; one that finds no room stays owned and is placed at a later start.
     /// </summary>
     public void RemoveErrorEquipmentData()
     {
         try
         {
             var pending = ItemNeighbours.UnclaimedFirstKillRewards().ToHashSet();
-            var removed = 0;
+            int placed = 0, waiting = 0;
             foreach (var id in Ids())
             {
                 if (pending.Contains(id) || MyGameEntry.MyBag?.HasResId(id) == true || MyGameEntry.MyStoreHouse?.HasResId(id) == true
                     || ItemNeighbours.IsEquipped(id) || MyGameEntry.MyFurnace?.HasResId(id) == true) continue;
-                if (RemoveEquipment(id)) removed++;
+                if (MyGameEntry.MyBag?.AddRes(ResType.Equipment, id) is not null || MyGameEntry.MyStoreHouse?.TakeStray(ResType.Equipment, id) == true) placed++;
+                else waiting++;
             }
-            if (removed > 0) ItemOwner.LogError($"Removed {removed} invalid equipment");
+            if (placed > 0)
+            {
+                Log.Warning($"Put {placed} equipment that nothing held into the bag and the store house");
+                StrayEquipmentPlaced += placed;
+            }
+            if (waiting > 0) Log.Warning($"{waiting} equipment that nothing holds wait for room in the bag");
         }
         catch (Exception e)
         {
-            ItemOwner.LogError("Removing invalid equipment failed: " + e.Message);
+            ItemOwner.LogError("Placing equipment that nothing held failed: " + e.Message);
         }
     }
+
+    /// <summary>Pieces this start put back into the bag or the store house, until the player has been told.</summary>
+    public int StrayEquipmentPlaced { get; set; }
 }

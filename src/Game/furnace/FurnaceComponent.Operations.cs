@@ -44,7 +44,8 @@ public sealed partial class FurnaceComponent
         if (success is not null) Send(success);
         if (sound != 0) ItemOwner.PlayUISound(sound);
         Send(RequestCheckEquipmentDataEventArgs.Create(null));
-        Send(RequestSaveGameDataEventArgs.Create(null, false, false));
+        // The work was paid for: it reaches the file with its payment.
+        Send(RequestSaveGameDataEventArgs.Create(null, true, false));
     }
 
     static void Scale(EquipmentData e, float rate, bool divide = false)

@@ -30,6 +30,8 @@ public sealed partial class GemComponent
             this[e.Gem] -= e.ConsumeCount;
             ItemOwner.Raise(this, GemCountChangedEventArgs.Create(null));
             e.ResuleCallBack?.Invoke(true);
+            // A spend reaches the file with what it paid for.
+            if (e.ConsumeCount != 0) GameDataComponent.RequestFileSave(this);
         });
         ItemOwner.On<RequestChangeGemEventArgs>(RequestChangeGemEventArgs.EventId, e =>
         {
@@ -37,6 +39,7 @@ public sealed partial class GemComponent
             this[e.CurrentGem] -= e.CurrentGemCount;
             this[e.NextGem] += count;
             ItemOwner.Raise(this, ChangeGemSuccessEventArgs.Create(null));
+            GameDataComponent.RequestFileSave(this);
         });
         ItemOwner.On<RequestResetGemEventArgs>(RequestResetGemEventArgs.EventId, _ =>
         {

@@ -7,6 +7,8 @@ public sealed partial class ResComponent
     {
         ItemOwner.On<RequestMoveResEventArgs>(RequestMoveResEventArgs.EventId, e => MoveRes(e.MoveSlot, e.TargetSlot));
         ItemOwner.On<RequestSplitResEventArgs>(RequestSplitResEventArgs.EventId, OnSplitRes);
+        // It writes nothing, but takes its step in the periodic pass as every owner of the item grid does.
+        MyGameEntry.MyGameData?.AddSaveCallBack(static () => { });
         ItemDictionary.Follow();
         GameDataComponent.CreateEquipmentInBag = static (row, level) => MyGameEntry.MyRes?.AddEquipmentToBag(row, level, false)?.Id;
     }
@@ -17,7 +19,12 @@ public sealed partial class ResComponent
         if (MyGameEntry.MyBag is not { } bag || MyGameEntry.MyEquip is not { } equip || !bag.HasEmptyGrid()) return null;
         if (equip.AddEquipment(drEquipmentId, level, isLock) is not { } created) return null;
         created.IsLock = equip.IsDefaultLock(drEquipmentId);
-        if (bag.AddRes(ResType.Equipment, created.Id) is not null) return created;
+        // New equipment is a reward or a purchase: the file takes it with whatever paid for it.
+        if (bag.AddRes(ResType.Equipment, created.Id) is not null)
+        {
+            GameDataComponent.RequestFileSave(this);
+            return created;
+        }
         equip.RemoveEquipment(created.Id);
         return null;
     }

@@ -28,6 +28,15 @@ public sealed partial class StoreHouseComponent
     public StoreHouseData? this[ResType res, int resId] => Cells.FirstOrDefault(c => c.Res == res && c.ResId == resId);
 
     public bool HasResId(int resId) => Cells.Any(c => c.ResId == resId);
+
+    /// <summary>Puts an item that nothing held into the first free unlocked cell; false when there is none.</summary>
+    public bool TakeStray(ResType res, int resId)
+    {
+        if (Cells.FirstOrDefault(static c => !c.IsLock && GridCells.IsEmpty(c.Res, c.ResId)) is not { } cell) return false;
+        cell.Res = res;
+        cell.ResId = resId;
+        return true;
+    }
     public int CurrentResCount => Cells.Count(static c => GridCells.IsOccupied(c.Res, c.ResId));
     public int DeblockedCapacity => Cells.Count(static c => !c.IsLock);
     public int TotalCapacity => MyStoreHouse?.StoreHouseDict.Count ?? 0;

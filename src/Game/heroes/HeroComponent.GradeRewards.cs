@@ -10,7 +10,9 @@ public sealed partial class HeroComponent
     void OnRequestClaimHeroGradeRewardEvent(object? sender, EventMessage e)
     {
         if (e is not RequestClaimHeroGradeRewardEventArgs args) return;
-        if (ClaimHeroGradeReward(args.HeroId, args.Grade, args.AdClaim)) Hub.Raise(this, ClaimHeroGradeRewardSuccessEventArgs.Create(null));
+        if (!ClaimHeroGradeReward(args.HeroId, args.Grade, args.AdClaim)) return;
+        Hub.Raise(this, ClaimHeroGradeRewardSuccessEventArgs.Create(null));
+        GameDataComponent.RequestFileSave(this);
     }
 
     DRHeroGradeReward? GradeRewardRow(int heroId) => AllHeroGradeReward.Find(r => r.HeroId == heroId);

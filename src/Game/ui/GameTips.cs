@@ -22,6 +22,24 @@ public static class GameTips
         else Log.Info($"Notice: {title} - {desc}");
     };
 
+    /// <summary>
+    /// Asks a question; Confirm and Cancel each run their callback as the form closes. With no form to ask in, the
+    /// question goes to the log and counts as confirmed, since no one can answer it.
+    /// </summary>
+    public static Action<string, string, Action, Action> Ask { get; set; } = (title, desc, confirm, cancel) =>
+    {
+        if (MyGameEntry.UI is { } ui && MyGameEntry.DataTable?.GetTable<DRUIForm>() is not null)
+            ui.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData { Title = title, Desc = desc, DOnConfirm = _ => confirm(), DOnCancel = _ => cancel() });
+        else
+        {
+            Log.Info($"Question: {title} - {desc}");
+            confirm();
+        }
+    };
+
+    /// <summary>Shows a notice for a pair of dictionary keys, looked up raw.</summary>
+    public static void NoticeKeys(string titleKey, string descKey) => ShowNotice(GameText.Raw(titleKey), GameText.Raw(descKey));
+
     /// <summary>Shows the tip for a dictionary key, looked up raw.</summary>
     public static void TipKey(string key) => ShowTip(GameText.Raw(key));
 

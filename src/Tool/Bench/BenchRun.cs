@@ -17,7 +17,7 @@ static class BenchRun
     /// <summary>The figures a quick pass takes in one window: those of a battle already under way.</summary>
     static readonly string[] Shared = ["frame_ratio", "hitch_ratio", "worst_frame_ms", "alloc_per_frame", "minimised_cpu", "rss_growth"];
 
-    public static int Run(TextWriter output, string? only, double hours, bool quick)
+    public static int Run(TextWriter output, string? only, double hours, int seed, bool quick)
     {
         if (only is not null && !All.Contains(only))
         {
@@ -36,8 +36,8 @@ static class BenchRun
                 : All.Where(n => only is null || only == n).ToArray();
             foreach (var name in runs)
             {
-                if (save is null && name != "start_s" && !name.StartsWith("sim_", StringComparison.Ordinal) && !name.StartsWith("heap_", StringComparison.Ordinal)) save = MakeSave(output);
-                var args = new List<string> { "bench", "--figure", name, "--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+                if (save is null && name != "start_s" && !name.StartsWith("sim_", StringComparison.Ordinal) && !name.StartsWith("heap_", StringComparison.Ordinal)) save = MakeSave(output, seed);
+                var args = new List<string> { "bench", "--figure", name, "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture) };
                 if (save is not null) args.AddRange(["--save", save]);
                 if (quick) args.Add("--quick");
                 var watch = Stopwatch.StartNew();
@@ -69,11 +69,11 @@ static class BenchRun
     }
 
     /// <summary>The dressed late game, fighting, saved to a folder of its own and closed.</summary>
-    static string MakeSave(TextWriter output)
+    static string MakeSave(TextWriter output, int seed)
     {
         var watch = Stopwatch.StartNew();
         var dir = Bench.Scratch();
-        using (var game = LateGame.Start(dir, dressed: true, startUtc: DateTime.UtcNow))
+        using (var game = LateGame.Start(dir, seed, dressed: true, startUtc: DateTime.UtcNow))
         {
             var battle = MyGameEntry.MyBattle!;
             var lanes = string.Join(", ", battle.AllBattleMapItem.Keys.Order().Select(k => $"{battle[k]?.HeroLayoutDict.Values.Count(h => h is not null) ?? 0} heroes on {battle.AllBattleMapItem[k].Battle?.WorldMap}"));
@@ -85,9 +85,9 @@ static class BenchRun
     }
 
     /// <summary>One figure, in this process: the window's on a copy of <paramref name="save"/>, or headless.</summary>
-    public static int Figure(string name, string? save, double hours, bool quick, TextWriter output)
+    public static int Figure(string name, string? save, double hours, int seed, bool quick, TextWriter output)
     {
-        if (new Bench(output, hours).Headless(name, quick) is { } value)
+        if (new Bench(output, hours, seed).Headless(name, quick) is { } value)
         {
             output.WriteLine($"{name}={value}");
             return 0;

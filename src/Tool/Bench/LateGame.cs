@@ -8,7 +8,8 @@ namespace Tool;
 /// A late game on the real game: through the login screen into the main screen, every hero at a high level, the
 /// first maps won, the bag full of pieces, and both lanes fighting on the highest open map. A dressed one is as
 /// late as a player gets: every fielded hero in the best pieces it can wear, its points spent and its skills cast
-/// by itself, three heroes on each lane, the bag filled again, and weather falling.
+/// by itself, three heroes on the story lane and the fourth on the second (a hero stands in one lane), the bag
+/// filled again, and weather falling.
 /// </summary>
 static class LateGame
 {
@@ -60,21 +61,15 @@ static class LateGame
 
     static void Raise(HeadlessGame game, bool fight)
     {
-        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values) hero.Level = 80;
-        var maps = MyGameEntry.MyMap!;
-        foreach (var row in maps.WorldMapSet.Where(r => (int)r.Map <= 12))
-            if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime ??= 600; }
-        Fill(game);
+        DevLateSave.Raise();
+        game.StepSeconds(1);
         if (fight) Fight(game);
     }
 
-    /// <summary>Fills the bag's empty cells with pieces a level-80 hero can wear.</summary>
-    static void Fill(HeadlessGame game, int seed = 5)
+    /// <summary>Fills the bag's cells left empty (by the dressing) with pieces the heroes may wear, as the late save's own fill does.</summary>
+    static void Fill(HeadlessGame game)
     {
-        var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= 80).ToList();
-        var random = new Random(seed);
-        for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
-            MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, 80, false);
+        DevLateSave.Raise();
         game.StepSeconds(1);
     }
 

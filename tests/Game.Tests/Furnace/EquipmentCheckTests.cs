@@ -93,7 +93,7 @@ public sealed class EquipmentCheckTests : IDisposable
     }
 
     [Fact]
-    public void Pieces_held_by_the_codex_alone_or_by_nothing_are_removed_and_the_rest_stay()
+    public void Pieces_held_by_the_codex_alone_are_removed_and_a_piece_nothing_holds_goes_to_the_bag()
     {
         var equip = m_w.Equip;
         m_hero.Level = 20;
@@ -120,9 +120,10 @@ public sealed class EquipmentCheckTests : IDisposable
         Assert.Null(equip[preview.Id]);
         Assert.NotNull(equip[loose.Id]);
 
-        // At the next start a piece that no cell, hero or slot holds is dropped; one in the bag stays.
+        // At the next start a piece that no cell, hero or slot holds is the player's still: it goes into the bag.
         Restart();
-        Assert.Null(m_w.Equip[loose.Id]);
+        Assert.NotNull(m_w.Equip[loose.Id]);
+        Assert.True(MyGameEntry.MyBag!.HasResId(loose.Id));
         Assert.NotNull(m_w.Equip[bagged.Id]);
         // Ids are never handed out twice.
         Assert.True(m_w.Equip.EquipSerialId > preview.Id);

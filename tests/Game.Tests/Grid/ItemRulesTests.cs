@@ -188,7 +188,7 @@ public sealed class ItemRulesTests : IDisposable
     }
 
     [Fact]
-    public void An_unclaimed_first_kill_reward_outlives_the_start_up_clean_up_and_a_piece_of_a_lost_row_is_dropped()
+    public void An_unclaimed_first_kill_reward_waits_a_piece_nothing_holds_is_bagged_and_a_piece_of_a_lost_row_is_dropped()
     {
         var kept = m_w.Equip.AddEquipment(Row(EquipmentPartType.Hat, EquipmentQualityType.General), 10, false)!;
         var orphan = m_w.Equip.AddEquipment(Row(EquipmentPartType.Hat, EquipmentQualityType.General), 10, false)!;
@@ -201,7 +201,9 @@ public sealed class ItemRulesTests : IDisposable
         Reopen();
         var equip = MyGameEntry.MyEquip!;
         Assert.True(equip.HasEquipmentID(kept.Id));
-        Assert.False(equip.HasEquipmentID(orphan.Id));
+        Assert.False(MyGameEntry.MyBag!.HasResId(kept.Id));
+        Assert.True(equip.HasEquipmentID(orphan.Id));
+        Assert.True(MyGameEntry.MyBag.HasResId(orphan.Id));
         Assert.False(equip.HasEquipmentID(lost.Id));
         Assert.True(equip.HasEquipmentID(good.Id));
         Assert.False(MyGameEntry.MyBag!.HasResId(lost.Id));

@@ -32,6 +32,26 @@ public class ClockTests
         finally { Directory.Delete(folder, true); }
     }
 
+    [Fact]
+    public void A_start_with_the_clock_years_ahead_stops_no_later_time_away_from_counting()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        var start = new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+        try
+        {
+            using (var h = new SaveHarness(folder, utcNow: start.AddYears(10))) h.Quit();
+            // Back at the true time the stored moment lies ahead: that return pays nothing, and nothing after it is lost.
+            using (var h = new SaveHarness(folder, utcNow: start))
+            {
+                Assert.Equal(0, h.Data.OffLineTime);
+                h.Quit();
+            }
+            using (var h = new SaveHarness(folder, utcNow: start.AddHours(2)))
+                Assert.InRange(h.Data.OffLineTime, 7190, 7200);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
     [Theory]
     [InlineData(-24)]
     [InlineData(24)]

@@ -41,9 +41,25 @@ public class CloudRestoreTests
             // Saving stays off from the restore to the restart, so nothing overwrites the new file.
             Assert.Equal(good ? false : null, savingAtRestart);
             if (!good) Assert.True(DefaultSettingHelper.EnableSaveData);
+            // The save this computer had is kept, archive and backup alike, and the next start says where.
+            var kept = Directory.GetFiles(h.Folder, "*replaced*").Select(File.ReadAllBytes).ToList();
+            Assert.Equal(good ? 2 : 0, kept.Count);
+            if (!good) return;
+            Assert.All(kept, k => Assert.Equal(local, k));
+            var notices = new List<string>();
+            var showNotice = GameTips.ShowNotice;
+            GameTips.ShowNotice = (title, desc) => notices.Add(desc);
+            try
+            {
+                using (new SaveHarness(h.Folder, beforeInit: SaveHarness.LoadTexts)) { }
+                var notice = Assert.Single(notices);
+                Assert.Contains(Directory.GetFiles(h.Folder, "*replaced*"), k => notice.Contains($"\"{Path.GetFileName(k)}\"", StringComparison.Ordinal));
+            }
+            finally { GameTips.ShowNotice = showNotice; }
         }
         finally
         {
+            CloudStoreComponent.KeptAtRestore = null;
             CloudStoreComponent.StorageFactory = null;
             Directory.Delete(cloud, true);
         }

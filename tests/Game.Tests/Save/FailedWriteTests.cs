@@ -14,17 +14,23 @@ public sealed class FailedWriteTests : IDisposable
     readonly List<string> m_errors = new(), m_tips = new();
     readonly Action<LogLevel, string, Exception?>? m_sink = Log.Sink;
     readonly Action<string> m_showTip = GameTips.ShowTip;
+    readonly Action<string, string> m_showNotice = GameTips.ShowNotice;
+    readonly Action<string, string, Action, Action> m_ask = GameTips.Ask;
 
     public FailedWriteTests()
     {
         Log.Sink = (level, message, _) => { if (level >= LogLevel.Error) lock (m_errors) m_errors.Add(message); };
         GameTips.ShowTip = m_tips.Add;
+        // What the player is told stays on screen until read: a notice, not a passing tip.
+        GameTips.ShowNotice = (_, desc) => m_tips.Add(desc);
     }
 
     public void Dispose()
     {
         Log.Sink = m_sink;
         GameTips.ShowTip = m_showTip;
+        GameTips.ShowNotice = m_showNotice;
+        GameTips.Ask = m_ask;
     }
 
     /// <summary>A disk that refuses every write while <paramref name="full"/> answers true.</summary>
@@ -77,6 +83,57 @@ public sealed class FailedWriteTests : IDisposable
         Assert.False(helper.WriteFailing);
         Assert.Single(m_errors);
         Assert.Single(m_tips);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_window_while_saves_fail_asks_first_and_a_disk_that_takes_it_again_quits_saved(bool diskBack)
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            long gold;
+            using (var h = new SaveHarness(folder))
+            {
+                var helper = FirstSave(h);
+                var full = true;
+                helper.Files.Writer = Disk(() => full);
+                h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 999));
+                h.Frame(3);
+                helper.Flush();
+                Assert.True(helper.WriteFailing);
+                gold = h.Data.CurrentGold;
+                var asked = new List<(string Title, Action Confirm, Action Cancel)>();
+                GameTips.Ask = (title, _, confirm, cancel) => asked.Add((title, confirm, cancel));
+
+                full = !diskBack;
+                h.Runtime.AskQuit();
+                if (diskBack)
+                {
+                    // One more try at the close finds room: the game quits with everything on disk, and nobody is asked.
+                    Assert.True(h.Runtime.QuitRequested);
+                    Assert.Empty(asked);
+                }
+                else
+                {
+                    Assert.False(h.Runtime.QuitRequested);
+                    var question = Assert.Single(asked);
+                    Assert.Equal(MyGameEntry.Localization!.GetRawString("QuitUnsavedTitle"), question.Title);
+                    // Cancel goes back to the game; the next close asks again, and Confirm quits.
+                    question.Cancel();
+                    h.Runtime.AskQuit();
+                    Assert.False(h.Runtime.QuitRequested);
+                    Assert.Equal(2, asked.Count);
+                    asked[1].Confirm();
+                    Assert.True(h.Runtime.QuitRequested);
+                }
+            }
+            // Ended without the quit's own save: what is on disk is what the close wrote.
+            using var again = new SaveHarness(folder);
+            Assert.Equal(diskBack, again.Data.CurrentGold == gold);
+        }
+        finally { Directory.Delete(folder, true); }
     }
 
     [Fact]

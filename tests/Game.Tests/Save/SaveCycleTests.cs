@@ -46,7 +46,7 @@ public class SaveCycleTests
     }
 
     [Fact]
-    public void Requests_in_one_frame_merge_and_the_last_flag_wins()
+    public void Requests_in_one_frame_merge_and_a_file_write_asked_for_stays_asked_for()
     {
         using var h = new SaveHarness();
         h.Seconds(1);
@@ -56,7 +56,7 @@ public class SaveCycleTests
         ArchiveWriteScheduler.Reset();
         MyGameEntry.MyDeviceID!.Helper!.Flush();
         File.Delete(h.ArchivePath);
-        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, false, false));
         h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, false, false));
         // Running timers write on their own schedule; keep them out of these frames.
         for (var i = 0; i < 3; i++) { ArchiveWriteScheduler.Reset(); h.Frame(); }
@@ -64,8 +64,10 @@ public class SaveCycleTests
         Assert.Single(passes);
         Assert.False(File.Exists(h.ArchivePath));
 
+        // A claim asks for the file and a move after it in the same frame for the store only: the claim still lands.
         h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
-        h.Frame(3);
+        h.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, false, false));
+        for (var i = 0; i < 3; i++) { ArchiveWriteScheduler.Reset(); h.Frame(); }
         MyGameEntry.MyDeviceID!.Helper!.Flush();
         Assert.Equal(2, passes.Count);
         Assert.True(File.Exists(h.ArchivePath));

@@ -94,6 +94,14 @@ sealed class SaveHarness : IDisposable
         Frame();
     }
 
+    /// <summary>The English shell texts, for a test that reads what the player is told.</summary>
+    public static void LoadTexts()
+    {
+        var file = Path.Combine(Repository.Root(), "Assets/GameMain/Localization/English/Dictionaries/Default.xml");
+        foreach (var e in System.Xml.Linq.XDocument.Load(file).Descendants("String"))
+            MyGameEntry.Localization!.AddRawString((string)e.Attribute("Key")!, (string)e.Attribute("Value")!);
+    }
+
     public void Dispose()
     {
         AppCore.LauncherFactory = null;

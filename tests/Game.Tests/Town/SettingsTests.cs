@@ -84,8 +84,11 @@ public class SettingsTests
     {
         var folder = Directory.CreateTempSubdirectory("quellmarch-restart").FullName;
         var tips = new List<string>();
-        var showTip = GameTips.ShowTip;
+        var notices = new List<string>();
+        var (showTip, showNotice) = (GameTips.ShowTip, GameTips.ShowNotice);
         GameTips.ShowTip = text => { tips.Add(text); showTip(text); };
+        // The failing save's own notice is read here, not opened over the buttons under test.
+        GameTips.ShowNotice = (_, desc) => notices.Add(desc);
         try
         {
             using var game = RealGame.Enter(folder);
@@ -107,7 +110,7 @@ public class SettingsTests
                 Assert.Equal(654_321, MyGameEntry.MyGameData.CurrentGold);
             }
             Assert.Equal(2, tips.Count(t => t == MyGameEntry.Localization!.GetRawString(byRecord ? "RestartNeedsRecords" : "RestartNeedsSave")));
-            Assert.Equal(byRecord ? 1 : 0, tips.Count(t => t == MyGameEntry.Localization!.GetRawString("SaveRecordFailing")));
+            Assert.Equal([MyGameEntry.Localization!.GetRawString(byRecord ? "SaveRecordFailing" : "SaveFailing")], notices);
             Assert.Equal(language, MyGameEntry.Localization!.Language);
             Assert.Equal(cursor, form.m_goLanguageCursor.Rect.LocalPosition);
 
@@ -122,7 +125,7 @@ public class SettingsTests
         }
         finally
         {
-            GameTips.ShowTip = showTip;
+            (GameTips.ShowTip, GameTips.ShowNotice) = (showTip, showNotice);
             Directory.Delete(folder, true);
         }
     }
@@ -147,6 +150,24 @@ public class SettingsTests
         game.StepSeconds(ArchiveWriteScheduler.Interval + 0.1);
         Assert.True(ArchiveWriteScheduler.WriteCount > writes);
         Assert.Equal(0.5f, MyGameEntry.Setting!.GetFloat("Setting.BattleScene_1Volume"));
+    }
+
+    [Fact]
+    public void A_switch_tapped_as_the_settings_open_slides_and_shows_its_new_state()
+    {
+        using var game = RealGame.Enter();
+        var muted = MyGameEntry.Setting!.GetBool(SettingUIForm.MusicMutedKey);
+        game.Tap("SettingButton");
+        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm) is { Available: true }, 3, "the settings");
+        var form = (SettingUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm)!;
+        // The first frame the switch shows, before the form has settled.
+        RealGame.StepUntil(game, () => form.m_btnMusic.Owner.ActiveInHierarchy, 3, "the music switch");
+        game.Tap("MusicButton");
+        game.StepSeconds(1);
+        Assert.Equal(!muted, MyGameEntry.Setting.GetBool(SettingUIForm.MusicMutedKey));
+        Assert.Equal(!muted, form.m_goMusicButtonOff.ActiveSelf);
+        Assert.Equal(muted, form.m_goMusicButtonOn.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector2.Zero, (muted ? form.m_goMusicButtonOn : form.m_goMusicButtonOff).Rect.LocalPosition);
     }
 
     [Fact]

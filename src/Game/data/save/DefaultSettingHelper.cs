@@ -26,9 +26,10 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         m_preferences = preferences;
         Files = new ArchiveFiles(folder, () => IsLock, v => IsLock = v, SettingFileName, SettingFileBackUpName);
-        // The player hears of it once, so they can free the disk; the game goes on and saves as soon as it can.
+        // The player hears of it once, in a notice that stays until read, so they can free the disk; the game goes on
+        // and saves as soon as it can.
         var runtime = Runtime.Current;
-        Files.FailingBegan = () => runtime?.Post(static () => GameTips.TipKey("SaveFailing"));
+        Files.FailingBegan = () => runtime?.Post(static () => GameTips.NoticeKeys("SaveFailingTitle", "SaveFailing"));
     }
 
     public ArchiveFiles Files { get; }
@@ -55,19 +56,23 @@ public sealed class DefaultSettingHelper : ISettingHelper
     /// <summary>The records of this start that read neither here nor in the backup, and so start anew.</summary>
     public IReadOnlyList<string> UnreadRecords => m_unread;
 
-    readonly List<string> m_unread = new();
+    /// <summary>The records of this start that did not read here and were taken from the older backup.</summary>
+    public IReadOnlyList<string> OlderRecords => m_older;
+
+    readonly List<string> m_unread = new(), m_older = new();
 
     /// <summary>The archive as it was loaded, kept aside at the first record that did not read; null until then.</summary>
     public string? KeptForUnreadRecords { get; private set; }
 
     /// <summary>
-    /// A record read in neither file: the archive as it stands is copied aside once, as the next save will replace
-    /// that record with the owner's new one.
+    /// A record that did not read in the archive, taken from the backup or else started anew: the archive as it
+    /// stands is copied aside once, as the next save will replace that record with the owner's.
     /// </summary>
-    public void NoteUnreadRecord(string key)
+    public void NoteUnreadRecord(string key, bool fromBackUp = false)
     {
-        if (m_unread.Contains(key)) return;
-        m_unread.Add(key);
+        var list = fromBackUp ? m_older : m_unread;
+        if (list.Contains(key)) return;
+        list.Add(key);
         if (KeptForUnreadRecords is null && File.Exists(FilePath))
         {
             Flush();
@@ -149,7 +154,7 @@ public sealed class DefaultSettingHelper : ISettingHelper
             // The writer leaves only under this lock with nothing pending, so one still running takes these bytes.
             if (m_draining) return;
             m_draining = true;
-            m_writer = Task.Run(DrainPending);
+            m_writer = Workers.Run(DrainPending);
         }
     }
 

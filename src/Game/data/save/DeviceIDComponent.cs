@@ -68,11 +68,19 @@ public sealed partial class DeviceIDComponent
             LostFile = false;
             GameTips.ShowNotice(dict?.GetRawString("UnreadableArchiveTitle") ?? "", dict?.GetRawString("UnreadableArchiveDescription") ?? "");
         }
-        // Part of the save starts anew where the rest loaded: the player hears of it once, at the start that found it.
-        if (Helper is { UnreadRecords.Count: > 0 } && !m_toldUnread)
-        {
-            m_toldUnread = true;
+        if (m_toldUnread) return;
+        m_toldUnread = true;
+        // Part of the save starts anew, or comes from the older backup, where the rest loaded: the player hears of
+        // it once, at the start that found it.
+        if (Helper is { UnreadRecords.Count: > 0 })
             GameTips.ShowNotice(dict?.GetRawString("UnreadableRecordTitle") ?? "", dict?.GetRawString("UnreadableRecordDescription") ?? "");
+        else if (Helper is { OlderRecords.Count: > 0 })
+            GameTips.ShowNotice(dict?.GetRawString("OlderRecordTitle") ?? "", dict?.GetRawString("OlderRecordDescription") ?? "");
+        if (MyGameEntry.MyEquip is { StrayEquipmentPlaced: > 0 and var placed } equip)
+        {
+            equip.StrayEquipmentPlaced = 0;
+            GameTips.ShowNotice(dict?.GetRawString("StrayEquipmentTitle") ?? "",
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, dict?.GetRawString("StrayEquipmentDescription") ?? "{0}", placed));
         }
     }
 

@@ -7,7 +7,7 @@ namespace GameCore;
 /// <summary>
 /// Reading an owner's record from the settings store without letting a damaged text end the start-up: a record
 /// that does not parse is logged by key, then taken from the backup archive when it reads there, else none
-/// (the owner then builds its default, and the archive as it was is kept aside for the player).
+/// (the owner then builds its default). Either way the archive as it was is kept aside and the player is told.
 /// </summary>
 public static class SaveRecords
 {
@@ -23,11 +23,9 @@ public static class SaveRecords
         {
             Log.Error($"The record '{key}' does not read ({e.Message}); trying the backup.");
             var fromBackUp = ReadFromBackUp<T>(key);
-            if (fromBackUp is null)
-            {
-                Log.Error($"The record '{key}' starts anew.");
-                MyGameEntry.MyDeviceID?.Helper?.NoteUnreadRecord(key);
-            }
+            if (fromBackUp is null) Log.Error($"The record '{key}' starts anew.");
+            else Log.Warning($"The record '{key}' is taken from the backup, which may be older than the rest.");
+            MyGameEntry.MyDeviceID?.Helper?.NoteUnreadRecord(key, fromBackUp is not null);
             return fromBackUp;
         }
     }

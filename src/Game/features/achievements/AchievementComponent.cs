@@ -197,6 +197,7 @@ public sealed partial class AchievementComponent
         var reward = currency == CurrencyType.Gold ? RewardType.Gold : RewardType.Diamond;
         ShopNeighbours.ShowReward(reward, (long)unchecked(count * power), null, true);
         Hub.Raise(this, UpdateAchievementStatusEventArgs.Create(null, AchievementFirstType.Null));
-        Hub.Post(this, RequestSaveGameDataEventArgs.Create(null, false, false));
+        // A claim reaches the file, or a stop would take it back.
+        Hub.Post(this, RequestSaveGameDataEventArgs.Create(null, true, false));
     }
 }

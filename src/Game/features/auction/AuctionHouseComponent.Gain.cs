@@ -64,6 +64,7 @@ public sealed partial class AuctionHouseComponent
     {
         if (!GainAuctionHouseProduct(offer)) return false;
         Hub.Raise(this, GainAuctionHouseProductSuccessEventArgs.Create(null, offer));
+        GameDataComponent.RequestFileSave(this);
         return true;
     }
 

@@ -123,6 +123,7 @@ public sealed partial class IllustratedComponent
         ShopNeighbours.ShowReward(RewardType.Diamond, RewardOf(id), null, true);
         entry.ClaimedReward = true;
         Hub.Raise(this, ClaimIllustratedRewardSuccessEventArgs.Create(null));
+        GameDataComponent.RequestFileSave(this);
     }
 
     public void SaveData()

@@ -87,7 +87,11 @@ public sealed partial class MailBoxComponent
     /// <summary>Records the code as claimed; a code claimed before shows the "Claimed" tip and pays nothing.</summary>
     static bool ClaimCode(string code)
     {
-        if (Manager?.Claim(code) == true) return true;
+        if (Manager?.Claim(code) == true)
+        {
+            GameDataComponent.RequestFileSave(null);
+            return true;
+        }
         GameTips.TipKey("Claimed");
         return false;
     }

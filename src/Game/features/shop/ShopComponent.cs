@@ -69,5 +69,6 @@ public sealed partial class ShopComponent
         if (MyBox is not null) MyGameEntry.Setting?.SetObject(BoxDataKey, MyBox);
     }
 
-    static void RequestSave() => Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, false, false));
+    /// <summary>Every shop change is a purchase or a claim: it is written to the file.</summary>
+    static void RequestSave() => GameDataComponent.RequestFileSave(null);
 }

@@ -12,6 +12,7 @@ public sealed partial class SignInComponent
         foreach (var (kind, v) in entry.RewardDict) Pay(kind, v, p);
         InitSignData();
         Hub.Raise(this, SignInSuccessEventArgs.Create(null));
+        GameDataComponent.RequestFileSave(this);
     }
 
     /// <summary>The number of free bag cells a claim of an entry with this power needs for its equipment.</summary>

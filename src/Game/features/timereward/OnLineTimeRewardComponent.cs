@@ -154,6 +154,7 @@ public sealed partial class OnLineTimeRewardComponent
         MakeCurrent(GetCurrentRewardDataRow());
         if (timer.SurplusSecond > 0 && !timer.Runing) Timers?.StartTimer(timer, true);
         else DOnTimeRewardCDTimerUpdate?.Invoke();
+        GameDataComponent.RequestFileSave(this);
         return true;
     }
 

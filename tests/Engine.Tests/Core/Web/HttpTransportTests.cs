@@ -31,6 +31,11 @@ public sealed class HttpTransportTests : EngineFixture
             try { c = await m_server.GetContextAsync(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { return; }
             if (c.Request.Url!.AbsolutePath == "/slow") continue;
+            if (c.Request.Url.AbsolutePath == "/endless")
+            {
+                _ = Endless(c);
+                continue;
+            }
             var body = await new StreamReader(c.Request.InputStream).ReadToEndAsync();
             c.Response.StatusCode = c.Request.Url.AbsolutePath == "/missing" ? 404 : 200;
             c.Response.AddHeader("X-Echo", c.Request.Headers["x-token"] + "|" + body);
@@ -38,6 +43,18 @@ public sealed class HttpTransportTests : EngineFixture
             await c.Response.OutputStream.WriteAsync(bytes);
             c.Response.Close();
         }
+    }
+
+    /// <summary>A body without a length that never ends, until the client hangs up.</summary>
+    static async Task Endless(HttpListenerContext c)
+    {
+        c.Response.SendChunked = true;
+        var chunk = new byte[64 * 1024];
+        try
+        {
+            while (true) await c.Response.OutputStream.WriteAsync(chunk);
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException) { }
     }
 
     public override void Dispose()
@@ -70,5 +87,20 @@ public sealed class HttpTransportTests : EngineFixture
         slow.TimeoutSeconds = 0.2f;
         Run(slow);
         Assert.Equal((true, "Request timed out"), (slow.IsNetworkError, slow.Error));
+    }
+
+    [Fact]
+    public void An_endless_answer_ends_at_the_bound_without_being_held()
+    {
+        // A caller that sets no bound has the default one.
+        var plain = WebRequest.Get(m_base + "endless");
+        Assert.Equal(WebRequest.DefaultMaxResponseBytes, plain.MaxResponseBytes);
+        Run(plain);
+        Assert.Equal((true, "Response too large"), (plain.IsNetworkError, plain.Error));
+        var bounded = WebRequest.Get(m_base + "endless");
+        bounded.MaxResponseBytes = 1 << 20;
+        Run(bounded);
+        Assert.Equal((true, "Response too large"), (bounded.IsNetworkError, bounded.Error));
+        Assert.Empty(bounded.Bytes);
     }
 }

@@ -188,28 +188,31 @@ public sealed class ArchiveFiles
     /// Moves a file that does not read aside, under a name without the archive ending, stamped with the game's
     /// clock; a second one within the same second takes the next free number.
     /// </summary>
-    public string? KeepDamaged(string path) => KeepAside(path, move: true);
+    public string? KeepDamaged(string path) => KeepAside(path, move: true, "damaged");
 
     /// <summary>
     /// Copies a file that reads only in part under the same kind of name, before the game's next save replaces
     /// the part it could not read.
     /// </summary>
-    public string? KeepCopy(string path) => KeepAside(path, move: false);
+    public string? KeepCopy(string path) => KeepAside(path, move: false, "damaged");
 
-    string? KeepAside(string path, bool move)
+    /// <summary>Copies a whole save that is about to be replaced by another (a cloud copy) under a "replaced" name.</summary>
+    public string? KeepReplaced(string path) => KeepAside(path, move: false, "replaced");
+
+    string? KeepAside(string path, bool move, string why)
     {
         try
         {
             var stamp = Runtime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
-            var target = Path.Combine(Folder, $"{NameStem}-damaged-{stamp}.bin");
-            for (var n = 2; File.Exists(target); n++) target = Path.Combine(Folder, $"{NameStem}-damaged-{stamp}-{n}.bin");
+            var target = Path.Combine(Folder, $"{NameStem}-{why}-{stamp}.bin");
+            for (var n = 2; File.Exists(target); n++) target = Path.Combine(Folder, $"{NameStem}-{why}-{stamp}-{n}.bin");
             if (move) File.Move(path, target);
             else File.Copy(path, target);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not keep the damaged archive: {e.Message}");
+            Log.Warning($"Could not keep the {why} archive: {e.Message}");
             return null;
         }
     }

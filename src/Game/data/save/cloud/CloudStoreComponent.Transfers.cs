@@ -70,7 +70,7 @@ public sealed partial class CloudStoreComponent
             return;
         }
         IsUpLoadMainArchive = true;
-        var task = MyCloudStore.UploadAsync(MainArchiveBucketPath, MainArchiveFileCopyPath, LogProgress);
+        var task = Workers.Track(MyCloudStore.UploadAsync(MainArchiveBucketPath, MainArchiveFileCopyPath, LogProgress));
         StartRoutine(AwaitUpload(task));
     }
 
@@ -130,7 +130,7 @@ public sealed partial class CloudStoreComponent
         else if (MyCloudStore is { } store)
         {
             // No web address in the table: the storage client fetches the object itself, so the bucket stays private.
-            var task = store.DownloadAsync(MainArchiveBucketPath);
+            var task = Workers.Track(store.DownloadAsync(MainArchiveBucketPath));
             yield return Wait.Until(() => task.IsCompleted);
             if (task.IsCompletedSuccessfully) bytes = task.Result;
             else Log.Error(task.Exception?.GetBaseException().Message ?? "download failed");
@@ -140,8 +140,10 @@ public sealed partial class CloudStoreComponent
     }
 
     /// <summary>
-    /// Replaces the local archive with the downloaded one and restarts. Bytes that do not read as an archive, or a
-    /// failing write, leave the local file as it was, switch saving back on and report the failure.
+    /// Replaces the local archive with the downloaded one and restarts. The local archive and its backup are first
+    /// copied aside under a "replaced" name, and the next start says where. Bytes that do not read as an archive, a
+    /// local save that cannot be kept aside, or a failing write leave the local file as it was, switch saving back
+    /// on and report the failure.
     /// </summary>
     void OnDownLoadSuccess(object? sender, EventMessage e)
     {
@@ -152,9 +154,18 @@ public sealed partial class CloudStoreComponent
             return;
         }
         DefaultSettingHelper.EnableSaveData = false;
+        string? kept = null;
         try
         {
-            MyGameEntry.MyDeviceID?.Helper?.Flush();
+            var helper = MyGameEntry.MyDeviceID?.Helper;
+            helper?.Flush();
+            if (helper is { } h && !KeepLocalSave(h.Files, out kept))
+            {
+                Log.Error("The local save could not be kept aside, so the cloud save does not replace it.");
+                DefaultSettingHelper.EnableSaveData = true;
+                Hub.Raise(this, DownLoadMainArchiveFailEventArgs.Create(null));
+                return;
+            }
             AtomicFile.WriteAllBytes(MainArchiveFilePath, bytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -164,7 +175,31 @@ public sealed partial class CloudStoreComponent
             Hub.Raise(this, DownLoadMainArchiveFailEventArgs.Create(null));
             return;
         }
+        KeptAtRestore = kept;
+        Log.Warning($"The cloud save replaces the local one, which is kept as '{kept}'.");
         Hub.Raise(this, RequestShutdownRestartEventArgs.Create(null));
+    }
+
+    /// <summary>The copy of the local save a cloud restore replaced, until the restarted game has said where it is.</summary>
+    public static string? KeptAtRestore { get; set; }
+
+    /// <summary>Copies the archive and its backup aside; false when a file that exists could not be copied.</summary>
+    static bool KeepLocalSave(ArchiveFiles files, out string? kept)
+    {
+        kept = null;
+        if (File.Exists(files.FilePath) && (kept = files.KeepReplaced(files.FilePath)) is null) return false;
+        if (File.Exists(files.BackUpFilePath) && files.KeepReplaced(files.BackUpFilePath) is null) return false;
+        kept = kept is null ? null : Path.GetFileName(kept);
+        return true;
+    }
+
+    void OnEnterGameTellRestore()
+    {
+        if (KeptAtRestore is not { } kept) return;
+        KeptAtRestore = null;
+        var dict = MyGameEntry.Localization;
+        GameTips.ShowNotice(dict?.GetRawString("CloudRestoredTitle") ?? "",
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, dict?.GetRawString("CloudRestoredDescription") ?? "{0}", kept));
     }
 
     void OnRequestUploadScreenShot(object? sender, EventMessage e)
@@ -179,7 +214,7 @@ public sealed partial class CloudStoreComponent
         try
         {
             var key = (ScreenShotOSSPath.TrimEnd('/') + "/" + filePath[(filePath.LastIndexOf('/') + 1)..]).Replace('\\', '/');
-            StartRoutine(AwaitScreenShot(MyCloudStore.UploadAsync(key, filePath, LogProgress), key));
+            StartRoutine(AwaitScreenShot(Workers.Track(MyCloudStore.UploadAsync(key, filePath, LogProgress)), key));
         }
         catch (Exception ex) when (ex is not EngineFailureException)
         {

@@ -66,7 +66,11 @@ public sealed partial class CloudStoreComponent
         On(RequestDownLoadMainArchiveEventArgs.EventId, (_, _) => DownLoadMainArchive());
         On(RequestDownLoadArchivesEventArgs.EventId, (_, _) => { if (!IsDownLoadMainArchive) DownLoadMainArchive(); });
         On(RequestUploadScreenShotEventArgs.EventId, OnRequestUploadScreenShot);
-        On(IsEnterGameEventArgs.EventId, (_, _) => StartRoutine(AutoUploadLoop()));
+        On(IsEnterGameEventArgs.EventId, (_, _) =>
+        {
+            StartRoutine(AutoUploadLoop());
+            OnEnterGameTellRestore();
+        });
         On(DownLoadMainArchiveSuccessEventArgs.EventId, OnDownLoadSuccess);
         On(CheckOssMainArchiveFinishedEventArgs.EventId, OnCheckFinished);
         On(CheckOssMainArchiveFailEventArgs.EventId, OnCheckFail);

@@ -109,7 +109,26 @@ public sealed partial class GameDataComponent
             Hub.Raise(this, ServerTimeChangedEventArgs.Create(null));
             Log.Info($"{url}: {GMTServerTime:u} / {CurrentDateTime}");
         }
-        if (FirstGetTimeCounter <= 0 && GMTServerTime is null && !m_isEnterGame && !m_isInitGameDataFinished) GetServerTime();
+        if (FirstGetTimeCounter <= 0 && GMTServerTime is null && !m_isEnterGame && !m_isInitGameDataFinished) StartRoutine(FetchAgainLater());
+    }
+
+    /// <summary>Start-up rounds in which every source failed; each waits twice as long as the one before.</summary>
+    int m_failedRounds;
+
+    /// <summary>Seconds before the first retry of a round in which every source failed, and the most any waits.</summary>
+    public const float FirstRetrySeconds = 2f, LongestRetrySeconds = 60f;
+
+    /// <summary>
+    /// Every source failed: the whole fetch starts again, but only after a wait that doubles each round, so sources
+    /// that answer at once with an error are not asked over and over within the same second.
+    /// </summary>
+    IEnumerator FetchAgainLater()
+    {
+        var wait = Math.Min(LongestRetrySeconds, FirstRetrySeconds * MathF.Pow(2, Math.Min(m_failedRounds, 8)));
+        m_failedRounds++;
+        Log.Warning($"No time source answered; asking them again in {wait:0} s.");
+        yield return Wait.RealSeconds(wait);
+        if (GMTServerTime is null && !m_isEnterGame && !m_isInitGameDataFinished) GetServerTime();
     }
 
     /// <summary>Re-takes the clock on resume; the first answer wins and pays the time away once.</summary>
@@ -216,10 +235,21 @@ public sealed partial class GameDataComponent
     {
         OffLineTime = 0;
         if (MyGameData is { } data && !string.IsNullOrEmpty(data.LastGameTime) && GMTServerTime is { } server
-            && TryParseMoment(data.LastGameTime, out var last) && CurrentDateTime is { } now && last < now)
+            && TryParseMoment(data.LastGameTime, out var last) && CurrentDateTime is { } now)
         {
-            OffLineTime = Math.Max(0, SaturatingSeconds(server.ToLocalTime() - last));
-            if (data.OffLineTime < OffLineTime) data.OffLineTime = OffLineTime;
+            if (last < now)
+            {
+                OffLineTime = Math.Max(0, SaturatingSeconds(server.ToLocalTime() - last));
+                if (data.OffLineTime < OffLineTime) data.OffLineTime = OffLineTime;
+            }
+            else if (last > now)
+            {
+                // The moment was stored by a clock that was ahead. It pays nothing now, and it is brought back to
+                // this moment: left ahead, it would keep every later time away from counting until the clock
+                // caught up with it, years perhaps.
+                Log.Warning($"The last play moment {data.LastGameTime} lies ahead of the clock; it is set to now and this time away pays nothing.");
+                data.LastGameTime = FormatMoment(now);
+            }
         }
         if (GMTServerTime is not null) SetLastGameTime();
         Log.Info($"Offline time: {OffLineTime}");

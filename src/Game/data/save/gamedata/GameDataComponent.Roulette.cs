@@ -97,6 +97,7 @@ public sealed partial class GameDataComponent
         var set = GetRouletteEquipmentIDSet(key, out var id, profession);
         Hub.Raise(this, AllowStartRunRouletteEventArgs.Create(null, profession, id, set));
         if (this[key] != before) Hub.Raise(this, KeyCountChangedEventArgs.Create(null));
+        RequestFileSave(this);
     }
 
     void OnUseMultiKey(object? sender, EventMessage e)
@@ -128,6 +129,7 @@ public sealed partial class GameDataComponent
         if (collected.Count == 0) return;
         RewardShow(RewardType.EquipmentSet, 0, collected);
         Hub.Raise(this, KeyCountChangedEventArgs.Create(null));
+        RequestFileSave(this);
     }
 
     void OnMonsterDeath(object? sender, EventMessage e)

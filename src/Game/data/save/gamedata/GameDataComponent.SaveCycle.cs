@@ -54,13 +54,23 @@ public sealed partial class GameDataComponent
             data.FirstDeviceID = MyGameEntry.MyDeviceID?.DeviceID ?? "";
     }
 
-    /// <summary>Replaces the pending end-of-frame pass; the last request's flag wins.</summary>
+    /// <summary>
+    /// Replaces the pending end-of-frame pass. A file write asked for by an earlier request stays asked for: a claim
+    /// followed in the same frame by a move that needs only the store must still reach the disk.
+    /// </summary>
     public void StartDelayBackUpGameData(bool value, bool save)
     {
         if (m_pendingPass is not null) StopRoutine(m_pendingPass);
         m_pendingPass = null;
-        if (value) m_pendingPass = StartRoutine(EndOfFramePass(save));
+        m_pendingSave = value && (save || m_pendingSave);
+        if (value) m_pendingPass = StartRoutine(EndOfFramePass(m_pendingSave));
     }
+
+    bool m_pendingSave;
+
+    /// <summary>Asks for a pass that also writes the file: what a claim, a purchase or a spend asks for.</summary>
+    public static void RequestFileSave(object? sender) =>
+        MyGameEntry.Event?.Raise(sender, RequestSaveGameDataEventArgs.Create(null, true, false));
 
     IEnumerator EndOfFramePass(bool save)
     {
@@ -68,6 +78,7 @@ public sealed partial class GameDataComponent
         yield return Wait.EndOfFrame;
         while (AppCore.FrameCount == frame) yield return Wait.EndOfFrame;
         m_pendingPass = null;
+        m_pendingSave = false;
         // The records are of this moment once the owners have written them; the disk is not waited for.
         if (WriteAllRecords() && save) ArchiveWriteScheduler.WriteOffTheFrame(Store, backUp: true);
     }
@@ -123,7 +134,7 @@ public sealed partial class GameDataComponent
             m_faultReported = true;
             Runtime.ReportError(new InvalidOperationException("An owner's record could not be written, so this save is not written; the last whole one stays and it is tried again: " + e.Message, e), this);
             // The player hears of it once a run, as of a disk that refuses writes, but told the cause is not the disk.
-            Runtime.Current?.Post(static () => GameTips.TipKey("SaveRecordFailing"));
+            Runtime.Current?.Post(static () => GameTips.NoticeKeys("SaveFailingTitle", "SaveRecordFailing"));
         }
     }
 

@@ -157,9 +157,13 @@ public sealed partial class GameDataComponent
         if (old != newValue) Hub.Raise(this, CurrencyChangedEventArgs.Create(null, currency, old, newValue));
     }
 
+    // Gold and diamonds arrive only by claims and purchases, and leave only by spending: each change is written
+    // to the file, so a stop right after it takes back neither the payment nor what it paid for.
     void OnAddCurrency(object? sender, EventMessage e)
     {
-        if (e is AddCurrencyDataEventArgs a) ChangeBalance(a.Currency, this[a.Currency] + a.Count);
+        if (e is not AddCurrencyDataEventArgs a) return;
+        ChangeBalance(a.Currency, this[a.Currency] + a.Count);
+        if (a.Count != 0) RequestFileSave(this);
     }
 
     void OnConsumeCurrency(object? sender, EventMessage e)
@@ -177,7 +181,9 @@ public sealed partial class GameDataComponent
         }
         this[currency] = balance - cost;
         callback?.Invoke(true);
-        if (cost != 0) Hub.Raise(this, CurrencyChangedEventArgs.Create(null, currency, balance, balance - cost));
+        if (cost == 0) return;
+        Hub.Raise(this, CurrencyChangedEventArgs.Create(null, currency, balance, balance - cost));
+        RequestFileSave(this);
     }
 
     void OnResetCurrency(object? sender, EventMessage e)

@@ -42,7 +42,11 @@ public sealed partial class GameDataComponent
         ArchiveWriteScheduler.Holding = () => IsPassUnderWay;
         AppCore.ShuttingDown += OnShuttingDown;
         m_runtime = Runtime.Current;
-        if (m_runtime is not null) m_runtime.Abandoning += OnAbandoning;
+        if (m_runtime is not null)
+        {
+            m_runtime.Abandoning += OnAbandoning;
+            m_runtime.QuitGuard = MayQuit;
+        }
         // The clock is taken once at start in every mode, before the records load.
         GetServerTime();
     }
@@ -54,7 +58,11 @@ public sealed partial class GameDataComponent
         UnsubscribeClock();
         ArchiveWriteScheduler.Holding = static () => false;
         AppCore.ShuttingDown -= OnShuttingDown;
-        if (m_runtime is not null) m_runtime.Abandoning -= OnAbandoning;
+        if (m_runtime is not null)
+        {
+            m_runtime.Abandoning -= OnAbandoning;
+            m_runtime.QuitGuard = null;
+        }
         m_runtime = null;
     }
 

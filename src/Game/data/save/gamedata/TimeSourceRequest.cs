@@ -2,7 +2,10 @@ using Engine;
 
 namespace GameCore;
 
-/// <summary>A request to a time source, which counts when it answers without a network error and with a "DATE" header.</summary>
+/// <summary>
+/// A request to a time source, which counts when it answers without a network or HTTP error and with a "DATE"
+/// header: a server that answers with an error may be one whose clock is as broken as the rest of it.
+/// </summary>
 public static class TimeSourceRequest
 {
     public const float TimeoutSeconds = 5f;
@@ -17,6 +20,7 @@ public static class TimeSourceRequest
     public static bool TryGetDate(WebRequest request, out DateTime utc)
     {
         utc = default;
-        return request.IsDone && !request.IsNetworkError && HttpDate.TryParse(request.GetResponseHeader("DATE"), out utc);
+        return request.IsDone && !request.IsNetworkError && !request.IsHttpError && request.ResponseCode >= 200
+            && HttpDate.TryParse(request.GetResponseHeader("DATE"), out utc);
     }
 }

@@ -1,0 +1,60 @@
+using GameCore;
+
+namespace Game.Tests.Save;
+
+/// <summary>
+/// A hero record that has to start anew, or comes from the older backup, leaves worn pieces with no holder: they
+/// go back into the bag, the player is told, and the save as it was is kept aside.
+/// </summary>
+public class StrayEquipmentTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pieces_a_broken_hero_record_wore_go_back_to_the_bag_and_the_player_is_told(bool brokenInBoth)
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        var notices = new List<string>();
+        var showNotice = GameTips.ShowNotice;
+        GameTips.ShowNotice = (title, desc) => notices.Add(title + ": " + desc);
+        try
+        {
+            int worn;
+            using (var h = new SaveHarness(folder))
+            {
+                var row = MyGameEntry.MyDataTable!.GetAllDataTable<DREquipment>()!.First(r => r.Part == EquipmentPartType.MainWeapon);
+                worn = MyGameEntry.MyRes!.AddEquipmentToBag(row.DREquipId, 1, false)!.Id;
+                h.Data.SaveNow();
+                // The backup is of the moment before the weapon was put on.
+                File.Copy(h.ArchivePath, Path.Combine(folder, ArchiveFiles.BackUpName), true);
+                var bag = MyGameEntry.MyBag!;
+                bag.RemoveRes(bag[ResType.Equipment, worn]!.ContainerId);
+                MyGameEntry.MyHero![1]!.Equipment.EquipmentDict[EquipmentPartType.MainWeapon] = worn;
+                h.Data.SaveNow();
+                MyGameEntry.MyDeviceID!.Helper!.Flush();
+            }
+            var files = new ArchiveFiles(folder, () => false, _ => { });
+            var map = new Dictionary<string, string>();
+            files.Load(map);
+            map[HeroComponent.SaveKey] = "{\"HeroDict\":";
+            var stored = ArchiveFormat.ToBytes(map);
+            File.WriteAllBytes(files.FilePath, stored);
+            if (brokenInBoth) File.WriteAllBytes(files.BackUpFilePath, stored);
+
+            using (var again = new SaveHarness(folder, beforeInit: SaveHarness.LoadTexts))
+            {
+                Assert.NotNull(MyGameEntry.MyEquip![worn]);
+                Assert.NotNull(MyGameEntry.MyBag![ResType.Equipment, worn]);
+                Assert.Equal([brokenInBoth ? "Part of the save unreadable" : "Part of the save restored", "Equipment returned"],
+                    notices.Select(n => n[..n.IndexOf(':', StringComparison.Ordinal)]));
+                Assert.StartsWith("Equipment returned: 1 pieces", notices[1], StringComparison.Ordinal);
+            }
+            Assert.Equal(stored, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "*damaged*"))));
+        }
+        finally
+        {
+            GameTips.ShowNotice = showNotice;
+            Directory.Delete(folder, true);
+        }
+    }
+}
