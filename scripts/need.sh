@@ -57,3 +57,19 @@ qm_exe() {
   qm_say "no $2 built under $1"
   exit 1
 }
+
+# qm_content regenerates the tables and the pictures they name (tools/TableGen, which runs tools/artgen) when what
+# they are made from changed since it last ran here, so a development run shows a content edit at once. It stops
+# on the content's faults, each named with the line of the content module that wrote it.
+qm_content() {
+  local stamp=tools/TableGen/obj/content.stamp sum
+  sum=$(find tools/TableGen tools/artgen src/Game -type f \( -name '*.cs' -o -name '*.py' \) \
+          -not -path '*/obj/*' -not -path '*/bin/*' | LC_ALL=C sort | xargs cat | sha1sum)
+  [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$sum" ] && return 0
+  qm_say "regenerating the tables and pictures from their sources"
+  if ! dotnet run --project tools/TableGen -c Release -v q; then
+    qm_say "the content has faults (above)"
+    exit 1
+  fi
+  mkdir -p "$(dirname "$stamp")" && echo "$sum" >"$stamp"
+}

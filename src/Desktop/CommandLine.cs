@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using GameCore;
 
 namespace Desktop;
 
@@ -24,7 +25,26 @@ public static class CommandLine
         };
         var dev = new Option<bool>("--dev") { Description = "Development run: the game's developer switches are on" };
         var open = new Option<string?>("--open") { Description = "Open this form at start", HelpName = "FORM" };
-        var root = new RootCommand("Quellmarch, an idle role-playing game") { dataDir, size, dev, open };
+        var late = new Option<bool>("--late") { Description = "With --dev: make the save a late game (heroes at level 80, the first 12 maps won, a full bag)" };
+        var lane = new Option<(WorldMapType, int, int)?>("--lane")
+        {
+            Description = "With --dev: send the first lane onto story map MAP and show monster MONSTER at node NODE (0-based), e.g. 1:3:1001002",
+            HelpName = "MAP:NODE:MONSTER",
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (LaunchOptions.TryParseLane(text, out var l)) return l;
+                result.AddError($"--lane wants MAP:NODE:MONSTER, such as 1:3:1001002, not '{text}'");
+                return null;
+            },
+        };
+        var give = new Option<int[]>("--give")
+        {
+            Description = "With --dev: put this piece of equipment (its DREquipId) into the bag; may be given more than once",
+            HelpName = "ID",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var root = new RootCommand("Quellmarch, an idle role-playing game") { dataDir, size, dev, open, late, lane, give };
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -46,6 +66,7 @@ public static class CommandLine
             Size = parsed.GetValue(size),
             Dev = parsed.GetValue(dev),
             Open = parsed.GetValue(open),
+            Start = new DevStartOptions { Late = parsed.GetValue(late), Lane = parsed.GetValue(lane), Give = parsed.GetValue(give) ?? [] },
         };
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class HeadlessGame : IDisposable
         GameRandom.Seed(Options.Seed);
         // A first game takes the device's language; a run here starts in English whatever the machine's locale.
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        // Work for other threads runs at once and answers by the next frame, so a seeded run repeats exactly.
+        Workers.Exact = true;
         Runtime = new Runtime(Platform) { FailOnError = Options.FailOnError };
         m_names = new SceneNames(Runtime);
         try

@@ -7,7 +7,8 @@ namespace Tool;
 /// <summary>
 /// `check [ROOT]`: loads all content with the game's own loaders and lists every fault with its file and line: the
 /// tables and what they name, every atlas and figure with the pictures they show, and every sound rendered, none
-/// of them silent, clipping or starting with a step.
+/// of them silent, clipping or starting with a step. A fault in a table row names the content-module lines that
+/// wrote it, and a generated file that differs from what the content modules write is a fault too.
 /// </summary>
 static class CheckCommand
 {
@@ -25,7 +26,9 @@ static class CheckCommand
 
     static int Run(string root)
     {
-        var problems = ContentCheck.Run(root).Select(p => p.ToString()).Concat(AssetCheck.Run(root)).Concat(SoundCheck.Run(root).Faults).ToList();
+        var content = TableGen.Generation.Build(root);
+        var tables = TableGen.Generation.Stale(root, content).Concat(ContentCheck.Run(root));
+        var problems = TableGen.Generation.Explain(root, tables).Concat(AssetCheck.Run(root)).Concat(SoundCheck.Run(root).Faults).ToList();
         foreach (var p in problems) Console.WriteLine(p);
         Console.WriteLine(problems.Count == 0 ? "content ok" : $"{problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;

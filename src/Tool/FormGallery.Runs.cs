@@ -8,8 +8,6 @@ namespace Tool;
 // The endless and dark-door runs in mid-action, and every kind of enemy and map event in a fight of the endless run.
 static partial class FormGallery
 {
-    static readonly HeroLayoutPositionType[] EnemySlots = [HeroLayoutPositionType.Right, HeroLayoutPositionType.Up, HeroLayoutPositionType.Left];
-
     static void RunShots(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
     {
         var lane = MyGameEntry.MyBattle!.AllBattleMapItem[0];
@@ -59,12 +57,7 @@ static partial class FormGallery
         var run = lane.Battle!;
         lane.MapInfo!.OnClickedGoToButton();
         Until(game, () => run.Status == BattleStatusType.Battling && run.HeroDict.Count > 0, 40, "the first fight");
-        foreach (var hero in run.HeroDict.Values)
-        {
-            hero.FixedAttribute[ObjectAttributeType.HpValue] = 1_000_000;
-            hero.UpdateRuntimeAttributeData();
-            hero.InitAttributeData();
-        }
+        DevLane.Sturdy(run.HeroDict.Values);
         game.StepSeconds(1.2);
         CloseTips(game);
     }
@@ -85,29 +78,9 @@ static partial class FormGallery
     static void Enemies(HeadlessGame game, BattleController run, string dir, Language language, List<string> logged, List<string> failures,
         string name, params (MapRandomEventType Kind, int Value, int Level)[] enemies)
     {
-        var old = run.MapEventObjectSet.ToList();
-        for (var i = 0; i < enemies.Length; i++)
-        {
-            var (kind, value, level) = enemies[i];
-            run.ShowMapEventObject(kind, new BattleMapEventData
-            {
-                WorldMap = run.WorldMap,
-                EndlessMap = run.EndlessMap,
-                DarkDoorMap = run.DarkDoorMap,
-                Index = i,
-                MapEvent = kind,
-                EventValue = value,
-                EventLevel = level,
-                LayoutPosition = EnemySlots[i],
-            }, run.LoopCount);
-        }
-        Until(game, () => run.MapEventObjectSet.Count >= old.Count + enemies.Length, 5, name);
-        foreach (var o in old)
-            if (run.MapEventObjectSet.Contains(o)) run.RemoveMapEventObject(o);
-        var shown = run.MapEventObjectSet.ToList();
-        // The node's own enemies slid in while the party walked; these stand on their anchors at once.
-        foreach (var o in shown) o.ResetLocalPosition();
-        MyGameEntry.Event!.Raise(null, RequestStartBattleEventArgs.Create(null, run.BattleSceneIndex, run.WorldMap, run.HeroDict, shown));
+        var old = DevLane.Show(run, enemies);
+        Until(game, () => DevLane.AllShown(run, old, enemies.Length), 5, name);
+        DevLane.Engage(run, old);
         game.StepSeconds(enemies.Any(e => !e.Kind.IsFighter()) ? 0.4 : 1.6);
         CloseTips(game);
         Take(game, dir, name, language, logged, failures);

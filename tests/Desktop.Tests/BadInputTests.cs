@@ -3,7 +3,7 @@ namespace Desktop.Tests;
 /// <summary>Every refusal to start: one clear line on standard error, its own exit code, and nothing lost.</summary>
 public sealed class BadInputTests
 {
-    public static TheoryData<string> Cases => ["bad option", "bad size", "form without dev", "unknown form", "broken settings", "wrong settings value", "unwritable data folder", "second copy", "no display"];
+    public static TheoryData<string> Cases => ["bad option", "bad size", "form without dev", "unknown form", "lane without dev", "bad lane", "broken settings", "wrong settings value", "unwritable data folder", "second copy", "no display"];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -22,6 +22,8 @@ public sealed class BadInputTests
             case "bad size": args = [.. args, "--size", "wide"]; expected = ExitCode.BadOption; mentions = "--size"; break;
             case "form without dev": args = [.. args, "--open", "EditorEquipmentUIForm"]; expected = ExitCode.BadOption; mentions = "--dev"; break;
             case "unknown form": args = [.. args, "--dev", "--open", "NoSuchForm"]; expected = ExitCode.BadOption; mentions = "NoSuchForm"; break;
+            case "lane without dev": args = [.. args, "--lane", "1:3:1001002"]; expected = ExitCode.BadOption; mentions = "--dev"; break;
+            case "bad lane": args = [.. args, "--dev", "--lane", "Atlantis:3:1"]; expected = ExitCode.BadOption; mentions = "MAP:NODE:MONSTER"; break;
             case "broken settings":
                 File.WriteAllText(settings, "{ \"size\": \"540x1080\",\n  oops }");
                 expected = ExitCode.Settings; mentions = "line 2"; break;

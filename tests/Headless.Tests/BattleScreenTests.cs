@@ -335,6 +335,10 @@ public sealed class BattleScreenTests : IDisposable
         game.StepUntil(() => Guide.GuideMask && Guide.GuideContent.Length > 0, 10, "the tutorial");
         // The mask takes the pointer: the menu under it does not answer.
         Assert.Throws<HeadlessRunException>(() => game.Tap("MenuBattle"));
+        // One character every 0.05 s of game time, though a frame is 1/30 s: the waits keep what they overrun.
+        var (typed, from, text) = (Guide.GuideContent.Length, game.Runtime.Clock.Time, Text("FirstGuideDescription_0"));
+        game.StepUntil(() => Guide.GuideContent == text, 20, "the first text typed out");
+        Assert.InRange(game.Runtime.Clock.Time - from, (text.Length - typed) * 0.05 - 0.04, (text.Length - typed) * 0.05 + 0.04);
         Read(game, "FirstGuideDescription_0");
         Read(game, "FirstGuideDescription_1");
         game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, "the equipment handed out");
@@ -530,6 +534,10 @@ public sealed class BattleScreenTests : IDisposable
         }
         Assert.True(panel.m_TRFingerDrag!.Owner.ActiveInHierarchy, "the marker follows the drag");
         Assert.NotNull(panel.FingerPosition);
+        // The spark is drawn centred on the point the marker's body strikes from.
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        panel.m_TRFingerDrag.Owner.Find("Spark")!.Rect.GetWorldCorners(corners);
+        Assert.True(System.Numerics.Vector2.Distance((corners[0] + corners[2]) / 2, panel.FingerPosition!.Value) < 1, "the spark under the pointer");
         game.PointerUp(from + new System.Numerics.Vector2(-160, 0));
         game.Step(2);
         Assert.False(panel.m_TRFingerDrag.Owner.ActiveInHierarchy);
@@ -592,5 +600,50 @@ public sealed class BattleScreenTests : IDisposable
             for (var i = 1; i < panel.AllEnemyViewItem.Count; i++)
                 Assert.True(OnScreen(panel.AllEnemyViewItem[i - 1].Owner).XMax <= OnScreen(panel.AllEnemyViewItem[i].Owner).X + 0.5f, $"{map}: figures {i - 1} and {i} overlap");
         }
+    }
+
+    [Fact]
+    public void A_lane_whose_power_ran_out_under_auto_battle_says_why_auto_stopped_until_auto_is_pressed()
+    {
+        using var game = Enter();
+        var run = Lane.Battle!;
+        var consume = RunHooks.ConsumePower;
+        try
+        {
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 30));
+            game.StepUntil(() => run.Status == BattleStatusType.Battling, 30, "the first fight");
+            MyGameEntry.Event.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
+            Assert.True(run.AutoBattle);
+            RunHooks.ConsumePower = _ => false;
+            game.StepUntil(() => run.Status == BattleStatusType.EndWaitClaimReward, 60, "the power to run out");
+            // The first retreat's toast waits for the question that came with the level, then comes to rest clear
+            // of the claim button it would stand on.
+            game.StepSeconds(1);
+            Assert.Null(game.TryFind("AchievementTipPanel"));
+            foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.OfType<UserTipUIForm>().ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.StepUntil(() => game.TryFind("AchievementTipPanel") is not null, 5, "the first retreat's toast");
+            game.StepSeconds(1.2);
+            Assert.False(Box(game.Find("AchievementTipPanel")).Overlaps(Box(game.Find("Lane0Claim"))));
+            game.StepSeconds(3);
+            foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.Step(2);
+            Assert.False(run.AutoBattle);
+            Assert.Equal(GameText.Raw(MapInfoPanel.AutoStoppedPower), Lane.MapInfo!.AutoStoppedText);
+            Assert.True(game.Find("AutoStopped").ActiveInHierarchy);
+            RunHooks.ConsumePower = consume;
+            foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.Step(2);
+            // The reward waits for the player; the line stays through the claim and the way back.
+            game.Tap("Lane0Claim");
+            game.StepSeconds(1);
+            foreach (var form in MyGameEntry.UI.GetUIGroup("PopUp")!.Forms.ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.Step(2);
+            game.Tap("Lane0Back");
+            Assert.NotEqual("", Lane.MapInfo.AutoStoppedText);
+            game.Tap("Lane0Auto");
+            Assert.True(run.AutoBattle);
+            Assert.Equal("", Lane.MapInfo.AutoStoppedText);
+        }
+        finally { RunHooks.ConsumePower = consume; }
     }
 }

@@ -102,6 +102,10 @@ public sealed partial class HeroScreenTests
         var cardTexts = Info().Card.Owner.GetBehavioursInChildren<Text>();
         AssertReads(cardTexts.Single(t => t.Value == loc.GetString(ringRow.LabelName)), Theme.TitleSize);
         AssertReads(cardTexts.Single(t => t.Value == loc.GetString(ringRow.Quality.ToString()) + loc.GetString(ringRow.Part.ToString())), Theme.SmallSize);
+        // Each main value stands large on its own line, its attribute's name on the line below it.
+        var main = string.Join("\n", equip[ring]!.MainAttribute.Where(static kv => kv.Value > 0)
+            .Select(kv => $"<size=35>{NumberText.Format(kv.Value, "0")}</size>\n{loc.GetString(kv.Key.ToString())}"));
+        Assert.Contains(cardTexts, t => t.Value == main);
         Assert.False(Info().WornCard.Owner.ActiveSelf);
         Assert.True(Shown(Info().Card, "Up"));
         TapWhenReady(game, "CloseButton");

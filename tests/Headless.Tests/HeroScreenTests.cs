@@ -150,7 +150,13 @@ public sealed partial class HeroScreenTests : IDisposable
         TapWhenReady(game, "Attributes");
         TapWhenReady(game, "Plus_Strength");
         TapWhenReady(game, "Plus_Strength");
-        TapWhenReady(game, "ConfirmPoints");
+        // Spent while the hero fights, the points reach its lane from the next run, and the confirm says so.
+        var (inRun, showTip) = (HeroNeighbours.IsInRun, GameTips.ShowTip);
+        var tips = new List<string>();
+        (HeroNeighbours.IsInRun, GameTips.ShowTip) = (static _ => true, tips.Add);
+        try { TapWhenReady(game, "ConfirmPoints"); }
+        finally { (HeroNeighbours.IsInRun, GameTips.ShowTip) = (inRun, showTip); }
+        Assert.Equal([GameText.Raw("PointsFromNextRun")], tips);
         Assert.Equal(2, Hero(1).StrengthPoint);
         Assert.Equal(UISoundId.ConfirmButton, LastSound);
         TapWhenReady(game, "Reset");
@@ -158,14 +164,27 @@ public sealed partial class HeroScreenTests : IDisposable
         ConfirmQuestion(game);
         Assert.Equal(0, Hero(1).StrengthPoint);
         TapWhenReady(game, "Plus_Health");
+        // Taps on the dialog's name and lines keep it open with the pending point.
+        foreach (var name in (string[])["HeroName", "Line_HpValue"])
+        {
+            var text = game.Find(name);
+            var at = game.View.WorldToWindow(text.Rect.TransformPoint(text.Rect.LocalRect.Center));
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            game.Step();
+        }
+        game.StepSeconds(0.5);
+        Assert.True(Open(UIFormId.HeroAttributesUIForm));
         TapWhenReady(game, "ConfirmPoints");
+        Assert.Equal(1, Hero(1).HealthPoint);
         TapWhenReady(game, "CloseAttributes");
         Assert.Equal(UISoundId.CloseButton, LastSound);
         // The shade beside the dialog closes it as well.
         TapWhenReady(game, "Attributes");
         StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
         var shade = new Vector2(game.Options.Width / 2f, 6);
-        Assert.Equal("HeroAttributesForm", game.View.Pick(shade)?.Name);
+        Assert.Equal("CloseBackground", game.View.Pick(shade)?.Name);
         game.PointerDown(shade);
         game.Step();
         game.PointerUp(shade);
@@ -200,6 +219,15 @@ public sealed partial class HeroScreenTests : IDisposable
         TapWhenReady(game, "AdPower");
         ConfirmQuestion(game);
         Assert.Equal(power - 1 + MyGameEntry.MyDataTable!.GetParamConfig().WatchAdResumePower, Hero(1).HeroPower);
+        // Above the top now: the next question says power passes it and stops recovering, and the bar shows it in green.
+        var top = MyGameEntry.MyDataTable.GetGameConfigDataRow().PowerTopLimit;
+        Assert.True(Hero(1).HeroPower > top);
+        game.StepSeconds(0.6);
+        Assert.StartsWith("<color=", game.Find("HeroInfoPanel").GetBehavioursInChildren<Text>().First(t => t.Value.EndsWith("/" + top)).Value);
+        TapWhenReady(game, "AdPower");
+        StepUntil(game, () => Open(UIFormId.UserTipUIForm), 5, "the question");
+        Assert.EndsWith(string.Format(GameText.Raw("PowerAboveTopHint"), top), ((UserTipUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!).m_txtDesc!.Value);
+        ConfirmQuestion(game);
 
         // Grade 1's reward, twice over through the advertisement.
         TapWhenReady(game, "Grades");
@@ -242,7 +270,7 @@ public sealed partial class HeroScreenTests : IDisposable
         Assert.All(cards, c => Assert.True(SceneObject.IsAlive(c.Owner) && !c.Owner.ActiveSelf));
         Assert.Equal(UISoundId.ConfirmButton, LastSound);
         // Every advertisement asked for is one the advertisement services have a placement for.
-        Assert.Equal(4, adLabels.Count);
+        Assert.Equal(5, adLabels.Count);
         Assert.All(adLabels, l => Assert.Contains(l, EngineAdsComponent.EngineAdsDatas.Select(d => d.AdLabel)));
         var powerBefore = Hero(1).HeroPower;
         Restart(game);

@@ -26,9 +26,9 @@ public sealed class Texts
 
     public int Count => m_entries.Count;
 
-    public void Write(string folder)
+    /// <summary>The dictionary files, by name, with their text.</summary>
+    public IEnumerable<(string Name, string Text)> Files()
     {
-        Directory.CreateDirectory(folder);
         var options = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         for (var lang = 0; lang < Languages.Length; lang++)
         {
@@ -39,8 +39,7 @@ public sealed class Texts
                 foreach (var (key, texts) in m_entries) w.WriteString(key, texts[lang]);
                 w.WriteEndObject();
             }
-            File.WriteAllText(Path.Combine(folder, $"Tables.{Languages[lang]}.json"),
-                Encoding.UTF8.GetString(stream.ToArray()) + "\n", new UTF8Encoding(false));
+            yield return ($"Tables.{Languages[lang]}.json", Encoding.UTF8.GetString(stream.ToArray()) + "\n");
         }
     }
 }

@@ -754,6 +754,17 @@ def table_names(kinds):
     return names
 
 
+def table_looks():
+    """Looks that monster rows ask for in their remark, "look RIG #colour": a body of FAMILIES in a colour of its own."""
+    import tables
+    looks = {}
+    for r in tables.rows("Monster"):
+        words = r.get("Remark", "").split()
+        if len(words) == 3 and words[0] == "look" and words[1] in FAMILIES:
+            looks[r["AssetPath"].rsplit("/", 1)[1].split(".")[0]] = (words[1], words[2])
+    return looks
+
+
 def build(atlases):
     out = []
     figures = {}
@@ -762,9 +773,16 @@ def build(atlases):
         figures[name] = build_family.last
     # every ordinary monster of the table is a family in one of its looks, written where the table expects it
     import creatures
+    looks = table_looks()
     for n in table_names({"1"}):
         if n in creatures.OWN:
             out.append(creatures.build_one(n, build_family))
+            continue
+        if n in looks:
+            rig, colour = looks[n]
+            plan, base, make = FAMILIES[rig]
+            out.append(build_family(n, "Assets/GameMain/Art/Monsters/%s" % n, plan, base, make, [("default", colour)],
+                                    family=rig, out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n))
             continue
         family, variant = TABLE_MONSTERS.get(n, ("Slime", "default"))
         out.append(figures[family].write(out="Assets/GameMain/Skeletons/Monsters/%s.skel" % n, name=n,

@@ -73,7 +73,7 @@ public static class ArtAhead
         Dictionary<(SkeletonData Data, string Skin), (float Scale, ISpriteSource? Sprites)> figures)
     {
         if (wanted.Count == 0 && figures.Count == 0) return Task.CompletedTask;
-        return LastRun = Task.Run(() =>
+        return LastRun = Workers.Run(() =>
         {
             foreach (var (sprite, (scale, fit, _)) in wanted)
                 try { sprite.Prepare(scale, fit); }

@@ -163,7 +163,7 @@ public sealed class Sprite : IDisposable
         m_sharpening = true;
         var runtime = Runtime.Current;
         Interlocked.Increment(ref s_sharpening);
-        LastSharpening = Task.Run(() =>
+        LastSharpening = Workers.Run(() =>
         {
             try { Sharpen(svg, want, box, runtime, small); }
             finally { Interlocked.Decrement(ref s_sharpening); }

@@ -48,7 +48,7 @@ public sealed class SoundLibrary
                 handle = new ClipHandle(assetPath);
                 m_clips[assetPath] = handle;
                 if (RenderInline) Load(handle);
-                else ThreadPool.UnsafeQueueUserWorkItem(static h => h.Owner.Load(h.Handle), (Owner: this, Handle: handle), false);
+                else Workers.Queue(static h => h.Owner.Load(h.Handle), (Owner: this, Handle: handle));
             }
             handle.LastUse = ++m_uses;
         }

@@ -43,6 +43,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>When set (headless runs), an exception in a behaviour or routine is rethrown after logging.</summary>
     public bool FailOnError { get; set; }
 
+    /// <summary>Wall-clock seconds a frame waits for work on other threads before it goes on and says so.</summary>
+    public static double SettleBoundSeconds { get; set; } = 300;
+
     /// <summary>Called each frame after input, before the behaviours' updates (the framework's own update).</summary>
     public event Action? BeforeUpdate;
 
@@ -87,6 +90,8 @@ public sealed partial class Runtime : IDisposable
         Clock.Advance(realSeconds);
         var profiler = StepProfiler;
         var at = profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+        // With exact workers (headless runs) what they left running finishes for the game here, on a frame of the game clock.
+        if (Workers.Exact) SettleWorkers();
         DrainPosted();
         Mark(profiler, "posted work", ref at);
         Input.Drain();
@@ -113,6 +118,12 @@ public sealed partial class Runtime : IDisposable
         // Shown only now: its looks are brought up to date before the host draws.
         m_updates.WakeInSight();
         Mark(profiler, "after-frame work", ref at);
+    }
+
+    void SettleWorkers()
+    {
+        if (!Workers.Settle(TimeSpan.FromSeconds(SettleBoundSeconds)))
+            Log.Error($"Work on other threads ran past {SettleBoundSeconds:0} s; this frame goes on without it, so the run may not repeat exactly.");
     }
 
     void RunStarts()

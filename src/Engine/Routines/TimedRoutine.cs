@@ -36,9 +36,15 @@ public sealed class TimedRoutine : IWait
     internal bool WaitOver(GameClock clock) => Waiting switch
     {
         null => true,
-        Wait.ITimed => (m_waitReal ? clock.RealTime : clock.Time) >= m_waitEnd,
+        Wait.ITimed => Now(clock, m_waitReal) >= m_waitEnd - Wait.Tolerance,
         var w => Runtime.GuardWait(w, clock, this),
     };
+
+    static double Now(GameClock clock, bool real) => real ? clock.RealTime : clock.Time;
+
+    // Steps one routine may take in one frame to catch up on waits shorter than the frame; a guard against a
+    // minute wait in an endless loop, far above what a frame of at most a quarter second asks of any wait written.
+    const int MaxStepsInFrame = 256;
 
     internal void MarkFinished() { IsRunning = false; ClearStack(); }
 
@@ -81,6 +87,11 @@ public sealed class TimedRoutine : IWait
         var profiler = Runtime.StepProfiler;
         var body = m_top;
         var start = profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+        // A timed wait that ended within this frame passes its end on to the timed wait that follows it, so the part
+        // of a frame it overran is not lost: waits of 0.05 s at 30 frames a second take 0.05 s each, not two frames.
+        // One that ended before this frame (the routine was held) starts the next wait afresh.
+        var chained = Waiting is Wait.ITimed && Now(clock, m_waitReal) - m_waitEnd <= (m_waitReal ? clock.RealDeltaTime : clock.DeltaTime) + Wait.Tolerance;
+        var steps = 0;
         try
         {
             while (m_top is { } top)
@@ -106,7 +117,13 @@ public sealed class TimedRoutine : IWait
                         Waiting = null; AtEndOfFrame = true;
                         break;
                     case Wait.ITimed timed:
-                        m_waitEnd = timed.EndAt(clock); m_waitReal = timed.Real; Waiting = timed; AtEndOfFrame = false;
+                        var now = Now(clock, timed.Real);
+                        // A wait of 0 or less still waits for the next frame.
+                        var follows = chained && timed.Real == m_waitReal && timed.Seconds > 0;
+                        m_waitEnd = (follows ? m_waitEnd : now) + timed.Seconds;
+                        m_waitReal = timed.Real; Waiting = timed; AtEndOfFrame = false;
+                        // Already over: a wait shorter than what is left of the frame; the routine steps on in it.
+                        if (follows && now >= m_waitEnd - Wait.Tolerance && ++steps < MaxStepsInFrame) continue;
                         break;
                     case IWait w:
                         Waiting = w; AtEndOfFrame = false;

@@ -13,7 +13,10 @@ public static class Wait
     public static readonly IWait Frame = new NextFrame();
     public static readonly object EndOfFrame = new EndOfFrameMarker();
 
-    /// <summary>Scaled game seconds; resumes on the first frame at or after the time. 0 and negative wait one frame.</summary>
+    /// <summary>
+    /// Scaled game seconds; resumes on the first frame at or after the time, counted from the end of the timed wait
+    /// before it when that one ended in this frame. 0 and negative wait one frame.
+    /// </summary>
     public static IWait Seconds(float seconds)
     {
         // A timed wait keeps no state of its own (the routine keeps its end), so one wait serves every routine
@@ -48,17 +51,22 @@ public static class Wait
     /// <summary>A wait whose end is fixed when it is yielded; the yielding routine keeps the end and asks the clock.</summary>
     internal interface ITimed : IWait
     {
-        double EndAt(GameClock clock);
+        /// <summary>Seconds to wait, as the decimal that was written (0.1f counts as 0.1).</summary>
+        double Seconds { get; }
         bool Real { get; }
     }
 
-    // A float second such as 0.1f is slightly more than its decimal; the tolerance keeps "at or after" exact
-    // for frame times written as the same decimal.
-    const double Tolerance = 1e-6;
+    // Frame times added up in doubles fall a hair short of the decimal they stand for (three frames of 1/30 s
+    // against 0.1); the tolerance keeps "at or after" exact for them.
+    internal const double Tolerance = 1e-6;
+
+    // Waits of one duration follow each other from end to end, so a float's excess would add up; its decimal does not.
+    static double Decimal(float seconds) =>
+        float.IsFinite(seconds) && MathF.Abs(seconds) < 1e9f ? (double)(decimal)seconds : seconds;
 
     sealed class SecondsWait(float seconds) : ITimed
     {
-        public double EndAt(GameClock clock) => clock.Time + seconds - Tolerance;
+        public double Seconds { get; } = Decimal(seconds);
         public bool Real => false;
 
         // Asked outside a routine, which keeps no end, it has nothing to wait for.
@@ -67,7 +75,7 @@ public static class Wait
 
     sealed class RealSecondsWait(float seconds) : ITimed
     {
-        public double EndAt(GameClock clock) => clock.RealTime + seconds - Tolerance;
+        public double Seconds { get; } = Decimal(seconds);
         public bool Real => true;
         public bool IsDone(GameClock clock) => true;
     }

@@ -106,7 +106,7 @@ public sealed class PoseCache : IDisposable
             return;
         }
         (job.Ahead ? m_aheadJobs : m_jobs).Enqueue(job);
-        if (Interlocked.CompareExchange(ref m_working, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(static c => c.Work(), this, false);
+        if (Interlocked.CompareExchange(ref m_working, 1, 0) == 0) Workers.Queue(static c => c.Work(), this);
     }
 
     void Work()

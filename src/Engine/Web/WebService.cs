@@ -49,7 +49,7 @@ public sealed class WebService
         var cts = new CancellationTokenSource(timeout);
         r.Cancel = cts;
         var transport = Transport;
-        _ = Task.Run(async () =>
+        Workers.Run(async () =>
         {
             try
             {

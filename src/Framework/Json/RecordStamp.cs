@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Text.Json.Serialization.Metadata;
+using Engine;
 
 namespace Framework;
 
@@ -55,7 +56,7 @@ public readonly record struct RecordStamp(ulong A, ulong B)
     static readonly ConcurrentDictionary<Type, bool> s_unreadable = new();
 
     /// <summary>Makes, on a worker, the readers of a record type and of every type its members declare.</summary>
-    public static Task Prepared(Type type) => s_prepared.GetOrAdd(type, static t => Task.Run(() => Prepare(t, new HashSet<Type>())));
+    public static Task Prepared(Type type) => s_prepared.GetOrAdd(type, static t => Workers.Run(() => Prepare(t, new HashSet<Type>())));
 
     /// <summary>Makes the readers of the type and of every type its members, items and entries declare.</summary>
     static void Prepare(Type t, HashSet<Type> seen)

@@ -34,12 +34,23 @@ public sealed class Localizer : FrameworkService
 
     public int DictionaryCount => m_strings.Count;
 
-    public static Language FromCulture(CultureInfo culture) => culture.Name switch
+    /// <summary>
+    /// The language of a culture or of the nearest culture it descends from; <see cref="Language.Unspecified"/> for one
+    /// this game does not speak (Korean, German ...), so that launch can tell it from English. The invariant culture,
+    /// which a machine without a chosen locale reports, is English.
+    /// </summary>
+    public static Language FromCulture(CultureInfo culture)
     {
-        "zh-CN" or "zh-Hans" or "zh-SG" or "zh" => Language.ChineseSimplified,
-        "zh-TW" or "zh-HK" or "zh-MO" or "zh-Hant" => Language.ChineseTraditional,
-        _ => Language.English,
-    };
+        if (culture.Name.Length == 0) return Language.English;
+        for (var c = culture; c.Name.Length > 0; c = c.Parent)
+            switch (c.Name)
+            {
+                case "zh-CN" or "zh-Hans" or "zh-SG" or "zh": return Language.ChineseSimplified;
+                case "zh-TW" or "zh-HK" or "zh-MO" or "zh-Hant": return Language.ChineseTraditional;
+                case "en": return Language.English;
+            }
+        return Language.Unspecified;
+    }
 
     /// <summary>False, keeping the first text, when the key is already there.</summary>
     public bool AddRawString(string key, string value)

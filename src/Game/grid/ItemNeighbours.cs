@@ -46,11 +46,14 @@ public static class ItemNeighbours
     public static Action<RewardType, long, bool> ShowReward { get; set; } = static (reward, value, show) =>
         ShopNeighbours.DefaultShowReward(reward, value, null, show);
 
-    /// <summary>Opens the reward-list form with keys and gems that were already credited; without forms there is nothing to show.</summary>
-    public static Action<int, Dictionary<GemType, int>?> ShowRewardList { get; set; } = static (keys, gems) =>
+    /// <summary>
+    /// Opens the reward-list form with keys and gems that were already credited, lasting in every window when the
+    /// player chose the salvage; without forms there is nothing to show.
+    /// </summary>
+    public static Action<int, Dictionary<GemType, int>?, bool> ShowRewardList { get; set; } = static (keys, gems, chosen) =>
     {
         if (ShopNeighbours.FormsReady)
-            MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData { GemData = gems ?? new(), KeyCount = keys });
+            MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData { GemData = gems ?? new(), KeyCount = keys, IsChosen = chosen });
     };
 
     /// <summary>The highest grade level equipment can have.</summary>

@@ -78,12 +78,14 @@ public sealed partial class ResComponent
             foreach (var id in ids)
                 if (bag![id] is { ResId: { } resId } && equip![resId] is null) bag.RemoveRes(id);
         }
-        if (diamonds > 0) ItemNeighbours.ShowReward(RewardType.Diamond, diamonds, keys <= 0 && gems.Count == 0 && !e.IsAutoSplit);
+        // A salvage the player confirmed shows its diamonds even when keys or gems come with it; the counters of
+        // those then stay over the reward in any window, where they would only flash.
+        if (diamonds > 0) ItemNeighbours.ShowReward(RewardType.Diamond, diamonds, !e.IsAutoSplit);
         if (keys > 0 || gems.Count > 0)
         {
             if (keys > 0) ItemOwner.Raise(this, RequestAddRewardKeyEventArgs.Create(null, false, keys));
             foreach (var (g, n) in gems) ItemOwner.Raise(this, RequestAddGemEventArgs.Create(null, g, n));
-            ItemNeighbours.ShowRewardList(keys, gems.Count > 0 ? gems : null);
+            ItemNeighbours.ShowRewardList(keys, gems.Count > 0 ? gems : null, !e.IsAutoSplit);
         }
         ItemOwner.Raise(this, SplitResSuccessEventArgs.Create(e.UserData));
         // A salvage is a sale: the pieces gone and what they paid reach the file together.

@@ -7,6 +7,8 @@ public sealed partial class ResComponent
     {
         ItemOwner.On<RequestMoveResEventArgs>(RequestMoveResEventArgs.EventId, e => MoveRes(e.MoveSlot, e.TargetSlot));
         ItemOwner.On<RequestSplitResEventArgs>(RequestSplitResEventArgs.EventId, OnSplitRes);
+        // It writes nothing, but takes its step in the periodic pass as every owner of the item grid does.
+        MyGameEntry.MyGameData?.AddSaveCallBack(static () => { });
         ItemDictionary.Follow();
         GameDataComponent.CreateEquipmentInBag = static (row, level) => MyGameEntry.MyRes?.AddEquipmentToBag(row, level, false)?.Id;
     }

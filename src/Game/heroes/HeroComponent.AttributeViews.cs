@@ -23,8 +23,8 @@ public sealed partial class HeroComponent
     {
         var result = new Dictionary<string, string>();
         float V(ObjectAttributeType t) => map.GetValueOrDefault(t);
-        // Whole numbers from ten up, rates to two places: grade bonuses are grown by factors and carry long tails.
-        void Add(string key, float value) => result[GameText.Raw(key)] = NumberText.Format(value, value >= 10 ? "0" : "0.##");
+        // The value's plain form, its seven significant digits at most, whatever its size.
+        void Add(string key, float value) => result[GameText.Raw(key)] = NumberText.Plain(value);
         void AddPositive(IEnumerable<ObjectAttributeType> types)
         {
             foreach (var t in types)

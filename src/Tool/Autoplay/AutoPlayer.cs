@@ -64,7 +64,9 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
         Line("features used: " + FeatureUses());
         Line("time by lane state: " + string.Join(", ", m_statusSeconds.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value / Math.Max(1, m_now):P0}")));
         output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} wins={m_wins} losses={m_losses} days={m_day} "
-            + $"gold={Gold} diamond={Diamond} speed={speed:0}x");
+            + $"gold={Gold} diamond={Diamond}");
+        // The wall clock's figure goes apart from the timeline, which a run of the same seed repeats byte for byte.
+        Console.Error.WriteLine($"speed={speed:0}x");
         return m_errors > 0 || stalled ? 1 : 0;
     }
 

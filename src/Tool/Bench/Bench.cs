@@ -10,7 +10,7 @@ namespace Tool;
 /// The measurements, each on a late game in a fresh scratch data folder (in memory when the machine has one).
 /// Frames are drawn on one raster surface of the window's size, the battle window and the bare reference loop alike.
 /// </summary>
-sealed partial class Bench(TextWriter output, double hours)
+sealed partial class Bench(TextWriter output, double hours, int seed)
 {
     const int StepsPerSecond = 30;
 
@@ -72,12 +72,12 @@ sealed partial class Bench(TextWriter output, double hours)
         return dir;
     }
 
-    static T OnLateGame<T>(Func<HeadlessGame, T> measure, bool fight = true)
+    T OnLateGame<T>(Func<HeadlessGame, T> measure, bool fight = true)
     {
         var dir = Scratch();
         try
         {
-            using var game = LateGame.Start(dir, fight: fight);
+            using var game = LateGame.Start(dir, seed, fight);
             return measure(game);
         }
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }

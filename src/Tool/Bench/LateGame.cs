@@ -45,14 +45,7 @@ static class LateGame
 
     static void Raise(HeadlessGame game, bool fight)
     {
-        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values) hero.Level = 80;
-        var maps = MyGameEntry.MyMap!;
-        foreach (var row in maps.WorldMapSet.Where(r => (int)r.Map <= 12))
-            if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime ??= 600; }
-        var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= 80).ToList();
-        var random = new Random(5);
-        for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
-            MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, 80, false);
+        DevLateSave.Raise();
         game.StepSeconds(1);
         if (fight) Fight(game);
     }

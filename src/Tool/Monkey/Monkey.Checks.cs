@@ -15,6 +15,15 @@ sealed partial class Monkey
         CheckBalances(action);
     }
 
+    /// <summary>Where the game stands after a batch: a run of the same seed prints the same lines, frame for frame.</summary>
+    string StateLine(int action)
+    {
+        var data = MyGameEntry.MyGameData;
+        var pieces = MyGameEntry.MyEquip?.MyEquip?.EquipmengDict.Count ?? 0;
+        return $"after {action}: frame={GameClock.TotalFrames} gold={data?.CurrentGold ?? 0} diamond={data?.CurrentDiamond ?? 0} "
+            + $"level={GameDataComponent.HighestHeroLevel()} pieces={pieces}";
+    }
+
     void Fail(int action, string what)
     {
         lock (m_errors) m_errors.Add($"after action {action}: {what}");
@@ -36,8 +45,9 @@ sealed partial class Monkey
             if (count > 1) Fail(action, $"piece {id} is in {count} places");
             if (!stored.ContainsKey(id)) Fail(action, $"a cell names piece {id}, which does not exist");
         }
+        // An open codex card holds a preview piece that belongs nowhere until the card closes.
         foreach (var id in stored.Keys)
-            if (!places.ContainsKey(id) && !waiting.Contains(id))
+            if (!places.ContainsKey(id) && !waiting.Contains(id) && stored[id].Container != ResContainerType.IllustratedSlot)
                 Fail(action, $"piece {id} (row {stored[id].DataRowId}, container {stored[id].Container}) is in no place");
     }
 

@@ -28,9 +28,13 @@ sealed partial class Monkey(int seed, TextWriter output)
     {
         m_long = actions >= LongRunActions;
         var sink = Log.Sink;
+        var (showTip, showNotice) = (GameTips.ShowTip, GameTips.ShowNotice);
+        GameTips.ShowTip = text => { Told(text); showTip(text); };
+        GameTips.ShowNotice = (title, text) => { Told(title + ": " + text); showNotice(title, text); };
+        output.WriteLine($"actions={actions} clock jumps={(JumpClocks ? "up to 10 years" : "off")} damage={(DamageFiles ? "on" : "off")}");
         Log.Sink = (level, message, e) =>
         {
-            if (level < LogLevel.Error) return;
+            if (level < LogLevel.Error || Expected(message)) return;
             lock (m_errors)
             {
                 // The first error carries where it came from, so a fault can be found without a second run.
@@ -38,7 +42,7 @@ sealed partial class Monkey(int seed, TextWriter output)
                 m_errors.Add(message + (e is null ? "" : " " + e.GetType().Name + ": " + e.Message) + where);
             }
         };
-        var done = 0;
+        m_done = 0;
         try
         {
             foreach (var late in new[] { false, true })
@@ -47,17 +51,24 @@ sealed partial class Monkey(int seed, TextWriter output)
                 try
                 {
                     Boot(late);
-                    var share = late ? actions - done : actions / 2;
+                    var share = late ? actions - m_done : actions / 2;
                     for (var i = 0; i < share; i++)
                     {
                         Act();
                         Notice();
-                        done++;
-                        if (i % 200 == 199 || i == share - 1) Check(done);
+                        m_done++;
+                        DiskFullStep();
+                        // Every move keeps each piece in one place; the rest is checked now and then.
+                        CheckItems(m_done);
+                        if (i % 200 == 199 || i == share - 1)
+                        {
+                            Check(m_done);
+                            output.WriteLine(StateLine(m_done));
+                        }
                         if (m_errors.Count > 0) break;
                         if (m_long && i % 200 == 199) SeeToLanes();
                         // The live heap after a full collection: one that climbs from restart to restart is a leak across games.
-                        if (done % 5000 == 0) Console.Error.WriteLine($"... actions={done} heap_mb={GC.GetTotalMemory(true) >> 20}");
+                        if (m_done % 5000 == 0) Console.Error.WriteLine($"... actions={m_done} heap_mb={GC.GetTotalMemory(true) >> 20}");
                     }
                 }
                 finally
@@ -69,14 +80,21 @@ sealed partial class Monkey(int seed, TextWriter output)
                 if (m_errors.Count > 0) break;
             }
         }
-        finally { Log.Sink = sink; }
+        finally
+        {
+            Log.Sink = sink;
+            (GameTips.ShowTip, GameTips.ShowNotice) = (showTip, showNotice);
+        }
         foreach (var e in m_errors.Take(20)) output.WriteLine("error: " + e);
         output.WriteLine(ReachLine());
-        output.WriteLine($"actions={done} errors={m_errors.Count}");
+        output.WriteLine($"actions={m_done} errors={m_errors.Count}");
         return m_errors.Count == 0 ? 0 : 1;
     }
 
     HeadlessGame Game => m_game!;
+
+    /// <summary>Actions done so far in the run.</summary>
+    int m_done;
 
     void Boot(bool late)
     {
@@ -108,16 +126,6 @@ sealed partial class Monkey(int seed, TextWriter output)
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
-    /// <summary>The process ends without warning and starts again; the device clock goes on from where it was.</summary>
-    void Restart()
-    {
-        var now = m_game!.Platform.UtcNow;
-        m_game.Dispose();
-        m_game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = m_random.Next(), DataFolder = m_dir, FailOnError = false, StartUtc = now });
-        LateGame.Enter(m_game);
-        Listen();
-    }
-
     void Act()
     {
         var roll = m_random.Next(1000);
@@ -129,7 +137,8 @@ sealed partial class Monkey(int seed, TextWriter output)
             case < 870: Game.Press(Key.Escape); break;
             case < 990: Wait(); return;
             case < 995: JumpClock(); break;
-            default: Restart(); break;
+            case < 996: FillDisk(); break;
+            default: Restart(NextDamage()); break;
         }
         Game.Step(m_random.Next(1, 8));
         // A player who quit starts the game again.
@@ -268,9 +277,16 @@ sealed partial class Monkey(int seed, TextWriter output)
         Game.Press(Key.Enter);
     }
 
+    /// <summary>Set by `--clock-jumps`: the clock jumps up to ten years either way, not only by hours.</summary>
+    public bool JumpClocks { get; init; } = true;
+
+    /// <summary>
+    /// Mostly hours away or back; with long jumps on, one jump in three goes up to ten years either way, as a
+    /// device clock set wrong and put right does.
+    /// </summary>
     void JumpClock()
     {
-        var hours = m_random.Next(-30, 60);
+        var hours = JumpClocks && m_random.Next(3) == 0 ? (m_random.Next(2) == 0 ? -1 : 1) * m_random.Next(1, 10 * 8766) : m_random.Next(-30, 60);
         if (hours >= 0) Game.SleepMachine(TimeSpan.FromHours(hours));
         else Game.Platform.ClockOffset += TimeSpan.FromHours(hours);
     }

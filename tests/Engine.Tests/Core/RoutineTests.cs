@@ -57,6 +57,58 @@ public sealed class RoutineTests : EngineFixture
         Assert.False(r.IsRunning);
     }
 
+    [Theory]
+    // wait seconds, frame seconds, game seconds run: a wait after a wait starts where the first one ended, so each
+    // keeps its own length at any frame rate, also when it is shorter than a frame (several then end in one frame).
+    [InlineData(0.05f, 1 / 30.0, 2.0)]
+    [InlineData(0.05f, 1 / 60.0, 2.0)]
+    [InlineData(0.05f, 0.1, 2.0)]
+    [InlineData(0.02f, 1 / 30.0, 2.0)]
+    [InlineData(0.3f, 0.25, 3.0)]
+    public void Waits_one_after_another_keep_their_time_at_any_frame_rate(float seconds, double frame, double run)
+    {
+        var a = Object("A");
+        var steps = 0;
+        IEnumerator Loop()
+        {
+            while (true)
+            {
+                steps++;
+                yield return Wait.Seconds(seconds);
+            }
+        }
+        a.StartRoutine(Loop());
+        for (var t = 0.0; t < run - 1e-9; t += frame) Runtime.Frame(frame);
+        // The first step ran at once; each wait ends on the first frame at or after its time.
+        Assert.Equal((int)Math.Round(run / seconds) + 1, steps);
+    }
+
+    [Fact]
+    public void A_wait_after_one_the_routine_was_held_past_starts_afresh_and_real_seconds_chain_on_their_own_clock()
+    {
+        var a = Object("A");
+        var log = new List<double>();
+        var held = true;
+        IEnumerator Body()
+        {
+            yield return Wait.Seconds(0.25f);
+            // Another wait between two timed ones breaks the chain: what follows counts from the frame it resumed in.
+            yield return Wait.Until(() => !held);
+            log.Add(Runtime.Clock.Time);
+            yield return Wait.Seconds(0.25f);
+            log.Add(Runtime.Clock.Time);
+            yield return Wait.RealSeconds(0.25f);
+            yield return Wait.RealSeconds(0.25f);
+            log.Add(Runtime.Clock.Time);
+        }
+        a.StartRoutine(Body());
+        Frames(5);
+        held = false;
+        Frames(12);
+        // Resumed at 0.6; 0.25 s later is 0.85, so 0.9. Then 0.9 + 0.5 = 1.4, a frame boundary.
+        Assert.Equal([0.6, 0.9, 1.4], log.Select(static t => Math.Round(t, 6)));
+    }
+
     [Fact]
     public void One_wait_yielded_by_routines_that_began_at_different_times_ends_for_each_at_its_own_time()
     {

@@ -382,7 +382,7 @@ public sealed class FurnaceScreenTests : IDisposable
             Assert.Equal("126", panel.m_txtKeepPrice.Value);
             // The row of level 6 gives 0.7 and 0.15, whose products by 100 are not whole in single precision.
             Assert.Equal(GameText.Raw("NextLevelProbability") + "：70%", panel.m_txtNextProbability.Value);
-            Assert.Equal(GameText.Labelled(GameText.Raw("FailDegradeProbability"), "15%"), panel.m_txtDegradeProbability.Value);
+            Assert.Equal(GameText.Raw("FailDegradeProbability") + ":15%", panel.m_txtDegradeProbability.Value);
             Assert.True(panel.m_btnKeepLevel.Owner.ActiveSelf);
             SetDiamonds(251);
             game.Step(2);
@@ -446,12 +446,16 @@ public sealed class FurnaceScreenTests : IDisposable
                 Assert.Empty(sent);
                 Tap(game, panel.m_inlaySlotItemSet[2].Owner);
                 MyGameEntry.MyGem.GetInlayAttributeValue(GemType.AgilityStone, full.Level, out var attribute, out var point);
-                Assert.EndsWith($"+{point}", panel.m_inlaySlotItemSet[2].Content);
+                // The third socket, still empty: no spaces between the pieces, and no replace note.
+                var loc = MyGameEntry.Localization!;
+                var preview = loc.GetRawString("Slot") + "3:" + loc.GetRawString(attribute.ToString()) + $"+{point}";
+                Assert.Equal(preview, panel.m_inlaySlotItemSet[2].Content);
+                Assert.Equal(loc.GetRawString("Slot") + "1:" + loc.GetRawString("Empty"), panel.m_inlaySlotItemSet[0].Content);
                 Tap(game, panel.m_btnConfirm.Owner);
                 Assert.Equal((2, GemType.AgilityStone), Assert.Single(sent));
                 Assert.Equal(attribute, full.AttributeInlayDict![2].Attribute);
                 // The same pick now previews a replacement; picking the socket again lets it go.
-                Assert.Contains(MyGameEntry.Localization!.GetRawString("Replace"), panel.m_inlaySlotItemSet[2].Content);
+                Assert.Equal(preview + "(" + loc.GetRawString("Replace") + ")", panel.m_inlaySlotItemSet[2].Content);
                 // Another stone over a set one asks first, in the game's own question; confirming sets and charges it.
                 MyGameEntry.MyGem[GemType.HealthStone] = 50;
                 Tap(game, panel.m_gemConsumeItem[(int)GemType.HealthStone - (int)GemType.StrengthStone].Owner);

@@ -32,15 +32,27 @@ public class SalvageRewardTests
         ui.CloseUIForm(reward);
         game.Step(10);
 
-        // Gems for sure: the diamonds go in silently and the reward list shows the gems.
+        // Gems for sure: the diamonds still show in the reward form, and the gems' counters stay over it in any
+        // window, where they would flash for a tenth of a second.
         (quality.SplitRewardGemProbability, level.SplitRewardGemProbability, level.SplitRewardGemRandomCount) = (1, 1, 2);
         piece = res.AddEquipmentToBag(10204011, 60, false)!;
+        diamonds = MyGameEntry.MyGameData.CurrentDiamond;
+        worth = res.GetSplitResEarning(ResType.Equipment, piece.Id);
         var gems = MyGameEntry.MyGem!.GetEmptyGemDict().Keys.Sum(g => MyGameEntry.MyGem[g]);
         MyGameEntry.Event.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, [bag[ResType.Equipment, piece.Id]!.ContainerId], false));
-        // Away from the store house, town and world map the counters show for a tenth of a second only.
         game.Step(2);
         Assert.Equal(gems + 2, MyGameEntry.MyGem.GetEmptyGemDict().Keys.Sum(g => MyGameEntry.MyGem[g]));
+        Assert.Equal(diamonds + worth, MyGameEntry.MyGameData.CurrentDiamond);
+        Assert.True(ui.GetUIForm(UIFormId.RewardUIForm) is RewardUIForm { Available: true, Reward: RewardType.Diamond });
+        game.StepSeconds(1);
         Assert.True(ui.GetUIForm(UIFormId.ShowRewardUIForrm) is { Available: true });
+        foreach (var form in ui.GetUIGroup("PopUp")!.Forms.ToList()) ui.CloseUIForm(form);
+        game.Step(10);
+
+        // The automatic pass shows no reward form: its diamonds go in silently.
+        piece = res.AddEquipmentToBag(10204011, 60, false)!;
+        MyGameEntry.Event.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, [bag[ResType.Equipment, piece.Id]!.ContainerId], true));
+        game.Step(2);
         Assert.False(ui.GetUIForm(UIFormId.RewardUIForm) is { Available: true });
     }
 }

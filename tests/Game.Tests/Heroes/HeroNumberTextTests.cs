@@ -25,16 +25,16 @@ public class HeroNumberTextTests
         Assert.Equal(shown, InGerman(() => ForceBulletPanel.BonusText(effect)));
 
     [Fact]
-    public void Attribute_lines_round_rates_to_two_places_and_large_values_to_whole()
+    public void Attribute_lines_show_each_value_in_its_plain_form_with_a_point()
     {
         var lines = InGerman(() => HeroComponent.GetHeroAttributeDescription(new()
         {
+            // 0.3 x 0.5 is 0.15000001 in single precision.
             [ObjectAttributeType.CritRate] = 0.3f * 0.5f,
             [ObjectAttributeType.AttackSpeed] = 1.255f,
             [ObjectAttributeType.HpValue] = 1234.5f,
+            [ObjectAttributeType.MpValue] = 12.75f,
         }));
-        Assert.Contains("0.15", lines.Values);
-        Assert.Contains("1.26", lines.Values);
-        Assert.Contains("1235", lines.Values);
+        Assert.Equal(["1234.5", "12.75", "0.15", "1.255"], lines.Values);
     }
 }

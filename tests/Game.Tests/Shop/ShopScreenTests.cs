@@ -193,10 +193,10 @@ public class ShopWindowTests
             }
             Taps("PageLeft", 4);
             Assert.Equal(2, window.CurrentCurrencyBoxPageIndex);
-            Assert.Equal(-2 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Assert.Equal(-2 * window.PageStride, strip.AnchoredPosition.X, 0.5f);
             Taps("PageRight", 4);
             Assert.Equal(6, window.CurrentCurrencyBoxPageIndex);
-            Assert.Equal(-6 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Assert.Equal(-6 * window.PageStride, strip.AnchoredPosition.X, 0.5f);
             Assert.False(game.TryFind("PageRight") is { ActiveInHierarchy: true });
 
             // The window hidden in the middle of a slide (a pop-up over it) lands on the page and still takes the arrows.
@@ -205,13 +205,31 @@ public class ShopWindowTests
             game.Step(2);
             window.Owner.SetActive(true);
             game.Step(2);
-            Assert.Equal(-5 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Assert.Equal(-5 * window.PageStride, strip.AnchoredPosition.X, 0.5f);
             Taps("PageLeft", 1);
             Assert.Equal(4, window.CurrentCurrencyBoxPageIndex);
+
+            // The pages stand a window's width apart: two pages at 3000 units a second take 2 x 720 / 3000 = 0.48 s
+            // of game time, whatever the pages' own width.
+            Assert.Equal((int)window.Rect.Size.X, window.PageStride);
+            Assert.Equal(720, window.PageStride);
+            // The store-house window has page tabs of the same names; these are the shop's.
+            var tab = window.CurrencyBoxPageLabelButton[2].Rect;
+            var at = game.View.WorldToWindow(tab.TransformPoint(tab.LocalRect.Center));
+            game.PointerMove(at);
+            game.PointerDown(at);
+            game.Step();
+            game.PointerUp(at);
+            // The release lands in this frame, and the slide starts in it.
+            game.Step();
+            var start = game.Runtime.Clock.Time;
+            RealGame.StepUntil(game, () => Math.Abs(strip.AnchoredPosition.X + 2 * window.PageStride) < 0.5f, 5, "the slide to page 2");
+            // It arrives on the first frame at or after 0.48 s; 640 units apart it would be there after 0.43 s.
+            Assert.InRange(game.Runtime.Clock.Time - start, 0.48, 0.48 + game.Runtime.Clock.DeltaTime);
             game.Drag("Pages", new System.Numerics.Vector2(400, 0), frames: 4);
             game.StepSeconds(1);
-            Assert.Equal(3, window.CurrentCurrencyBoxPageIndex);
-            Assert.Equal(-3 * ShopUIForm.PageWidth, strip.AnchoredPosition.X, 0.5f);
+            Assert.Equal(1, window.CurrentCurrencyBoxPageIndex);
+            Assert.Equal(-1 * window.PageStride, strip.AnchoredPosition.X, 0.5f);
         }
         finally
         {
@@ -328,6 +346,36 @@ public class ShopWindowTests
         RealGame.ClaimOffLineEarning(game);
         RealGame.ToShop(game);
         return game;
+    }
+
+    [Fact]
+    public void A_lone_page_tab_the_mode_switch_and_a_locked_treasury_each_say_what_they_do_or_need()
+    {
+        var said = new List<string>();
+        var tip = GameTips.ShowTip;
+        GameTips.ShowTip = said.Add;
+        try
+        {
+            using var game = RealGame.Enter();
+            var window = RealGame.ToShop(game);
+            // A new player has one page: its tab says when the next one opens.
+            window.CurrencyBoxPageLabelButton[0].OnClick.Invoke();
+            game.Step(2);
+            Assert.Equal(string.Format(GameText.Raw("Level {0} Unlockable"), 10), said.Last());
+            // The mode switch renames the buttons, and says what the new ones do.
+            game.Tap("SwitchMode");
+            game.Step(2);
+            Assert.Equal(GameText.Raw("LoopOpenBoxDescription"), said.Last());
+            game.Tap("SwitchMode");
+            game.Step(2);
+            Assert.Equal(GameText.Raw("BoxTenDescription"), said.Last());
+            // Below its level the treasury opens nothing, and its button names that level.
+            Assert.EndsWith("Lv.100</size>", window.m_txtCashShop.Value);
+            game.Tap("CashShop");
+            game.Step(2);
+            Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.CashShopUIForm));
+        }
+        finally { GameTips.ShowTip = tip; }
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public class UtilityTests
     {
         Assert.Equal(1.23f, ExtendTool.GetKeepFloat(1.239f, 2));
         Assert.Equal(-1.23f, ExtendTool.GetKeepFloat(-1.239f, 2));
+        Assert.Equal(12f, ExtendTool.GetKeepFloat(12.75f, 0));
+        // A total past the 32-bit range is cut, not wrapped.
+        Assert.Equal(3e9f, ExtendTool.GetKeepFloat(3e9f, 0));
         Assert.Equal("1,234,567", ExtendTool.GetSplitIntNumber(1234567L));
         Assert.Equal("999", ExtendTool.GetSplitIntNumber(999));
         Assert.Equal("-1,234", ExtendTool.GetSplitIntNumber(-1234));

@@ -2,25 +2,9 @@ namespace TableGen;
 
 public sealed partial class Content
 {
-    static readonly (int Id, string Name)[] Forms =
-    [
-        (1, "DialogForm"), (10, "LoginUIForm"), (20, "AnnouncementUIForm"), (100, "MainUIForm"),
-        (110, "StoreHouseUIForm"), (120, "TownUIForm"), (130, "MyHeroUIForm"), (140, "BattleUIForm"),
-        (150, "WorldMapUIForm"), (160, "ShopUIForm"), (170, "FurnaceUIForm"), (1000, "RewardUIForm"),
-        (1100, "ResInfoUIForm"), (1200, "HeroAttributesUIForm"), (1300, "SettingUIForm"), (1400, "HeroSetUIForm"),
-        (1500, "MonsterInfoUIForm"), (1600, "HeroLayoutUIForm"), (1700, "HeroSkillUIForm"),
-        (1800, "HeroSkillInfoUIForm"), (1900, "BattleWinUIForm"), (2100, "HeroAdvanceUIForm"),
-        (2200, "HeroGradeUIForm"), (2300, "OffLineEarningUIForm"), (2400, "CashShopUIForm"), (2410, "FreeBoxTimeSpeedUpUIForm"),
-        (2500, "AchievementUIForm"), (2600, "SplitSettingUIForm"), (2700, "RouletteUIForm"),
-        (2800, "TreasureBagUIForm"), (2900, "ShowRewardUIForrm"), (3000, "WorldMapAreaUIForm"),
-        (3100, "IllustratedUIForm"), (3200, "ChangeGemUIForm"), (3300, "MailBoxUIForm"), (3400, "ActivityUIForm"),
-        (3500, "SignInUIForm"), (3600, "AuctionHouseUIForm"), (3700, "CartridgeBagUIForm"),
-        (3800, "ForceBulletStatusUIForm"), (3900, "GuideTutorialUIForm"), (4000, "SecretUIForm"),
-        (4100, "ServiceAgreementUIForm"), (10000, "UserTipUIForm"), (20000, "TipUIForm"),
-        (20001, "AchievementTipUIForm"), (20002, "RewardExpUIForm"), (100000, "EditorEquipmentUIForm"),
-        (200000, "EditorWorldMapNodeInfoUIForm"), (300000, "EditorAttributeUIForm"),
-        (400000, "EditorSkillConumeMapUIForm"),
-    ];
+    /// <summary>Every form of <see cref="GameCore.UIFormId"/>: its member name is its asset name.</summary>
+    static IEnumerable<(int Id, string Name)> Forms =>
+        Enum.GetValues<GameCore.UIFormId>().Where(f => f != GameCore.UIFormId.Null).Select(f => ((int)f, f.ToString()));
 
     /// <summary>Forms of which several may be open at once: each opening is a notice or pays out.</summary>
     static readonly HashSet<string> MultiInstanceForms =
@@ -28,8 +12,6 @@ public sealed partial class Content
         "RewardUIForm", "TipUIForm", "UserTipUIForm", "RewardExpUIForm", "ShowRewardUIForrm",
         "AchievementTipUIForm", "HeroAdvanceUIForm",
     ];
-
-    public static IReadOnlyList<(int Id, string Name)> FormList => Forms;
 
     /// <summary>UI groups from the bottom: windows, main screen, login, pop-ups and feature forms, tips.</summary>
     public static readonly string[] UIGroups = ["Window", "Main", "Login", "PopUp", "Tip"];

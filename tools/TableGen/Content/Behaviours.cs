@@ -21,7 +21,8 @@ public sealed partial class Content
             table.Row(m, "base attack", "Attack_1", 1f, 1.5f, 0, $"{MonsterSound}Hit{(m - 1) % 4 + 1}.mp3", "-",
                 families, 0, 1f, "", baseGrid, 0.1f);
         }
-        var extra = string.Join('_', Enumerable.Range(100, 7).Select(n => (MonsterType)n));
+        // Every family outside the story maps' numbering strikes like the demons.
+        var extra = string.Join('_', Enum.GetValues<MonsterType>().Where(f => (int)f >= ExtraFamilies));
         table.Row(19, "base attack", "attack", 1.2f, 1.5f, 0, $"{MonsterSound}DemonAttack.mp3", "-", extra, 0, 1f, "",
             baseGrid, 0.1f);
 

@@ -5,7 +5,7 @@ namespace TableGen;
 public sealed partial class Content
 {
     public sealed record Piece(Kind Kind, EquipmentQualityType Quality, int Serial, int MiniLevel, int SuitId,
-        bool FromShop, bool FromMerge)
+        bool FromShop, bool FromMerge, NamedPiece? Named = null)
     {
         public int Id => 10000000 + (int)Kind.Type * 100000 + (int)Quality * 1000 + Serial;
     }
@@ -70,6 +70,12 @@ public sealed partial class Content
                     (m_suitParts.TryGetValue(suit.Id, out var parts) ? parts : m_suitParts[suit.Id] = []).Add(piece.Id);
                 }
             }
+        foreach (var n in NamedPieces)
+        {
+            var kind = KindOf(n.Type);
+            var serial = Pieces.Count(p => p.Kind == kind && p.Quality == n.Quality) + 1;
+            Pieces.Add(new Piece(kind, n.Quality, serial, n.MiniLevel, 0, n.FromShop, n.FromMerge, n));
+        }
     }
 
     static IEnumerable<EquipmentType> SuitKinds(SuitDef s) => [.. s.Weapons.Distinct(), .. ArmourKinds];
@@ -89,6 +95,7 @@ public sealed partial class Content
             "MainAttribute", "CompatibleAnySuit", "OutFromShop", "OutFromMerge", "WeightValue");
         foreach (var p in Pieces)
         {
+            Table.EntryOrigin = p.Named is { } n ? Origin.Of(n.File, n.Line) : null;
             var name = PieceName(p);
             var desc = p.SuitId > 0 ? $"SuitDesc_{p.SuitId}" : "";
             var weight = p.Quality switch
@@ -99,9 +106,10 @@ public sealed partial class Content
             };
             var fixedScale = 1 + (int)p.Quality * 0.25f;
             equipment.Row(p.Id, ScaleFixed(p.Kind.Fixed, fixedScale), name.Key, name.En, desc, "",
-                p.Kind.Type.ToString(), p.MiniLevel, $"{p.Kind.Atlas}_{p.Kind.Type}_{(int)p.Quality}_{(p.Serial - 1) % 5 + 1}", p.Quality,
+                p.Kind.Type.ToString(), p.MiniLevel, IconName(p), p.Quality,
                 p.Kind.Part.ToString(), p.SuitId, string.Join(',', p.Kind.Main), 0, p.FromShop, p.FromMerge, weight);
         }
+        Table.EntryOrigin = null;
 
         var suits = New("Suit", "Id", "SuitID", "SuitNameLabel", "SuitName", "Color", "OutLineColor", "SuitEffect",
             "SuitPartSet");
@@ -117,10 +125,18 @@ public sealed partial class Content
         BuildProcessing();
     }
 
+    /// <summary>A piece's picture: a named piece's own choice, else the five of its kind and quality in turn.</summary>
+    static string IconName(Piece p) => $"{p.Kind.Atlas}_{p.Kind.Type}_{(int)p.Quality}_{p.Named?.Icon ?? (p.Serial - 1) % 5 + 1}";
+
     (string Key, string En) PieceName(Piece p)
     {
         var key = $"Equip_{p.Id}";
         var kind = p.Kind;
+        if (p.Named is { } named)
+        {
+            Texts.Add(key, named.Hans, named.Hant, named.En);
+            return (key, named.En);
+        }
         if (p.SuitId > 0)
         {
             var s = Suits[p.SuitId - 1];

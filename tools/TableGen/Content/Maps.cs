@@ -156,6 +156,8 @@ public sealed partial class Content
             int Other(int i) => darkNode ? PlainFamily(m, k + i) : (k + i) % 3;
             events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, Other(1)), level, 50, 2));
             events.Add(Ev(MapRandomEventType.Monster, OrdinaryId(m, Other(2)), level, 35, 2));
+            foreach (var x in ExtraMonsters.Where(x => (int)x.Map == m && (x.Nodes?.Contains(k) ?? true)))
+                events.Add(Ev(MapRandomEventType.Monster, x.Id, level, x.Weight, 2));
             var mapEvent = (MapRandomEventType)(3 + k % 4);
             var amount = mapEvent == MapRandomEventType.MapBox ? Curves.MonsterGold(level) * 5 : 10 + level;
             events.Add(Ev(mapEvent, amount, level, 15, 2));

@@ -4,16 +4,16 @@ namespace TableGen;
 
 public sealed partial class Content
 {
-    static readonly Dictionary<string, (string Position, string Scale)> s_previewFits = new();
+    readonly Dictionary<string, (string Position, string Scale)> m_previewFits = [];
 
     /// <summary>
     /// Where and how large a figure stands in the enemy previews of the head-up display: its rest pose fitted into
     /// 80 x 80 (150 x 120 for a boss), centred, its lowest point on the bottom edge.
     /// </summary>
-    static (string Position, string Scale) PreviewFit(string assetPath, bool boss)
+    (string Position, string Scale) PreviewFit(string assetPath, bool boss)
     {
         var key = assetPath + (boss ? "|boss" : "");
-        if (s_previewFits.TryGetValue(key, out var known)) return known;
+        if (m_previewFits.TryGetValue(key, out var known)) return known;
         var (w, h) = boss ? (150f, 120f) : (80f, 80f);
         var fit = ("0_0_0", "1_1_1");
         var file = Path.Combine(ContentRoot.Find(), assetPath);
@@ -30,6 +30,6 @@ public sealed partial class Content
                 fit = ($"{Table.Num(x)}_{Table.Num(y)}_0", $"{Table.Num(s)}_{Table.Num(s)}_1");
             }
         }
-        return s_previewFits[key] = fit;
+        return m_previewFits[key] = fit;
     }
 }

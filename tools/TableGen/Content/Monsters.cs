@@ -16,6 +16,9 @@ public sealed partial class Content
 
     static MonsterType FamilyOf(int map, int index) => (MonsterType)((map - 1) * 4 + index + 1);
 
+    /// <summary>The first family outside the story maps' four a map.</summary>
+    const int ExtraFamilies = 100;
+
     Table m_monster = null!, m_grow = null!;
 
     void BuildMonsters()
@@ -45,6 +48,12 @@ public sealed partial class Content
                 Monster(MapDarkHeroId(m, p), MapRandomEventType.DarkHero, MonsterType.DarkSoldier + (p - 1),
                     Curves.MapStartLevel(m), m, 1);
         Monster(BombId, MapRandomEventType.BiologicalBomb, MonsterType.SkeletonBomb, 1, 1, 0.5);
+        foreach (var x in ExtraMonsters)
+        {
+            Table.EntryOrigin = Origin.Of(x.File, x.Line);
+            Monster(x.Id, MapRandomEventType.Monster, x.Like, Curves.MapStartLevel((int)x.Map), (int)x.Map, x.Power, x);
+        }
+        Table.EntryOrigin = null;
 
         var level = New("MonsterLevel", "Id", "MonsterLevel", "Exp", "Gold");
         for (var l = 1; l <= Curves.MaxLevel; l++) level.Row(l, Curves.MonsterExp(l), Curves.MonsterGold(l));
@@ -132,8 +141,11 @@ public sealed partial class Content
 
     static bool IsBossKind(MapRandomEventType e) => e is MapRandomEventType.Boss or MapRandomEventType.FinalBoss;
 
-    /// <summary>One enemy row; <paramref name="power"/> scales HP and attack of the level curve.</summary>
-    void Monster(int id, MapRandomEventType kind, MonsterType family, int level, int map, double power)
+    /// <summary>
+    /// One enemy row; <paramref name="power"/> scales HP and attack of the level curve. An extra monster fights as
+    /// <paramref name="family"/> but has its own figure and name, and its remark says the look it is drawn in.
+    /// </summary>
+    void Monster(int id, MapRandomEventType kind, MonsterType family, int level, int map, double power, ExtraMonster? extra = null)
     {
         var boss = IsBossKind(kind);
         var ordinary = kind == MapRandomEventType.Monster;
@@ -148,14 +160,14 @@ public sealed partial class Content
         var attributes = $"HpValue,{Table.Num(hp)},{element},{Table.Num(atk)},AttackSpeed,0.8,MoveSpeed,1,Def,0.4," +
             "PhysicsDef,0.2,FireDef,0.2,IceDef,0.2,ElementDef,0.2,Puncture,0.5,HitRate,0.9,DodgeRate,0.05," +
             $"CritRate,0.05,ToughnessRate,0.3,BaseAttackCD,{(boss ? 2 : 1.5)}";
-        var name = MonsterNameKey(family);
+        var name = extra is null ? MonsterNameKey(family) : Texts.Add($"MonsterName_{extra.Name}", extra.Hans, extra.Hant, extra.En);
         var timed = !ordinary;
         var bomb = kind == MapRandomEventType.BiologicalBomb;
         var demon = kind is MapRandomEventType.LittleDemon or MapRandomEventType.DifferentWorldDemon;
         var skin = kind == MapRandomEventType.LittleDemon ? "p1" : "default";
-        var asset = $"Assets/GameMain/Skeletons/Monsters/{family}.skel";
+        var asset = $"Assets/GameMain/Skeletons/Monsters/{extra?.Name ?? family.ToString()}.skel";
         var (previewAt, previewScale) = PreviewFit(asset, boss);
-        m_monster.Row(id, kind, "", family.ToString(), name, level, map, "0",
+        m_monster.Row(id, kind, extra is null ? "" : $"look {extra.Rig} {extra.Colour}", family.ToString(), name, level, map, "0",
             asset, previewAt, previewScale, "0_0_0", 0, boss,
             boss || ordinary, ordinary ? "Attack_1" : "attack", timed ? "1.2" : "-", timed ? "0.6" : "-",
             demon || bomb ? $"{MonsterSound}{(bomb ? "Bomb" : "DemonAttack")}.mp3" : "", skin,
@@ -167,7 +179,7 @@ public sealed partial class Content
     string MonsterNameKey(MonsterType family)
     {
         var n = (int)family;
-        var t = n < 100 ? FamilyNames[(n - 1) / 4][(n - 1) % 4] : ExtraFamilyNames[n - 100];
+        var t = n < ExtraFamilies ? FamilyNames[(n - 1) / 4][(n - 1) % 4] : ExtraFamilyNames[n - ExtraFamilies];
         return Texts.Add($"MonsterName_{family}", t.Hans, t.Hant, t.En);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class Content
             ("IceAttack", "冰霜攻击", "冰霜攻擊", "Frost Attack"), ("ElementAttack", "元素攻击", "元素攻擊", "Arcane Attack"),
             ("HpValue", "生命", "生命", "HP"), ("MpValue", "法力", "法力", "MP"), ("HpRecover", "生命恢复", "生命恢復", "HP Regen"),
             ("MpRecover", "法力恢复", "法力恢復", "MP Regen"), ("HitRate", "命中", "命中", "Accuracy"), ("Puncture", "穿透", "穿透", "Penetration"),
-            ("CritRate", "暴击", "暴擊", "Critical Chance"), ("Def", "防御", "防禦", "Defence"), ("DodgeRate", "闪避", "閃避", "Evasion"),
+            ("CritRate", "暴击", "暴擊", "Critical Rating"), ("Def", "防御", "防禦", "Defence"), ("DodgeRate", "闪避", "閃避", "Evasion"),
             ("ToughnessRate", "韧性", "韌性", "Toughness"), ("PhysicsDef", "物理防御", "物理防禦", "Physical Defence"),
             ("FireDef", "火焰抗性", "火焰抗性", "Fire Resistance"), ("IceDef", "冰霜抗性", "冰霜抗性", "Frost Resistance"),
             ("ElementDef", "元素抗性", "元素抗性", "Arcane Resistance"), ("AttackSpeed", "攻击速度", "攻擊速度", "Attack Speed"),

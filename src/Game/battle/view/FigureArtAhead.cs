@@ -43,7 +43,7 @@ sealed class FigureArtAhead
                 if (s_handed.GetOrCreateValue(data).Add(row.SkinName)) work.Add((data, row.SkinName));
             }
         if (work.Count == 0) return;
-        LastRun = Task.Run(() =>
+        LastRun = Workers.Run(() =>
         {
             foreach (var (data, skin) in work)
                 try { SkeletonRenderer.MakeArtAhead(data, skin, scale); }

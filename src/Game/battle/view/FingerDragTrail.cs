@@ -17,7 +17,8 @@ public sealed class FingerDragTrail : Behaviour
 
     public static FingerDragTrail Build(SceneObject parent)
     {
-        var o = new SceneObject("FingerDrag", parent).Place(TextAnchor.LowerLeft, new Vector2(96, 96));
+        // Centred, so the spark stands where its trail and its body do: on the pointer.
+        var o = new SceneObject("FingerDrag", parent).Place(TextAnchor.MiddleCenter, new Vector2(96, 96));
         var trail = o.AddBehaviour<FingerDragTrail>();
         var spark = MyGameEntry.MyAssets?.GetIcon("Battle", "FingerSpark");
         for (var i = Length - 1; i >= 1; i--)

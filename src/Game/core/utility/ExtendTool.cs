@@ -22,11 +22,14 @@ public static class ExtendTool
         return sum;
     }
 
-    /// <summary>The value cut toward zero to <paramref name="keepCount"/> decimals, in single precision.</summary>
+    /// <summary>
+    /// The value cut toward zero to <paramref name="keepCount"/> decimals, in single precision; the cut is to a 64-bit
+    /// whole number, so that totals past two thousand million keep their value.
+    /// </summary>
     public static float GetKeepFloat(float value, int keepCount)
     {
         var scale = MathF.Pow(10f, keepCount);
-        return (int)(value * scale) / scale;
+        return (long)(value * scale) / scale;
     }
 
     /// <summary>Decimal text with a comma before every group of three digits from the right (1234567 gives 1,234,567).</summary>

@@ -154,7 +154,7 @@ public sealed class DefaultSettingHelper : ISettingHelper
             // The writer leaves only under this lock with nothing pending, so one still running takes these bytes.
             if (m_draining) return;
             m_draining = true;
-            m_writer = Task.Run(DrainPending);
+            m_writer = Workers.Run(DrainPending);
         }
     }
 

@@ -67,7 +67,7 @@ public static class ShopNeighbours
     public static Action<Dictionary<GemType, int>?, int, bool> ShowRewardCounter { get; set; } = static (gems, keys, loop) =>
     {
         if (FormsReady) MyGameEntry.UI!.OpenUIForm(UIFormId.ShowRewardUIForrm, new ShowRewardUIForrmData { GemData = gems ?? new(), KeyCount = keys, IsLoopOpen = loop });
-        else ItemNeighbours.ShowRewardList(keys, gems);
+        else ItemNeighbours.ShowRewardList(keys, gems, false);
     };
 
     /// <summary>Opens the experience pop-up.</summary>

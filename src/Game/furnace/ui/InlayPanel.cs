@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Framework;
 
@@ -127,16 +126,10 @@ public sealed partial class InlayPanel : FurnacePanel
         {
             m_inlaySlotItemSet[i].Owner.SetActive(true);
             var socket = e.AttributeInlayDict?.GetValueOrDefault(i);
-            var head = MyGameEntry.Localization?.GetString("SocketHead {0}", i + 1) ?? "";
-            var text = head + (socket is { Attribute: not HeroAttributePointType.Null } s
-                ? Raw(s.Attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", s.Point)
-                : Raw("Empty"));
+            var text = InlayText.Socket(i, socket);
             if (SelectedInlayGem is { } picked && SelectInlayIndex == i && i < rowQuality
                 && MyGameEntry.MyGem?.GetInlayAttributeValue(picked, e.Level, out var attribute, out var point) == true)
-            {
-                text = head + Raw(attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", point);
-                if (socket is { Attribute: not HeroAttributePointType.Null }) text += Raw("Replace");
-            }
+                text = InlayText.Preview(i, attribute, point, socket is { Attribute: not HeroAttributePointType.Null });
             m_inlaySlotItemSet[i].SetData(i, SelectInlayIndex == i, text);
         }
         for (var i = 0; i < m_gemConsumeItem.Count; i++)

@@ -193,7 +193,8 @@ public sealed partial class StrengthenPanel : FurnacePanel
         CheckCurrencyKeepStrengthenLevel(price);
         if (row.DegradeProbability > 0)
         {
-            m_txtDegradeProbability.Value = GameText.Labelled(Raw("FailDegradeProbability"), Percent(row.DegradeProbability) + "%");
+            // A plain colon and no space, where the success chance above joins with a full-width one.
+            m_txtDegradeProbability.Value = string.Format(CultureInfo.InvariantCulture, "{0}:{1}%", Raw("FailDegradeProbability"), Percent(row.DegradeProbability));
             if (FurnaceComponent.OffersKeepLevel) m_btnKeepLevel.Owner.SetActive(true);
         }
         else KeepStrengthenLevel = false;

@@ -31,12 +31,8 @@ public static class ItemActions
 
     public static void TakeDown(int resId)
     {
-        if (MyGameEntry.MyEquip is not { } equip) return;
-        if (FirstEmptyBagCell() is not { } to)
-        {
-            GameTips.TipKey("Bag Lack Of Space");
-            return;
-        }
+        // With the bag full nothing happens and nothing is said: the card stays open on the worn piece.
+        if (MyGameEntry.MyEquip is not { } equip || FirstEmptyBagCell() is not { } to) return;
         var part = equip.GetEquipmentPart(resId);
         Move(Slot(ResContainerType.HeroEquipmentSlot, (int)part - 1, resId), Slot(ResContainerType.MainBagSlot, to, null));
     }

@@ -108,7 +108,7 @@ public sealed class ResInfoDisplayItem : Behaviour
 
     static string T(string key) => ItemText.Get(key);
 
-    static string Whole(float v) => Math.Round(v).ToString("0", CultureInfo.InvariantCulture);
+    static string Whole(float v) => NumberText.Format(v, "0");
 
     static void Section(Text text, string value)
     {
@@ -176,7 +176,7 @@ public sealed class ResInfoDisplayItem : Behaviour
         }
         m_kind.Value = T(row.Quality.ToString()) + T(row.Part.ToString());
         Section(m_main, string.Join("\n", e.MainAttribute.Where(kv => kv.Value > 0)
-            .Select(kv => $"<size=35>{Whole(kv.Value)}</size> {T(kv.Key.ToString())}")));
+            .Select(kv => $"<size=35>{Whole(kv.Value)}</size>\n{T(kv.Key.ToString())}")));
         Section(m_random, string.Join("\n", e.RandomAttribute.Where(kv => kv.Value > 0).Select(kv => $"{T(kv.Key.ToString())}+{Whole(kv.Value)}")));
         Section(m_fixed, string.Join("\n", e.FixedAttribute.Where(kv => kv.Value > 0)
             .Select(kv => $"{T(kv.Key.ToString())}+{ExtendTool.GetKeepFloat(kv.Value, 3).ToString(CultureInfo.InvariantCulture)}")));
@@ -219,13 +219,7 @@ public sealed class ResInfoDisplayItem : Behaviour
         if (e.Level < from) return;
         var lines = new List<string>();
         var sockets = e.AttributeInlayDict ?? [];
-        for (var k = 0; k < sockets.Count; k++)
-        {
-            var slot = MyGameEntry.Localization?.GetString("SocketHead {0}", k + 1) ?? "";
-            lines.Add(sockets.GetValueOrDefault(k) is { Attribute: not HeroAttributePointType.Null } inlay
-                ? slot + T(inlay.Attribute.ToString()) + string.Format(CultureInfo.InvariantCulture, "+{0}", inlay.Point)
-                : slot + T("Empty"));
-        }
+        for (var k = 0; k < sockets.Count; k++) lines.Add(InlayText.Socket(k, sockets.GetValueOrDefault(k)));
         // At the inlay level the section shows even with no slot.
         m_inlay.Value = string.Join("\n", lines);
         m_inlay.Owner.SetActive(true);

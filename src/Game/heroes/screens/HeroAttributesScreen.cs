@@ -58,6 +58,7 @@ public sealed class HeroAttributesScreen : HeroScreen
         for (var i = 0; i < s_lines.Length; i++)
         {
             m_lines[i] = Ui.Body();
+            m_lines[i].Owner.Name = "Line_" + s_lines[i].Type;
             m_lines[i].FontSize = 22;
             // One line that shrinks: a pending gain with its regeneration period must not run into the next row.
             m_lines[i].Wrap = false;
@@ -90,6 +91,7 @@ public sealed class HeroAttributesScreen : HeroScreen
             Ui.Row(12, (reset = Ui.Button(T("Reset")).Named("Reset")).Flexible(), (skills = Ui.Button(T("Skill")).Named("Skills")).Flexible(),
                 (confirm = Ui.PrimaryButton(T("Confirm")).Named("ConfirmPoints")).Flexible()));
         m_txtHeroName.Alignment = TextAnchor.MiddleCenter;
+        m_txtHeroName.Owner.Name = "HeroName";
         Ui.Dialog(T("Attribute"), content, 660).SetParent(layer, keepWorld: false);
         m_attributePointTip = Bubble(pointTip.Owner, string.Format(System.Globalization.CultureInfo.CurrentCulture,
             T("Each upgrade rewards {0} attribute points, after the full level can still obtain experience values and transform into attribute points."),
@@ -102,8 +104,12 @@ public sealed class HeroAttributesScreen : HeroScreen
             m_guide.SetActive(false);
         });
         Click(close, OnClickedCloseButton, UISoundId.CloseButton);
-        // A tap on the shade beside the dialog closes it too; the dialog itself catches the taps over it.
-        m_btnCloseBG = layer.AddBehaviour<Button>();
+        // A tap on the shade beside the dialog closes it too. The shade is the dialog's sibling behind it and not its
+        // parent, since a tap on the dialog's name or lines would rise to a button on the parent.
+        var shade = new SceneObject("CloseBackground", layer).Fill();
+        shade.SetAsFirstSibling();
+        shade.AddBehaviour(new Image { Color = Color.Clear });
+        m_btnCloseBG = shade.AddBehaviour<Button>();
         Click(m_btnCloseBG, OnClickedCloseButton, UISoundId.CloseButton);
         Press(confirm, OnClickedConfirmButton);
         Click(reset, OnClickedResetButton, UISoundId.CancelButton);
@@ -190,8 +196,8 @@ public sealed class HeroAttributesScreen : HeroScreen
         for (var i = 0; i < s_lines.Length; i++)
         {
             var (type, digits, gainDigits) = s_lines[i];
-            // Rounded as the hero panel rounds, so both show the same attack and hit points.
-            var value = MathF.Round(hero.AllAttributeData.GetValueOrDefault(type), digits, MidpointRounding.AwayFromZero);
+            // Cut toward zero, not rounded: 12.75 reads 12, as the gain beside it is cut.
+            var value = ExtendTool.GetKeepFloat(hero.AllAttributeData.GetValueOrDefault(type), digits);
             var line = $"{T(type.ToString())}：<color=#FFFFFF>{NumberText.Plain(value)}</color>";
             var gain = advanceData.GetValueOrDefault(type);
             if (gain > 0) line += $" +<color=#00FF00>{NumberText.Plain(ExtendTool.GetKeepFloat(gain, gainDigits))}</color>";
@@ -205,7 +211,7 @@ public sealed class HeroAttributesScreen : HeroScreen
             AllAttributePointCount[i].Value = (hero.EquipInlayAttributeData.GetValueOrDefault(t) + hero[t] + tempAttributePointData[t]).ToString();
             AllAttributePointCount[i].Color = tempAttributePointData[t] >= 1 ? new Color(0, 1, 0, 1) : Color.White;
         }
-        m_txtSurplusPointCount.Value = $"{T("CurrentSurplusAttribute")}：{m_surplusAttributeCount - CurrentAllotAttributeCount}";
+        m_txtSurplusPointCount.Value = $"{T("CurrentSurplusAttribute")}:{m_surplusAttributeCount - CurrentAllotAttributeCount}";
         var many = Heroes.GetAllEnabledHeroIdSet().Count >= 2;
         m_btnLeft.Owner.SetActive(many);
         m_btnRight.Owner.SetActive(many);
@@ -235,6 +241,8 @@ public sealed class HeroAttributesScreen : HeroScreen
     {
         if (CurrentAllotAttributeCount <= 0) return null;
         Hub.Raise(this, RequestAddHeroAttributePointDataEventArgs.Create(null, HeroId, new(tempAttributePointData)));
+        // The lane fights on with what the hero had when the run began; the window shows the new totals already.
+        if (HeroNeighbours.IsInRun(HeroId)) GameTips.ShowTip(T("PointsFromNextRun"));
         Load();
         return UISoundId.ConfirmButton;
     }

@@ -99,9 +99,10 @@ public sealed class HeroInfoPanel : HeroScreen
         if (Heroes.CurrentHero is not { } hero || Heroes.GetHeroDataRow(hero.ID) is not { } row) return;
         var a = hero.AllAttributeData;
         m_txtName.Value = $"{T(row.Name)}  <size=22>{T(row.Profession.ToString())}</size>";
-        m_txtLevel.Value = "Lv." + hero.Level;
-        m_txtHp.Value = $"{T("Hp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.HpValue), "0")}";
-        m_txtMp.Value = $"{T("Mp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.MpValue), "0")}";
+        m_txtLevel.Value = "· Lv." + hero.Level.ToString(CultureInfo.InvariantCulture);
+        // Whole HP and MP cut toward zero, as a fight takes them: the lane's bars then read the same figures.
+        m_txtHp.Value = $"{T("Hp")}：{NumberText.Format(MathF.Truncate(a.GetValueOrDefault(ObjectAttributeType.HpValue)), "0")}";
+        m_txtMp.Value = $"{T("Mp")}：{NumberText.Format(MathF.Truncate(a.GetValueOrDefault(ObjectAttributeType.MpValue)), "0")}";
         var need = Heroes.GetHeroUpgradeExp(hero.ID);
         m_imgExpPrpcess.Value = need > 0 ? (float)hero.Exp / need : 1f;
         // Past the top level the figures run to eight digits: grouped, as the purses are.
@@ -114,8 +115,9 @@ public sealed class HeroInfoPanel : HeroScreen
         Line(m_txtMoveSpeed, ObjectAttributeType.MoveSpeed, "0.0");
         UpdatePower();
 
+        // The attack and speed lines join with a plain colon, the HP and MP lines above with a full-width one.
         void Line(Text text, ObjectAttributeType type, string format) =>
-            text.Value = $"{T(type.ToString())}：{NumberText.Format(a.GetValueOrDefault(type), format)}";
+            text.Value = $"{T(type.ToString())}:{NumberText.Format(a.GetValueOrDefault(type), format)}";
     }
 
     /// <summary>Power and its recovery, the play time, the spend counter and the refill button.</summary>
@@ -127,7 +129,9 @@ public sealed class HeroInfoPanel : HeroScreen
         m_imgPowerCDProcess.Value = recovering ? hero.PowerTimer!.Percent : 0f;
         m_powerCdShown.Alpha = recovering ? 1 : 0;
         m_imgPowerProcess.Value = Math.Clamp(hero.HeroPower / (float)top, 0f, 1f);
-        if (!m_powerShown.Unchanged(m_imgPowerProcess.Owner.Find("Label")?.GetBehaviour<Text>(), hero.HeroPower, top)) m_powerShown.Show($"{hero.HeroPower}/{top}");
+        // Power an advertisement raised above the top shows in green over the full bar.
+        if (!m_powerShown.Unchanged(m_imgPowerProcess.Owner.Find("Label")?.GetBehaviour<Text>(), hero.HeroPower, top))
+            m_powerShown.Show(hero.HeroPower > top ? $"<color=#58c26a>{hero.HeroPower}</color>/{top}" : $"{hero.HeroPower}/{top}");
         var total = (int)(MyGameEntry.MyGameData?.GameTotalTime ?? 0f);
         var label = T("GameTotalTime");
         if (!m_timeShown.Unchanged(m_txtGameTime, total, 0, label)) m_timeShown.Show($"{label}：{TimerComponent.GetTimeFormat(total)}");
@@ -158,6 +162,10 @@ public sealed class HeroInfoPanel : HeroScreen
         var param = MyGameEntry.MyDataTable!.GetParamConfig();
         var desc = string.Format(T("Watch ads restore hero strength {0}"), param.WatchAdResumePower) + "\n"
             + string.Format(T("（Remaining times today {0}）"), Heroes.TodaySurplusResumePowerCount);
+        // A refill has no upper bound: the player is told before power passes the top, where it stops recovering.
+        var top = MyGameEntry.MyDataTable!.GetGameConfigDataRow().PowerTopLimit;
+        if (Heroes.CurrentHero is { } focused && focused.HeroPower + param.WatchAdResumePower > top)
+            desc += "\n" + string.Format(CultureInfo.CurrentCulture, T("PowerAboveTopHint"), top);
         HeroForms.Confirm(T("WatchAdResumePower"), desc, true, () =>
             Hub.Raise(this, RequestWatchAdEventArgs.Create(null, "ResumePower", null, label =>
             {

@@ -57,6 +57,18 @@ public sealed class ContentCheckFixtureTests : IDisposable
     }
 
     [Fact]
+    public void AMonsterDrawnAsAnothersCopyIsReported()
+    {
+        var figures = Path.Combine(m_root, "Assets", "GameMain", "Skeletons", "Monsters");
+        File.Copy(Path.Combine(figures, "FrostWolf.skel"), Path.Combine(figures, "Copycat.skel"));
+        Edit("Monster", 3, "Monsters/SnowImp.skel", "Monsters/Copycat.skel");
+        var problems = ContentCheck.Run(m_root);
+        var hit = Assert.Single(problems, p => p.Message.Contains("looks exactly like"));
+        Assert.Contains("FrostWolf.skel", hit.Message);
+        Assert.Equal(LineOfRow(TablePath("Monster"), 3), hit.Line);
+    }
+
+    [Fact]
     public void AMalformedCellNamesItsTableLineAndColumn()
     {
         Edit("Monster", 2, "\t1\t", "\tone\t");
@@ -100,5 +112,33 @@ public sealed class ContentCheckFixtureTests : IDisposable
         var problems = ContentCheck.Run(m_root);
         Assert.Contains(problems, p => p.Message == "key 'Greeting': the placeholders differ between languages");
         Assert.Contains(problems, p => p.Message == "key 'Snow' repeats" && p.File.EndsWith("Default.xml"));
+    }
+
+    [Fact]
+    public void WhatTheCodeNamesAndTheContentLacksIsReportedAtItsLine()
+    {
+        var folder = Path.Combine(m_root, "src", "Game");
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(Path.Combine(folder, "Asks.cs"),
+        [
+            "var weapon = assets.GetIcon(\"main\", \"main_6_4\");",
+            "var sword = assets.GetIcon(\"main\", \"main_Sword_6_4\");",
+            "var strip = assets.GetAtlas(\"Landscape_Nowhere\");",
+            "var box = ShopArt.Box(\"Open_9\");",
+            "var sky = Sprite.Load(Path.Combine(root, \"Assets\", \"GameMain\", \"Art\", \"Scenes\", \"Story\", \"Sky.svg\"));",
+            "var figure = \"Assets/GameMain/Skeletons/Heroes/Knight.skel\";",
+            "// an example such as \"Assets/GameMain/Art/Example.svg\" asks for nothing",
+            "var ring = \"Assets/GameMain/Sound/CommonSound/Ring.mp3\";",
+        ]);
+        var found = ContentCheck.Run(m_root).Where(p => p.File == "src/Game/Asks.cs").Select(p => (p.Line, p.Message)).ToList();
+        Assert.Equal(
+        [
+            (1, "sprite 'main_6_4' is not in atlas 'main'"),
+            (3, "atlas 'Landscape_Nowhere' is not in the atlas table or does not exist"),
+            (4, "'Assets/GameMain/Art/Icons/Boxes/Open_9.svg' does not exist"),
+            (6, "'Assets/GameMain/Skeletons/Heroes/Knight.skel' does not exist"),
+            (8, "sound 'Assets/GameMain/Sound/CommonSound/Ring.mp3' has no recipe"),
+            (5, "'Assets/GameMain/Art/Scenes/Story/Sky.svg' does not exist"),
+        ], found);
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class CloudStoreComponent
             return;
         }
         IsUpLoadMainArchive = true;
-        var task = MyCloudStore.UploadAsync(MainArchiveBucketPath, MainArchiveFileCopyPath, LogProgress);
+        var task = Workers.Track(MyCloudStore.UploadAsync(MainArchiveBucketPath, MainArchiveFileCopyPath, LogProgress));
         StartRoutine(AwaitUpload(task));
     }
 
@@ -130,7 +130,7 @@ public sealed partial class CloudStoreComponent
         else if (MyCloudStore is { } store)
         {
             // No web address in the table: the storage client fetches the object itself, so the bucket stays private.
-            var task = store.DownloadAsync(MainArchiveBucketPath);
+            var task = Workers.Track(store.DownloadAsync(MainArchiveBucketPath));
             yield return Wait.Until(() => task.IsCompleted);
             if (task.IsCompletedSuccessfully) bytes = task.Result;
             else Log.Error(task.Exception?.GetBaseException().Message ?? "download failed");
@@ -214,7 +214,7 @@ public sealed partial class CloudStoreComponent
         try
         {
             var key = (ScreenShotOSSPath.TrimEnd('/') + "/" + filePath[(filePath.LastIndexOf('/') + 1)..]).Replace('\\', '/');
-            StartRoutine(AwaitScreenShot(MyCloudStore.UploadAsync(key, filePath, LogProgress), key));
+            StartRoutine(AwaitScreenShot(Workers.Track(MyCloudStore.UploadAsync(key, filePath, LogProgress)), key));
         }
         catch (Exception ex) when (ex is not EngineFailureException)
         {

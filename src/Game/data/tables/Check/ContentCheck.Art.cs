@@ -153,6 +153,7 @@ public sealed partial class ContentCheck
                         Expect(b, evs.Any(e => e.Name == name), $"'{name}' is no event of animation '{b.SkillAnimationName}'");
         }
         foreach (var b in behaviours) ExpectSound(b, b.AttackSoundName);
+        CheckMonsterLooks();
         CheckSounds();
     }
 

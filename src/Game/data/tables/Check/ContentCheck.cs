@@ -10,7 +10,8 @@ public sealed record ContentProblem(string File, int Line, string Message)
 
 /// <summary>
 /// Loads every table with the game's own loader and checks what the parse cannot: references between tables,
-/// weights, continuous levels, draws that must end, and the dictionary keys the tables name.
+/// weights, continuous levels, draws that must end, the dictionary keys the tables name, and the art and sounds
+/// that the tables and the code ask for.
 /// </summary>
 public sealed partial class ContentCheck
 {
@@ -74,6 +75,7 @@ public sealed partial class ContentCheck
         CheckFeatures();
         CheckTexts();
         CheckArt();
+        CheckCode();
     }
 
     T[] Rows<T>() where T : TableRowBase => m_cache.GetAllDataTable<T>() ?? [];

@@ -7,8 +7,15 @@ namespace GameCore;
 // Sliding between pages: arrows, tabs, swipes and the snap to the nearest page.
 public sealed partial class ShopUIForm
 {
-    /// <summary>Width of one page and of the strip's viewport, in layout units.</summary>
+    /// <summary>Width of one page as drawn, and of the strip's viewport, in layout units.</summary>
     public const float PageWidth = 640f;
+
+    /// <summary>
+    /// How far apart the pages stand and how far one slide step goes: the window's own width, cut to whole units, so
+    /// a slide over two pages takes 2 x 720 / 3000 s; the pages are narrower and leave a gap between them. Before the
+    /// window has its width the pages stand a page's width apart.
+    /// </summary>
+    public int PageStride => Rect.Size.X >= PageWidth ? (int)Rect.Size.X : (int)PageWidth;
 
     bool m_isExcutingMovePage;
     float? m_startDragX, m_dragTime;
@@ -37,7 +44,7 @@ public sealed partial class ShopUIForm
         UpdateUIData();
         var rect = m_tfCurrencyBoxParent.Rect;
         var start = rect.AnchoredPosition;
-        var target = new Vector2(-(int)PageWidth * page, 0);
+        var target = new Vector2(-PageStride * page, 0);
         if (Vector2.DistanceSquared(start, target) >= 1e-10f)
         {
             var duration = Math.Clamp(Vector2.Distance(start, target) / m_sliderSpeed, 0f, 0.6f);
@@ -67,7 +74,7 @@ public sealed partial class ShopUIForm
     {
         base.OnDisable();
         if (!m_isExcutingMovePage) return;
-        m_tfCurrencyBoxParent.Rect.AnchoredPosition = new Vector2(-(int)PageWidth * CurrentCurrencyBoxPageIndex, 0);
+        m_tfCurrencyBoxParent.Rect.AnchoredPosition = new Vector2(-PageStride * CurrentCurrencyBoxPageIndex, 0);
         Arrive(CurrentCurrencyBoxPageIndex);
     }
 
@@ -82,6 +89,9 @@ public sealed partial class ShopUIForm
     void SelectTab(int i)
     {
         if (i < 0 || i > ShopNeighbours.CurrentMaxHeroStage) return;
+        // The tab of the last open page, shown already, says when the next page opens rather than nothing.
+        if (i == CurrentCurrencyBoxPageIndex && i == ShopNeighbours.CurrentMaxHeroStage && i < CurrencyBoxPageLabelButton.Count - 1)
+            ShopNeighbours.ShowTipText(string.Format(ShopNeighbours.Text("Level {0} Unlockable"), HeroComponent.GetStageLevel(i + 1)));
         CurrentCurrencyBoxPageIndex = i;
         UpdateCurrencyBoxPageLabel();
         Slide(true, i);
@@ -100,7 +110,7 @@ public sealed partial class ShopUIForm
         if (m_isExcutingMovePage || m_startDragX is null) return;
         var rect = m_tfCurrencyBoxParent.Rect;
         var dt = Runtime.Current?.Clock.DeltaTime ?? 0f;
-        var x = Math.Clamp(rect.AnchoredPosition.X + e.Delta.X * dt * m_dragSpeed, -(PageWidth * ShopNeighbours.CurrentMaxHeroStage), 0);
+        var x = Math.Clamp(rect.AnchoredPosition.X + e.Delta.X * dt * m_dragSpeed, -(PageStride * ShopNeighbours.CurrentMaxHeroStage), 0);
         rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
         m_dragTime = Now;
     }
@@ -116,7 +126,7 @@ public sealed partial class ShopUIForm
                 var best = 0;
                 var pages = Tables.GetMaxCurrencyBoxPageIndex();
                 for (var i = 1; i <= pages; i++)
-                    if (Math.Abs(x + PageWidth * i) < Math.Abs(x + PageWidth * best)) best = i;
+                    if (Math.Abs(x + PageStride * i) < Math.Abs(x + PageStride * best)) best = i;
                 CurrentCurrencyBoxPageIndex = best;
                 MoveCurrencyBoxPage(true, best);
             }

@@ -46,6 +46,9 @@ public sealed class ShowRewardUIForrmData
     public Dictionary<GemType, int> GemData = new();
     public int KeyCount;
     public bool IsLoopOpen;
+
+    /// <summary>The player chose what paid these, as in a salvage they confirmed: the counters stay in every window.</summary>
+    public bool IsChosen;
 }
 
 public sealed class WorldMapAreaUIFormData { public WorldMapType Map; public Vector3 Position, Scale; }

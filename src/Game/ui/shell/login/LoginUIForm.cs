@@ -114,15 +114,18 @@ public sealed partial class LoginUIForm : GuiForm
         var loc = MyGameEntry.Localization;
         if (m_txtVersion is not null) m_txtVersion.Value = GameText.Labelled(loc?.GetRawString("Version") ?? "", AppVersion.Text);
         if (m_txtResetDailyDataTip is not null && MyGameEntry.MyDataTable?.GetParamConfig().ResetTimePoint is { Count: >= 3 } reset)
-            // A time of day, so hours and minutes as a clock shows them ("4:00"), not a count-down's "4:00:00".
-            m_txtResetDailyDataTip.Value = loc?.GetString("ResetDailyData", string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{reset[0]}:{reset[1]:00}")) ?? "";
+            // Hours, minutes and seconds, as the game writes its clock times ("4:00:00").
+            m_txtResetDailyDataTip.Value = loc?.GetString("ResetDailyData", TimerComponent.GetTimeFormat(reset[0] * 3600 + reset[1] * 60 + reset[2])) ?? "";
         ShowHero();
         hub.Raise(this, new ShowOrHidePreloadResourcesUIFormEventArgs(null, false));
         MyGameEntry.Sound?.PlayMusic(1);
         Log.Info(OpenedLogLine);
         MyGameEntry.MyAnalytics?.FireEvent("OpenLoginUIForm");
-        if (GameManagerComponent.RestartCount <= 1 && IsFinishedAllGuide) OnClickedAnnouncementButton();
+        m_news = GameManagerComponent.RestartCount <= 1 && IsFinishedAllGuide ? OpenAnnouncement() : null;
     }
+
+    /// <summary>The news opened by itself as the screen came, while it is still being made.</summary>
+    int? m_news;
 
     void UpdateAntiAddictionStatus() => m_btnAntiAddiction?.Owner.SetActive(!AntiAddictioned());
 
@@ -161,6 +164,8 @@ public sealed partial class LoginUIForm : GuiForm
             yield return null;
         }
         if (m_cgp is not null) m_cgp.Alpha = 1;
+        // Start takes presses once the news is up, or a tap meant for start would land on the news as it came.
+        while (m_news is { } news && MyGameEntry.UI?.IsLoadingUIForm(news) == true) yield return null;
         SetInteractable(m_btnStart, true);
     }
 

@@ -155,7 +155,7 @@ public sealed class ShowRewardUIForrm : GuiForm
                 StartRoutine(ExcuteShowReward(m_tfGemsCount[v - 1], count, m_tfGemPosition, data.IsLoopOpen ? 0.05f : n * 0.1f));
             n++;
         }
-        yield return Wait.Seconds(!data.IsLoopOpen && OverFlyingWindow() ? n * 0.1f + 1.5f : 0.1f);
+        yield return Wait.Seconds(!data.IsLoopOpen && (OverFlyingWindow() || data.IsChosen) ? n * 0.1f + 1.5f : 0.1f);
         // Closing stops every counter still on its way; the close puts them back.
         Close(true);
     }
@@ -214,7 +214,9 @@ public sealed class ShowRewardUIForrm : GuiForm
         form.m_tfKeyPosition = new SceneObject("KeyTarget", form.m_tfPanel).Place(TextAnchor.UpperLeft, new Vector2(10, 10), new Vector2(120, -60));
         form.m_tfGemPosition = new SceneObject("GemTarget", form.m_tfPanel).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(0, 60));
         var row = Ui.Grid(new Vector2(150, 70), 10, 4).Named("Counters");
-        row.Place(TextAnchor.MiddleCenter, new Vector2(640, 260), new Vector2(0, 80)).In(f.MainPanel);
+        // Under the count of a reward shown with them, and never in the way of its button.
+        row.Place(TextAnchor.MiddleCenter, new Vector2(640, 260), new Vector2(0, -230)).In(f.MainPanel);
+        row.AddBehaviour<CanvasGroup>().BlocksRaycasts = false;
         form.m_tfParent = row;
         Text Counter(Sprite? icon)
         {

@@ -64,7 +64,7 @@ public sealed partial class RewardUIForm
         var made = ArtAhead.Prepare(panel, root.Scale);
         var glows = GlowsAtPopStart(root.Scale);
         panel.Rect.LocalScale = scale;
-        if (glows.Count > 0) made.ContinueWith(_ => { foreach (var (sprite, at) in glows) sprite.PrepareSmall(at); }, TaskScheduler.Default);
+        if (glows.Count > 0) Workers.After(made, () => { foreach (var (sprite, at) in glows) sprite.PrepareSmall(at); });
     }
 
     /// <summary>

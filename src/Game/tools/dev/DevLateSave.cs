@@ -1,0 +1,33 @@
+namespace GameCore;
+
+/// <summary>
+/// A late game made on the spot, for development runs and the tools: every hero at a high level, the first maps won,
+/// and the bag filled with pieces the heroes may wear. It is made on the clock the game runs on, so the save it
+/// leaves has no time away to pay when the game starts again.
+/// </summary>
+public static class DevLateSave
+{
+    public const int HeroLevel = 80, WonMaps = 12;
+
+    public static void Raise()
+    {
+        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values) hero.Level = HeroLevel;
+        WinMapsBefore((WorldMapType)(WonMaps + 1));
+        var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= HeroLevel).ToList();
+        // A fixed draw, so that every late game holds the same pieces.
+        var random = new Random(5);
+        for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
+            MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, HeroLevel, false);
+    }
+
+    /// <summary>Marks every story map before <paramref name="map"/> won, so that it is open.</summary>
+    public static void WinMapsBefore(WorldMapType map)
+    {
+        var maps = MyGameEntry.MyMap!;
+        foreach (var row in maps.WorldMapSet.Where(r => r.Map < map))
+            if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime ??= 600; }
+    }
+
+    /// <summary>Writes the save file now.</summary>
+    public static void Save() => MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+}
