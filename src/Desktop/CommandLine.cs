@@ -38,7 +38,13 @@ public static class CommandLine
                 return null;
             },
         };
-        var root = new RootCommand("Quellmarch, an idle role-playing game") { dataDir, size, dev, open, late, lane };
+        var give = new Option<int[]>("--give")
+        {
+            Description = "With --dev: put this piece of equipment (its DREquipId) into the bag; may be given more than once",
+            HelpName = "ID",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var root = new RootCommand("Quellmarch, an idle role-playing game") { dataDir, size, dev, open, late, lane, give };
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -60,7 +66,7 @@ public static class CommandLine
             Size = parsed.GetValue(size),
             Dev = parsed.GetValue(dev),
             Open = parsed.GetValue(open),
-            Start = new DevStartOptions { Late = parsed.GetValue(late), Lane = parsed.GetValue(lane) },
+            Start = new DevStartOptions { Late = parsed.GetValue(late), Lane = parsed.GetValue(lane), Give = parsed.GetValue(give) ?? [] },
         };
     }
 }
