@@ -74,7 +74,7 @@ public sealed partial class DeviceIDComponent
         // it once, at the start that found it.
         if (Helper is { UnreadRecords.Count: > 0 })
             GameTips.ShowNotice(dict?.GetRawString("UnreadableRecordTitle") ?? "", dict?.GetRawString("UnreadableRecordDescription") ?? "");
-        else if (Helper is { OlderRecords.Count: > 0 })
+        if (Helper is { OlderRecords.Count: > 0 })
             GameTips.ShowNotice(dict?.GetRawString("OlderRecordTitle") ?? "", dict?.GetRawString("OlderRecordDescription") ?? "");
         if (MyGameEntry.MyEquip is { StrayEquipmentPlaced: > 0 and var placed } equip)
         {
