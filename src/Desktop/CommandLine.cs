@@ -7,7 +7,7 @@ namespace Desktop;
 /// <summary>The program's command line. A mistake is reported in one line, not with the whole help text.</summary>
 public static class CommandLine
 {
-    /// <summary>Parses <paramref name="args"/>; answers null when the help was printed instead.</summary>
+    /// <summary>Parses <paramref name="args"/>; answers null when the help or the version was printed instead.</summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log", HelpName = "DIR" };
@@ -52,6 +52,12 @@ public static class CommandLine
         if (parsed.Action is HelpAction)
         {
             parsed.Invoke(new InvocationConfiguration { Output = output });
+            return null;
+        }
+        // Asked for the version, the program says it and ends; it does not start the game.
+        if (root.Options.OfType<VersionOption>().FirstOrDefault() is { } version && parsed.GetResult(version) is not null)
+        {
+            output.WriteLine($"Quellmarch {GameCore.AppVersion.Text}");
             return null;
         }
         return new LaunchOptions

@@ -244,4 +244,28 @@ public sealed class HeadlessGameTests
         HeroScreenTests.StepUntil(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 60, "the login screen");
         return new WeakReference(game.Runtime);
     }
+
+    /// <summary>A network that answers each request late, from the thread pool, as on a loaded machine.</summary>
+    sealed class LateNetwork : IWebTransport
+    {
+        public bool IsReachable => true;
+
+        public async Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancel)
+        {
+            await Task.Delay(200, cancel).ConfigureAwait(false);
+            return new WebResponse(200, new Dictionary<string, string>(), "late"u8.ToArray());
+        }
+    }
+
+    [Fact]
+    public void A_late_answer_from_another_thread_lands_on_the_frame_after_the_request_however_late_it_comes()
+    {
+        using var game = new HeadlessGame(OneButtonScene.Create);
+        game.Runtime.Web.Transport = new LateNetwork();
+        game.Step();
+        var request = WebRequest.Get("http://localhost/late").Send();
+        game.Step();
+        Assert.True(request.IsDone, "the answer did not land on the next frame");
+        Assert.Equal("late", request.Text);
+    }
 }

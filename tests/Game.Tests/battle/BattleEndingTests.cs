@@ -296,6 +296,36 @@ public class BattleLaneTests
         finally { GameDataComponent.HighestHeroLevel = level; }
     }
 
+    /// <summary>
+    /// Power running out under auto battle: auto goes off before the retreat, so the lane keeps its reward panel
+    /// for the player instead of claiming, pressing go and being refused with a second tip.
+    /// </summary>
+    [Fact]
+    public void Power_running_out_under_auto_battle_stops_it_once_and_leaves_the_reward_to_claim()
+    {
+        using var lane = new Lane();
+        var (level, consume) = (GameDataComponent.HighestHeroLevel, RunHooks.ConsumePower);
+        try
+        {
+            var item = new SceneObject("Item", MyGameEntry.Base!.Owner).AddBehaviour<BattleMapItem>();
+            item.SetData(0, lane.Run, lane.Panel);
+            lane.Run.Status = BattleStatusType.Idle;
+            MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
+            GameDataComponent.HighestHeroLevel = () => 100;
+            MyGameEntry.Event!.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
+            Assert.True(item.OnClickedGoToButton());
+            for (var i = 0; i < 60 && lane.Run.Status != BattleStatusType.Battling; i++) lane.H.Seconds(1);
+            RunHooks.ConsumePower = _ => false;
+            for (var i = 0; i < 120 && lane.Run.Status != BattleStatusType.EndWaitClaimReward; i++) lane.H.Seconds(1);
+
+            Assert.Equal(BattleStatusType.EndWaitClaimReward, lane.Run.Status);
+            Assert.False(lane.Run.AutoBattle);
+            Assert.NotNull(lane.Panel.RewardPanel);
+            Assert.Single(lane.Forms.Opened, o => o == "tip HeroPowerNotEnough");
+        }
+        finally { (GameDataComponent.HighestHeroLevel, RunHooks.ConsumePower) = (level, consume); }
+    }
+
     /// <summary>The world map's go sent to a lane in a run: it retreats, claims what it booked and starts the new map.</summary>
     [Fact]
     public void The_world_map_go_retreats_a_running_lane_claims_its_reward_and_starts_the_new_map()
