@@ -4,6 +4,7 @@ using SkiaSharp;
 
 namespace Desktop.Tests;
 
+[Collection(InProcessWindow.Name)]
 public class HostDriverTests
 {
     /// <summary>A game that changes every frame and counts its drawings.</summary>
