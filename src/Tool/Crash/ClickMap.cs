@@ -11,7 +11,7 @@ namespace Tool;
 sealed class ClickMap
 {
     /// <summary>One thing a player does: a tab to open, then the controls to press on it.</summary>
-    public sealed record Errand(string Name, Vector2[] Points);
+    public sealed record Errand(string Name, Vector2[] Points, string[] Controls);
 
     public List<Errand> Errands { get; } = [];
 
@@ -20,10 +20,9 @@ sealed class ClickMap
     /// <summary>The tab of each errand, then the controls that make it a claim, a purchase or furnace work.</summary>
     static readonly (string Name, string Tab, string[] Controls)[] Plans =
     [
-        ("claim", "MenuBattle", ["Lane0Claim", "Lane1Claim", "Lane0Go", "Lane1Go"]),
-        ("purchase", "MenuShop", ["GoldTen", "Confirm"]),
-        ("furnace work", "MenuFurnace", ["BagSlot*", "ActionButton", "Confirm"]),
-        ("free box", "MenuShop", ["Ready*", "Confirm"]),
+        ("furnace work", "MenuFurnace", ["FurnaceRight", "BagSlot*", "ActionButton", "ConfirmButton"]),
+        ("claim", "MenuBattle", ["Lane0Claim", "Lane1Claim", "Lane0Go", "Lane1Go", "OnLineTimeRewardPanel"]),
+        ("purchase", "MenuShop", ["GoldTen", "Confirm*", "Close*"]),
     ];
 
     /// <summary>The width of the headless window the points are in.</summary>
@@ -43,21 +42,29 @@ sealed class ClickMap
         using (var game = LateGame.Start(late, fight: true))
         {
             map.Width = game.Options.Width;
+            // The furnace's and the store house's guides, shown at the first visit, would cover the errands' controls
+            // here and in the desktop program, which starts from this save.
+            if (MyGameEntry.MyGuide is { } guide) (guide.DisplayedFurnaceGuide, guide.DisplayedStoreHouseGuide) = (true, true);
             foreach (var (name, tab, controls) in Plans)
             {
                 if (Point(game, tab) is not { } at) continue;
                 game.Tap(tab);
                 game.StepSeconds(1);
                 var points = new List<Vector2> { at };
+                var found = new List<string> { tab };
                 // Each control is tapped as it is found, so the next one is looked for where that tap led.
                 foreach (var c in controls)
                     if (Point(game, c) is { } p)
                     {
                         points.Add(p);
-                        game.Tap(game.View.Pick(p)!.Name);
+                        var hit = game.View.Pick(p)!;
+                        found.Add(hit.Name);
+                        game.PointerDown(p);
+                        game.Step();
+                        game.PointerUp(p);
                         game.StepSeconds(1);
                     }
-                map.Errands.Add(new Errand(name, [.. points]));
+                map.Errands.Add(new Errand(name, [.. points], [.. found]));
                 Back(game);
             }
             MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
@@ -87,9 +94,11 @@ sealed class ClickMap
     /// <summary>Closes what an errand left open over the main screen.</summary>
     static void Back(HeadlessGame game)
     {
-        for (var i = 0; i < 5; i++)
-            if (!LateGame.TryTap(game, "Close") && !LateGame.TryTap(game, "Back")) break;
-        game.StepSeconds(0.5);
+        for (var i = 0; i < 4; i++)
+        {
+            if (!LateGame.TryTap(game, "Close") && !LateGame.TryTap(game, "Back")) game.Press(Engine.Key.Escape);
+            game.StepSeconds(0.5);
+        }
     }
 
     /// <summary>The centre of the first shown control of that name (a trailing `*`: whose name starts so) that the pointer reaches.</summary>
