@@ -58,7 +58,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         output.WriteLine($"  {ProcessMemory.ResidentParts()}; managed heap {F(GC.GetTotalMemory(false) / 1048576.0, "0")} MB, C heap {F(ProcessMemory.NativeHeapMb(), "0")} MB, renderer's cache {F(d.Host.RendererCachedBytes / 1048576.0, "0")} MB");
     }
 
-    /// <summary>From the process's start on a new data folder to the first tap on Start that the login screen answers.</summary>
+    /// <summary>From the process's start on a new data folder to the end of the first tap on Start that the login screen answers.</summary>
     IEnumerator Start(WindowDriver d)
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -67,9 +67,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
             yield return null;
             if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true } || !d.TryTap("StartButton", out var tap)) continue;
             yield return tap;
-            // A new player's tap starts the story over the login screen, which then goes.
-            yield return WindowDriver.Until(() => d.TryFind("StoryLayer") is not null || MyGameEntry.UI.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }, 10);
-            break;
+            // The tap is answered when Start takes no more taps: the crossing swords have begun.
+            if (d.TryFind("StartButton")?.GetBehaviour<Button>() is not { } button || !button.IsInteractable()) break;
         }
         output.WriteLine($"start_s={F((DateTime.UtcNow - started).TotalSeconds)}");
     }
