@@ -198,10 +198,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
         output.WriteLine($"  bytes a frame while graphics draw: {byGraphic.Top(12, drawn)}");
     }
 
+    /// <summary>
+    /// Per cent of one core with the window minimised, after a minute of battle: by then the code the battle runs
+    /// is compiled, as it is for a player who minimises a game played a while.
+    /// </summary>
     IEnumerator MinimisedCpu(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 3);
+        yield return d.ShowBattle(quick ? 1 : 60);
         d.Host.Minimise();
         yield return WindowDriver.Until(() => d.Host.Minimized, 5);
         if (!d.Host.Minimized) throw new InvalidOperationException("the window did not minimise");
