@@ -13,6 +13,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
 {
     public static readonly string[] Names = ["rss_mb", "start_s", "frame_ratio", "hitch_ratio", "worst_frame_ms", "alloc_per_frame", "minimised_cpu", "rss_growth"];
 
+    /// <summary>
+    /// Game seconds of battle before a steady figure is taken: the runtime's background compiler is at the battle's
+    /// code for about the first half-minute, as it is in a player's first half-minute, not after.
+    /// </summary>
+    const int Settle = 30;
+
     static string F(double v, string format = "0.00") => v.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
 
     static double Median(double[] v, int count)
@@ -77,7 +83,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator FrameRatio(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return d.ShowBattle(quick ? 1 : Settle);
         using var bare = new BareLoop();
         var worst = 0.0;
         var frames = quick ? 30 : 300;
@@ -112,7 +118,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator HitchRatio(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return d.ShowBattle(quick ? 1 : Settle);
         var times = new double[quick ? 150 : 3 * 60 * 30];
         yield return Record(d, times);
         Array.Sort(times);
@@ -163,7 +169,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator AllocPerFrame(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return d.ShowBattle(quick ? 1 : Settle);
         var saving = 0;
         MyGameEntry.Event!.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => saving = 4);
         long bytes = 0, all = 0;
