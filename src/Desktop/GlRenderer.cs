@@ -36,6 +36,15 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     public string Kind => "OpenGL";
 
+    public long CachedBytes
+    {
+        get
+        {
+            m_gr.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Set before the window is created, so its pixel format has them.</summary>
     public static void RequestAttributes()
     {

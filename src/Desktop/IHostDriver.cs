@@ -25,6 +25,9 @@ public interface IDesktopHost
     Runtime Runtime { get; }
     IGameView View { get; }
     string RendererKind { get; }
+
+    /// <summary>Bytes the renderer keeps between frames.</summary>
+    long RendererCachedBytes { get; }
     (int Width, int Height) PixelSize { get; }
     bool Minimized { get; }
 

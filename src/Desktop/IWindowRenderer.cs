@@ -10,4 +10,7 @@ interface IWindowRenderer : IDisposable
 
     /// <summary>Draws a frame of the window's current pixel size with <paramref name="draw"/> and shows it.</summary>
     void Present(int width, int height, Action<SKCanvas> draw);
+
+    /// <summary>Bytes the renderer keeps for reuse between frames (a graphics card's textures), for measuring.</summary>
+    long CachedBytes => 0;
 }

@@ -12,6 +12,16 @@ static class ProcessMemory
         return process.WorkingSet64 / 1048576.0;
     }
 
+    /// <summary>The resident memory's parts as the system tells them (anonymous, from files, shared), or empty where it does not.</summary>
+    public static string ResidentParts()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return "";
+        var parts = File.ReadLines(status).Where(l => l.StartsWith("RssAnon:", StringComparison.Ordinal) || l.StartsWith("RssFile:", StringComparison.Ordinal) || l.StartsWith("RssShmem:", StringComparison.Ordinal))
+            .Select(l => l.Split(':', 2)).Select(p => $"{p[0][3..].ToLowerInvariant()} {long.Parse(p[1].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024} MB");
+        return string.Join(", ", parts);
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     struct MallocInfo
     {

@@ -140,6 +140,8 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
         while (Runtime.Clock.RealTime < until)
         {
             yield return null;
+            // The earnings' congratulation is confirmed as a claim's is.
+            LateGame.KeepFighting();
             if (MyGameEntry.UI?.GetUIForm(UIFormId.OffLineEarningUIForm) is { Available: true } && TryTap("ClaimButton", out var claim)) yield return claim;
         }
     }
@@ -150,15 +152,29 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
     /// </summary>
     public IEnumerator ShowBattle(double seconds, bool required = true)
     {
-        if (TryTap("MenuBattle", out var tap)) yield return tap;
-        if (required && (MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is not MainUIForm main || MainWindow.Windows[main.CurrentWindowIndex].Form != UIFormId.BattleUIForm))
-            throw new InvalidOperationException("the battle window is not shown");
+        // A pop-up may still be on its way in (earnings while away come a while after the game is entered).
+        var until = Runtime.Clock.RealTime + 15;
+        while (!BattleShown() && Runtime.Clock.RealTime < until)
+        {
+            // The earnings' congratulation is confirmed as a claim's is.
+            LateGame.KeepFighting();
+            if (MyGameEntry.UI?.GetUIForm(UIFormId.OffLineEarningUIForm) is { Available: true } && TryTap("ClaimButton", out var claim)) yield return claim;
+            else if (TryTap("MenuBattle", out var tap)) yield return tap;
+            yield return GameSeconds(0.2);
+            if (!required) break;
+        }
+        if (required && !BattleShown())
+            throw new InvalidOperationException("the battle window is not shown; open: " + string.Join(", ", MyGameEntry.UI?.GetAllLoadedUIForms().Where(f => f.Available).Select(f => f.GetType().Name) ?? []));
         for (var t = 0.0; t < seconds; t += 1)
         {
             yield return GameSeconds(1);
             LateGame.KeepFighting();
         }
     }
+
+    static bool BattleShown() => MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is MainUIForm main
+        && MainWindow.Windows[main.CurrentWindowIndex].Form == UIFormId.BattleUIForm
+        && MyGameEntry.UI.GetUIForm(UIFormId.OffLineEarningUIForm) is not { Available: true };
 
     /// <summary>Sets the game's frame rate through its own setting: 60 or its default 30.</summary>
     public void SetFrameRate(int rate)

@@ -13,6 +13,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
 {
     public static readonly string[] Names = ["rss_mb", "start_s", "frame_ratio", "hitch_ratio", "worst_frame_ms", "alloc_per_frame", "minimised_cpu", "rss_growth"];
 
+    /// <summary>
+    /// Game seconds of battle before a steady figure is taken: the runtime's background compiler is at the battle's
+    /// code for about the first half-minute, as it is in a player's first half-minute, not after.
+    /// </summary>
+    const int Settle = 30;
+
     static string F(double v, string format = "0.00") => v.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
 
     static double Median(double[] v, int count)
@@ -55,10 +61,10 @@ sealed class WindowFigures(TextWriter output, bool quick)
         yield return ScreenTour.VisitAll(d, quick ? 0.25 : 1);
         yield return d.ShowBattle(3, required: false);
         output.WriteLine($"rss_mb={F(ProcessMemory.ResidentMb(), "0")}");
-        output.WriteLine($"  managed heap {F(GC.GetTotalMemory(false) / 1048576.0, "0")} MB, native heap {F(ProcessMemory.NativeHeapMb(), "0")} MB");
+        output.WriteLine($"  {ProcessMemory.ResidentParts()}; managed heap {F(GC.GetTotalMemory(false) / 1048576.0, "0")} MB, C heap {F(ProcessMemory.NativeHeapMb(), "0")} MB, renderer's cache {F(d.Host.RendererCachedBytes / 1048576.0, "0")} MB");
     }
 
-    /// <summary>From the process's start on a new data folder to the first tap on Start that the login screen answers.</summary>
+    /// <summary>From the process's start on a new data folder to the end of the first tap on Start that the login screen answers.</summary>
     IEnumerator Start(WindowDriver d)
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -67,9 +73,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
             yield return null;
             if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true } || !d.TryTap("StartButton", out var tap)) continue;
             yield return tap;
-            // A new player's tap starts the story over the login screen, which then goes.
-            yield return WindowDriver.Until(() => d.TryFind("StoryLayer") is not null || MyGameEntry.UI.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }, 10);
-            break;
+            // The tap is answered when Start takes no more taps: the crossing swords have begun.
+            if (d.TryFind("StartButton")?.GetBehaviour<Button>() is not { } button || !button.IsInteractable()) break;
         }
         output.WriteLine($"start_s={F((DateTime.UtcNow - started).TotalSeconds)}");
     }
@@ -78,7 +83,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator FrameRatio(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return d.ShowBattle(quick ? 1 : Settle);
         using var bare = new BareLoop();
         var worst = 0.0;
         var frames = quick ? 30 : 300;
@@ -113,7 +118,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator HitchRatio(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return d.ShowBattle(quick ? 1 : Settle);
         var times = new double[quick ? 150 : 3 * 60 * 30];
         yield return Record(d, times);
         Array.Sort(times);
@@ -164,7 +169,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator AllocPerFrame(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return d.ShowBattle(quick ? 1 : Settle);
         var saving = 0;
         MyGameEntry.Event!.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => saving = 4);
         long bytes = 0, all = 0;
@@ -199,10 +204,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
         output.WriteLine($"  bytes a frame while graphics draw: {byGraphic.Top(12, drawn)}");
     }
 
+    /// <summary>
+    /// Per cent of one core with the window minimised, after a minute of battle: by then the code the battle runs
+    /// is compiled, as it is for a player who minimises a game played a while.
+    /// </summary>
     IEnumerator MinimisedCpu(WindowDriver d)
     {
         yield return d.Enter();
-        yield return d.ShowBattle(quick ? 1 : 3);
+        yield return d.ShowBattle(quick ? 1 : 60);
         d.Host.Minimise();
         yield return WindowDriver.Until(() => d.Host.Minimized, 5);
         if (!d.Host.Minimized) throw new InvalidOperationException("the window did not minimise");
