@@ -99,7 +99,7 @@ static partial class FormGallery
             // What comes by itself over a window in play: a feat's toast and a tip.
             MyGameEntry.UI!.OpenUIForm(UIFormId.AchievementTipUIForm, new AchievementTipUIFormData { First = AchievementFirstType.FirstSort });
             MyGameEntry.UI!.OpenUIForm(UIFormId.TipUIForm, new TipUIFormData { Content = Text("Under processing, please wait") });
-            game.StepSeconds(0.6);
+            game.StepSeconds(0.8);
             TakeLate(game, dir, $"{prefix}.{MainWindow.Windows[i].Form}.Toasts", language, logged, failures, keepToasts: true);
             foreach (var toast in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is AchievementTipUIForm or TipUIForm).ToList()) MyGameEntry.UI.CloseUIForm(toast);
             game.StepSeconds(0.3);
@@ -130,6 +130,8 @@ static partial class FormGallery
             ("HeroAttributesUIForm", UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = hero }),
             ("HeroSkillUIForm", UIFormId.HeroSkillUIForm, new HeroSkillUIFormData { HeroId = hero }),
             ("HeroGradeUIForm", UIFormId.HeroGradeUIForm, new HeroGradeUIFormData { HeroId = hero, Grade = HeroComponent.GetStage(LateLevel) }),
+            // The first grade, as a new hero's window opens it: it says what the next grade brings.
+            ("HeroGradeUIForm.First", UIFormId.HeroGradeUIForm, new HeroGradeUIFormData { HeroId = hero, Grade = 0 }),
             // Each hero at the top grade, whose headgear is the tallest: the three fielded, then the one left to choose.
             ("HeroSetUIForm.Field0", UIFormId.HeroSetUIForm, new HeroSetUIFormData { Container = HeroFieldContainerType.HeroIllustrate, FieldIndex = 0 }),
             ("HeroSetUIForm.Field1", UIFormId.HeroSetUIForm, new HeroSetUIFormData { Container = HeroFieldContainerType.HeroIllustrate, FieldIndex = 1 }),

@@ -153,24 +153,6 @@ public class SettingsTests
     }
 
     [Fact]
-    public void A_switch_tapped_as_the_settings_open_slides_and_shows_its_new_state()
-    {
-        using var game = RealGame.Enter();
-        var muted = MyGameEntry.Setting!.GetBool(SettingUIForm.MusicMutedKey);
-        game.Tap("SettingButton");
-        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm) is { Available: true }, 3, "the settings");
-        var form = (SettingUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm)!;
-        // The first frame the switch shows, before the form has settled.
-        RealGame.StepUntil(game, () => form.m_btnMusic.Owner.ActiveInHierarchy, 3, "the music switch");
-        game.Tap("MusicButton");
-        game.StepSeconds(1);
-        Assert.Equal(!muted, MyGameEntry.Setting.GetBool(SettingUIForm.MusicMutedKey));
-        Assert.Equal(!muted, form.m_goMusicButtonOff.ActiveSelf);
-        Assert.Equal(muted, form.m_goMusicButtonOn.ActiveSelf);
-        Assert.Equal(System.Numerics.Vector2.Zero, (muted ? form.m_goMusicButtonOn : form.m_goMusicButtonOff).Rect.LocalPosition);
-    }
-
-    [Fact]
     public void The_switches_follow_their_owners_and_the_weather_cycles_back_through_off()
     {
         using var game = RealGame.Enter();

@@ -36,6 +36,8 @@ public static class ClearRest
             if (rest < low || rest > high) continue;
             var at = unit * (rest - from);
             var moved = box with { X = box.X + at.X, Y = box.Y + at.Y };
+            // A notice half off the window would hide its own words.
+            if (moved.Y < window.Y || moved.YMax > window.YMax) continue;
             var covered = controls.Sum(c => Overlap(c, moved));
             if (covered <= 0) return rest;
             if (covered < least) (best, least) = (rest, covered);
