@@ -43,6 +43,12 @@ static class LateGame
             // A returning player's first login of a run shows the announcement over the start button.
             if (!TryTap(game, "AnnouncementClose") && !TryTap(game, "StoryContinueButton")) TryTap(game, "StartButton");
         }
+        // A notice of the start (a save restored, or part of it started anew) stands over a tutorial that starts again.
+        for (var i = 0; i < 5 && MyGameEntry.UI?.GetUIForm(UIFormId.UserTipUIForm) is { Available: true }; i++)
+        {
+            if (!TryTap(game, "ConfirmButton") && !TryTap(game, "Confirm")) break;
+            game.StepSeconds(0.5);
+        }
         game.ReadFirstGuide();
         game.StepSeconds(2);
     }

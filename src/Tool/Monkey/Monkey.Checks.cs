@@ -103,6 +103,9 @@ sealed partial class Monkey
             TapClose();
             Game.StepSeconds(0.5);
         }
+        // Toasts without a button go by themselves one after another, a few seconds each; a long queue of them (the
+        // achievements a long time away finished) takes longer than the pop-ups are given.
+        for (var i = 0; i < 240 && TopPopUp() is { UIGroup.Name: "Tip" } toast && Buttons(toast).Count == 0; i++) Game.StepSeconds(0.5);
         if (ui.GetUIForm(UIFormId.MainUIForm) is not { Available: true } || TopPopUp() is not null || GuideShown)
         {
             var buttons = string.Join(",", PopUps().SelectMany(Buttons).Select(b => b.Owner.Name));
