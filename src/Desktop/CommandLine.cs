@@ -7,7 +7,7 @@ namespace Desktop;
 /// <summary>The program's command line. A mistake is reported in one line, not with the whole help text.</summary>
 public static class CommandLine
 {
-    /// <summary>Parses <paramref name="args"/>; answers null when the help was printed instead.</summary>
+    /// <summary>Parses <paramref name="args"/>; answers null when the help or the version was printed instead.</summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log", HelpName = "DIR" };
@@ -38,7 +38,13 @@ public static class CommandLine
                 return null;
             },
         };
-        var root = new RootCommand("Quellmarch, an idle role-playing game") { dataDir, size, dev, open, late, lane };
+        var give = new Option<int[]>("--give")
+        {
+            Description = "With --dev: put this piece of equipment (its DREquipId) into the bag; may be given more than once",
+            HelpName = "ID",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var root = new RootCommand("Quellmarch, an idle role-playing game") { dataDir, size, dev, open, late, lane, give };
 
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -48,13 +54,19 @@ public static class CommandLine
             parsed.Invoke(new InvocationConfiguration { Output = output });
             return null;
         }
+        // Asked for the version, the program says it and ends; it does not start the game.
+        if (root.Options.OfType<VersionOption>().FirstOrDefault() is { } version && parsed.GetResult(version) is not null)
+        {
+            output.WriteLine($"Quellmarch {GameCore.AppVersion.Text}");
+            return null;
+        }
         return new LaunchOptions
         {
             DataDir = parsed.GetValue(dataDir),
             Size = parsed.GetValue(size),
             Dev = parsed.GetValue(dev),
             Open = parsed.GetValue(open),
-            Start = new DevStartOptions { Late = parsed.GetValue(late), Lane = parsed.GetValue(lane) },
+            Start = new DevStartOptions { Late = parsed.GetValue(late), Lane = parsed.GetValue(lane), Give = parsed.GetValue(give) ?? [] },
         };
     }
 }

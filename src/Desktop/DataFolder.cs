@@ -8,11 +8,13 @@ public sealed class DataFolder : IDisposable
 {
     const string LockName = "quellmarch.lock";
     readonly FileStream m_lock;
+    readonly int m_folderLock;
 
-    DataFolder(string path, FileStream lockFile)
+    DataFolder(string path, FileStream lockFile, int folderLock)
     {
         Path = path;
         m_lock = lockFile;
+        m_folderLock = folderLock;
     }
 
     public string Path { get; }
@@ -47,6 +49,8 @@ public sealed class DataFolder : IDisposable
             throw new StartupException(ExitCode.DataFolder, $"cannot write the data folder {path}: {e.Message}");
         }
 
+        // The folder's own lock first: it holds even when the lock file was deleted under a running copy.
+        var folderLock = FolderLock.Take(path) ?? throw AlreadyRunning(path);
         FileStream lockFile;
         try
         {
@@ -54,16 +58,24 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException)
         {
-            throw new StartupException(ExitCode.AlreadyRunning, $"Quellmarch is already running on the data folder {path}");
+            FolderLock.Release(folderLock);
+            throw AlreadyRunning(path);
         }
         lockFile.SetLength(0);
         var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n");
         lockFile.Write(pid);
         lockFile.Flush();
-        return new DataFolder(path, lockFile);
+        return new DataFolder(path, lockFile, folderLock);
     }
+
+    static StartupException AlreadyRunning(string path) =>
+        new(ExitCode.AlreadyRunning, $"Quellmarch is already running on the data folder {path}");
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    public void Dispose() => m_lock.Dispose();
+    public void Dispose()
+    {
+        m_lock.Dispose();
+        FolderLock.Release(m_folderLock);
+    }
 }

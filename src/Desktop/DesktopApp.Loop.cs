@@ -24,10 +24,18 @@ public sealed unsafe partial class DesktopApp
     void Loop()
     {
         m_pacer ??= new FramePacer(() => FrameRate);
+        m_driver?.Opened(this);
         while (!m_quit)
         {
-            var gap = m_pacer.WaitForNextFrame();
+            var gap = FixedStep is { } fixedStep ? fixedStep : m_pacer.WaitForNextFrame();
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             PumpEvents();
+            if (Reference is { } reference)
+            {
+                PresentReference(reference);
+                m_driver?.Framed(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds, drawn: true);
+                continue;
+            }
             // Closing asks the game to quit, so it can save; the loop ends after that frame. A closed window may be
             // held by the game (to ask first); a stop sent by the system is not.
             if (m_closeRequested) m_runtime.Quit();
@@ -44,7 +52,8 @@ public sealed unsafe partial class DesktopApp
                 m_runtime.SetPaused(false);
             }
             m_runtime.Frame(step.Seconds);
-            if (!m_minimized && (m_redraw || m_view.Changed))
+            var drawn = !m_minimized && (m_redraw || m_view.Changed);
+            if (drawn)
             {
                 m_redraw = false;
                 var (w, h) = m_window.PixelSize;
@@ -54,6 +63,7 @@ public sealed unsafe partial class DesktopApp
                 if (!m_firstFrameLogged) { m_firstFrameLogged = true; Log.Info($"First frame shown at {w}x{h}"); }
             }
             if (m_runtime.QuitRequested) m_quit = true;
+            m_driver?.Framed(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds, drawn);
         }
         Log.Info("Window closed");
     }

@@ -28,11 +28,13 @@ public sealed unsafe partial class DesktopApp : IDisposable
         try
         {
             var settings = DesktopSettings.Load(m_data.Path);
+            // The log opens before the settings are applied, so what they complain of (an address that is not
+            // one, a source left out) reaches it.
+            m_log = new FileLog(m_data.Path, options.Dev);
+            Log.Info($"Quellmarch starting; data folder {m_data.Path}");
             Outside.OutsideSettings.Apply(m_data.Path, settings.Section("cloud"), settings.Section("timeSources"));
             Outside.UpdateSettings.Apply(m_data.Path, settings.Section("updates"), settings.Section("ads"));
             Outside.RemoteSettings.Apply(settings.Section("remote"));
-            m_log = new FileLog(m_data.Path, options.Dev);
-            Log.Info($"Quellmarch starting; data folder {m_data.Path}");
             if (options.Open is { } form) Log.Info($"Opening the form {form}");
 
             SDL_SetAppMetadata("Quellmarch", "0.1", "org.quellmarch.game");

@@ -38,7 +38,10 @@ public sealed class DesktopSettings
         JsonElement root;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path),
+            // Editors on some systems begin a UTF-8 file with a byte-order mark, which the reader does not take.
+            var bytes = File.ReadAllBytes(path);
+            var text = bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0);
+            using var doc = JsonDocument.Parse(text,
                 new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             root = doc.RootElement.Clone();
         }

@@ -5,7 +5,7 @@ namespace Desktop;
 
 /// <summary>
 /// `--open FORM`: a development run of one form by name, in the window size the form asks for, fitted to the screen;
-/// `--late` and `--lane`: a development run that sets up the game it enters.
+/// `--late`, `--lane` and `--give`: a development run that sets up the game it enters.
 /// </summary>
 static class FormOpening
 {
@@ -13,8 +13,8 @@ static class FormOpening
     {
         if (options.Start.Any)
         {
-            if (!options.Dev) throw new StartupException(ExitCode.BadOption, "--late and --lane need --dev: only a development run sets up its game");
-            if (options.Open is not null) throw new StartupException(ExitCode.BadOption, "--open shows one form over the login screen: it takes no --late or --lane");
+            if (!options.Dev) throw new StartupException(ExitCode.BadOption, "--late, --lane and --give need --dev: only a development run sets up its game");
+            if (options.Open is not null) throw new StartupException(ExitCode.BadOption, "--open shows one form over the login screen: it takes no --late, --lane or --give");
             return (options, WithStart(game, options.Start));
         }
         if (options.Open is not { } name) return (options, game);

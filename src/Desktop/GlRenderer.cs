@@ -23,6 +23,17 @@ sealed unsafe class GlRenderer : IWindowRenderer
         m_gr = gr;
     }
 
+    /// <summary>
+    /// Bytes of textures and buffers Skia keeps for reuse. On a software OpenGL they are in the process's own
+    /// memory beside the pictures they copy, so the cache is held to what a frame of the game draws.
+    /// </summary>
+    public const long CacheBytes = 48L << 20;
+
+    /// <summary>A texture unused this long is let go, so a window or pop-up closed gives back what it showed.</summary>
+    static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(5);
+
+    long m_lastPurge;
+
     public string Kind => "OpenGL";
 
     /// <summary>Set before the window is created, so its pixel format has them.</summary>
@@ -60,6 +71,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
             reason = "Skia cannot make a GPU context";
             return null;
         }
+        gr.SetResourceCacheLimit(CacheBytes);
         reason = "";
         return new GlRenderer(window, context, glInterface, gr);
     }
@@ -73,6 +85,11 @@ sealed unsafe class GlRenderer : IWindowRenderer
         canvas.Flush();
         m_gr.Flush();
         SDL_GL_SwapWindow(m_window.Handle);
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= UnusedFor)
+        {
+            m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
+            m_gr.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
+        }
     }
 
     void MakeSurface(int width, int height)

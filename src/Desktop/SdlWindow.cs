@@ -21,7 +21,8 @@ sealed unsafe class SdlWindow : IDisposable
     /// <summary>A window of <paramref name="size"/>, or shrunk from it to fit the display when <paramref name="fit"/>.</summary>
     public static SdlWindow Create((int Width, int Height)? size, bool fit, bool openGl)
     {
-        var (w, h) = size is { } wish ? fit ? WindowFit.Into(wish, UsableBounds() ?? wish) : wish : FitDisplay();
+        var (w, h) = size is { } wish ? WindowFit.Asked(wish, UsableBounds(), fit) : FitDisplay();
+        if (size is { } asked && (w, h) != asked && !fit) Engine.Log.Warning($"The size {asked.Width}x{asked.Height} does not fit the screen; the window opens at {w}x{h}.");
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         if (openGl) flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL;
         var handle = SDL_CreateWindow(Title, w, h, flags);

@@ -68,7 +68,11 @@ static partial class FormGallery
                     Put(Bag().First(e => e.Level == 40));
                     break;
                 case FurnaceType.Inlay:
-                    Put(Bag().Where(e => e.Level >= 30).OrderByDescending(quality).First());
+                    var inlaid = Bag().Where(e => e.Level >= 30).OrderByDescending(quality).First();
+                    // Two sockets hold stones already: one shows what it holds, the picked one the stone that replaces it.
+                    if (inlaid.AttributeInlayDict is { Count: >= 2 } sockets)
+                        for (var i = 0; i < 2; i++) sockets[i] = new InlayData { Attribute = HeroAttributePointType.Strength + i, Point = 9 };
+                    Put(inlaid);
                     form.m_inlayPanel.OnSelectedInlaySlotIndex(1);
                     form.m_inlayPanel.OnSelectedGemIndex(GemType.WisdomStone);
                     break;

@@ -21,6 +21,11 @@ static partial class FormGallery
         new("UserTipUIForm", _ => Open(UIFormId.UserTipUIForm, new UserTipUIFormData
         {
             Title = Text("DownLoadArchives"), Desc = Text("Click OK to start downloading remote archive."), ShowAdIcon = true,
+            DOnConfirm = static _ => { },
+        })),
+        new("UserTipUIForm.Notice", _ => Open(UIFormId.UserTipUIForm, new UserTipUIFormData
+        {
+            Title = Text("StrayEquipmentTitle"), Desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("StrayEquipmentDescription"), 24),
         })),
         new("RewardUIForm", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Gold, Value = 1284500, AddCurrencyData = false }), 1.2),
         new("RewardUIForm.Key", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 3 }), 1.2),
@@ -96,21 +101,28 @@ static partial class FormGallery
         };
         try
         {
-            using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false });
-            Until(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 30, "the login screen");
-            game.StepSeconds(2.5);
-            CloseTips(game);
-            Take(game, dir, "LoginUIForm", language, logged, failures);
-            foreach (var shot in OverLogin)
-            {
-                var opened = shot.Open(game);
-                game.StepSeconds(shot.Seconds);
-                Take(game, dir, shot.Name, language, logged, failures);
-                CloseAll(game, opened);
-            }
-            IntoTheGame(game, dir, language, logged, failures);
+            using (var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false }))
+                Early(game, dir, language, logged, failures);
+            LateShots(dir, language, logged, failures);
         }
         finally { Log.Sink = sink; }
+    }
+
+    /// <summary>A new game from its login screen on: the forms over it, then each step of the way into the game.</summary>
+    static void Early(HeadlessGame game, string dir, Language language, List<string> logged, List<string> failures)
+    {
+        Until(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 30, "the login screen");
+        game.StepSeconds(2.5);
+        CloseTips(game);
+        Take(game, dir, "LoginUIForm", language, logged, failures);
+        foreach (var shot in OverLogin)
+        {
+            var opened = shot.Open(game);
+            game.StepSeconds(shot.Seconds);
+            Take(game, dir, shot.Name, language, logged, failures);
+            CloseAll(game, opened);
+        }
+        IntoTheGame(game, dir, language, logged, failures);
     }
 
     static void CloseTips(HeadlessGame game)
@@ -196,10 +208,10 @@ static partial class FormGallery
         }
     }
 
-    static void Take(HeadlessGame game, string dir, string name, Language language, List<string> logged, List<string> failures)
+    static void Take(HeadlessGame game, string dir, string name, Language language, List<string> logged, List<string> failures, bool keepToasts = false)
     {
         // An achievement toast raised by an earlier step would lie over the form in its picture.
-        if (name != "AchievementTipUIForm" && MyGameEntry.UI!.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().ToList() is [_, ..] toasts)
+        if (!keepToasts && name != "AchievementTipUIForm" && MyGameEntry.UI!.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().ToList() is [_, ..] toasts)
         {
             foreach (var toast in toasts) MyGameEntry.UI.CloseUIForm(toast);
             game.Step(2);

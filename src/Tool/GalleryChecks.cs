@@ -5,7 +5,7 @@ using Headless;
 namespace Tool;
 
 /// <summary>What a player would notice on a picture: a raw key, an empty picture, text too small to read, text that does not fit its box or cuts a word.</summary>
-static class GalleryChecks
+static partial class GalleryChecks
 {
     public static IEnumerable<string> Problems(HeadlessGame game)
     {
@@ -32,6 +32,7 @@ static class GalleryChecks
             foreach (var image in root.GetBehavioursInChildren<Image>())
                 if (image.IsActiveAndEnabled && !Hidden(image.Owner) && image.Sprite is null && image.Owner.Name.EndsWith("Icon", StringComparison.Ordinal))
                     yield return $"missing sprite in '{Path(image.Owner)}'";
+        foreach (var cut in CutByFrames(game)) yield return cut;
     }
 
     /// <summary>

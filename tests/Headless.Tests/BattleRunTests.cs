@@ -125,7 +125,8 @@ public sealed class LaneRunTests : IDisposable
         var (started, lane, run) = NewGame();
         using var game = started;
         game.StepUntil(() => run.Status == BattleStatusType.Battling, 40, "the first fight");
-        game.Tap("MenuStore");
+        // The store house is shut at the start; the hero window is open.
+        game.Tap("MenuHeroes");
         game.StepSeconds(0.6);
         // The win's panel waits three seconds; the machine sleeps a night in between and the player comes back.
         run.OnBattleWin(3);
@@ -134,9 +135,14 @@ public sealed class LaneRunTests : IDisposable
         game.StepUntil(() => run.InfoPanel!.RewardPanel is not null, 6, "the reward panel");
         Assert.True(run.InfoPanel!.RewardPanel!.Value.Win);
         var ui = MyGameEntry.UI!;
-        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is BattleWinUIForm or OffLineEarningUIForm or UserTipUIForm).ToList()) ui.CloseUIForm(popUp);
+        // The victory banner would take the taps meant for the hero window: it waits for the battle window.
+        Assert.DoesNotContain(ui.GetAllLoadedUIForms(), f => f is BattleWinUIForm);
+        foreach (var popUp in ui.GetAllLoadedUIForms().Where(f => f is OffLineEarningUIForm or UserTipUIForm).ToList()) ui.CloseUIForm(popUp);
         game.Step(10);
         game.Tap("MenuBattle");
+        game.StepUntil(() => game.Usable("BattleWinClose"), 15, "the victory banner's close button");
+        game.Tap("BattleWinClose");
+        game.StepUntil(() => !ui.GetAllLoadedUIForms().Any(f => f is BattleWinUIForm), 5, "the banner to close");
         game.StepUntil(() => game.Usable("Lane0Claim"), 5, "the claim button");
         game.Tap("Lane0Claim");
         game.Step(2);

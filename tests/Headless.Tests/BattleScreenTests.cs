@@ -601,4 +601,49 @@ public sealed class BattleScreenTests : IDisposable
                 Assert.True(OnScreen(panel.AllEnemyViewItem[i - 1].Owner).XMax <= OnScreen(panel.AllEnemyViewItem[i].Owner).X + 0.5f, $"{map}: figures {i - 1} and {i} overlap");
         }
     }
+
+    [Fact]
+    public void A_lane_whose_power_ran_out_under_auto_battle_says_why_auto_stopped_until_auto_is_pressed()
+    {
+        using var game = Enter();
+        var run = Lane.Battle!;
+        var consume = RunHooks.ConsumePower;
+        try
+        {
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 30));
+            game.StepUntil(() => run.Status == BattleStatusType.Battling, 30, "the first fight");
+            MyGameEntry.Event.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
+            Assert.True(run.AutoBattle);
+            RunHooks.ConsumePower = _ => false;
+            game.StepUntil(() => run.Status == BattleStatusType.EndWaitClaimReward, 60, "the power to run out");
+            // The first retreat's toast waits for the question that came with the level, then comes to rest clear
+            // of the claim button it would stand on.
+            game.StepSeconds(1);
+            Assert.Null(game.TryFind("AchievementTipPanel"));
+            foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.OfType<UserTipUIForm>().ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.StepUntil(() => game.TryFind("AchievementTipPanel") is not null, 5, "the first retreat's toast");
+            game.StepSeconds(1.2);
+            Assert.False(Box(game.Find("AchievementTipPanel")).Overlaps(Box(game.Find("Lane0Claim"))));
+            game.StepSeconds(3);
+            foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.Step(2);
+            Assert.False(run.AutoBattle);
+            Assert.Equal(GameText.Raw(MapInfoPanel.AutoStoppedPower), Lane.MapInfo!.AutoStoppedText);
+            Assert.True(game.Find("AutoStopped").ActiveInHierarchy);
+            RunHooks.ConsumePower = consume;
+            foreach (var form in MyGameEntry.UI!.GetUIGroup("Tip")!.Forms.ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.Step(2);
+            // The reward waits for the player; the line stays through the claim and the way back.
+            game.Tap("Lane0Claim");
+            game.StepSeconds(1);
+            foreach (var form in MyGameEntry.UI.GetUIGroup("PopUp")!.Forms.ToList()) MyGameEntry.UI.CloseUIForm(form);
+            game.Step(2);
+            game.Tap("Lane0Back");
+            Assert.NotEqual("", Lane.MapInfo.AutoStoppedText);
+            game.Tap("Lane0Auto");
+            Assert.True(run.AutoBattle);
+            Assert.Equal("", Lane.MapInfo.AutoStoppedText);
+        }
+        finally { RunHooks.ConsumePower = consume; }
+    }
 }

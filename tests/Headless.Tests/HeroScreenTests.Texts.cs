@@ -24,10 +24,14 @@ public sealed partial class HeroScreenTests
         var total = hero.AllAttributeData;
         string Whole(ObjectAttributeType t) => NumberText.Format(total.GetValueOrDefault(t), "0");
 
-        // The level after a middle dot; HP with the full-width colon, the attack lines with a plain one.
+        // The level after a middle dot; HP with the full-width colon, the attack lines with a plain one. HP and MP
+        // are cut toward zero, as the fight's bars show them: 319.6 reads 319.
+        (total[ObjectAttributeType.HpValue], total[ObjectAttributeType.MpValue]) = (319.6f, 52.7f);
+        window.Owner.GetBehavioursInChildren<HeroInfoPanel>().Single().UpdateCharacterInfoData();
         var shown = Lines(window.Owner);
         Assert.Contains("· Lv." + hero.Level, shown);
-        Assert.Contains(loc.GetRawString("Hp") + "：" + Whole(ObjectAttributeType.HpValue), shown);
+        Assert.Contains(loc.GetRawString("Hp") + "：319", shown);
+        Assert.Contains(loc.GetRawString("Mp") + "：52", shown);
         Assert.Contains(loc.GetRawString("PhysicsAttack") + ":" + Whole(ObjectAttributeType.PhysicsAttack), shown);
         Assert.Contains(loc.GetRawString("MoveSpeed") + ":" + NumberText.Format(total.GetValueOrDefault(ObjectAttributeType.MoveSpeed), "0.0"), shown);
 

@@ -150,7 +150,13 @@ public sealed partial class HeroScreenTests : IDisposable
         TapWhenReady(game, "Attributes");
         TapWhenReady(game, "Plus_Strength");
         TapWhenReady(game, "Plus_Strength");
-        TapWhenReady(game, "ConfirmPoints");
+        // Spent while the hero fights, the points reach its lane from the next run, and the confirm says so.
+        var (inRun, showTip) = (HeroNeighbours.IsInRun, GameTips.ShowTip);
+        var tips = new List<string>();
+        (HeroNeighbours.IsInRun, GameTips.ShowTip) = (static _ => true, tips.Add);
+        try { TapWhenReady(game, "ConfirmPoints"); }
+        finally { (HeroNeighbours.IsInRun, GameTips.ShowTip) = (inRun, showTip); }
+        Assert.Equal([GameText.Raw("PointsFromNextRun")], tips);
         Assert.Equal(2, Hero(1).StrengthPoint);
         Assert.Equal(UISoundId.ConfirmButton, LastSound);
         TapWhenReady(game, "Reset");

@@ -151,6 +151,16 @@ public sealed class ItemScreenTests
         Assert.Equal(("\u25C6", "\u25C6", ""), (Lock(cell), Lock(forge), Lock(codex)));
         MyGameEntry.Event.Raise(null, RequestLockEquipmentEventArgs.Create(null, id, false));
         Assert.Equal("", Lock(forge));
+        // A strengthened piece keeps its level in the lower corner, and its "+3" beside the lock in the upper one.
+        e.StrengthenLevel = 3;
+        cell.Show(ResType.Equipment, id);
+        var marks = cell.Item.Owner.GetBehavioursInChildren<Text>().Select(static t => t.PlainText).ToList();
+        Assert.Contains($"Lv.{e.Level}", marks);
+        Assert.Equal("+3", Lock(cell));
+        MyGameEntry.Event.Raise(null, RequestLockEquipmentEventArgs.Create(null, id, true));
+        Assert.Equal("\u25C6+3", Lock(cell));
+        MyGameEntry.Event.Raise(null, RequestLockEquipmentEventArgs.Create(null, id, false));
+        e.StrengthenLevel = 0;
 
         game.PointerDown(game.PointOf("BagSlot1"));
         game.Step();

@@ -121,6 +121,27 @@ public sealed class ShellFormTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_offers_one_answer_and_a_question_both()
+    {
+        GameTips.ShowNotice("Save restored", "The backup was loaded.");
+        m_game.Step(2);
+        var form = Ui.GetAllLoadedUIForms().OfType<UserTipUIForm>().Single();
+        Assert.False(form.m_btnClose!.Owner.ActiveSelf);
+        Assert.True(form.m_btnConfirm!.Owner.ActiveSelf);
+        m_game.Tap("Confirm");
+        m_game.Step(2);
+        Assert.Empty(Ui.GetAllLoadedUIForms().OfType<UserTipUIForm>());
+
+        var cancelled = 0;
+        Ui.OpenUIForm(UIFormId.UserTipUIForm, new UserTipUIFormData { Title = "T", Desc = "D", DOnCancel = _ => cancelled++ });
+        m_game.Step(2);
+        form = Ui.GetAllLoadedUIForms().OfType<UserTipUIForm>().Single();
+        Assert.True(form.m_btnClose!.Owner.ActiveSelf);
+        m_game.Tap("Cancel");
+        Assert.Equal(1, cancelled);
+    }
+
+    [Fact]
     public void Queued_messages_show_one_at_a_time_and_the_next_follows_a_confirm_after_a_pause()
     {
         var box = MessageBoxUIForm.Instance!;

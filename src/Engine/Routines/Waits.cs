@@ -13,7 +13,10 @@ public static class Wait
     public static readonly IWait Frame = new NextFrame();
     public static readonly object EndOfFrame = new EndOfFrameMarker();
 
-    /// <summary>Scaled game seconds; resumes on the first frame at or after the time. 0 and negative wait one frame.</summary>
+    /// <summary>
+    /// Scaled game seconds; resumes on the first frame at or after the time, counted from the end of the timed wait
+    /// before it when that one ended in this frame. 0 and negative wait one frame.
+    /// </summary>
     public static IWait Seconds(float seconds)
     {
         // A timed wait keeps no state of its own (the routine keeps its end), so one wait serves every routine

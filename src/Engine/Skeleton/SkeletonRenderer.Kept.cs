@@ -208,6 +208,22 @@ public sealed partial class SkeletonRenderer
     /// <summary>The window pixels the pose at <paramref name="shown"/> covers, with room for edges; none when too large to keep.</summary>
     SKRectI? Area(Skeleton skeleton, SKMatrix shown)
     {
+        var area = Covered(skeleton, shown);
+        // Nothing to show is kept as a single clear pixel.
+        if (area.IsEmpty) area = new SKRect(0, 0, 1, 1);
+        // Room for antialiased and filtered edges.
+        int x0 = (int)MathF.Floor(area.Left) - 2, y0 = (int)MathF.Floor(area.Top) - 2;
+        int w = (int)MathF.Ceiling(area.Right) + 2 - x0, h = (int)MathF.Ceiling(area.Bottom) + 2 - y0;
+        if (w > 2048 || h > 2048 || (long)w * h > PoseCache.BudgetPixels / 16) return null;
+        return SKRectI.Create(x0, y0, w, h);
+    }
+
+    /// <summary>
+    /// What the pose's parts cover at <paramref name="shown"/>, cut to their pictures' drawn pixels; empty when
+    /// nothing shows. At the identity, in figure units (y down from the feet).
+    /// </summary>
+    public SKRect Covered(Skeleton skeleton, SKMatrix shown)
+    {
         var area = SKRect.Empty;
         foreach (var slot in skeleton.DrawOrder)
         {
@@ -223,13 +239,7 @@ public sealed partial class SkeletonRenderer
             var b = m.MapRect(local);
             area = area.IsEmpty ? b : SKRect.Union(area, b);
         }
-        // Nothing to show is kept as a single clear pixel.
-        if (area.IsEmpty) area = new SKRect(0, 0, 1, 1);
-        // Room for antialiased and filtered edges.
-        int x0 = (int)MathF.Floor(area.Left) - 2, y0 = (int)MathF.Floor(area.Top) - 2;
-        int w = (int)MathF.Ceiling(area.Right) + 2 - x0, h = (int)MathF.Ceiling(area.Bottom) + 2 - y0;
-        if (w > 2048 || h > 2048 || (long)w * h > PoseCache.BudgetPixels / 16) return null;
-        return SKRectI.Create(x0, y0, w, h);
+        return area;
     }
 
     /// <summary>Draws the pose at <paramref name="shown"/> into a picture of just the pixels it covers.</summary>

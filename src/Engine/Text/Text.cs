@@ -137,6 +137,10 @@ public sealed partial class Text : Graphic, ILayoutElement
         TextLayout Fit(float scale) => TextLayout.Build(plain, styles, FontFamily, scale, width, m_lineSpacing, BaseStyle(m_size));
         int lo = (int)MathF.Max(1, MathF.Floor(m_minSize));
         var hi = (int)MathF.Max(lo, m_bestFit ? MathF.Floor(m_maxSize) : MathF.Ceiling(m_size) - 1);
+        // Most texts fit at the largest size (a count-down in its cell, changing ten times a second): one layout, not five.
+        var largest = Fit(hi / m_size);
+        if (Fits(largest)) { m_fitScale = hi / m_size; return m_layout = largest; }
+        hi--;
         var best = Fit(lo / m_size);
         var bestSize = lo;
         while (lo <= hi)

@@ -5,18 +5,23 @@ namespace Engine;
 /// <summary>
 /// An item cell framed in its quality's colour. Better grades get richer frames, not only another colour:
 /// from Rare a second inner line, from Epic corner studs, from Legendary a crest on top, Mythic a glow.
-/// An empty cell is a plain dark well.
+/// An empty cell is a plain dark well. Its pixels are kept while it looks the same: a skill's cell is drawn on
+/// every frame its cool-down shows.
 /// </summary>
-public sealed class SlotSkin : Graphic
+public sealed class SlotSkin : KeptGraphic<SlotSkin.Shown>
 {
     Quality? m_quality;
+
+    public readonly record struct Shown(Quality? Quality, float Alpha);
+
+    protected override Shown Look => new(m_quality, Color.A);
 
     /// <summary>None for an empty cell.</summary>
     public Quality? Quality { get => m_quality; set { if (m_quality != value) { m_quality = value; SetDirty(); } } }
 
     public override RectF LocalDrawBounds { get { var r = Rect.LocalRect; return new RectF(r.X - 8, r.Y - 10, r.Width + 16, r.Height + 18); } }
 
-    public override void Draw(DrawContext ctx)
+    protected override void Paint(DrawContext ctx)
     {
         var c = ctx.Canvas;
         var b = ctx.Bounds;

@@ -88,6 +88,8 @@ public sealed partial class ResComponent
             ItemNeighbours.ShowRewardList(keys, gems.Count > 0 ? gems : null, !e.IsAutoSplit);
         }
         ItemOwner.Raise(this, SplitResSuccessEventArgs.Create(e.UserData));
+        // A salvage is a sale: the pieces gone and what they paid reach the file together.
+        if (isBag) GameDataComponent.RequestFileSave(this);
         ItemOwner.PlayUISound(UISoundId.SplitRes);
         ItemOwner.Raise(this, FirstSplitEventArgs.Create(null));
     }

@@ -9,6 +9,11 @@ namespace GameCore;
 public static class HeroNeighbours
 {
     /// <summary>The highest finished world map; fields and heroes whose map is 1 are open from the start.</summary>
+    /// <summary>Whether a hero fights in a run now: its lane took the hero's attributes when the run began.</summary>
+    public static Func<int, bool> IsInRun { get; set; } = static hero =>
+        MyGameEntry.MyBattle?.AllBattleMapItem.Values.Any(l => l.Battle is { Status: not (BattleStatusType.Idle or BattleStatusType.Null) } run
+            && run.HeroDict.Values.Any(h => h.HeroId == hero)) ?? false;
+
     public static Func<int> FinishedMaxMap { get; set; } = static () => (int)MapComponent.FinishedMaxMap();
 
     /// <summary>A stored piece of equipment by its id, or null.</summary>

@@ -7,8 +7,8 @@ using SkiaSharp;
 namespace Tool;
 
 /// <summary>
-/// The measurements, each on a late game in a fresh scratch data folder (in memory when the machine has one).
-/// Frames are drawn on one raster surface of the window's size, the battle window and the bare reference loop alike.
+/// The headless measurements and the profile, each on a late game in a fresh scratch data folder (in memory when
+/// the machine has one); the profile's frames are drawn on one raster surface of the window's size.
 /// </summary>
 sealed partial class Bench(TextWriter output, double hours, int seed)
 {
@@ -33,37 +33,7 @@ sealed partial class Bench(TextWriter output, double hours, int seed)
         return 0;
     }
 
-    public int Run(string? only)
-    {
-        var sink = Log.Sink;
-        var errors = 0;
-        Log.Sink = (level, message, e) => { if (level >= LogLevel.Error) { errors++; output.WriteLine($"error: {message} {e?.Message}"); } };
-        try
-        {
-            var all = new (string Name, Func<string> Measure)[]
-            {
-                // Resident memory first: a process does not give back what earlier measurements used.
-                ("rss_mb", ResidentAfterEveryScreen),
-                ("start_s", StartSeconds),
-                ("sim_speed", SimSpeed),
-                ("frame_ratio", FrameRatio),
-                ("hitch_ratio", HitchRatio),
-                ("alloc_per_frame", AllocPerFrame),
-                ("minimised_cpu", MinimisedCpu),
-                ("heap_growth", HeapGrowth),
-            };
-            foreach (var (name, measure) in all)
-            {
-                if (only is not null && only != name) continue;
-                output.WriteLine($"{name}={measure()}");
-                output.Flush();
-            }
-        }
-        finally { Log.Sink = sink; }
-        return errors == 0 ? 0 : 1;
-    }
-
-    static string Scratch()
+    internal static string Scratch()
     {
         var shm = "/dev/shm";
         var root = Directory.Exists(shm) ? shm : Path.GetTempPath();
@@ -77,7 +47,7 @@ sealed partial class Bench(TextWriter output, double hours, int seed)
         var dir = Scratch();
         try
         {
-            using var game = LateGame.Start(dir, seed, fight);
+            using var game = LateGame.Start(dir, seed, fight, dressed: fight);
             return measure(game);
         }
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
@@ -86,11 +56,11 @@ sealed partial class Bench(TextWriter output, double hours, int seed)
     static string F(double v, string format = "0.00") => v.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Game seconds per second at 30 steps a second, nothing drawn.</summary>
-    string SimSpeed() => OnLateGame(game =>
+    string SimSpeed(double seconds) => OnLateGame(game =>
     {
         var watch = Stopwatch.StartNew();
         var steps = 0;
-        while (watch.Elapsed.TotalSeconds < 20)
+        while (watch.Elapsed.TotalSeconds < seconds)
         {
             game.Step(StepsPerSecond, 1.0 / StepsPerSecond);
             steps += StepsPerSecond;
@@ -99,8 +69,6 @@ sealed partial class Bench(TextWriter output, double hours, int seed)
         return F(steps / (double)StepsPerSecond / watch.Elapsed.TotalSeconds, "0");
     });
 
-    static double Median(List<double> v) { v.Sort(); return v[v.Count / 2]; }
-    static double Percentile(List<double> v, double p) { v.Sort(); return v[Math.Min(v.Count - 1, (int)(v.Count * p))]; }
 
     /// <summary>Drawn frames before the battle window is timed: the fight's figures have their poses made by then.</summary>
     const int WarmUpFrames = 300;
@@ -131,90 +99,6 @@ sealed partial class Bench(TextWriter output, double hours, int seed)
         return times;
     }
 
-    string FrameRatio() => OnLateGame(game =>
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
-        var battle = Median(BattleFrames(game, surface.Canvas, 300));
-        var bare = Median(BareLoop.Frames(surface.Canvas, game.Options.Width, game.Options.Height, 300));
-        return F(battle / bare);
-    });
-
-    /// <summary>
-    /// The slowest frames against the usual one, with a save every ten seconds, over a minute of frames: the 1% is
-    /// then 36 frames, which holds steadier from run to run than 12 did.
-    /// </summary>
-    string HitchRatio() => OnLateGame(game =>
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
-        var times = BattleFrames(game, surface.Canvas, 3600, i =>
-        {
-            if (i % 600 == 300) MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, true));
-        });
-        var median = Median([.. times]);
-        return F(Percentile(times, 0.99) / median);
-    });
-
-    /// <summary>Bytes allocated per battle frame, frames that save or write the store left out.</summary>
-    string AllocPerFrame() => OnLateGame(game =>
-    {
-        var saving = false;
-        MyGameEntry.Event!.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => saving = true);
-        game.StepSeconds(5);
-        long bytes = 0;
-        var frames = 0;
-        for (var i = 0; i < 1800; i++)
-        {
-            saving = false;
-            var writes = ArchiveWriteScheduler.WriteCount;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step();
-            var used = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (saving || writes != ArchiveWriteScheduler.WriteCount) continue;
-            bytes += used;
-            frames++;
-        }
-        return F(bytes / (double)Math.Max(frames, 1), "0");
-    });
-
-    /// <summary>Per cent of one core while frames run at a minimised window's rate and nothing is drawn.</summary>
-    string MinimisedCpu() => OnLateGame(game =>
-    {
-        var process = Process.GetCurrentProcess();
-        var rate = Math.Clamp(game.Runtime.Clock.TargetFrameRate, 1, FramePacer.HiddenFrameRate);
-        var frame = TimeSpan.FromSeconds(1.0 / rate);
-        double Run(double seconds)
-        {
-            process.Refresh();
-            var cpuBefore = process.TotalProcessorTime;
-            var watch = Stopwatch.StartNew();
-            var next = watch.Elapsed;
-            while (watch.Elapsed.TotalSeconds < seconds)
-            {
-                game.Step(1, frame.TotalSeconds);
-                LateGame.KeepFighting();
-                next += frame;
-                var wait = next - watch.Elapsed;
-                if (wait > TimeSpan.Zero) Thread.Sleep(wait);
-            }
-            process.Refresh();
-            return (process.TotalProcessorTime - cpuBefore).TotalSeconds / watch.Elapsed.TotalSeconds * 100;
-        }
-        // The first seconds after a start compile the hot code again on other threads; that is not the steady cost.
-        Run(10);
-        return F(Run(10), "0.0");
-    });
-
-    /// <summary>Resident memory after every window and every form was shown once.</summary>
-    string ResidentAfterEveryScreen() => OnLateGame(game =>
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(game.Options.Width, game.Options.Height));
-        ScreenTour.VisitAll(game, () => game.View.Draw(surface.Canvas, game.Options.Width, game.Options.Height));
-        GC.Collect();
-        var process = Process.GetCurrentProcess();
-        process.Refresh();
-        return F(process.WorkingSet64 / 1048576.0, "0");
-    });
-
     /// <summary>Live heap after the whole stretch over that after its first hour.</summary>
     string HeapGrowth() => OnLateGame(game =>
     {
@@ -227,29 +111,18 @@ sealed partial class Bench(TextWriter output, double hours, int seed)
                 LateGame.KeepFighting();
             }
         }
-        Play(3600);
+        // The first eighth of the stretch: one hour of eight.
+        Play(hours / 8 * 3600);
         var first = Live();
-        Play(Math.Max(0, hours - 1) * 3600);
+        Play(hours * 7 / 8 * 3600);
         return F(Live() / first);
     });
 
-    /// <summary>Wall seconds from a warm start (the second in this process) to the login screen.</summary>
-    string StartSeconds()
+    /// <summary>The figure of this name taken headless, or null when it is not one of those.</summary>
+    public string? Headless(string name, bool quick) => name switch
     {
-        double Once()
-        {
-            var dir = Scratch();
-            try
-            {
-                var watch = Stopwatch.StartNew();
-                using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = dir, FailOnError = false });
-                while (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true } && watch.Elapsed.TotalSeconds < 60) game.Step();
-                return watch.Elapsed.TotalSeconds;
-            }
-            finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
-        }
-        Once();
-        return F(Once());
-    }
+        "sim_speed" => SimSpeed(quick ? 3 : 20),
+        "heap_growth" => HeapGrowth(),
+        _ => null,
+    };
 }
-

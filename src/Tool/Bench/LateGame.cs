@@ -6,16 +6,32 @@ namespace Tool;
 
 /// <summary>
 /// A late game on the real game: through the login screen into the main screen, every hero at a high level, the
-/// first maps won, the bag full of pieces, and both lanes fighting on the highest open map.
+/// first maps won, the bag full of pieces, and both lanes fighting on the highest open map. A dressed one is as
+/// late as a player gets: every fielded hero in the best pieces it can wear, its points spent and its skills cast
+/// by itself, three heroes on the story lane and the fourth on the second (a hero stands in one lane), the bag
+/// filled again, and weather falling.
 /// </summary>
 static class LateGame
 {
-    public static HeadlessGame Start(string dataFolder, int seed = 1, bool fight = true)
+    /// <param name="startUtc">The device clock at the start, when the game is to be played on afterwards in real time.</param>
+    public static HeadlessGame Start(string dataFolder, int seed = 1, bool fight = true, bool dressed = false, DateTime? startUtc = null)
     {
-        var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { Seed = seed, DataFolder = dataFolder, FailOnError = false });
+        var options = new HeadlessOptions { Seed = seed, DataFolder = dataFolder, FailOnError = false };
+        var game = new HeadlessGame(ShellGame.Create, startUtc is { } utc ? options with { StartUtc = utc } : options);
         Enter(game);
-        Raise(game, fight);
+        Raise(game, fight && !dressed);
+        if (dressed) DressAll(game);
         return game;
+    }
+
+    static void DressAll(HeadlessGame game)
+    {
+        Dress(game);
+        Train(game);
+        Fill(game);
+        MyGameEntry.MyGameData!.ScreenEffect = ScreenEffectType.SnowHeavy;
+        ScreenEffectController.Instance?.ResetData();
+        Fight(game);
     }
 
     /// <summary>Start on the login screen and read the story until the game is entered.</summary>
@@ -50,9 +66,17 @@ static class LateGame
         if (fight) Fight(game);
     }
 
+    /// <summary>Fills the bag's cells left empty (by the dressing) with pieces the heroes may wear, as the late save's own fill does.</summary>
+    static void Fill(HeadlessGame game)
+    {
+        DevLateSave.Raise();
+        game.StepSeconds(1);
+    }
+
     /// <summary>
-    /// Every hero puts on, from the bag, the strongest piece its level allows for each part it leaves bare, as a
-    /// player who kept the best finds would have; the bag keeps the rest.
+    /// Every hero puts on, from the bag, the strongest piece its level allows for each part, where it beats what
+    /// the hero wears there, as a player who kept the best finds would have; the piece taken off goes into the bag
+    /// in its place, and the bag keeps the rest.
     /// </summary>
     public static void Dress(HeadlessGame game)
     {
@@ -65,13 +89,15 @@ static class LateGame
             {
                 if (cell.Res != ResType.Equipment || cell.ResId is not { } id || equip[id] is not { } piece || piece.Level > hero.Level) continue;
                 var part = equip.GetEquipmentPart(id);
-                if (heroes[hero.ID, part] is not null) continue;
+                if (heroes[hero.ID, part] is { } worn && equip[worn] is { } wornPiece && wornPiece.Strength >= piece.Strength) continue;
                 if (!best.TryGetValue(part, out var rival) || piece.Strength > equip[rival.ResId!.Value]!.Strength) best[part] = cell;
             }
             foreach (var (part, cell) in best)
             {
+                var off = heroes[hero.ID, part];
                 heroes[hero.ID, part] = cell.ResId;
                 MyGameEntry.MyBag!.RemoveRes(cell.ContainerId);
+                if (off is { } taken) MyGameEntry.MyBag.AddRes(ResType.Equipment, taken);
             }
             heroes.UpdateHeroAllAttributeData(hero.ID);
         }
@@ -79,8 +105,8 @@ static class LateGame
     }
 
     /// <summary>
-    /// Every hero spends its skill points in turn over the skills its level opens, and casts its active skills by
-    /// itself, as a player who kept up with the heroes would have.
+    /// Every hero spends its skill points in turn over the skills its level opens, casts its active skills by
+    /// itself and spends its attribute points, as a player who kept up with the heroes would have.
     /// </summary>
     public static void Train(HeadlessGame game)
     {
@@ -103,6 +129,14 @@ static class LateGame
             }
             foreach (var row in skills.Where(r => r.Launch == SkillLaunchType.Active))
                 MyGameEntry.Event!.Raise(null, RequestChangedHeroAutoFireSkillEventArgs.Create(null, hero.ID, row.SkillId, true));
+            // The free attribute points go half to health and the rest over strength and agility.
+            if (heroes.GetHeroSurplusAttributePointCount(hero.ID) is > 0 and var free)
+                MyGameEntry.Event!.Raise(null, RequestAddHeroAttributePointDataEventArgs.Create(null, hero.ID, new()
+                {
+                    [HeroAttributePointType.Health] = free / 2,
+                    [HeroAttributePointType.Strength] = free / 4,
+                    [HeroAttributePointType.Agility] = free - free / 2 - free / 4,
+                }));
         }
         game.StepSeconds(1);
     }

@@ -1,6 +1,6 @@
+using System.Collections;
 using Engine;
 using GameCore;
-using Headless;
 
 namespace Tool;
 
@@ -16,23 +16,23 @@ static class ScreenTour
         UIFormId.WorldMapAreaUIForm,
     ];
 
-    public static void VisitAll(HeadlessGame game, Action draw)
+    /// <summary>Frames through the tour in the window, each window and form shown a while as a player looks at it.</summary>
+    /// <param name="pace">Shortens (below 1) the while each is shown.</param>
+    public static IEnumerator VisitAll(WindowDriver driver, double pace = 1)
     {
         var ui = MyGameEntry.UI!;
         if (ui.GetUIForm(UIFormId.MainUIForm) is MainUIForm main)
             for (var i = 0; i < MainWindow.Windows.Count; i++)
             {
-                main.SliderUIForm(true, i, playSound: false, atOnce: true);
-                game.StepSeconds(0.5);
-                draw();
+                main.SliderUIForm(true, i, playSound: true, atOnce: false);
+                yield return driver.GameSeconds(pace);
             }
         foreach (var id in Enum.GetValues<UIFormId>().Where(id => !Skipped.Contains(id)))
         {
             if (ui.OpenUIForm(id) is not { } serial) continue;
-            game.StepSeconds(0.4);
-            draw();
+            yield return driver.GameSeconds(0.5 * pace);
             if (ui.GetUIForm(serial) is { } form) ui.CloseUIForm(form);
-            game.StepSeconds(0.2);
+            yield return driver.GameSeconds(0.3 * pace);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Engine;
+using GameCore;
 
 namespace Tool;
 
@@ -17,18 +18,38 @@ static class CrashCommand
         var runs = new Option<int>("--runs") { Description = "How many kills", DefaultValueFactory = _ => 200 };
         var seed = RunSeed.Option("Seed of the kill moments");
         var dataDir = new Option<string?>("--data-dir") { Description = "Data folder (a scratch one by default)" };
-        var command = new Command("crash", "Kill a saving game at random moments and check that no save is lost") { runs, seed, dataDir };
-        command.SetAction(r => Run(r.GetValue(runs), RunSeed.Pick(r.GetValue(seed), Console.Out), r.GetValue(dataDir)));
+        var display = new Option<string?>("--display") { Description = "X display of the desktop program (DISPLAY by default)", DefaultValueFactory = _ => Environment.GetEnvironmentVariable("DISPLAY") };
+        var headless = new Option<bool>("--headless") { Description = "Kill the headless saving process instead of the desktop program" };
+        var command = new Command("crash", "Kill the game at random moments and check that no save is lost") { runs, seed, dataDir, display, headless };
+        command.SetAction(r => r.GetValue(headless) || string.IsNullOrEmpty(r.GetValue(display))
+            ? Run(r.GetValue(runs), RunSeed.Pick(r.GetValue(seed), Console.Out), r.GetValue(dataDir))
+            : RunDesktop(r.GetValue(runs), RunSeed.Pick(r.GetValue(seed), Console.Out), r.GetValue(dataDir), r.GetValue(display)!));
         return command;
     }
 
     public static Command CreateChild()
     {
         var folder = new Option<string>("--data-dir") { Required = true };
-        var child = new Command("crash-child", "The saving process that `crash` kills") { folder };
+        var snapshot = new Option<string>("--snapshot") { Required = true };
+        var child = new Command("crash-child", "The saving process that `crash` kills") { folder, snapshot };
         child.Hidden = true;
-        child.SetAction(r => SaveSoak.Run(r.GetValue(folder)!));
+        child.SetAction(r => SaveSoak.Run(r.GetValue(folder)!, r.GetValue(snapshot)!));
         return child;
+    }
+
+    static int RunDesktop(int runs, int seed, string? dataDir, string display)
+    {
+        if (DesktopProgram.Find() is not { } exe)
+        {
+            Console.Error.WriteLine("tool: the desktop program is not built (dotnet build src/Desktop -c Release)");
+            return 1;
+        }
+        Console.WriteLine($"display={display}");
+        var scratch = Directory.CreateTempSubdirectory("quellmarch-crash").FullName;
+        var folder = dataDir ?? Path.Combine(scratch, "desktop");
+        Directory.CreateDirectory(folder);
+        try { return new DesktopCrash(exe, folder, display, new Random(seed), Console.Out).Run(runs, scratch); }
+        finally { Directory.Delete(scratch, true); }
     }
 
     static int Run(int runs, int seed, string? dataDir)
@@ -45,9 +66,13 @@ static class CrashCommand
         var exe = Environment.ProcessPath!;
         long lastSaved = -1;
         var lost = 0;
+        var snapshot = Path.Combine(Path.GetTempPath(), $"quellmarch-crash-loaded-{Environment.ProcessId}.dat");
         for (var run = 1; run <= runs; run++)
         {
-            var (loaded, saved, damaged, failure) = OneRun(exe, folder, random.Next(150, 1500));
+            // The archive the last kill left is the last save the writer finished: it replaces the file in one step.
+            var finished = SaveComparison.ReadArchive(Path.Combine(folder, ArchiveFiles.MainName));
+            File.Delete(snapshot);
+            var (loaded, saved, damaged, failure) = OneRun(exe, folder, snapshot, random.Next(150, 1500));
             if (failure is not null)
             {
                 Console.WriteLine($"run {run}: the saving process {failure}");
@@ -66,8 +91,14 @@ static class CrashCommand
                 lost++;
                 Console.WriteLine($"run {run}: found the {string.Join(" and the ", damaged)} cut");
             }
+            else if (finished is not null && Differs(finished, snapshot) is { Count: > 0 } differences)
+            {
+                lost++;
+                foreach (var d in differences.Take(10)) Console.WriteLine($"run {run}: the records loaded differ from the last finished save: {d}");
+            }
             lastSaved = Math.Max(lastSaved, saved ?? loaded);
         }
+        File.Delete(snapshot);
         if (dataDir is null) Directory.Delete(folder, true);
         Console.WriteLine($"runs={runs} lost={lost}");
         return lost == 0 ? 0 : 1;
@@ -77,7 +108,13 @@ static class CrashCommand
     /// Starts the saving process, kills it <paramref name="lifeMs"/> after it loaded, and reads what it said; a
     /// process that never loaded comes back with why.
     /// </summary>
-    static (long Loaded, long? Saved, List<string> Damaged, string? Failure) OneRun(string exe, string folder, int lifeMs)
+    /// <summary>Every difference between a save and the records a start held once each owner had read its own.</summary>
+    static List<string> Differs(IReadOnlyDictionary<string, string> finished, string snapshot) =>
+        SaveComparison.ReadArchive(snapshot) is { } loaded
+            ? SaveComparison.Differences(finished, loaded)
+            : ["the saving process wrote no records of what it loaded"];
+
+    static (long Loaded, long? Saved, List<string> Damaged, string? Failure) OneRun(string exe, string folder, string snapshot, int lifeMs)
     {
         var info = new ProcessStartInfo(exe)
         {
@@ -89,6 +126,8 @@ static class CrashCommand
         info.ArgumentList.Add("crash-child");
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(folder);
+        info.ArgumentList.Add("--snapshot");
+        info.ArgumentList.Add(snapshot);
         using var p = Process.Start(info)!;
         long? loaded = null, saved = null;
         var damaged = new List<string>();

@@ -6,13 +6,14 @@ namespace Tool;
 
 /// <summary>
 /// The saving side of `crash`: boots the launcher scene on a data folder until every owner has loaded its
-/// record, prints the gold it found, then earns gold every frame and saves often, printing the gold of every
-/// save pass once it is on the disk. Timers run beside it, so their background writes race the passes. A start
+/// record, writes the records the owners then hold beside it for the killer to compare with the archive, prints the
+/// gold it found, then earns gold every frame and saves often, printing the gold of every save pass once it is on
+/// the disk. Timers run beside it, so their background writes race the passes. A start
 /// that finds the archive or its backup cut says so first.
 /// </summary>
 static class SaveSoak
 {
-    public static int Run(string folder)
+    public static int Run(string folder, string snapshot)
     {
         // The killing process holds this one's input open and never writes to it: once that ends, however it ended,
         // so does this one, instead of saving on unwatched (a closed output is not noticed).
@@ -44,6 +45,10 @@ static class SaveSoak
         var hub = MyGameEntry.Event!;
         hub.Raise(null, CachedDataRowFinishedEventArgs.Create(null));
         hub.Raise(null, new StartInitGameDataEventArgs(null));
+        // The records as the owners now hold them, in the form they write them, for the killer to compare with the
+        // archive it found; written before anything plays on.
+        MyGameEntry.MyGameData!.WriteAllRecords();
+        File.WriteAllBytes(snapshot, ArchiveFormat.ToBytes(MyGameEntry.Setting!.Settings));
         hub.Raise(null, new InitGameDataFinishedEventArgs(null));
         hub.Raise(null, RequestEnterGameEventArgs.Create(null));
         hub.Raise(null, new IsEnterGameEventArgs(null));

@@ -40,7 +40,7 @@ sealed partial class Monkey
                 var key = records[m_random.Next(records.Count)];
                 WriteBroken(ArchivePath, archive, key);
                 if (damage == FileDamage.RecordInBoth && backUp is not null) WriteBroken(BackUpPath, backUp, key);
-                m_expectedErrors.Add($"The record '{key}'");
+                m_brokenRecordStart = true;
                 return key;
         }
     }

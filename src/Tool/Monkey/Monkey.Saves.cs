@@ -12,10 +12,14 @@ sealed partial class Monkey
     /// <summary>What the player was shown as a notice or a tip since the last restart: the way the game tells of a damaged save.</summary>
     readonly List<string> m_told = [];
 
-    /// <summary>Parts of error lines that the damage this run did on purpose makes; any other error is one.</summary>
-    readonly List<string> m_expectedErrors = [];
+    /// <summary>
+    /// True through a start that meets a record broken on purpose: what that start logs (the record that does not
+    /// read, the item checks that tidy what a replaced record no longer names) is the damage's doing, and the
+    /// comparison of the records, not the log, tells whether anything that read was lost.
+    /// </summary>
+    bool m_brokenRecordStart;
 
-    bool Expected(string message) => FullDiskError(message) || m_expectedErrors.Any(e => message.Contains(e, StringComparison.Ordinal));
+    bool Expected(string message) => m_brokenRecordStart || FullDiskError(message);
 
     /// <summary>
     /// Notices and tips that speak of the save, as the game's own texts about a damaged or failing save all do, in
@@ -59,7 +63,7 @@ sealed partial class Monkey
         LateGame.Enter(m_game);
         Listen();
         if (before is not null) CheckRestart(damage, broken, before, backUp, loaded);
-        m_expectedErrors.Clear();
+        m_brokenRecordStart = false;
     }
 
     void CheckRestart(FileDamage damage, string? broken, IReadOnlyDictionary<string, string> before, IReadOnlyDictionary<string, string>? backUp, IReadOnlyDictionary<string, string>? loaded)

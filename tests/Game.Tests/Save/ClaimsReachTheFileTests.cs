@@ -31,6 +31,33 @@ public class ClaimsReachTheFileTests
         finally { Directory.Delete(folder, true); }
     }
 
+    [Fact]
+    public void What_an_advertisement_pays_survives_a_kill_right_after_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            int power;
+            using (var h = new SaveHarness(folder))
+            {
+                h.Data.SaveNow();
+                h.Data.StartAutoSave(false);
+                var hero = MyGameEntry.MyHero![1]!;
+                // The hero screen's power refill: the advertisement's reward changes the record and nothing else saves.
+                var paid = false;
+                MyGameEntry.MyAd!.ShowAd("ResumePower", null, _ => { hero.HeroPower += 7; paid = true; }, null);
+                // The advertisement is a card of about a second, then it pays.
+                for (var i = 0; i < 300 && !paid; i++) h.Frame();
+                Assert.True(paid);
+                power = hero.HeroPower;
+                h.Frame(4);
+            }
+            using var again = new SaveHarness(folder);
+            Assert.Equal(power, MyGameEntry.MyHero![1]!.HeroPower);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
     public static TheoryData<string> Spends => new() { "gold", "gems", "gem exchange" };
 
     [Theory]

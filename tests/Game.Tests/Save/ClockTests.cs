@@ -40,12 +40,19 @@ public class ClockTests
         try
         {
             using (var h = new SaveHarness(folder, utcNow: start.AddYears(10))) h.Quit();
-            // Back at the true time the stored moment lies ahead: that return pays nothing, and nothing after it is lost.
-            using (var h = new SaveHarness(folder, utcNow: start))
+            // Back at the true time the stored moment lies ahead: that return pays nothing, the player hears why, and
+            // nothing after it is lost.
+            var notices = new List<string>();
+            var showNotice = GameTips.ShowNotice;
+            GameTips.ShowNotice = (title, _) => notices.Add(title);
+            try
             {
+                using var h = new SaveHarness(folder, utcNow: start, beforeInit: SaveHarness.LoadTexts);
                 Assert.Equal(0, h.Data.OffLineTime);
+                Assert.Equal(["Time away not counted"], notices);
                 h.Quit();
             }
+            finally { GameTips.ShowNotice = showNotice; }
             using (var h = new SaveHarness(folder, utcNow: start.AddHours(2)))
                 Assert.InRange(h.Data.OffLineTime, 7190, 7200);
         }

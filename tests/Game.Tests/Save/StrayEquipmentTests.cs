@@ -45,9 +45,10 @@ public class StrayEquipmentTests
             {
                 Assert.NotNull(MyGameEntry.MyEquip![worn]);
                 Assert.NotNull(MyGameEntry.MyBag![ResType.Equipment, worn]);
-                Assert.Equal([brokenInBoth ? "Part of the save unreadable" : "Part of the save restored", "Equipment returned"],
+                // Opened last first, so the cause lies on top and is read before what followed from it.
+                Assert.Equal(["Equipment returned", brokenInBoth ? "Part of the save unreadable" : "Part of the save restored"],
                     notices.Select(n => n[..n.IndexOf(':', StringComparison.Ordinal)]));
-                Assert.StartsWith("Equipment returned: 1 pieces", notices[1], StringComparison.Ordinal);
+                Assert.StartsWith("Equipment returned: 1 pieces", notices[0], StringComparison.Ordinal);
             }
             Assert.Equal(stored, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "*damaged*"))));
         }

@@ -57,6 +57,8 @@ public class TimeSourceTests
             // Ten seconds of start-up before the records load, in which every request fails at once.
             using var h = new SaveHarness(enter: false, beforeInit: () =>
             {
+                // The first round is under way on the transport's threads, which a busy machine may start late.
+                Assert.True(WallWait.Until(() => Volatile.Read(ref transport.Requests) >= 2, static () => { }));
                 for (var i = 0; i < 300; i++)
                 {
                     Runtime.Current!.Frame(1.0 / 30);

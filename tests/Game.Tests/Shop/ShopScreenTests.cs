@@ -349,6 +349,36 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void A_lone_page_tab_the_mode_switch_and_a_locked_treasury_each_say_what_they_do_or_need()
+    {
+        var said = new List<string>();
+        var tip = GameTips.ShowTip;
+        GameTips.ShowTip = said.Add;
+        try
+        {
+            using var game = RealGame.Enter();
+            var window = RealGame.ToShop(game);
+            // A new player has one page: its tab says when the next one opens.
+            window.CurrencyBoxPageLabelButton[0].OnClick.Invoke();
+            game.Step(2);
+            Assert.Equal(string.Format(GameText.Raw("Level {0} Unlockable"), 10), said.Last());
+            // The mode switch renames the buttons, and says what the new ones do.
+            game.Tap("SwitchMode");
+            game.Step(2);
+            Assert.Equal(GameText.Raw("LoopOpenBoxDescription"), said.Last());
+            game.Tap("SwitchMode");
+            game.Step(2);
+            Assert.Equal(GameText.Raw("BoxTenDescription"), said.Last());
+            // Below its level the treasury opens nothing, and its button names that level.
+            Assert.EndsWith("Lv.100</size>", window.m_txtCashShop.Value);
+            game.Tap("CashShop");
+            game.Step(2);
+            Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.CashShopUIForm));
+        }
+        finally { GameTips.ShowTip = tip; }
+    }
+
+    [Fact]
     public void By_pointer_a_free_box_opens_after_its_count_down_also_across_a_restart()
     {
         var folder = Directory.CreateTempSubdirectory("qm-shop-ui").FullName;

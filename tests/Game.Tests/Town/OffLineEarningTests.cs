@@ -157,10 +157,10 @@ public class OffLineEarningTests
     [Theory]
     [InlineData(3 * 3600 + 65, "Time away: 3:01:05")]
     [InlineData(12 * 86400 + 4 * 3600 + 17 * 60 + 29, "Time away: 12 d 4:17:29")]
-    [InlineData(OffLineEarningUIForm.PlausibleAwayDays * 86400, "Time away: 30 d 0:00:00")]
-    // A year by the clock (a clock set ahead, a save from elsewhere) is not read out to the second.
-    [InlineData(356 * 86400 + 4 * 3600 + 17 * 60 + 29, "Time away: more than 30 days")]
-    [InlineData(int.MaxValue, "Time away: more than 30 days")]
+    [InlineData(30 * 86400, "Time away: 30 d 0:00:00")]
+    // A year by the clock (a clock set ahead, a save from elsewhere) still tells the time it counted.
+    [InlineData(356 * 86400 + 4 * 3600 + 17 * 60 + 29, "Time away: 356 d 4:17:29")]
+    [InlineData(int.MaxValue, "Time away: 24855 d 3:14:07")]
     public void A_long_absence_reads_in_days(int seconds, string expected)
     {
         using var game = RealGame.Enter();

@@ -42,6 +42,17 @@ sealed class Lane : IDisposable
 
     public IReadOnlyList<RewardPanelData> Panels => m_panels;
 
+    /// <summary>Places hero 1 on the idle lane, switches auto battle on and presses go on the lane's own item.</summary>
+    public void GoUnderAutoBattle()
+    {
+        var item = new SceneObject("Item", MyGameEntry.Base!.Owner).AddBehaviour<BattleMapItem>();
+        item.SetData(0, Run, Panel);
+        Run.Status = BattleStatusType.Idle;
+        MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
+        MyGameEntry.Event!.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
+        Assert.True(item.OnClickedGoToButton());
+    }
+
     /// <summary>A run that stands at node <paramref name="progress"/> of the given nodes with some incomes booked.</summary>
     public void Booked(int progress, params bool[] bossNodes)
     {
@@ -265,13 +276,8 @@ public class BattleLaneTests
         var level = GameDataComponent.HighestHeroLevel;
         try
         {
-            var item = new SceneObject("Item", MyGameEntry.Base!.Owner).AddBehaviour<BattleMapItem>();
-            item.SetData(0, lane.Run, lane.Panel);
-            lane.Run.Status = BattleStatusType.Idle;
-            MyGameEntry.MyBattle![0]!.HeroLayoutDict[HeroLayoutPositionType.Right] = 1;
             GameDataComponent.HighestHeroLevel = () => 100;
-            MyGameEntry.Event!.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
-            Assert.True(item.OnClickedGoToButton());
+            lane.GoUnderAutoBattle();
             void Battling()
             {
                 for (var i = 0; i < 60 && lane.Run.Status != BattleStatusType.Battling; i++) lane.H.Seconds(1);
@@ -294,6 +300,31 @@ public class BattleLaneTests
             Assert.Contains("tip Bag Lack Of Space", lane.Forms.Opened);
         }
         finally { GameDataComponent.HighestHeroLevel = level; }
+    }
+
+    /// <summary>
+    /// Power running out under auto battle: auto goes off before the retreat, so the lane keeps its reward panel
+    /// for the player instead of claiming, pressing go and being refused with a second tip.
+    /// </summary>
+    [Fact]
+    public void Power_running_out_under_auto_battle_stops_it_once_and_leaves_the_reward_to_claim()
+    {
+        using var lane = new Lane();
+        var (level, consume) = (GameDataComponent.HighestHeroLevel, RunHooks.ConsumePower);
+        try
+        {
+            GameDataComponent.HighestHeroLevel = () => 100;
+            lane.GoUnderAutoBattle();
+            for (var i = 0; i < 60 && lane.Run.Status != BattleStatusType.Battling; i++) lane.H.Seconds(1);
+            RunHooks.ConsumePower = _ => false;
+            for (var i = 0; i < 120 && lane.Run.Status != BattleStatusType.EndWaitClaimReward; i++) lane.H.Seconds(1);
+
+            Assert.Equal(BattleStatusType.EndWaitClaimReward, lane.Run.Status);
+            Assert.False(lane.Run.AutoBattle);
+            Assert.NotNull(lane.Panel.RewardPanel);
+            Assert.Single(lane.Forms.Opened, o => o == "tip HeroPowerNotEnough");
+        }
+        finally { (GameDataComponent.HighestHeroLevel, RunHooks.ConsumePower) = (level, consume); }
     }
 
     /// <summary>The world map's go sent to a lane in a run: it retreats, claims what it booked and starts the new map.</summary>

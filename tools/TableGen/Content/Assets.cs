@@ -25,6 +25,9 @@ public sealed partial class Content
         _ => "PopUp",
     };
 
+    /// <summary>Every member of a map enumeration but its Null.</summary>
+    static IEnumerable<T> Maps<T>() where T : struct, Enum => Enum.GetValues<T>().Where(m => Convert.ToInt32(m, System.Globalization.CultureInfo.InvariantCulture) != 0);
+
     /// <summary>Every atlas the start-up preloads: interface, icons, equipment slots, skill effects, landscapes.</summary>
     public static string[] Atlases =>
     [
@@ -34,8 +37,8 @@ public sealed partial class Content
         .. Skills.Select(s => SkillEffectAtlas(s.Id)).Where(a => a.Length > 0), "SkillSanctuary",
         "Effect_Assassinate", "Effect_Bomb", "Effect_Fire", "Effect_Furnace", "Effect_Grave", "Effect_Hit",
         "Effect_Ice", "Effect_Recovery", "Effect_Relive", "Effect_Reward", "Effect_Shield",
-        .. Enumerable.Range(1, 18).SelectMany(m => new[] { $"Landscape_{(GameCore.WorldMapType)m}", $"Landscape_{(GameCore.WorldMapType)m}Boss" }),
-        .. Enumerable.Range(1, 7).Select(e => $"Landscape_Endless_{(GameCore.EndlessMapType)e}"),
+        .. Maps<GameCore.WorldMapType>().SelectMany(m => new[] { $"Landscape_{m}", $"Landscape_{m}Boss" }),
+        .. Maps<GameCore.EndlessMapType>().Select(e => $"Landscape_Endless_{e}"),
         "Landscape_DarkDoor_1", "Landscape_DarkDoor_2", "Effect_Giddiness",
     ];
 

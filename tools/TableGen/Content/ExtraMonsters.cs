@@ -8,7 +8,7 @@ public sealed partial class Content
     /// <summary>
     /// A monster beyond its map's three families and boss; the entry is the whole monster.
     /// <list type="bullet">
-    /// <item><paramref name="Id"/>: 1000000 + map × 1000 + 5 and up (1 to 3 are the map's families, 100 its boss).</item>
+    /// <item><paramref name="Id"/>: 1000000 + map × 1000 + 4 to 99 (1 to 3 are the map's families, 100 its boss).</item>
     /// <item><paramref name="Name"/>: its figure, <c>Skeletons/Monsters/Name.skel</c>, and its text key <c>MonsterName_Name</c>.</item>
     /// <item><paramref name="Weight"/>: its share of the draw on each of <paramref name="Nodes"/> of its map (0-based,
     /// all but the boss's when null). A node places every event of weight 0 and one of the others, chosen by weight:

@@ -46,7 +46,7 @@ public sealed partial class Content
         // Every piece starts at +0 and its first five steps take the primary strengthen stone, so that one is drawn
         // most; the later steps' stones, which only the pieces kept long reach, least.
         float[] weights = [30, 25, 45, 10, 5, 10, 2, 8, 8, 8, 8, 8];
-        for (var g = 1; g <= 12; g++) gem.Row(((GemType)g).ToString(), weights[g - 1]);
+        foreach (var g in Enum.GetValues<GemType>().Where(g => g != GemType.Null)) gem.Row(g.ToString(), weights[(int)g - 1]);
     }
 
     void BuildProcessing()

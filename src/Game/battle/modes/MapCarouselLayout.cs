@@ -105,6 +105,10 @@ public static class MapCarouselLayout
         item.m_txtBestProgress = Ui.Label("", 20, Theme.TextMuted, TextAnchor.MiddleCenter);
         item.m_txtBestProgress.Place(TextAnchor.LowerCenter, new Vector2(CardWidth - 30, 28), new Vector2(0, 44)).In(card);
         reward = new SceneObject("Reward", card).Place(TextAnchor.LowerCenter, new Vector2(240, 34), new Vector2(0, 8));
+        var words = card.AddBehaviour<CarouselCardWords>();
+        words.Window = strip.Parent!.Parent!.Rect;
+        foreach (var o in new[] { lockRow, title, item.m_txtMonsterLevel.Owner, item.m_txtBestProgress.Owner, reward })
+            words.Groups.Add(o.AddBehaviour<CanvasGroup>());
         card.AddBehaviour(item);
         return item;
     }

@@ -87,7 +87,7 @@ public sealed partial class MonsterInfoUIForm : GuiForm
     }
 
     /// <summary>Room for a figure in the holder's units: the box less its foot margin, over the holder's scale.</summary>
-    static readonly System.Numerics.Vector2 FigureRoom = new(330, 340);
+    static readonly System.Numerics.Vector2 FigureRoom = new(330, 310);
 
     /// <summary>How much a small figure (an imp, a mushroom) may grow towards filling the box.</summary>
     const float MaxGrowth = 2f;

@@ -241,12 +241,15 @@ public partial class BattleController
         foreach (var id in HeroIdSet.Values)
             if (id is { } heroId && RunHooks.ConsumePower(heroId)) paid = true;
         if (paid && HasHero) return true;
+        // Auto battle goes off before the retreat: a lane still under it would claim the retreat's reward, press go
+        // again and be refused with a second tip. The lane says why it stopped.
+        InfoPanel?.SayAutoStopped(MapInfoPanel.AutoStoppedPower);
+        Hub.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, BattleSceneIndex, false));
         // The display retreats through its own button; a lane without one retreats here (a second call does nothing).
         InfoPanel?.OnHeroPowerNotEnougt();
         Retreat();
         if (HasHero) Forms.OpenTip("HeroPowerNotEnough");
         SoundExtension.PlayUISoundSafe(UISoundId.Disable);
-        Hub.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, BattleSceneIndex, false));
         return false;
     }
 

@@ -1,3 +1,5 @@
+using System.Collections;
+using Engine;
 using Framework;
 
 namespace GameCore;
@@ -23,8 +25,39 @@ public static class BattleForms
         public void OpenTip(string textKey, params object?[] args) =>
             Open(UIFormId.TipUIForm, new TipUIFormData { Content = MyGameEntry.Localization?.GetString(textKey, args) ?? textKey });
 
-        public void OpenVictory(int star, Dictionary<GemType, int>? gems) =>
-            Open(UIFormId.BattleWinUIForm, new BattleWinUIFormData { Star = star, GemDict = gems });
+        /// <summary>The latest win's banner, waiting until it can show.</summary>
+        BattleWinUIFormData? m_victory;
+        TimedRoutine? m_waitVictory;
+
+        /// <summary>
+        /// The banner takes every tap until its close button shows, seconds later: it waits for the battle window,
+        /// with no pop-up or question over it, so that it never takes a tap meant for another window.
+        /// </summary>
+        public void OpenVictory(int star, Dictionary<GemType, int>? gems)
+        {
+            m_victory = new BattleWinUIFormData { Star = star, GemDict = gems };
+            if (m_waitVictory is { IsRunning: true }) return;
+            if (MyGameEntry.Base is { } host) m_waitVictory = host.StartRoutine(OpenVictoryWhenClear());
+            else OpenWaitingVictory();
+        }
+
+        IEnumerator OpenVictoryWhenClear()
+        {
+            while (!VictoryHasTheScreen) yield return Wait.Frame;
+            OpenWaitingVictory();
+        }
+
+        void OpenWaitingVictory()
+        {
+            if (m_victory is { } data) Open(UIFormId.BattleWinUIForm, data);
+            m_victory = null;
+        }
+
+        static bool VictoryHasTheScreen =>
+            MyGameEntry.MyGameManager?.m_mainUIForm is MainUIForm { CurrentWindowIndex: MainUIForm.BattleWindowIndex }
+            && MyGameEntry.UI is { } ui
+            && ui.GetUIGroup("PopUp")?.Forms.Any(f => f.Available) != true
+            && ui.GetUIGroup("Tip")?.Forms.Any(f => f is UserTipUIForm or DialogForm) != true;
 
         public void OpenExp(long exp) => Open(UIFormId.RewardExpUIForm, new RewardExpUIFormData(exp));
 

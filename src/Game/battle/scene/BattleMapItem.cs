@@ -116,6 +116,7 @@ public partial class BattleMapItem : Behaviour
                 {
                     if ((MyGameEntry.MyHero?[placed[0]]?.HeroPower ?? 1) <= 0)
                     {
+                        MapInfo?.SayAutoStopped(MapInfoPanel.AutoStoppedPower);
                         BattleForms.Sink.OpenTip("HeroPowerNotEnough");
                         SoundExtension.PlayUISoundSafe(UISoundId.Disable);
                         MyGameEntry.Event?.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, BattleSceneIndex, false));
@@ -124,6 +125,7 @@ public partial class BattleMapItem : Behaviour
                 }
                 else if (TiredHero(run) is { } tired)
                 {
+                    MapInfo?.SayAutoStopped(MapInfoPanel.AutoStoppedPower);
                     BattleForms.Sink.OpenTip("Hero {0} physical strength is not enough {1}, please remove the hero.", HeroName(tired.Id), tired.Nodes);
                     SoundExtension.PlayUISoundSafe(UISoundId.Disable);
                     return false;

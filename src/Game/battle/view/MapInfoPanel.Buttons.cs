@@ -13,9 +13,12 @@ public partial class MapInfoPanel
     {
         if (DOnClickedGoToButton?.Invoke() != true)
         {
+            // The lane's own refusal may have named its reason already.
+            if (m_goAutoStopped is not { ActiveSelf: true }) SayAutoStopped(AutoStoppedRefused);
             MyGameEntry.Event?.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, Scene, false));
             return;
         }
+        ClearAutoStopped();
         foreach (var o in new[] { m_goMonsterPanel, m_goBossPanel, m_goBottomPanel, m_btnSetFire?.Owner, m_goDarkDoorSattus, m_uelFingerDrad?.Owner, m_imgGemIcon?.Owner, m_imgGoldIcon?.Owner, m_imgDiamondIcon?.Owner })
             o?.SetActive(false);
         m_btnBack?.Owner.SetActive(false);
@@ -138,6 +141,7 @@ public partial class MapInfoPanel
             return;
         }
         SoundExtension.PlayUISoundSafe(UISoundId.ConfirmButton);
+        ClearAutoStopped();
         MyGameEntry.Event?.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, Scene, !(m_controller?.AutoBattle ?? false)));
         Tip(Raw(m_controller?.AutoBattle == true ? "Enable hosting" : "Disable hosting"));
     }
@@ -172,7 +176,11 @@ public partial class MapInfoPanel
     void OnRequestGotoWorldMapBattleEvent(object? sender, EventMessage e)
     {
         if (e is not RequestGotoWorldMapBattleEventArgs a || a.BattleSceneIndex != Scene || m_controller is not { } run) return;
-        if (run.Status <= BattleStatusType.MoveToBossMap) OnClickedRetreatButton();
+        if (run.Status <= BattleStatusType.MoveToBossMap)
+        {
+            SayAutoStopped(AutoStoppedNewMap);
+            OnClickedRetreatButton();
+        }
         if (run.Status == BattleStatusType.EndWaitClaimReward) OnClickedClaimButton();
         if (run.Status > BattleStatusType.EndWaitClaimReward && m_btnBack is { Owner.ActiveSelf: true }) OnClickedBackButton();
         if (run.Status != BattleStatusType.Idle) return;

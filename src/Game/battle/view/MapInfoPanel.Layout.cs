@@ -179,6 +179,7 @@ public partial class MapInfoPanel
 
         BuildReward(p, over, scene);
         BuildBottom(p, root, over, scene);
+        BuildAutoStopNote(p, root);
         // Hit numbers fly over the band's buttons and badges, and under its banners and the reward card.
         p.m_tfNumbers = new SceneObject("Numbers", over).Fill();
         foreach (var o in new[] { title, extra, start, p.m_cgpEndlessProgressTipPanel.Owner, p.m_cgpDarkDoorProgressTipPanel.Owner, p.m_goRewardPanel! })

@@ -57,31 +57,35 @@ public sealed partial class DeviceIDComponent
     {
         if (e is not IsEnterGameEventArgs) return;
         var dict = MyGameEntry.Localization;
+        var notices = new List<(string Title, string Desc)>();
+        void Add(string title, string desc) => notices.Add((dict?.GetRawString(title) ?? "", dict?.GetRawString(desc) ?? ""));
         if (ReturnFile)
         {
             ReturnFile = false;
-            GameTips.ShowNotice(dict?.GetRawString("FindArchiveQuestionTitle") ?? "", dict?.GetRawString("FindArchiveQuestionDescription") ?? "");
+            Add("FindArchiveQuestionTitle", "FindArchiveQuestionDescription");
         }
         else if (LostFile)
         {
             // The player sees a new game where their own was: they hear why, and that nothing was thrown away.
             LostFile = false;
-            GameTips.ShowNotice(dict?.GetRawString("UnreadableArchiveTitle") ?? "", dict?.GetRawString("UnreadableArchiveDescription") ?? "");
+            Add("UnreadableArchiveTitle", "UnreadableArchiveDescription");
         }
-        if (m_toldUnread) return;
-        m_toldUnread = true;
-        // Part of the save starts anew, or comes from the older backup, where the rest loaded: the player hears of
-        // it once, at the start that found it.
-        if (Helper is { UnreadRecords.Count: > 0 })
-            GameTips.ShowNotice(dict?.GetRawString("UnreadableRecordTitle") ?? "", dict?.GetRawString("UnreadableRecordDescription") ?? "");
-        else if (Helper is { OlderRecords.Count: > 0 })
-            GameTips.ShowNotice(dict?.GetRawString("OlderRecordTitle") ?? "", dict?.GetRawString("OlderRecordDescription") ?? "");
-        if (MyGameEntry.MyEquip is { StrayEquipmentPlaced: > 0 and var placed } equip)
+        if (!m_toldUnread)
         {
-            equip.StrayEquipmentPlaced = 0;
-            GameTips.ShowNotice(dict?.GetRawString("StrayEquipmentTitle") ?? "",
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, dict?.GetRawString("StrayEquipmentDescription") ?? "{0}", placed));
+            m_toldUnread = true;
+            // Part of the save starts anew, or comes from the older backup, where the rest loaded: the player hears
+            // of it once, at the start that found it, and then of the pieces that this put back into the bag.
+            if (Helper is { UnreadRecords.Count: > 0 }) Add("UnreadableRecordTitle", "UnreadableRecordDescription");
+            if (Helper is { OlderRecords.Count: > 0 }) Add("OlderRecordTitle", "OlderRecordDescription");
+            if (MyGameEntry.MyEquip is { StrayEquipmentPlaced: > 0 and var placed } equip)
+            {
+                equip.StrayEquipmentPlaced = 0;
+                Add("StrayEquipmentTitle", "StrayEquipmentDescription");
+                notices[^1] = (notices[^1].Title, string.Format(System.Globalization.CultureInfo.InvariantCulture, notices[^1].Desc, placed));
+            }
         }
+        // Each notice opens over the ones before it: the last opened is read first, so the cause is opened last.
+        for (var i = notices.Count - 1; i >= 0; i--) GameTips.ShowNotice(notices[i].Title, notices[i].Desc);
     }
 
     /// <summary>The hardware address of "en0", else of the first interface that has one, else the device id.</summary>

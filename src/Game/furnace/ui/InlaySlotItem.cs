@@ -24,6 +24,9 @@ public sealed class InlaySlotItem : InlayPickItem<int>
         var item = new InlaySlotItem { Index = index };
         var o = Tile(item, $"InlaySlot{index}", 318, 50);
         item.m_txtValue = Ui.Label("", 20, Theme.TextLight);
+        // One line that shrinks: the socket, the stone and the replace note are written without spaces to break at.
+        item.m_txtValue.Wrap = false;
+        (item.m_txtValue.BestFit, item.m_txtValue.MinSize, item.m_txtValue.MaxSize) = (true, 14, 20);
         item.m_txtValue.Owner.Fill(10).In(o);
         return Finish(o, item);
     }

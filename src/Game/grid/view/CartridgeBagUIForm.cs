@@ -28,6 +28,9 @@ public sealed class CartridgeBagUIForm : GuiForm
         for (var i = 0; i < AllItem.Count; i++) AllItem[i].SetData(rows is not null && i < rows.Count ? rows[i] : null);
     }
 
+    /// <summary>The screen's height less the top bar, the menu and a margin each.</summary>
+    const float Height = 1440 - MainUIForm.TopBarHeight - MainUIForm.MenuHeight - 2 * 8;
+
     public static SceneObject Layout()
     {
         // Darker than other pop-ups, so the screen below does not show between the shop's rows.
@@ -45,8 +48,9 @@ public sealed class CartridgeBagUIForm : GuiForm
         var close = Ui.Button("ItemBack").AsBack().Named("CloseButton");
         close.OnClick.AddListener(() => { form.Close(); form.PlayUISound(UISoundId.CloseButton); });
         rows.Add(close);
-        // One framed sheet: loose rows let the window below show between them.
-        Ui.Panel(12, [.. rows]).Place(TextAnchor.MiddleCenter, new Vector2(690, 1250)).In(f.MainPanel);
+        // One framed sheet: loose rows let the window below show between them. It stands between the top bar and
+        // the menu, which stay readable round it.
+        Ui.Panel(12, [.. rows]).Place(TextAnchor.MiddleCenter, new Vector2(690, Height)).In(f.MainPanel);
         return f.Root;
     }
 }

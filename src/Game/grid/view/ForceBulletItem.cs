@@ -61,7 +61,7 @@ public sealed class ForceBulletItem : Behaviour
             item.m_goBulletConsumeGolds.Add(gold);
             item.m_goBulletConsumeDiamonds.Add(diamond);
             item.m_btnBuy.Add(b);
-            buttons.Add(b.Height(92).Flexible());
+            buttons.Add(b.Height(80).Flexible());
         }
         var o = Ui.Panel(8,
             Ui.Row(12, pictures, Ui.Column(4, Ui.Row(8, item.m_txtName.Flexible(), item.m_txtCount.Width(160)), item.m_txtDescription.Height(54)).Flexible()),

@@ -61,7 +61,7 @@ public sealed class ItemSlotView : Behaviour
         // The level mark grows with the cell up to the text size, and covers no more than the cell's lower third.
         var mark = Math.Clamp(size * 0.3f, 16f, Theme.SmallSize);
         view.m_caption = Ui.Label("", mark, Theme.TextLight, TextAnchor.LowerRight);
-        view.m_caption.Fill(3).In(item);
+        view.m_caption.Fill(1).In(item);
         view.m_caption.RaycastTarget = false;
         // One line that shrinks: "Lv.20" in a small cell must not break into "Lv.2" over "0".
         view.m_caption.Wrap = false;
@@ -288,7 +288,7 @@ public sealed class ItemSlotView : Behaviour
         m_events.On(EquipmentLockStatusChangedEventArgs.EventId, (_, e) =>
         {
             if (e is EquipmentLockStatusChangedEventArgs l && HasItem && Item.ResId == l.EquipmentID && Slot.Container != ResContainerType.IllustratedSlot)
-                m_lock.Value = l.IsLock ? LockMark : "";
+                m_lock.Value = CornerMark(l.IsLock, MyGameEntry.MyEquip?[l.EquipmentID]?.StrengthenLevel ?? 0);
         });
         m_events.On(StopAllResDragEventArgs.EventId, (_, e) => { if (e is StopAllResDragEventArgs) OnEndDrag(); });
     }
@@ -341,9 +341,13 @@ public sealed class ItemSlotView : Behaviour
 
     public bool IsDragging => Item.IsDraging;
 
+    /// <summary>The upper corner: the lock, then the strengthen level as "+3"; the level keeps the lower corner.</summary>
+    static string CornerMark(bool locked, int strengthen) =>
+        (locked ? LockMark : "") + (strengthen > 0 ? string.Create(CultureInfo.InvariantCulture, $"+{strengthen}") : "");
+
     /// <summary>"Lv.20" with a smaller "Lv.", so that the figure reads at full size and the mark hides less of the icon.</summary>
     string LevelMark(int level) =>
-        string.Create(CultureInfo.InvariantCulture, $"<size={MathF.Round(m_caption.FontSize * 0.7f)}>Lv.</size>{level}");
+        string.Create(CultureInfo.InvariantCulture, $"<size={MathF.Round(m_caption.FontSize * 0.6f)}>Lv.</size>{level}");
 
     /// <summary>Shows what the cell holds; an empty cell shows only its frame.</summary>
     public void Show(ResType? res, int? resId)
@@ -376,10 +380,10 @@ public sealed class ItemSlotView : Behaviour
         m_suit.Owner.SetActive(m_suit.Sprite is not null);
         m_icon.Sprite = ItemArt.EquipmentIcon(row);
         m_icon.Color = m_icon.Sprite is null ? Color.Clear : Color.White;
-        m_caption.Value = e is null ? "" : e.StrengthenLevel > 0 ? $"+{e.StrengthenLevel}" : LevelMark(e.Level);
+        m_caption.Value = e is null ? "" : LevelMark(e.Level);
         // A piece that fits any suit names its level in its quality's colour.
         m_caption.Color = row is { CompatibleAnySuit: true } && quality is not null ? ColorTool.GetColor(quality.QualityColor) : Theme.TextLight;
-        m_lock.Value = e?.IsLock == true ? LockMark : "";
+        m_lock.Value = e is null ? "" : CornerMark(e.IsLock, e.StrengthenLevel);
         ShowStars(e);
     }
 }

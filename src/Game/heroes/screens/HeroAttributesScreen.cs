@@ -241,6 +241,8 @@ public sealed class HeroAttributesScreen : HeroScreen
     {
         if (CurrentAllotAttributeCount <= 0) return null;
         Hub.Raise(this, RequestAddHeroAttributePointDataEventArgs.Create(null, HeroId, new(tempAttributePointData)));
+        // The lane fights on with what the hero had when the run began; the window shows the new totals already.
+        if (HeroNeighbours.IsInRun(HeroId)) GameTips.ShowTip(T("PointsFromNextRun"));
         Load();
         return UISoundId.ConfirmButton;
     }

@@ -14,7 +14,8 @@ public sealed partial class HeroGradeRewardItem : Behaviour
 
     public static SceneObject Layout()
     {
-        var slot = Ui.Slot(Quality.Common, null, "", 96);
+        // Wide enough for the gold of the top grade, "x612,000", at the smallest text size.
+        var slot = Ui.Slot(Quality.Common, null, "", 124);
         slot.Owner.Name = nameof(HeroGradeRewardItem);
         var item = slot.Owner.AddBehaviour<HeroGradeRewardItem>();
         (item.m_slot, item.m_count) = (slot, slot.Owner.GetBehavioursInChildren<Text>()[0]);
@@ -39,11 +40,13 @@ public sealed partial class HeroGradeRewardItem : Behaviour
             m_slot.Quality = row is null ? Quality.Common : (Quality)Math.Clamp((int)row.Quality - 1, 0, 5);
             icon = EquipmentArt.Icon(row);
             m_count.Value = "";
+            RewardNames.Attach(m_icon, "");
         }
         else
         {
             m_slot.Quality = Quality.Common;
             icon = type == HeroGradeRewardType.Gem ? HeroArt.Get("Icons/Gems", "ReforgeGem") : HeroArt.Currency(type.ToString());
+            RewardNames.Attach(m_icon, type == HeroGradeRewardType.Gem ? nameof(GemType.ReforgeGem) : type.ToString());
             m_count.Value = "x" + ExtendTool.GetSplitIntNumber(value);
         }
         m_icon.Sprite = icon;

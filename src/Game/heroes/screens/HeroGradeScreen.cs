@@ -88,6 +88,12 @@ public sealed class HeroGradeScreen : HeroScreen
             : T("Grade") + T(grade.ToString(CultureInfo.InvariantCulture));
         var bonus = Heroes.GetHeroGradeAttributeData(m_heroId, grade);
         m_txtAttribute.Value = bonus is null ? "" : string.Join("\n", HeroComponent.GetHeroAttributeDescription(bonus).Select(kv => $"{kv.Key} +{kv.Value}"));
+        // The first grade has neither title nor bonus nor reward: it says what the next one brings and when.
+        if (m_txtAttribute.Value.Length == 0 && grade < Heroes.MaxStageTopLimit)
+        {
+            var next = (grade + 1).ToString(CultureInfo.InvariantCulture);
+            m_txtAttribute.Value = string.Format(CultureInfo.InvariantCulture, T("NextGradeHint"), HeroComponent.GetStageLevel(grade + 1), T("Grade") + T(next));
+        }
     }
 
     /// <summary>The paging buttons within grade 0 .. the top grade, then the shown grade's reward and the dots.</summary>

@@ -17,7 +17,7 @@ public sealed partial class HeroIllustratedItem : Behaviour
         var o = HeroArt.Piece(nameof(HeroIllustratedItem));
         o.Rect.SizeDelta = new Vector2(420, 420);
         var item = o.AddBehaviour<HeroIllustratedItem>();
-        item.m_figure = HeroArt.Stand(o, 0.12f, new Vector2(240, 320), 2.2f);
+        item.m_figure = HeroArt.Stand(o, 0.1f, new Vector2(240, 320), 1.8f);
         item.m_lockTip = Ui.Panel(4, item.m_lockText = Ui.Body()).Named("LockTip");
         item.m_lockTip.SetParent(o, keepWorld: false);
         item.m_lockTip.Dock(Edge.Bottom, 64);

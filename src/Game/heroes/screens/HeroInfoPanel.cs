@@ -100,8 +100,9 @@ public sealed class HeroInfoPanel : HeroScreen
         var a = hero.AllAttributeData;
         m_txtName.Value = $"{T(row.Name)}  <size=22>{T(row.Profession.ToString())}</size>";
         m_txtLevel.Value = "· Lv." + hero.Level.ToString(CultureInfo.InvariantCulture);
-        m_txtHp.Value = $"{T("Hp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.HpValue), "0")}";
-        m_txtMp.Value = $"{T("Mp")}：{NumberText.Format(a.GetValueOrDefault(ObjectAttributeType.MpValue), "0")}";
+        // Whole HP and MP cut toward zero, as a fight takes them: the lane's bars then read the same figures.
+        m_txtHp.Value = $"{T("Hp")}：{NumberText.Format(MathF.Truncate(a.GetValueOrDefault(ObjectAttributeType.HpValue)), "0")}";
+        m_txtMp.Value = $"{T("Mp")}：{NumberText.Format(MathF.Truncate(a.GetValueOrDefault(ObjectAttributeType.MpValue)), "0")}";
         var need = Heroes.GetHeroUpgradeExp(hero.ID);
         m_imgExpPrpcess.Value = need > 0 ? (float)hero.Exp / need : 1f;
         // Past the top level the figures run to eight digits: grouped, as the purses are.

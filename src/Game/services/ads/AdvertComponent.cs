@@ -45,7 +45,13 @@ public partial class AdvertComponent
     {
         var hub = MyGameEntry.Event;
         void Show(string l) { show?.Invoke(l); hub?.Post(this, StartShowAdEventArgs.Create(null, l)); }
-        void Reward(string l) { reward?.Invoke(l); hub?.Post(this, WatchRewardAdSuccessExcuteAwardEventArgs.Create(null, l)); }
+        // What an advertisement pays is a claim: it reaches the file with the count of watched advertisements.
+        void Reward(string l)
+        {
+            reward?.Invoke(l);
+            hub?.Post(this, WatchRewardAdSuccessExcuteAwardEventArgs.Create(null, l));
+            hub?.Post(this, RequestSaveGameDataEventArgs.Create(null, true, false));
+        }
         void Close(string l) { close?.Invoke(l); hub?.Post(this, EndShowAdEventArgs.Create(null, l)); }
         var param = MyGameEntry.MyDataTable?.GetParamConfig();
         var inEditor = Runtime.Current?.Platform.IsDevelopment == true;

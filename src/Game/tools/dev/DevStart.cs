@@ -2,20 +2,24 @@ using Engine;
 
 namespace GameCore;
 
-/// <summary>What a development run is asked to set up: a late game, and a lane showing a chosen enemy.</summary>
+/// <summary>What a development run is asked to set up: a late game, pieces in the bag, and a lane showing a chosen enemy.</summary>
 public sealed record DevStartOptions
 {
     public bool Late { get; init; }
 
+    /// <summary>Equipment rows (<c>DREquipId</c>) put into the bag, each at its lowest level.</summary>
+    public IReadOnlyList<int> Give { get; init; } = [];
+
     /// <summary>Story map, node (0-based) and monster id of the lane to open; null opens none.</summary>
     public (WorldMapType Map, int Node, int Monster)? Lane { get; init; }
 
-    public bool Any => Late || Lane is not null;
+    public bool Any => Late || Give.Count > 0 || Lane is not null;
 }
 
 /// <summary>
 /// A development run's set-up: it presses through the login, the opening story and the first tutorial as a player
-/// would, then makes the late game and opens the lane it was asked for, and saves. Only development runs may start it.
+/// would, then puts the pieces asked for into the bag and shows the last one's card, makes the late game, opens the
+/// lane it was asked for, and saves. Only development runs may start it.
 /// </summary>
 public sealed class DevStart : Behaviour
 {
@@ -38,6 +42,13 @@ public sealed class DevStart : Behaviour
             PressWayIn();
             return;
         }
+        // The pieces asked for come first, so that a late game's filling of the bag leaves room for them.
+        EquipmentData? given = null;
+        foreach (var id in m_options.Give)
+            if (MyGameEntry.MyDataTable!.GetEquipmentDataRow(id) is not { } row) Log.Error($"No equipment row {id} to give");
+            else if ((given = MyGameEntry.MyRes!.AddEquipmentToBag(id, row.MiniLevel, false)) is null) Log.Error($"The bag has no room for {id}");
+        // The last piece given shows its card at once, as a tap on it in the bag would.
+        if (given is not null) ResInfoUIForm.Open(ResContainerType.MainBagSlot, given.Id);
         if (m_options.Late) DevLateSave.Raise();
         if (m_options.Lane is var (map, node, monster) && MyGameEntry.MyBattle?.AllBattleMapItem.GetValueOrDefault(0) is { } lane)
             lane.StartRoutine(DevLane.Open(lane, map, node, monster));

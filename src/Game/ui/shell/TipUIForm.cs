@@ -28,9 +28,13 @@ public sealed class TipUIForm : GuiForm
         if (m_data is not null && m_txtContent is not null) m_txtContent.Value = m_data.Content;
     }
 
+    /// <summary>The band's usual height over the middle, and how far it may move to hide no control.</summary>
+    const float BandAt = 120, BandReach = 600;
+
     public override void OnResume()
     {
         base.OnResume();
+        if (m_cgp is not null) m_cgp.Owner.Rect.AnchoredPosition = new Vector2(0, ClearRest.Choose(m_cgp.Owner, BandAt, BandAt - BandReach, BandAt + BandReach));
         Move(true);
     }
 
@@ -75,7 +79,7 @@ public sealed class TipUIForm : GuiForm
     public static SceneObject Layout()
     {
         var f = FormLayout.Make(new TipUIForm(), dim: 0);
-        var band = new SceneObject("Band", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(640, 96), new Vector2(0, 120));
+        var band = new SceneObject("Band", f.MainPanel).Place(TextAnchor.MiddleCenter, new Vector2(640, 96), new Vector2(0, BandAt));
         var group = band.AddBehaviour<CanvasGroup>();
         group.BlocksRaycasts = false;
         var holder = new SceneObject("Text", band).Fill();

@@ -35,7 +35,8 @@ public sealed class UserTipUIForm : GuiForm
         if (m_txtTitle is not null) m_txtTitle.Value = m_data.Title;
         if (m_txtDesc is not null) { m_txtDesc.Value = m_data.Desc; m_txtDesc.Color = m_colIdle; }
         m_goSecondRequestPanel?.SetActive(false);
-        m_btnClose?.Owner.SetActive(m_data.DelayCloseCountDown <= 0);
+        // A notice (nothing to confirm or cancel) has one answer: a Cancel beside it would do what Confirm does.
+        m_btnClose?.Owner.SetActive(m_data.DelayCloseCountDown <= 0 && !IsNotice(m_data));
         m_btnConfirm?.Owner.SetActive(m_data.DelayShowConfirmCountDown <= 0);
         if (m_txtSecondRequestTip is not null)
             m_txtSecondRequestTip.Value = m_data.SecondRequestTip.Length > 0 ? m_data.SecondRequestTip
@@ -48,9 +49,11 @@ public sealed class UserTipUIForm : GuiForm
     {
         base.OnResume();
         if (m_data is null) return;
-        if (m_data.DelayCloseCountDown > 0) StartRoutine(ExcuteDelayShowCloseButton(m_data.DelayCloseCountDown));
+        if (m_data.DelayCloseCountDown > 0 && !IsNotice(m_data)) StartRoutine(ExcuteDelayShowCloseButton(m_data.DelayCloseCountDown));
         if (m_data.DelayShowConfirmCountDown > 0) StartRoutine(ExcuteDelayShowConfirmButton(m_data.DelayShowConfirmCountDown));
     }
+
+    static bool IsNotice(UserTipUIFormData data) => data.DOnConfirm is null && data.DOnCancel is null;
 
     IEnumerator ExcuteDelayShowCloseButton(float delay) => DelayShow(m_btnClose, delay);
 

@@ -142,7 +142,21 @@ public partial class HeroSkillButtonItem : Behaviour, IPooledItem
     public void OnHeroSkillUpdateCool(float currentCoolTime, float totalCoolTime)
     {
         SetCoolProgress(1 - Math.Clamp(totalCoolTime > 0 ? currentCoolTime / totalCoolTime : 1, 0, 1));
-        SetTime(Math.Clamp(totalCoolTime - currentCoolTime, 0, Math.Max(0, totalCoolTime)).ToString("0.0", CultureInfo.InvariantCulture) + "s");
+        SetTime(CountDownText(Math.Clamp(totalCoolTime - currentCoolTime, 0, Math.Max(0, totalCoolTime))));
+    }
+
+    // "10.4s" for each tenth up to a minute, made once: every cooling skill's text is set on every frame.
+    static readonly string?[] s_countDowns = new string?[601];
+
+    static string CountDownText(float seconds)
+    {
+        Span<char> text = stackalloc char[32];
+        if (!seconds.TryFormat(text, out var length, "0.0", CultureInfo.InvariantCulture)) return seconds.ToString("0.0", CultureInfo.InvariantCulture) + "s";
+        text[length++] = 's';
+        text = text[..length];
+        var tenths = (int)MathF.Round(seconds * 10);
+        if (tenths < 0 || tenths >= s_countDowns.Length) return new string(text);
+        return s_countDowns[tenths] is { } kept && kept.AsSpan().SequenceEqual(text) ? kept : s_countDowns[tenths] = new string(text);
     }
 
     public void OnHeroSkillEndCool()

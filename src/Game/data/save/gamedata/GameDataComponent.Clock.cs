@@ -231,6 +231,9 @@ public sealed partial class GameDataComponent
         MyGameData.LastGameTime = FormatMoment(now);
     }
 
+    /// <summary>Seconds a stored play moment must lie ahead of the clock before the player is told it paid nothing.</summary>
+    public const double ClockAheadNoticeSeconds = 600;
+
     void OnRequestEnterGame(object? sender, EventMessage e)
     {
         OffLineTime = 0;
@@ -249,6 +252,8 @@ public sealed partial class GameDataComponent
                 // caught up with it, years perhaps.
                 Log.Warning($"The last play moment {data.LastGameTime} lies ahead of the clock; it is set to now and this time away pays nothing.");
                 data.LastGameTime = FormatMoment(now);
+                // A clock corrected by a few seconds or minutes costs nothing worth a word.
+                if ((last - now).TotalSeconds > ClockAheadNoticeSeconds) GameTips.NoticeKeys("ClockAheadTitle", "ClockAheadDescription");
             }
         }
         if (GMTServerTime is not null) SetLastGameTime();

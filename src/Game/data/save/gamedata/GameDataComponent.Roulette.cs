@@ -3,7 +3,7 @@ using Framework;
 
 namespace GameCore;
 
-// Roulette draws with keys, and the keys and gems that killed monsters drop.
+// Roulette draws with keys.
 public sealed partial class GameDataComponent
 {
     public List<DRRoulette> AllRoulette { get; } = new();
@@ -37,7 +37,6 @@ public sealed partial class GameDataComponent
     {
         On(RequestReadyStartRunRouletteEventArgs.EventId, OnReadyStartRunRoulette);
         On(RequestUseMultiKeyEventArgs.EventId, OnUseMultiKey);
-        On(MonsterDeathEventArgs.EventId, OnMonsterDeath);
     }
 
     /// <summary>
@@ -130,24 +129,5 @@ public sealed partial class GameDataComponent
         RewardShow(RewardType.EquipmentSet, 0, collected);
         Hub.Raise(this, KeyCountChangedEventArgs.Create(null));
         RequestFileSave(this);
-    }
-
-    void OnMonsterDeath(object? sender, EventMessage e)
-    {
-        if (e is not MonsterDeathEventArgs d || !Tables.GetParamConfig().EnableRewardKeyProbability) return;
-        var mode = d.Mode;
-        var map = d.WorldMap;
-        if (Tables.GetMonsterDataRow(d.MonsterID) is { } monster)
-        {
-            if (monster.RewardKeyProbability > 0 && GameRandom.Value <= monster.RewardKeyProbability)
-                Hub.Raise(this, RequestAddRewardKeyEventArgs.Create(null, false, 1));
-            if (monster.RewardGoldKeyProbability > 0 && GameRandom.Value <= monster.RewardGoldKeyProbability)
-                Hub.Raise(this, RequestAddRewardGoldKeyEventArgs.Create(null, false, 1));
-        }
-        if (mode != BattleModeType.WorldMode) return;
-        var world = Tables.AllWorldSet.Find(w => w.Map == map);
-        var p = world?.MonsterRewardGemProbability ?? 0f;
-        var v = GameRandom.Value;
-        if (p > 0 && p >= v) Hub.Raise(this, RequestAddGemEventArgs.Create(null, PickSplitRewardGem(), 1));
     }
 }

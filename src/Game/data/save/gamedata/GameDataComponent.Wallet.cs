@@ -148,6 +148,7 @@ public sealed partial class GameDataComponent
         On(ConfirmSecreSuccessEventArgs.EventId, (_, _) => ConfirmedSecre = true);
         On(OpenHeroLayoutUIFormSuccessEventArgs.EventId, OnOpenHeroLayoutUIForm);
         SubscribeRoulette();
+        SubscribeDrops();
     }
 
     void ChangeBalance(CurrencyType currency, long newValue)

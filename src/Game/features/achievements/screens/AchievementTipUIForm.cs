@@ -47,9 +47,11 @@ public sealed class AchievementTipUIForm : GuiForm
 
     bool Waiting => MyGameEntry.UI?.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Any(t => t != this && t.Available && t.m_turn < m_turn) ?? false;
 
-    /// <summary>A pop-up on show (the victory banner, a reward, a card, any dialog) has the upper middle where the
-    /// toast stands; the toast waits for it to close.</summary>
-    static bool PopUpShown => MyGameEntry.UI?.GetUIGroup("PopUp")?.Forms.Any(f => f.Available && f.Owner.ActiveInHierarchy) ?? false;
+    /// <summary>A pop-up on show (the victory banner, a reward, a card, any dialog) or a question has the upper middle
+    /// where the toast stands, and buttons the toast would hide; the toast waits for it to close.</summary>
+    static bool PopUpShown => MyGameEntry.UI is { } ui
+        && (ui.GetUIGroup("PopUp")?.Forms.Any(f => f.Available && f.Owner.ActiveInHierarchy) == true
+            || ui.GetUIGroup("Tip")?.Forms.Any(f => f is UserTipUIForm or DialogForm && f.Available) == true);
 
     /// <summary>Whether the toast keeps out of sight for now.</summary>
     public bool Held => Waiting || PopUpShown;
@@ -65,6 +67,7 @@ public sealed class AchievementTipUIForm : GuiForm
                 m_tfPanel.SetActive(true);
             }
             // A pop-up that opens while the toast shows sends it back to wait; it then slides in again from the start.
+            var rest = ClearRest.Choose(m_tfPanel, RestAt, -560, 560);
             var start = Runtime.Current?.Clock.Time ?? 0;
             var shown = true;
             while (shown)
@@ -72,7 +75,7 @@ public sealed class AchievementTipUIForm : GuiForm
                 var since = (Runtime.Current?.Clock.Time ?? 0) - start;
                 if (since >= SlideSeconds + HoldSeconds) break;
                 var t = (float)Math.Clamp(since / SlideSeconds, 0, 1);
-                m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, RiseFrom), new Vector2(0, RestAt), t);
+                m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, rest - (RestAt - RiseFrom)), new Vector2(0, rest), t);
                 yield return null;
                 shown = !PopUpShown;
             }

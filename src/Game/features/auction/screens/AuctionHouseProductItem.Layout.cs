@@ -49,11 +49,12 @@ public sealed partial class AuctionHouseProductItem
         item.m_goFree = ShopArt.Line("Free", 22, Theme.TextGold).Owner.Named("Free");
         item.m_goFree.SetParent(o, keepWorld: false);
         item.m_goFree.Place(TextAnchor.UpperLeft, new System.Numerics.Vector2(90, 32), new System.Numerics.Vector2(8, -6));
-        item.m_goHased = ShopArt.Line("Claimed", 26, Theme.BrassLight).Owner.Named("Hased");
-        item.m_goHased.GetBehaviour<Text>()!.Wrap = false;
-        item.m_goHased.SetParent(o, keepWorld: false);
-        item.m_goHased.Fill();
+        // A taken offer is dimmed and ticked, as a signed-in day is; its price line already reads "Taken".
+        item.m_goHased = new SceneObject("Hased", o).Fill();
         item.m_goHased.AddBehaviour(new Image { Color = Theme.Ink.WithAlpha(0.55f), RaycastTarget = false });
+        var tick = ShopArt.Icon(TownArt.Icon("Check"), 72).Owner.Named("Tick");
+        tick.SetParent(item.m_goHased, keepWorld: false);
+        tick.Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(72, 72), new System.Numerics.Vector2(0, 24));
         o.AddBehaviour(item);
         return item;
     }

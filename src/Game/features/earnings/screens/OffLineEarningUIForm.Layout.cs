@@ -22,6 +22,10 @@ public sealed partial class OffLineEarningUIForm
         picture.Color = Color.White;
         count = Ui.Label("", font, Theme.TextGold, TextAnchor.MiddleLeft);
         count.RaycastTarget = false;
+        // A figure stays on one line: a long absence late in the game earns ten digits and more.
+        count.Wrap = false;
+        count.ShrinkToFit = true;
+        count.MinSize = Theme.SmallSize;
         var row = Ui.Row(10, picture, count.Height(size).Flexible());
         row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         return row.Named(name);

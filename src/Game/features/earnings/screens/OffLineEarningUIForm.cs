@@ -21,17 +21,12 @@ public sealed partial class OffLineEarningUIForm : GuiForm
     static DRGameConfig? Config => MyGameEntry.MyDataTable?.GetGameConfigDataRow();
 
     /// <summary>
-    /// Days beyond which a time away says more about the clock than about the player: a device clock set ahead, or a
-    /// save brought from elsewhere whose last moment lies far back. Past it the window says only that it was long.
+    /// A long absence reads in days, not in thousands of hours, and always to the second: however far the clock
+    /// says the player was away, the window tells how long it counted.
     /// </summary>
-    public const int PlausibleAwayDays = 30;
-
-    /// <summary>A long absence reads in days, not in thousands of hours; an implausible one as more than a month.</summary>
     static string AwayTime(int seconds) => seconds < 86400
         ? TimerComponent.GetTimeFormat(seconds)
-        : seconds <= PlausibleAwayDays * 86400
-            ? string.Format(ShopNeighbours.Text("OffLineDays{0}"), seconds / 86400) + " " + TimerComponent.GetTimeFormat(seconds % 86400)
-            : string.Format(ShopNeighbours.Text("OffLineOverDays{0}"), PlausibleAwayDays);
+        : string.Format(ShopNeighbours.Text("OffLineDays{0}"), seconds / 86400) + " " + TimerComponent.GetTimeFormat(seconds % 86400);
 
     public override void OnInit(object? userData)
     {

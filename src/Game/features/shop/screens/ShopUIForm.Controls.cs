@@ -26,6 +26,8 @@ public sealed partial class ShopUIForm
         ShopArt.Click(m_btnSwitchBoxOpenMode, () =>
         {
             foreach (var b in new[] { m_btnGoldTen, m_btnDiamondTen, m_btnGoldLoop, m_btnDiamondLoop }) b.Owner.SetActive(!b.Owner.ActiveSelf);
+            // The buttons change their names; a word says what the new ones do.
+            ShopNeighbours.ShowTipText(ShopNeighbours.Text(m_btnGoldLoop.Owner.ActiveSelf ? "LoopOpenBoxDescription" : "BoxTenDescription"));
         });
         ShopArt.Click(m_btnCashShop, OnClickedCashShopButton);
         m_uelCurrencyBoxPage.DOnBeginDrag = (_, _, _) => OnBeginDrag();

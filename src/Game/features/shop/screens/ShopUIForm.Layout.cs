@@ -10,12 +10,12 @@ public sealed partial class ShopUIForm
     public List<SceneObject> FreeBoxParents = new();
     public SceneObject m_tfCurrencyBoxParent = null!;
     public List<Button> CurrencyBoxPageLabelButton = new();
-    public Text m_txtFreeBoxLevel = null!, m_txtCurrencyBoxLevel = null!, m_txtCurrencyBoxTitle = null!, m_txtGoldLoop = null!, m_txtDiamondLoop = null!;
+    public Text m_txtFreeBoxLevel = null!, m_txtCurrencyBoxLevel = null!, m_txtCurrencyBoxTitle = null!, m_txtGoldLoop = null!, m_txtDiamondLoop = null!, m_txtCashShop = null!;
     public Button m_btnFreeBoxTimeSpeedUp = null!, m_btnCurrencyBoxRefurbish = null!, m_btnCurrencyBoxPageLeft = null!, m_btnCurrencyBoxPageRight = null!;
     public Button m_btnGoldTen = null!, m_btnDiamondTen = null!, m_btnGoldLoop = null!, m_btnDiamondLoop = null!, m_btnSwitchBoxOpenMode = null!, m_btnCashShop = null!;
     public CheckTip m_checkNewBox = null!;
     public SceneObject m_goGoldTenLock = null!, m_goDiamondTenLock = null!, m_goGoldLoopLock = null!, m_goDiamondLoopLock = null!;
-    /// <summary>On the treasury's corner until a hero reaches the level that opens it; below it the button does nothing.</summary>
+    /// <summary>On the treasury's corner until a hero reaches the level that opens it; below it the button does nothing but name that level.</summary>
     public SceneObject m_goCashShopLock = null!;
 
     static SceneObject LockMark(Button on)
@@ -36,7 +36,10 @@ public sealed partial class ShopUIForm
         var tab = Ui.Button("").Named($"PageTab{i}");
         tab.Owner.Size(width, 56);
         // A late game shows every stage's tab; a smaller label keeps "VIII" inside the narrower button.
-        tab.Owner.GetBehavioursInChildren<Text>()[0].FontSize = Theme.BodySize - 2;
+        var label = tab.Owner.GetBehavioursInChildren<Text>()[0];
+        label.FontSize = Theme.BodySize - 2;
+        // The button's own padding would leave "VIII" too little room in the narrowest tab.
+        label.Rect.Stretch(2, 0, 2, 0);
         foreach (var (name, colour) in new[] { ("On", Theme.GoldTop.WithAlpha(0.9f)), ("Off", Theme.Ink.WithAlpha(0.35f)) })
         {
             var o = new SceneObject(name, tab.Owner);
@@ -98,6 +101,9 @@ public sealed partial class ShopUIForm
         f.m_txtCurrencyBoxLevel = Ui.Body();
         f.m_txtCurrencyBoxLevel.Alignment = TextAnchor.MiddleCenter;
         f.m_btnCashShop = Ui.Button("CashShop").Named("CashShop");
+        f.m_txtCashShop = f.m_btnCashShop.Owner.Find("Text")!.GetBehaviour<Text>()!;
+        f.m_txtCashShop.RichText = true;
+        f.m_txtCashShop.LineSpacing = 0.9f;
         f.m_goCashShopLock = ShopArt.Icon(ShopArt.Currency("Lock"), 32).Owner.Named("Lock");
         f.m_goCashShopLock.SetParent(f.m_btnCashShop.Owner, keepWorld: false);
         f.m_goCashShopLock.Place(TextAnchor.UpperRight, new Vector2(32, 32), new Vector2(8, 10));

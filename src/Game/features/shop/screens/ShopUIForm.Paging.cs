@@ -89,6 +89,9 @@ public sealed partial class ShopUIForm
     void SelectTab(int i)
     {
         if (i < 0 || i > ShopNeighbours.CurrentMaxHeroStage) return;
+        // The tab of the last open page, shown already, says when the next page opens rather than nothing.
+        if (i == CurrentCurrencyBoxPageIndex && i == ShopNeighbours.CurrentMaxHeroStage && i < CurrencyBoxPageLabelButton.Count - 1)
+            ShopNeighbours.ShowTipText(string.Format(ShopNeighbours.Text("Level {0} Unlockable"), HeroComponent.GetStageLevel(i + 1)));
         CurrentCurrencyBoxPageIndex = i;
         UpdateCurrencyBoxPageLabel();
         Slide(true, i);

@@ -140,7 +140,10 @@ public sealed partial class ShopUIForm : GuiForm
         m_txtCurrencyBoxTitle.Value = page <= 0 ? ShopNeighbours.Text("FirstStageBox")
             : ShopNeighbours.Text(page.ToString(System.Globalization.CultureInfo.InvariantCulture)) + ShopNeighbours.Text("StageBox");
         m_txtCurrencyBoxLevel.Value = $"Lv: {(page <= 0 ? 1 : page * 10)}";
-        m_goCashShopLock.SetActive(ShopNeighbours.HighestHeroLevel() < CashShopLevel);
+        var cashShopLocked = ShopNeighbours.HighestHeroLevel() < CashShopLevel;
+        m_goCashShopLock.SetActive(cashShopLocked);
+        // Below its level a tap on the treasury does nothing, so the button names the level that opens it.
+        m_txtCashShop.Value = cashShopLocked ? $"{ShopNeighbours.Text("CashShop")}\n<size={Theme.SmallSize}>Lv.{CashShopLevel}</size>" : ShopNeighbours.Text("CashShop");
         m_goGoldTenLock.SetActive(!Shop.DeblockedBoxTen);
         m_goDiamondTenLock.SetActive(!Shop.DeblockedBoxTen);
         m_goGoldLoopLock.SetActive(!Shop.DeblockedBoxLoop);

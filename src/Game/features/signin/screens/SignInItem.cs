@@ -70,6 +70,18 @@ public partial class SignInItem : Behaviour
         }
     }
 
+    /// <summary>What a reward kind's picture shows, by the names of <see cref="RewardNames"/>.</summary>
+    static string KindName(int kind) => kind switch
+    {
+        1 or 8 => "Gold",
+        2 or 9 => "Diamond",
+        3 or 10 => nameof(GemType.ReforgeGem),
+        4 or 11 => "Key",
+        5 or 12 => "GoldKey",
+        7 or 13 => "Exp",
+        _ => "",
+    };
+
     static Sprite? KindIcon(int kind) => kind switch
     {
         1 or 8 => ShopArt.Currency("Gold"),
@@ -99,6 +111,7 @@ public partial class SignInItem : Behaviour
             var sprite = KindIcon(kind);
             var icon = (sprite is null ? Ui.Picture(null) : ShopArt.Icon(sprite, 88)).Named($"Icon{kind}");
             icon.RaycastTarget = false;
+            RewardNames.Attach(icon, KindName(kind));
             icon.Owner.In(stack).Place(TextAnchor.MiddleCenter, new Vector2(88, 88));
             item.m_rewardIcon.Add(icon.Owner);
         }

@@ -79,6 +79,7 @@ public partial class OnLineTimeRewardItem
         {
             var i = Ui.Picture(ItemArt.Get(atlas, sprite)).Named(name);
             i.RaycastTarget = false;
+            RewardNames.Attach(i, name == "Gem" ? sprite : name);
             i.Owner.SetParent(o, keepWorld: false);
             i.Owner.Place(TextAnchor.UpperCenter, new System.Numerics.Vector2(68, 68), new System.Numerics.Vector2(0, -10));
             return i;

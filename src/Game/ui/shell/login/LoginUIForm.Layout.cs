@@ -72,9 +72,10 @@ public sealed partial class LoginUIForm
         BuildTransferPanel(form, ui);
         BuildStoreAccount(form, ui);
 
+        // The sword is drawn on the slant, point to the upper left; the left one is its mirror, so the two cross.
         var weapon = assets?.GetIcon("main", "main_Sword_6_4");
-        form.m_rtfLeftWeapon = Weapon(form, panel, weapon, "LeftWeapon", LeftRest, -45);
-        form.m_rtfRightWeapon = Weapon(form, panel, weapon, "RightWeapon", RightRest, 45);
+        form.m_rtfLeftWeapon = Weapon(form, panel, weapon, "LeftWeapon", LeftRest, mirrored: true);
+        form.m_rtfRightWeapon = Weapon(form, panel, weapon, "RightWeapon", RightRest, mirrored: false);
         form.m_txtTip = Ui.Label("LoginEnterTip", Theme.TitleSize, Theme.TextGold, TextAnchor.MiddleCenter)
             .Place(TextAnchor.MiddleCenter, new Vector2(640, 60), new Vector2(0, -220)).In(panel);
 
@@ -97,12 +98,12 @@ public sealed partial class LoginUIForm
         return root;
     }
 
-    static SceneObject Weapon(LoginUIForm form, SceneObject parent, Sprite? sprite, string name, Vector2 rest, float angle)
+    static SceneObject Weapon(LoginUIForm form, SceneObject parent, Sprite? sprite, string name, Vector2 rest, bool mirrored)
     {
         var o = new SceneObject(name, parent).Place(TextAnchor.MiddleCenter, new Vector2(320, 320));
         o.Rect.AnchoredPosition = rest;
         var pic = Ui.Picture(sprite).With(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Fill().In(o);
-        pic.Rect.LocalRotation = angle;
+        if (mirrored) pic.Rect.LocalScale = new Vector2(-1, 1);
         var canvas = o.AddBehaviour<Canvas>();
         form.m_weaponCvs.Add(canvas);
         return o;

@@ -83,12 +83,16 @@ public sealed partial class LoginUIForm
         Close();
     }
 
-    void OnClickedAnnouncementButton()
+    void OnClickedAnnouncementButton() => OpenAnnouncement();
+
+    /// <summary>Opens the news; the serial id of its form, none when it did not open.</summary>
+    int? OpenAnnouncement()
     {
         var loc = MyGameEntry.Localization;
-        MyGameEntry.UI?.OpenUIForm(UIFormId.AnnouncementUIForm,
+        var serial = MyGameEntry.UI?.OpenUIForm(UIFormId.AnnouncementUIForm,
             new AnnouncementUIFormData { Content = loc?.GetRawString("AnnouncementContent") ?? "", Date = loc?.GetRawString("AnnouncementDate") ?? "" });
         SoundExtension.PlayUISoundSafe(UISoundId.ButtonClick);
+        return serial;
     }
 
     void OnClickedArchivesButton()

@@ -121,8 +121,11 @@ public sealed partial class LoginUIForm : GuiForm
         MyGameEntry.Sound?.PlayMusic(1);
         Log.Info(OpenedLogLine);
         MyGameEntry.MyAnalytics?.FireEvent("OpenLoginUIForm");
-        if (GameManagerComponent.RestartCount <= 1 && IsFinishedAllGuide) OnClickedAnnouncementButton();
+        m_news = GameManagerComponent.RestartCount <= 1 && IsFinishedAllGuide ? OpenAnnouncement() : null;
     }
+
+    /// <summary>The news opened by itself as the screen came, while it is still being made.</summary>
+    int? m_news;
 
     void UpdateAntiAddictionStatus() => m_btnAntiAddiction?.Owner.SetActive(!AntiAddictioned());
 
@@ -161,6 +164,8 @@ public sealed partial class LoginUIForm : GuiForm
             yield return null;
         }
         if (m_cgp is not null) m_cgp.Alpha = 1;
+        // Start takes presses once the news is up, or a tap meant for start would land on the news as it came.
+        while (m_news is { } news && MyGameEntry.UI?.IsLoadingUIForm(news) == true) yield return null;
         SetInteractable(m_btnStart, true);
     }
 

@@ -34,6 +34,8 @@ public sealed partial class MainUIForm
         diamond.Place(TextAnchor.MiddleLeft, new Vector2(220, 52), new Vector2(282, 0)).In(purse);
         form.m_txtGold = gold.GetBehavioursInChildren<Text>().First();
         form.m_txtDiamond = diamond.GetBehavioursInChildren<Text>().First();
+        // A long game's purse reaches ten digits and more: the figure shrinks a little rather than spill.
+        foreach (var t in new[] { form.m_txtGold, form.m_txtDiamond }) (t.ShrinkToFit, t.MinSize) = (true, Theme.SmallSize);
         form.m_imgGold = gold.GetBehavioursInChildren<Image>().FirstOrDefault();
         form.m_imgDiamond = diamond.GetBehavioursInChildren<Image>().FirstOrDefault();
         var setting = Ui.Button("Setting").Named("SettingButton");

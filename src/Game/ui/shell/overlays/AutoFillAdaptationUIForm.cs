@@ -34,6 +34,35 @@ public sealed class AutoFillAdaptationUIForm : StartupOverlay<AutoFillAdaptation
     /// <summary>The brass edge's width, in layout units.</summary>
     const float RimWidth = 4;
 
+    /// <summary>Layout units: the scenery's height, the reference picture's.</summary>
+    const float SceneryHeight = 1440;
+
+    /// <summary>
+    /// A landscape at dusk behind the game, cut by the bar to its side: one picture whose middle stands behind the
+    /// game's column, so a wide window shows the game framed in a scene rather than between plain dark walls.
+    /// </summary>
+    static void Scenery(SceneObject bar, float pivotX)
+    {
+        var folder = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", "Forest");
+        var width = SceneryHeight * 1440 / 640;
+        foreach (var layer in new[] { "sky", "far", "mid", "near" })
+        {
+            if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is not { } sprite) continue;
+            var picture = new SceneObject(layer, bar);
+            // The bar's inner edge is the column's edge; the picture's middle is the column's middle.
+            picture.Rect.AnchorMin = picture.Rect.AnchorMax = new Vector2(pivotX, 0.5f);
+            picture.Rect.SizeDelta = new Vector2(width, SceneryHeight);
+            picture.Rect.AnchoredPosition = new Vector2((pivotX - 0.5f) * Design, 0);
+            picture.AddBehaviour(new Image { Sprite = sprite, Color = Dusk, RaycastTarget = false });
+        }
+    }
+
+    /// <summary>The design width the column keeps, in layout units.</summary>
+    const float Design = 720;
+
+    /// <summary>The scenery dimmed and cooled, so it stays behind the game's own colours.</summary>
+    static readonly Color Dusk = new(0.42f, 0.45f, 0.62f, 1f);
+
     /// <summary>Two dark bars, each 2000 units wide, drawn above every form and catching no pointer.</summary>
     public static AutoFillAdaptationUIForm Build(SceneObject parent)
     {
@@ -48,6 +77,8 @@ public sealed class AutoFillAdaptationUIForm : StartupOverlay<AutoFillAdaptation
             bar.Rect.Pivot = new Vector2(pivotX, 0.5f);
             bar.Rect.SizeDelta = new Vector2(2000, 4000);
             bar.AddBehaviour(new Image { Color = Theme.Shade(Theme.Backdrop, -0.5f), RaycastTarget = false });
+            bar.AddBehaviour<RectMask2D>();
+            Scenery(bar, pivotX);
             // A brass edge along the picture, so on a wide window the game reads as a framed page rather than a
             // strip lost in the dark, as the window's own bars show it.
             var rim = new SceneObject("Rim", bar);

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine;
+
+namespace GameCore;
+
+/// <summary>
+/// Where a notice that takes no pointer comes to rest: the height nearest its usual one where it lies over none of
+/// the controls the pointer can reach under it, so that nothing the player may press is hidden while it stands.
+/// </summary>
+public static class ClearRest
+{
+    /// <summary>A control as large as a good part of the window is a backdrop that closes or drags, not a button hidden by the notice.</summary>
+    const float BackdropShare = 0.15f;
+
+    /// <summary>Units between two heights tried.</summary>
+    const float Step = 15;
+
+    /// <summary>
+    /// The height of the panel's anchored position nearest to <paramref name="preferred"/>, between
+    /// <paramref name="low"/> and <paramref name="high"/>, where it covers no control; where every height covers
+    /// one, the height that covers the least of them.
+    /// </summary>
+    public static float Choose(SceneObject panel, float preferred, float low, float high)
+    {
+        if (UiRoot.Of(panel) is not { } root || panel.Parent?.Rect is not { } parent) return preferred;
+        var window = Bounds(root.Object.Rect);
+        var controls = Pressables(root, window.Width * window.Height * BackdropShare);
+        var from = panel.Rect.AnchoredPosition.Y;
+        var box = Bounds(panel.Rect);
+        var unit = parent.TransformPoint(Vector2.UnitY) - parent.TransformPoint(Vector2.Zero);
+        var (best, least) = (preferred, float.MaxValue);
+        for (var i = 0; i <= (int)((high - low) / Step) * 2 + 1; i++)
+        {
+            // Nearest first: the preferred height, then one step below, one above, two below ...
+            var rest = preferred + (i % 2 == 0 ? -1 : 1) * ((i + 1) / 2) * Step;
+            if (rest < low || rest > high) continue;
+            var at = unit * (rest - from);
+            var moved = box with { X = box.X + at.X, Y = box.Y + at.Y };
+            var covered = controls.Sum(c => Overlap(c, moved));
+            if (covered <= 0) return rest;
+            if (covered < least) (best, least) = (rest, covered);
+        }
+        return best;
+    }
+
+    static float Overlap(RectF a, RectF b) =>
+        MathF.Max(0, MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X)) * MathF.Max(0, MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y));
+
+    /// <summary>
+    /// The bounds of every control that takes a tap and that the pointer reaches at its middle (windows slid away
+    /// and covered ones do not count), smaller than a backdrop.
+    /// </summary>
+    static List<RectF> Pressables(UiRoot root, float largest)
+    {
+        var found = new List<RectF>();
+        foreach (var b in root.Object.GetBehavioursInChildren<Behaviour>())
+        {
+            if (b is not IPointerClickHandler || !b.IsActiveAndEnabled) continue;
+            var r = Bounds(b.Owner.Rect);
+            var area = r.Width * r.Height;
+            if (area <= 0 || area >= largest) continue;
+            if (root.Renderer.Raycast(r.Center) is { } hit && Within(hit, b.Owner)) found.Add(r);
+        }
+        return found;
+    }
+
+    static bool Within(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    static RectF Bounds(RectTransform r)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        r.GetWorldCorners(c);
+        var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+        var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}

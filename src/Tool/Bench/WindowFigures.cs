@@ -1,0 +1,240 @@
+using System.Collections;
+using System.Diagnostics;
+using Engine;
+using GameCore;
+
+namespace Tool;
+
+/// <summary>
+/// The figures taken in the real window, each a script for <see cref="WindowDriver"/> in a process of its own on a
+/// copy of the late game. A quick pass takes each over a few seconds only, to show it is produced.
+/// </summary>
+sealed class WindowFigures(TextWriter output, bool quick)
+{
+    public static readonly string[] Names = ["rss_mb", "start_s", "frame_ratio", "hitch_ratio", "worst_frame_ms", "alloc_per_frame", "minimised_cpu", "rss_growth"];
+
+    static string F(double v, string format = "0.00") => v.ToString(format, System.Globalization.CultureInfo.InvariantCulture);
+
+    static double Median(double[] v, int count)
+    {
+        var sorted = v[..count];
+        Array.Sort(sorted);
+        return sorted[count / 2];
+    }
+
+    public IEnumerator Script(string name, WindowDriver d) => name switch
+    {
+        "rss_mb" => Resident(d),
+        "start_s" => Start(d),
+        "frame_ratio" => FrameRatio(d),
+        "hitch_ratio" => HitchRatio(d),
+        "worst_frame_ms" => WorstFrame(d),
+        "alloc_per_frame" => AllocPerFrame(d),
+        "minimised_cpu" => MinimisedCpu(d),
+        "rss_growth" => ResidentGrowth(d),
+        _ => throw new ArgumentException($"no window figure is named '{name}'"),
+    };
+
+    /// <summary>Drawn frames' work, <paramref name="into"/> filled; the lanes claim and go on once a second, as a player keeps them.</summary>
+    static IEnumerator Record(WindowDriver d, double[] into, bool fight = true)
+    {
+        var n = 0;
+        var frames = 0;
+        while (n < into.Length)
+        {
+            yield return null;
+            if (d.LastDrawn) into[n++] = d.LastWorkMs;
+            if (fight && ++frames % 30 == 0) LateGame.KeepFighting();
+        }
+    }
+
+    IEnumerator Resident(WindowDriver d)
+    {
+        yield return d.Enter();
+        yield return d.ShowBattle(quick ? 1 : 5);
+        yield return ScreenTour.VisitAll(d, quick ? 0.25 : 1);
+        yield return d.ShowBattle(3, required: false);
+        output.WriteLine($"rss_mb={F(ProcessMemory.ResidentMb(), "0")}");
+        output.WriteLine($"  managed heap {F(GC.GetTotalMemory(false) / 1048576.0, "0")} MB, native heap {F(ProcessMemory.NativeHeapMb(), "0")} MB");
+    }
+
+    /// <summary>From the process's start on a new data folder to the first tap on Start that the login screen answers.</summary>
+    IEnumerator Start(WindowDriver d)
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        while (true)
+        {
+            yield return null;
+            if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true } || !d.TryTap("StartButton", out var tap)) continue;
+            yield return tap;
+            // A new player's tap starts the story over the login screen, which then goes.
+            yield return WindowDriver.Until(() => d.TryFind("StoryLayer") is not null || MyGameEntry.UI.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }, 10);
+            break;
+        }
+        output.WriteLine($"start_s={F((DateTime.UtcNow - started).TotalSeconds)}");
+    }
+
+    /// <summary>The battle window's median frame over the bare loop's, in the same window, at two sizes and both frame rates.</summary>
+    IEnumerator FrameRatio(WindowDriver d)
+    {
+        yield return d.Enter();
+        yield return d.ShowBattle(quick ? 1 : 5);
+        using var bare = new BareLoop();
+        var worst = 0.0;
+        var frames = quick ? 30 : 300;
+        foreach (var (w, h) in new[] { (450, 900), (720, 1440) })
+        {
+            d.Host.Resize(w, h);
+            var size = d.Host.PixelSize;
+            var sizeWorst = 0.0;
+            foreach (var rate in new[] { 30, 60 })
+            {
+                d.SetFrameRate(rate);
+                yield return d.ShowBattle(quick ? 1 : 3);
+                var battle = new double[frames];
+                yield return Record(d, battle);
+                d.Host.Reference = bare.Draw;
+                yield return WindowDriver.Frames(30);
+                var reference = new double[frames];
+                yield return Record(d, reference, fight: false);
+                d.Host.Reference = null;
+                var (b, r) = (Median(battle, frames), Median(reference, frames));
+                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms, bare loop {F(r)} ms, ratio {F(b / r)}");
+                sizeWorst = Math.Max(sizeWorst, b / r);
+            }
+            output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
+            worst = Math.Max(worst, sizeWorst);
+        }
+        d.SetFrameRate(30);
+        output.WriteLine($"frame_ratio={F(worst)}");
+    }
+
+    /// <summary>The slowest 1 % of three minutes of battle over the median; the game's periodic saves and the claims run as in play.</summary>
+    IEnumerator HitchRatio(WindowDriver d)
+    {
+        yield return d.Enter();
+        yield return d.ShowBattle(quick ? 1 : 5);
+        var times = new double[quick ? 150 : 3 * 60 * 30];
+        yield return Record(d, times);
+        Array.Sort(times);
+        var median = times[times.Length / 2];
+        output.WriteLine($"hitch_ratio={F(times[(int)(times.Length * 0.99)] / median)}");
+        output.WriteLine($"  median {F(median)} ms, 99th percentile {F(times[(int)(times.Length * 0.99)])} ms, slowest {F(times[^1])} ms over {times.Length} frames");
+    }
+
+    /// <summary>The slowest frame of a minute with a claim's congratulation and every window's first opening in it.</summary>
+    IEnumerator WorstFrame(WindowDriver d)
+    {
+        yield return d.Enter();
+        yield return d.ShowBattle(quick ? 1 : 5);
+        var worst = (Ms: 0.0, What: "");
+        var what = "battle";
+        var watch = Stopwatch.StartNew();
+        var minute = quick ? 8.0 : 60.0;
+        var main = MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm) as MainUIForm;
+        var shown = 0;
+        var congratulated = false;
+        for (var frame = 0; watch.Elapsed.TotalSeconds < minute; frame++)
+        {
+            yield return null;
+            if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
+            var t = watch.Elapsed.TotalSeconds;
+            if (!congratulated && t > minute * 0.04)
+            {
+                congratulated = true;
+                what = "congratulation";
+                // What a claim opens: the experience tip and the rewards.
+                BattleForms.Sink.OpenExp(12345);
+                BattleForms.Sink.OpenReward(RewardType.Gold, 123456, true);
+                BattleForms.Sink.OpenReward(RewardType.Diamond, 123, true);
+            }
+            else if (main is not null && shown < MainWindow.Windows.Count && t > minute * (0.15 + 0.8 * shown / MainWindow.Windows.Count))
+            {
+                LateGame.KeepFighting();
+                what = MainWindow.Windows[shown].Form.ToString();
+                main.SliderUIForm(true, shown++, playSound: true, atOnce: false);
+            }
+            else if (frame % 30 == 0 && t > minute * 0.1) LateGame.KeepFighting();
+        }
+        output.WriteLine($"worst_frame_ms={F(worst.Ms, "0.0")}");
+        output.WriteLine($"  in {worst.What}");
+    }
+
+    /// <summary>Bytes allocated a battle frame on all threads, drawing included; frames that save, and the few after, left aside.</summary>
+    IEnumerator AllocPerFrame(WindowDriver d)
+    {
+        yield return d.Enter();
+        yield return d.ShowBattle(quick ? 1 : 5);
+        var saving = 0;
+        MyGameEntry.Event!.Subscribe(SaveGameDataEventArgs.EventId, (_, _) => saving = 4);
+        long bytes = 0, all = 0;
+        var frames = 0;
+        var count = quick ? 150 : 1800;
+        var writes = ArchiveWriteScheduler.WriteCount;
+        for (var i = 0; i < count; i++)
+        {
+            yield return null;
+            // The writer thread encodes a few frames after the save that asked for it.
+            if (writes != ArchiveWriteScheduler.WriteCount) { writes = ArchiveWriteScheduler.WriteCount; saving = 4; }
+            all += d.LastAllocated;
+            if (saving > 0) { saving--; continue; }
+            bytes += d.LastAllocated;
+            frames++;
+            if (i % 30 == 0) LateGame.KeepFighting();
+        }
+        output.WriteLine($"alloc_per_frame={F(bytes / (double)Math.Max(frames, 1), "0")}");
+        output.WriteLine($"  {frames} of {count} frames counted; {F(all / (double)count, "0")} bytes a frame with the saving ones, {GC.CollectionCount(2)} full collections since start");
+        // Then what fills it, from the runtime's allocation samples: the game's thread apart from the others.
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        yield return d.ShowBattle(quick ? 1 : 20);
+        sampler.Stop();
+        output.WriteLine($"  sampled on the game's thread: {string.Join(", ", sampler.Top(8).Select(t => $"{t.Type} {t.Samples}"))}");
+        output.WriteLine($"  sampled on the others: {string.Join(", ", sampler.Top(8, others: true).Select(t => $"{t.Type} {t.Samples}"))}");
+        var byGraphic = new AllocationByGraphic();
+        UiRenderer.Profiler = byGraphic;
+        var drawn = quick ? 60 : 300;
+        yield return WindowDriver.Frames(drawn);
+        UiRenderer.Profiler = null;
+        output.WriteLine($"  bytes a frame while graphics draw: {byGraphic.Top(12, drawn)}");
+    }
+
+    IEnumerator MinimisedCpu(WindowDriver d)
+    {
+        yield return d.Enter();
+        yield return d.ShowBattle(quick ? 1 : 3);
+        d.Host.Minimise();
+        yield return WindowDriver.Until(() => d.Host.Minimized, 5);
+        if (!d.Host.Minimized) throw new InvalidOperationException("the window did not minimise");
+        // The frames before settle what the drawing left behind.
+        yield return WindowDriver.Until(() => false, quick ? 1 : 5);
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        yield return WindowDriver.Until(() => false, quick ? 2 : 10);
+        process.Refresh();
+        var share = (process.TotalProcessorTime - cpu).TotalSeconds / watch.Elapsed.TotalSeconds * 100;
+        d.Host.Restore();
+        output.WriteLine($"minimised_cpu={F(share, "0.0")}");
+    }
+
+    /// <summary>
+    /// Resident memory after 30 minutes of battle over that after 5, on game time: every frame is run and drawn in
+    /// the window, unpaced, each counting a thirtieth of a second.
+    /// </summary>
+    IEnumerator ResidentGrowth(WindowDriver d)
+    {
+        yield return d.Enter();
+        yield return d.ShowBattle(quick ? 1 : 3);
+        d.Host.FixedStep = 1.0 / 30;
+        var (first, last) = quick ? (10, 30) : (5 * 60, 30 * 60);
+        var watch = Stopwatch.StartNew();
+        yield return d.ShowBattle(first);
+        var early = ProcessMemory.ResidentMb();
+        yield return d.ShowBattle(last - first);
+        var late = ProcessMemory.ResidentMb();
+        d.Host.FixedStep = null;
+        output.WriteLine($"rss_growth={F(late / early, "0.000")}");
+        output.WriteLine($"  {F(early, "0")} MB after {first} s of battle, {F(late, "0")} MB after {last} s, in {F(watch.Elapsed.TotalSeconds, "0")} s");
+    }
+}

@@ -1,0 +1,29 @@
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>A development run's set-up presses its way into a new game, then gives, raises and shows what it was asked for.</summary>
+public sealed class DevStartTests
+{
+    // The enemy is of another map, so that none of the node's own is taken for it.
+    const int Piece = 10101001, Enemy = 1001002, Node = 2;
+
+    [Fact]
+    public void A_new_game_is_entered_and_shows_the_piece_the_late_party_and_the_enemy_at_its_node()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false, Development = true });
+        DevStart.Attach(new DevStartOptions { Late = true, Give = [Piece], Lane = (WorldMapType.Forest, Node, Enemy) });
+        game.StepUntil(() => MyGameEntry.MyBattle?.AllBattleMapItem.GetValueOrDefault(0)?.Battle is { } run
+            && run.MapEventObjectSet.Any(o => o.Data?.TargetValue == Enemy), 300, "the enemy asked for");
+
+        var run = MyGameEntry.MyBattle!.AllBattleMapItem[0].Battle!;
+        Assert.Equal((WorldMapType.Forest, Node), (run.WorldMap, run.CurrentProgress));
+        // Party and enemy stand, so the fight can be watched as long as needed.
+        game.StepSeconds(5);
+        Assert.Contains(run.MapEventObjectSet, o => o.Data?.TargetValue == Enemy);
+        Assert.All(MyGameEntry.MyHero!.MyHero!.HeroDict.Values, h => Assert.Equal(DevLateSave.HeroLevel, h.Level));
+        Assert.Contains(MyGameEntry.MyBag!.GetAllBagData(), c => c.ResId is { } id && MyGameEntry.MyEquip![id]?.DataRowId == Piece);
+        Assert.True(MyGameEntry.UI!.HasUIForm(UIFormId.ResInfoUIForm));
+        Assert.Null(MyGameEntry.UI!.GetAllLoadedUIForms().OfType<OffLineEarningUIForm>().FirstOrDefault());
+    }
+}
