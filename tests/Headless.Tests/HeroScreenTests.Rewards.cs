@@ -73,6 +73,49 @@ public sealed partial class HeroScreenTests
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
+    [Fact]
+    public void Two_taps_on_the_advertisement_claim_within_a_frame_ask_once_and_the_paid_claim_leaves_no_question_behind()
+    {
+        using var game = Start(() =>
+        {
+            MyGameEntry.MyGuide!.MyGuide.TipedCommunity = true;
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 10));
+        });
+        var ui = MyGameEntry.UI!;
+        int Questions() => ui.GetAllLoadedUIForms().Count(f => f is UserTipUIForm) + (ui.IsLoadingUIForm(UIExtension.AssetOf(UIFormId.UserTipUIForm)) ? 1 : 0);
+        // The level's own toasts and tips go first.
+        game.StepSeconds(1);
+        TapWhenReady(game, "Grades");
+        StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+        game.StepSeconds(1);
+        // A quick double tap, or two taps on a slow frame, land before the question covers the button: the first
+        // question of the game is still on its way, a later one opens at once but is hit only from the next frame.
+        foreach (var answer in (string[])["Cancel", "Confirm"])
+        {
+            var at = game.PointOf("AdClaim");
+            for (var i = 0; i < 2; i++)
+            {
+                game.Runtime.Input.Enqueue(new PointerMoved(0, at));
+                game.Runtime.Input.Enqueue(new PointerPressed(0, at, PointerButton.Left));
+                game.Runtime.Input.Enqueue(new PointerReleased(0, at, PointerButton.Left));
+            }
+            game.Step(3);
+            Assert.Equal(1, Questions());
+            if (answer == "Cancel")
+            {
+                TapWhenReady(game, "Cancel");
+                StepUntil(game, () => Questions() == 0, 5, "the question to close");
+            }
+            else ConfirmQuestion(game);
+        }
+        // The card has played and paid: the congratulation is on top, with no question left over it.
+        Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
+        game.StepSeconds(1);
+        Assert.Equal(0, Questions());
+        Assert.True(Open(UIFormId.RewardUIForm));
+        game.PointOf("RewardClose");
+    }
+
     /// <summary>Presses at one object, moves over a few frames and lets go over another, through the real hit test.</summary>
     internal static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
     {
