@@ -116,6 +116,29 @@ public sealed partial class HeroScreenTests
         game.PointOf("RewardClose");
     }
 
+    [Fact]
+    public void A_reward_covered_by_the_advance_its_experience_opened_waits_hidden_and_shows_again_once_the_advance_closes()
+    {
+        using var game = Start(() =>
+        {
+            MyGameEntry.MyGuide!.MyGuide.TipedCommunity = true;
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 19));
+        });
+        game.StepSeconds(1);
+        // Earnings pay their gold, then their experience lifts the hero into the next grade.
+        HeroNeighbours.ShowReward(RewardType.Gold, 100);
+        MyGameEntry.Event!.Raise(null, RequestAddHeroExpEventArgs.Create(null, 1, Heroes.GetHeroUpgradeExp(1)));
+        StepUntil(game, () => Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form");
+        game.StepSeconds(1);
+        var reward = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().Single();
+        Assert.False(reward.m_recttfMainPanel!.ActiveInHierarchy);
+        TapWhenReady(game, "CloseAdvance");
+        StepUntil(game, () => !Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form to close");
+        Assert.True(reward.m_recttfMainPanel.ActiveInHierarchy);
+        game.StepSeconds(1);
+        game.PointOf("RewardClose");
+    }
+
     /// <summary>Presses at one object, moves over a few frames and lets go over another, through the real hit test.</summary>
     internal static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
     {
