@@ -73,6 +73,72 @@ public sealed partial class HeroScreenTests
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 
+    [Fact]
+    public void Two_taps_on_the_advertisement_claim_within_a_frame_ask_once_and_the_paid_claim_leaves_no_question_behind()
+    {
+        using var game = Start(() =>
+        {
+            MyGameEntry.MyGuide!.MyGuide.TipedCommunity = true;
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 10));
+        });
+        var ui = MyGameEntry.UI!;
+        int Questions() => ui.GetAllLoadedUIForms().Count(f => f is UserTipUIForm) + (ui.IsLoadingUIForm(UIExtension.AssetOf(UIFormId.UserTipUIForm)) ? 1 : 0);
+        // The level's own toasts and tips go first.
+        game.StepSeconds(1);
+        TapWhenReady(game, "Grades");
+        StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+        game.StepSeconds(1);
+        // A quick double tap, or two taps on a slow frame, land before the question covers the button: the first
+        // question of the game is still on its way, a later one opens at once but is hit only from the next frame.
+        foreach (var answer in (string[])["Cancel", "Confirm"])
+        {
+            var at = game.PointOf("AdClaim");
+            for (var i = 0; i < 2; i++)
+            {
+                game.Runtime.Input.Enqueue(new PointerMoved(0, at));
+                game.Runtime.Input.Enqueue(new PointerPressed(0, at, PointerButton.Left));
+                game.Runtime.Input.Enqueue(new PointerReleased(0, at, PointerButton.Left));
+            }
+            game.Step(3);
+            Assert.Equal(1, Questions());
+            if (answer == "Cancel")
+            {
+                TapWhenReady(game, "Cancel");
+                StepUntil(game, () => Questions() == 0, 5, "the question to close");
+            }
+            else ConfirmQuestion(game);
+        }
+        // The card has played and paid: the congratulation is on top, with no question left over it.
+        Assert.True(Heroes.IsClaimedHeroGradeReward(1, 1));
+        game.StepSeconds(1);
+        Assert.Equal(0, Questions());
+        Assert.True(Open(UIFormId.RewardUIForm));
+        game.PointOf("RewardClose");
+    }
+
+    [Fact]
+    public void A_reward_covered_by_the_advance_its_experience_opened_waits_hidden_and_shows_again_once_the_advance_closes()
+    {
+        using var game = Start(() =>
+        {
+            MyGameEntry.MyGuide!.MyGuide.TipedCommunity = true;
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 19));
+        });
+        game.StepSeconds(1);
+        // Earnings pay their gold, then their experience lifts the hero into the next grade.
+        HeroNeighbours.ShowReward(RewardType.Gold, 100);
+        MyGameEntry.Event!.Raise(null, RequestAddHeroExpEventArgs.Create(null, 1, Heroes.GetHeroUpgradeExp(1)));
+        StepUntil(game, () => Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form");
+        game.StepSeconds(1);
+        var reward = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().Single();
+        Assert.False(reward.m_recttfMainPanel!.ActiveInHierarchy);
+        TapWhenReady(game, "CloseAdvance");
+        StepUntil(game, () => !Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form to close");
+        Assert.True(reward.m_recttfMainPanel.ActiveInHierarchy);
+        game.StepSeconds(1);
+        game.PointOf("RewardClose");
+    }
+
     /// <summary>Presses at one object, moves over a few frames and lets go over another, through the real hit test.</summary>
     internal static void DragBetween(HeadlessGame game, Behaviour from, Behaviour to)
     {

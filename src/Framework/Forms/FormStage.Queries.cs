@@ -9,6 +9,10 @@ public sealed partial class FormStage
 
     public bool IsLoadingUIForm(string assetName) => m_loading.Exists(l => l.AssetName == assetName);
 
+    /// <summary>Whether an opening of the asset whose record matches is still loading.</summary>
+    public bool IsLoadingUIForm(string assetName, Func<object?, bool> userData) =>
+        m_loading.Exists(l => l.AssetName == assetName && !m_cancelled.Contains(l.SerialId) && userData(l.UserData));
+
     public bool HasUIForm(int serialId) => GetUIForm(serialId) is not null;
 
     public bool HasUIForm(string assetName) => GetUIForm(assetName) is not null;

@@ -22,6 +22,10 @@ public static class UIExtension
         }
         var asset = AssetUtility.GetUIFormAsset(row.AssetName);
         if (!row.AllowMultiInstance && (ui.IsLoadingUIForm(asset) || ui.HasUIForm(asset))) return null;
+        // Two taps on what asks a question can both land before it covers the button (a double tap, a slow frame, the
+        // first question of a run still loading): the same question is asked once, or confirming it would pay and
+        // leave its twin standing over the reward.
+        if (userData is UserTipUIFormData question && UserTipUIForm.IsAsked(ui, asset, question)) return null;
         return ui.OpenUIForm(asset, row.UIGroupName, FormAssetPriority, row.PauseCoveredUIForm, userData);
     }
 
@@ -33,6 +37,9 @@ public static class UIExtension
     }
 
     public static void OpenNativeDialog(DialogParams p) => p.OnClickConfirm?.Invoke(p.UserData);
+
+    /// <summary>The asset path of the form of the row with this id; empty when the row is missing.</summary>
+    public static string AssetOf(UIFormId id) => Row((int)id) is { } row ? AssetUtility.GetUIFormAsset(row.AssetName) : "";
 
     static DRUIForm? Row(int id) => MyGameEntry.DataTable?.GetTable<DRUIForm>()?.GetDataRow(id) as DRUIForm;
 

@@ -53,6 +53,13 @@ public sealed class UserTipUIForm : GuiForm
         if (m_data.DelayShowConfirmCountDown > 0) StartRoutine(ExcuteDelayShowConfirmButton(m_data.DelayShowConfirmCountDown));
     }
 
+    /// <summary>Whether a question with the same title and text stands open, or is on its way, under this asset.</summary>
+    public static bool IsAsked(Framework.FormStage ui, string asset, UserTipUIFormData question)
+    {
+        bool Same(object? data) => data is UserTipUIFormData d && d.Title == question.Title && d.Desc == question.Desc;
+        return ui.GetUIForms(asset).Any(f => f is UserTipUIForm { Available: true } q && Same(q.m_data)) || ui.IsLoadingUIForm(asset, Same);
+    }
+
     static bool IsNotice(UserTipUIFormData data) => data.DOnConfirm is null && data.DOnCancel is null;
 
     IEnumerator ExcuteDelayShowCloseButton(float delay) => DelayShow(m_btnClose, delay);

@@ -29,11 +29,14 @@ public sealed partial class RewardUIForm
         if (m_data is { Show: true }) StartOrStopScaleAnimation(true);
     }
 
-    /// <summary>Rewards stack when several are paid at once; the dim lets a covered one show through, so it waits hidden.</summary>
+    /// <summary>
+    /// Rewards stack when several are paid at once, and a level-up they pay opens its hero's advance over them; the
+    /// dim lets a covered one show through, its title standing over the window above, so it waits hidden.
+    /// </summary>
     public override void OnCover()
     {
         base.OnCover();
-        if (UIGroup?.CurrentForm is RewardUIForm top && top != this) m_recttfMainPanel?.SetActive(false);
+        if (UIGroup?.CurrentForm is RewardUIForm or HeroFormHost && UIGroup.CurrentForm != this) m_recttfMainPanel?.SetActive(false);
     }
 
     public override void OnReveal()
