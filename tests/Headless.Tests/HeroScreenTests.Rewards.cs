@@ -88,8 +88,8 @@ public sealed partial class HeroScreenTests
         TapWhenReady(game, "Grades");
         StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
         game.StepSeconds(1);
-        // A quick double tap, or two taps on a slow frame, land before the question covers the button: the first
-        // question of the game is still on its way, a later one opens at once but is hit only from the next frame.
+        // The first question of a run is made when it is first asked and opens a frame later: a second tap within that
+        // frame (a quick double tap, a slow frame) still reaches the button. A later one opens from the kept form at once.
         foreach (var answer in (string[])["Cancel", "Confirm"])
         {
             var at = game.PointOf("AdClaim");

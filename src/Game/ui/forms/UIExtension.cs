@@ -22,9 +22,9 @@ public static class UIExtension
         }
         var asset = AssetUtility.GetUIFormAsset(row.AssetName);
         if (!row.AllowMultiInstance && (ui.IsLoadingUIForm(asset) || ui.HasUIForm(asset))) return null;
-        // Two taps on what asks a question can both land before it covers the button (a double tap, a slow frame, the
-        // first question of a run still loading): the same question is asked once, or confirming it would pay and
-        // leave its twin standing over the reward.
+        // The first question of a run opens a frame after it is asked, while its form is made: a second tap in that
+        // frame (a double tap, a slow frame) still reaches the button that asks it. The same question is asked once,
+        // or confirming it would pay and leave its twin standing over the reward.
         if (userData is UserTipUIFormData question && UserTipUIForm.IsAsked(ui, asset, question)) return null;
         return ui.OpenUIForm(asset, row.UIGroupName, FormAssetPriority, row.PauseCoveredUIForm, userData);
     }
