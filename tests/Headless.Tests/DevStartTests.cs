@@ -22,6 +22,8 @@ public sealed class DevStartTests
         game.StepSeconds(5);
         Assert.Contains(run.MapEventObjectSet, o => o.Data?.TargetValue == Enemy);
         Assert.All(MyGameEntry.MyHero!.MyHero!.HeroDict.Values, h => Assert.Equal(DevLateSave.HeroLevel, h.Level));
+        // A won map reads as every node passed, as the world map shows it.
+        Assert.Equal(WorldMaps.NodeCount(WorldMapType.Snow), MyGameEntry.MyMap![WorldMapType.Snow]!.CurrentBestProgress);
         Assert.Contains(MyGameEntry.MyBag!.GetAllBagData(), c => c.ResId is { } id && MyGameEntry.MyEquip![id]?.DataRowId == Piece);
         Assert.True(MyGameEntry.UI!.HasUIForm(UIFormId.ResInfoUIForm));
         Assert.Null(MyGameEntry.UI!.GetAllLoadedUIForms().OfType<OffLineEarningUIForm>().FirstOrDefault());

@@ -374,6 +374,7 @@ public class ShopWindowTests
             game.Tap("CashShop");
             game.Step(2);
             Assert.Null(MyGameEntry.UI!.GetUIForm(UIFormId.CashShopUIForm));
+            Assert.Equal(string.Format(GameText.Raw("Level {0} Unlockable"), 100), said.Last());
         }
         finally { GameTips.ShowTip = tip; }
     }

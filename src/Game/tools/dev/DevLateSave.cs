@@ -25,7 +25,12 @@ public static class DevLateSave
     {
         var maps = MyGameEntry.MyMap!;
         foreach (var row in maps.WorldMapSet.Where(r => r.Map < map))
-            if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime ??= 600; }
+            if (maps[row.Map] is { } status)
+            {
+                // Won means every node passed: the world map shows the progress against the map's node count.
+                status.CurrentBestProgress = Math.Max(status.CurrentBestProgress ?? 0, WorldMaps.NodeCount(row.Map));
+                status.BestFinishedTime ??= 600;
+            }
     }
 
     /// <summary>Writes the save file now.</summary>

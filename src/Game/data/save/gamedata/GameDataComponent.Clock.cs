@@ -237,12 +237,14 @@ public sealed partial class GameDataComponent
     void OnRequestEnterGame(object? sender, EventMessage e)
     {
         OffLineTime = 0;
-        if (MyGameData is { } data && !string.IsNullOrEmpty(data.LastGameTime) && GMTServerTime is { } server
+        if (MyGameData is { } data && !string.IsNullOrEmpty(data.LastGameTime) && GMTServerTime is not null
             && TryParseMoment(data.LastGameTime, out var last) && CurrentDateTime is { } now)
         {
             if (last < now)
             {
-                OffLineTime = Math.Max(0, SaturatingSeconds(server.ToLocalTime() - last));
+                // Measured up to this press, not to the moment the clock was taken at start-up: the seconds spent
+                // on the login screen are time away too, and no timer runs before the game is entered.
+                OffLineTime = Math.Max(0, SaturatingSeconds(now - last));
                 if (data.OffLineTime < OffLineTime) data.OffLineTime = OffLineTime;
             }
             else if (last > now)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Framework;
 
@@ -97,7 +98,12 @@ public sealed partial class ShopUIForm
 
     public void OnClickedCashShopButton()
     {
-        if (ShopNeighbours.HighestHeroLevel() < CashShopLevel) return;
+        if (ShopNeighbours.HighestHeroLevel() < CashShopLevel)
+        {
+            // A locked treasury says what opens it, as the other locks do.
+            Locked(CashShopLevel);
+            return;
+        }
         MyGameEntry.UI?.OpenUIForm(UIFormId.CashShopUIForm);
         PlayUISound(UISoundId.ButtonClick);
     }
