@@ -4,8 +4,12 @@ using SkiaSharp;
 
 namespace Desktop.Tests;
 
+[Collection(InProcessWindow)]
 public class HostDriverTests
 {
+    /// <summary>The tests that open the window in this process, which SDL and X11 allow one at a time.</summary>
+    public const string InProcessWindow = "window in this process";
+
     /// <summary>A game that changes every frame and counts its drawings.</summary>
     sealed class CountingView : IGameView
     {
@@ -69,7 +73,7 @@ public class HostDriverTests
     public void A_driver_sees_every_frame_and_steers_the_reference_picture_the_fixed_step_and_the_minimised_window()
     {
         using var data = new TempFolder();
-        File.WriteAllText(data.File(DesktopSettings.FileName), "{ \"size\": \"300x400\" }");
+        File.WriteAllText(data.File(DesktopSettings.FileName), "{ \"renderer\": \"raster\", \"size\": \"300x400\" }");
         var view = new CountingView();
         var driver = new Driver(view);
         var sink = Log.Sink;

@@ -4,6 +4,8 @@ using SkiaSharp;
 
 namespace Desktop.Tests;
 
+// SDL and X11 take one window at a time in a process: the tests that open one here run one after another.
+[Collection(HostDriverTests.InProcessWindow)]
 public class StopOnErrorTests
 {
     /// <summary>A game whose picture cannot be drawn: the window's loop fails between frames.</summary>
