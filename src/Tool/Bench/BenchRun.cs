@@ -15,7 +15,7 @@ static class BenchRun
     public static readonly string[] All = [.. WindowFigures.Names, "sim_speed", "heap_growth"];
 
     /// <summary>The figures a quick pass takes in one window: those of a battle already under way.</summary>
-    static readonly string[] Shared = ["frame_ratio", "hitch_ratio", "worst_frame_ms", "alloc_per_frame", "minimised_cpu", "rss_growth"];
+    static readonly string[] Shared = ["rss_mb", "frame_ratio", "hitch_ratio", "worst_frame_ms", "alloc_per_frame", "minimised_cpu", "rss_growth"];
 
     public static int Run(TextWriter output, string? only, double hours, int seed, bool quick)
     {
