@@ -22,18 +22,19 @@ public sealed partial class HeroScreenTests
         string[] Lines(SceneObject under) => [.. under.GetBehavioursInChildren<Text>().Select(static t => t.Value)];
         var hero = Hero(1);
         var total = hero.AllAttributeData;
-        string Whole(ObjectAttributeType t) => NumberText.Format(total.GetValueOrDefault(t), "0");
 
         // The level after a middle dot; HP with the full-width colon, the attack lines with a plain one. HP and MP
-        // are cut toward zero, as the fight's bars show them: 319.6 reads 319.
+        // are cut toward zero, as the fight's bars show them: 319.6 reads 319; the attack and speeds as the attribute
+        // form below cuts them: 1470.8 reads 1470 and 185.29 reads 185.2.
         (total[ObjectAttributeType.HpValue], total[ObjectAttributeType.MpValue]) = (319.6f, 52.7f);
+        (total[ObjectAttributeType.PhysicsAttack], total[ObjectAttributeType.MoveSpeed]) = (1470.8f, 185.29f);
         window.Owner.GetBehavioursInChildren<HeroInfoPanel>().Single().UpdateCharacterInfoData();
         var shown = Lines(window.Owner);
         Assert.Contains("· Lv." + hero.Level, shown);
         Assert.Contains(loc.GetRawString("Hp") + "：319", shown);
         Assert.Contains(loc.GetRawString("Mp") + "：52", shown);
-        Assert.Contains(loc.GetRawString("PhysicsAttack") + ":" + Whole(ObjectAttributeType.PhysicsAttack), shown);
-        Assert.Contains(loc.GetRawString("MoveSpeed") + ":" + NumberText.Format(total.GetValueOrDefault(ObjectAttributeType.MoveSpeed), "0.0"), shown);
+        Assert.Contains(loc.GetRawString("PhysicsAttack") + ":" + NumberText.Format(1470f, "0"), shown);
+        Assert.Contains(loc.GetRawString("MoveSpeed") + ":" + NumberText.Format(185.2f, "0.0"), shown);
 
         // The attribute form cuts toward zero: 12.75 reads 12, and 0.1259 with three decimals 0.125.
         TapWhenReady(game, "Attributes");

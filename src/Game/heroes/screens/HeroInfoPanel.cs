@@ -107,17 +107,18 @@ public sealed class HeroInfoPanel : HeroScreen
         m_imgExpPrpcess.Value = need > 0 ? (float)hero.Exp / need : 1f;
         // Past the top level the figures run to eight digits: grouped, as the purses are.
         SetBarLabel(m_imgExpPrpcess, $"{ExtendTool.GetSplitIntNumber(hero.Exp)}/{ExtendTool.GetSplitIntNumber(need)}");
-        Line(m_txtPhysicAttack, ObjectAttributeType.PhysicsAttack, "0");
-        Line(m_txtFireAttack, ObjectAttributeType.FireAttack, "0");
-        Line(m_txtIceAttack, ObjectAttributeType.IceAttack, "0");
-        Line(m_txtElement, ObjectAttributeType.ElementAttack, "0");
-        Line(m_txtAttackSpeed, ObjectAttributeType.AttackSpeed, "0.0");
-        Line(m_txtMoveSpeed, ObjectAttributeType.MoveSpeed, "0.0");
+        Line(m_txtPhysicAttack, ObjectAttributeType.PhysicsAttack, 0);
+        Line(m_txtFireAttack, ObjectAttributeType.FireAttack, 0);
+        Line(m_txtIceAttack, ObjectAttributeType.IceAttack, 0);
+        Line(m_txtElement, ObjectAttributeType.ElementAttack, 0);
+        Line(m_txtAttackSpeed, ObjectAttributeType.AttackSpeed, 1);
+        Line(m_txtMoveSpeed, ObjectAttributeType.MoveSpeed, 1);
         UpdatePower();
 
-        // The attack and speed lines join with a plain colon, the HP and MP lines above with a full-width one.
-        void Line(Text text, ObjectAttributeType type, string format) =>
-            text.Value = $"{T(type.ToString())}:{NumberText.Format(a.GetValueOrDefault(type), format)}";
+        // The attack and speed lines join with a plain colon, the HP and MP lines above with a full-width one. They
+        // are cut toward zero, as the attributes window cuts them, so both windows read the same figures.
+        void Line(Text text, ObjectAttributeType type, int digits) =>
+            text.Value = $"{T(type.ToString())}:{NumberText.Format(ExtendTool.GetKeepFloat(a.GetValueOrDefault(type), digits), digits == 0 ? "0" : "0.0")}";
     }
 
     /// <summary>Power and its recovery, the play time, the spend counter and the refill button.</summary>
