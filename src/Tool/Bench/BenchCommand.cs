@@ -22,7 +22,7 @@ static class BenchCommand
         var command = new Command("bench", "Measure the game on a late save and print name=value lines") { hours, only, profile, frames, seed, quick, figure, save };
         command.SetAction(r =>
         {
-            var h = r.GetValue(quick) && r.GetResult(hours) is null ? 0.02 : r.GetValue(hours);
+            var h = r.GetValue(quick) && r.GetResult(hours) is not { Implicit: false } ? 0.02 : r.GetValue(hours);
             // A figure's own process plays the seed the whole bench picked, and prints none of its own.
             if (r.GetValue(figure) is { } name) return BenchRun.Figure(name, r.GetValue(save), h, r.GetValue(seed) ?? 1, r.GetValue(quick), Console.Out);
             var late = RunSeed.Pick(r.GetValue(seed), Console.Out);
