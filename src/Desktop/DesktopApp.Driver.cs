@@ -14,15 +14,7 @@ public sealed unsafe partial class DesktopApp : IDesktopHost
     /// <summary>Runs the game with <paramref name="driver"/> watching every frame.</summary>
     public static ExitCode Run(LaunchOptions options, GameFactory factory, IHostDriver driver)
     {
-        using var app = new DesktopApp(options, factory) { m_driver = driver };
-        try { app.Loop(); }
-        catch (Exception e)
-        {
-            Log.Error("The game stopped on an unexpected error", e);
-            app.m_runtime.Abandon();
-            throw;
-        }
-        return ExitCode.Ok;
+        return Run(new DesktopApp(options, factory) { m_driver = driver });
     }
 
     public Runtime Runtime => m_runtime;

@@ -88,7 +88,13 @@ public sealed unsafe partial class DesktopApp : IDisposable
     public static ExitCode Run(LaunchOptions options, GameFactory factory)
     {
         (options, factory) = FormOpening.Resolve(options, factory);
-        using var app = new DesktopApp(options, factory);
+        return Run(new DesktopApp(options, factory));
+    }
+
+    /// <summary>Runs <paramref name="created"/> to its end, and closes it.</summary>
+    static ExitCode Run(DesktopApp created)
+    {
+        using var app = created;
         try { app.Loop(); }
         catch (Exception e)
         {
