@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace GameCore;
 
 /// <summary>
-/// What the code asks for by name: the UI sounds it plays, and, where the sources stand beside the content, every
+/// What the code asks for by name: the UI sounds it plays, form ids that stand alone, and, where the sources stand beside the content, every
 /// atlas entry, picture, figure and sound it names in a literal, reported at the line that names it.
 /// </summary>
 public sealed partial class ContentCheck
@@ -33,6 +33,7 @@ public sealed partial class ContentCheck
         foreach (var f in typeof(UISoundId).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral))
             if (f.GetRawConstantValue() is int id && !sounds.Any(s => s.Id == id))
                 Fail("UISound", $"UI sound {id} ({f.Name}), which the code plays, has no row");
+        foreach (var fault in UIForms.Faults()) Fail("UIForm", fault);
         var sources = Path.Combine(m_root, "src");
         if (!Directory.Exists(sources)) return;
         foreach (var file in Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
