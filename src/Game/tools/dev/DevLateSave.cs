@@ -11,13 +11,19 @@ public static class DevLateSave
 
     public static void Raise()
     {
-        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values) hero.Level = HeroLevel;
+        // A late player was asked to join the community long ago; the question would stand over the set-up's lane.
+        if (MyGameEntry.MyGuide?.MyGuideData is { } guide) guide.TipedCommunity = true;
+        // As the developer command does it: the attributes follow the level, and what opens with a level learns of it.
+        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values.ToList())
+            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, hero.ID, HeroLevel));
         WinMapsBefore((WorldMapType)(WonMaps + 1));
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= HeroLevel).ToList();
         // A fixed draw, so that every late game holds the same pieces.
         var random = new Random(5);
         for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
             MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, HeroLevel, false);
+        // The lanes those maps open drop their lock cover, as they do when a map is won.
+        MyGameEntry.Event!.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
     }
 
     /// <summary>Marks every story map before <paramref name="map"/> won, so that it is open.</summary>
