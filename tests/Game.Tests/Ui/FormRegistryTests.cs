@@ -55,7 +55,7 @@ public class FormRegistryTests
     [InlineData(typeof(NotAForm), "NotAForm carries a form id but is no form")]
     [InlineData(typeof(SignInUIForm), "SignInUIForm is a member of UIFormId and names an id of its own too")]
     public void A_form_id_that_cannot_stand_is_named(Type form, string fault) =>
-        Assert.Contains(fault, UIForms.Faults([form]));
+        Assert.Contains((form.Name, fault), UIForms.Faults([form]));
 
     static readonly ScreenTexts s_texts = new()
     {

@@ -31,25 +31,26 @@ public static class UIForms
     public static int? IdOf(string name) =>
         All.Where(f => string.Equals(f.Name, name, StringComparison.OrdinalIgnoreCase)).Select(static f => (int?)f.Id).FirstOrDefault();
 
-    /// <summary>What is wrong with the game's form ids; nothing when every id is one form's.</summary>
-    public static IEnumerable<string> Faults() => Faults(typeof(GuiForm).Assembly.GetTypes());
+    /// <summary>What is wrong with the game's form ids, by the form it concerns; nothing when every id is one form's.</summary>
+    public static IEnumerable<(string Form, string Fault)> Faults() => Faults(typeof(GuiForm).Assembly.GetTypes());
 
     /// <summary>
-    /// What is wrong with the form ids of <paramref name="types"/> beside the members: an id or a name taken twice, a
-    /// member's form that names an id of its own too, an id on a class that is no form or has no layout.
+    /// What is wrong with the form ids of <paramref name="types"/> beside the members, by the form it concerns (the
+    /// one named last when two meet): an id or a name taken twice, a member's form that names an id of its own
+    /// too, an id on a class that is no form or has no layout.
     /// </summary>
-    public static IEnumerable<string> Faults(IEnumerable<Type> types)
+    public static IEnumerable<(string Form, string Fault)> Faults(IEnumerable<Type> types)
     {
         var all = Of(types).ToList();
         foreach (var g in all.GroupBy(static f => f.Id).Where(static g => g.Count() > 1))
-            yield return $"form id {g.Key} is taken by {string.Join(" and ", g.Select(static f => f.Name))}";
+            yield return (g.Last().Name, $"form id {g.Key} is taken by {string.Join(" and ", g.Select(static f => f.Name))}");
         foreach (var g in all.GroupBy(static f => f.Name, StringComparer.OrdinalIgnoreCase).Where(static g => g.Count() > 1))
-            yield return $"form name {g.Key} is given {g.Count()} times";
+            yield return (g.Last().Name, $"form name {g.Key} is given {g.Count()} times");
         foreach (var t in types.Where(static t => OwnId(t) is not null))
         {
-            if (IsMember(t)) yield return $"{t.Name} is a member of UIFormId and names an id of its own too";
-            if (!t.IsSubclassOf(typeof(GuiForm))) yield return $"{t.Name} carries a form id but is no form";
-            else if (!TemplateCatalog.HasLayout(t)) yield return $"{t.Name} carries a form id but has no public static SceneObject Layout()";
+            if (IsMember(t)) yield return (t.Name, $"{t.Name} is a member of UIFormId and names an id of its own too");
+            if (!t.IsSubclassOf(typeof(GuiForm))) yield return (t.Name, $"{t.Name} carries a form id but is no form");
+            else if (!TemplateCatalog.HasLayout(t)) yield return (t.Name, $"{t.Name} carries a form id but has no public static SceneObject Layout()");
         }
     }
 }
