@@ -185,17 +185,25 @@ static class LateGame
     /// win hands over a piece that needs a free cell: with the bag full the claim is refused, so room is made as a
     /// player makes it, and the piece claimed fills the bag again.
     /// </summary>
-    public static void KeepFighting()
+    /// <param name="claim">Without, an ended run waits on its reward panel, to be claimed at a moment of the caller's choosing.</param>
+    public static void KeepFighting(bool claim = true)
     {
         foreach (var lane in MyGameEntry.MyBattle!.AllBattleMapItem.Values)
         {
             if (lane.Battle is not { } run) continue;
-            if (run.Status == BattleStatusType.EndWaitClaimReward && !lane.Claim() && MakeRoom()) lane.Claim();
+            if (run.Status == BattleStatusType.EndWaitClaimReward) { if (claim) Claim(lane); }
             else if (run.Status == BattleStatusType.Idle) lane.OnClickedGoToButton();
         }
         // A player confirms the victory and each claim's congratulation; left open, hours of claims would pile them up.
         foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or BattleWinUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
     }
+
+    /// <summary>Claims the lane's ended run, making room first where the bag refuses its piece; false when it stays unclaimed.</summary>
+    public static bool Claim(BattleMapItem lane) => lane.Claim() || MakeRoom() && lane.Claim();
+
+    /// <summary>The first lane whose run has ended and waits to be claimed, if any.</summary>
+    public static BattleMapItem? Ended() => MyGameEntry.MyBattle!.AllBattleMapItem.Values
+        .FirstOrDefault(l => l.Battle is { Status: BattleStatusType.EndWaitClaimReward });
 
     /// <summary>Salvages the bag's weakest piece that is not locked when no cell is free; false when none was salvaged.</summary>
     static bool MakeRoom()

@@ -142,19 +142,30 @@ sealed class WindowFigures(TextWriter output, bool quick)
         yield return d.Enter();
         yield return d.ShowBattle(quick ? 1 : Settle);
         var times = new double[quick ? 150 : 3 * 60 * 30];
+        var writes = ArchiveWriteScheduler.WriteCount;
         yield return Record(d, times);
+        writes = ArchiveWriteScheduler.WriteCount - writes;
         var boss = BossShare(times.Length);
         Array.Sort(times);
         var median = times[times.Length / 2];
         output.WriteLine($"hitch_ratio={F(times[(int)(times.Length * 0.99)] / median)}");
-        output.WriteLine($"  median {F(median)} ms, 99th percentile {F(times[(int)(times.Length * 0.99)])} ms, slowest {F(times[^1])} ms over {times.Length} frames, {boss}");
+        output.WriteLine($"  median {F(median)} ms, 99th percentile {F(times[(int)(times.Length * 0.99)])} ms, slowest {F(times[^1])} ms over {times.Length} frames, {boss}, {writes} writes of the save file");
     }
 
-    /// <summary>The slowest frame of a minute with a claim's congratulation and every window's first opening in it.</summary>
+    /// <summary>
+    /// The slowest frame of a minute with a claim's congratulation and every window's first opening in it. The claim
+    /// is a real one, of a run that ended before the minute: a lane's run is let end and wait on its reward panel.
+    /// </summary>
     IEnumerator WorstFrame(WindowDriver d)
     {
         yield return d.Enter();
         yield return d.ShowBattle(quick ? 1 : 5);
+        var end = d.Runtime.Clock.RealTime + (quick ? 0 : BossWait);
+        for (var frame = 1; LateGame.Ended() is null && d.Runtime.Clock.RealTime < end; frame++)
+        {
+            yield return null;
+            if (frame % 30 == 0) LateGame.KeepFighting(claim: false);
+        }
         var worst = (Ms: 0.0, What: "");
         var what = "battle";
         var watch = Stopwatch.StartNew();
@@ -162,6 +173,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         var main = MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm) as MainUIForm;
         var shown = 0;
         var congratulated = false;
+        var claimed = false;
         for (var frame = 0; watch.Elapsed.TotalSeconds < minute; frame++)
         {
             yield return null;
@@ -171,10 +183,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
             {
                 congratulated = true;
                 what = "congratulation";
-                // What a claim opens: the experience tip and the rewards.
-                BattleForms.Sink.OpenExp(12345);
-                BattleForms.Sink.OpenReward(RewardType.Gold, 123456, true);
-                BattleForms.Sink.OpenReward(RewardType.Diamond, 123, true);
+                // A claim opens the experience tip and the rewards; a pass too short for a run to end opens what one would.
+                claimed = LateGame.Ended() is { } lane && LateGame.Claim(lane);
+                if (!claimed)
+                {
+                    BattleForms.Sink.OpenExp(12345);
+                    BattleForms.Sink.OpenReward(RewardType.Gold, 123456, true);
+                    BattleForms.Sink.OpenReward(RewardType.Diamond, 123, true);
+                }
             }
             else if (main is not null && shown < MainWindow.Windows.Count && t > minute * (0.15 + 0.8 * shown / MainWindow.Windows.Count))
             {
@@ -182,10 +198,10 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 what = MainWindow.Windows[shown].Form.ToString();
                 main.SliderUIForm(true, shown++, playSound: true, atOnce: false);
             }
-            else if (frame % 30 == 0 && t > minute * 0.1) LateGame.KeepFighting();
+            else if (frame % 30 == 0 && t > minute * 0.1) LateGame.KeepFighting(claim: congratulated);
         }
         output.WriteLine($"worst_frame_ms={F(worst.Ms, "0.0")}");
-        output.WriteLine($"  in {worst.What}");
+        output.WriteLine($"  in {worst.What}; the congratulation {(claimed ? "of a run's claim" : "opened alone, no run having ended")}");
     }
 
     /// <summary>Bytes allocated a battle frame on all threads, drawing included; frames that save, and the few after, left aside.</summary>
