@@ -43,9 +43,13 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>The window pixel at the centre of an object, checked to be the object the pointer would hit.</summary>
-    public Vector2 PointOf(string name)
+    public Vector2 PointOf(string name) => PointOf(Find(name), name);
+
+    /// <summary>As <see cref="PointOf(string)"/>, for one object of a name many carry (the bag's cells of each window).</summary>
+    public Vector2 PointOf(SceneObject target) => PointOf(target, target.Name);
+
+    Vector2 PointOf(SceneObject target, string name)
     {
-        var target = Find(name);
         var local = target.Rect.LocalRect.Center;
         var pixel = View.WorldToWindow(target.Rect.TransformPoint(local));
         if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= Options.Width || pixel.Y >= Options.Height)
