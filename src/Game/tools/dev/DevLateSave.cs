@@ -9,10 +9,20 @@ public static class DevLateSave
 {
     public const int HeroLevel = 80, WonMaps = 12;
 
-    public static void Raise()
+    public static void Raise() => Raise(false);
+
+    /// <summary>
+    /// The late game in a game that is running. Told, the levels go through the game's own level reset, so that the
+    /// attributes, grades and what the levels open are the ones a start would read from the save; untold, only the
+    /// records change, as for a save made to be started later.
+    /// </summary>
+    public static void Raise(bool tell)
     {
-        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values) hero.Level = HeroLevel;
+        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values.ToList())
+            if (tell) MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, hero.ID, HeroLevel));
+            else hero.Level = HeroLevel;
         WinMapsBefore((WorldMapType)(WonMaps + 1));
+        if (tell) MyGameEntry.Event!.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= HeroLevel).ToList();
         // A fixed draw, so that every late game holds the same pieces.
         var random = new Random(5);
