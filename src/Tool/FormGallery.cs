@@ -27,6 +27,10 @@ static partial class FormGallery
         {
             Title = Text("StrayEquipmentTitle"), Desc = string.Format(System.Globalization.CultureInfo.InvariantCulture, Text("StrayEquipmentDescription"), 24),
         })),
+        new("UserTipUIForm.Unreadable", _ => Open(UIFormId.UserTipUIForm, new UserTipUIFormData
+        {
+            Title = Text("UnreadableRecordTitle"), Desc = Text("UnreadableRecordDescription"),
+        })),
         new("RewardUIForm", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Gold, Value = 1284500, AddCurrencyData = false }), 1.2),
         new("RewardUIForm.Key", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData { Reward = RewardType.Key, Value = 3 }), 1.2),
         new("RewardUIForm.Equipment", _ => Open(UIFormId.RewardUIForm, new RewardUIFormData

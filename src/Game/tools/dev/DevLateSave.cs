@@ -9,13 +9,20 @@ public static class DevLateSave
 {
     public const int HeroLevel = 80, WonMaps = 12;
 
-    public static void Raise()
+    public static void Raise() => Raise(false);
+
+    /// <summary>
+    /// The late game in a game that is running. Told, the levels go through the game's own level reset, so that the
+    /// attributes, grades and what the levels open are the ones a start would read from the save; untold, only the
+    /// records change, as for a save made to be started later.
+    /// </summary>
+    public static void Raise(bool tell)
     {
         // A late player was asked to join the community long ago; the question would stand over the set-up's lane.
         if (MyGameEntry.MyGuide?.MyGuideData is { } guide) guide.TipedCommunity = true;
-        // As the developer command does it: the attributes follow the level, and what opens with a level learns of it.
         foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values.ToList())
-            MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, hero.ID, HeroLevel));
+            if (tell) MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, hero.ID, HeroLevel));
+            else hero.Level = HeroLevel;
         WinMapsBefore((WorldMapType)(WonMaps + 1));
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= HeroLevel).ToList();
         // A fixed draw, so that every late game holds the same pieces.
@@ -23,7 +30,7 @@ public static class DevLateSave
         for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
             MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, HeroLevel, false);
         // The lanes those maps open drop their lock cover, as they do when a map is won.
-        MyGameEntry.Event!.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
+        if (tell) MyGameEntry.Event!.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
     }
 
     /// <summary>Marks every story map before <paramref name="map"/> won, so that it is open.</summary>

@@ -24,7 +24,8 @@ public static class TemplateCatalog
 
     static Func<SceneObject>? LayoutOf(Type t)
     {
-        var m = t.GetMethod(LayoutMethod, BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
+        // A family of forms may share its layout method through a generic base of theirs.
+        var m = t.GetMethod(LayoutMethod, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy, Type.EmptyTypes);
         return m is not null && m.ReturnType == typeof(SceneObject) ? () => (SceneObject)m.Invoke(null, null)! : null;
     }
 
