@@ -104,13 +104,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         if (clipped)
         {
             canvas.Save();
-            // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
-            if (FillRect(bounds) is { } bar) canvas.ClipRect(bar, antialias: true);
-            else
-            {
-                using var path = FillPath(bounds);
-                canvas.ClipPath(path, antialias: true);
-            }
+            ClipToFill(canvas, bounds);
         }
         var paint = t_paint ??= new SKPaint();
         paint.Reset();
