@@ -159,7 +159,7 @@ public sealed partial class Image
         // passes at 1.5 cos 45 = 1.06 diagonals from it.
         var radius = MathF.Sqrt(b.Width * b.Width + b.Height * b.Height) * 1.5f;
         var wide = MathF.Abs(sweep) > 180f;
-        using var sector = wide ? Sector(centre, radius, start + sweep, 360f * turn - sweep) : Sector(centre, radius, start, sweep);
+        var sector = wide ? Sector(centre, radius, start + sweep, 360f * turn - sweep) : Sector(centre, radius, start, sweep);
         canvas.ClipPath(sector, wide ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
     }
 
@@ -175,10 +175,19 @@ public sealed partial class Image
         };
     }
 
-    /// <summary>A sector of at most a half turn from <paramref name="start"/> degrees, its arc drawn as chords of at most a quarter turn.</summary>
+    // One sector a thread, drawn over again for each radial fill: a cool-down's mask moves on every frame.
+    [ThreadStatic] static SKPath? t_sector;
+
+    /// <summary>
+    /// A sector of at most a half turn from <paramref name="start"/> degrees, its arc drawn as chords of at most a
+    /// quarter turn; it stays good until the next call on this thread.
+    /// </summary>
     static SKPath Sector(SKPoint centre, float radius, float start, float sweep)
     {
-        using var path = new SKPathBuilder();
+        var path = t_sector ??= new SKPath();
+        // A path builder makes a new path at every snapshot; this one is drawn over in place, its storage kept.
+#pragma warning disable CS0618
+        path.Rewind();
         path.MoveTo(centre);
         var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / 90f - 1e-4f));
         for (var i = 0; i <= steps; i++)
@@ -187,7 +196,8 @@ public sealed partial class Image
             path.LineTo(centre.X + radius * MathF.Cos(a), centre.Y + radius * MathF.Sin(a));
         }
         path.Close();
-        return path.Detach();
+#pragma warning restore CS0618
+        return path;
     }
 
     static SKPoint Corner(SKRect b, int origin) => (origin % 4) switch
