@@ -34,9 +34,13 @@ public sealed partial class HeadlessGame
     public List<SceneObject> FindAllStartingWith(string prefix) => m_names.AllStartingWith(prefix);
 
     /// <summary>The window pixel at the centre of an object, checked to be the object the pointer would hit.</summary>
-    public Vector2 PointOf(string name)
+    public Vector2 PointOf(string name) => PointOf(Find(name), name);
+
+    /// <summary>As <see cref="PointOf(string)"/>, for one object of a name many carry (the bag's cells of each window).</summary>
+    public Vector2 PointOf(SceneObject target) => PointOf(target, target.Name);
+
+    Vector2 PointOf(SceneObject target, string name)
     {
-        var target = Find(name);
         var pixel = PointerTap.Centre(View, target);
         if (PointerTap.Refusal(View, target, name, pixel, Options.Width, Options.Height) is { } refused) throw new HeadlessRunException(refused);
         return pixel;
