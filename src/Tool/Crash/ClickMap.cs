@@ -10,19 +10,26 @@ namespace Tool;
 /// </summary>
 sealed class ClickMap
 {
-    /// <summary>One thing a player does: a tab to open, then the controls to press on it.</summary>
-    public sealed record Errand(string Name, Vector2[] Points, string[] Controls);
+    /// <summary>
+    /// One thing a player does: a tab to open, then the controls to press on it; <paramref name="Changes"/> tells
+    /// whether those presses changed in the late game the record that the claim, purchase or work changes.
+    /// </summary>
+    public sealed record Errand(string Name, Vector2[] Points, string[] Controls, bool Changes);
 
     public List<Errand> Errands { get; } = [];
 
     public Vector2? Start { get; private set; }
 
-    /// <summary>The tab of each errand, then the controls that make it a claim, a purchase or furnace work.</summary>
-    static readonly (string Name, string Tab, string[] Controls)[] Plans =
+    /// <summary>
+    /// The tab of each errand, then the controls that make it a claim, a purchase or furnace work, and the record
+    /// the errand changes when it was done: the reforge (the furnace's second panel, on the bag's first piece)
+    /// spends stones, a claim pays into the purse, a purchase counts the box opened.
+    /// </summary>
+    static readonly (string Name, string Tab, string[] Controls, string Changed)[] Plans =
     [
-        ("furnace work", "MenuFurnace", ["FurnaceRight", "BagSlot*", "ActionButton", "ConfirmButton"]),
-        ("claim", "MenuBattle", ["Lane0Claim", "Lane1Claim", "Lane0Go", "Lane1Go", "OnLineTimeRewardPanel"]),
-        ("purchase", "MenuShop", ["GoldTen", "Confirm*", "Close*"]),
+        ("furnace work", "MenuFurnace", ["FurnaceRight", "BagSlot*", "ActionButton", "ConfirmButton"], GemComponent.GemKey),
+        ("claim", "MenuBattle", ["Lane0Claim", "Lane1Claim", "Lane0Go", "Lane1Go", "OnLineTimeRewardPanel"], GameDataComponent.CurrencyDataKey),
+        ("purchase", "MenuShop", ["GoldTen", "Confirm*", "Close*"], ShopComponent.BoxDataKey),
     ];
 
     /// <summary>The width of the headless window the points are in.</summary>
@@ -45,9 +52,13 @@ sealed class ClickMap
             // The furnace's and the store house's guides, shown at the first visit, would cover the errands' controls
             // here and in the desktop program, which starts from this save.
             if (MyGameEntry.MyGuide is { } guide) (guide.DisplayedFurnaceGuide, guide.DisplayedStoreHouseGuide) = (true, true);
-            foreach (var (name, tab, controls) in Plans)
+            // The late game's purse pays for no reforge: the furnace's work is paid for in every run that follows.
+            MyGameEntry.MyGameData![CurrencyType.Diamond] += FurnaceDiamonds;
+            MyGameEntry.MyGem![GemType.ReforgeGem] += FurnaceStones;
+            foreach (var (name, tab, controls, changed) in Plans)
             {
                 if (Point(game, tab) is not { } at) continue;
+                var before = Records();
                 game.Tap(tab);
                 game.StepSeconds(1);
                 var points = new List<Vector2> { at };
@@ -64,8 +75,8 @@ sealed class ClickMap
                         game.PointerUp(p);
                         game.StepSeconds(1);
                     }
-                map.Errands.Add(new Errand(name, [.. points], [.. found]));
                 Back(game);
+                map.Errands.Add(new Errand(name, [.. points], [.. found], Records().GetValueOrDefault(changed) != before.GetValueOrDefault(changed)));
             }
             MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
             game.Step(3);
@@ -81,6 +92,17 @@ sealed class ClickMap
                 map.Start = Point(game, "StartButton");
             }
         return map;
+    }
+
+    /// <summary>Diamonds and reforge stones for a reforge in each of some thousand runs.</summary>
+    const long FurnaceDiamonds = 100_000_000;
+    const int FurnaceStones = 1_000_000;
+
+    /// <summary>Every owner's record as it would be written now.</summary>
+    static Dictionary<string, string> Records()
+    {
+        MyGameEntry.MyGameData!.WriteAllRecords();
+        return new Dictionary<string, string>(MyGameEntry.Setting!.Settings, StringComparer.Ordinal);
     }
 
     /// <summary>The save files of one data folder into another.</summary>
@@ -101,13 +123,16 @@ sealed class ClickMap
         }
     }
 
-    /// <summary>The centre of the first shown control of that name (a trailing `*`: whose name starts so) that the pointer reaches.</summary>
+    /// <summary>
+    /// The centre of the first shown control of that name (a trailing `*`: whose name starts so) that the pointer
+    /// reaches. Names repeat from window to window (each bag's cells), and the main screen's windows stand side by
+    /// side, so each object of the name is tried, not only the first.
+    /// </summary>
     static Vector2? Point(HeadlessGame game, string name)
     {
-        var names = name.EndsWith('*') ? game.FindAllStartingWith(name[..^1]).Select(o => o.Name).Distinct().ToList() : [name];
-        foreach (var n in names)
+        foreach (var o in name.EndsWith('*') ? game.FindAllStartingWith(name[..^1]) : game.FindAll(name))
         {
-            try { return game.PointOf(n); }
+            try { return game.PointOf(o); }
             catch (HeadlessRunException) { }
         }
         return null;

@@ -36,7 +36,7 @@ sealed class DesktopCrash(string exe, string folder, string display, Random rand
             output.WriteLine(finished is null ? "the late game left no save to start from" : "the login screen shows no start button");
             return Fail(0);
         }
-        output.WriteLine($"errands: {string.Join(", ", m_map.Errands.Select(e => $"{e.Name} ({string.Join(" ", e.Controls)})"))}");
+        output.WriteLine($"errands: {string.Join(", ", m_map.Errands.Select(e => $"{e.Name} ({string.Join(" ", e.Controls)}{(e.Changes ? "" : "; changes nothing")})"))}");
         for (var run = 1; run <= runs; run++)
         {
             // Every tenth restart is also stopped politely, which writes every owner's record at once.

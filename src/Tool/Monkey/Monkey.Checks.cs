@@ -32,18 +32,24 @@ sealed partial class Monkey
     void CheckItems(int action)
     {
         if (MyGameEntry.MyEquip?.MyEquip?.EquipmengDict is not { } stored) return;
-        var places = new Dictionary<int, int>();
-        void Add(int? id) { if (id is { } i) places[i] = places.GetValueOrDefault(i) + 1; }
-        foreach (var c in MyGameEntry.MyBag?.GetAllBagData() ?? []) Add(c.ResId);
-        foreach (var c in MyGameEntry.MyStoreHouse?.GetAllStoreHouseData() ?? []) Add(c.ResId);
-        foreach (var c in MyGameEntry.MyFurnace?.GetAllForgeData() ?? []) Add(c.ResId);
-        foreach (var hero in MyGameEntry.MyHero?.MyHero?.HeroDict.Values.ToList() ?? [])
-            foreach (var id in hero.Equipment.EquipmentDict.Values) Add(id);
-        var waiting = MyGameEntry.MyMap?.MyMap?.MapDict.Values.Where(m => !m.ClaimFirstKillRewardEquipment).Select(m => m.FirstKillRewardEquipmentId).ToHashSet() ?? [];
-        foreach (var (id, count) in places)
+        // Each id with the places that name it, so that a failure says where to look.
+        var places = new Dictionary<int, List<string>>();
+        void Add(int? id, string place)
         {
-            if (count > 1) Fail(action, $"piece {id} is in {count} places");
-            if (!stored.ContainsKey(id)) Fail(action, $"a cell names piece {id}, which does not exist");
+            if (id is not { } i) return;
+            if (!places.TryGetValue(i, out var list)) places[i] = list = [];
+            list.Add(place);
+        }
+        foreach (var c in MyGameEntry.MyBag?.GetAllBagData() ?? []) Add(c.ResId, "the bag");
+        foreach (var c in MyGameEntry.MyStoreHouse?.GetAllStoreHouseData() ?? []) Add(c.ResId, "the store house");
+        foreach (var c in MyGameEntry.MyFurnace?.GetAllForgeData() ?? []) Add(c.ResId, "the furnace");
+        foreach (var hero in MyGameEntry.MyHero?.MyHero?.HeroDict.Values.ToList() ?? [])
+            foreach (var (slot, id) in hero.Equipment.EquipmentDict) Add(id, $"hero {hero.ID}'s {slot}");
+        var waiting = MyGameEntry.MyMap?.MyMap?.MapDict.Values.Where(m => !m.ClaimFirstKillRewardEquipment).Select(m => m.FirstKillRewardEquipmentId).ToHashSet() ?? [];
+        foreach (var (id, where) in places)
+        {
+            if (where.Count > 1) Fail(action, $"piece {id} is in {where.Count} places ({string.Join(", ", where)})");
+            if (!stored.ContainsKey(id)) Fail(action, $"{string.Join(", ", where)} names piece {id}, which does not exist");
         }
         // An open codex card holds a preview piece that belongs nowhere until the card closes.
         foreach (var id in stored.Keys)

@@ -58,4 +58,48 @@ public class StrayEquipmentTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_first_kill_piece_waiting_for_its_claim_is_made_again_when_the_equipment_record_starts_anew()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        try
+        {
+            using (var h = new SaveHarness(folder))
+            {
+                var row = MyGameEntry.MyMap!.GetWorldMapDataRow(WorldMapType.Snow)!;
+                var status = MyGameEntry.MyMap[WorldMapType.Snow]!;
+                // Won, with its piece waiting, and more pieces made after it: their numbers reach the waiting one's.
+                status.FirstKillRewardEquipmentId = MyGameEntry.MyEquip!.AddEquipment(row.FirstKillBossRewardEquipmentId, 1, false)!.Id;
+                for (var i = 0; i < 3; i++) MyGameEntry.MyEquip.AddEquipment(row.FirstKillBossRewardEquipmentId, 1, false);
+                h.Data.SaveNow();
+                MyGameEntry.MyDeviceID!.Helper!.Flush();
+            }
+            var files = new ArchiveFiles(folder, () => false, _ => { });
+            var map = new Dictionary<string, string>();
+            files.Load(map);
+            map[EquipmentComponent.EquipKey] = "{\"EquipmengDict\":";
+            var stored = ArchiveFormat.ToBytes(map);
+            File.WriteAllBytes(files.FilePath, stored);
+            File.WriteAllBytes(files.BackUpFilePath, stored);
+
+            using (new SaveHarness(folder))
+            {
+                var equip = MyGameEntry.MyEquip!;
+                var status = MyGameEntry.MyMap![WorldMapType.Snow]!;
+                Assert.True(status.FirstKillRewardEquipmentId is { } id && equip.HasEquipmentID(id), $"the map names piece {status.FirstKillRewardEquipmentId}, which does not exist");
+                var waiting = status.FirstKillRewardEquipmentId!.Value;
+                Assert.Equal(MyGameEntry.MyMap.GetWorldMapDataRow(WorldMapType.Snow)!.FirstKillBossRewardEquipmentId, equip[waiting]!.DataRowId);
+                // Pieces made after the start take numbers of their own.
+                var next = equip.AddEquipment(equip[waiting]!.DataRowId, 1, false)!.Id;
+                Assert.NotEqual(waiting, next);
+                Assert.True(MyGameEntry.MyMap.ClaimFirstKillReward(WorldMapType.Snow));
+                Assert.True(MyGameEntry.MyBag!.HasResId(waiting));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

@@ -96,6 +96,29 @@ public sealed partial class MapComponent
     }
 
     /// <summary>
+    /// A first-kill piece won and not yet claimed lives in the equipment record alone. When that record started
+    /// anew (it read in neither file), the map would name a piece that no longer exists, its claim would put that
+    /// bare id into the bag, and a new piece given the same number later would stand in two places. The player
+    /// is owed the win's piece, so it is made again; without a row to make it from, the next win makes it.
+    /// </summary>
+    void RemakeLostFirstKillRewards()
+    {
+        if (MyMap is null || MyGameEntry.MyEquip is not { MyEquip: not null } equip) return;
+        var remade = 0;
+        foreach (var status in MyMap.MapDict.Values)
+        {
+            if (status is not { FirstKillRewardEquipmentId: { } id, ClaimFirstKillRewardEquipment: false } || equip.HasEquipmentID(id)) continue;
+            status.FirstKillRewardEquipmentId = GetWorldMapDataRow(status.Map) is { FirstKillBossRewardEquipmentId: > 0 } row
+                ? RunHooks.CreateEquipment(row.FirstKillBossRewardEquipmentId, Tables.GetParamConfig().WorldMapFirstFinishedEquipmentLevel)
+                : null;
+            remade++;
+        }
+        if (remade == 0) return;
+        Engine.Log.Warning($"{remade} first-kill rewards waiting for their claim were lost with the equipment record and are made again");
+        SaveData();
+    }
+
+    /// <summary>
     /// Puts the waiting first-kill equipment into the bag. The flag is set only when the bag took it, so with a full
     /// bag the equipment keeps waiting; true when it went in.
     /// </summary>

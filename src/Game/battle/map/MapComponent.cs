@@ -34,6 +34,7 @@ public sealed partial class MapComponent
     {
         m_hub.On(StartInitGameDataEventArgs.EventId, (_, e) => { if (e is StartInitGameDataEventArgs) Init(); });
         m_hub.On(SaveGameDataEventArgs.EventId, (_, e) => { if (e is SaveGameDataEventArgs) SaveData(); });
+        m_hub.On(InitGameDataFinishedEventArgs.EventId, (_, e) => { if (e is InitGameDataFinishedEventArgs) RemakeLostFirstKillRewards(); });
         m_hub.On(BattleWinEventArgs.EventId, OnBattleWin);
         m_hub.On(RequestClaimWorldMapFirstKillBossRewardEventArgs.EventId, (_, e) =>
         {
