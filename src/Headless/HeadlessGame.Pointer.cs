@@ -5,7 +5,7 @@ namespace Headless;
 
 public sealed partial class HeadlessGame
 {
-    const int PointerId = 0;
+    const int PointerId = PointerTap.PointerId;
 
     /// <summary>
     /// Finds an active object by name anywhere in the live scene, in hierarchy order. A path ("Slider/Handle Slide
@@ -21,7 +21,7 @@ public sealed partial class HeadlessGame
         var first = name[..slash];
         foreach (var root in Runtime.Roots)
         {
-            if (FindDeep(root, first) is not { } start) continue;
+            if (PointerTap.FindDeep(root, first) is not { } start) continue;
             if (start.Find(name[(slash + 1)..]) is { ActiveInHierarchy: true } hit) return hit;
         }
         return null;
@@ -33,15 +33,6 @@ public sealed partial class HeadlessGame
     /// <summary>Every active object whose name starts with <paramref name="prefix"/>, in hierarchy order.</summary>
     public List<SceneObject> FindAllStartingWith(string prefix) => m_names.AllStartingWith(prefix);
 
-    static SceneObject? FindDeep(SceneObject o, string name)
-    {
-        if (!o.ActiveInHierarchy) return null;
-        if (o.Name == name) return o;
-        foreach (var c in o.Children)
-            if (FindDeep(c, name) is { } hit) return hit;
-        return null;
-    }
-
     /// <summary>The window pixel at the centre of an object, checked to be the object the pointer would hit.</summary>
     public Vector2 PointOf(string name) => PointOf(Find(name), name);
 
@@ -50,24 +41,9 @@ public sealed partial class HeadlessGame
 
     Vector2 PointOf(SceneObject target, string name)
     {
-        var local = target.Rect.LocalRect.Center;
-        var pixel = View.WorldToWindow(target.Rect.TransformPoint(local));
-        if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= Options.Width || pixel.Y >= Options.Height)
-            throw new HeadlessRunException($"'{name}' is outside the window (at {pixel.X:0}, {pixel.Y:0}).");
-        var hit = View.Pick(pixel);
-        if (hit is null) throw new HeadlessRunException($"'{name}' does not take the pointer at its centre.");
-        // Notices rise from the hit towards the root, so only a hit inside the object's own subtree reaches it.
-        if (IsSelfOrAncestor(hit, target) && hit != target)
-            throw new HeadlessRunException($"'{name}' lets the pointer through to '{hit}'.");
-        if (!IsSelfOrAncestor(target, hit)) throw new HeadlessRunException($"'{name}' is covered by '{hit}'.");
+        var pixel = PointerTap.Centre(View, target);
+        if (PointerTap.Refusal(View, target, name, pixel, Options.Width, Options.Height) is { } refused) throw new HeadlessRunException(refused);
         return pixel;
-    }
-
-    static bool IsSelfOrAncestor(SceneObject ancestor, SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p == ancestor) return true;
-        return false;
     }
 
     /// <summary>
@@ -77,11 +53,9 @@ public sealed partial class HeadlessGame
     public void Tap(string name)
     {
         var at = PointOf(name);
-        Runtime.Input.Enqueue(new PointerMoved(PointerId, at));
-        Runtime.Input.Enqueue(new PointerPressed(PointerId, at, PointerButton.Left));
+        PointerTap.Press(Runtime.Input, at);
         Step();
-        Runtime.Input.Enqueue(new PointerReleased(PointerId, at, PointerButton.Left));
-        Runtime.Input.Enqueue(new PointerLeft(PointerId));
+        PointerTap.Lift(Runtime.Input, at);
         Step();
     }
 
@@ -97,8 +71,7 @@ public sealed partial class HeadlessGame
             Runtime.Input.Enqueue(new PointerMoved(PointerId, from + byPixels * (i / (float)frames)));
             Step();
         }
-        Runtime.Input.Enqueue(new PointerReleased(PointerId, from + byPixels, PointerButton.Left));
-        Runtime.Input.Enqueue(new PointerLeft(PointerId));
+        PointerTap.Lift(Runtime.Input, from + byPixels);
         Step();
     }
 

@@ -22,10 +22,32 @@ public sealed class DevStartTests
         game.StepSeconds(5);
         Assert.Contains(run.MapEventObjectSet, o => o.Data?.TargetValue == Enemy);
         Assert.All(MyGameEntry.MyHero!.MyHero!.HeroDict.Values, h => Assert.Equal(DevLateSave.HeroLevel, h.Level));
+        // The screens already built learn of it: the second lane drops its lock, and no question of a level reached
+        // stands over the lane.
+        Assert.False(MyGameEntry.MyBattle.AllBattleMapItem[1].Owner.Find("LockPanel")!.ActiveSelf);
+        Assert.False(MyGameEntry.UI!.HasUIForm(UIFormId.UserTipUIForm));
         // A won map reads as every node passed, as the world map shows it.
         Assert.Equal(WorldMaps.NodeCount(WorldMapType.Snow), MyGameEntry.MyMap![WorldMapType.Snow]!.CurrentBestProgress);
         Assert.Contains(MyGameEntry.MyBag!.GetAllBagData(), c => c.ResId is { } id && MyGameEntry.MyEquip![id]?.DataRowId == Piece);
         Assert.True(MyGameEntry.UI!.HasUIForm(UIFormId.ResInfoUIForm));
         Assert.Null(MyGameEntry.UI!.GetAllLoadedUIForms().OfType<OffLineEarningUIForm>().FirstOrDefault());
+    }
+
+    [Fact]
+    public void A_late_game_alone_is_read_as_a_second_start_reads_it()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false, Development = true });
+        DevStart.Attach(new DevStartOptions { Late = true });
+        game.StepUntil(() => MyGameEntry.MyHero?.MyHero?.HeroDict.Values.All(h => h.Level == DevLateSave.HeroLevel) == true, 300, "the late levels");
+        game.StepSeconds(1);
+        var heroes = MyGameEntry.MyHero!;
+
+        // The attributes are those of the late level and grade, not of the level the game was entered at.
+        var hero = heroes.MyHero!.HeroDict.Values.First();
+        var shown = hero.AllAttributeData.GetValueOrDefault(ObjectAttributeType.HpValue);
+        heroes.UpdateHeroAllAttributeData(hero.ID);
+        Assert.Equal(hero.AllAttributeData[ObjectAttributeType.HpValue], shown);
+        // The second lane, opened by the won maps, shows no lock.
+        Assert.Null(game.TryFind("LockPanel"));
     }
 }

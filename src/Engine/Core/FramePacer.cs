@@ -17,6 +17,7 @@ public sealed class FramePacer
     readonly Action<double> m_sleep;
     double m_last = double.NaN;
     double m_scheduled;
+    double m_interval;
 
     public FramePacer(GameClock clock) : this(() => clock.TargetFrameRate) { }
 
@@ -27,7 +28,7 @@ public sealed class FramePacer
     {
         m_targetFrameRate = targetFrameRate;
         m_now = now ?? (() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
-        m_sleep = sleep ?? SleepThread;
+        m_sleep = sleep ?? (seconds => SleepThread(seconds, m_interval));
     }
 
     /// <summary>Seconds slept in the last call.</summary>
@@ -35,7 +36,7 @@ public sealed class FramePacer
 
     public double WaitForNextFrame()
     {
-        var interval = 1.0 / Math.Max(1, m_targetFrameRate());
+        var interval = m_interval = 1.0 / Math.Max(1, m_targetFrameRate());
         var now = m_now();
         if (double.IsNaN(m_last)) { m_last = m_scheduled = now; return 0; }
         var due = m_scheduled + interval;
@@ -54,10 +55,13 @@ public sealed class FramePacer
         return dt;
     }
 
-    static void SleepThread(double seconds)
+    static void SleepThread(double seconds, double interval)
     {
+        // At the hidden rate a frame may start up to a millisecond late (the schedule holds): whole milliseconds are
+        // slept, since yielding through the last one was half of what a minimised game cost.
+        if (interval >= 1.0 / HiddenFrameRate) Thread.Sleep(Math.Max(1, (int)Math.Ceiling(seconds * 1000)));
         // The system wakes late by up to a millisecond; sleep short of the deadline and yield for the rest.
-        if (seconds > 0.002) Thread.Sleep(TimeSpan.FromSeconds(seconds - 0.001));
+        else if (seconds > 0.002) Thread.Sleep(TimeSpan.FromSeconds(seconds - 0.001));
         else Thread.Yield();
     }
 }

@@ -16,6 +16,20 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
     /// <summary>Draws that must look the same before the pixels are kept, so a bar that moves every frame never is.</summary>
     const int KeepAfterDraws = 3;
 
+    /// <summary>
+    /// The most draws <see cref="m_keepAfter"/> grows to: a drawing whose kept pixels went before they paid for their
+    /// making (a count-down's tenths, each shown a few frames) waits twice as long the next time, up to this.
+    /// </summary>
+    const int MaxKeepAfterDraws = 48;
+
+    /// <summary>Copies kept pixels must serve for the wait to start again from <see cref="KeepAfterDraws"/>.</summary>
+    const int PaidAfterCopies = 8 * KeepAfterDraws;
+
+    int m_keepAfter = KeepAfterDraws;
+
+    /// <summary>Copies the kept pixels served since they were made.</summary>
+    int m_copies;
+
     static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Nearest);
 
     readonly record struct Key(TLook Look, SKSizeI Pixels, float ScaleX, float ScaleY, int FracX, int FracY, float Alpha);
@@ -68,6 +82,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         var key = new Key(look, pixels, m.ScaleX, m.ScaleY, ox, oy, ctx.Alpha);
         if (!key.Equals(m_key))
         {
+            if (m_image is not null && m_copies < 2 * m_keepAfter) m_keepAfter = Math.Min(2 * m_keepAfter, MaxKeepAfterDraws);
             Drop();
             m_key = key;
             m_same = 1;
@@ -76,7 +91,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_image is null)
         {
             var size = (long)pixels.Width * pixels.Height;
-            if (++m_same < KeepAfterDraws || !KeptPixelBudget.Take(size)) return false;
+            if (++m_same < m_keepAfter || !KeptPixelBudget.Take(size)) return false;
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
@@ -89,6 +104,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_centreKind == Centre.None) canvas.DrawImage(m_image!, x0, y0, s_sampling);
         else DrawAround(canvas, x0, y0);
         canvas.Restore();
+        if (m_copies < PaidAfterCopies && ++m_copies == PaidAfterCopies) m_keepAfter = KeepAfterDraws;
         return true;
     }
 
@@ -262,6 +278,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         KeptPixelBudget.Release(ref m_opaqueCentre);
         m_centreKind = Centre.None;
         m_same = 0;
+        m_copies = 0;
         m_key = default;
         m_trim = default;
     }

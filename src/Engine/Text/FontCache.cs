@@ -57,8 +57,14 @@ public static class FontCache
                 s_faces.TryAdd((name, !face.IsBold), face);
             }
         }
+        Interlocked.Increment(ref s_registered);
         return face.FamilyName;
     }
+
+    static int s_registered;
+
+    /// <summary>Fonts registered so far: a layout made before a registration may name faces it changed.</summary>
+    internal static int Registered => Volatile.Read(ref s_registered);
 
     public static SKTypeface Get(string family, bool bold)
     {

@@ -95,13 +95,9 @@ public sealed partial class Text
         return paint;
     }
 
-    // The shaped runs of the current layout: shaping a run costs more than drawing it, and most texts stay the same.
-    TextLayout? m_runsOf;
-    SKTextBlob?[] m_runs = [];
-
     void DrawRuns(SKCanvas canvas, TextLayout layout, SKPaint paint, float? tintAlpha, float dy)
     {
-        var runs = Runs(layout);
+        var runs = layout.Runs();
         for (var i = 0; i < runs.Length; i++)
         {
             if (runs[i] is not { } run) continue;
@@ -113,31 +109,6 @@ public sealed partial class Text
         }
     }
 
-    SKTextBlob?[] Runs(TextLayout layout)
-    {
-        if (m_runsOf == layout) return m_runs;
-        var since = System.Diagnostics.Stopwatch.GetTimestamp();
-        DropRuns();
-        var segments = layout.Segments;
-        m_runs = new SKTextBlob?[segments.Count];
-        for (var i = 0; i < segments.Count; i++)
-        {
-            var seg = segments[i];
-            var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !seg.Face.IsBold);
-            m_runs[i] = seg.Text.Length == 0 ? null : SKTextBlob.Create(seg.Text, font);
-        }
-        m_runsOf = layout;
-        PaintTally.Shaped(since);
-        return m_runs;
-    }
-
-    void DropRuns()
-    {
-        foreach (var r in m_runs) r?.Dispose();
-        m_runs = [];
-        m_runsOf = null;
-    }
-
     protected override void OnDisable()
     {
         m_kept.Park();
@@ -146,7 +117,6 @@ public sealed partial class Text
 
     protected override void OnDestroy()
     {
-        DropRuns();
         m_kept.Drop();
         base.OnDestroy();
     }

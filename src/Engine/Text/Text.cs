@@ -117,10 +117,17 @@ public sealed partial class Text : Graphic, ILayoutElement
     TextLayout Measure(float width)
     {
         if (m_measured is not null && width == m_measuredAt) return m_measured;
-        var (plain, styles) = Parsed();
         m_measuredAt = width;
-        return m_measured = TextLayout.Build(plain, styles, FontFamily, 1f, width, m_lineSpacing, BaseStyle(m_size));
+        return m_measured = Layout(1f, width);
     }
+
+    /// <summary>The text laid out at <paramref name="scale"/> of its size in <paramref name="width"/>, shared with every text that reads and looks the same.</summary>
+    TextLayout Layout(float scale, float width) =>
+        TextLayoutCache.Get(new TextLayoutCache.Key(m_value, m_markup, FontFamily, m_size, m_bold, scale, width, m_lineSpacing), this, static (text, key) =>
+        {
+            var (plain, styles) = text.Parsed();
+            return TextLayout.Build(plain, styles, key.Family, key.Scale, key.Width, key.LineSpacing, text.BaseStyle(key.Size));
+        });
 
     /// <summary>The laid-out text for the current box, rebuilt only when the text, its style or the box changed.</summary>
     public TextLayout EnsureLayout()
@@ -133,8 +140,7 @@ public sealed partial class Text : Graphic, ILayoutElement
         if (!(m_bestFit || m_shrink) || m_size <= 0) { m_fitScale = 1f; return m_layout = Measure(width); }
         bool Fits(TextLayout l) => l.Height <= size.Y + 0.5f && (!m_wrap ? l.Width <= size.X + 0.5f : !l.CutWord);
         if (!m_bestFit && Measure(width) is var whole && Fits(whole)) { m_fitScale = 1f; return m_layout = whole; }
-        var (plain, styles) = Parsed();
-        TextLayout Fit(float scale) => TextLayout.Build(plain, styles, FontFamily, scale, width, m_lineSpacing, BaseStyle(m_size));
+        TextLayout Fit(float scale) => Layout(scale, width);
         int lo = (int)MathF.Max(1, MathF.Floor(m_minSize));
         var hi = (int)MathF.Max(lo, m_bestFit ? MathF.Floor(m_maxSize) : MathF.Ceiling(m_size) - 1);
         // Most texts fit at the largest size (a count-down in its cell, changing ten times a second): one layout, not five.

@@ -130,13 +130,19 @@ public sealed partial class Image
         paint.Shader = null;
     }
 
-    /// <summary>The shown part of a filled image, in drawing space (y down).</summary>
-    SKPath FillPath(SKRect b)
+    // One pie a thread, drawn over again for each radial fill: a cool-down's mask moves on every frame.
+    [ThreadStatic] static SKPath? t_pie;
+
+    /// <summary>The shown part of a radial fill, in drawing space (y down); it stays good until the next call on this thread.</summary>
+    SKPath PiePath(SKRect b)
     {
-        using var path = new SKPathBuilder();
-        if (FillRect(b) is { } r) path.AddRect(r);
-        else AddPie(path, b, m_fill);
-        return path.Detach();
+        var path = t_pie ??= new SKPath();
+        // A path builder makes a new path at every snapshot; this one is drawn over in place, its storage kept.
+#pragma warning disable CS0618
+        path.Rewind();
+#pragma warning restore CS0618
+        AddPie(path, b, m_fill);
+        return path;
     }
 
     /// <summary>The shown part of a horizontal or vertical fill; none for the radial ones.</summary>
@@ -152,7 +158,7 @@ public sealed partial class Image
     }
 
     /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>
-    void AddPie(SKPathBuilder path, SKRect b, float f)
+    void AddPie(SKPath path, SKRect b, float f)
     {
         var (span, centre, start) = m_fillMethod switch
         {
@@ -165,9 +171,11 @@ public sealed partial class Image
         var sweep = span * f * (m_clockwise ? 1 : -1);
         if (m_fillMethod != FillMethod.Radial360 && !m_clockwise) start += span;
         var oval = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+#pragma warning disable CS0618
         path.MoveTo(centre);
         path.ArcTo(oval, start, sweep, false);
         path.Close();
+#pragma warning restore CS0618
     }
 
     static SKPoint Corner(SKRect b, int origin) => (origin % 4) switch

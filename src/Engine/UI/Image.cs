@@ -106,11 +106,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             canvas.Save();
             // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
             if (FillRect(bounds) is { } bar) canvas.ClipRect(bar, antialias: true);
-            else
-            {
-                using var path = FillPath(bounds);
-                canvas.ClipPath(path, antialias: true);
-            }
+            else canvas.ClipPath(PiePath(bounds), antialias: true);
         }
         var paint = t_paint ??= new SKPaint();
         paint.Reset();

@@ -21,18 +21,20 @@ public abstract class GameEvent<T> : EventMessage where T : GameEvent<T>
         .OrderBy(static p => p.MetadataToken)
         .ToArray();
 
-    static readonly Action<T> s_reset = BuildReset();
-    static readonly Func<T>? s_new = typeof(T).GetConstructor(Type.EmptyTypes) is { } ctor
-        ? Expression.Lambda<Func<T>>(Expression.New(ctor)).Compile()
-        : null;
-    static readonly Action<T, T> s_copy = BuildCopy();
+    // Each compiled on its first use: the game subscribes to hundreds of event classes before it raises most of
+    // them, and compiling all three for each class as it was first named was a fifth of a second of every start.
+    // Two threads that race to compile one keep either, alike.
+    static Action<T>? s_reset;
+    static Func<T>? s_new;
+    static Action<T, T>? s_copy;
+    static readonly ConstructorInfo? s_constructor = typeof(T).GetConstructor(Type.EmptyTypes);
 
     public override int Id => EventId;
 
     /// <summary>An object of the class from the <see cref="RecyclePool"/> with <paramref name="userData"/> set.</summary>
     protected static T Take(object? userData)
     {
-        var e = RecyclePool.Acquire(s_new ?? throw new InvalidOperationException($"{typeof(T).Name} is built with its constructors."));
+        var e = RecyclePool.Acquire(static () => (s_new ??= BuildNew())());
         e.Pooled = true;
         e.InPool = false;
         e.UserData = userData;
@@ -42,7 +44,7 @@ public abstract class GameEvent<T> : EventMessage where T : GameEvent<T>
     public override void Clear()
     {
         UserData = null;
-        s_reset((T)this);
+        (s_reset ??= BuildReset())((T)this);
     }
 
     public T Fill(object? userData)
@@ -56,9 +58,13 @@ public abstract class GameEvent<T> : EventMessage where T : GameEvent<T>
     {
         ArgumentNullException.ThrowIfNull(other);
         UserData = other.UserData;
-        s_copy((T)this, other);
+        (s_copy ??= BuildCopy())((T)this, other);
         return (T)this;
     }
+
+    static Func<T> BuildNew() => s_constructor is { } ctor
+        ? Expression.Lambda<Func<T>>(Expression.New(ctor)).Compile()
+        : throw new InvalidOperationException($"{typeof(T).Name} is built with its constructors.");
 
     static Action<T> BuildReset()
     {

@@ -75,9 +75,7 @@ static class BenchRun
         var dir = Bench.Scratch();
         using (var game = LateGame.Start(dir, seed, dressed: true, startUtc: DateTime.UtcNow))
         {
-            var battle = MyGameEntry.MyBattle!;
-            var lanes = string.Join(", ", battle.AllBattleMapItem.Keys.Order().Select(k => $"{battle[k]?.HeroLayoutDict.Values.Count(h => h is not null) ?? 0} heroes on {battle.AllBattleMapItem[k].Battle?.WorldMap}"));
-            output.WriteLine($"  the late game: {lanes}; {MyGameEntry.MyBag!.GetEmptyGridCount()} empty bag cells; made in {watch.Elapsed.TotalSeconds:0} s");
+            output.WriteLine($"  the late game: {LateGame.Describe()}; {MyGameEntry.MyBag!.GetEmptyGridCount()} empty bag cells; made in {watch.Elapsed.TotalSeconds:0} s");
             MyGameEntry.Event!.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
             game.Step(3);
         }

@@ -147,13 +147,17 @@ static class LateGame
         game.StepSeconds(1);
     }
 
-    /// <summary>Each open lane gets heroes that stand nowhere yet and goes on the highest open map.</summary>
+    /// <summary>
+    /// Each open lane gets heroes that stand nowhere yet and goes, in its own mode, on the highest open map: the
+    /// story lane on the highest world map, the second lane on the highest endless map its heroes' level opens.
+    /// </summary>
     public static void Fight(HeadlessGame game)
     {
         var battle = MyGameEntry.MyBattle!;
         var owned = MyGameEntry.MyHero!.MyHero!.HeroDict.Keys.Order().ToList();
         var maps = MyGameEntry.MyMap!;
         var best = maps.WorldMapSet.Where(r => maps.IsOpenMap(r.Map) && maps.IsDeblocked(r.Map)).Max(r => r.Map);
+        var endless = maps.EndLessMapSet.Where(r => maps.IsDeblocked(r.Map)).Select(r => r.Map).DefaultIfEmpty(EndlessMapType.One).Max();
         for (var scene = 0; scene < 2; scene++)
         {
             if (!battle.IsDeblocked(scene) || battle.AllBattleMapItem.GetValueOrDefault(scene) is not { } lane) continue;
@@ -165,22 +169,76 @@ static class LateGame
                 if (owned.FirstOrDefault(id => !battle.HasHeroInBattleScene(id), -1) is not (> 0 and var hero)) break;
                 MyGameEntry.Event!.Raise(null, RequestAddHeroToBattleSceneEventArgs.Create(null, slot, hero, scene));
             }
-            if (lane.Battle is { } run) run.WorldMap = best;
+            if (lane.Battle?.Mode == BattleModeType.EndlessMode)
+            {
+                lane.Battle.Owner.GetBehaviour<ModeCarousels>()?.Endless?.SelectEndlessMap(endless);
+                lane.OnClickedEndlessMapSelect(endless);
+            }
+            else lane.OnClickedWorldMapSelectButton(best);
             lane.OnClickedGoToButton();
         }
         game.StepSeconds(2);
     }
 
-    /// <summary>Claims an ended run and starts the next, so the lanes keep fighting through a long measurement.</summary>
-    public static void KeepFighting()
+    /// <summary>
+    /// Claims an ended run and starts the next, so the lanes keep fighting through a long measurement. A map's first
+    /// win hands over a piece that needs a free cell: with the bag full the claim is refused, so room is made as a
+    /// player makes it, and the piece claimed fills the bag again.
+    /// </summary>
+    /// <param name="claim">Without, an ended run waits on its reward panel, to be claimed at a moment of the caller's choosing.</param>
+    public static void KeepFighting(bool claim = true)
     {
         foreach (var lane in MyGameEntry.MyBattle!.AllBattleMapItem.Values)
         {
             if (lane.Battle is not { } run) continue;
-            if (run.Status == BattleStatusType.EndWaitClaimReward) lane.Claim();
+            if (run.Status == BattleStatusType.EndWaitClaimReward) { if (claim) Claim(lane); }
             else if (run.Status == BattleStatusType.Idle) lane.OnClickedGoToButton();
         }
-        // A player confirms each claim's congratulation; left open, hours of claims would pile them up.
-        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+        // A player confirms the victory and each claim's congratulation; left open, hours of claims would pile them up.
+        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or BattleWinUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+    }
+
+    /// <summary>Claims the lane's ended run, making room first where the bag refuses its piece; false when it stays unclaimed.</summary>
+    public static bool Claim(BattleMapItem lane) => lane.Claim() || MakeRoom() && lane.Claim();
+
+    /// <summary>The first lane whose run has ended and waits to be claimed, if any.</summary>
+    public static BattleMapItem? Ended() => MyGameEntry.MyBattle!.AllBattleMapItem.Values
+        .FirstOrDefault(l => l.Battle is { Status: BattleStatusType.EndWaitClaimReward });
+
+    /// <summary>Salvages the bag's weakest piece that is not locked when no cell is free; false when none was salvaged.</summary>
+    static bool MakeRoom()
+    {
+        var bag = MyGameEntry.MyBag!;
+        var equip = MyGameEntry.MyEquip!;
+        if (bag.HasEmptyGrid()) return false;
+        var weakest = bag.GetAllBagData()
+            .Where(c => c.Res == ResType.Equipment && c.ResId is { } id && equip[id] is { IsLock: false })
+            .MinBy(c => equip[c.ResId!.Value]!.Strength);
+        if (weakest is null) return false;
+        MyGameEntry.Event!.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, [weakest.ContainerId], false));
+        return bag.HasEmptyGrid();
+    }
+
+    /// <summary>Some lane fights at a boss node: on its boss map, the boss standing or fighting.</summary>
+    public static bool AtBoss() => MyGameEntry.MyBattle?.AllBattleMapItem.Values
+        .Any(l => l.Battle is { IsBossScene: true, Status: BattleStatusType.WaitBattle or BattleStatusType.Battling }) == true;
+
+    /// <summary>Each lane in a line: its heroes, mode and map, and where its run stands (on the boss map or not).</summary>
+    public static string Describe()
+    {
+        var battle = MyGameEntry.MyBattle!;
+        return string.Join("; ", battle.AllBattleMapItem.Keys.Order().Select(k =>
+        {
+            var heroes = battle[k]?.HeroLayoutDict.Values.Count(h => h is not null) ?? 0;
+            if (battle.AllBattleMapItem[k].Battle is not { } run) return $"lane {k}: {heroes} heroes, no run";
+            var map = run.Mode switch
+            {
+                BattleModeType.EndlessMode => $"endless map {run.EndlessMap}",
+                BattleModeType.DarkDoorMode => $"dark door {run.DarkDoorMap}",
+                _ => $"world map {run.WorldMap}",
+            };
+            var boss = run.IsBossScene ? ", on the boss map" : "";
+            return $"lane {k}: {heroes} heroes on {map}, node {run.CurrentProgress + 1} of {run.TotalProgress}, {run.Status}{boss}";
+        }));
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Desktop;
 using Engine;
 using GameCore;
+using Headless;
 
 namespace Tool;
 
@@ -13,7 +14,6 @@ namespace Tool;
 /// </summary>
 sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
 {
-    const int PointerId = 0;
     readonly Stack<IEnumerator> m_scripts = new();
 
     public IDesktopHost Host { get; private set; } = null!;
@@ -79,16 +79,7 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
     public SceneObject? TryFind(string name)
     {
         foreach (var root in Runtime.Roots)
-            if (FindDeep(root, name) is { } hit) return hit;
-        return null;
-    }
-
-    static SceneObject? FindDeep(SceneObject o, string name)
-    {
-        if (!o.ActiveInHierarchy) return null;
-        if (o.Name == name) return o;
-        foreach (var c in o.Children)
-            if (FindDeep(c, name) is { } hit) return hit;
+            if (PointerTap.FindDeep(root, name) is { } hit) return hit;
         return null;
     }
 
@@ -97,12 +88,9 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
     {
         if (TryFind(name) is not { } target) return null;
         if (target.GetBehaviour<Button>() is { } b && !b.IsInteractable()) return null;
-        var pixel = Host.View.WorldToWindow(target.Rect.TransformPoint(target.Rect.LocalRect.Center));
+        var pixel = PointerTap.Centre(Host.View, target);
         var (w, h) = Host.PixelSize;
-        if (pixel.X < 0 || pixel.Y < 0 || pixel.X >= w || pixel.Y >= h) return null;
-        for (var p = Host.View.Pick(pixel); p is not null; p = p.Parent)
-            if (p == target) return pixel;
-        return null;
+        return PointerTap.Refusal(Host.View, target, name, pixel, w, h) is null ? pixel : null;
     }
 
     /// <summary>Presses and releases on the named object, one frame apart, as a finger would; false when it takes no tap now.</summary>
@@ -116,11 +104,9 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
 
     IEnumerator Tap(Vector2 at)
     {
-        Runtime.Input.Enqueue(new PointerMoved(PointerId, at));
-        Runtime.Input.Enqueue(new PointerPressed(PointerId, at, PointerButton.Left));
+        PointerTap.Press(Runtime.Input, at);
         yield return null;
-        Runtime.Input.Enqueue(new PointerReleased(PointerId, at, PointerButton.Left));
-        Runtime.Input.Enqueue(new PointerLeft(PointerId));
+        PointerTap.Lift(Runtime.Input, at);
         yield return null;
     }
 
@@ -132,7 +118,7 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
         {
             if (watch.Elapsed.TotalSeconds > 120) throw new InvalidOperationException("the game was not entered within two minutes");
             yield return GameSeconds(0.3);
-            foreach (var name in new[] { "AnnouncementClose", "StoryContinueButton", "StartButton", Headless.HeadlessGame.GuideContinueButton })
+            foreach (var name in new[] { "AnnouncementClose", "StoryContinueButton", "StartButton", HeadlessGame.GuideContinueButton })
                 if (TryTap(name, out var tap)) { yield return tap; break; }
         }
         // Earnings while away greet a returning player; a tap on Claim takes them.
@@ -169,6 +155,20 @@ sealed class WindowDriver(Func<WindowDriver, IEnumerator> script) : IHostDriver
         {
             yield return GameSeconds(1);
             LateGame.KeepFighting();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the lanes fighting until one fights at a boss node, the heaviest a lane shows, or until
+    /// <paramref name="seconds"/> of game time passed; a run reaches its boss at its last node.
+    /// </summary>
+    public IEnumerator UntilBoss(double seconds)
+    {
+        var end = Runtime.Clock.RealTime + seconds;
+        for (var frame = 1; !LateGame.AtBoss() && Runtime.Clock.RealTime < end; frame++)
+        {
+            yield return null;
+            if (frame % 30 == 0) LateGame.KeepFighting();
         }
     }
 

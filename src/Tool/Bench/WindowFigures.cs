@@ -41,18 +41,39 @@ sealed class WindowFigures(TextWriter output, bool quick)
         _ => throw new ArgumentException($"no window figure is named '{name}'"),
     };
 
-    /// <summary>Drawn frames' work, <paramref name="into"/> filled; the lanes claim and go on once a second, as a player keeps them.</summary>
-    static IEnumerator Record(WindowDriver d, double[] into, bool fight = true)
+    /// <summary>
+    /// Game seconds a steady figure waits at most for a lane to reach its boss node before its timing starts: more
+    /// than a run of the highest world map takes the dressed party.
+    /// </summary>
+    const int BossWait = 240;
+
+    /// <summary>Drawn frames of the last <see cref="Record"/> in which a lane fought at a boss node.</summary>
+    int m_bossFrames;
+
+    /// <summary>
+    /// Drawn frames' work, <paramref name="into"/> filled; the lanes claim and go on once a second, as a player keeps
+    /// them. A battle's timing starts with a lane at its boss node, but for a quick pass, which takes what comes.
+    /// </summary>
+    IEnumerator Record(WindowDriver d, double[] into, bool fight = true)
     {
+        if (fight && !quick) yield return d.UntilBoss(BossWait);
+        if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
+        m_bossFrames = 0;
         var n = 0;
         var frames = 0;
         while (n < into.Length)
         {
             yield return null;
-            if (d.LastDrawn) into[n++] = d.LastWorkMs;
+            if (d.LastDrawn)
+            {
+                into[n++] = d.LastWorkMs;
+                if (fight && LateGame.AtBoss()) m_bossFrames++;
+            }
             if (fight && ++frames % 30 == 0) LateGame.KeepFighting();
         }
     }
+
+    string BossShare(int frames) => $"a lane at its boss node in {m_bossFrames} of {frames} frames";
 
     IEnumerator Resident(WindowDriver d)
     {
@@ -98,13 +119,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 yield return d.ShowBattle(quick ? 1 : 3);
                 var battle = new double[frames];
                 yield return Record(d, battle);
+                var boss = BossShare(frames);
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
                 yield return Record(d, reference, fight: false);
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
-                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms, bare loop {F(r)} ms, ratio {F(b / r)}");
+                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms ({boss}), bare loop {F(r)} ms, ratio {F(b / r)}");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
@@ -120,18 +142,30 @@ sealed class WindowFigures(TextWriter output, bool quick)
         yield return d.Enter();
         yield return d.ShowBattle(quick ? 1 : Settle);
         var times = new double[quick ? 150 : 3 * 60 * 30];
+        var writes = ArchiveWriteScheduler.WriteCount;
         yield return Record(d, times);
+        writes = ArchiveWriteScheduler.WriteCount - writes;
+        var boss = BossShare(times.Length);
         Array.Sort(times);
         var median = times[times.Length / 2];
         output.WriteLine($"hitch_ratio={F(times[(int)(times.Length * 0.99)] / median)}");
-        output.WriteLine($"  median {F(median)} ms, 99th percentile {F(times[(int)(times.Length * 0.99)])} ms, slowest {F(times[^1])} ms over {times.Length} frames");
+        output.WriteLine($"  median {F(median)} ms, 99th percentile {F(times[(int)(times.Length * 0.99)])} ms, slowest {F(times[^1])} ms over {times.Length} frames, {boss}, {writes} writes of the save file");
     }
 
-    /// <summary>The slowest frame of a minute with a claim's congratulation and every window's first opening in it.</summary>
+    /// <summary>
+    /// The slowest frame of a minute with a claim's congratulation and every window's first opening in it. The claim
+    /// is a real one, of a run that ended before the minute: a lane's run is let end and wait on its reward panel.
+    /// </summary>
     IEnumerator WorstFrame(WindowDriver d)
     {
         yield return d.Enter();
         yield return d.ShowBattle(quick ? 1 : 5);
+        var end = d.Runtime.Clock.RealTime + (quick ? 0 : BossWait);
+        for (var frame = 1; LateGame.Ended() is null && d.Runtime.Clock.RealTime < end; frame++)
+        {
+            yield return null;
+            if (frame % 30 == 0) LateGame.KeepFighting(claim: false);
+        }
         var worst = (Ms: 0.0, What: "");
         var what = "battle";
         var watch = Stopwatch.StartNew();
@@ -139,6 +173,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         var main = MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm) as MainUIForm;
         var shown = 0;
         var congratulated = false;
+        var claimed = false;
         for (var frame = 0; watch.Elapsed.TotalSeconds < minute; frame++)
         {
             yield return null;
@@ -148,10 +183,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
             {
                 congratulated = true;
                 what = "congratulation";
-                // What a claim opens: the experience tip and the rewards.
-                BattleForms.Sink.OpenExp(12345);
-                BattleForms.Sink.OpenReward(RewardType.Gold, 123456, true);
-                BattleForms.Sink.OpenReward(RewardType.Diamond, 123, true);
+                // A claim opens the experience tip and the rewards; a pass too short for a run to end opens what one would.
+                claimed = LateGame.Ended() is { } lane && LateGame.Claim(lane);
+                if (!claimed)
+                {
+                    BattleForms.Sink.OpenExp(12345);
+                    BattleForms.Sink.OpenReward(RewardType.Gold, 123456, true);
+                    BattleForms.Sink.OpenReward(RewardType.Diamond, 123, true);
+                }
             }
             else if (main is not null && shown < MainWindow.Windows.Count && t > minute * (0.15 + 0.8 * shown / MainWindow.Windows.Count))
             {
@@ -159,10 +198,10 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 what = MainWindow.Windows[shown].Form.ToString();
                 main.SliderUIForm(true, shown++, playSound: true, atOnce: false);
             }
-            else if (frame % 30 == 0 && t > minute * 0.1) LateGame.KeepFighting();
+            else if (frame % 30 == 0 && t > minute * 0.1) LateGame.KeepFighting(claim: congratulated);
         }
         output.WriteLine($"worst_frame_ms={F(worst.Ms, "0.0")}");
-        output.WriteLine($"  in {worst.What}");
+        output.WriteLine($"  in {worst.What}; the congratulation {(claimed ? "of a run's claim" : "opened alone, no run having ended")}");
     }
 
     /// <summary>Bytes allocated a battle frame on all threads, drawing included; frames that save, and the few after, left aside.</summary>
@@ -175,10 +214,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
         long bytes = 0, all = 0;
         var frames = 0;
         var count = quick ? 150 : 1800;
+        if (!quick) yield return d.UntilBoss(BossWait);
+        output.WriteLine($"  timing starts: {LateGame.Describe()}");
+        m_bossFrames = 0;
         var writes = ArchiveWriteScheduler.WriteCount;
         for (var i = 0; i < count; i++)
         {
             yield return null;
+            if (LateGame.AtBoss()) m_bossFrames++;
             // The writer thread encodes a few frames after the save that asked for it.
             if (writes != ArchiveWriteScheduler.WriteCount) { writes = ArchiveWriteScheduler.WriteCount; saving = 4; }
             all += d.LastAllocated;
@@ -188,7 +231,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
             if (i % 30 == 0) LateGame.KeepFighting();
         }
         output.WriteLine($"alloc_per_frame={F(bytes / (double)Math.Max(frames, 1), "0")}");
-        output.WriteLine($"  {frames} of {count} frames counted; {F(all / (double)count, "0")} bytes a frame with the saving ones, {GC.CollectionCount(2)} full collections since start");
+        output.WriteLine($"  {frames} of {count} frames counted; {F(all / (double)count, "0")} bytes a frame with the saving ones, {GC.CollectionCount(2)} full collections since start; {BossShare(count)}");
         // Then what fills it, from the runtime's allocation samples: the game's thread apart from the others.
         using var sampler = new AllocationSampler();
         sampler.Start();

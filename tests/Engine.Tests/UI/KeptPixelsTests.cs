@@ -67,6 +67,24 @@ public class KeptPixelsTests
     }
 
     [Fact]
+    public void A_drawing_whose_look_changes_before_its_pixels_pay_waits_longer_to_keep_them_and_a_steady_one_keeps_them_again()
+    {
+        using var kept = new KeptPixels<int>();
+        var copied = new List<bool>();
+        // A count-down's tenths at 30 frames a second: each look is drawn three times.
+        for (var i = 0; i < 60; i++) Frame(kept, 10.3f, 7.6f, 1f, 10 + i / 3, copied).Dispose();
+        Assert.Equal(1, copied.Count(c => c));
+        // Still, it looks as drawn; held steady it is kept after a longer wait, and once the copies paid, after the short one again.
+        copied.Clear();
+        for (var i = 0; i < 40; i++) Frame(kept, 10.3f, 7.6f, 1f, 1, copied).Dispose();
+        Assert.True(copied[^1]);
+        Assert.InRange(copied.Count(c => !c), 3, 40 - 8 * 3);
+        copied.Clear();
+        for (var i = 0; i < 3; i++) Frame(kept, 10.3f, 7.6f, 1f, 2, copied).Dispose();
+        Assert.Equal([false, false, true], copied);
+    }
+
+    [Fact]
     public void Hidden_and_shown_again_as_it_was_a_drawing_is_copied_at_once_and_a_changed_one_is_painted()
     {
         using var kept = new KeptPixels<int>();

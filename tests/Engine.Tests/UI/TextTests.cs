@@ -86,6 +86,43 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void Texts_that_read_and_look_the_same_share_one_layout_and_a_value_shown_again_is_not_laid_out_again()
+    {
+        // A count-down in a best-fit cell, as the skill buttons have, and a label of the same text beside it.
+        var count = Box(f, "", 64, 64);
+        (count.Wrap, count.BestFit, count.MinSize, count.MaxSize) = (false, true, 12, 22);
+        var firstPass = new List<TextLayout>();
+        foreach (var v in new[] { "3.0s", "2.9s", "2.8s" })
+        {
+            count.Value = v;
+            firstPass.Add(count.EnsureLayout());
+        }
+        foreach (var (v, i) in new[] { "3.0s", "2.9s", "2.8s" }.Select((v, i) => (v, i)))
+        {
+            count.Value = v;
+            Assert.Same(firstPass[i], count.EnsureLayout());
+            Assert.Same(firstPass[i].Runs(), count.EnsureLayout().Runs());
+        }
+        var twin = Box(f, "2.8s", 64, 64);
+        (twin.Wrap, twin.BestFit, twin.MinSize, twin.MaxSize) = (false, true, 12, 22);
+        Assert.Same(count.EnsureLayout(), twin.EnsureLayout());
+
+        // Anything that changes the layout makes another: the size, the box, the markup read or not.
+        twin.MaxSize = 18;
+        Assert.NotSame(count.EnsureLayout(), twin.EnsureLayout());
+        Assert.Equal(18, twin.ShownSize);
+        var wide = Box(f, "a b c d e f g", 500, 100);
+        var narrow = Box(f, "a b c d e f g", 40, 100);
+        Assert.Single(wide.EnsureLayout().Lines);
+        Assert.True(narrow.EnsureLayout().Lines.Count > 1);
+        var marked = Box(f, "<size=12>x</size>", 500, 100);
+        var plain = Box(f, "<size=12>x</size>", 500, 100);
+        plain.RichText = false;
+        Assert.Equal("x", marked.PlainText);
+        Assert.Equal("<size=12>x</size>", plain.PlainText);
+    }
+
+    [Fact]
     public void Best_fit_takes_the_largest_size_that_fits_up_to_the_maximum()
     {
         var t = Box(f, "Short", 400, 80);

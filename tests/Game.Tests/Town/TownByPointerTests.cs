@@ -276,6 +276,28 @@ public class TownByPointerTests
     }
 
     [Fact]
+    public void A_toast_closed_while_held_leaves_the_next_one_seen()
+    {
+        using var game = RealGame.Enter();
+        var achievements = MyGameEntry.MyAchievement!;
+        var fresh = achievements.AllFirstAchievementDict.Keys.Order().Where(f => !achievements.IsFinishedFirstAchievement(f)).Take(2).ToList();
+        var ui = MyGameEntry.UI!;
+        AchievementTipUIForm? Toast() => ui.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().SingleOrDefault(t => t.Available);
+        // A toast held under the settings is closed from outside, as leaving for the login screen closes every form.
+        RealGame.Open(game, UIFormId.SettingUIForm);
+        achievements.SetFirst(fresh[0]);
+        game.StepSeconds(1.5);
+        ui.CloseUIForm(Toast()!);
+        ui.CloseUIForm(ui.GetUIForm(UIFormId.SettingUIForm)!);
+        game.StepSeconds(1);
+        // The form is used again for the next toast, and its panel shows.
+        achievements.SetFirst(fresh[1]);
+        game.StepSeconds(1.2);
+        var toast = Toast()!;
+        Assert.True(toast.m_tfPanel.ActiveInHierarchy, "the toast after one closed while held");
+    }
+
+    [Fact]
     public void A_counter_row_shows_its_count_grouped_and_no_further_than_its_bar()
     {
         using var game = RealGame.Enter();

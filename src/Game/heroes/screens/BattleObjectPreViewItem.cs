@@ -21,13 +21,16 @@ public partial class BattleObjectPreViewItem
 
     protected override void OnCreate() => m_btnSelect.OnClick.AddListener(() => DOnClicked?.Invoke());
 
+    /// <summary>A card's size; the strip that holds the cards is as tall, and the hero window has no more room for it.</summary>
+    public static readonly Vector2 CardSize = new(140, 130);
+
     public static SceneObject Layout()
     {
         var item = new BattleObjectPreViewItem();
-        var card = HeroArt.Piece(nameof(BattleObjectPreViewItem)).Size(140, 150);
+        var card = HeroArt.Piece(nameof(BattleObjectPreViewItem)).Size(CardSize.X, CardSize.Y);
         card.AddBehaviour<PanelSkin>();
         // Small enough that a tall hat stays on the card, clear of the hero's figures above it.
-        item.SKGObject = HeroArt.Stand(card, 0.1f, new Vector2(100, 140), 0.78f);
+        item.SKGObject = HeroArt.Stand(card, 0.1f, new Vector2(100, 140), 0.68f);
         item.m_goAdd = Ui.Title();
         item.m_goAdd.Alignment = TextAnchor.MiddleCenter;
         item.m_goAdd.Owner.SetParent(card, keepWorld: false);

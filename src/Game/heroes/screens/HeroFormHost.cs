@@ -10,14 +10,6 @@ public abstract class HeroFormHost : GuiForm
 {
     HeroScreen? m_screen;
 
-    protected static SceneObject HostLayout<T>() where T : HeroFormHost, new()
-    {
-        var root = new SceneObject(typeof(T).Name);
-        root.AddBehaviour<T>();
-        HeroArt.Piece(MainPanelName, root).Fill();
-        return root;
-    }
-
     SceneObject Panel => Owner.Children.FirstOrDefault(c => c.Name == MainPanelName) ?? Owner;
 
     /// <summary>The screen for this opening's record; none when the record is not of the form's kind.</summary>
@@ -39,58 +31,33 @@ public abstract class HeroFormHost : GuiForm
     }
 }
 
-public sealed class HeroAttributesUIForm : HeroFormHost
+/// <summary>A hero form whose screen is built from a parameter record of <typeparamref name="TData"/>.</summary>
+public abstract class HeroFormHost<TForm, TData>(Func<SceneObject, TData, HeroScreen> build) : HeroFormHost
+    where TForm : HeroFormHost<TForm, TData>, new()
+    where TData : class
 {
-    public static SceneObject Layout() => HostLayout<HeroAttributesUIForm>();
+    /// <summary>Found by the template catalog on each form of this kind.</summary>
+    public static SceneObject Layout()
+    {
+        var root = new SceneObject(typeof(TForm).Name);
+        root.AddBehaviour<TForm>();
+        HeroArt.Piece(MainPanelName, root).Fill();
+        return root;
+    }
 
-    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
-        userData is HeroAttributesUIFormData d ? HeroAttributesScreen.Create(panel, d.HeroId) : null;
+    protected sealed override HeroScreen? Build(SceneObject panel, object? userData) => userData is TData d ? build(panel, d) : null;
 }
 
-public sealed class HeroSkillUIForm : HeroFormHost
-{
-    public static SceneObject Layout() => HostLayout<HeroSkillUIForm>();
+public sealed class HeroAttributesUIForm() : HeroFormHost<HeroAttributesUIForm, HeroAttributesUIFormData>((p, d) => HeroAttributesScreen.Create(p, d.HeroId));
 
-    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
-        userData is HeroSkillUIFormData d ? HeroSkillScreen.Create(panel, d.HeroId) : null;
-}
+public sealed class HeroSkillUIForm() : HeroFormHost<HeroSkillUIForm, HeroSkillUIFormData>((p, d) => HeroSkillScreen.Create(p, d.HeroId));
 
-public sealed class HeroSkillInfoUIForm : HeroFormHost
-{
-    public static SceneObject Layout() => HostLayout<HeroSkillInfoUIForm>();
+public sealed class HeroSkillInfoUIForm() : HeroFormHost<HeroSkillInfoUIForm, HeroSkillInfoUIFormData>((p, d) => HeroSkillInfoScreen.Create(p, d.HeroId, d.SkillId));
 
-    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
-        userData is HeroSkillInfoUIFormData d ? HeroSkillInfoScreen.Create(panel, d.HeroId, d.SkillId) : null;
-}
+public sealed class HeroGradeUIForm() : HeroFormHost<HeroGradeUIForm, HeroGradeUIFormData>((p, d) => HeroGradeScreen.Create(p, (d.HeroId, d.Grade)));
 
-public sealed class HeroGradeUIForm : HeroFormHost
-{
-    public static SceneObject Layout() => HostLayout<HeroGradeUIForm>();
+public sealed class HeroSetUIForm() : HeroFormHost<HeroSetUIForm, HeroSetUIFormData>((p, d) => HeroSetScreen.Create(p, (d.Container, d.FieldIndex)));
 
-    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
-        userData is HeroGradeUIFormData d ? HeroGradeScreen.Create(panel, (d.HeroId, d.Grade)) : null;
-}
+public sealed class HeroLayoutUIForm() : HeroFormHost<HeroLayoutUIForm, HeroLayoutUIFormData>((p, d) => HeroLayoutScreen.Create(p, d.BattleSceneIndex));
 
-public sealed class HeroSetUIForm : HeroFormHost
-{
-    public static SceneObject Layout() => HostLayout<HeroSetUIForm>();
-
-    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
-        userData is HeroSetUIFormData d ? HeroSetScreen.Create(panel, (d.Container, d.FieldIndex)) : null;
-}
-
-public sealed class HeroLayoutUIForm : HeroFormHost
-{
-    public static SceneObject Layout() => HostLayout<HeroLayoutUIForm>();
-
-    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
-        userData is HeroLayoutUIFormData d ? HeroLayoutScreen.Create(panel, d.BattleSceneIndex) : null;
-}
-
-public sealed class HeroAdvanceUIForm : HeroFormHost
-{
-    public static SceneObject Layout() => HostLayout<HeroAdvanceUIForm>();
-
-    protected override HeroScreen? Build(SceneObject panel, object? userData) =>
-        userData is HeroAdvanceUIFormData d ? HeroAdvanceScreen.Create(panel, (d.HeroId, d.OldGrade, d.NewGrade)) : null;
-}
+public sealed class HeroAdvanceUIForm() : HeroFormHost<HeroAdvanceUIForm, HeroAdvanceUIFormData>((p, d) => HeroAdvanceScreen.Create(p, (d.HeroId, d.OldGrade, d.NewGrade)));

@@ -36,7 +36,7 @@ public sealed class HeroWindowScreen : HeroScreen
         s.Bag.Owner.SetParent(s.BagPlace, keepWorld: false);
         s.Bag.Owner.Fill();
         var fields = HeroArt.Piece("Fields");
-        var page = Ui.Column(6, s.m_characterEquipment.Owner, s.m_heroInfo.Owner, fields.Height(120), s.BagPlace.Height(324));
+        var page = Ui.Column(6, s.m_characterEquipment.Owner, s.m_heroInfo.Owner, fields.Height(BattleObjectPreViewItem.CardSize.Y), s.BagPlace.Height(324));
         page.SetParent(o, keepWorld: false);
         page.Rect.Stretch(14, 8, 14, 8);
         HeroSetPanel.Create(fields).Owner.Fill();

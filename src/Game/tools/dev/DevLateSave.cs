@@ -9,15 +9,28 @@ public static class DevLateSave
 {
     public const int HeroLevel = 80, WonMaps = 12;
 
-    public static void Raise()
+    public static void Raise() => Raise(false);
+
+    /// <summary>
+    /// The late game in a game that is running. Told, the levels go through the game's own level reset, so that the
+    /// attributes, grades and what the levels open are the ones a start would read from the save; untold, only the
+    /// records change, as for a save made to be started later.
+    /// </summary>
+    public static void Raise(bool tell)
     {
-        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values) hero.Level = HeroLevel;
+        // A late player was asked to join the community long ago; the question would stand over the set-up's lane.
+        if (MyGameEntry.MyGuide?.MyGuideData is { } guide) guide.TipedCommunity = true;
+        foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values.ToList())
+            if (tell) MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, hero.ID, HeroLevel));
+            else hero.Level = HeroLevel;
         WinMapsBefore((WorldMapType)(WonMaps + 1));
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= HeroLevel).ToList();
         // A fixed draw, so that every late game holds the same pieces.
         var random = new Random(5);
         for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
             MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, HeroLevel, false);
+        // The lanes those maps open drop their lock cover, as they do when a map is won.
+        if (tell) MyGameEntry.Event!.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
     }
 
     /// <summary>Marks every story map before <paramref name="map"/> won, so that it is open.</summary>

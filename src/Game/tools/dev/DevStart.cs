@@ -49,7 +49,7 @@ public sealed class DevStart : Behaviour
             else if ((given = MyGameEntry.MyRes!.AddEquipmentToBag(id, row.MiniLevel, false)) is null) Log.Error($"The bag has no room for {id}");
         // The last piece given shows its card at once, as a tap on it in the bag would.
         if (given is not null) ResInfoUIForm.Open(ResContainerType.MainBagSlot, given.Id);
-        if (m_options.Late) DevLateSave.Raise();
+        if (m_options.Late) DevLateSave.Raise(true);
         if (m_options.Lane is var (map, node, monster) && MyGameEntry.MyBattle?.AllBattleMapItem.GetValueOrDefault(0) is { } lane)
             lane.StartRoutine(DevLane.Open(lane, map, node, monster));
         DevLateSave.Save();

@@ -19,9 +19,13 @@ public static class TemplateCatalog
     /// <summary>Every form class that has a layout.</summary>
     public static IReadOnlyList<Type> Forms => s_forms.Value;
 
+    /// <summary>Whether the class builds its tree in a <c>public static SceneObject Layout()</c>.</summary>
+    public static bool HasLayout(Type t) => LayoutOf(t) is not null;
+
     static Func<SceneObject>? LayoutOf(Type t)
     {
-        var m = t.GetMethod(LayoutMethod, BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
+        // A family of forms may share its layout method through a generic base of theirs.
+        var m = t.GetMethod(LayoutMethod, BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy, Type.EmptyTypes);
         return m is not null && m.ReturnType == typeof(SceneObject) ? () => (SceneObject)m.Invoke(null, null)! : null;
     }
 

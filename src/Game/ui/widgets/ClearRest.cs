@@ -5,7 +5,8 @@ namespace GameCore;
 
 /// <summary>
 /// Where a notice that takes no pointer comes to rest: the height nearest its usual one where it lies over none of
-/// the controls the pointer can reach under it, so that nothing the player may press is hidden while it stands.
+/// the controls the pointer can reach under it, so that nothing the player may press is hidden while it stands; nor
+/// over another such notice that stands meanwhile, whose words it would hide.
 /// </summary>
 public static class ClearRest
 {
@@ -14,6 +15,9 @@ public static class ClearRest
 
     /// <summary>Units between two heights tried.</summary>
     const float Step = 15;
+
+    /// <summary>Where each notice on show came to rest, in window units; one gone from sight no longer counts.</summary>
+    static readonly Dictionary<SceneObject, RectF> s_rests = new();
 
     /// <summary>
     /// The height of the panel's anchored position nearest to <paramref name="preferred"/>, between
@@ -25,10 +29,12 @@ public static class ClearRest
         if (UiRoot.Of(panel) is not { } root || panel.Parent?.Rect is not { } parent) return preferred;
         var window = Bounds(root.Object.Rect);
         var controls = Pressables(root, window.Width * window.Height * BackdropShare);
+        foreach (var gone in s_rests.Keys.Where(k => k == panel || !SceneObject.IsAlive(k) || !k.ActiveInHierarchy).ToList()) s_rests.Remove(gone);
+        controls.AddRange(s_rests.Values);
         var from = panel.Rect.AnchoredPosition.Y;
         var box = Bounds(panel.Rect);
         var unit = parent.TransformPoint(Vector2.UnitY) - parent.TransformPoint(Vector2.Zero);
-        var (best, least) = (preferred, float.MaxValue);
+        var (best, least, bestBox) = (preferred, float.MaxValue, box);
         for (var i = 0; i <= (int)((high - low) / Step) * 2 + 1; i++)
         {
             // Nearest first: the preferred height, then one step below, one above, two below ...
@@ -39,9 +45,10 @@ public static class ClearRest
             // A notice half off the window would hide its own words.
             if (moved.Y < window.Y || moved.YMax > window.YMax) continue;
             var covered = controls.Sum(c => Overlap(c, moved));
-            if (covered <= 0) return rest;
-            if (covered < least) (best, least) = (rest, covered);
+            if (covered < least) (best, least, bestBox) = (rest, covered, moved);
+            if (covered <= 0) break;
         }
+        s_rests[panel] = bestBox;
         return best;
     }
 

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace GameCore;
 
 /// <summary>
-/// What the code asks for by name: the UI sounds it plays, and, where the sources stand beside the content, every
+/// What the code asks for by name: the UI sounds it plays, form ids that stand alone, and, where the sources stand beside the content, every
 /// atlas entry, picture, figure and sound it names in a literal, reported at the line that names it.
 /// </summary>
 public sealed partial class ContentCheck
@@ -34,9 +34,25 @@ public sealed partial class ContentCheck
             if (f.GetRawConstantValue() is int id && !sounds.Any(s => s.Id == id))
                 Fail("UISound", $"UI sound {id} ({f.Name}), which the code plays, has no row");
         var sources = Path.Combine(m_root, "src");
-        if (!Directory.Exists(sources)) return;
-        foreach (var file in Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-            CheckSource(Path.GetRelativePath(m_root, file).Replace('\\', '/'), File.ReadAllText(file));
+        var files = Directory.Exists(sources)
+            ? Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                .Select(f => (Name: Path.GetRelativePath(m_root, f).Replace('\\', '/'), Text: File.ReadAllText(f))).ToList()
+            : [];
+        foreach (var (form, fault) in UIForms.Faults()) FailForm(files, form, fault);
+        foreach (var (name, text) in files) CheckSource(name, text);
+    }
+
+    /// <summary>A form's fault, told at its class where the sources stand beside the content, else at the forms table.</summary>
+    void FailForm(List<(string Name, string Text)> files, string form, string fault)
+    {
+        var declared = new Regex($@"\bclass\s+{Regex.Escape(form)}\b");
+        foreach (var (name, text) in files)
+            if (declared.Match(text) is { Success: true } m)
+            {
+                Add(name, 1 + text.AsSpan(0, m.Index).Count('\n'), fault);
+                return;
+            }
+        Fail("UIForm", fault);
     }
 
     void CheckSource(string file, string text)

@@ -58,6 +58,8 @@ public sealed class AchievementTipUIForm : GuiForm
 
     IEnumerator ExcuteDelayClose()
     {
+        // A toast closed while it was held kept its panel hidden; the form is used again for the next toast.
+        m_tfPanel.SetActive(true);
         while (true)
         {
             if (Held)
