@@ -49,25 +49,52 @@ public sealed partial class UiRenderer
         return true;
     }
 
-    /// <summary>Each scenery strip standing on the bar's foot, repeated from <paramref name="edge"/> toward <paramref name="outward"/>.</summary>
-    void DrawScenery(SKCanvas canvas, SKRect bar, float edge, int outward, float scale)
+    /// <summary>
+    /// The strips laid over one another once, at the window's scale: each frame then copies one picture a pixel to a
+    /// pixel, where drawing the strips would blend and resample each of them again.
+    /// </summary>
+    (IReadOnlyList<Sprite> Strips, float Scale, SKImage Tile)? m_sceneryTile;
+
+    SKImage? SceneryTile(float scale)
     {
-        if (bar.Width <= 0) return;
-        canvas.Save();
-        canvas.ClipRect(bar);
+        if (BarScenery.Count == 0) return null;
+        if (m_sceneryTile is { } kept && kept.Strips == BarScenery && kept.Scale == scale) return kept.Tile;
+        var w = (int)MathF.Ceiling(BarScenery.Max(s => s.Size.X) * scale);
+        var h = (int)MathF.Ceiling(BarScenery.Max(s => s.Size.Y) * scale);
+        if (w < 1 || h < 1) return null;
+        using var surface = SKSurface.Create(Raster.Info(w, h));
+        if (surface is null) return null;
         foreach (var strip in BarScenery)
         {
             if (strip.GetImage(scale) is not { } pixels) continue;
             var size = strip.Size * scale;
-            if (size.X < 1 || size.Y < 1) continue;
-            for (var x = 0f; x < bar.Width; x += size.X)
-            {
-                var left = outward > 0 ? edge + x : edge - x - size.X;
-                canvas.DrawImage(pixels.Image, SKRect.Create(left, bar.Bottom - size.Y, size.X, size.Y), s_scenerySampling);
-            }
+            surface.Canvas.DrawImage(pixels.Image, SKRect.Create(0, h - size.Y, size.X, size.Y), s_scenerySampling);
         }
+        DropSceneryTile();
+        var tile = surface.Snapshot();
+        m_sceneryTile = (BarScenery, scale, tile);
+        return tile;
+    }
+
+    void DropSceneryTile()
+    {
+        m_sceneryTile?.Tile.Dispose();
+        m_sceneryTile = null;
+    }
+
+    /// <summary>The scenery standing on the bar's foot, repeated from <paramref name="edge"/> toward <paramref name="outward"/>.</summary>
+    void DrawScenery(SKCanvas canvas, SKRect bar, float edge, int outward, float scale)
+    {
+        if (bar.Width <= 0 || SceneryTile(scale) is not { } tile) return;
+        canvas.Save();
+        canvas.ClipRect(bar);
+        // Whole pixels, so the copy is one to one.
+        var top = MathF.Round(bar.Bottom - tile.Height);
+        var from = MathF.Round(edge);
+        for (var x = 0; x < bar.Width; x += tile.Width)
+            canvas.DrawImage(tile, outward > 0 ? from + x : from - x - tile.Width, top, s_sceneryCopy);
         canvas.Restore();
     }
 
-    static readonly SKSamplingOptions s_scenerySampling = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions s_scenerySampling = new(SKFilterMode.Linear), s_sceneryCopy = new(SKFilterMode.Nearest);
 }

@@ -185,6 +185,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     public void Dispose()
     {
         DropDimmed();
+        DropSceneryTile();
         m_picture?.Dispose();
         m_picture = null;
     }
