@@ -130,19 +130,35 @@ public sealed partial class Image
         paint.Shader = null;
     }
 
-    // One pie a thread, drawn over again for each radial fill: a cool-down's mask moves on every frame.
-    [ThreadStatic] static SKPath? t_pie;
-
-    /// <summary>The shown part of a radial fill, in drawing space (y down); it stays good until the next call on this thread.</summary>
+    /// <summary>The shown part of a radial fill of a picture, in drawing space (y down).</summary>
     SKPath PiePath(SKRect b)
     {
-        var path = t_pie ??= new SKPath();
-        // A path builder makes a new path at every snapshot; this one is drawn over in place, its storage kept.
-#pragma warning disable CS0618
-        path.Rewind();
-#pragma warning restore CS0618
-        AddPie(path, b, m_fill);
-        return path;
+        using var path = new SKPathBuilder();
+        var (oval, start, sweep) = Pie(b);
+        path.MoveTo(new SKPoint(oval.MidX, oval.MidY));
+        path.ArcTo(oval, start, sweep, false);
+        path.Close();
+        return path.Detach();
+    }
+
+    // One shape a thread for the plain radial fills' corners, set again for each.
+    [ThreadStatic] static SKRoundRect? t_pieCorners;
+
+    /// <summary>
+    /// A radial fill of a plain colour (a cool-down's shade) as an arc within the box: no path is made, where
+    /// clipping to the pie makes one on every frame the amount moves.
+    /// </summary>
+    void DrawPie(SKCanvas canvas, SKRect b, SKPaint paint)
+    {
+        if (CornerRadius > 0)
+        {
+            var corners = t_pieCorners ??= new SKRoundRect();
+            corners.SetRect(b, CornerRadius, CornerRadius);
+            canvas.ClipRoundRect(corners, SKClipOperation.Intersect, antialias: true);
+        }
+        else canvas.ClipRect(b, antialias: true);
+        var (oval, start, sweep) = Pie(b);
+        canvas.DrawArc(oval, start, sweep, useCenter: true, paint);
     }
 
     /// <summary>The shown part of a horizontal or vertical fill; none for the radial ones.</summary>
@@ -157,8 +173,8 @@ public sealed partial class Image
         };
     }
 
-    /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>
-    void AddPie(SKPath path, SKRect b, float f)
+    /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners: its circle, and the angles it starts at and sweeps.</summary>
+    (SKRect Oval, float Start, float Sweep) Pie(SKRect b)
     {
         var (span, centre, start) = m_fillMethod switch
         {
@@ -168,14 +184,9 @@ public sealed partial class Image
             _ => (360f, new SKPoint(b.MidX, b.MidY), -90f + 90f * (m_fillOrigin % 4)),
         };
         var radius = MathF.Sqrt(b.Width * b.Width + b.Height * b.Height) * 1.5f;
-        var sweep = span * f * (m_clockwise ? 1 : -1);
+        var sweep = span * m_fill * (m_clockwise ? 1 : -1);
         if (m_fillMethod != FillMethod.Radial360 && !m_clockwise) start += span;
-        var oval = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
-#pragma warning disable CS0618
-        path.MoveTo(centre);
-        path.ArcTo(oval, start, sweep, false);
-        path.Close();
-#pragma warning restore CS0618
+        return (new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius), start, sweep);
     }
 
     static SKPoint Corner(SKRect b, int origin) => (origin % 4) switch
