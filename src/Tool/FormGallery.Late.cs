@@ -63,6 +63,8 @@ static partial class FormGallery
         var maps = MyGameEntry.MyMap!;
         foreach (var row in maps.WorldMapSet)
             if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime = 99 * 3600 + 59 * 60 + 59; }
+        // The lanes those maps open show open, as a start would read them.
+        hub.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
         // The longest names first, strengthened and starred to the top, until the bag is full.
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.OrderByDescending(r => ShopNeighbours.Text(r.LabelName).Length).ToList();
         for (var i = 0; (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0 && i < 400; i++)

@@ -101,18 +101,10 @@ public sealed partial class Image : Graphic, ILayoutElement
     void Paint(SKCanvas canvas, SKRect bounds, float pixelScale, float alpha, bool whole = false)
     {
         var clipped = m_type == ImageType.Filled && m_fill < 1f && !whole;
-        var bar = clipped ? FillRect(bounds) : null;
-        var pie = clipped && bar is null && m_sprite is null;
         if (clipped)
         {
             canvas.Save();
-            // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
-            if (bar is { } cut) canvas.ClipRect(cut, antialias: true);
-            else if (!pie)
-            {
-                using var path = PiePath(bounds);
-                canvas.ClipPath(path, antialias: true);
-            }
+            ClipToFill(canvas, bounds);
         }
         var paint = t_paint ??= new SKPaint();
         paint.Reset();
@@ -121,8 +113,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         var image = ImageFor(canvas, bounds, pixelScale);
         if (image is not { } img)
         {
-            if (pie) DrawPie(canvas, bounds, paint);
-            else if (CornerRadius > 0) canvas.DrawRoundRect(bounds, CornerRadius, CornerRadius, paint);
+            if (CornerRadius > 0) canvas.DrawRoundRect(bounds, CornerRadius, CornerRadius, paint);
             else canvas.DrawRect(bounds, paint);
         }
         else
