@@ -208,9 +208,17 @@ static class LateGame
             if (run.Status == BattleStatusType.EndWaitClaimReward) { if (claim) Claim(lane); }
             else if (run.Status == BattleStatusType.Idle) lane.OnClickedGoToButton();
         }
-        // A player confirms the victory and each claim's congratulation; left open, hours of claims would pile them up.
-        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or BattleWinUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+        // A player reads the victory and each claim's congratulation a moment, then confirms it: each is closed at the
+        // call after the one that first saw it open. Left open, hours of claims would pile them up.
+        var ui = MyGameEntry.UI!;
+        var open = ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or BattleWinUIForm).ToList();
+        foreach (var f in open.Where(s_congratulations.Contains)) ui.CloseUIForm(f);
+        s_congratulations.Clear();
+        s_congratulations.UnionWith(open.Where(f => ui.GetAllLoadedUIForms().Contains(f)));
     }
+
+    /// <summary>The congratulations open at the last <see cref="KeepFighting"/>.</summary>
+    static readonly HashSet<object> s_congratulations = [];
 
     /// <summary>Claims the lane's ended run, making room first where the bag refuses its piece; false when it stays unclaimed.</summary>
     public static bool Claim(BattleMapItem lane) => lane.Claim() || MakeRoom() && lane.Claim();
