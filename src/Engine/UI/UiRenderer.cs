@@ -46,12 +46,14 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     public bool Update()
     {
         if (!IsStale) return false;
-        using var recorder = new SKPictureRecorder();
-        Draw(recorder.BeginRecording(SKRect.Create(m_root.WindowWidth, m_root.WindowHeight)));
+        Draw(m_recorder.BeginRecording(SKRect.Create(m_root.WindowWidth, m_root.WindowHeight)));
         m_picture?.Dispose();
-        m_picture = recorder.EndRecording();
+        m_picture = m_recorder.EndRecording();
         return true;
     }
+
+    // A new recorder costs some kilobytes of garbage, a recording on a kept one a hundred bytes.
+    readonly SKPictureRecorder m_recorder = new();
 
     /// <summary>
     /// Draws the current frame straight onto a host's surface of the window's size: recording a picture and
@@ -188,6 +190,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         DropSceneryTile();
         m_picture?.Dispose();
         m_picture = null;
+        m_recorder.Dispose();
     }
 }
 
