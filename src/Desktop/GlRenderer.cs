@@ -29,6 +29,14 @@ sealed unsafe class GlRenderer : IWindowRenderer
     /// </summary>
     public const long CacheBytes = 48L << 20;
 
+    /// <summary>
+    /// Shader programs Skia keeps linked (its own default is 256). A software OpenGL compiles each into machine code
+    /// held in the process, about 1.5 MB a program: the programs that every window and pop-up had used once came
+    /// to some 100 MB. A battle frame drew no slower with 32 kept, so a battle keeps its own; a window's are made
+    /// again when it is shown after many others.
+    /// </summary>
+    public const int ProgramCacheSize = 48;
+
     /// <summary>A texture unused this long is let go, so a window or pop-up closed gives back what it showed.</summary>
     static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(5);
 
@@ -72,7 +80,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
             reason = "Skia cannot use this OpenGL";
             return null;
         }
-        var gr = GRContext.CreateGl(glInterface);
+        var gr = GRContext.CreateGl(glInterface, new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize });
         if (gr is null)
         {
             glInterface.Dispose();
