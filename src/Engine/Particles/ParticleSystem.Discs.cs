@@ -70,9 +70,12 @@ public sealed partial class ParticleSystem
         m_discCount++;
     }
 
+    /// <summary>Room for this many more sprites at a time: each one past those used is still four corners to work out.</summary>
+    const int DiscsGrowBy = 64;
+
     void GrowDiscs()
     {
-        var length = Math.Max(64, m_discPlaces.Length * 2);
+        var length = m_discPlaces.Length + DiscsGrowBy;
         Array.Resize(ref m_discSprites, length);
         Array.Resize(ref m_discPlaces, length);
         Array.Resize(ref m_discColours, length);
