@@ -27,6 +27,7 @@ public static class GameBoot
         foreach (var file in Directory.GetFiles(Path.Combine(root, "Assets/GameMain/Localization"), $"*.{language}.json"))
             foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!)
                 MyGameEntry.Localization.AddRawString(key, text);
+        ScreenTexts.AddTo(MyGameEntry.Localization);
         var hub = MyGameEntry.Event!;
         // Desktop builds have an advertisement that is always ready and pays.
         hub.Subscribe(RequestWatchAdEventArgs.EventId, (_, e) =>

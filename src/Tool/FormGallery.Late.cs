@@ -62,7 +62,14 @@ static partial class FormGallery
             MyGameEntry.MyCartridgeBag![bullet] = LateStock;
         var maps = MyGameEntry.MyMap!;
         foreach (var row in maps.WorldMapSet)
-            if (maps[row.Map] is { } status) { status.CurrentBestProgress = 100; status.BestFinishedTime = 99 * 3600 + 59 * 60 + 59; }
+            if (maps[row.Map] is { } status)
+            {
+                // Won: every node passed, in the longest time the map's clock shows.
+                status.CurrentBestProgress = WorldMaps.NodeCount(row.Map);
+                status.BestFinishedTime = 99 * 3600 + 59 * 60 + 59;
+            }
+        // The lanes those maps open show open, as a start would read them.
+        hub.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
         // The longest names first, strengthened and starred to the top, until the bag is full.
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.OrderByDescending(r => ShopNeighbours.Text(r.LabelName).Length).ToList();
         for (var i = 0; (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0 && i < 400; i++)

@@ -75,6 +75,15 @@ static partial class FormGallery
         }),
     ];
 
+    /// <summary>
+    /// The pop-ups that name their own form id, each photographed over the login screen with no record, so that a
+    /// new one is looked at in every language before anyone writes it a shot; one that needs a record or the entered
+    /// game also gets a shot of its own under another name.
+    /// </summary>
+    static IEnumerable<(int Id, string Name)> OwnIdPopUps() =>
+        UIForms.All.Where(f => !Enum.IsDefined((UIFormId)f.Id)
+            && MyGameEntry.DataTable?.GetTable<DRUIForm>()?.GetDataRow(f.Id) is DRUIForm { UIGroupName: "PopUp" });
+
     static string Text(string key) => MyGameEntry.Localization!.GetRawString(key);
 
     static object? Open(UIFormId id, object? data) => MyGameEntry.UI!.OpenUIForm(id, data) is { } serial ? serial : null;
@@ -124,6 +133,13 @@ static partial class FormGallery
             var opened = shot.Open(game);
             game.StepSeconds(shot.Seconds);
             Take(game, dir, shot.Name, language, logged, failures);
+            CloseAll(game, opened);
+        }
+        foreach (var (id, name) in OwnIdPopUps())
+        {
+            var opened = MyGameEntry.UI!.OpenUIForm(id);
+            game.StepSeconds(0.8);
+            Take(game, dir, name, language, logged, failures);
             CloseAll(game, opened);
         }
         IntoTheGame(game, dir, language, logged, failures);

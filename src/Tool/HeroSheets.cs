@@ -77,5 +77,6 @@ static class HeroSheets
         foreach (var file in Directory.GetFiles(Path.Combine(folder, "Localization"), $"*.{language}.json"))
             foreach (var (key, value) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [])
                 Add(key, value);
+        ScreenTexts.AddTo(loc);
     }
 }

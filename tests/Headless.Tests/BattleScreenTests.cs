@@ -646,4 +646,19 @@ public sealed class BattleScreenTests : IDisposable
         }
         finally { RunHooks.ConsumePower = consume; }
     }
+
+    [Fact]
+    public void A_go_from_the_world_map_that_takes_the_lane_off_auto_says_so_on_the_run_it_starts()
+    {
+        using var game = Enter();
+        var run = Lane.Battle!;
+        MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, 1, 30));
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 30, "the first fight");
+        MyGameEntry.Event.Raise(null, RequestChangeAutoBattleEventArgs.Create(null, 0, true));
+        MyGameEntry.Event.Raise(null, RequestGotoWorldMapBattleEventArgs.Create(null, 0, run.WorldMap));
+        game.StepUntil(() => run.Status == BattleStatusType.Battling, 30, "the run the world map started");
+        Assert.False(run.AutoBattle);
+        Assert.Equal(GameText.Raw(MapInfoPanel.AutoStoppedNewMap), Lane.MapInfo!.AutoStoppedText);
+        Assert.True(game.Find("AutoStopped").ActiveInHierarchy);
+    }
 }

@@ -22,6 +22,10 @@ public sealed class DevStartTests
         game.StepSeconds(5);
         Assert.Contains(run.MapEventObjectSet, o => o.Data?.TargetValue == Enemy);
         Assert.All(MyGameEntry.MyHero!.MyHero!.HeroDict.Values, h => Assert.Equal(DevLateSave.HeroLevel, h.Level));
+        // The screens already built learn of it: the second lane drops its lock, and no question of a level reached
+        // stands over the lane.
+        Assert.False(MyGameEntry.MyBattle.AllBattleMapItem[1].Owner.Find("LockPanel")!.ActiveSelf);
+        Assert.False(MyGameEntry.UI!.HasUIForm(UIFormId.UserTipUIForm));
         // A won map reads as every node passed, as the world map shows it.
         Assert.Equal(WorldMaps.NodeCount(WorldMapType.Snow), MyGameEntry.MyMap![WorldMapType.Snow]!.CurrentBestProgress);
         Assert.Contains(MyGameEntry.MyBag!.GetAllBagData(), c => c.ResId is { } id && MyGameEntry.MyEquip![id]?.DataRowId == Piece);

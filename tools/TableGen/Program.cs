@@ -11,6 +11,7 @@ if (!DrawArt(root)) return 1;
 var content = Generation.Build(root);
 Generation.Write(root, content);
 Console.WriteLine($"{content.Tables.Count} tables, {content.Texts.Count} dictionary keys");
+foreach (var line in content.HandWritten()) Console.WriteLine(line);
 var problems = ContentCheck.Run(root);
 foreach (var p in Generation.Explain(root, problems)) Console.WriteLine(p);
 return problems.Count == 0 ? 0 : 1;

@@ -91,7 +91,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_image is null)
         {
             var size = (long)pixels.Width * pixels.Height;
-            if (++m_same < m_keepAfter || !KeptPixelBudget.Take(size)) return false;
+            if (++m_same < m_keepAfter || !KeptPixelBudget.MayMake() || !KeptPixelBudget.Take(size)) return false;
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
@@ -309,6 +309,35 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
 /// <summary>The pixels every kept drawing holds together, within one budget (64 MB).</summary>
 public static class KeptPixelBudget
 {
+    /// <summary>
+    /// Kept drawings made in one pass over the window at most: a window shown for the first time has all its pieces
+    /// look the same for the same few frames (a store of a hundred slots), and making all their pixels at once
+    /// would make that one frame slow; those past it are painted as usual and kept in the next frames.
+    /// </summary>
+    public const int MaxMadePerPass = 24;
+
+    // Drawing runs on one thread at a time per runtime; outside a pass over the window, as many as asked.
+    [ThreadStatic] static int t_passLeft;
+    [ThreadStatic] static bool t_inPass;
+
+    /// <summary>A pass over the window starts: from now on only <see cref="MaxMadePerPass"/> drawings are kept anew until it ends.</summary>
+    internal static void BeginPass()
+    {
+        t_inPass = true;
+        t_passLeft = MaxMadePerPass;
+    }
+
+    internal static void EndPass() => t_inPass = false;
+
+    /// <summary>Whether one more drawing may be kept anew now; counts it when so.</summary>
+    internal static bool MayMake()
+    {
+        if (!t_inPass) return true;
+        if (t_passLeft <= 0) return false;
+        t_passLeft--;
+        return true;
+    }
+
     const long BudgetPixels = 16L << 20;
 
     static long s_pixels;

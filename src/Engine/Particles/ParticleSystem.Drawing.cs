@@ -31,6 +31,8 @@ public sealed partial class ParticleSystem
             sprite = SpriteSources.Default.Get(path, ctx.PixelScale * s.Size.Max / m_spriteHeight);
             if (sprite is { } got) m_spriteHeight = Math.Max(1f, got.Height);
         }
+        var batch = BatchesDiscs(canvas, s.Shape);
+        m_discPixelScale = Math.Max(ctx.PixelScale, 1e-4f);
         for (int i = 0; i < m_count; i++)
         {
             ref var p = ref m_particles[i];
@@ -41,9 +43,11 @@ public sealed partial class ParticleSystem
             if (size <= 0f) continue;
             paint.Color = c.ToSk(alpha);
             float x = ox + p.Position.X, y = oy - p.Position.Y;
-            DrawOne(canvas, paint, s, ref p, x, y, size, sprite);
+            if (batch) AddDiscs(s.Shape, x, y, size / 2f, paint.Color);
+            else DrawOne(canvas, paint, s, ref p, x, y, size, sprite);
         }
         paint.Style = SKPaintStyle.Fill;
+        if (batch) DrawDiscs(canvas, paint);
     }
 
     void DrawOne(SKCanvas canvas, SKPaint paint, ParticleSettings s, ref Particle p, float x, float y, float size, SpriteImage? sprite)
@@ -60,9 +64,11 @@ public sealed partial class ParticleSystem
                 paint.Style = SKPaintStyle.Fill;
                 var full = paint.Color;
                 byte a = full.Alpha;
-                paint.Color = full.WithAlpha((byte)(a * 0.3f)); canvas.DrawCircle(x, y, r, paint);
-                paint.Color = full.WithAlpha((byte)(a * 0.45f)); canvas.DrawCircle(x, y, r * 0.66f, paint);
-                paint.Color = full.WithAlpha((byte)(a * (s.Shape == ParticleShape.Flake ? 0.9f : 0.7f))); canvas.DrawCircle(x, y, r * 0.36f, paint);
+                for (var d = 0; d < 3; d++)
+                {
+                    paint.Color = full.WithAlpha(GlowAlpha(s.Shape, d, a));
+                    canvas.DrawCircle(x, y, r * GlowRadii[d], paint);
+                }
                 return;
             case ParticleShape.Spark or ParticleShape.Drop:
                 var v = p.Velocity + Drift;
@@ -90,6 +96,28 @@ public sealed partial class ParticleSystem
         if (shape is null) canvas.DrawRect(-1f, -1f, 2f, 2f, paint);
         else canvas.DrawPath(shape, paint);
         canvas.Restore();
+    }
+
+    /// <summary>A glow's or flake's discs, outermost first, as shares of its radius.</summary>
+    static readonly float[] GlowRadii = [1f, 0.66f, 0.36f];
+
+    /// <summary>The alpha of a glow's or flake's disc <paramref name="disc"/> (outermost first) in a particle of alpha <paramref name="a"/>.</summary>
+    static byte GlowAlpha(ParticleShape shape, int disc, byte a) => (byte)(a * disc switch
+    {
+        0 => 0.3f,
+        1 => 0.45f,
+        _ => shape == ParticleShape.Flake ? 0.9f : 0.7f,
+    });
+
+    /// <summary>A circle's disc, or a glow's or flake's three, into the batch.</summary>
+    void AddDiscs(ParticleShape shape, float x, float y, float r, SKColor colour)
+    {
+        if (shape == ParticleShape.Circle)
+        {
+            AddDisc(x, y, r, colour);
+            return;
+        }
+        for (var d = 0; d < 3; d++) AddDisc(x, y, r * GlowRadii[d], colour.WithAlpha(GlowAlpha(shape, d, colour.Alpha)));
     }
 
     protected override void OnDestroy()

@@ -153,7 +153,8 @@ public sealed partial class SkeletonGraphic
     /// <summary>The hashes of poses figures drawn on this thread have shown, by what the animations gave, so a figure shown again (a pooled one, a card's) knows them.</summary>
     [ThreadStatic] static Dictionary<Shown, (ulong, ulong)>? t_hashes;
 
-    static Dictionary<Shown, (ulong, ulong)> Hashes => t_hashes ??= new();
+    // Made at its full size: a fight fills it within minutes, and growing it there cost a few hundred bytes a frame.
+    static Dictionary<Shown, (ulong, ulong)> Hashes => t_hashes ??= new(MaxHashes);
 
     /// <summary>
     /// Drops the poses and pose hashes kept on this thread (a runtime ends): they are keyed by the ended game's
@@ -163,7 +164,8 @@ public sealed partial class SkeletonGraphic
     {
         t_poses?.Dispose();
         t_poses = null;
-        t_hashes = null;
+        // Emptied, its room kept for the next game on this thread.
+        t_hashes?.Clear();
     }
 
     static void Remember(Shown shown, (ulong, ulong) hash)

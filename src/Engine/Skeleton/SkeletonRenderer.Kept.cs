@@ -255,12 +255,14 @@ public sealed partial class SkeletonRenderer
     /// <summary>The pose's drawing as <see cref="Bake"/> would do it, recorded to be played into pixels elsewhere.</summary>
     SKPicture Record(Skeleton skeleton, SKMatrix shown, SKRectI area, PoseCache.Key key)
     {
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(area.Width, area.Height));
+        var canvas = m_recorder.BeginRecording(SKRect.Create(area.Width, area.Height));
         canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(shown));
         Draw(canvas, skeleton, TintOf(key.Tint), 1f);
-        return recorder.EndRecording();
+        return m_recorder.EndRecording();
     }
+
+    /// <summary>One recorder for every pose this renderer records: a new one costs some kilobytes of garbage, a recording on it a hundred bytes.</summary>
+    readonly SKPictureRecorder m_recorder = new();
 
     /// <summary>
     /// Two independent hashes of everything a pose shows: each drawn part in order, with its colour and matrix.

@@ -194,5 +194,6 @@ public sealed partial class SkeletonRenderer : IDisposable
         m_turned.Dispose();
         m_layer.Dispose();
         m_kept.Dispose();
+        m_recorder.Dispose();
     }
 }

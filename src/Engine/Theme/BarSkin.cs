@@ -17,14 +17,18 @@ public sealed class BarSkin : KeptGraphic<BarSkin.Shown>
 
     protected override Shown Look => new(m_value, Color);
 
+    // A bar that fills as a fight goes is painted on every frame; drawing runs on one thread at a time per runtime.
+    [ThreadStatic] static SKPaint? t_well;
+
     protected override void Paint(DrawContext ctx)
     {
         var c = ctx.Canvas;
         var b = ctx.Bounds;
         var a = ctx.Alpha;
         var r = b.Height / 2;
-        using (var well = new SKPaint { IsAntialias = true, Color = Theme.Shade(Theme.Well, -0.3f).ToSk(a) })
-            c.DrawRoundRect(b, r, r, well);
+        var well = t_well ??= new SKPaint { IsAntialias = true };
+        well.Color = Theme.Shade(Theme.Well, -0.3f).ToSk(a);
+        c.DrawRoundRect(b, r, r, well);
         if (m_value > 0)
         {
             var inner = b;

@@ -130,19 +130,37 @@ public sealed partial class Image
         paint.Shader = null;
     }
 
-    // One pie a thread, drawn over again for each radial fill: a cool-down's mask moves on every frame.
-    [ThreadStatic] static SKPath? t_pie;
-
-    /// <summary>The shown part of a radial fill, in drawing space (y down); it stays good until the next call on this thread.</summary>
-    SKPath PiePath(SKRect b)
+    /// <summary>
+    /// Clips to the shown part of a filled image (drawing space, y down): a bar to its rectangle, a radial fill to
+    /// its sector. A sector is a polygon, which a graphics card clips to in its shader; a curved or hollow clip it
+    /// would first paint into a mask of its own, off screen, and wait for. So the arc, which lies wholly outside the
+    /// rectangle, is drawn as chords that lie outside it too, and a sector wider than a half turn, which is not
+    /// convex, is clipped out as the narrower one beside it. Within the rectangle either shows what the sector does.
+    /// </summary>
+    void ClipToFill(SKCanvas canvas, SKRect b)
     {
-        var path = t_pie ??= new SKPath();
-        // A path builder makes a new path at every snapshot; this one is drawn over in place, its storage kept.
-#pragma warning disable CS0618
-        path.Rewind();
-#pragma warning restore CS0618
-        AddPie(path, b, m_fill);
-        return path;
+        // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
+        if (FillRect(b) is { } bar)
+        {
+            canvas.ClipRect(bar, antialias: true);
+            return;
+        }
+        var (span, centre, start) = m_fillMethod switch
+        {
+            // Radial 90 turns about a corner, 180 about an edge's middle, 360 about the centre.
+            FillMethod.Radial90 => (90f, Corner(b, m_fillOrigin), 90f * (m_fillOrigin % 4) + 180f),
+            FillMethod.Radial180 => (180f, EdgeMiddle(b, m_fillOrigin), 90f * (m_fillOrigin % 4) + 180f),
+            _ => (360f, new SKPoint(b.MidX, b.MidY), -90f + 90f * (m_fillOrigin % 4)),
+        };
+        var turn = m_clockwise ? 1f : -1f;
+        var sweep = span * m_fill * turn;
+        if (m_fillMethod != FillMethod.Radial360 && !m_clockwise) start += span;
+        // Every point of the rectangle lies within a diagonal of the centre; a chord of at most a quarter turn
+        // passes at 1.5 cos 45 = 1.06 diagonals from it.
+        var radius = MathF.Sqrt(b.Width * b.Width + b.Height * b.Height) * 1.5f;
+        var wide = MathF.Abs(sweep) > 180f;
+        var sector = wide ? Sector(centre, radius, start + sweep, 360f * turn - sweep) : Sector(centre, radius, start, sweep);
+        canvas.ClipPath(sector, wide ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
     }
 
     /// <summary>The shown part of a horizontal or vertical fill; none for the radial ones.</summary>
@@ -157,25 +175,29 @@ public sealed partial class Image
         };
     }
 
-    /// <summary>A pie from the origin side, wide enough to cover the rectangle's corners.</summary>
-    void AddPie(SKPath path, SKRect b, float f)
+    // One sector a thread, drawn over again for each radial fill: a cool-down's mask moves on every frame.
+    [ThreadStatic] static SKPath? t_sector;
+
+    /// <summary>
+    /// A sector of at most a half turn from <paramref name="start"/> degrees, its arc drawn as chords of at most a
+    /// quarter turn; it stays good until the next call on this thread.
+    /// </summary>
+    static SKPath Sector(SKPoint centre, float radius, float start, float sweep)
     {
-        var (span, centre, start) = m_fillMethod switch
-        {
-            // Radial 90 turns about a corner, 180 about an edge's middle, 360 about the centre.
-            FillMethod.Radial90 => (90f, Corner(b, m_fillOrigin), 90f * (m_fillOrigin % 4) + 180f),
-            FillMethod.Radial180 => (180f, EdgeMiddle(b, m_fillOrigin), 90f * (m_fillOrigin % 4) + 180f),
-            _ => (360f, new SKPoint(b.MidX, b.MidY), -90f + 90f * (m_fillOrigin % 4)),
-        };
-        var radius = MathF.Sqrt(b.Width * b.Width + b.Height * b.Height) * 1.5f;
-        var sweep = span * f * (m_clockwise ? 1 : -1);
-        if (m_fillMethod != FillMethod.Radial360 && !m_clockwise) start += span;
-        var oval = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+        var path = t_sector ??= new SKPath();
+        // A path builder makes a new path at every snapshot; this one is drawn over in place, its storage kept.
 #pragma warning disable CS0618
+        path.Rewind();
         path.MoveTo(centre);
-        path.ArcTo(oval, start, sweep, false);
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / 90f - 1e-4f));
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = (start + sweep * i / steps) * (MathF.PI / 180f);
+            path.LineTo(centre.X + radius * MathF.Cos(a), centre.Y + radius * MathF.Sin(a));
+        }
         path.Close();
 #pragma warning restore CS0618
+        return path;
     }
 
     static SKPoint Corner(SKRect b, int origin) => (origin % 4) switch

@@ -104,9 +104,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         if (clipped)
         {
             canvas.Save();
-            // A bar's fill is a rectangle: clipped as one, it makes no path on every frame its amount moves.
-            if (FillRect(bounds) is { } bar) canvas.ClipRect(bar, antialias: true);
-            else canvas.ClipPath(PiePath(bounds), antialias: true);
+            ClipToFill(canvas, bounds);
         }
         var paint = t_paint ??= new SKPaint();
         paint.Reset();

@@ -46,12 +46,14 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     public bool Update()
     {
         if (!IsStale) return false;
-        using var recorder = new SKPictureRecorder();
-        Draw(recorder.BeginRecording(SKRect.Create(m_root.WindowWidth, m_root.WindowHeight)));
+        Draw(m_recorder.BeginRecording(SKRect.Create(m_root.WindowWidth, m_root.WindowHeight)));
         m_picture?.Dispose();
-        m_picture = recorder.EndRecording();
+        m_picture = m_recorder.EndRecording();
         return true;
     }
+
+    // A new recorder costs some kilobytes of garbage, a recording on a kept one a hundred bytes.
+    readonly SKPictureRecorder m_recorder = new();
 
     /// <summary>
     /// Draws the current frame straight onto a host's surface of the window's size: recording a picture and
@@ -65,7 +67,9 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_drawnEpoch = RectTransform.Epoch;
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
-        DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true);
+        KeptPixelBudget.BeginPass();
+        try { DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true); }
+        finally { KeptPixelBudget.EndPass(); }
         RecordCount++;
     }
 
@@ -152,14 +156,19 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var r = mask.Rect.LocalRect;
         var m = new Matrix3x2(1, 0, 0, -1, r.X, r.YMax) * mask.Rect.WorldMatrix * screen;
         var box = new SKRect(0, 0, r.Width, r.Height);
-        using var path = new SKPathBuilder();
-        if (mask.Shape == MaskShape.Ellipse) path.AddOval(box, SKPathDirection.Clockwise);
-        else path.AddRoundRect(box, mask.CornerRadius, mask.CornerRadius, SKPathDirection.Clockwise);
-        using var shape = path.Detach();
-        // The canvas is in pixel space here; the path goes there through the mask's own matrix.
-        shape.Transform(ToSk(m));
-        canvas.ClipPath(shape, antialias: true);
+        var shape = t_maskShape ??= new SKRoundRect();
+        if (mask.Shape == MaskShape.Ellipse) shape.SetOval(box);
+        else shape.SetRect(box, mask.CornerRadius, mask.CornerRadius);
+        // The canvas is in pixel space here; the shape goes there through the mask's own matrix, and the clip stays
+        // where it fell once the matrix is back.
+        var pixels = canvas.TotalMatrix;
+        canvas.Concat(ToSk(m));
+        canvas.ClipRoundRect(shape, SKClipOperation.Intersect, antialias: true);
+        canvas.SetMatrix(pixels);
     }
+
+    // One shape a thread, set again for each shaped mask: masks are clipped on every frame they are drawn.
+    [ThreadStatic] static SKRoundRect? t_maskShape;
 
     static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -178,8 +187,10 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     public void Dispose()
     {
         DropDimmed();
+        DropSceneryTile();
         m_picture?.Dispose();
         m_picture = null;
+        m_recorder.Dispose();
     }
 }
 

@@ -5,7 +5,14 @@ namespace GameCore;
 // Skill levels: free skill points, upgrade, reset and the automatic-cast list.
 public sealed partial class HeroComponent
 {
-    public DRHeroSkill? GetHeroSkillDataRow(int skillId) => HeroSkillSet.Find(s => s.SkillId == skillId);
+    /// <summary>The skill's row; looked up by index, without a predicate, as the fights ask for it on every pass of every hero.</summary>
+    public DRHeroSkill? GetHeroSkillDataRow(int skillId)
+    {
+        var rows = HeroSkillSet;
+        for (var i = 0; i < rows.Count; i++)
+            if (rows[i].SkillId == skillId) return rows[i];
+        return null;
+    }
 
     public int GetHeroSkillConsumeAttributePointCount(int skillId) => GetHeroSkillDataRow(skillId)?.ConsumeAttributePointCount ?? 0;
 
@@ -16,8 +23,15 @@ public sealed partial class HeroComponent
     public bool HasCanUpgradeSkill(int heroId)
     {
         if (this[heroId] is not { } hero || GetHeroSurplusSkillPointCount(heroId) <= 0) return false;
-        return hero.UnactiveSkillDict.Concat(hero.ActiveSkillDict).Any(kv =>
-            GetHeroSkillDataRow(kv.Key) is { } row && row.DeblockLevel <= hero.Level && kv.Value < row.MaxLevel);
+        // The menu's red dot asks this of every fielded hero each second.
+        return CanRaiseAny(hero, hero.UnactiveSkillDict) || CanRaiseAny(hero, hero.ActiveSkillDict);
+    }
+
+    bool CanRaiseAny(HeroData hero, Dictionary<int, int> levels)
+    {
+        foreach (var (id, level) in levels)
+            if (GetHeroSkillDataRow(id) is { } row && row.DeblockLevel <= hero.Level && level < row.MaxLevel) return true;
+        return false;
     }
 
     /// <summary>The level dictionary a skill belongs to, by its launch type.</summary>

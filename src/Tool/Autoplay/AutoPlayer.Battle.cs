@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameCore;
 
 namespace Tool;
@@ -74,7 +75,7 @@ sealed partial class AutoPlayer
                 if (reward.Win && map == m_map && !m_mapWon.Contains(map))
                 {
                     m_mapWon.Add(map);
-                    Line($"map {(int)map} first won after {(m_now - m_mapFirstChosen.GetValueOrDefault(map)) / 3600:0.00} hours on it");
+                    Line(string.Create(CultureInfo.InvariantCulture, $"map {(int)map} first won after {(m_now - m_mapFirstChosen.GetValueOrDefault(map)) / 3600:0.00} hours on it"));
                 }
                 Judge(map, reward.Win);
                 m_nextErrand = Math.Min(m_nextErrand, m_now + 2);

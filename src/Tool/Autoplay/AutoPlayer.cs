@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Engine;
 using GameCore;
 using Headless;
@@ -62,7 +63,7 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
         Line($"heroes: {HeroUsage()}");
         Line($"lost runs {m_losses}; maps won again after losses {m_winsAfterLosses}; strengthen steps {m_strengthened} of {m_strengthenTries} tries; boxes bought {m_boxesBought}");
         Line("features used: " + FeatureUses());
-        Line("time by lane state: " + string.Join(", ", m_statusSeconds.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value / Math.Max(1, m_now):P0}")));
+        Line("time by lane state: " + string.Join(", ", m_statusSeconds.OrderByDescending(p => p.Value).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key} {p.Value / Math.Max(1, m_now):P0}"))));
         output.WriteLine($"errors={m_errors} level={Level} map={(int)m_map} wins={m_wins} losses={m_losses} days={m_day} "
             + $"gold={Gold} diamond={Diamond}");
         // The wall clock's figure goes apart from the timeline, which a run of the same seed repeats byte for byte.
@@ -99,7 +100,7 @@ sealed partial class AutoPlayer(int seed, string? dataDir, TextWriter output)
         var away = TimeSpan.FromHours(24) - TimeSpan.FromSeconds(m_now - m_dayStart);
         Line($"balances: {Balances()}");
         Line($"heroes: {HeroUsage()}");
-        Line($"away for {away.TotalHours:0.#} hours");
+        Line(string.Create(CultureInfo.InvariantCulture, $"away for {away.TotalHours:0.#} hours"));
         m_game.SleepMachine(away);
         m_game.StepSeconds(2);
         m_day++;

@@ -6,10 +6,10 @@ namespace Tool;
 
 /// <summary>
 /// A late game on the real game: through the login screen into the main screen, every hero at a high level, the
-/// first maps won, the bag full of pieces, and both lanes fighting on the highest open map. A dressed one is as
-/// late as a player gets: every fielded hero in the best pieces it can wear, its points spent and its skills cast
-/// by itself, three heroes on the story lane and the fourth on the second (a hero stands in one lane), the bag
-/// filled again, and weather falling.
+/// first maps won, the bag full of pieces, and both lanes fighting, each on the highest map open to its mode. A
+/// dressed one is as late as a player gets: every fielded hero in the best pieces it can wear, its points spent
+/// and its skills cast by itself, three heroes on the story lane and the fourth on the second (a hero stands in
+/// one lane), the bag filled again, the day's power refills used, and weather falling.
 /// </summary>
 static class LateGame
 {
@@ -29,6 +29,7 @@ static class LateGame
         Dress(game);
         Train(game);
         Fill(game);
+        UseRefills(game);
         MyGameEntry.MyGameData!.ScreenEffect = ScreenEffectType.SnowHeavy;
         ScreenEffectController.Instance?.ResetData();
         Fight(game);
@@ -76,6 +77,19 @@ static class LateGame
     static void Fill(HeadlessGame game)
     {
         DevLateSave.Raise();
+        game.StepSeconds(1);
+    }
+
+    /// <summary>
+    /// Watches the day's advertisements for power, as a player who fights all day does: once they are used up,
+    /// power no longer stops a world map's run for the rest of the day. Without, the story lane's heroes spend their
+    /// power in two or three runs and the lane stands idle through most of a long measurement.
+    /// </summary>
+    static void UseRefills(HeadlessGame game)
+    {
+        var heroes = MyGameEntry.MyHero!;
+        for (var i = 0; i < 100 && heroes.TodaySurplusResumePowerCount > 0; i++)
+            MyGameEntry.Event!.Raise(null, WatchAdResumePowerSuccessEventArgs.Create(null));
         game.StepSeconds(1);
     }
 
@@ -194,9 +208,17 @@ static class LateGame
             if (run.Status == BattleStatusType.EndWaitClaimReward) { if (claim) Claim(lane); }
             else if (run.Status == BattleStatusType.Idle) lane.OnClickedGoToButton();
         }
-        // A player confirms the victory and each claim's congratulation; left open, hours of claims would pile them up.
-        foreach (var f in MyGameEntry.UI!.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or BattleWinUIForm).ToList()) MyGameEntry.UI.CloseUIForm(f);
+        // A player reads the victory and each claim's congratulation a moment, then confirms it: each is closed at the
+        // call after the one that first saw it open. Left open, hours of claims would pile them up.
+        var ui = MyGameEntry.UI!;
+        var open = ui.GetAllLoadedUIForms().Where(f => f is RewardUIForm or RewardExpUIForm or BattleWinUIForm).ToList();
+        foreach (var f in open.Where(s_congratulations.Contains)) ui.CloseUIForm(f);
+        s_congratulations.Clear();
+        s_congratulations.UnionWith(open.Where(f => ui.GetAllLoadedUIForms().Contains(f)));
     }
+
+    /// <summary>The congratulations open at the last <see cref="KeepFighting"/>.</summary>
+    static readonly HashSet<object> s_congratulations = [];
 
     /// <summary>Claims the lane's ended run, making room first where the bag refuses its piece; false when it stays unclaimed.</summary>
     public static bool Claim(BattleMapItem lane) => lane.Claim() || MakeRoom() && lane.Claim();

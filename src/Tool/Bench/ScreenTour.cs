@@ -27,7 +27,7 @@ static class ScreenTour
                 main.SliderUIForm(true, i, playSound: true, atOnce: false);
                 yield return driver.GameSeconds(pace);
             }
-        foreach (var id in Enum.GetValues<UIFormId>().Where(id => !Skipped.Contains(id)))
+        foreach (var (id, _) in UIForms.All.Where(f => !Skipped.Contains((UIFormId)f.Id)))
         {
             if (ui.OpenUIForm(id) is not { } serial) continue;
             yield return driver.GameSeconds(0.5 * pace);

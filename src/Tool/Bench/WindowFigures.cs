@@ -117,6 +117,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
             {
                 d.SetFrameRate(rate);
                 yield return d.ShowBattle(quick ? 1 : 3);
+                if (d.Runtime.Clock.TargetFrameRate != rate) throw new InvalidOperationException($"the game's frame rate setting gave {d.Runtime.Clock.TargetFrameRate} a second, not {rate}");
                 var battle = new double[frames];
                 yield return Record(d, battle);
                 var boss = BossShare(frames);
@@ -222,12 +223,17 @@ sealed class WindowFigures(TextWriter output, bool quick)
         {
             yield return null;
             if (LateGame.AtBoss()) m_bossFrames++;
-            // The writer thread encodes a few frames after the save that asked for it.
+            // The writer thread encodes a few frames after the save that asked for it; a periodic pass writes one
+            // owner's record every few frames until it ends.
             if (writes != ArchiveWriteScheduler.WriteCount) { writes = ArchiveWriteScheduler.WriteCount; saving = 4; }
+            if (MyGameEntry.MyGameData?.IsPassUnderWay == true) saving = 4;
             all += d.LastAllocated;
-            if (saving > 0) { saving--; continue; }
-            bytes += d.LastAllocated;
-            frames++;
+            if (saving > 0) saving--;
+            else
+            {
+                bytes += d.LastAllocated;
+                frames++;
+            }
             if (i % 30 == 0) LateGame.KeepFighting();
         }
         output.WriteLine($"alloc_per_frame={F(bytes / (double)Math.Max(frames, 1), "0")}");

@@ -76,6 +76,12 @@ sealed class DesktopCrash(string exe, string folder, string display, Random rand
             output.WriteLine($"run {run}: the game was not entered within 60 s of clicks on the start button");
             return false;
         }
+        // The start is pressed some seconds before the main screen stands; clicks meanwhile land on the loading screen.
+        if (!program.WaitForLog(MainUIForm.WindowLogLine, TimeSpan.FromSeconds(60)))
+        {
+            output.WriteLine($"run {run}: the main screen did not show within 60 s of the start");
+            return false;
+        }
         return true;
     }
 
@@ -169,11 +175,18 @@ sealed class DesktopCrash(string exe, string folder, string display, Random rand
         if (!Enter(program, run)) return false;
         CheckLoad(run, program);
         if (errand is not null)
-            foreach (var point in errand.Points)
+        {
+            // The first clicks after the main screen showed may come before it takes them: the tab is clicked
+            // until the log says its window shows.
+            if (!program.WaitForLog(MainUIForm.WindowLogLine + errand.Window, TimeSpan.FromSeconds(20), () => program.Click(errand.Points[0], m_map.Width)))
+                output.WriteLine($"run {run}: the {errand.Name}'s tab did not show its window within 20 s of clicks");
+            Thread.Sleep(TimeSpan.FromSeconds(MainUIForm.SlideSeconds));
+            foreach (var point in errand.Points.Skip(1))
             {
                 program.Click(point, m_map.Width);
                 Thread.Sleep(random.Next(50, 400));
             }
+        }
         switch (moment)
         {
             case Moment.AfterClick:

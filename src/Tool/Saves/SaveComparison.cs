@@ -89,7 +89,8 @@ static class SaveComparison
 
     /// <summary>
     /// An object's members, with each masked pair (`RandomLevel` and `LevelOffset`, `StrengthPointRandom` and
-    /// `StrengthPointOffset`) replaced by the value it keeps: every write draws a new mask, so only the value compares.
+    /// `StrengthPointOffset`, and the stones' `GemRandomDict` and `GemOffsetDict`, a pair for each kind) replaced by
+    /// the value it keeps: every write draws a new mask, so only the value compares.
     /// </summary>
     static Dictionary<string, JsonElement> Unmasked(JsonElement o)
     {
@@ -99,12 +100,30 @@ static class SaveComparison
         {
             var stem = name.Replace("Offset", "", StringComparison.Ordinal);
             var mask = new[] { name.Replace("Offset", "Random", StringComparison.Ordinal), "Random" + stem }.FirstOrDefault(members.ContainsKey);
-            if (mask is null || !members[name].TryGetInt64(out var offset) || !members[mask].TryGetInt64(out var random)) continue;
+            if (mask is null || Unmask(members[name], members[mask]) is not { } value) continue;
             members.Remove(name);
             members.Remove(mask);
-            members[stem + "(value)"] = JsonSerializer.SerializeToElement(offset ^ random);
+            members[stem + "(value)"] = value;
         }
         return members;
+    }
+
+    /// <summary>The value a masked pair keeps: one number, or an object of numbers member by member; null for anything else.</summary>
+    static JsonElement? Unmask(JsonElement offset, JsonElement random)
+    {
+        if (offset.ValueKind == JsonValueKind.Number && random.ValueKind == JsonValueKind.Number)
+            return offset.TryGetInt64(out var o) && random.TryGetInt64(out var r) ? JsonSerializer.SerializeToElement(o ^ r) : null;
+        if (offset.ValueKind != JsonValueKind.Object || random.ValueKind != JsonValueKind.Object) return null;
+        var masks = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var p in random.EnumerateObject()) masks[p.Name] = p.Value;
+        var values = new SortedDictionary<string, long>(StringComparer.Ordinal);
+        foreach (var p in offset.EnumerateObject())
+        {
+            if (!masks.TryGetValue(p.Name, out var m) || p.Value.ValueKind != JsonValueKind.Number || m.ValueKind != JsonValueKind.Number
+                || !p.Value.TryGetInt64(out var o) || !m.TryGetInt64(out var r)) return null;
+            values[p.Name] = o ^ r;
+        }
+        return values.Count == masks.Count ? JsonSerializer.SerializeToElement(values) : null;
     }
 
     /// <summary>Two texts where they first part: a long record's heads say nothing.</summary>

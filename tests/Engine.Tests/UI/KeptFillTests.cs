@@ -51,4 +51,56 @@ public sealed class KeptFillTests : IDisposable
         for (var i = 0; i < fills.Length; i++) Assert.InRange(Pixels.WorstChannel(kept[i], drawn[i]), 0, 2);
         foreach (var b in kept.Concat(drawn)) b.Dispose();
     }
+
+    [Theory]
+    [InlineData(FillMethod.Radial360, 2, false, 10f, 0.37f)]
+    [InlineData(FillMethod.Radial360, 0, true, 0f, 0.81f)]
+    [InlineData(FillMethod.Radial90, 1, true, 6f, 0.5f)]
+    [InlineData(FillMethod.Radial180, 3, false, 0f, 0.66f)]
+    public void A_plain_radial_fill_shows_the_pie_of_its_amount_within_its_rounded_box(FillMethod method, int origin, bool clockwise, float radius, float amount)
+    {
+        var image = f.Box("Shade", 100, 100, 64, 64).GetBehaviour<Image>()!;
+        image.Color = new Color(0.1f, 0.6f, 0.2f);
+        image.CornerRadius = radius;
+        using var whole = f.Shot();
+        // Where the box lands: the whole image's opaque pixels.
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        for (var y = 0; y < whole.Height; y++)
+            for (var x = 0; x < whole.Width; x++)
+                if (whole.GetPixel(x, y).Green > 120) (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
+        var box = new SKRect(x0, y0, x1 + 1, y1 + 1);
+        Assert.Equal(64, box.Width, 1);
+        (image.Type, image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount) = (ImageType.Filled, method, origin, clockwise, amount);
+        using var shown = f.Shot();
+
+        // The pie clipped out of the whole box's picture, as a path.
+        using var expected = whole.Copy();
+        using (var canvas = new SKCanvas(expected))
+        {
+            var back = shown.GetPixel(0, 0);
+            var span = method switch { FillMethod.Radial90 => 90f, FillMethod.Radial180 => 180f, _ => 360f };
+            var centre = method switch
+            {
+                FillMethod.Radial90 => (origin % 4) switch { 0 => new SKPoint(box.Left, box.Bottom), 1 => new SKPoint(box.Left, box.Top), 2 => new SKPoint(box.Right, box.Top), _ => new SKPoint(box.Right, box.Bottom) },
+                FillMethod.Radial180 => (origin % 4) switch { 0 => new SKPoint(box.MidX, box.Bottom), 1 => new SKPoint(box.Left, box.MidY), 2 => new SKPoint(box.MidX, box.Top), _ => new SKPoint(box.Right, box.MidY) },
+                _ => new SKPoint(box.MidX, box.MidY),
+            };
+            var start = method == FillMethod.Radial360 ? -90f + 90f * (origin % 4) : 90f * (origin % 4) + 180f;
+            if (method != FillMethod.Radial360 && !clockwise) start += span;
+            var r = MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) * 1.5f;
+            using var pie = new SKPathBuilder();
+            pie.MoveTo(centre);
+            pie.ArcTo(new SKRect(centre.X - r, centre.Y - r, centre.X + r, centre.Y + r), start, span * amount * (clockwise ? 1 : -1), false);
+            pie.Close();
+            using var path = pie.Detach();
+            canvas.Save();
+            canvas.ClipPath(path, SKClipOperation.Difference, antialias: true);
+            using var clear = new SKPaint { Color = back, BlendMode = SKBlendMode.Src };
+            canvas.DrawRect(new SKRect(box.Left - 2, box.Top - 2, box.Right + 2, box.Bottom + 2), clear);
+            canvas.Restore();
+        }
+        // Edges antialiased by the clip or by the arc differ by a few levels at most, over a handful of pixels.
+        Assert.InRange(Pixels.CountOver(expected, shown, 40), 0, 12);
+        Assert.InRange(Pixels.CountOver(expected, shown, 8), 0, 200);
+    }
 }

@@ -85,6 +85,26 @@ public class KeptPixelsTests
     }
 
     [Fact]
+    public void A_window_of_many_pieces_shown_at_once_has_their_pixels_kept_a_few_a_frame()
+    {
+        using var f = new UiFixture();
+        for (var i = 0; i < 100; i++) f.Box("Slot" + i, 20 + i % 10 * 68, 100 + i / 10 * 68, 60, 60, image: false).AddBehaviour<PanelSkin>();
+        using var bitmap = new SKBitmap(Raster.Info(f.Root.WindowWidth, f.Root.WindowHeight));
+        using var canvas = new SKCanvas(bitmap);
+        var made = new List<int>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            f.Runtime.Frame(1 / 30.0);
+            var before = PaintTally.KeptPixelsMade.Count;
+            f.Root.Renderer.Present(canvas);
+            made.Add(PaintTally.KeptPixelsMade.Count - before);
+        }
+        Assert.All(made, n => Assert.InRange(n, 0, KeptPixelBudget.MaxMadePerPass));
+        Assert.Equal(100, made.Sum());
+        Assert.Equal(0, made[^1]);
+    }
+
+    [Fact]
     public void Hidden_and_shown_again_as_it_was_a_drawing_is_copied_at_once_and_a_changed_one_is_painted()
     {
         using var kept = new KeptPixels<int>();

@@ -92,6 +92,41 @@ public sealed class EquipmentCheckTests : IDisposable
         Assert.Equal(HeroAttributePointType.Null, e.AttributeInlayDict[0].Attribute);
     }
 
+    /// <summary>
+    /// The check at every start must not change a piece as it was made: for every row at every grade from its lowest
+    /// on, the check leaves the new piece as it is. A piece asked for below its row's lowest level (a reward at the
+    /// player's grade) rolls with the asked level's attributes but stands at the row's; the check gives it that
+    /// level's fixed attributes, and with them its strength, and nothing else.
+    /// </summary>
+    [Fact]
+    public void The_check_leaves_a_new_piece_as_it_was_made_but_the_fixed_values_of_one_asked_for_below_its_level()
+    {
+        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        var changed = new List<string>();
+        var raised = 0;
+        foreach (var r in Tables.AllEquipmentDict.Values)
+            foreach (var level in new[] { 1, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100 })
+            {
+                if (m_w.Equip.CreateEquipment(r.DREquipId, level, false) is not { } e) continue;
+                var made = System.Text.Json.JsonSerializer.SerializeToNode(e, options)!.AsObject();
+                var (fixedBefore, strengthBefore) = (new Dictionary<ObjectAttributeType, float>(e.FixedAttribute), e.Strength);
+                m_w.Equip.CheckEquipmentData(e, false, 1f);
+                var checkedOnce = System.Text.Json.JsonSerializer.SerializeToNode(e, options)!.AsObject();
+                var below = level < r.MiniLevel;
+                foreach (var (name, value) in made)
+                {
+                    if (System.Text.Json.Nodes.JsonNode.DeepEquals(value, checkedOnce[name])) continue;
+                    if (below && name is nameof(EquipmentData.FixedAttribute) or nameof(EquipmentData.Strength)) continue;
+                    changed.Add($"{r.DREquipId} at {level}: {name} {value?.ToJsonString()} -> {checkedOnce[name]?.ToJsonString()}");
+                }
+                if (below && e.FixedAttribute.Any(p => p.Value < fixedBefore[p.Key])) changed.Add($"{r.DREquipId} at {level}: a fixed value fell");
+                if (below && e.Strength < strengthBefore) changed.Add($"{r.DREquipId} at {level}: its strength fell");
+                if (below && e.Strength > strengthBefore) raised++;
+            }
+        Assert.True(changed.Count == 0, string.Join("\n", changed.Take(20)));
+        Assert.True(raised > 0, "no piece was asked for below its row's level");
+    }
+
     [Fact]
     public void Pieces_held_by_the_codex_alone_are_removed_and_a_piece_nothing_holds_goes_to_the_bag()
     {

@@ -69,6 +69,7 @@ sealed class HeroFixture : IDisposable
         foreach (var file in Directory.GetFiles(Path.Combine(folder, "English", "Dictionaries"), "*.xml"))
             foreach (var e in System.Xml.Linq.XDocument.Load(file).Descendants("String"))
                 MyGameEntry.Localization!.AddRawString((string)e.Attribute("Key")!, (string)e.Attribute("Value")!);
+        ScreenTexts.AddTo(MyGameEntry.Localization!);
     }
 
     /// <summary>What each raised event of a kind said; pooled events are reused once dispatched.</summary>

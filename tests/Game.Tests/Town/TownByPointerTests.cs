@@ -276,6 +276,42 @@ public class TownByPointerTests
     }
 
     [Fact]
+    public void A_toast_finds_a_clear_rest_again_when_the_player_slides_to_another_window_under_it()
+    {
+        using var game = RealGame.Enter();
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        void SlideTo(string tab, int index)
+        {
+            game.Tap("Menu" + tab);
+            RealGame.StepUntil(game, () => main.CurrentWindowIndex == index && main.ChildForm[index].Alpha == 1, 3, "the slide to " + tab);
+        }
+        SlideTo("Battle", 3);
+        var achievements = MyGameEntry.MyAchievement!;
+        achievements.SetFirst(achievements.AllFirstAchievementDict.Keys.Order().First(f => !achievements.IsFinishedFirstAchievement(f)));
+        game.StepSeconds(0.3);
+        // The toast chose its rest over the battle window; the hero window has its row of buttons there.
+        SlideTo("Heroes", 2);
+        game.StepSeconds(0.6);
+        var toast = MyGameEntry.UI!.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Single(t => t.Available);
+        Assert.True(toast.m_tfPanel.ActiveInHierarchy, "the toast shows");
+        var panel = Bounds(toast.m_tfPanel);
+        foreach (var name in new[] { "Attributes", "SettingButton" })
+        {
+            var button = Bounds(game.Find(name));
+            var overlap = MathF.Min(panel.YMax, button.YMax) - MathF.Max(panel.Y, button.Y);
+            Assert.True(overlap <= 0, $"the toast ({panel.Y:0} to {panel.YMax:0}) lies over '{name}' ({button.Y:0} to {button.YMax:0})");
+        }
+        RealGame.StepUntil(game, () => !toast.Available, 5, "the toast's close");
+    }
+
+    static RectF Bounds(SceneObject o)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        o.Rect.GetWorldCorners(c);
+        return new RectF(c[0].X, MathF.Min(c[0].Y, c[2].Y), c[2].X - c[0].X, MathF.Abs(c[2].Y - c[0].Y));
+    }
+
+    [Fact]
     public void A_toast_closed_while_held_leaves_the_next_one_seen()
     {
         using var game = RealGame.Enter();

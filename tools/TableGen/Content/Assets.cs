@@ -2,9 +2,8 @@ namespace TableGen;
 
 public sealed partial class Content
 {
-    /// <summary>Every form of <see cref="GameCore.UIFormId"/>: its member name is its asset name.</summary>
-    static IEnumerable<(int Id, string Name)> Forms =>
-        Enum.GetValues<GameCore.UIFormId>().Where(f => f != GameCore.UIFormId.Null).Select(f => ((int)f, f.ToString()));
+    /// <summary>Every form of <see cref="GameCore.UIForms"/>: its class name is its asset name.</summary>
+    static IEnumerable<(int Id, string Name)> Forms => GameCore.UIForms.All;
 
     /// <summary>Forms of which several may be open at once: each opening is a notice or pays out.</summary>
     static readonly HashSet<string> MultiInstanceForms =

@@ -39,7 +39,10 @@ public partial class HeroEntity
         {
             if (e is not MapEventObjectChangedEventArgs args || args.BattleSceneIndex != BattleSceneIndex) return;
             EnemyLayoutData.Clear();
-            if (args.NewData is { } objects) EnemyLayoutData.AddRange(objects.Where(Usable));
+            // By index: every spawn and death on the lane tells each hero.
+            if (args.NewData is { } objects)
+                for (var i = 0; i < objects.Count; i++)
+                    if (Usable(objects[i])) EnemyLayoutData.Add(objects[i]);
         });
         m_hub.On(RequestSetFireEventArgs.EventId, (_, e) =>
         {
@@ -243,11 +246,14 @@ public partial class HeroEntity
             fire = Ready(HeroId, c);
             return c;
         }
-        used.RemoveAll(id => !list.Contains(id));
+        // By index, without a predicate: the chooser runs on every pass of every hero.
+        for (var k = used.Count - 1; k >= 0; k--)
+            if (!Contains(list, used[k])) used.RemoveAt(k);
         if (used.Count >= list.Count) used.Clear();
         var best = int.MinValue;
-        foreach (var id in list)
+        for (var k = 0; k < list.Count; k++)
         {
+            var id = list[k];
             if (!Ready(HeroId, id) || used.Contains(id)) continue;
             var priority = MyGameEntry.MyHero?.GetHeroSkillDataRow(id)?.Priority ?? 0;
             if (priority > best)
@@ -268,6 +274,13 @@ public partial class HeroEntity
                     break;
                 }
         return c;
+    }
+
+    static bool Contains(IReadOnlyList<int> list, int id)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] == id) return true;
+        return false;
     }
 
     /// <summary>Whether the chooser may fire the skill now; 2006 waits for a 2007 stack, 2010 for a fallen ally.</summary>

@@ -35,8 +35,21 @@ public partial class PastorEntity
     }
 
     /// <summary>The heroes of the scene in slot order that are still shown and alive.</summary>
-    IEnumerable<HeroEntity> LivingHeroes() =>
-        Controller?.HeroDict.Values.Where(h => h is { IsDeath: false } && IsPresent(h)).ToList() ?? [];
+    /// <summary>
+    /// The living heroes on the lane now, into a list of the priest's own, which the next call fills again: the
+    /// skills that heal each frame ask on every frame, and no caller keeps it past its loop.
+    /// </summary>
+    List<HeroEntity> LivingHeroes()
+    {
+        var living = m_living;
+        living.Clear();
+        if (Controller?.HeroDict is { } heroes)
+            foreach (var h in heroes.Values)
+                if (h is { IsDeath: false } && IsPresent(h)) living.Add(h);
+        return living;
+    }
+
+    readonly List<HeroEntity> m_living = new();
 
     string LaunchSound(int skillId) => SkillRow(skillId)?.LauncherSound ?? "";
 

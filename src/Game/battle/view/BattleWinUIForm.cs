@@ -190,7 +190,8 @@ public sealed class BattleWinUIForm : GuiForm
         foreach (var gem in Enum.GetValues<GemType>().Where(g => (int)g > 0))
         {
             var cell = new SceneObject(gem.ToString(), gems);
-            Pic("Icon", Icon("Gem", gem.ToString()), new Vector2(48, 48), new Vector2(-40, 0), cell);
+            // A gem names itself when tapped, as the rewards of sign-in and the grades do.
+            RewardNames.Attach(Pic("Icon", Icon("Gem", gem.ToString()), new Vector2(48, 48), new Vector2(-40, 0), cell).GetBehaviour<Image>()!, gem.ToString());
             var count = Ui.Label("", Theme.BodySize, Theme.TextLight).Place(TextAnchor.MiddleLeft, new Vector2(80, 40), new Vector2(60, 0)).In(cell);
             form.AllGemSet.Add((gem, cell, count));
         }

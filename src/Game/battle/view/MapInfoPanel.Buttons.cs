@@ -18,7 +18,8 @@ public partial class MapInfoPanel
             MyGameEntry.Event?.Raise(this, RequestChangeAutoBattleEventArgs.Create(null, Scene, false));
             return;
         }
-        ClearAutoStopped();
+        // The world map's go keeps the line it has just set: the run it starts would hide at once why auto went off.
+        if (!moveBattleUIForm) ClearAutoStopped();
         foreach (var o in new[] { m_goMonsterPanel, m_goBossPanel, m_goBottomPanel, m_btnSetFire?.Owner, m_goDarkDoorSattus, m_uelFingerDrad?.Owner, m_imgGemIcon?.Owner, m_imgGoldIcon?.Owner, m_imgDiamondIcon?.Owner })
             o?.SetActive(false);
         m_btnBack?.Owner.SetActive(false);

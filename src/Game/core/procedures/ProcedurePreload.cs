@@ -63,6 +63,9 @@ public sealed class ProcedurePreload : ProcedureBase
             if (ReadTableDictionary(t)) Loaded(t, $"Load dictionary '{t}' OK.");
             else Failed($"Can not load dictionary '{t}' from '{t}' with error message 'not a dictionary of texts'.", t);
         }
+        // The screens' own texts, which their forms carry in code; a key a file has already keeps the file's text.
+        foreach (var key in ScreenTexts.AddTo(MyGameEntry.Localization!))
+            Log.Warning($"Can not add raw string with key '{key}' which may be invalid or duplicate.");
         // Tables parse within the call; their outcome is counted at once.
         foreach (var t in tables)
         {

@@ -19,7 +19,13 @@ public sealed partial class ShopComponent
     public static bool IsReady(FreeBoxData? box) => box?.Timer is { } t && t.SurplusSecond <= 0 && !t.Runing;
 
     /// <summary>Whether some box of the free-box table can be opened now.</summary>
-    public bool HasReadyFreeBox() => FreeBoxes().Any(IsReady);
+    public bool HasReadyFreeBox()
+    {
+        // The menu's red dot asks each second: by the rows, without an iterator.
+        foreach (var row in FreeBoxRows)
+            if (IsReady(this[row.Index])) return true;
+        return false;
+    }
 
     IEnumerable<FreeBoxData> FreeBoxes()
     {

@@ -18,16 +18,19 @@ public static class DevLateSave
     /// </summary>
     public static void Raise(bool tell)
     {
+        // A late player was asked to join the community long ago; the question would stand over the set-up's lane.
+        if (MyGameEntry.MyGuide?.MyGuideData is { } guide) guide.TipedCommunity = true;
         foreach (var hero in MyGameEntry.MyHero!.MyHero!.HeroDict.Values.ToList())
             if (tell) MyGameEntry.Event!.Raise(null, ResetHeroLevelEventArgs.Create(null, hero.ID, HeroLevel));
             else hero.Level = HeroLevel;
         WinMapsBefore((WorldMapType)(WonMaps + 1));
-        if (tell) MyGameEntry.Event!.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
         var rows = MyGameEntry.MyDataTable!.AllEquipmentDict.Values.Where(r => r.MiniLevel <= HeroLevel).ToList();
         // A fixed draw, so that every late game holds the same pieces.
         var random = new Random(5);
         for (var i = 0; i < 400 && (MyGameEntry.MyBag?.GetEmptyGridCount() ?? 0) > 0; i++)
             MyGameEntry.MyRes!.AddEquipmentToBag(rows[random.Next(rows.Count)].DREquipId, HeroLevel, false);
+        // The lanes those maps open drop their lock cover, as they do when a map is won.
+        if (tell) MyGameEntry.Event!.Raise(null, RequestCheckBattleSceneDeblockStatusEventArgs.Create(null));
     }
 
     /// <summary>Marks every story map before <paramref name="map"/> won, so that it is open.</summary>

@@ -27,9 +27,11 @@ public static class EditorSession
     /// <summary>The developer forms' dictionary beside the game's, one file per language.</summary>
     public const string DictionaryName = "Editors";
 
-    /// <summary>The forms a session opens by name; every form opens, the editors in their own window size.</summary>
-    public static UIFormId? FormId(string name) =>
-        Enum.TryParse<UIFormId>(name, ignoreCase: true, out var id) && id != UIFormId.Null && Enum.IsDefined(id) ? id : null;
+    /// <summary>
+    /// The forms a session opens by name; every form opens, the editors in their own window size. A form that names
+    /// its own id (<see cref="FormIdAttribute"/>) answers that id as a value of the enumeration.
+    /// </summary>
+    public static UIFormId? FormId(string name) => UIForms.IdOf(name) is { } id ? (UIFormId)id : null;
 
     public static (int Width, int Height)? WindowFor(UIFormId id) => EditorForm.IsEditor(id) ? EditorWindow : null;
 
@@ -74,7 +76,7 @@ public static class EditorSession
                 if (forms.OpenUIForm(Form) is null) { Log.Error($"Form {Form} did not open"); Runtime.Current?.Quit(); }
                 return;
             }
-            if (!forms.IsLoadingUIForm(AssetUtility.GetUIFormAsset(Form.ToString())) && !forms.HasUIForm(Form))
+            if (!forms.IsLoadingUIForm(UIExtension.AssetOf(Form)) && !forms.HasUIForm(Form))
                 Runtime.Current?.Quit();
         }
     }

@@ -19,6 +19,9 @@ public static class TemplateCatalog
     /// <summary>Every form class that has a layout.</summary>
     public static IReadOnlyList<Type> Forms => s_forms.Value;
 
+    /// <summary>Whether the class builds its tree in a <c>public static SceneObject Layout()</c>.</summary>
+    public static bool HasLayout(Type t) => LayoutOf(t) is not null;
+
     static Func<SceneObject>? LayoutOf(Type t)
     {
         // A family of forms may share its layout method through a generic base of theirs.

@@ -12,6 +12,9 @@ public static class UIExtension
 
     public static int? OpenUIForm(this FormStage ui, UIFormId id, object? userData = null) => ui.OpenUIForm((int)id, userData);
 
+    /// <summary>Opens a form by its class, a member of <see cref="UIFormId"/> or a form that names its own id.</summary>
+    public static int? OpenUIForm<T>(this FormStage ui, object? userData = null) where T : GuiForm => ui.OpenUIForm(UIForms.IdOf(typeof(T)), userData);
+
     /// <summary>Opens the form of the row with this id; none when the row is missing or a single-instance form is loading or open.</summary>
     public static int? OpenUIForm(this FormStage ui, int id, object? userData = null)
     {

@@ -32,6 +32,8 @@ public static class ShellGame
         var ui = new UiRoot(runtime, w, h);
         SoundDesk.Mixer ??= AudioMixer.ForContent(runtime.Platform.Audio, contentRoot);
         BuildOverlays(ui.Object, contentRoot);
+        // A window made wider than the picture after the start shows the same hills in its own bars.
+        ui.Renderer.BarScenery = AutoFillAdaptationUIForm.Strips(contentRoot).OfType<Sprite>().ToArray();
         StartupFailure.Reset();
         LauncherScene.Configure = root =>
         {
@@ -75,7 +77,7 @@ public static class ShellGame
         PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder), background, logo, star);
         CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder), background, logo);
         UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder), background, logo);
-        AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder));
+        AutoFillAdaptationUIForm.Build(Layer(ui, "SideBarLayer", SideBarOrder), contentRoot);
         MessageBoxUIForm.Build(Layer(ui, "MessageBoxLayer", MessageBoxOrder));
         ScreenEffectController.Build(Layer(ui, "WeatherLayer", WeatherOrder));
     }

@@ -129,9 +129,29 @@ public sealed class ContentCheckFixtureTests : IDisposable
             "var figure = \"Assets/GameMain/Skeletons/Heroes/Knight.skel\";",
             "// an example such as \"Assets/GameMain/Art/Example.svg\" asks for nothing",
             "var ring = \"Assets/GameMain/Sound/CommonSound/Ring.mp3\";",
+            "var open = Badge(\"Open_9\");",
+            "var heart = Small(\"UI\", \"Heart_9\");",
+            "var gem = ShopArt.Currency(\"Gem_9\");",
         ]);
-        var found = ContentCheck.Run(m_root).Where(p => p.File == "src/Game/Asks.cs").Select(p => (p.Line, p.Message)).ToList();
-        Assert.Equal(
+        // The screens' own readers, each of which hands the name on with its folder or atlas.
+        File.WriteAllLines(Path.Combine(folder, "Readers.cs"),
+        [
+            "static class ShopArt",
+            "{",
+            "    public static Sprite? Box(string name) => Get(\"Icons/Boxes\", name);",
+            "    public static Sprite? Currency(string name) => Get(\"Icons/Currency\", name);",
+            "}",
+        ]);
+        File.AppendAllLines(Path.Combine(folder, "Asks.cs"),
+        [
+            "sealed class Asks",
+            "{",
+            "    static Sprite? Badge(string name) => ShopArt.Get(\"Icons/Boxes\", name);",
+            "    static Sprite? Small(string atlas, string name) => MyGameEntry.MyAssets?.GetIcon(atlas, name);",
+            "}",
+        ]);
+        var found = ContentCheck.Run(m_root).Where(p => p.File == "src/Game/Asks.cs").Select(p => (p.Line, p.Message)).Order().ToList();
+        (int, string)[] expected =
         [
             (1, "sprite 'main_6_4' is not in atlas 'main'"),
             (3, "atlas 'Landscape_Nowhere' is not in the atlas table or does not exist"),
@@ -139,6 +159,10 @@ public sealed class ContentCheckFixtureTests : IDisposable
             (6, "'Assets/GameMain/Skeletons/Heroes/Knight.skel' does not exist"),
             (8, "sound 'Assets/GameMain/Sound/CommonSound/Ring.mp3' has no recipe"),
             (5, "'Assets/GameMain/Art/Scenes/Story/Sky.svg' does not exist"),
-        ], found);
+            (9, "'Assets/GameMain/Art/Icons/Boxes/Open_9.svg' does not exist"),
+            (10, "sprite 'Heart_9' is not in atlas 'UI'"),
+            (11, "'Assets/GameMain/Art/Icons/Currency/Gem_9.svg' does not exist"),
+        ];
+        Assert.Equal(expected.Order(), found);
     }
 }

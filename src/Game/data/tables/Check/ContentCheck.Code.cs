@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace GameCore;
 
 /// <summary>
-/// What the code asks for by name: the UI sounds it plays, and, where the sources stand beside the content, every
+/// What the code asks for by name: the UI sounds it plays, form ids that stand alone, and, where the sources stand beside the content, every
 /// atlas entry, picture, figure and sound it names in a literal, reported at the line that names it.
 /// </summary>
 public sealed partial class ContentCheck
@@ -19,8 +19,6 @@ public sealed partial class ContentCheck
     /// <summary>A picture of the art folder by folder and name, through the shop's and the hero screens' readers.</summary>
     static readonly Regex s_artPicture = new("""\b(?:ShopArt|HeroArt)\.Get\(\s*"([^"]+)"\s*,\s*"([^"]+)"\s*\)""", RegexOptions.Compiled);
 
-    static readonly Regex s_shopPicture = new("""\bShopArt\.(Box|Currency)\(\s*"([^"]+)"\s*\)""", RegexOptions.Compiled);
-
     /// <summary>A whole asset path in one literal, ending in a picture, figure, atlas or sound.</summary>
     static readonly Regex s_assetPath = new("""(?<![\w{])"(Assets/GameMain/[^"{}*\n]+\.(?:svg|json|skel|atlas|mp3))"(?!\s*\+)""", RegexOptions.Compiled);
 
@@ -34,12 +32,29 @@ public sealed partial class ContentCheck
             if (f.GetRawConstantValue() is int id && !sounds.Any(s => s.Id == id))
                 Fail("UISound", $"UI sound {id} ({f.Name}), which the code plays, has no row");
         var sources = Path.Combine(m_root, "src");
-        if (!Directory.Exists(sources)) return;
-        foreach (var file in Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-            CheckSource(Path.GetRelativePath(m_root, file).Replace('\\', '/'), File.ReadAllText(file));
+        var files = Directory.Exists(sources)
+            ? Directory.GetFiles(sources, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                .Select(f => (Name: Path.GetRelativePath(m_root, f).Replace('\\', '/'), Text: File.ReadAllText(f))).ToList()
+            : [];
+        foreach (var (form, fault) in UIForms.Faults()) FailForm(files, form, fault);
+        var readers = FindReaders(files);
+        foreach (var (name, text) in files) CheckSource(name, text, readers);
     }
 
-    void CheckSource(string file, string text)
+    /// <summary>A form's fault, told at its class where the sources stand beside the content, else at the forms table.</summary>
+    void FailForm(List<(string Name, string Text)> files, string form, string fault)
+    {
+        var declared = new Regex($@"\bclass\s+{Regex.Escape(form)}\b");
+        foreach (var (name, text) in files)
+            if (declared.Match(text) is { Success: true } m)
+            {
+                Add(name, 1 + text.AsSpan(0, m.Index).Count('\n'), fault);
+                return;
+            }
+        Fail("UIForm", fault);
+    }
+
+    void CheckSource(string file, string text, IReadOnlyList<Reader> readers)
     {
         // Names in comments are examples, not asks.
         void At(Match m, string message)
@@ -49,18 +64,11 @@ public sealed partial class ContentCheck
                 Add(file, 1 + text.AsSpan(0, m.Index).Count('\n'), message);
         }
 
-        foreach (Match m in s_atlasSprite.Matches(text))
-        {
-            var (atlas, sprite) = (m.Groups[1].Value, m.Groups[2].Value);
-            if (!m_sprites.ContainsKey(atlas)) At(m, $"atlas '{atlas}' is not in the atlas table or does not exist");
-            else if (!HasSprite(atlas, sprite)) At(m, $"sprite '{sprite}' is not in atlas '{atlas}'");
-        }
+        foreach (Match m in s_atlasSprite.Matches(text)) ExpectSprite(m, At, m.Groups[1].Value, m.Groups[2].Value);
         foreach (Match m in s_atlas.Matches(text))
             if (!m_sprites.ContainsKey(m.Groups[1].Value)) At(m, $"atlas '{m.Groups[1].Value}' is not in the atlas table or does not exist");
         foreach (Match m in s_artPicture.Matches(text))
             ExpectFile(m, At, $"{ArtFolder}{m.Groups[1].Value}/{m.Groups[2].Value}.svg");
-        foreach (Match m in s_shopPicture.Matches(text))
-            ExpectFile(m, At, $"{ArtFolder}Icons/{(m.Groups[1].Value == "Box" ? "Boxes" : "Currency")}/{m.Groups[2].Value}.svg");
         foreach (Match m in s_assetPath.Matches(text)) ExpectFile(m, At, m.Groups[1].Value);
         foreach (Match m in s_joinedPath.Matches(text))
         {
@@ -68,6 +76,13 @@ public sealed partial class ContentCheck
             var path = "Assets/GameMain/" + string.Join('/', parts);
             if (Path.HasExtension(path)) ExpectFile(m, At, path);
         }
+        CheckReaderCalls(readers, file, text, At);
+    }
+
+    void ExpectSprite(Match m, Action<Match, string> at, string atlas, string sprite)
+    {
+        if (!m_sprites.ContainsKey(atlas)) at(m, $"atlas '{atlas}' is not in the atlas table or does not exist");
+        else if (!HasSprite(atlas, sprite)) at(m, $"sprite '{sprite}' is not in atlas '{atlas}'");
     }
 
     void ExpectFile(Match m, Action<Match, string> at, string path)

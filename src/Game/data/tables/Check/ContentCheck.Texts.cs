@@ -31,6 +31,13 @@ public sealed partial class ContentCheck
                 Add(name, (int)(e.LineNumber ?? 0) + 1, e.Message);
             }
         }
+        var lang = Enum.Parse<Framework.Language>(language);
+        foreach (var e in ScreenTexts.All)
+        {
+            var file = SourceFile(e.File);
+            if (e.In(lang) is { Length: > 0 } text && !map.TryAdd(e.Key, (text, $"{file}:{e.Line}")))
+                Add(file, e.Line, $"key '{e.Key}' repeats: {map[e.Key].Item2} has it too");
+        }
         var xmlFolder = Path.Combine(folder, language, "Dictionaries");
         if (Directory.Exists(xmlFolder))
             foreach (var file in Directory.GetFiles(xmlFolder, "*.xml"))
@@ -118,6 +125,13 @@ public sealed partial class ContentCheck
             var holders = texts.Where(t => t.File is not null).Select(t => Placeholders(t.Text)).ToList();
             if (holders.Distinct().Count() > 1) Add(texts.First(t => t.File is not null).File, 0, $"key '{key}': the placeholders differ between languages");
         }
+    }
+
+    /// <summary>A source file as the check names it: relative to the checked folder when it lies in it, else by its name.</summary>
+    string SourceFile(string file)
+    {
+        var relative = Path.GetRelativePath(m_root, file).Replace('\\', '/');
+        return relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? Path.GetFileName(file) : relative;
     }
 
     static string Placeholders(string text) =>

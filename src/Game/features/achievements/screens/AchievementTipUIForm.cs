@@ -13,6 +13,9 @@ public sealed class AchievementTipUIForm : GuiForm
 
     public const float SlideSeconds = 1f, HoldSeconds = 1f;
 
+    /// <summary>Seconds between two looks for the toast's clear rest while it shows.</summary>
+    const float RestAgainSeconds = 0.25f;
+
     /// <summary>Where a toast rises from and comes to rest, over the middle: a short rise in the upper band, so it
     /// never passes over what a window below shows in the middle (a reward's piece and its name).</summary>
     const float RiseFrom = 250f, RestAt = 300f;
@@ -71,11 +74,19 @@ public sealed class AchievementTipUIForm : GuiForm
             // A pop-up that opens while the toast shows sends it back to wait; it then slides in again from the start.
             var rest = ClearRest.Choose(m_tfPanel, RestAt, -560, 560);
             var start = Runtime.Current?.Clock.Time ?? 0;
+            var chosen = start;
             var shown = true;
             while (shown)
             {
-                var since = (Runtime.Current?.Clock.Time ?? 0) - start;
+                var now = Runtime.Current?.Clock.Time ?? 0;
+                var since = now - start;
                 if (since >= SlideSeconds + HoldSeconds) break;
+                // The player may slide to another window while the toast stands: its buttons lie elsewhere.
+                if (now - chosen >= RestAgainSeconds)
+                {
+                    rest = ClearRest.Choose(m_tfPanel, RestAt, -560, 560);
+                    chosen = now;
+                }
                 var t = (float)Math.Clamp(since / SlideSeconds, 0, 1);
                 m_tfPanel.Rect.AnchoredPosition = Vector2.Lerp(new Vector2(0, rest - (RestAt - RiseFrom)), new Vector2(0, rest), t);
                 yield return null;

@@ -34,8 +34,13 @@ public sealed partial class MainUIForm
     }
 
     /// <summary>Some battle scene has ended and waits for its reward to be claimed.</summary>
-    public static bool CheckBattleScene() => MyGameEntry.MyBattle is { } battle
-        && battle.AllBattleScene.Any(row => battle[row.BattleSceneIndex]?.Status == BattleStatusType.EndWaitClaimReward);
+    public static bool CheckBattleScene()
+    {
+        if (MyGameEntry.MyBattle is not { } battle) return false;
+        foreach (var row in battle.AllBattleScene)
+            if (battle[row.BattleSceneIndex]?.Status == BattleStatusType.EndWaitClaimReward) return true;
+        return false;
+    }
 
     /// <summary>A free box is ready, or the shop has a box page the player has not looked at yet.</summary>
     public static bool CheckShop() => MyGameEntry.MyShop is { } shop
