@@ -4,15 +4,17 @@ using Svg.Skia;
 
 namespace Engine;
 
-/// <summary>A parsed SVG document, kept as a vector picture and drawn into pixels on request.</summary>
+/// <summary>
+/// A parsed SVG document, kept as a vector picture and drawn into pixels on request. Only the picture is kept: the
+/// document's parsed model, which nothing draws from, came to a third of the managed heap once every window had
+/// been shown.
+/// </summary>
 internal sealed class SvgSource : IDisposable
 {
-    readonly SKSvg m_svg;
     readonly SKPicture m_picture;
 
-    SvgSource(SKSvg svg, SKPicture picture)
+    SvgSource(SKPicture picture)
     {
-        m_svg = svg;
         m_picture = picture;
         var b = picture.CullRect;
         Size = new Vector2(b.Width, b.Height);
@@ -22,19 +24,26 @@ internal sealed class SvgSource : IDisposable
 
     public static SvgSource? Parse(string text)
     {
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         try
         {
             var picture = svg.FromSvg(text);
-            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0) { svg.Dispose(); return null; }
-            return new SvgSource(svg, picture);
+            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0) return null;
+            return new SvgSource(Detached(picture));
         }
         catch (Exception e)
         {
             Log.Warning($"SVG could not be read: {e.Message}");
-            svg.Dispose();
             return null;
         }
+    }
+
+    /// <summary>A picture that draws as <paramref name="picture"/> does and outlives the document that made it.</summary>
+    static SKPicture Detached(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     public SKImage? Rasterise(float scale, Color? tint = null) =>
@@ -61,5 +70,5 @@ internal sealed class SvgSource : IDisposable
         return surface.Snapshot();
     }
 
-    public void Dispose() => m_svg.Dispose();
+    public void Dispose() => m_picture.Dispose();
 }
