@@ -287,9 +287,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
         d.Host.FixedStep = 1.0 / 30;
         var (first, last) = quick ? (10, 30) : (5 * 60, 30 * 60);
         var watch = Stopwatch.StartNew();
-        yield return d.ShowBattle(first);
-        var early = ProcessMemory.ResidentMb();
-        yield return d.ShowBattle(last - first);
+        var step = quick ? 10 : 60;
+        var early = 0.0;
+        for (var at = 0; at < last; at += step)
+        {
+            yield return d.ShowBattle(step);
+            if (at + step == first) early = ProcessMemory.ResidentMb();
+            output.WriteLine($"  {at + step} s: {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
+        }
         var late = ProcessMemory.ResidentMb();
         d.Host.FixedStep = null;
         output.WriteLine($"rss_growth={F(late / early, "0.000")}");
