@@ -278,7 +278,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
 
     /// <summary>
     /// Resident memory after 30 minutes of battle over that after 5, on game time: every frame is run and drawn in
-    /// the window, unpaced, each counting a thirtieth of a second.
+    /// the window, unpaced, each counting a thirtieth of a second. Every five minutes a line tells what holds the
+    /// memory, so a growth can be laid at a heap's or a cache's door.
     /// </summary>
     IEnumerator ResidentGrowth(WindowDriver d)
     {
@@ -287,7 +288,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         d.Host.FixedStep = 1.0 / 30;
         var (first, last) = quick ? (10, 30) : (5 * 60, 30 * 60);
         var watch = Stopwatch.StartNew();
-        var step = quick ? 10 : 60;
+        var step = quick ? 10 : 5 * 60;
         var early = 0.0;
         for (var at = 0; at < last; at += step)
         {
