@@ -12,8 +12,11 @@ namespace Desktop;
 /// </summary>
 public sealed unsafe class NativeHeap
 {
-    /// <summary>Wall time between trims; a trim walks every arena's free blocks, some milliseconds on a worker.</summary>
-    public static readonly TimeSpan Every = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// Wall time between trims. A trim walks every arena's free blocks, a few milliseconds on a worker; a battle
+    /// frees some 20 MB of pictures and textures in half a minute, which a longer wait leaves resident.
+    /// </summary>
+    public static readonly TimeSpan Every = TimeSpan.FromSeconds(10);
 
     static readonly delegate* unmanaged<nuint, int> s_trim = Find();
 
