@@ -25,8 +25,8 @@ public static partial class ShellGame
 
     /// <summary>
     /// Starts on workers the start's work that needs no window and no game: reading the start screen's pictures
-    /// (the first use of the picture library, a quarter of a second) and making the serializer of the first save's
-    /// records. The host calls it before it opens its window, so both run while the window and its renderer are
+    /// (the first use of the picture library, a quarter of a second), making the serializer of the first save's
+    /// records and compiling the readers of the data tables. The host calls it before it opens its window, so both run while the window and its renderer are
     /// made. Nothing waits for them: whatever is not done when the game asks for it is done then, once.
     /// </summary>
     public static void Prepare(string contentRoot)
@@ -35,6 +35,32 @@ public static partial class ShellGame
         s_startArt = (contentRoot, art);
         ThreadPool.QueueUserWorkItem(static art => Quietly(() => _ = art.Value), art, preferLocal: false);
         ThreadPool.QueueUserWorkItem(static records => Quietly(() => JsonTextHelper.Prepare(records)), s_startRecords, preferLocal: false);
+        ThreadPool.QueueUserWorkItem(static root => CompileTableReaders(root), contentRoot, preferLocal: false);
+    }
+
+    /// <summary>
+    /// Reads the first row of each data table into a row of its own, thrown away: the start's loading of the
+    /// tables then runs on compiled readers. Most of that loading is compiling the readers of each row class and
+    /// of the cells it holds, which a worker does here while the window opens; a row is a few microseconds.
+    /// </summary>
+    static void CompileTableReaders(string contentRoot)
+    {
+        foreach (var name in DataTableCacheComponent.TableNames)
+        {
+            Quietly(() =>
+            {
+                if (DataTableExtension.GetDataRowType(name) is not { } type) return;
+                var file = Path.Combine(contentRoot, DataTableExtension.GetDataTableAsset(name));
+                if (!File.Exists(file)) return;
+                using var reader = new StreamReader(file);
+                while (reader.ReadLine() is { } line)
+                {
+                    if (line.Length == 0 || line[0] == '#') continue;
+                    ((TableRowBase)Activator.CreateInstance(type)!).ParseDataRow(line, null);
+                    return;
+                }
+            });
+        }
     }
 
     /// <summary>A fault of work done ahead is met again where the game does that work, and reported there.</summary>
