@@ -89,15 +89,21 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator Start(WindowDriver d)
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var entered = (DateTime.UtcNow - started).TotalSeconds;
+        double? opened = null;
         while (true)
         {
             yield return null;
-            if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true } || !d.TryTap("StartButton", out var tap)) continue;
+            if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }) continue;
+            opened ??= (DateTime.UtcNow - started).TotalSeconds;
+            if (!d.TryTap("StartButton", out var tap)) continue;
             yield return tap;
             // The tap is answered when Start takes no more taps: the crossing swords have begun.
             if (d.TryFind("StartButton")?.GetBehaviour<Button>() is not { } button || !button.IsInteractable()) break;
         }
         output.WriteLine($"start_s={F((DateTime.UtcNow - started).TotalSeconds)}");
+        // The login screen waits and fades its panel in before Start answers; what comes before it is the start's own.
+        output.WriteLine($"  window's loop at {F(entered)} s, login screen open at {F(opened.Value)} s");
     }
 
     /// <summary>The battle window's median frame over the bare loop's, in the same window, at two sizes and both frame rates.</summary>
