@@ -25,6 +25,7 @@ public sealed unsafe partial class DesktopApp : IDesktopHost
     public (int Width, int Height) PixelSize => m_window.PixelSize;
     public bool Minimized => m_minimized;
     public double? FixedStep { get; set; }
+    public double LastStepSeconds { get; private set; }
 
     public Action<SKCanvas, int, int>? Reference
     {

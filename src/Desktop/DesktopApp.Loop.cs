@@ -53,6 +53,7 @@ public sealed unsafe partial class DesktopApp
                 m_runtime.SetPaused(false);
             }
             m_runtime.Frame(step.Seconds);
+            LastStepSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
             var drawn = !m_minimized && (m_redraw || m_view.Changed);
             if (drawn)
             {

@@ -53,8 +53,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// <summary>
     /// Drawn frames' work, <paramref name="into"/> filled; the lanes claim and go on once a second, as a player keeps
     /// them. A battle's timing starts with a lane at its boss node, but for a quick pass, which takes what comes.
+    /// The frames' steps (events and the game's frame, before the drawing) go into <paramref name="steps"/> if given.
     /// </summary>
-    IEnumerator Record(WindowDriver d, double[] into, bool fight = true)
+    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
@@ -66,6 +67,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
             yield return null;
             if (d.LastDrawn)
             {
+                if (steps is not null) steps[n] = d.Host.LastStepSeconds * 1000;
                 into[n++] = d.LastWorkMs;
                 if (fight && LateGame.AtBoss()) m_bossFrames++;
             }
@@ -125,7 +127,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 yield return d.ShowBattle(quick ? 1 : 3);
                 if (d.Runtime.Clock.TargetFrameRate != rate) throw new InvalidOperationException($"the game's frame rate setting gave {d.Runtime.Clock.TargetFrameRate} a second, not {rate}");
                 var battle = new double[frames];
-                yield return Record(d, battle);
+                var steps = new double[frames];
+                yield return Record(d, battle, steps: steps);
                 var boss = BossShare(frames);
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
@@ -133,7 +136,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 yield return Record(d, reference, fight: false);
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
-                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms ({boss}), bare loop {F(r)} ms, ratio {F(b / r)}");
+                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}), bare loop {F(r)} ms, ratio {F(b / r)}");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
