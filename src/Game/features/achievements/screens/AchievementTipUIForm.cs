@@ -48,13 +48,13 @@ public sealed class AchievementTipUIForm : GuiForm
         StartRoutine(ExcuteDelayClose());
     }
 
-    // Both looks run on every frame a toast stands or waits: they walk the lists as they are, copying none.
+    // Both looks are made on every frame a toast is held or shows: they walk the lists as they stand.
     bool Waiting
     {
         get
         {
             if (MyGameEntry.UI is not { } ui) return false;
-            var open = ui.LoadedUIForms;
+            var open = ui.OpenForms;
             for (var i = 0; i < open.Count; i++)
                 if (open[i] is AchievementTipUIForm t && t != this && t.Available && t.m_turn < m_turn) return true;
             return false;
