@@ -51,6 +51,11 @@ public sealed class PoseCache : IDisposable
 
     public long HeldPixels { get; private set; }
 
+    static long s_allHeld;
+
+    /// <summary>Pixels every pose cache holds together.</summary>
+    public static long AllHeldPixels => Interlocked.Read(ref s_allHeld);
+
     /// <summary>
     /// New poses drawn into pictures (or, made aside, recorded) in one frame at most; past it they are drawn part by
     /// part that frame, so a crowd starting new animations together does not make one frame slow.
@@ -220,6 +225,7 @@ public sealed class PoseCache : IDisposable
         entry.Next = m_entries.GetValueOrDefault(entry.Key);
         m_entries[entry.Key] = entry;
         HeldPixels += entry.Pixels;
+        Interlocked.Add(ref s_allHeld, entry.Pixels);
         return true;
     }
 
@@ -238,6 +244,7 @@ public sealed class PoseCache : IDisposable
             e.Next = entry.Next;
         }
         HeldPixels -= entry.Pixels;
+        Interlocked.Add(ref s_allHeld, -entry.Pixels);
         entry.Image.Dispose();
     }
 
