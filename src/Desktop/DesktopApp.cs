@@ -24,6 +24,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
 
     DesktopApp(LaunchOptions options, GameFactory factory)
     {
+        NativeHeap.Configure();
         m_data = DataFolder.Open(options.DataDir);
         try
         {

@@ -42,6 +42,9 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     long m_lastPurge;
 
+    /// <summary>Texture bytes a purge lets go of when a screen was left, which no steady battle frame lets go of.</summary>
+    const long ScreenLeftBytes = 2L << 20;
+
     public string Kind => "OpenGL";
 
     public long CachedBytes
@@ -105,7 +108,11 @@ sealed unsafe class GlRenderer : IWindowRenderer
         if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= UnusedFor)
         {
             m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
+            var held = CachedBytes;
             m_gr.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
+            // A screen left a while ago has had its textures let go, and with them went, earlier, its kept
+            // drawings and the driver's work on them: the heaps hold that space free until it is given back.
+            if (held - CachedBytes >= ScreenLeftBytes) NativeHeap.TrimAside();
         }
     }
 

@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop;
+
+/// <summary>
+/// How the C allocator keeps the memory that Skia, the OpenGL driver and the sound library ask of it. Its defaults
+/// suit a server of short requests; this program holds few large pictures for a long while and lets them go in
+/// bursts (a window closed, a texture purged), which under the defaults stays in the process as free space.
+/// </summary>
+static class NativeHeap
+{
+    // mallopt's parameters (malloc.h).
+    const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    /// <summary>
+    /// A block at least this large gets pages of its own, given back to the system when it is freed. Left to itself
+    /// the allocator raises this bound after each large block freed, up to 32 MB, so the pictures a window showed
+    /// come to lie in its heaps and their space stays there, split up, after the window is gone. A 128 x 128
+    /// picture is 64 KB: what is this large is made seldom, when a picture or texture is first wanted.
+    /// </summary>
+    const int OwnPagesFrom = 256 << 10;
+
+    /// <summary>
+    /// Heaps the allocator keeps for all threads together. Each thread otherwise takes a heap of its own (up to
+    /// eight a core): the driver's rasterising threads, the workers making pictures, the runtime's threads, each
+    /// heap holding its own freed space.
+    /// </summary>
+    const int Heaps = 4;
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int MallOpt(int parameter, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint pad);
+
+    static int s_trimming;
+    static bool s_canTrim = OperatingSystem.IsLinux();
+
+    /// <summary>Sets the allocator's bounds; called first thing, before the threads that allocate most exist.</summary>
+    public static void Configure()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallOpt(MmapThreshold, OwnPagesFrom);
+            MallOpt(ArenaMax, Heaps);
+        }
+        // Another C library than GNU's may lack it, and then keeps its own ways.
+        catch (EntryPointNotFoundException) { }
+        catch (DllNotFoundException) { }
+    }
+
+    /// <summary>
+    /// Gives the free space inside the heaps back to the system, on a worker, one trim at a time: for the moments
+    /// after much was let go at once (a screen's pictures), not for every frame, since the heaps it looks at are
+    /// held while it looks (some milliseconds with a few hundred MB in them).
+    /// </summary>
+    public static void TrimAside()
+    {
+        if (!s_canTrim || Interlocked.Exchange(ref s_trimming, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        {
+            try { MallocTrim(0); }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { s_canTrim = false; }
+            finally { Volatile.Write(ref s_trimming, 0); }
+        }, null);
+    }
+}
