@@ -7,7 +7,7 @@ namespace Desktop;
 /// suit a server of short requests; this program holds few large pictures for a long while and lets them go in
 /// bursts (a window closed, a texture purged), which under the defaults stays in the process as free space.
 /// </summary>
-static class NativeHeap
+public static class NativeHeap
 {
     // mallopt's parameters (malloc.h).
     const int MmapThreshold = -3;
@@ -37,18 +37,39 @@ static class NativeHeap
     static int s_trimming;
     static bool s_canTrim = OperatingSystem.IsLinux();
 
-    /// <summary>Sets the allocator's bounds; called first thing, before the threads that allocate most exist.</summary>
-    public static void Configure()
+    /// <summary>
+    /// Sets the allocator's bounds; called first thing, before the threads that allocate most exist. False where the
+    /// C library took them not (another than GNU's may lack them, and then keeps its own ways).
+    /// </summary>
+    public static bool Configure()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) return false;
+        try { return MallOpt(MmapThreshold, OwnPagesFrom) == 1 && MallOpt(ArenaMax, Heaps) == 1; }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return false; }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallocInfo
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    static extern MallocInfo MallInfo();
+
+    /// <summary>
+    /// Bytes the C heap hands out now, those of them in blocks with pages of their own, and the free bytes its heaps
+    /// hold; all 0 where that cannot be asked. It walks the heaps' free lists: for measuring, not for frames.
+    /// </summary>
+    public static (long InUse, long OwnPages, long Free) Usage()
+    {
+        if (!OperatingSystem.IsLinux()) return default;
         try
         {
-            MallOpt(MmapThreshold, OwnPagesFrom);
-            MallOpt(ArenaMax, Heaps);
+            var info = MallInfo();
+            return ((long)(info.Uordblks + info.Hblkhd), (long)info.Hblkhd, (long)info.Fordblks);
         }
-        // Another C library than GNU's may lack it, and then keeps its own ways.
-        catch (EntryPointNotFoundException) { }
-        catch (DllNotFoundException) { }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return default; }
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Tool;
 
@@ -22,24 +21,10 @@ static class ProcessMemory
         return string.Join(", ", parts);
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    struct MallocInfo
+    /// <summary>Megabytes the C heap hands out now and the free megabytes its heaps hold; 0 where that cannot be asked.</summary>
+    public static (double InUse, double Free) NativeHeapMb()
     {
-        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
-    }
-
-    [DllImport("libc", EntryPoint = "mallinfo2")]
-    static extern MallocInfo MallInfo();
-
-    /// <summary>Megabytes the C heap hands out now (its own blocks and those mapped alone); 0 where that cannot be asked.</summary>
-    public static double NativeHeapMb()
-    {
-        if (!OperatingSystem.IsLinux()) return 0;
-        try
-        {
-            var info = MallInfo();
-            return (info.Uordblks + info.Hblkhd) / 1048576.0;
-        }
-        catch (EntryPointNotFoundException) { return 0; }
+        var (inUse, _, free) = Desktop.NativeHeap.Usage();
+        return (inUse / 1048576.0, free / 1048576.0);
     }
 }
