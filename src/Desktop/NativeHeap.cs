@@ -10,6 +10,7 @@ namespace Desktop;
 public static class NativeHeap
 {
     // mallopt's parameters (malloc.h).
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
     const int ArenaMax = -8;
 
@@ -20,6 +21,13 @@ public static class NativeHeap
     /// picture is 64 KB: what is this large is made seldom, when a picture or texture is first wanted.
     /// </summary>
     const int OwnPagesFrom = 256 << 10;
+
+    /// <summary>
+    /// Free space a heap keeps at its end rather than give back at once. A fixed bound for large blocks fixes this
+    /// one too, at 128 KB, and a battle frame's own passing needs then grew and shrank the heaps some forty times a
+    /// second, each growth paid again in fresh pages; what stays here is given back by <see cref="TrimAside"/>.
+    /// </summary>
+    const int KeptAtEnd = 8 << 20;
 
     /// <summary>
     /// Heaps the allocator keeps for all threads together. Each thread otherwise takes a heap of its own (up to
@@ -44,7 +52,7 @@ public static class NativeHeap
     public static bool Configure()
     {
         if (!OperatingSystem.IsLinux()) return false;
-        try { return MallOpt(MmapThreshold, OwnPagesFrom) == 1 && MallOpt(ArenaMax, Heaps) == 1; }
+        try { return MallOpt(MmapThreshold, OwnPagesFrom) == 1 && MallOpt(TrimThreshold, KeptAtEnd) == 1 && MallOpt(ArenaMax, Heaps) == 1; }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return false; }
     }
 
