@@ -42,9 +42,6 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     long m_lastPurge;
 
-    /// <summary>Texture bytes a purge lets go of when a screen was left, which no steady battle frame lets go of.</summary>
-    const long ScreenLeftBytes = 2L << 20;
-
     public string Kind => "OpenGL";
 
     public long CachedBytes
@@ -108,11 +105,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
         if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= UnusedFor)
         {
             m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
-            var held = CachedBytes;
             m_gr.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
-            // A screen left a while ago has had its textures let go, and with them went, earlier, its kept
-            // drawings and the driver's work on them: the heaps hold that space free until it is given back.
-            if (held - CachedBytes >= ScreenLeftBytes) NativeHeap.TrimAside();
         }
     }
 
@@ -132,8 +125,13 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     public void Dispose()
     {
+        // The kept pixels' pages stand on this context: they go before it does.
+        Engine.KeptAtlas.Release();
         m_surface?.Dispose();
         m_target?.Dispose();
+        // Pictures moved onto the context (kept poses) may outlive it; let go of all it holds while it is current,
+        // so their release later touches no OpenGL.
+        m_gr.AbandonContext(true);
         m_gr.Dispose();
         m_interface.Dispose();
         SDL_GL_DestroyContext(m_context);

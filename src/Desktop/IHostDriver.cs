@@ -28,8 +28,14 @@ public interface IDesktopHost
 
     /// <summary>Bytes the renderer keeps between frames.</summary>
     long RendererCachedBytes { get; }
+
+    /// <summary>The trims that give the C heap's free pages back.</summary>
+    NativeHeap Heap { get; }
     (int Width, int Height) PixelSize { get; }
     bool Minimized { get; }
+
+    /// <summary>Seconds the last game frame spent before its drawing: the events and the game's step.</summary>
+    double LastStepSeconds { get; }
 
     /// <summary>When set, frames are not paced and each counts this many real seconds, so game time runs as fast as the machine draws.</summary>
     double? FixedStep { get; set; }

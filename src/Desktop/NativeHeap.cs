@@ -1,13 +1,16 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Desktop;
 
 /// <summary>
-/// How the C allocator keeps the memory that Skia, the OpenGL driver and the sound library ask of it. Its defaults
-/// suit a server of short requests; this program holds few large pictures for a long while and lets them go in
-/// bursts (a window closed, a texture purged), which under the defaults stays in the process as free space.
+/// Gives the C heap's free pages back to the system now and then. Pictures, poses and the software OpenGL's
+/// textures are made and let go on several threads all through a battle; the C allocator keeps what they free
+/// inside its arenas, between blocks still in use, where no later picture of another size or thread fits, so
+/// what the process holds grew by some 50 MB over half an hour of battle while what it used did not. Where the
+/// C library cannot trim (not the GNU one), nothing is done.
 /// </summary>
-public static class NativeHeap
+public sealed unsafe class NativeHeap
 {
     // mallopt's parameters (malloc.h).
     const int TrimThreshold = -1;
@@ -25,7 +28,7 @@ public static class NativeHeap
     /// <summary>
     /// Free space a heap keeps at its end rather than give back at once. A fixed bound for large blocks fixes this
     /// one too, at 128 KB, and a battle frame's own passing needs then grew and shrank the heaps some forty times a
-    /// second, each growth paid again in fresh pages; what stays here is given back by <see cref="TrimAside"/>.
+    /// second, each growth paid again in fresh pages; what stays here is given back by the next trim.
     /// </summary>
     const int KeptAtEnd = 8 << 20;
 
@@ -38,12 +41,6 @@ public static class NativeHeap
 
     [DllImport("libc", EntryPoint = "mallopt")]
     static extern int MallOpt(int parameter, int value);
-
-    [DllImport("libc", EntryPoint = "malloc_trim")]
-    static extern int MallocTrim(nuint pad);
-
-    static int s_trimming;
-    static bool s_canTrim = OperatingSystem.IsLinux();
 
     /// <summary>
     /// Sets the allocator's bounds; called first thing, before the threads that allocate most exist. False where the
@@ -66,33 +63,68 @@ public static class NativeHeap
     static extern MallocInfo MallInfo();
 
     /// <summary>
-    /// Bytes the C heap hands out now, those of them in blocks with pages of their own, and the free bytes its heaps
-    /// hold; all 0 where that cannot be asked. It walks the heaps' free lists: for measuring, not for frames.
+    /// Bytes the heaps hand out, those free inside them, and those in blocks with pages of their own (and how many
+    /// such blocks); all 0 where that cannot be asked. It walks the heaps' free lists: for measuring, not for frames.
     /// </summary>
-    public static (long InUse, long OwnPages, long Free) Usage()
+    public static (long InHeaps, long Free, long OwnPages, long OwnBlocks) Usage()
     {
         if (!OperatingSystem.IsLinux()) return default;
         try
         {
             var info = MallInfo();
-            return ((long)(info.Uordblks + info.Hblkhd), (long)info.Hblkhd, (long)info.Fordblks);
+            return ((long)info.Uordblks, (long)info.Fordblks, (long)info.Hblkhd, (long)info.Hblks);
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return default; }
     }
 
     /// <summary>
-    /// Gives the free space inside the heaps back to the system, on a worker, one trim at a time: for the moments
-    /// after much was let go at once (a screen's pictures), not for every frame, since the heaps it looks at are
-    /// held while it looks (some milliseconds with a few hundred MB in them).
+    /// Wall time between trims. A trim walks every arena's free blocks, a few milliseconds on a worker; a battle
+    /// frees some 20 MB of pictures and textures in half a minute, which a longer wait leaves resident.
     /// </summary>
-    public static void TrimAside()
+    public static readonly TimeSpan Every = TimeSpan.FromSeconds(10);
+
+    static readonly delegate* unmanaged<nuint, int> s_trim = Find();
+
+    static delegate* unmanaged<nuint, int> Find()
     {
-        if (!s_canTrim || Interlocked.Exchange(ref s_trimming, 1) == 1) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
-        {
-            try { MallocTrim(0); }
-            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { s_canTrim = false; }
-            finally { Volatile.Write(ref s_trimming, 0); }
-        }, null);
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc)) return null;
+        return NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim) ? (delegate* unmanaged<nuint, int>)trim : null;
+    }
+
+    /// <summary>Whether this C library can give free pages back.</summary>
+    public static bool CanTrim => s_trim != null;
+
+    /// <summary>Gives the free pages back now, on this thread; false where this C library cannot.</summary>
+    public static bool TrimNow()
+    {
+        if (!CanTrim) return false;
+        // Keeps nothing spare at the main heap's top: the next picture's pages come back as it is drawn.
+        s_trim(0);
+        return true;
+    }
+
+    long m_last = Stopwatch.GetTimestamp();
+    int m_running;
+
+    /// <summary>Trims done, and the longest one's milliseconds.</summary>
+    public int Trims { get; private set; }
+    public double LongestMs { get; private set; }
+
+    /// <summary>Starts a trim on a worker once <see cref="Every"/> has passed since the last; at most one runs at a time.</summary>
+    public void Tick()
+    {
+        if (!CanTrim || Stopwatch.GetElapsedTime(m_last) < Every || Interlocked.CompareExchange(ref m_running, 1, 0) != 0) return;
+        m_last = Stopwatch.GetTimestamp();
+        ThreadPool.UnsafeQueueUserWorkItem(static heap => heap.Run(), this, false);
+    }
+
+    void Run()
+    {
+        var started = Stopwatch.GetTimestamp();
+        TrimNow();
+        var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Trims++;
+        if (ms > LongestMs) LongestMs = ms;
+        Volatile.Write(ref m_running, 0);
     }
 }

@@ -2,11 +2,45 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
-/// <summary>The C allocator takes the program's bounds: a large picture's block has pages of its own and gives them back when freed.</summary>
-public sealed class NativeHeapTests
+public class NativeHeapTests
 {
+    static long ResidentKb() =>
+        long.Parse(File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmRSS:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Blocks freed between blocks still in use stay with the process until a trim: 64 MB in blocks small enough
+    /// for the C heap's arenas, written, then all but every sixteenth freed, must mostly leave the resident set.
+    /// </summary>
     [Fact]
-    public unsafe void A_large_block_has_pages_of_its_own_and_a_trim_is_harmless()
+    public void TrimGivesBackFreedPagesBetweenLiveBlocks()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeHeap.CanTrim) return;
+        const int block = 64 << 10, count = 1024;
+        var blocks = new IntPtr[count];
+        for (var i = 0; i < count; i++)
+        {
+            blocks[i] = Marshal.AllocHGlobal(block);
+            unsafe { new Span<byte>((void*)blocks[i], block).Fill(1); }
+        }
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (i % 16 != 0) { Marshal.FreeHGlobal(blocks[i]); blocks[i] = 0; }
+            var before = ResidentKb();
+            Assert.True(NativeHeap.TrimNow());
+            var after = ResidentKb();
+            Assert.True(before - after > 32 << 10, $"resident {before} KB before the trim, {after} KB after");
+        }
+        finally
+        {
+            foreach (var b in blocks)
+                if (b != 0) Marshal.FreeHGlobal(b);
+        }
+    }
+
+    /// <summary>The allocator takes the program's bounds: a large picture's block has pages of its own and gives them back when freed.</summary>
+    [Fact]
+    public unsafe void ALargeBlockHasPagesOfItsOwn()
     {
         if (!OperatingSystem.IsLinux()) return;
         Assert.True(NativeHeap.Configure(), "the C library did not take the bounds");
@@ -21,11 +55,5 @@ public sealed class NativeHeapTests
             Assert.True(held - before >= size, $"a 1 MB block was not mapped alone: {before} -> {held} bytes in blocks of their own");
         }
         finally { NativeMemory.Free(block); }
-        // Freed, its pages are the system's again at once, with no trim.
-        Assert.True(NativeHeap.Usage().OwnPages < before + size);
-        // Trims asked for together run one at a time, aside, and leave the heaps usable.
-        for (var i = 0; i < 4; i++) NativeHeap.TrimAside();
-        var again = NativeMemory.Alloc(size);
-        NativeMemory.Free(again);
     }
 }

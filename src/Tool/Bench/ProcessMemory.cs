@@ -21,10 +21,21 @@ static class ProcessMemory
         return string.Join(", ", parts);
     }
 
-    /// <summary>Megabytes the C heap hands out now and the free megabytes its heaps hold; 0 where that cannot be asked.</summary>
-    public static (double InUse, double Free) NativeHeapMb()
+    /// <summary>One line of the resident memory's parts and of what holds the heaps, in MB.</summary>
+    public static string Breakdown(long rendererCache, Desktop.NativeHeap heap)
     {
-        var (inUse, _, free) = Desktop.NativeHeap.Usage();
-        return (inUse / 1048576.0, free / 1048576.0);
+        var gc = GC.GetGCMemoryInfo();
+        var c = Desktop.NativeHeap.Usage();
+        static string M(double bytes) => (bytes / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        using var process = Process.GetCurrentProcess();
+        return $"rss {M(process.WorkingSet64)} ({ResidentParts()}); managed heap {M(gc.HeapSizeBytes)}, committed {M(gc.TotalCommittedBytes)}, fragmented {M(gc.FragmentedBytes)}; " +
+            $"C heap in use {M(c.InHeaps)}, free {M(c.Free)}, mapped alone {M(c.OwnPages)} in {c.OwnBlocks}; renderer's cache {M(rendererCache)}; kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)}; Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
+    }
+
+    /// <summary>Megabytes the C heap hands out now (its own blocks and those mapped alone); 0 where that cannot be asked.</summary>
+    public static double NativeHeapMb()
+    {
+        var c = Desktop.NativeHeap.Usage();
+        return (c.InHeaps + c.OwnPages) / 1048576.0;
     }
 }
