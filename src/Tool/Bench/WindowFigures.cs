@@ -84,7 +84,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         yield return ScreenTour.VisitAll(d, quick ? 0.25 : 1);
         yield return d.ShowBattle(3, required: false);
         output.WriteLine($"rss_mb={F(ProcessMemory.ResidentMb(), "0")}");
-        output.WriteLine($"  {ProcessMemory.ResidentParts()}; managed heap {F(GC.GetTotalMemory(false) / 1048576.0, "0")} MB, C heap {F(ProcessMemory.NativeHeapMb(), "0")} MB, renderer's cache {F(d.Host.RendererCachedBytes / 1048576.0, "0")} MB");
+        output.WriteLine($"  {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
     }
 
     /// <summary>From the process's start on a new data folder to the end of the first tap on Start that the login screen answers.</summary>
