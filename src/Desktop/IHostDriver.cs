@@ -28,6 +28,9 @@ public interface IDesktopHost
 
     /// <summary>Bytes the renderer keeps between frames.</summary>
     long RendererCachedBytes { get; }
+
+    /// <summary>The trims that give the C heap's free pages back.</summary>
+    NativeHeap Heap { get; }
     (int Width, int Height) PixelSize { get; }
     bool Minimized { get; }
 

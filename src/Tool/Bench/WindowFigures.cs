@@ -91,15 +91,21 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator Start(WindowDriver d)
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var entered = (DateTime.UtcNow - started).TotalSeconds;
+        double? opened = null;
         while (true)
         {
             yield return null;
-            if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true } || !d.TryTap("StartButton", out var tap)) continue;
+            if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }) continue;
+            opened ??= (DateTime.UtcNow - started).TotalSeconds;
+            if (!d.TryTap("StartButton", out var tap)) continue;
             yield return tap;
             // The tap is answered when Start takes no more taps: the crossing swords have begun.
             if (d.TryFind("StartButton")?.GetBehaviour<Button>() is not { } button || !button.IsInteractable()) break;
         }
         output.WriteLine($"start_s={F((DateTime.UtcNow - started).TotalSeconds)}");
+        // The login screen waits and fades its panel in before Start answers; what comes before it is the start's own.
+        output.WriteLine($"  window's loop at {F(entered)} s, login screen open at {F(opened.Value)} s");
     }
 
     /// <summary>The battle window's median frame over the bare loop's, in the same window, at two sizes and both frame rates.</summary>
@@ -281,7 +287,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
 
     /// <summary>
     /// Resident memory after 30 minutes of battle over that after 5, on game time: every frame is run and drawn in
-    /// the window, unpaced, each counting a thirtieth of a second.
+    /// the window, unpaced, each counting a thirtieth of a second. Every five minutes a line tells what holds the
+    /// memory, so a growth can be laid at a heap's or a cache's door.
     /// </summary>
     IEnumerator ResidentGrowth(WindowDriver d)
     {
@@ -290,9 +297,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
         d.Host.FixedStep = 1.0 / 30;
         var (first, last) = quick ? (10, 30) : (5 * 60, 30 * 60);
         var watch = Stopwatch.StartNew();
-        yield return d.ShowBattle(first);
-        var early = ProcessMemory.ResidentMb();
-        yield return d.ShowBattle(last - first);
+        var step = quick ? 10 : 5 * 60;
+        var early = 0.0;
+        for (var at = 0; at < last; at += step)
+        {
+            yield return d.ShowBattle(step);
+            if (at + step == first) early = ProcessMemory.ResidentMb();
+            output.WriteLine($"  {at + step} s: {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
+        }
         var late = ProcessMemory.ResidentMb();
         d.Host.FixedStep = null;
         output.WriteLine($"rss_growth={F(late / early, "0.000")}");
