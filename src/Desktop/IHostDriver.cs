@@ -28,6 +28,9 @@ public interface IDesktopHost
 
     /// <summary>Bytes the renderer keeps between frames.</summary>
     long RendererCachedBytes { get; }
+
+    /// <summary>Where the last presented frame's drawing went: the draw, the renderer's flush and the showing.</summary>
+    PresentTicks LastPresent { get; }
     (int Width, int Height) PixelSize { get; }
     bool Minimized { get; }
 
