@@ -28,7 +28,7 @@ public static class ClearRest
     {
         if (UiRoot.Of(panel) is not { } root || panel.Parent?.Rect is not { } parent) return preferred;
         var window = Bounds(root.Object.Rect);
-        var controls = Pressables(root, window.Width * window.Height * BackdropShare);
+        var controls = Pressables(root, window, window.Width * window.Height * BackdropShare);
         foreach (var gone in s_rests.Keys.Where(k => k == panel || !SceneObject.IsAlive(k) || !k.ActiveInHierarchy).ToList()) s_rests.Remove(gone);
         controls.AddRange(s_rests.Values);
         var from = panel.Rect.AnchoredPosition.Y;
@@ -57,17 +57,19 @@ public static class ClearRest
 
     /// <summary>
     /// The bounds of every control that takes a tap and that the pointer reaches at its middle (windows slid away
-    /// and covered ones do not count), smaller than a backdrop.
+    /// and covered ones do not count), smaller than a backdrop. A middle outside the window is out of the pointer's
+    /// reach without asking the renderer: each question walks every graphic drawn, and the windows slid away hold
+    /// most of the controls (a full bag's slots in three of them), which made a look take several milliseconds.
     /// </summary>
-    static List<RectF> Pressables(UiRoot root, float largest)
+    static List<RectF> Pressables(UiRoot root, RectF window, float largest)
     {
         var found = new List<RectF>();
-        foreach (var b in root.Object.GetBehavioursInChildren<Behaviour>())
+        foreach (var c in root.Object.GetBehavioursInChildren<IPointerClickHandler>())
         {
-            if (b is not IPointerClickHandler || !b.IsActiveAndEnabled) continue;
+            if (c is not Behaviour b || !b.IsActiveAndEnabled) continue;
             var r = Bounds(b.Owner.Rect);
             var area = r.Width * r.Height;
-            if (area <= 0 || area >= largest) continue;
+            if (area <= 0 || area >= largest || !window.Contains(r.Center)) continue;
             if (root.Renderer.Raycast(r.Center) is { } hit && Within(hit, b.Owner)) found.Add(r);
         }
         return found;
