@@ -22,9 +22,11 @@ public sealed unsafe partial class DesktopApp : IDesktopHost
     public string RendererKind => m_renderer.Kind;
     public long RendererCachedBytes => m_renderer.CachedBytes;
     public PresentTicks LastPresent => m_renderer.LastPresent;
+    public NativeHeap Heap => m_heap;
     public (int Width, int Height) PixelSize => m_window.PixelSize;
     public bool Minimized => m_minimized;
     public double? FixedStep { get; set; }
+    public double LastStepSeconds { get; private set; }
 
     public Action<SKCanvas, int, int>? Reference
     {

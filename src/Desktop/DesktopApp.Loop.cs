@@ -7,6 +7,7 @@ namespace Desktop;
 public sealed unsafe partial class DesktopApp
 {
     readonly FrameStops m_stops = new();
+    readonly NativeHeap m_heap = new();
     FramePacer? m_pacer;
     volatile bool m_closeRequested, m_windowClosed;
     bool m_quit;
@@ -52,6 +53,7 @@ public sealed unsafe partial class DesktopApp
                 m_runtime.SetPaused(false);
             }
             m_runtime.Frame(step.Seconds);
+            LastStepSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
             var drawn = !m_minimized && (m_redraw || m_view.Changed);
             if (drawn)
             {
@@ -62,6 +64,7 @@ public sealed unsafe partial class DesktopApp
                 m_renderer.Present(w, h, m_draw ??= canvas => m_view.Draw(canvas, m_drawWidth, m_drawHeight));
                 if (!m_firstFrameLogged) { m_firstFrameLogged = true; Log.Info($"First frame shown at {w}x{h}"); }
             }
+            m_heap.Tick();
             if (m_runtime.QuitRequested) m_quit = true;
             m_driver?.Framed(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds, drawn);
         }

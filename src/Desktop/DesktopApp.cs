@@ -25,6 +25,8 @@ public sealed unsafe partial class DesktopApp : IDisposable
     DesktopApp(LaunchOptions options, GameFactory factory)
     {
         m_data = DataFolder.Open(options.DataDir);
+        // What the game's start needs of neither the window nor the game runs on workers while the window opens.
+        GameCore.ShellGame.Prepare(ContentRoot.Find());
         try
         {
             var settings = DesktopSettings.Load(m_data.Path);
@@ -51,6 +53,8 @@ public sealed unsafe partial class DesktopApp : IDisposable
 
             (m_window, m_renderer) = OpenWindow(options.Size ?? settings.Size, options.FitSize, settings.RendererChoice);
             Log.Info($"Window {m_window.PixelSize.Width}x{m_window.PixelSize.Height} pixels, drawn with {m_renderer.Kind} on {SDL_GetCurrentVideoDriver()}");
+            // The log has opened on a worker meanwhile; a folder that takes no log stops the start before the game.
+            m_log.WaitOpen();
             // Shown at once in the colour the game's pictures stand on, rather than black while the game is built
             // (a second or more on a busy machine) and its start screen is drawn.
             m_window.Show();

@@ -31,8 +31,15 @@ public interface IDesktopHost
 
     /// <summary>Where the last presented frame's drawing went: the draw, the renderer's flush and the showing.</summary>
     PresentTicks LastPresent { get; }
+
+    /// <summary>The trims that give the C heap's free pages back.</summary>
+    NativeHeap Heap { get; }
+
     (int Width, int Height) PixelSize { get; }
     bool Minimized { get; }
+
+    /// <summary>Seconds the last game frame spent before its drawing: the events and the game's step.</summary>
+    double LastStepSeconds { get; }
 
     /// <summary>When set, frames are not paced and each counts this many real seconds, so game time runs as fast as the machine draws.</summary>
     double? FixedStep { get; set; }

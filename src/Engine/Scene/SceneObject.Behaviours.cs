@@ -50,16 +50,17 @@ public sealed partial class SceneObject
     public List<T> GetBehavioursInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Collect(this, list, includeInactive);
+        GetBehavioursInChildren(list, includeInactive);
         return list;
+    }
 
-        static void Collect(SceneObject o, List<T> into, bool inactive)
-        {
-            if (!inactive && !o.m_activeSelf) return;
-            foreach (var b in o.m_behaviours)
-                if (b is T t) into.Add(t);
-            foreach (var c in o.m_children) Collect(c, into, inactive);
-        }
+    /// <summary>Adds the behaviours of this subtree to <paramref name="into"/> in hierarchy order; a list kept by the caller grows once.</summary>
+    public void GetBehavioursInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !m_activeSelf) return;
+        foreach (var b in m_behaviours)
+            if (b is T t) into.Add(t);
+        foreach (var c in m_children) c.GetBehavioursInChildren(into, includeInactive);
     }
 
     public void RemoveBehaviour(Behaviour behaviour)

@@ -29,7 +29,24 @@ public sealed class PoseCache : IDisposable
         /// <summary>Figure space to the picture's pixels, less the offset.</summary>
         public readonly SKMatrix Shown = shown;
 
-        public readonly SKImage Image = image;
+        public SKImage Image { get; private set; } = image;
+
+        bool m_onWindow;
+
+        /// <summary>
+        /// Moves the picture to the window's drawing context the first time it is copied there, and lets the pixels
+        /// in memory go: a picture kept in memory is uploaded again whenever the context's cache let its copy go,
+        /// which poses cycling through an animation made happen every frame.
+        /// </summary>
+        public void OnWindow(GRContext context)
+        {
+            if (m_onWindow) return;
+            m_onWindow = true;
+            // Held by the pose and within its budget, not the context's cache, which it would crowd.
+            if (Image.IsTextureBacked || Image.ToTextureImage(context, false, false) is not { } uploaded) return;
+            Image.Dispose();
+            Image = uploaded;
+        }
 
         /// <summary>Where the picture's top-left pixel lies from the figure's origin, in window pixels.</summary>
         public readonly SKPointI Offset = offset;
@@ -50,6 +67,11 @@ public sealed class PoseCache : IDisposable
     readonly LinkedList<Entry> m_order = new();
 
     public long HeldPixels { get; private set; }
+
+    static long s_allHeld;
+
+    /// <summary>Pixels every pose cache holds together.</summary>
+    public static long AllHeldPixels => Interlocked.Read(ref s_allHeld);
 
     /// <summary>
     /// New poses drawn into pictures (or, made aside, recorded) in one frame at most; past it they are drawn part by
@@ -220,6 +242,7 @@ public sealed class PoseCache : IDisposable
         entry.Next = m_entries.GetValueOrDefault(entry.Key);
         m_entries[entry.Key] = entry;
         HeldPixels += entry.Pixels;
+        Interlocked.Add(ref s_allHeld, entry.Pixels);
         return true;
     }
 
@@ -238,6 +261,7 @@ public sealed class PoseCache : IDisposable
             e.Next = entry.Next;
         }
         HeldPixels -= entry.Pixels;
+        Interlocked.Add(ref s_allHeld, -entry.Pixels);
         entry.Image.Dispose();
     }
 

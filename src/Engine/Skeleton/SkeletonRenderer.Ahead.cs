@@ -1,9 +1,17 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine;
 
 public sealed partial class SkeletonRenderer
 {
+    /// <summary>A part of a figure's rest pose: its attachment and where the pose puts it, in figure units.</summary>
+    readonly record struct RestPart(Attachment Attachment, SKMatrix Place);
+
+    // The windows are looked over every few seconds for figures not drawn yet: the rest pose of a figure in a skin
+    // is worked out once, not built again as a whole skeleton at every look.
+    static readonly ConditionalWeakTable<SkeletonData, Dictionary<string, RestPart[]>> s_restParts = new();
+
     /// <summary>
     /// Makes the pixels of every part a figure shows in its rest pose, in <paramref name="skin"/> (empty for the
     /// default one), as a figure drawn at <paramref name="scale"/> pixels per figure unit will ask for them, so
@@ -13,32 +21,52 @@ public sealed partial class SkeletonRenderer
     /// </summary>
     public static void MakeArtAhead(SkeletonData data, string skin, float scale, ISpriteSource? sprites = null)
     {
-        if (scale <= 0f) return;
+        if (scale <= 0f || RestPose(data, skin) is not { } parts) return;
+        var files = (sprites ?? SpriteSources.Default) as SpriteFileSource;
+        var at = SKMatrix.CreateScale(scale, scale);
+        SkeletonRenderer? renderer = null;
+        try
+        {
+            foreach (var (attachment, place) in parts)
+            {
+                var m = at.PreConcat(place);
+                var pixels = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
+                if (attachment is ShapeAttachment shapes)
+                {
+                    var want = Math.Clamp(pixels, 0.25f, 4f);
+                    lock (shapes)
+                        if (shapes.Raster is null) shapes.Raster = (renderer ??= new SkeletonRenderer()).Rasterise(shapes, want);
+                }
+                else if (attachment is ImageAttachment image && files is not null)
+                {
+                    files.Prepare(image.Path, pixels);
+                    // The part's trimmed copy is cut on first asking too.
+                    if (files.Get(image.Path, pixels) is { } sprite) TrimmedPart.Of(sprite.Image);
+                }
+            }
+        }
+        finally
+        {
+            renderer?.Dispose();
+        }
+    }
+
+    /// <summary>The parts the rest pose of <paramref name="data"/> in <paramref name="skin"/> shows, back to front; none for a skin it lacks.</summary>
+    static RestPart[]? RestPose(SkeletonData data, string skin)
+    {
+        var bySkin = s_restParts.GetOrCreateValue(data);
+        lock (bySkin)
+            if (bySkin.TryGetValue(skin, out var known)) return known;
+        if (skin.Length > 0 && data.FindSkin(skin) is null) return null;
         var skeleton = new Skeleton(data);
-        if (skin.Length > 0 && data.FindSkin(skin) is null) return;
         skeleton.SetSkin(skin);
         skeleton.SetToSetupPose();
         skeleton.UpdateWorldTransforms();
-        var files = (sprites ?? SpriteSources.Default) as SpriteFileSource;
-        var at = SKMatrix.CreateScale(scale, scale);
-        using var renderer = new SkeletonRenderer();
+        var parts = new List<RestPart>();
         foreach (var slot in skeleton.DrawOrder)
-        {
-            if (skeleton.GetAttachment(slot) is not { } attachment) continue;
-            var m = at.PreConcat(slot.Bone.World.PreConcat(attachment.Local));
-            var pixels = MathF.Sqrt(MathF.Abs(m.ScaleX * m.ScaleY - m.SkewX * m.SkewY));
-            if (attachment is ShapeAttachment shapes)
-            {
-                var want = Math.Clamp(pixels, 0.25f, 4f);
-                lock (shapes)
-                    if (shapes.Raster is null) shapes.Raster = renderer.Rasterise(shapes, want);
-            }
-            else if (attachment is ImageAttachment image && files is not null)
-            {
-                files.Prepare(image.Path, pixels);
-                // The part's trimmed copy is cut on first asking too.
-                if (files.Get(image.Path, pixels) is { } sprite) TrimmedPart.Of(sprite.Image);
-            }
-        }
+            if (skeleton.GetAttachment(slot) is { } attachment) parts.Add(new RestPart(attachment, slot.Bone.World.PreConcat(attachment.Local)));
+        RestPart[] made = [.. parts];
+        lock (bySkin) bySkin[skin] = made;
+        return made;
     }
 }

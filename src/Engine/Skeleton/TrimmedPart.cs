@@ -34,10 +34,17 @@ internal sealed class TrimmedPart
 
     static TrimmedPart Trim(SKImage source)
     {
+        var info = Raster.Info(source.Width, source.Height);
+        // Read once and let go: every new part picture passes through here, so the buffer is borrowed.
+        var pixels = System.Buffers.ArrayPool<byte>.Shared.Rent(info.BytesSize);
+        try { return Trim(source, info, pixels); }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(pixels); }
+    }
+
+    static TrimmedPart Trim(SKImage source, SKImageInfo info, byte[] pixels)
+    {
         int w = source.Width, h = source.Height;
         var full = new SKRectI(0, 0, w, h);
-        var info = Raster.Info(w, h);
-        var pixels = new byte[info.BytesSize];
         unsafe
         {
             fixed (byte* p = pixels)

@@ -48,8 +48,13 @@ static class TextLayoutCache
         var layout = make(state, key);
         if (kept.Order.Count >= Capacity && kept.Order.Last is { } last)
         {
-            kept.Order.Remove(last);
+            // The least used one's node carries the new layout: a full cache makes no node for each new text.
+            kept.Order.RemoveLast();
             kept.Layouts.Remove(last.Value.Key);
+            last.Value = (key, layout);
+            kept.Order.AddFirst(last);
+            kept.Layouts[key] = last;
+            return layout;
         }
         kept.Layouts[key] = kept.Order.AddFirst((key, layout));
         return layout;

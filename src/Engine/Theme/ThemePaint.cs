@@ -22,6 +22,30 @@ public static class ThemePaint
         SKShader.CreateLinearGradient(new SKPoint(r.Left, r.Top), new SKPoint(r.Left, r.Bottom),
             [top.ToSk(alpha), bottom.ToSk(alpha)], SKShaderTileMode.Clamp);
 
+    /// <summary>Vertical gradients of this thread, by their rows and colours: a bar that fills keeps its rows.</summary>
+    [ThreadStatic] static Dictionary<(float Top, float Bottom, SKColor High, SKColor Low), SKShader>? t_gradients;
+
+    /// <summary>Gradients kept at most; past it the thread's are let go and made again as asked.</summary>
+    const int GradientsKept = 64;
+
+    /// <summary>
+    /// The gradient <see cref="Vertical"/> makes, kept for the next piece painted between the same rows in the same
+    /// colours (a vertical gradient is the same at every column): a bar that fills as a fight goes is painted on
+    /// every frame. Owned here, never disposed by the caller; good until the next call on this thread.
+    /// </summary>
+    static SKShader KeptVertical(SKRect r, Color top, Color bottom, float alpha)
+    {
+        var kept = t_gradients ??= new();
+        var key = (r.Top, r.Bottom, top.ToSk(alpha), bottom.ToSk(alpha));
+        if (kept.TryGetValue(key, out var shader)) return shader;
+        if (kept.Count >= GradientsKept)
+        {
+            foreach (var old in kept.Values) old.Dispose();
+            kept.Clear();
+        }
+        return kept[key] = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [key.Item3, key.Item4], SKShaderTileMode.Clamp);
+    }
+
     /// <summary>
     /// A dark pad under a raised piece, offset down: a wider faint ring round a firmer core reads as a soft edge
     /// without the cost of a blur.
@@ -42,13 +66,10 @@ public static class ThemePaint
     /// <summary>A rounded body with a two-stop gradient, lit from the upper left, and an ink outline.</summary>
     public static void Body(SKCanvas c, SKRect r, float radius, Color top, Color bottom, float alpha, float outline = Theme.OutlineWidth)
     {
-        using (var shader = Vertical(r, top, bottom, alpha))
-        {
-            var fill = Paint();
-            fill.Shader = shader;
-            c.DrawRoundRect(r, radius, radius, fill);
-            fill.Shader = null;
-        }
+        var fill = Paint();
+        fill.Shader = KeptVertical(r, top, bottom, alpha);
+        c.DrawRoundRect(r, radius, radius, fill);
+        fill.Shader = null;
         Sheen(c, r, radius, alpha);
         if (outline > 0) Stroke(c, r, radius, Theme.Ink, outline, alpha);
     }
@@ -82,8 +103,7 @@ public static class ThemePaint
         var s = r;
         s.Inflate(-Theme.OutlineWidth - Theme.RimWidth / 2, -Theme.OutlineWidth - Theme.RimWidth / 2);
         var p = Paint(SKPaintStyle.Stroke, Theme.RimWidth);
-        using var shader = Vertical(s, Theme.BrassLight, Theme.BrassDark, alpha);
-        p.Shader = shader;
+        p.Shader = KeptVertical(s, Theme.BrassLight, Theme.BrassDark, alpha);
         var rr = MathF.Max(0, radius - Theme.OutlineWidth - Theme.RimWidth / 2);
         c.DrawRoundRect(s, rr, rr, p);
         p.Shader = null;

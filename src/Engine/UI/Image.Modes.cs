@@ -159,8 +159,31 @@ public sealed partial class Image
         // passes at 1.5 cos 45 = 1.06 diagonals from it.
         var radius = MathF.Sqrt(b.Width * b.Width + b.Height * b.Height) * 1.5f;
         var wide = MathF.Abs(sweep) > 180f;
-        var sector = wide ? Sector(centre, radius, start + sweep, 360f * turn - sweep) : Sector(centre, radius, start, sweep);
-        canvas.ClipPath(sector, wide ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+        var (from, by) = wide ? (start + sweep, 360f * turn - sweep) : (start, sweep);
+        var op = wide ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        if (!ClipWedge(canvas, centre, radius, from, by, op)) canvas.ClipPath(Sector(centre, radius, from, by), op, antialias: true);
+    }
+
+    /// <summary>
+    /// Clips by the wedge between the rays at <paramref name="start"/> and <paramref name="start"/> +
+    /// <paramref name="sweep"/> degrees, within <paramref name="radius"/> of the centre, as a rectangle the canvas
+    /// shears onto the two rays: a path changed after a clip read it is copied anew on every change, and a
+    /// cool-down's mask changes on every frame. False, and nothing clipped, for a wedge too near a line to shear well.
+    /// </summary>
+    static bool ClipWedge(SKCanvas canvas, SKPoint centre, float radius, float start, float sweep, SKClipOperation op)
+    {
+        var angle = MathF.Abs(sweep);
+        if (angle < 1f || angle > 179f) return false;
+        float a0 = start * (MathF.PI / 180f), a1 = (start + sweep) * (MathF.PI / 180f);
+        // A point of the wedge within the radius is a d0 + b d1 along the rays' unit vectors, a and b at most the
+        // radius over the sine of a wedge wider than a right angle, the radius for a narrower one.
+        var reach = angle > 90f ? radius / MathF.Sin(angle * (MathF.PI / 180f)) : radius;
+        var shear = new SKMatrix(MathF.Cos(a0), MathF.Cos(a1), centre.X, MathF.Sin(a0), MathF.Sin(a1), centre.Y, 0, 0, 1);
+        var was = canvas.TotalMatrix;
+        canvas.Concat(shear);
+        canvas.ClipRect(new SKRect(0, 0, reach, reach), op, antialias: true);
+        canvas.SetMatrix(was);
+        return true;
     }
 
     /// <summary>The shown part of a horizontal or vertical fill; none for the radial ones.</summary>

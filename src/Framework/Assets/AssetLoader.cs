@@ -49,7 +49,10 @@ public sealed partial class AssetLoader : FrameworkService
     /// <summary>Serves <paramref name="path"/> from code; later registrations replace earlier ones.</summary>
     public void RegisterAsset(string path, Func<object?> load) => m_registered[path] = load;
 
-    /// <summary>Serves whole families of paths (sprites, sounds); asked in order after the registered paths, before files.</summary>
+    /// <summary>
+    /// Serves whole families of paths (sprites, sounds); asked in order after the registered paths, before files.
+    /// A family's reader may be asked on several workers at once: it reads and parses, and keeps nothing.
+    /// </summary>
     public void AddResolver(Func<string, object?> resolve) => m_resolvers.Add(resolve);
 
     public bool HasAsset(string path) =>
@@ -80,16 +83,44 @@ public sealed partial class AssetLoader : FrameworkService
         m_batch.AddRange(m_pending);
         m_pending.Clear();
         m_batch.Sort(static (a, b) => b.Priority.CompareTo(a.Priority));
-        foreach (var r in m_batch) Complete(r);
+        var read = Fetch(m_batch);
+        for (var i = 0; i < m_batch.Count; i++) Complete(m_batch[i], read[i]);
         m_batch.Clear();
     }
 
-    void Complete(Request r)
+    /// <summary>
+    /// What each request reads, or the exception that stopped it. Assets built by code are built here, on the
+    /// game's thread; files and the families' readers, which only read and parse, run on workers at once: the
+    /// start's request for every atlas and figure of the game is then a fraction of the time of one after another.
+    /// </summary>
+    (object? Asset, Exception? Error)[] Fetch(List<Request> batch)
     {
-        object? asset = null;
-        string? error = null;
-        try { asset = Read(r.Path); }
-        catch (Exception e) when (e is not EngineFailureException) { error = e.Message; }
+        var read = new (object? Asset, Exception? Error)[batch.Count];
+        var files = new List<int>();
+        for (var i = 0; i < batch.Count; i++)
+        {
+            if (m_registered.ContainsKey(batch[i].Path)) read[i] = Fetch(batch[i].Path);
+            else files.Add(i);
+        }
+        // The list of downloaded resources is read once, here, before the workers look in it.
+        _ = ActiveList();
+        if (files.Count > 1) Parallel.For(0, files.Count, k => read[files[k]] = Fetch(batch[files[k]].Path));
+        else foreach (var i in files) read[i] = Fetch(batch[i].Path);
+        return read;
+    }
+
+    (object? Asset, Exception? Error) Fetch(string path)
+    {
+        try { return (Read(path), null); }
+        catch (Exception e) { return (null, e); }
+    }
+
+    void Complete(Request r, (object? Asset, Exception? Error) read)
+    {
+        // A failure of the engine itself stops the game as it would have where it was met.
+        if (read.Error is EngineFailureException) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(read.Error).Throw();
+        var asset = read.Asset;
+        var error = read.Error?.Message;
         if (asset is null)
         {
             error ??= $"Can not load asset '{r.Path}'.";

@@ -5,6 +5,9 @@ public sealed partial class FormStage
     /// <summary>Open forms only; closed instances kept for reuse are not listed.</summary>
     public FormHost[] GetAllLoadedUIForms() => m_open.ToArray();
 
+    /// <summary>The open forms as they stand, for a look made often (every frame) that copies nothing.</summary>
+    public IReadOnlyList<FormHost> OpenForms => m_open;
+
     public bool IsLoadingUIForm(int serialId) => m_loading.Exists(l => l.SerialId == serialId);
 
     public bool IsLoadingUIForm(string assetName) => m_loading.Exists(l => l.AssetName == assetName);

@@ -98,7 +98,20 @@ public sealed class ObjectPool<T> : IObjectPool where T : PoolEntry
     public void Release()
     {
         var now = Now;
-        var free = m_entries.Where(static e => !e.IsInUse && !e.Locked).OrderBy(static e => e.LastUseTime).ToList();
+        // A pool past its capacity with most entries in use passes here on every return: the free ones are sorted
+        // in a list kept for it, longest idle first and, as they were registered, between equals.
+        // A release from within a dropped entry's own release sorts in a list of its own.
+        var free = m_releasing ? new List<T>() : m_free;
+        var outer = !m_releasing;
+        m_releasing = true;
+        free.Clear();
+        foreach (var e in m_entries)
+        {
+            if (e.IsInUse || e.Locked) continue;
+            var at = free.Count;
+            while (at > 0 && free[at - 1].LastUseTime > e.LastUseTime) at--;
+            free.Insert(at, e);
+        }
         var over = m_entries.Count - Capacity;
         foreach (var e in free)
         {
@@ -106,7 +119,12 @@ public sealed class ObjectPool<T> : IObjectPool where T : PoolEntry
             Drop(e, isShutdown: false);
             over--;
         }
+        free.Clear();
+        if (outer) m_releasing = false;
     }
+
+    readonly List<T> m_free = new();
+    bool m_releasing;
 
     public void ReleaseAllUnused()
     {

@@ -37,8 +37,16 @@ public sealed class DataTable
     /// <summary>
     /// Adds every row of a table text. Stops at the first bad line and reports it; the rows before it stay.
     /// </summary>
-    public TableReadResult ParseText(string text, object? userData = null)
+    public TableReadResult ParseText(string text, object? userData = null) => Add(Parse(text, userData));
+
+    /// <summary>
+    /// The rows of a table text, made apart from the table, so texts of several tables can be parsed at once on
+    /// workers; <see cref="Add"/> then takes them in, on the table's thread. Parsing stops at the first line that
+    /// does not parse.
+    /// </summary>
+    public ParsedRows Parse(string text, object? userData = null)
     {
+        var rows = new List<(int Line, TableRowBase Row)>();
         var lineNumber = 0;
         foreach (var line in TableText.Lines(text))
         {
@@ -52,15 +60,31 @@ public sealed class DataTable
             catch (Exception e)
             {
                 var column = e is TableFormatException f ? f.Column : -1;
-                return TableReadResult.Fail(lineNumber, column, e.Message);
+                return new ParsedRows(rows, TableReadResult.Fail(lineNumber, column, e.Message));
             }
+            rows.Add((lineNumber, row));
+        }
+        return new ParsedRows(rows, TableReadResult.Success);
+    }
+
+    /// <summary>
+    /// Adds rows made by <see cref="Parse"/> in their order; a repeated id ends it at that line, and otherwise the
+    /// parse's own outcome stands, as though the text were read here line by line.
+    /// </summary>
+    public TableReadResult Add(ParsedRows parsed)
+    {
+        foreach (var (line, row) in parsed.Rows)
+        {
             if (!m_byId.TryAdd(row.Id, row))
-                return TableReadResult.Fail(lineNumber, 1, $"id {row.Id} repeats");
+                return TableReadResult.Fail(line, 1, $"id {row.Id} repeats");
             m_rows.Add(row);
         }
-        return TableReadResult.Success;
+        return parsed.Outcome;
     }
 }
+
+/// <summary>The rows a table text made up to its first bad line, with their line numbers, and how the parse ended.</summary>
+public sealed record ParsedRows(IReadOnlyList<(int Line, TableRowBase Row)> Rows, TableReadResult Outcome);
 
 /// <summary>Outcome of reading a table text. <see cref="Line"/> counts from 1, <see cref="Column"/> from 0.</summary>
 public readonly record struct TableReadResult(bool Ok, int Line, int Column, string? Error)

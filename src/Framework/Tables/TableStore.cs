@@ -48,9 +48,41 @@ public sealed class TableStore
     {
         _ = priority;
         var text = TextSource?.Invoke(assetName);
-        var result = text is null
-            ? TableReadResult.Fail(0, -1, $"asset '{assetName}' is missing")
-            : table.ParseText(text, userData);
+        return Report(table, assetName, text is null ? Missing(assetName) : table.ParseText(text, userData), userData);
+    }
+
+    /// <summary>
+    /// Reads several tables as <see cref="ReadTable"/> reads each: their texts are taken on this thread and parsed
+    /// on workers at once (a start's fifty tables in a fraction of the time of one after another), then each is
+    /// filled and its outcome reported here, in the order given.
+    /// </summary>
+    public TableReadResult[] ReadTables(IReadOnlyList<(DataTable Table, string AssetName)> reads, int priority, object? userData)
+    {
+        _ = priority;
+        var texts = reads.Select(r => TextSource?.Invoke(r.AssetName)).ToArray();
+        var parsed = new ParsedRows?[reads.Count];
+        try
+        {
+            Parallel.For(0, reads.Count, i => parsed[i] = texts[i] is { } text ? reads[i].Table.Parse(text, userData) : null);
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            // A row that cannot even be made fails the read as it would one table at a time.
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+        }
+        var results = new TableReadResult[reads.Count];
+        for (var i = 0; i < reads.Count; i++)
+        {
+            var (table, assetName) = reads[i];
+            results[i] = Report(table, assetName, parsed[i] is { } rows ? table.Add(rows) : Missing(assetName), userData);
+        }
+        return results;
+    }
+
+    static TableReadResult Missing(string assetName) => TableReadResult.Fail(0, -1, $"asset '{assetName}' is missing");
+
+    TableReadResult Report(DataTable table, string assetName, TableReadResult result, object? userData)
+    {
         if (result.Ok)
         {
             LoadSucceeded?.Invoke(new TableLoadSucceeded(table, assetName, userData));

@@ -22,6 +22,17 @@ static class ProcessMemory
         return string.Join(", ", parts);
     }
 
+    /// <summary>One line of the resident memory's parts and of what holds the heaps, in MB.</summary>
+    public static string Breakdown(long rendererCache, Desktop.NativeHeap heap)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        var c = OperatingSystem.IsLinux() ? MallInfo() : default;
+        static string M(double bytes) => (bytes / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+        using var process = Process.GetCurrentProcess();
+        return $"rss {M(process.WorkingSet64)} ({ResidentParts()}); managed heap {M(gc.HeapSizeBytes)}, committed {M(gc.TotalCommittedBytes)}, fragmented {M(gc.FragmentedBytes)}; " +
+            $"C heap in use {M(c.Uordblks)}, free {M(c.Fordblks)}, mapped alone {M(c.Hblkhd)} in {c.Hblks}; renderer's cache {M(rendererCache)}; kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)}; Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     struct MallocInfo
     {

@@ -53,8 +53,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// <summary>
     /// Drawn frames' work, <paramref name="into"/> filled; the lanes claim and go on once a second, as a player keeps
     /// them. A battle's timing starts with a lane at its boss node, but for a quick pass, which takes what comes.
+    /// The frames' steps (events and the game's frame, before the drawing) go into <paramref name="steps"/> if given.
     /// </summary>
-    IEnumerator Record(WindowDriver d, double[] into, bool fight = true)
+    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
@@ -66,6 +67,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
             yield return null;
             if (d.LastDrawn)
             {
+                if (steps is not null) steps[n] = d.Host.LastStepSeconds * 1000;
                 into[n++] = d.LastWorkMs;
                 if (fight && LateGame.AtBoss()) m_bossFrames++;
             }
@@ -89,15 +91,21 @@ sealed class WindowFigures(TextWriter output, bool quick)
     IEnumerator Start(WindowDriver d)
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var entered = (DateTime.UtcNow - started).TotalSeconds;
+        double? opened = null;
         while (true)
         {
             yield return null;
-            if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true } || !d.TryTap("StartButton", out var tap)) continue;
+            if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }) continue;
+            opened ??= (DateTime.UtcNow - started).TotalSeconds;
+            if (!d.TryTap("StartButton", out var tap)) continue;
             yield return tap;
             // The tap is answered when Start takes no more taps: the crossing swords have begun.
             if (d.TryFind("StartButton")?.GetBehaviour<Button>() is not { } button || !button.IsInteractable()) break;
         }
         output.WriteLine($"start_s={F((DateTime.UtcNow - started).TotalSeconds)}");
+        // The login screen waits and fades its panel in before Start answers; what comes before it is the start's own.
+        output.WriteLine($"  window's loop at {F(entered)} s, login screen open at {F(opened.Value)} s");
     }
 
     /// <summary>The battle window's median frame over the bare loop's, in the same window, at two sizes and both frame rates.</summary>
@@ -119,7 +127,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 yield return d.ShowBattle(quick ? 1 : 3);
                 if (d.Runtime.Clock.TargetFrameRate != rate) throw new InvalidOperationException($"the game's frame rate setting gave {d.Runtime.Clock.TargetFrameRate} a second, not {rate}");
                 var battle = new double[frames];
-                yield return Record(d, battle);
+                var steps = new double[frames];
+                yield return Record(d, battle, steps: steps);
                 var boss = BossShare(frames);
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
@@ -127,7 +136,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 yield return Record(d, reference, fight: false);
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
-                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms ({boss}), bare loop {F(r)} ms, ratio {F(b / r)}");
+                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}), bare loop {F(r)} ms, ratio {F(b / r)}");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
@@ -301,7 +310,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
 
     /// <summary>
     /// Resident memory after 30 minutes of battle over that after 5, on game time: every frame is run and drawn in
-    /// the window, unpaced, each counting a thirtieth of a second.
+    /// the window, unpaced, each counting a thirtieth of a second. Every five minutes a line tells what holds the
+    /// memory, so a growth can be laid at a heap's or a cache's door.
     /// </summary>
     IEnumerator ResidentGrowth(WindowDriver d)
     {
@@ -310,9 +320,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
         d.Host.FixedStep = 1.0 / 30;
         var (first, last) = quick ? (10, 30) : (5 * 60, 30 * 60);
         var watch = Stopwatch.StartNew();
-        yield return d.ShowBattle(first);
-        var early = ProcessMemory.ResidentMb();
-        yield return d.ShowBattle(last - first);
+        var step = quick ? 10 : 5 * 60;
+        var early = 0.0;
+        for (var at = 0; at < last; at += step)
+        {
+            yield return d.ShowBattle(step);
+            if (at + step == first) early = ProcessMemory.ResidentMb();
+            output.WriteLine($"  {at + step} s: {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
+        }
         var late = ProcessMemory.ResidentMb();
         d.Host.FixedStep = null;
         output.WriteLine($"rss_growth={F(late / early, "0.000")}");

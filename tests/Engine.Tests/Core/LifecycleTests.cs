@@ -166,9 +166,42 @@ public sealed class LifecycleTests : EngineFixture
         _ = (late, early);
     }
 
-    sealed class Ordered(List<string> events, int order) : Behaviour
+    [Fact]
+    public void The_late_pass_follows_the_update_order_after_additions_and_skips_one_removed_during_the_frame()
+    {
+        // Update-only behaviours between late-only ones shift the places of those that take a late update.
+        var c = new SceneObject("C", Root).AddBehaviour(new LateOnly(Events, 5));
+        new SceneObject("U1", Root).AddBehaviour(new Ordered(Events, -3));
+        var a = new SceneObject("A", Root).AddBehaviour(new LateOnly(Events, -5));
+        new SceneObject("U2", Root).AddBehaviour(new Ordered(Events, 1));
+        Frames();
+        Assert.Equal("U1 U2 A C", Take());
+        // One added ahead of all moves every place; one destroyed by an update gets no late call that frame.
+        new SceneObject("B", Root).AddBehaviour(new LateOnly(Events, -9));
+        var u0 = new SceneObject("U0", Root).AddBehaviour(new Ordered(Events, -10));
+        u0.Ran = () => a.Owner.Destroy();
+        Frames();
+        Assert.Equal("U0 U1 U2 B C", Take());
+        u0.Ran = null;
+        c.Enabled = false;
+        Frames();
+        Assert.Equal("U0 U1 U2 B", Take());
+    }
+
+    sealed class LateOnly(List<string> events, int order) : Behaviour
     {
         public override int UpdateOrder => order;
-        protected override void OnUpdate() => events.Add(Name);
+        protected override void OnLateUpdate() => events.Add(Name);
+    }
+
+    sealed class Ordered(List<string> events, int order) : Behaviour
+    {
+        public Action? Ran;
+        public override int UpdateOrder => order;
+        protected override void OnUpdate()
+        {
+            events.Add(Name);
+            Ran?.Invoke();
+        }
     }
 }

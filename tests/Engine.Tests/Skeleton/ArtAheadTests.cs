@@ -63,4 +63,24 @@ public class ArtAheadTests
         SkeletonRenderer.MakeArtAhead(data, "NoSuchSkin", 2f, sprites);
         Assert.All(shapes, s => Assert.Same(s.Value, s.Key.Raster));
     }
+
+    [Fact]
+    public void ARestPoseWorkedOutOnceServesALaterLargerScale()
+    {
+        // The same figure made ahead small and then large makes each picture as large as a first making at the large scale.
+        var twice = Swordsman();
+        using var small = new SpriteFileSource(Root);
+        using var large = new SpriteFileSource(Root);
+        SkeletonRenderer.MakeArtAhead(twice, "", 0.5f, small);
+        SkeletonRenderer.MakeArtAhead(twice, "", 2f, large);
+        var once = Swordsman();
+        using var first = new SpriteFileSource(Root);
+        SkeletonRenderer.MakeArtAhead(once, "", 2f, first);
+        var paths = once.Skins.SelectMany(s => s.Entries).Select(e => e.Attachment).OfType<ImageAttachment>().Select(i => i.Path).Distinct().ToList();
+        Assert.NotEmpty(paths);
+        // A tiny scale asks for nothing new: it shows the pixels already made.
+        static int Width(SpriteFileSource s, string p) => s.Get(p, 0.01f)?.Image.Width ?? -1;
+        Assert.All(paths, p => Assert.Equal(Width(first, p), Width(large, p)));
+        Assert.All(paths, p => Assert.True(Width(small, p) < Width(large, p), $"{p}: {Width(small, p)} small against {Width(large, p)} large"));
+    }
 }

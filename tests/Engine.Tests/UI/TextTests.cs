@@ -205,4 +205,28 @@ public sealed class TextTests : IDisposable
             }
         Assert.InRange(worst, 0, 2);
     }
+
+    [Fact]
+    public void A_full_layout_cache_keeps_each_text_with_its_own_layout_as_it_lets_the_oldest_go()
+    {
+        // Past its capacity each new text takes the least used one's place; a mix-up there would show one number for another.
+        TextLayoutCache.Clear();
+        var made = new List<string>();
+        TextLayout Get(string value) => TextLayoutCache.Get(new TextLayoutCache.Key(value, false, Theme.FontFamily, 20, false, 1, 500, 1), made,
+            static (list, key) =>
+            {
+                list.Add(key.Value);
+                return TextLayout.Build(key.Value, Enumerable.Repeat(Base, key.Value.Length).ToArray(), key.Family, key.Scale, key.Width, key.LineSpacing, Base);
+            });
+        var total = TextLayoutCache.Capacity + 40;
+        var layouts = Enumerable.Range(0, total).Select(i => Get(i.ToString())).ToList();
+        Assert.Equal(TextLayoutCache.Capacity, TextLayoutCache.Count);
+        for (var i = total - 1; i >= total - 100; i--) Assert.Same(layouts[i], Get(i.ToString()));
+        Assert.Equal(total, made.Count);
+        // The first ones went and are laid out again, each as its own text.
+        foreach (var i in new[] { 0, 1, 39 }) Assert.Equal(i.ToString(), Get(i.ToString()).Plain);
+        Assert.Equal(total + 3, made.Count);
+        Assert.Equal(TextLayoutCache.Capacity, TextLayoutCache.Count);
+        TextLayoutCache.Clear();
+    }
 }

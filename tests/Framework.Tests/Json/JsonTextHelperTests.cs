@@ -97,6 +97,27 @@ public class JsonTextHelperTests
         Assert.Equal(["a", "x", "y"], holder.Slots.Values);
     }
 
+    /// <summary>A record whose constructor draws, as the game's masked counters do, and whose getter needs it.</summary>
+    public sealed class Drawn
+    {
+        public static int Made;
+        public List<Record> Held = new();
+        public Drawn() => Made++;
+        public int Sum => Held.Count + 1;
+    }
+
+    [Fact]
+    public void Preparing_runs_no_constructor_survives_a_getter_that_fails_and_leaves_the_text_as_it_was()
+    {
+        var before = JsonTextHelper.ToJson(new Record());
+        var made = Drawn.Made;
+        JsonTextHelper.Prepare([typeof(Drawn), typeof(Dictionary<Kind, Record>), typeof(Record[]), typeof(int?)]);
+        Assert.Equal(made, Drawn.Made);
+        Assert.Equal(before, JsonTextHelper.ToJson(new Record()));
+        var nl = Environment.NewLine;
+        Assert.Equal($"{{{nl}    \"Held\": [],{nl}    \"Sum\": 1{nl}}}", JsonTextHelper.ToJson(new Drawn()));
+    }
+
     [Fact]
     public void Empty_text_reads_as_none_and_bad_text_is_the_callers_error()
     {

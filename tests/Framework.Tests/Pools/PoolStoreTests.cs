@@ -50,4 +50,28 @@ public class PoolStoreTests
         Assert.Equal(["release!", "release!"], log.TakeLast(2));
         Assert.True(items.All(i => i.IsDestroyed));
     }
+
+    [Fact]
+    public void Above_capacity_the_longest_idle_free_entry_goes_first_and_locked_or_used_ones_stay()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        var pool = TestHost.Get<PoolStore>().CreateSingleSpawnObjectPool<ItemEntry>("Items", 1f, 3, 60f, 1000);
+        var items = Enumerable.Range(0, 6).Select(i => new SceneObject($"i{i}", host.Root)).ToList();
+        foreach (var i in items.Take(3)) pool.Register(new ItemEntry(i, log), spawned: true);
+        // Idle longest: the locked one, then i1, then i0; i2 stays in use.
+        pool.Unspawn(items[2]);
+        pool.SetLocked(items[2], true);
+        host.Frame(2);
+        pool.Unspawn(items[1]);
+        host.Frame(2);
+        pool.Unspawn(items[0]);
+        host.Frame(2);
+        pool.Register(new ItemEntry(items[3], log), spawned: true);
+        Assert.Equal([false, true, false, false], items.Take(4).Select(i => i.IsDestroyed));
+        // Again past capacity: the next longest idle goes.
+        pool.Register(new ItemEntry(items[4], log), spawned: true);
+        Assert.Equal([true, true, false, false, false], items.Take(5).Select(i => i.IsDestroyed));
+        Assert.Equal(3, pool.Count);
+    }
 }

@@ -107,4 +107,33 @@ public class TableStoreTests
         Assert.Equal(["ok"], succeeded);
         Assert.Equal(["bad", "missing"], failed);
     }
+
+    [Fact]
+    public void ReadingTablesTogetherFillsAndReportsEachAsReadingThemOneByOne()
+    {
+        var texts = new Dictionary<string, string>
+        {
+            ["ok"] = "#\tId\n\t7\tb\t0.5\t1_10\n\t3\ta\t1\t5_1\n",
+            ["repeat"] = "\t1\ta\t1\t1_1\n\t2\tb\t1\t1_1\n\t1\tc\t2\t2_2\n\t4\td\t1\t1_1\n",
+            ["bad"] = "\t1\ta\t1\t1_1\n\t2\ta\tx\t1_1\n\t2\ta\t1\t1_1\n",
+        };
+        string[] assets = ["ok", "repeat", "bad", "missing", .. Enumerable.Range(0, 40).Select(i => "ok")];
+        (List<string> Events, List<int[]> Ids, TableReadResult[] Results) Run(bool together)
+        {
+            var store = new TableStore { TextSource = texts.GetValueOrDefault };
+            var events = new List<string>();
+            store.LoadSucceeded += e => events.Add("+" + e.AssetName + e.Table.Name);
+            store.LoadFailed += e => events.Add("-" + e.AssetName + e.Table.Name);
+            var reads = assets.Select((a, i) => (store.CreateTable<SampleRow>(i.ToString(CultureInfo.InvariantCulture)), a)).ToList();
+            var results = together ? store.ReadTables(reads, 100, null) : reads.Select(r => store.ReadTable(r.Item1, r.a, 100, null)).ToArray();
+            return (events, reads.Select(r => r.Item1.Rows.Select(x => x.Id).ToArray()).ToList(), results);
+        }
+        var one = Run(together: false);
+        var all = Run(together: true);
+        Assert.Equal(one.Events, all.Events);
+        Assert.Equal(one.Ids, all.Ids);
+        Assert.Equal(one.Results, all.Results);
+        Assert.Equal([1, 2], all.Ids[1]);
+        Assert.Equal((3, 3), (all.Results[1].Line, all.Results[2].Column));
+    }
 }

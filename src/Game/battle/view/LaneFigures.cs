@@ -112,7 +112,7 @@ public sealed class LaneFigures : Behaviour
             var anchors = hero ? view.HeroLayoutDict : view.EnemyLayoutDict;
             if (!anchors.TryGetValue(actor.LayoutPosition, out var anchor)) continue;
             FitUnderStrip(actor, anchor, view);
-            if (actor.Owner.GetBehaviourInChildren<SkeletonGraphic>() is not null) continue;
+            if (DrawsItself(actor)) continue;
             if (!m_figures.TryGetValue(actor, out var f)) m_figures[actor] = f = Make(actor, hero);
             if (f.Root.Parent != anchor)
             {
@@ -130,6 +130,18 @@ public sealed class LaneFigures : Behaviour
             else if (!actor.IsDeath && f.Skg is { } skg && (f.Playing != f.Attack || skg.AnimationState.GetCurrent(0) is null or { IsComplete: true }))
                 Play(f, hero && walking ? f.Walk : f.Idle, true);
         }
+    }
+
+    /// <summary>
+    /// Whether an active figure stands anywhere under the entity. Its own pooled figure answers without a search of
+    /// its subtree, which would otherwise be walked for every actor on every frame.
+    /// </summary>
+    static bool DrawsItself(BattleObjectEntity actor)
+    {
+        if (actor.SKG is { } own && own.Owner.GetBehaviour<SkeletonGraphic>() == own)
+            for (var o = own.Owner; o is not null && o.ActiveSelf; o = o.Parent)
+                if (o == actor.Owner) return true;
+        return actor.Owner.GetBehaviourInChildren<SkeletonGraphic>() is not null;
     }
 
     /// <summary>How far a figure's top keeps below the monster strip, in layout units.</summary>

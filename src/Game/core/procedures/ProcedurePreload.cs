@@ -66,10 +66,11 @@ public sealed class ProcedurePreload : ProcedureBase
         // The screens' own texts, which their forms carry in code; a key a file has already keeps the file's text.
         foreach (var key in ScreenTexts.AddTo(MyGameEntry.Localization!))
             Log.Warning($"Can not add raw string with key '{key}' which may be invalid or duplicate.");
-        // Tables parse within the call; their outcome is counted at once.
-        foreach (var t in tables)
+        // Tables parse within the call, all at once on workers; their outcomes are counted at once, in table order.
+        var results = MyGameEntry.DataTable!.LoadDataTables(tables, this);
+        for (var i = 0; i < tables.Count; i++)
         {
-            var result = MyGameEntry.DataTable!.LoadDataTable(t.Name, t.Path, this);
+            var (t, result) = (tables[i], results[i]);
             if (result is { Ok: true }) Loaded(t.Path, $"Load data table '{t.Path}' OK.");
             else Failed($"Can not load data table '{t.Path}' from '{t.Path}' with error message '{result?.ToString() ?? "invalid name"}'.", t.Path);
         }

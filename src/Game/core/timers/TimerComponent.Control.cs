@@ -18,6 +18,7 @@ public sealed partial class TimerComponent
             return null;
         }
         m_timers[record.Label] = record;
+        LabelsChanged();
         AddTimerLabel(record);
         record.TimerID = GenericTimerID();
         if (start)
@@ -60,6 +61,7 @@ public sealed partial class TimerComponent
         record.Status |= TimerStatus.ForceStop;
         SaveTimerDataAllData(record);
         m_timers.Remove(record.Label);
+        LabelsChanged();
         record.IsRuning = false;
         Post(record, new StopTimerEventArgs(record, record.Label));
         record.DOnStop?.Invoke(record.Label, record.UserData);
@@ -165,6 +167,7 @@ public sealed partial class TimerComponent
 
         r.Routine = null;
         m_timers.Remove(r.Label);
+        LabelsChanged();
         r.Status |= TimerStatus.NormalEnd;
         SaveTimerDataAllData(r);
         r.IsRuning = false;

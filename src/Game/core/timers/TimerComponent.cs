@@ -15,8 +15,14 @@ public sealed partial class TimerComponent
 
     public IReadOnlyDictionary<string, TimerData> TimerDataDict => m_timers;
 
-    /// <summary>The running labels, refreshed every frame.</summary>
+    /// <summary>The running labels, refreshed as timers start and end.</summary>
     public List<string> TimerLabelNames { get; } = new();
+
+    void LabelsChanged()
+    {
+        TimerLabelNames.Clear();
+        TimerLabelNames.AddRange(m_timers.Keys);
+    }
 
     static SettingStore Store => MyGameEntry.Setting!;
 
@@ -29,12 +35,7 @@ public sealed partial class TimerComponent
             hub.Unsubscribe(RequestResumeAllTimerDataEventArgs.EventId, OnRequestResumeAllTimer);
     }
 
-    protected override void OnUpdate()
-    {
-        TimerLabelNames.Clear();
-        TimerLabelNames.AddRange(m_timers.Keys);
-        ArchiveWriteScheduler.Pump();
-    }
+    protected override void OnUpdate() => ArchiveWriteScheduler.Pump();
 
     void OnRequestResumeAllTimer(object? sender, EventMessage e) => ResumeAllTimer();
 

@@ -9,7 +9,7 @@ public sealed partial class DataTableCacheComponent
     public DREquipment? GetEquipmentDataRow(int equipmentId) => AllEquipmentDict.GetValueOrDefault(equipmentId);
 
     public DREquipQuality? GetEquipQualityDataRow(EquipmentQualityType quality) =>
-        Find<DREquipQuality>("EquipQuality", r => r.Id == (int)quality);
+        Find<DREquipQuality, int>("EquipQuality", (int)quality, static (r, id) => r.Id == id);
 
     public DRMonster? GetMonsterDataRow(int monsterId) => MonsterOf(AllMonsterSet, monsterId);
 
@@ -23,30 +23,30 @@ public sealed partial class DataTableCacheComponent
 
     public int GetMaxCurrencyBoxPageIndex() => ((DRCurrencyBoxPage)AllDataTableRowCache["CurrencyBoxPage"][^1]).PageIndex;
 
-    public DRFreeBox? GetFreeBoxDataRow(int index) => Find<DRFreeBox>("FreeBox", r => r.Index == index);
-    public DRGoldBox? GetGoldBoxDataRow(int pageIndex) => Find<DRGoldBox>("GoldBox", r => r.PageIndex == pageIndex);
+    public DRFreeBox? GetFreeBoxDataRow(int index) => Find<DRFreeBox, int>("FreeBox", index, static (r, i) => r.Index == i);
+    public DRGoldBox? GetGoldBoxDataRow(int pageIndex) => Find<DRGoldBox, int>("GoldBox", pageIndex, static (r, p) => r.PageIndex == p);
 
     public DRDiamondBox? GetDiamondBoxDataRow(int pageIndex) =>
-        Find<DRDiamondBox>("DiamondBox", r => r.PageIndex == pageIndex);
+        Find<DRDiamondBox, int>("DiamondBox", pageIndex, static (r, p) => r.PageIndex == p);
 
     public DRCurrencyBoxPage? GetCurrencyBoxPageDataRow(int pageIndex) =>
-        Find<DRCurrencyBoxPage>("CurrencyBoxPage", r => r.PageIndex == pageIndex);
+        Find<DRCurrencyBoxPage, int>("CurrencyBoxPage", pageIndex, static (r, p) => r.PageIndex == p);
 
     public DRBoxRandomEquipmentPart? GetRandomEquipmentPartDataRow(BoxType box, EquipmentQualityType quality) =>
-        Find<DRBoxRandomEquipmentPart>("BoxRandomEquipmentPart", r => r.Box == box && r.EquipmentQuality == quality);
+        Find<DRBoxRandomEquipmentPart, (BoxType Box, EquipmentQualityType Quality)>("BoxRandomEquipmentPart", (box, quality), static (r, k) => r.Box == k.Box && r.EquipmentQuality == k.Quality);
 
     public DRBoxRandomEquipmentType? GetRandomEquipmentTypeDataRow(EquipmentPartType part) =>
-        Find<DRBoxRandomEquipmentType>("BoxRandomEquipmentType", r => r.EquipmentPart == part);
+        Find<DRBoxRandomEquipmentType, EquipmentPartType>("BoxRandomEquipmentType", part, static (r, p) => r.EquipmentPart == p);
 
     public DREquipmentType? GetEquipmentTypeDataRow(EquipmentType type) =>
-        Find<DREquipmentType>("EquipmentType", r => r.Equipment == type);
+        Find<DREquipmentType, EquipmentType>("EquipmentType", type, static (r, t) => r.Equipment == t);
 
-    public DRMainAttribute? GetMainAttributeDataRow(int level) => Find<DRMainAttribute>("MainAttribute", r => r.Level == level);
-    public DRSuit? GetSuitDataRow(int suitId) => Find<DRSuit>("Suit", r => r.SuitID == suitId);
-    public DRProcessLevel? GetProcessLevelDataRow(int level) => Find<DRProcessLevel>("ProcessLevel", r => r.Level == level);
+    public DRMainAttribute? GetMainAttributeDataRow(int level) => Find<DRMainAttribute, int>("MainAttribute", level, static (r, l) => r.Level == l);
+    public DRSuit? GetSuitDataRow(int suitId) => Find<DRSuit, int>("Suit", suitId, static (r, id) => r.SuitID == id);
+    public DRProcessLevel? GetProcessLevelDataRow(int level) => Find<DRProcessLevel, int>("ProcessLevel", level, static (r, l) => r.Level == l);
 
     public DRProcessQuality? GetProcessQualityDataRow(EquipmentQualityType quality) =>
-        Find<DRProcessQuality>("ProcessQuality", r => r.Quality == quality);
+        Find<DRProcessQuality, EquipmentQualityType>("ProcessQuality", quality, static (r, q) => r.Quality == q);
 
     /// <summary>True when some piece of the quality has a lowest level at or below <paramref name="level"/>.</summary>
     public bool HasEquipment(int level, EquipmentQualityType quality)
@@ -76,11 +76,12 @@ public sealed partial class DataTableCacheComponent
 
     T First<T>(string table) where T : Framework.TableRowBase => (T)AllDataTableRowCache[table][0];
 
-    T? Find<T>(string table, Func<T, bool> match) where T : Framework.TableRowBase
+    // The match takes what it looks for as an argument, so that a lookup made on every hit or drop makes no closure.
+    T? Find<T, TKey>(string table, TKey key, Func<T, TKey, bool> match) where T : Framework.TableRowBase
     {
         if (!AllDataTableRowCache.TryGetValue(table, out var rows)) return null;
         foreach (var row in rows)
-            if (match((T)row)) return (T)row;
+            if (match((T)row, key)) return (T)row;
         return null;
     }
 }

@@ -31,7 +31,29 @@ public static partial class DataTableExtension
     /// null when the name is refused (a warning is logged then).
     /// </summary>
     public static TableReadResult? LoadDataTable(this TableStore store, string tableName, string assetName,
+        object? userData) =>
+        TableFor(store, tableName) is { } table ? store.ReadTable(table, assetName, AssetPriority, userData) : null;
+
+    /// <summary>
+    /// As <see cref="LoadDataTable"/> for each of <paramref name="tables"/>, their texts parsed at once on workers;
+    /// the outcomes in the order given.
+    /// </summary>
+    public static TableReadResult?[] LoadDataTables(this TableStore store, IReadOnlyList<(string Name, string Path)> tables,
         object? userData)
+    {
+        var found = tables.Select(t => TableFor(store, t.Name)).ToArray();
+        var reads = new List<(DataTable, string)>();
+        for (var i = 0; i < tables.Count; i++)
+            if (found[i] is { } table) reads.Add((table, tables[i].Path));
+        var read = store.ReadTables(reads, AssetPriority, userData);
+        var results = new TableReadResult?[tables.Count];
+        for (int i = 0, r = 0; i < tables.Count; i++)
+            if (found[i] is not null) results[i] = read[r++];
+        return results;
+    }
+
+    /// <summary>The table of a name, made when new; none, with a warning, for a name that is refused.</summary>
+    static DataTable? TableFor(TableStore store, string tableName)
     {
         if (string.IsNullOrEmpty(tableName))
         {
@@ -52,9 +74,8 @@ public static partial class DataTableExtension
             return null;
         }
         var variant = parts.Length > 1 ? parts[1] : null;
-        var table = store.GetTable(type, variant)
+        return store.GetTable(type, variant)
             ?? store.CreateTable(type, () => (TableRowBase)Activator.CreateInstance(type)!, variant);
-        return store.ReadTable(table, assetName, AssetPriority, userData);
     }
 
     /// <summary>The text asset of a table.</summary>

@@ -7,7 +7,7 @@ namespace GameCore;
 /// The real game for a host: the interface root with the start scene's overlays, the launcher scene wired to
 /// the content folder and the interface, and a quit from the host that goes through the game's own shutdown.
 /// </summary>
-public static class ShellGame
+public static partial class ShellGame
 {
     /// <summary>Sort orders of the start scene's overlays: the message box and the side bars above every form; the
     /// weather over the main screen and its windows, under the login and the pop-ups.</summary>
@@ -70,10 +70,7 @@ public static class ShellGame
 
     static void BuildOverlays(SceneObject ui, string contentRoot)
     {
-        var art = Path.Combine(contentRoot, "Assets", "GameMain", "Art", "Scenes", "Login");
-        var background = Sprite.Load(Path.Combine(art, "Background.svg"));
-        var logo = Sprite.Load(Path.Combine(art, "Logo.svg"));
-        var star = Sprite.Load(Path.Combine(contentRoot, "Assets", "GameMain", "Art", "UI", "Res", "StarIcon.svg"));
+        var (background, logo, star) = TakeStartArt(contentRoot);
         PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder), background, logo, star);
         CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder), background, logo);
         UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder), background, logo);

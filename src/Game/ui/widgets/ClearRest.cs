@@ -19,6 +19,12 @@ public static class ClearRest
     /// <summary>Where each notice on show came to rest, in window units; one gone from sight no longer counts.</summary>
     static readonly Dictionary<SceneObject, RectF> s_rests = new();
 
+    // A notice chooses again four times a second while it stands, from every behaviour of the window: the lists are
+    // kept between choices (the game's thread alone chooses) rather than grown anew each time.
+    static readonly List<Behaviour> s_behaviours = new();
+    static readonly List<RectF> s_pressables = new();
+    static readonly List<SceneObject> s_gone = new();
+
     /// <summary>
     /// The height of the panel's anchored position nearest to <paramref name="preferred"/>, between
     /// <paramref name="low"/> and <paramref name="high"/>, where it covers no control; where every height covers
@@ -29,7 +35,11 @@ public static class ClearRest
         if (UiRoot.Of(panel) is not { } root || panel.Parent?.Rect is not { } parent) return preferred;
         var window = Bounds(root.Object.Rect);
         var controls = Pressables(root, window, window.Width * window.Height * BackdropShare);
-        foreach (var gone in s_rests.Keys.Where(k => k == panel || !SceneObject.IsAlive(k) || !k.ActiveInHierarchy).ToList()) s_rests.Remove(gone);
+        s_gone.Clear();
+        foreach (var k in s_rests.Keys)
+            if (k == panel || !SceneObject.IsAlive(k) || !k.ActiveInHierarchy) s_gone.Add(k);
+        foreach (var gone in s_gone) s_rests.Remove(gone);
+        s_gone.Clear();
         controls.AddRange(s_rests.Values);
         var from = panel.Rect.AnchoredPosition.Y;
         var box = Bounds(panel.Rect);
@@ -44,7 +54,8 @@ public static class ClearRest
             var moved = box with { X = box.X + at.X, Y = box.Y + at.Y };
             // A notice half off the window would hide its own words.
             if (moved.Y < window.Y || moved.YMax > window.YMax) continue;
-            var covered = controls.Sum(c => Overlap(c, moved));
+            var covered = 0f;
+            foreach (var c in controls) covered += Overlap(c, moved);
             if (covered < least) (best, least, bestBox) = (rest, covered, moved);
             if (covered <= 0) break;
         }
@@ -63,15 +74,20 @@ public static class ClearRest
     /// </summary>
     static List<RectF> Pressables(UiRoot root, RectF window, float largest)
     {
-        var found = new List<RectF>();
-        foreach (var c in root.Object.GetBehavioursInChildren<IPointerClickHandler>())
+        var found = s_pressables;
+        found.Clear();
+        s_behaviours.Clear();
+        root.Object.GetBehavioursInChildren(s_behaviours);
+        foreach (var b in s_behaviours)
         {
-            if (c is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (b is not IPointerClickHandler || !b.IsActiveAndEnabled) continue;
             var r = Bounds(b.Owner.Rect);
             var area = r.Width * r.Height;
             if (area <= 0 || area >= largest || !window.Contains(r.Center)) continue;
             if (root.Renderer.Raycast(r.Center) is { } hit && Within(hit, b.Owner)) found.Add(r);
         }
+        // The behaviours are let go at once; the lists keep their room for the next notice.
+        s_behaviours.Clear();
         return found;
     }
 

@@ -48,13 +48,35 @@ public sealed class AchievementTipUIForm : GuiForm
         StartRoutine(ExcuteDelayClose());
     }
 
-    bool Waiting => MyGameEntry.UI?.GetAllLoadedUIForms().OfType<AchievementTipUIForm>().Any(t => t != this && t.Available && t.m_turn < m_turn) ?? false;
+    // Both looks are made on every frame a toast is held or shows: they walk the lists as they stand.
+    bool Waiting
+    {
+        get
+        {
+            if (MyGameEntry.UI is not { } ui) return false;
+            var open = ui.OpenForms;
+            for (var i = 0; i < open.Count; i++)
+                if (open[i] is AchievementTipUIForm t && t != this && t.Available && t.m_turn < m_turn) return true;
+            return false;
+        }
+    }
 
     /// <summary>A pop-up on show (the victory banner, a reward, a card, any dialog) or a question has the upper middle
     /// where the toast stands, and buttons the toast would hide; the toast waits for it to close.</summary>
-    static bool PopUpShown => MyGameEntry.UI is { } ui
-        && (ui.GetUIGroup("PopUp")?.Forms.Any(f => f.Available && f.Owner.ActiveInHierarchy) == true
-            || ui.GetUIGroup("Tip")?.Forms.Any(f => f is UserTipUIForm or DialogForm && f.Available) == true);
+    static bool PopUpShown
+    {
+        get
+        {
+            if (MyGameEntry.UI is not { } ui) return false;
+            if (ui.GetUIGroup("PopUp")?.Forms is { } popUps)
+                for (var i = 0; i < popUps.Count; i++)
+                    if (popUps[i] is { Available: true, Owner.ActiveInHierarchy: true }) return true;
+            if (ui.GetUIGroup("Tip")?.Forms is { } tips)
+                for (var i = 0; i < tips.Count; i++)
+                    if (tips[i] is UserTipUIForm or DialogForm && tips[i].Available) return true;
+            return false;
+        }
+    }
 
     /// <summary>Whether the toast keeps out of sight for now.</summary>
     public bool Held => Waiting || PopUpShown;

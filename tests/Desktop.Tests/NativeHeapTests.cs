@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Tests;
+
+public class NativeHeapTests
+{
+    static long ResidentKb() =>
+        long.Parse(File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmRSS:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Blocks freed between blocks still in use stay with the process until a trim: 64 MB in blocks small enough
+    /// for the C heap's arenas, written, then all but every sixteenth freed, must mostly leave the resident set.
+    /// </summary>
+    [Fact]
+    public void TrimGivesBackFreedPagesBetweenLiveBlocks()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeHeap.CanTrim) return;
+        const int block = 64 << 10, count = 1024;
+        var blocks = new IntPtr[count];
+        for (var i = 0; i < count; i++)
+        {
+            blocks[i] = Marshal.AllocHGlobal(block);
+            unsafe { new Span<byte>((void*)blocks[i], block).Fill(1); }
+        }
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (i % 16 != 0) { Marshal.FreeHGlobal(blocks[i]); blocks[i] = 0; }
+            var before = ResidentKb();
+            Assert.True(NativeHeap.TrimNow());
+            var after = ResidentKb();
+            Assert.True(before - after > 32 << 10, $"resident {before} KB before the trim, {after} KB after");
+        }
+        finally
+        {
+            foreach (var b in blocks)
+                if (b != 0) Marshal.FreeHGlobal(b);
+        }
+    }
+}
