@@ -10,7 +10,7 @@ namespace Engine;
 /// A cache that <see cref="MakesAside"/> draws new poses on a worker thread, one at a time, from their recorded parts. The least recently
 /// shown go first once the budget is full.
 /// </summary>
-public sealed class PoseCache : IDisposable
+public sealed partial class PoseCache : IDisposable
 {
     /// <summary>Pixels all kept poses may hold together (64 MB).</summary>
     public const long BudgetPixels = 16L << 20;
@@ -122,21 +122,20 @@ public sealed class PoseCache : IDisposable
             {
                 Entry? made = null;
                 using (job.Parts)
-                {
-                    if (!m_disposed && Raster.Surface(job.Area.Width, job.Area.Height) is { } surface)
-                        using (surface)
-                        {
-                            surface.Canvas.DrawPicture(job.Parts);
-                            made = Trimmed(job.Key, job.Size, job.Shown, surface.Snapshot(), job.Area);
-                        }
-                }
+                    if (!m_disposed) made = DrawAside(job);
                 lock (m_done)
                 {
                     if (m_disposed) made?.Image.Dispose();
                     else m_done.Enqueue((job.Key, made));
                 }
             }
-            Volatile.Write(ref m_working, 0);
+            Interlocked.Exchange(ref m_working, 0);
+            if (m_disposed)
+            {
+                // Whoever holds the work once the cache is gone lets the scratch pixels go.
+                if (Interlocked.CompareExchange(ref m_working, 1, 0) == 0) DropScratch();
+                return;
+            }
             // A job queued between the last look and the release has no worker yet.
             if (m_jobs.IsEmpty && m_aheadJobs.IsEmpty || Interlocked.CompareExchange(ref m_working, 1, 0) != 0) return;
         }
@@ -164,8 +163,20 @@ public sealed class PoseCache : IDisposable
         corner = default;
         using var pixmap = image.PeekPixels();
         if (pixmap is null || pixmap.BytesPerPixel != 4) return null;
-        var bytes = pixmap.GetPixelSpan();
         int w = image.Width, h = image.Height, stride = pixmap.RowBytes;
+        var box = InkBox(pixmap.GetPixelSpan(), w, h, stride);
+        if (box == new SKRectI(0, 0, w, h)) return null;
+        var copy = SKImage.FromPixelCopy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
+        if (copy is not null) corner = new SKPointI(box.Left, box.Top);
+        return copy;
+    }
+
+    /// <summary>
+    /// The least rectangle of the <paramref name="w"/> by <paramref name="h"/> pixels of four bytes, rows
+    /// <paramref name="stride"/> bytes apart, that holds every pixel not wholly clear; the top-left pixel when all are.
+    /// </summary>
+    static SKRectI InkBox(ReadOnlySpan<byte> bytes, int w, int h, int stride)
+    {
         int x0 = w, x1 = -1, y0 = h, y1 = -1;
         for (var y = 0; y < h; y++)
         {
@@ -182,11 +193,7 @@ public sealed class PoseCache : IDisposable
             y1 = y;
         }
         if (x1 < 0) (x0, y0, x1, y1) = (0, 0, 0, 0);
-        if (x0 == 0 && y0 == 0 && x1 == w - 1 && y1 == h - 1) return null;
-        using var part = new SKPixmap(pixmap.Info.WithSize(x1 - x0 + 1, y1 - y0 + 1), pixmap.GetPixels() + y0 * stride + x0 * 4, stride);
-        var copy = SKImage.FromPixelCopy(part);
-        if (copy is not null) corner = new SKPointI(x0, y0);
-        return copy;
+        return new SKRectI(x0, y0, x1 + 1, y1 + 1);
     }
 
     /// <summary>Keeps the poses drawn aside since the last look.</summary>
@@ -260,6 +267,7 @@ public sealed class PoseCache : IDisposable
             m_disposed = true;
             while (m_done.TryDequeue(out var done)) done.Made?.Image.Dispose();
         }
+        if (Interlocked.CompareExchange(ref m_working, 1, 0) == 0) DropScratch();
         m_aside.Clear();
         Clear();
     }

@@ -332,6 +332,37 @@ public class KeptPoseTests
         Assert.Equal(0, cache.Count);
     }
 
+    /// <summary>Poses are drawn aside on pixels the worker keeps: a small pose after a larger one shows nothing of it.</summary>
+    [Fact]
+    public void APoseMadeAsideAfterALargerOneShowsOnlyItsOwnPixels()
+    {
+        var data = Swordsman();
+        using var cache = new PoseCache { MakesAside = true };
+        static SKPicture Recorded(int size, SKRect fill, SKColor color)
+        {
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, size, size));
+            using var paint = new SKPaint { Color = color };
+            canvas.DrawRect(fill, paint);
+            return recorder.EndRecording();
+        }
+        PoseCache.Entry? Made(ulong pose, SKPicture parts, SKRectI area)
+        {
+            var key = new PoseCache.Key(data, null, 64, 0, 0, 64, 0xffffffff, pose, 0);
+            cache.MakeAside(new PoseCache.Job(key, 1f, SKMatrix.Identity, parts, area));
+            PoseCache.Entry? made = null;
+            for (var wait = System.Diagnostics.Stopwatch.StartNew(); made is null && wait.Elapsed.TotalSeconds < 30;)
+                if ((made = cache.Find(key, 1f)) is null) Thread.Sleep(5);
+            Assert.True(made is not null, $"pose {pose} was not made; {cache.Count} kept");
+            return made;
+        }
+        Made(1, Recorded(200, new SKRect(0, 0, 200, 200), SKColors.Red), new SKRectI(0, 0, 200, 200));
+        var small = Made(2, Recorded(20, new SKRect(5, 6, 7, 7), SKColors.Blue), new SKRectI(30, 40, 50, 60))!;
+        Assert.Equal((2, 1, new SKPointI(35, 46)), (small.Image.Width, small.Image.Height, small.Offset));
+        using var pixels = SKBitmap.FromImage(small.Image);
+        Assert.Equal(SKColors.Blue, pixels.GetPixel(1, 0));
+    }
+
     [Fact]
     public void WhatTheAnimationsGivePosesAsTheStateDoesThroughFades()
     {
