@@ -21,6 +21,7 @@ public sealed unsafe partial class DesktopApp : IDesktopHost
     public IGameView View => m_view;
     public string RendererKind => m_renderer.Kind;
     public long RendererCachedBytes => m_renderer.CachedBytes;
+    public PresentTicks LastPresent => m_renderer.LastPresent;
     public NativeHeap Heap => m_heap;
     public (int Width, int Height) PixelSize => m_window.PixelSize;
     public bool Minimized => m_minimized;

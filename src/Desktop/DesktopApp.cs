@@ -24,6 +24,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
 
     DesktopApp(LaunchOptions options, GameFactory factory)
     {
+        NativeHeap.Configure();
         m_data = DataFolder.Open(options.DataDir);
         // What the game's start needs of neither the window nor the game runs on workers while the window opens.
         GameCore.ShellGame.Prepare(ContentRoot.Find());

@@ -44,6 +44,8 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     public string Kind => "OpenGL";
 
+    public PresentTicks LastPresent { get; private set; }
+
     public long CachedBytes
     {
         get
@@ -98,10 +100,15 @@ sealed unsafe class GlRenderer : IWindowRenderer
         if (m_surface is null || width != m_width || height != m_height) MakeSurface(width, height);
         var canvas = m_surface!.Canvas;
         canvas.ResetMatrix();
+        var at = System.Diagnostics.Stopwatch.GetTimestamp();
         draw(canvas);
+        var drawn = PresentTicks.Since(ref at);
+        // The software OpenGL links each new shader program and uploads each new picture here.
         canvas.Flush();
         m_gr.Flush();
+        var flushed = PresentTicks.Since(ref at);
         SDL_GL_SwapWindow(m_window.Handle);
+        LastPresent = new PresentTicks(drawn, flushed, PresentTicks.Since(ref at));
         if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= UnusedFor)
         {
             m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -129,9 +136,6 @@ sealed unsafe class GlRenderer : IWindowRenderer
         Engine.KeptAtlas.Release();
         m_surface?.Dispose();
         m_target?.Dispose();
-        // Pictures moved onto the context (kept poses) may outlive it; let go of all it holds while it is current,
-        // so their release later touches no OpenGL.
-        m_gr.AbandonContext(true);
         m_gr.Dispose();
         m_interface.Dispose();
         SDL_GL_DestroyContext(m_context);

@@ -29,8 +29,12 @@ public interface IDesktopHost
     /// <summary>Bytes the renderer keeps between frames.</summary>
     long RendererCachedBytes { get; }
 
+    /// <summary>Where the last presented frame's drawing went: the draw, the renderer's flush and the showing.</summary>
+    PresentTicks LastPresent { get; }
+
     /// <summary>The trims that give the C heap's free pages back.</summary>
     NativeHeap Heap { get; }
+
     (int Width, int Height) PixelSize { get; }
     bool Minimized { get; }
 

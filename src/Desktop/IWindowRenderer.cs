@@ -13,4 +13,20 @@ interface IWindowRenderer : IDisposable
 
     /// <summary>Bytes the renderer keeps for reuse between frames (a graphics card's textures), for measuring.</summary>
     long CachedBytes => 0;
+
+    /// <summary>Of the last frame presented, for measuring: stopwatch ticks of the drawing, of the flush that carried it out, and of the showing.</summary>
+    PresentTicks LastPresent { get; }
+}
+
+/// <summary>Where a presented frame's time went, in stopwatch ticks.</summary>
+public readonly record struct PresentTicks(long Draw, long Flush, long Show)
+{
+    /// <summary>Ticks since <paramref name="from"/>, and the stopwatch now.</summary>
+    internal static long Since(ref long from)
+    {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        var ticks = now - from;
+        from = now;
+        return ticks;
+    }
 }

@@ -12,6 +12,71 @@ namespace Desktop;
 /// </summary>
 public sealed unsafe class NativeHeap
 {
+    // mallopt's parameters (malloc.h).
+    const int TrimThreshold = -1;
+    const int MmapThreshold = -3;
+    const int ArenaMax = -8;
+
+    /// <summary>
+    /// A block at least this large gets pages of its own, given back to the system when it is freed. Left to itself
+    /// the allocator raises this bound after each large block freed, up to 32 MB, so the pictures a window showed
+    /// come to lie in its heaps and their space stays there, split up, after the window is gone. A 128 x 128
+    /// picture is 64 KB: what is this large is made seldom, when a picture or texture is first wanted.
+    /// </summary>
+    const int OwnPagesFrom = 256 << 10;
+
+    /// <summary>
+    /// Free space a heap keeps at its end rather than give back at once. A fixed bound for large blocks fixes this
+    /// one too, at 128 KB, and a battle frame's own passing needs then grew and shrank the heaps some forty times a
+    /// second, each growth paid again in fresh pages; what stays here is given back by the next trim.
+    /// </summary>
+    const int KeptAtEnd = 8 << 20;
+
+    /// <summary>
+    /// Heaps the allocator keeps for all threads together. Each thread otherwise takes a heap of its own (up to
+    /// eight a core): the driver's rasterising threads, the workers making pictures, the runtime's threads, each
+    /// heap holding its own freed space.
+    /// </summary>
+    const int Heaps = 4;
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int MallOpt(int parameter, int value);
+
+    /// <summary>
+    /// Sets the allocator's bounds; called first thing, before the threads that allocate most exist. False where the
+    /// C library took them not (another than GNU's may lack them, and then keeps its own ways).
+    /// </summary>
+    public static bool Configure()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try { return MallOpt(MmapThreshold, OwnPagesFrom) == 1 && MallOpt(TrimThreshold, KeptAtEnd) == 1 && MallOpt(ArenaMax, Heaps) == 1; }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return false; }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallocInfo
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    static extern MallocInfo MallInfo();
+
+    /// <summary>
+    /// Bytes the heaps hand out, those free inside them, and those in blocks with pages of their own (and how many
+    /// such blocks); all 0 where that cannot be asked. It walks the heaps' free lists: for measuring, not for frames.
+    /// </summary>
+    public static (long InHeaps, long Free, long OwnPages, long OwnBlocks) Usage()
+    {
+        if (!OperatingSystem.IsLinux()) return default;
+        try
+        {
+            var info = MallInfo();
+            return ((long)info.Uordblks, (long)info.Fordblks, (long)info.Hblkhd, (long)info.Hblks);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return default; }
+    }
+
     /// <summary>
     /// Wall time between trims. A trim walks every arena's free blocks, a few milliseconds on a worker; a battle
     /// frees some 20 MB of pictures and textures in half a minute, which a longer wait leaves resident.

@@ -16,16 +16,24 @@ sealed unsafe class RasterRenderer : IWindowRenderer
 
     public string Kind => "raster";
 
+    public PresentTicks LastPresent { get; private set; }
+
     public void Present(int width, int height, Action<SKCanvas> draw)
     {
         if (m_bitmap is null || m_bitmap.Width != width || m_bitmap.Height != height) MakeBitmap(width, height);
         m_canvas!.ResetMatrix();
+        var at = System.Diagnostics.Stopwatch.GetTimestamp();
         draw(m_canvas);
+        var drawn = PresentTicks.Since(ref at);
         m_canvas.Flush();
+        var flushed = PresentTicks.Since(ref at);
         var target = SDL_GetWindowSurface(m_window.Handle);
-        if (target == null) return;
-        SDL_BlitSurface(m_source, null, target, null);
-        SDL_UpdateWindowSurface(m_window.Handle);
+        if (target != null)
+        {
+            SDL_BlitSurface(m_source, null, target, null);
+            SDL_UpdateWindowSurface(m_window.Handle);
+        }
+        LastPresent = new PresentTicks(drawn, flushed, PresentTicks.Since(ref at));
     }
 
     void MakeBitmap(int width, int height)

@@ -37,4 +37,23 @@ public class NativeHeapTests
                 if (b != 0) Marshal.FreeHGlobal(b);
         }
     }
+
+    /// <summary>The allocator takes the program's bounds: a large picture's block has pages of its own and gives them back when freed.</summary>
+    [Fact]
+    public unsafe void ALargeBlockHasPagesOfItsOwn()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.True(NativeHeap.Configure(), "the C library did not take the bounds");
+        const int size = 1 << 20;
+        // Left to itself the allocator raises its bound past any large block freed, and the next ones go into its heaps.
+        NativeMemory.Free(NativeMemory.Alloc(4 * size));
+        var before = NativeHeap.Usage().OwnPages;
+        var block = NativeMemory.Alloc(size);
+        try
+        {
+            var held = NativeHeap.Usage().OwnPages;
+            Assert.True(held - before >= size, $"a 1 MB block was not mapped alone: {before} -> {held} bytes in blocks of their own");
+        }
+        finally { NativeMemory.Free(block); }
+    }
 }

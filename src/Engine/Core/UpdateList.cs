@@ -21,12 +21,6 @@ internal sealed class UpdateList
     }
 
     readonly List<Behaviour?> m_items = new();
-
-    /// <summary>
-    /// The places in <see cref="m_items"/> of those that take a late update, in the same order: few do, and the
-    /// late pass walks these instead of every updating behaviour. Made again whenever the places change.
-    /// </summary>
-    readonly List<int> m_lateSlots = new();
     readonly List<Behaviour> m_added = new();
     int m_holes;
 
@@ -68,13 +62,7 @@ internal sealed class UpdateList
             m_added.Clear();
             if (!sorted) m_items.Sort(ByOrder.Instance);
         }
-        m_lateSlots.Clear();
-        for (var i = 0; i < m_items.Count; i++)
-        {
-            var b = m_items[i]!;
-            b.UpdateSlot = i;
-            if (b.HasLateUpdate) m_lateSlots.Add(i);
-        }
+        for (var i = 0; i < m_items.Count; i++) m_items[i]!.UpdateSlot = i;
     }
 
     public void Clear()
@@ -84,7 +72,6 @@ internal sealed class UpdateList
         foreach (var b in m_items) if (b is not null) b.UpdateSlot = -1;
         foreach (var b in m_added) b.UpdateSlot = -1;
         m_items.Clear();
-        m_lateSlots.Clear();
         m_added.Clear();
         m_holes = 0;
     }
@@ -103,15 +90,11 @@ internal sealed class UpdateList
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RunLateUpdates(float seconds)
     {
-        var n = m_lateSlots.Count;
-        // One that also updates rested or woke in the update pass already. The bound follows the list, which a
-        // restart inside a call empties.
-        for (var k = 0; k < n && k < m_lateSlots.Count; k++)
-        {
-            var i = m_lateSlots[k];
-            if (i < m_items.Count && m_items[i] is { IsActiveAndEnabled: true } b && !(b.HasUpdate ? b.RestedSeconds >= 0 : Rests(b, seconds)))
+        var n = m_items.Count;
+        // One that also updates rested or woke in the update pass already.
+        for (var i = 0; i < n && i < m_items.Count; i++)
+            if (m_items[i] is { HasLateUpdate: true, IsActiveAndEnabled: true } b && !(b.HasUpdate ? b.RestedSeconds >= 0 : Rests(b, seconds)))
                 Runtime.Guard(b, Notice.LateUpdate);
-        }
     }
 
     /// <summary>Behaviours resting out of sight, in no order.</summary>

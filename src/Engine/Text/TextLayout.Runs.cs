@@ -13,8 +13,8 @@ public sealed partial class TextLayout
     {
         if (m_runs is not null) return m_runs;
         var since = System.Diagnostics.Stopwatch.GetTimestamp();
-        var runs = m_segments.Count == 0 ? [] : new SKTextBlob?[m_segments.Count];
-        for (var i = 0; i < m_segments.Count; i++)
+        var runs = m_segments.Length == 0 ? [] : new SKTextBlob?[m_segments.Length];
+        for (var i = 0; i < m_segments.Length; i++)
         {
             var seg = m_segments[i];
             var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !seg.Face.IsBold);

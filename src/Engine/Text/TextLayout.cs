@@ -12,9 +12,12 @@ public sealed partial class TextLayout
 
     public readonly record struct Segment(int Line, int Start, int Length, SKTypeface Face, float Size, TextStyle Style, float X, string Text);
 
-    // Most texts are one line of one style.
-    readonly List<Line> m_lines = new(1);
-    readonly List<Segment> m_segments = new(1);
+    // Lines and segments are gathered in this thread's lists and kept as arrays of their exact length: a hit's
+    // number is a new text, laid out once, and most texts are one line of one style.
+    [ThreadStatic] static List<Line>? t_lines;
+    [ThreadStatic] static List<Segment>? t_segments;
+    Line[] m_lines = [];
+    Segment[] m_segments = [];
 
     TextLayout(string plain) => Plain = plain;
 
@@ -43,6 +46,8 @@ public sealed partial class TextLayout
     void Run(TextStyle[] styles, string family, float scale, float maxWidth, float lineSpacing, TextStyle baseStyle)
     {
         var n = Plain.Length;
+        var lines = t_lines ??= new();
+        lines.Clear();
         // The faces are needed only while the layout is made; the fonts are shared by every layout.
         var faces = System.Buffers.ArrayPool<SKTypeface>.Shared.Rent(n);
         var adv = new float[n];
@@ -68,7 +73,7 @@ public sealed partial class TextLayout
             for (var k = start; k < end; k++)
             {
                 CharX[k] = x;
-                CharLine[k] = m_lines.Count;
+                CharLine[k] = lines.Count;
                 x += adv[k];
                 FontOf(faces[k], styles[k].Size * scale).GetFontMetrics(out var m);
                 asc = MathF.Max(asc, -m.Ascent);
@@ -82,7 +87,7 @@ public sealed partial class TextLayout
             var width = x;
             for (var k = end - 1; k >= start && Plain[k] == ' '; k--) width -= adv[k];
             var h = (asc + desc) * lineSpacing;
-            m_lines.Add(new Line(start, end, width, top, h, top + (h - asc - desc) / 2 + asc));
+            lines.Add(new Line(start, end, width, top, h, top + (h - asc - desc) / 2 + asc));
             Width = MathF.Max(Width, width);
             top += h;
         }
@@ -93,7 +98,7 @@ public sealed partial class TextLayout
             var c = Plain[idx];
             if (c == '\n')
             {
-                CharLine[idx] = m_lines.Count;
+                CharLine[idx] = lines.Count;
                 CharX[idx] = lineX;
                 EndLine(lineStart, idx);
                 lineStart = ++idx; lineX = 0; lastBreak = -1;
@@ -115,13 +120,17 @@ public sealed partial class TextLayout
         }
         EndLine(lineStart, n);
         Height = top;
+        m_lines = [.. lines];
+        lines.Clear();
         BuildSegments(faces, styles, scale);
         System.Buffers.ArrayPool<SKTypeface>.Shared.Return(faces, clearArray: true);
     }
 
     void BuildSegments(SKTypeface[] faces, TextStyle[] styles, float scale)
     {
-        for (var li = 0; li < m_lines.Count; li++)
+        var segments = t_segments ??= new();
+        segments.Clear();
+        for (var li = 0; li < m_lines.Length; li++)
         {
             var line = m_lines[li];
             var k = line.Start;
@@ -130,9 +139,11 @@ public sealed partial class TextLayout
                 var s = k;
                 while (k < line.End && faces[k] == faces[s] && styles[k] == styles[s]) k++;
                 var text = s == 0 && k == Plain.Length ? Plain : Plain.Substring(s, k - s);
-                m_segments.Add(new Segment(li, s, k - s, faces[s], styles[s].Size * scale, styles[s], CharX[s], text));
+                segments.Add(new Segment(li, s, k - s, faces[s], styles[s].Size * scale, styles[s], CharX[s], text));
             }
         }
+        m_segments = [.. segments];
+        segments.Clear();
     }
 
     bool CanBreakAfter(int i)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Tool;
 
@@ -26,31 +25,17 @@ static class ProcessMemory
     public static string Breakdown(long rendererCache, Desktop.NativeHeap heap)
     {
         var gc = GC.GetGCMemoryInfo();
-        var c = OperatingSystem.IsLinux() ? MallInfo() : default;
+        var c = Desktop.NativeHeap.Usage();
         static string M(double bytes) => (bytes / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
         using var process = Process.GetCurrentProcess();
         return $"rss {M(process.WorkingSet64)} ({ResidentParts()}); managed heap {M(gc.HeapSizeBytes)}, committed {M(gc.TotalCommittedBytes)}, fragmented {M(gc.FragmentedBytes)}; " +
-            $"C heap in use {M(c.Uordblks)}, free {M(c.Fordblks)}, mapped alone {M(c.Hblkhd)} in {c.Hblks}; renderer's cache {M(rendererCache)}; kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)}; Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
+            $"C heap in use {M(c.InHeaps)}, free {M(c.Free)}, mapped alone {M(c.OwnPages)} in {c.OwnBlocks}; renderer's cache {M(rendererCache)}; kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)}; Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct MallocInfo
-    {
-        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
-    }
-
-    [DllImport("libc", EntryPoint = "mallinfo2")]
-    static extern MallocInfo MallInfo();
 
     /// <summary>Megabytes the C heap hands out now (its own blocks and those mapped alone); 0 where that cannot be asked.</summary>
     public static double NativeHeapMb()
     {
-        if (!OperatingSystem.IsLinux()) return 0;
-        try
-        {
-            var info = MallInfo();
-            return (info.Uordblks + info.Hblkhd) / 1048576.0;
-        }
-        catch (EntryPointNotFoundException) { return 0; }
+        var c = Desktop.NativeHeap.Usage();
+        return (c.InHeaps + c.OwnPages) / 1048576.0;
     }
 }

@@ -36,11 +36,18 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         }
     }
 
-    void ForgetStep()
+    /// <summary>Starts a new frame's counts.</summary>
+    internal void Forget()
     {
         (m_phase, m_phaseTicks, m_phaseCpu, m_cpuAt) = (null, 0, 0, FrameProfile.ThreadCpuMs());
         Array.Clear(m_costliest);
+        m_walk = m_figures = m_other = m_worstTicks = m_nextTicks = 0;
+        m_worst = m_next = null;
     }
+
+    /// <summary>The frame's costliest step part and notices, and its costliest graphics with the walk.</summary>
+    internal string Describe() => $"step: {StepWorst()}; drawing: walk {Ms(m_walk):0.00}, figures {Ms(m_figures):0.00}, other {Ms(m_other):0.00}, costliest {Ms(m_worstTicks):0.00} "
+        + PathOf(m_worst) + (m_next is null ? "" : $", then {Ms(m_nextTicks):0.00} {PathOf(m_next)}");
 
     /// <summary>The frame's costliest step part and the costliest notices, routines and handlers of the frame.</summary>
     string StepWorst()
@@ -151,9 +158,7 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
             else Close();
             // Told before the frame's own counts start, so what telling it allocates is no frame's.
             situations.Add(Situation());
-            profile.ForgetStep();
-            profile.m_walk = profile.m_figures = profile.m_other = profile.m_worstTicks = profile.m_nextTicks = 0;
-            profile.m_worst = profile.m_next = null;
+            profile.Forget();
             saved = false;
             (g0, g1, g2, alloc, rasters) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalAllocatedBytes(), Engine.Sprite.RastersMade);
             paused = GC.GetTotalPauseDuration();

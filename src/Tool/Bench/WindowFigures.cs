@@ -84,7 +84,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         yield return ScreenTour.VisitAll(d, quick ? 0.25 : 1);
         yield return d.ShowBattle(3, required: false);
         output.WriteLine($"rss_mb={F(ProcessMemory.ResidentMb(), "0")}");
-        output.WriteLine($"  {ProcessMemory.ResidentParts()}; managed heap {F(GC.GetTotalMemory(false) / 1048576.0, "0")} MB, C heap {F(ProcessMemory.NativeHeapMb(), "0")} MB, renderer's cache {F(d.Host.RendererCachedBytes / 1048576.0, "0")} MB");
+        output.WriteLine($"  {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
     }
 
     /// <summary>From the process's start on a new data folder to the end of the first tap on Start that the login screen answers.</summary>
@@ -189,15 +189,26 @@ sealed class WindowFigures(TextWriter output, bool quick)
         var shown = 0;
         var congratulated = false;
         var claimed = false;
+        // Each event's slowest frame, with the game thread's own processor time and where the frame's work went.
+        var profile = new SlowFrames();
+        var slowest = new Dictionary<string, (double Ms, double Cpu, string Parts)>();
+        (Engine.UiRenderer.Profiler, Runtime.StepProfiler) = (profile, profile);
+        var cpuAt = FrameProfile.ThreadCpuMs();
+        var eventFrame = 0;
         for (var frame = 0; watch.Elapsed.TotalSeconds < minute; frame++)
         {
+            profile.Forget();
             yield return null;
+            var cpu = FrameProfile.ThreadCpuMs();
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
+            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {profile.Describe()}");
+            cpuAt = cpu;
             var t = watch.Elapsed.TotalSeconds;
             if (!congratulated && t > minute * 0.04)
             {
                 congratulated = true;
                 what = "congratulation";
+                eventFrame = frame;
                 // A claim opens the experience tip and the rewards; a pass too short for a run to end opens what one would.
                 claimed = LateGame.Ended() is { } lane && LateGame.Claim(lane);
                 if (!claimed)
@@ -211,12 +222,24 @@ sealed class WindowFigures(TextWriter output, bool quick)
             {
                 LateGame.KeepFighting();
                 what = MainWindow.Windows[shown].Form.ToString();
+                eventFrame = frame;
                 main.SliderUIForm(true, shown++, playSound: true, atOnce: false);
             }
             else if (frame % 30 == 0 && t > minute * 0.1) LateGame.KeepFighting(claim: congratulated);
         }
+        (Engine.UiRenderer.Profiler, Runtime.StepProfiler) = (null, null);
         output.WriteLine($"worst_frame_ms={F(worst.Ms, "0.0")}");
         output.WriteLine($"  in {worst.What}; the congratulation {(claimed ? "of a run's claim" : "opened alone, no run having ended")}");
+        foreach (var (name, (ms, cpu, parts)) in slowest)
+            output.WriteLine($"  {name}: {F(ms, "0.0")} ms ({F(cpu, "0.0")} on the thread's clock); {parts}");
+    }
+
+    /// <summary>The last presented frame's drawing, the renderer's flush of it (on a software OpenGL, programs linked and pictures uploaded) and its showing.</summary>
+    static string Presented(WindowDriver d)
+    {
+        var p = d.Host.LastPresent;
+        static string Ms(long ticks) => F(ticks * 1000.0 / Stopwatch.Frequency, "0.0");
+        return $"draw {Ms(p.Draw)}, flush {Ms(p.Flush)}, show {Ms(p.Show)}";
     }
 
     /// <summary>Bytes allocated a battle frame on all threads, drawing included; frames that save, and the few after, left aside.</summary>

@@ -78,9 +78,10 @@ public class ArtAheadTests
         SkeletonRenderer.MakeArtAhead(once, "", 2f, first);
         var paths = once.Skins.SelectMany(s => s.Entries).Select(e => e.Attachment).OfType<ImageAttachment>().Select(i => i.Path).Distinct().ToList();
         Assert.NotEmpty(paths);
-        // A tiny scale asks for nothing new: it shows the pixels already made.
-        static int Width(SpriteFileSource s, string p) => s.Get(p, 0.01f)?.Image.Width ?? -1;
-        Assert.All(paths, p => Assert.Equal(Width(first, p), Width(large, p)));
-        Assert.All(paths, p => Assert.True(Width(small, p) < Width(large, p), $"{p}: {Width(small, p)} small against {Width(large, p)} large"));
+        // Asked at the scale it was made for, a picture shows the pixels already made and starts nothing new; a
+        // much smaller scale would hand out small copies that workers make meanwhile.
+        static int Width(SpriteFileSource s, string p, float scale) => s.Get(p, scale)?.Image.Width ?? -1;
+        Assert.All(paths, p => Assert.Equal(Width(first, p, 2f), Width(large, p, 2f)));
+        Assert.All(paths, p => Assert.True(Width(small, p, 0.5f) < Width(large, p, 2f), $"{p}: {Width(small, p, 0.5f)} small against {Width(large, p, 2f)} large"));
     }
 }

@@ -10,14 +10,15 @@ namespace GameCore;
 public static class ItemArt
 {
     static readonly Dictionary<string, Dictionary<string, string>> s_atlases = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Sprite?> s_sprites = new(StringComparer.Ordinal);
+    // By atlas and name as given: a slot that shows its icon again makes no key for it.
+    static readonly Dictionary<(string Atlas, string Sprite), Sprite?> s_sprites = new();
 
     /// <summary>The folder holding "Assets/GameMain"; tests and tools may point it elsewhere.</summary>
     public static string Root { get; set; } = ContentRoot.Find();
 
     public static Sprite? Get(string atlas, string sprite)
     {
-        var key = atlas + "/" + sprite;
+        var key = (atlas, sprite);
         if (s_sprites.TryGetValue(key, out var cached)) return cached;
         var s = Index(atlas).TryGetValue(sprite, out var path) ? Sprite.Load(Path.Combine(Root, path)) : null;
         s_sprites[key] = s;

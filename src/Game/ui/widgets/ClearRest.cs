@@ -34,7 +34,7 @@ public static class ClearRest
     {
         if (UiRoot.Of(panel) is not { } root || panel.Parent?.Rect is not { } parent) return preferred;
         var window = Bounds(root.Object.Rect);
-        var controls = Pressables(root, window.Width * window.Height * BackdropShare);
+        var controls = Pressables(root, window, window.Width * window.Height * BackdropShare);
         s_gone.Clear();
         foreach (var k in s_rests.Keys)
             if (k == panel || !SceneObject.IsAlive(k) || !k.ActiveInHierarchy) s_gone.Add(k);
@@ -68,9 +68,11 @@ public static class ClearRest
 
     /// <summary>
     /// The bounds of every control that takes a tap and that the pointer reaches at its middle (windows slid away
-    /// and covered ones do not count), smaller than a backdrop.
+    /// and covered ones do not count), smaller than a backdrop. A middle outside the window is out of the pointer's
+    /// reach without asking the renderer: each question walks every graphic drawn, and the windows slid away hold
+    /// most of the controls (a full bag's slots in three of them), which made a look take several milliseconds.
     /// </summary>
-    static List<RectF> Pressables(UiRoot root, float largest)
+    static List<RectF> Pressables(UiRoot root, RectF window, float largest)
     {
         var found = s_pressables;
         found.Clear();
@@ -81,7 +83,7 @@ public static class ClearRest
             if (b is not IPointerClickHandler || !b.IsActiveAndEnabled) continue;
             var r = Bounds(b.Owner.Rect);
             var area = r.Width * r.Height;
-            if (area <= 0 || area >= largest) continue;
+            if (area <= 0 || area >= largest || !window.Contains(r.Center)) continue;
             if (root.Renderer.Raycast(r.Center) is { } hit && Within(hit, b.Owner)) found.Add(r);
         }
         // The behaviours are let go at once; the lists keep their room for the next notice.
