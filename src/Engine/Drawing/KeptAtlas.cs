@@ -33,10 +33,8 @@ public static class KeptAtlas
     }
 
     /// <summary>
-    /// Kept pixels to move onto the pages before a frame, at most once every <see cref="MoveEvery"/> frames. Painting
-    /// a page within a frame that already copied from it would make the window's drawing wait for all painted
-    /// before; and a frame that paints a page waits for that painting before it copies from it, which on a
-    /// software OpenGL under load is a wait for its threads to be scheduled: paid once in many frames, not in most.
+    /// Kept pixels to move onto the pages before the next frame. Painting a page within a frame that already copied
+    /// from it would make the window's drawing wait for all painted before; before the frame, nothing waits.
     /// </summary>
     static List<IMovable> s_offered = new(), s_moving = new();
 
@@ -45,19 +43,13 @@ public static class KeptAtlas
         lock (s_lock) s_offered.Add(kept);
     }
 
-    /// <summary>Frames between two moves onto the pages; the pixels waiting are copied from their own pictures meanwhile.</summary>
-    internal const int MoveEvery = 30;
-
-    static int s_framesSinceMove;
-
-    /// <summary>Moves the kept pixels offered onto the pages of <paramref name="context"/> when it is time; called before a frame is drawn.</summary>
+    /// <summary>Moves the kept pixels offered since the last frame onto the pages of <paramref name="context"/>; called before a frame is drawn.</summary>
     public static void MoveOffered(GRRecordingContext context)
     {
         List<IMovable> moving;
         lock (s_lock)
         {
-            if (++s_framesSinceMove < MoveEvery || s_offered.Count == 0) return;
-            s_framesSinceMove = 0;
+            if (s_offered.Count == 0) return;
             (moving, s_offered, s_moving) = (s_offered, s_moving, s_offered);
         }
         foreach (var kept in moving) kept.Move(context);
