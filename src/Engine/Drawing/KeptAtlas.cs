@@ -4,8 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Kept pixels gathered on a few shared pages of the window's own drawing context. A copy from a picture of its own
-/// is a draw of its own on the window, and a copy of its own in the context's cache; copies from one page, one after
-/// another, are drawn together. A page whose pixels all went goes.
+/// is a draw of its own on the window; copies from one page, one after another, are drawn together, and the
+/// pixels stand on the window's side only, not also as a picture beside the copy it was uploaded to. A page whose
+/// pixels all went goes.
 /// </summary>
 public static class KeptAtlas
 {

@@ -39,19 +39,22 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
     SKImage? m_image;
 
     /// <summary>Whether pixels are kept now.</summary>
-    public bool IsKept => m_image is not null;
+    public bool IsKept => m_image is not null || m_slot is not null;
 
     /// <summary>The pixels kept now, all held against <see cref="KeptPixelBudget"/>.</summary>
-    internal long HeldPixels => (m_image is { } i ? (long)i.Width * i.Height : 0) + (m_opaqueCentre is { } c ? (long)c.Width * c.Height : 0);
+    internal long HeldPixels => Pixels(m_image, m_slot) + Pixels(m_opaqueCentre, m_centreSlot);
 
-    /// <summary>
-    /// Where the kept pixels stand on the window's shared pages as well, once moved there. The pictures of their own
-    /// stay: a frame painted in memory (what lies under a dimmer) copies from them.
-    /// </summary>
+    static long Pixels(SKImage? image, KeptAtlas.Slot? slot) =>
+        image is not null ? (long)image.Width * image.Height : slot is { Area: var a } ? (long)a.Width * a.Height : 0;
+
+    /// <summary>Where the kept pixels stand on the window's shared pages, once moved there; the picture of their own then goes.</summary>
     KeptAtlas.Slot? m_slot, m_centreSlot;
 
     /// <summary>Whether the kept pixels were offered to the pages already: pixels that found no room there are not offered again.</summary>
     bool m_offered;
+
+    /// <summary>Whether the pictures of their own stand on the window's drawing context, having found no room on its pages.</summary>
+    bool m_onContext;
 
     /// <summary>
     /// Copies the kept pixels of the drawing <paramref name="paint"/> makes over <paramref name="area"/> (drawing
@@ -105,7 +108,14 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
         }
-        var onPages = ctx.Gpu is { } gpu && ReferenceEquals(canvas, ctx.Window) && OnPages(gpu);
+        var onWindow = ctx.Gpu is not null && ReferenceEquals(canvas, ctx.Window);
+        var onPages = onWindow && OnPages(ctx.Gpu!);
+        if (!onPages && (m_image is null || m_onContext && !onWindow))
+        {
+            // The pixels stand on the window's side only (this is a picture drawn apart) or their page went.
+            if (m_slot is { Live: false }) Drop();
+            return false;
+        }
         canvas.Save();
         if (within is { } w) canvas.ClipRect(w, SKClipOperation.Intersect, true);
         canvas.ResetMatrix();
@@ -132,21 +142,54 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
         return false;
     }
 
-    /// <summary>Copies the kept pixels onto the window's pages, where there is room.</summary>
+    /// <summary>Moves the kept pixels onto the window's pages; the pictures of their own then go.</summary>
     void KeptAtlas.IMovable.Move(GRRecordingContext gpu)
     {
         if (m_slot is not null || m_image is null) return;
-        if (KeptAtlas.Place(gpu, m_image, opaque: false) is not { } placed) return;
+        if (KeptAtlas.Place(gpu, m_image, opaque: false) is not { } placed)
+        {
+            ToContext(gpu);
+            return;
+        }
         if (m_opaqueCentre is not null)
         {
             if (KeptAtlas.Place(gpu, m_opaqueCentre, opaque: true) is not { } centre)
             {
                 KeptAtlas.Free(placed);
+                ToContext(gpu);
                 return;
             }
             m_centreSlot = centre;
+            m_opaqueCentre.Dispose();
+            m_opaqueCentre = null;
         }
         m_slot = placed;
+        m_image.Dispose();
+        m_image = null;
+    }
+
+    /// <summary>
+    /// Moves the pictures of their own onto the window's drawing context, held by them and not by the context's
+    /// cache: a picture in memory is uploaded again each time the cache let its copy go for others.
+    /// </summary>
+    void ToContext(GRRecordingContext gpu)
+    {
+        if (gpu is not GRContext context) return;
+        if (m_image!.ToTextureImage(context, false, false) is not { } image) return;
+        SKImage? centre = null;
+        if (m_opaqueCentre is not null && (centre = m_opaqueCentre.ToTextureImage(context, false, false)) is null)
+        {
+            image.Dispose();
+            return;
+        }
+        m_image.Dispose();
+        m_image = image;
+        if (centre is not null)
+        {
+            m_opaqueCentre!.Dispose();
+            m_opaqueCentre = centre;
+        }
+        m_onContext = true;
     }
 
     /// <summary>As <see cref="DrawAround"/> (or whole), from the pages: each part copied by its own rectangles, which a drawing context fills as one.</summary>
@@ -267,7 +310,7 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
     /// looks as <paramref name="look"/> at <paramref name="pixelScale"/>; none when it is not known to be.
     /// </summary>
     public SKRect? OpaqueArea(TLook look, float pixelScale) =>
-        m_opaqueCentre is not null && m_key.Look.Equals(look) && m_key.Alpha >= 1f && MathF.Abs(m_key.ScaleX - pixelScale) < 1e-3f
+        m_centreKind == Centre.Opaque && IsKept && m_key.Look.Equals(look) && m_key.Alpha >= 1f && MathF.Abs(m_key.ScaleX - pixelScale) < 1e-3f
             ? m_opaqueArea : null;
 
     /// <summary>The same in the space of a graphic whose rectangle is <paramref name="local"/>, y up.</summary>
@@ -343,22 +386,16 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
         return true;
     }
 
-    static void Free(ref KeptAtlas.Slot? slot)
-    {
-        if (slot is null) return;
-        KeptAtlas.Free(slot);
-        slot = null;
-    }
-
     /// <summary>Lets the kept pixels go; the next draws start counting again.</summary>
     public void Drop()
     {
         if (m_parked is not null) Unpark();
         KeptPixelBudget.Release(ref m_image);
         KeptPixelBudget.Release(ref m_opaqueCentre);
-        Free(ref m_slot);
-        Free(ref m_centreSlot);
+        KeptPixelBudget.Release(ref m_slot);
+        KeptPixelBudget.Release(ref m_centreSlot);
         m_offered = false;
+        m_onContext = false;
         m_centreKind = Centre.None;
         m_same = 0;
         m_copies = 0;
@@ -487,6 +524,15 @@ public static class KeptPixelBudget
         // The drop takes it off the list and gives its pixels back.
         drop();
         return true;
+    }
+
+    /// <summary>Gives a place on the window's pages back, and its pixels to the budget; none is left in <paramref name="slot"/>.</summary>
+    internal static void Release(ref KeptAtlas.Slot? slot)
+    {
+        if (slot is null) return;
+        Give((long)slot.Area.Width * slot.Area.Height);
+        KeptAtlas.Free(slot);
+        slot = null;
     }
 
     /// <summary>Lets a kept picture go and gives its pixels back; none is left in <paramref name="image"/>.</summary>
