@@ -136,8 +136,8 @@ sealed unsafe class GlRenderer : IWindowRenderer
         Engine.KeptAtlas.Release();
         m_surface?.Dispose();
         m_target?.Dispose();
-        // Kept pictures moved onto the context may outlive it; let go of all it holds while it is current, so their
-        // release later touches no OpenGL.
+        // Pictures moved onto the context (kept poses) may outlive it; let go of all it holds while it is current,
+        // so their release later touches no OpenGL.
         m_gr.AbandonContext(true);
         m_gr.Dispose();
         m_interface.Dispose();
