@@ -136,9 +136,6 @@ sealed unsafe class GlRenderer : IWindowRenderer
         Engine.KeptAtlas.Release();
         m_surface?.Dispose();
         m_target?.Dispose();
-        // Pictures moved onto the context (kept poses) may outlive it; let go of all it holds while it is current,
-        // so their release later touches no OpenGL.
-        m_gr.AbandonContext(true);
         m_gr.Dispose();
         m_interface.Dispose();
         SDL_GL_DestroyContext(m_context);

@@ -149,9 +149,7 @@ public static class KeptAtlas
         public static Page? Make(GRRecordingContext context, bool opaque)
         {
             var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-            // Not held against the context's cache: the pages stand in the kept pixels' own budget, and counted
-            // there they would push out the copies the cache keeps for reuse.
-            return SKSurface.Create(context, false, info) is { } surface ? new Page(surface, opaque) : null;
+            return SKSurface.Create(context, true, info) is { } surface ? new Page(surface, opaque) : null;
         }
 
         /// <summary>

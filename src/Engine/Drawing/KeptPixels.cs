@@ -53,9 +53,6 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
     /// <summary>Whether the kept pixels were offered to the pages already: pixels that found no room there are not offered again.</summary>
     bool m_offered;
 
-    /// <summary>Whether the pictures of their own stand on the window's drawing context, having found no room on its pages.</summary>
-    bool m_onContext;
-
     /// <summary>
     /// Copies the kept pixels of the drawing <paramref name="paint"/> makes over <paramref name="area"/> (drawing
     /// space, y down), making them first when needed; false when the caller must draw as usual.
@@ -108,11 +105,10 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
         }
-        var onWindow = ctx.Gpu is not null && ReferenceEquals(canvas, ctx.Window);
-        var onPages = onWindow && OnPages(ctx.Gpu!);
-        if (!onPages && (m_image is null || m_onContext && !onWindow))
+        var onPages = ctx.Gpu is { } gpu && ReferenceEquals(canvas, ctx.Window) && OnPages(gpu);
+        if (!onPages && m_image is null)
         {
-            // The pixels stand on the window's side only (this is a picture drawn apart) or their page went.
+            // The pixels stand on the window's pages only (this is a picture drawn apart) or their page went.
             if (m_slot is { Live: false }) Drop();
             return false;
         }
@@ -146,17 +142,12 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
     void KeptAtlas.IMovable.Move(GRRecordingContext gpu)
     {
         if (m_slot is not null || m_image is null) return;
-        if (KeptAtlas.Place(gpu, m_image, opaque: false) is not { } placed)
-        {
-            ToContext(gpu);
-            return;
-        }
+        if (KeptAtlas.Place(gpu, m_image, opaque: false) is not { } placed) return;
         if (m_opaqueCentre is not null)
         {
             if (KeptAtlas.Place(gpu, m_opaqueCentre, opaque: true) is not { } centre)
             {
                 KeptAtlas.Free(placed);
-                ToContext(gpu);
                 return;
             }
             m_centreSlot = centre;
@@ -166,30 +157,6 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
         m_slot = placed;
         m_image.Dispose();
         m_image = null;
-    }
-
-    /// <summary>
-    /// Moves the pictures of their own onto the window's drawing context, held by them and not by the context's
-    /// cache: a picture in memory is uploaded again each time the cache let its copy go for others.
-    /// </summary>
-    void ToContext(GRRecordingContext gpu)
-    {
-        if (gpu is not GRContext context) return;
-        if (m_image!.ToTextureImage(context, false, false) is not { } image) return;
-        SKImage? centre = null;
-        if (m_opaqueCentre is not null && (centre = m_opaqueCentre.ToTextureImage(context, false, false)) is null)
-        {
-            image.Dispose();
-            return;
-        }
-        m_image.Dispose();
-        m_image = image;
-        if (centre is not null)
-        {
-            m_opaqueCentre!.Dispose();
-            m_opaqueCentre = centre;
-        }
-        m_onContext = true;
     }
 
     /// <summary>As <see cref="DrawAround"/> (or whole), from the pages: each part copied by its own rectangles, which a drawing context fills as one.</summary>
@@ -395,7 +362,6 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
         KeptPixelBudget.Release(ref m_slot);
         KeptPixelBudget.Release(ref m_centreSlot);
         m_offered = false;
-        m_onContext = false;
         m_centreKind = Centre.None;
         m_same = 0;
         m_copies = 0;

@@ -29,24 +29,7 @@ public sealed class PoseCache : IDisposable
         /// <summary>Figure space to the picture's pixels, less the offset.</summary>
         public readonly SKMatrix Shown = shown;
 
-        public SKImage Image { get; private set; } = image;
-
-        bool m_onWindow;
-
-        /// <summary>
-        /// Moves the picture to the window's drawing context the first time it is copied there, and lets the pixels
-        /// in memory go: a picture kept in memory is uploaded again whenever the context's cache let its copy go,
-        /// which poses cycling through an animation made happen every frame.
-        /// </summary>
-        public void OnWindow(GRContext context)
-        {
-            if (m_onWindow) return;
-            m_onWindow = true;
-            // Held by the pose and within its budget, not the context's cache, which it would crowd.
-            if (Image.IsTextureBacked || Image.ToTextureImage(context, false, false) is not { } uploaded) return;
-            Image.Dispose();
-            Image = uploaded;
-        }
+        public readonly SKImage Image = image;
 
         /// <summary>Where the picture's top-left pixel lies from the figure's origin, in window pixels.</summary>
         public readonly SKPointI Offset = offset;

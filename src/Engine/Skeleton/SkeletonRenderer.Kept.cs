@@ -123,7 +123,6 @@ public sealed partial class SkeletonRenderer
     {
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
         m_kept.BlendMode = blend;
-        if (canvas.Context is GRContext gpu) entry.OnWindow(gpu);
         canvas.Save();
         var linear = new SKMatrix(m.ScaleX, m.SkewX, 0, m.SkewY, m.ScaleY, 0, 0, 0, 1);
         var rest = entry.Shown.TryInvert(out var inverse) ? linear.PreConcat(inverse) : SKMatrix.Identity;
