@@ -7,7 +7,7 @@ namespace Desktop;
 /// Gives the C heap's free pages back to the system now and then. Pictures, poses and the software OpenGL's
 /// textures are made and let go on several threads all through a battle; the C allocator keeps what they free
 /// inside its arenas, between blocks still in use, where no later picture of another size or thread fits, so
-/// what the process holds grew by some 50 MB over half an hour of battle while what it used did not. Where the
+/// what the process held grew by some 50 MB over half an hour of battle, more than twice what it used. Where the
 /// C library cannot trim (not the GNU one), nothing is done.
 /// </summary>
 public sealed unsafe class NativeHeap
