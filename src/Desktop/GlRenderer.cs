@@ -132,8 +132,6 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     public void Dispose()
     {
-        // The kept pixels' pages stand on this context: they go before it does.
-        Engine.KeptAtlas.Release();
         m_surface?.Dispose();
         m_target?.Dispose();
         m_gr.Dispose();

@@ -97,9 +97,4 @@ public sealed class DrawContext
     public SKRect LocalClip { get; set; } = SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f);
 
     public SKRect Bounds => new(0, 0, Size.X, Size.Y);
-
-    /// <summary>The window's canvas while a frame is drawn on a drawing context of its own, and that context; kept pixels go there.</summary>
-    internal SKCanvas? Window { get; set; }
-
-    internal GRRecordingContext? Gpu { get; set; }
 }

@@ -11,7 +11,7 @@ namespace Engine;
 /// unturned drawing is kept, only once it has looked the same for a few frames, and only within a budget shared
 /// by every graphic; past it, and otherwise, the graphic is drawn as usual.
 /// </summary>
-public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TLook : struct, IEquatable<TLook>
+public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquatable<TLook>
 {
     /// <summary>Draws that must look the same before the pixels are kept, so a bar that moves every frame never is.</summary>
     const int KeepAfterDraws = 3;
@@ -43,15 +43,6 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
 
     /// <summary>The pixels kept now, all held against <see cref="KeptPixelBudget"/>.</summary>
     internal long HeldPixels => (m_image is { } i ? (long)i.Width * i.Height : 0) + (m_opaqueCentre is { } c ? (long)c.Width * c.Height : 0);
-
-    /// <summary>
-    /// Where the kept pixels stand on the window's shared pages as well, once moved there. The pictures of their own
-    /// stay: a frame painted in memory (what lies under a dimmer) copies from them.
-    /// </summary>
-    KeptAtlas.Slot? m_slot, m_centreSlot;
-
-    /// <summary>Whether the kept pixels were offered to the pages already: pixels that found no room there are not offered again.</summary>
-    bool m_offered;
 
     /// <summary>
     /// Copies the kept pixels of the drawing <paramref name="paint"/> makes over <paramref name="area"/> (drawing
@@ -97,7 +88,7 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
             m_same = 1;
             return false;
         }
-        if (!IsKept)
+        if (m_image is null)
         {
             var size = (long)pixels.Width * pixels.Height;
             if (++m_same < m_keepAfter || !KeptPixelBudget.MayMake() || !KeptPixelBudget.Take(size)) return false;
@@ -105,80 +96,16 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
         }
-        var onPages = ctx.Gpu is { } gpu && ReferenceEquals(canvas, ctx.Window) && OnPages(gpu);
         canvas.Save();
         if (within is { } w) canvas.ClipRect(w, SKClipOperation.Intersect, true);
         canvas.ResetMatrix();
         x0 += m_trim.X;
         y0 += m_trim.Y;
-        if (onPages) DrawFromPages(canvas, x0, y0);
-        else if (m_centreKind == Centre.None) canvas.DrawImage(m_image!, x0, y0, s_sampling);
+        if (m_centreKind == Centre.None) canvas.DrawImage(m_image!, x0, y0, s_sampling);
         else DrawAround(canvas, x0, y0);
         canvas.Restore();
         if (m_copies < PaidAfterCopies && ++m_copies == PaidAfterCopies) m_keepAfter = KeepAfterDraws;
         return true;
-    }
-
-    /// <summary>
-    /// Whether the kept pixels stand on the window's pages; pixels not offered yet are offered, and are moved there
-    /// before the next frame is drawn.
-    /// </summary>
-    bool OnPages(GRRecordingContext gpu)
-    {
-        if (m_slot is { } slot) return slot.Live && (m_centreSlot is null || m_centreSlot.Live);
-        if (m_offered || m_image is null) return false;
-        m_offered = true;
-        KeptAtlas.Offer(this);
-        return false;
-    }
-
-    /// <summary>Copies the kept pixels onto the window's pages, where there is room.</summary>
-    void KeptAtlas.IMovable.Move(GRRecordingContext gpu)
-    {
-        if (m_slot is not null || m_image is null) return;
-        if (KeptAtlas.Place(gpu, m_image, opaque: false) is not { } placed) return;
-        if (m_opaqueCentre is not null)
-        {
-            if (KeptAtlas.Place(gpu, m_opaqueCentre, opaque: true) is not { } centre)
-            {
-                KeptAtlas.Free(placed);
-                return;
-            }
-            m_centreSlot = centre;
-        }
-        m_slot = placed;
-    }
-
-    /// <summary>As <see cref="DrawAround"/> (or whole), from the pages: each part copied by its own rectangles, which a drawing context fills as one.</summary>
-    void DrawFromPages(SKCanvas canvas, float x0, float y0)
-    {
-        var slot = m_slot!;
-        var page = slot.Page.Image;
-        var a = slot.Area;
-        if (m_centreKind == Centre.None)
-        {
-            FromPage(canvas, page, a, new SKRectI(0, 0, a.Width, a.Height), x0, y0);
-            return;
-        }
-        var c = m_centre;
-        int w = a.Width, h = a.Height;
-        FromPage(canvas, page, a, new SKRectI(0, 0, w, c.Top), x0, y0);
-        FromPage(canvas, page, a, new SKRectI(0, c.Bottom, w, h), x0, y0);
-        FromPage(canvas, page, a, new SKRectI(0, c.Top, c.Left, c.Bottom), x0, y0);
-        FromPage(canvas, page, a, new SKRectI(c.Right, c.Top, w, c.Bottom), x0, y0);
-        if (m_centreSlot is { } centre)
-        {
-            var ca = centre.Area;
-            FromPage(canvas, centre.Page.Image, ca, new SKRectI(0, 0, ca.Width, ca.Height), x0 + c.Left, y0 + c.Top);
-        }
-    }
-
-    /// <summary>The part <paramref name="part"/> of the pixels at <paramref name="area"/> of a page, copied to (x0, y0) plus the part's place.</summary>
-    static void FromPage(SKCanvas canvas, SKImage page, SKRectI area, SKRectI part, float x0, float y0)
-    {
-        if (part.Width <= 0 || part.Height <= 0) return;
-        var src = SKRect.Create(area.Left + part.Left, area.Top + part.Top, part.Width, part.Height);
-        canvas.DrawImage(page, src, SKRect.Create(x0 + part.Left, y0 + part.Top, part.Width, part.Height), s_sampling);
     }
 
     /// <summary>Where the kept pixels begin within the drawing's whole pixels: its wholly clear margins are not kept.</summary>
@@ -343,22 +270,12 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptAtlas.IMovable where TL
         return true;
     }
 
-    static void Free(ref KeptAtlas.Slot? slot)
-    {
-        if (slot is null) return;
-        KeptAtlas.Free(slot);
-        slot = null;
-    }
-
     /// <summary>Lets the kept pixels go; the next draws start counting again.</summary>
     public void Drop()
     {
         if (m_parked is not null) Unpark();
         KeptPixelBudget.Release(ref m_image);
         KeptPixelBudget.Release(ref m_opaqueCentre);
-        Free(ref m_slot);
-        Free(ref m_centreSlot);
-        m_offered = false;
         m_centreKind = Centre.None;
         m_same = 0;
         m_copies = 0;

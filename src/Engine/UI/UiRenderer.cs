@@ -98,9 +98,6 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
         m_ctx.Canvas = canvas;
         m_ctx.Clock = Runtime.Current?.Clock;
-        m_ctx.Gpu = window ? canvas.Context : null;
-        m_ctx.Window = m_ctx.Gpu is null ? null : canvas;
-        if (m_ctx.Gpu is { } gpu) KeptAtlas.MoveOffered(gpu);
         if (window && hide && DrawDimmed(canvas, scale, offset, screen)) return;
         // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
         if (!DrawBars(canvas, scale, offset))

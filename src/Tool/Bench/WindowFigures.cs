@@ -93,11 +93,16 @@ sealed class WindowFigures(TextWriter output, bool quick)
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var entered = (DateTime.UtcNow - started).TotalSeconds;
         double? opened = null;
+        var compiled = (Count: 0, Ms: 0.0);
         while (true)
         {
             yield return null;
             if (MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is not { Available: true }) continue;
-            opened ??= (DateTime.UtcNow - started).TotalSeconds;
+            if (opened is null)
+            {
+                opened = (DateTime.UtcNow - started).TotalSeconds;
+                compiled = ((int)System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
+            }
             if (!d.TryTap("StartButton", out var tap)) continue;
             yield return tap;
             // The tap is answered when Start takes no more taps: the crossing swords have begun.
@@ -105,7 +110,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         }
         output.WriteLine($"start_s={F((DateTime.UtcNow - started).TotalSeconds)}");
         // The login screen waits and fades its panel in before Start answers; what comes before it is the start's own.
-        output.WriteLine($"  window's loop at {F(entered)} s, login screen open at {F(opened.Value)} s");
+        output.WriteLine($"  window's loop at {F(entered)} s, login screen open at {F(opened.Value)} s; by then {compiled.Count} methods compiled at run time, in {F(compiled.Ms, "0")} ms");
     }
 
     /// <summary>The battle window's median frame over the bare loop's, in the same window, at two sizes and both frame rates.</summary>
