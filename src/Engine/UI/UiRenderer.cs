@@ -98,20 +98,24 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
         m_ctx.Canvas = canvas;
         m_ctx.Clock = Runtime.Current?.Clock;
+        StillLayerGraphics = 0;
         if (window && hide && DrawDimmed(canvas, scale, offset, screen)) return;
+        var still = window && hide && UsesStillLayer(canvas) && PlanStill(screen, scale);
         // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
         if (!DrawBars(canvas, scale, offset))
         {
             if (hide) ClearAroundCovers(canvas, Backdrop);
             else canvas.Clear(Backdrop);
         }
+        if (still && !DrawStill(canvas, screen, scale)) still = false;
+        var flat = 0;
         for (var s = 0; s < m_layerCount; s++)
         {
             var items = m_layers[m_sorted[s]].Items;
-            for (var i = 0; i < items.Count; i++)
+            for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (it.Visible && !(hide && it.Covered)) DrawItem(canvas, it, screen, scale, hide);
+                if (it.Visible && !(hide && it.Covered) && !(still && m_inStill[flat])) DrawItem(canvas, it, screen, scale, hide);
             }
         }
     }
@@ -187,6 +191,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     public void Dispose()
     {
         DropDimmed();
+        DropStill();
         DropSceneryTile();
         m_picture?.Dispose();
         m_picture = null;

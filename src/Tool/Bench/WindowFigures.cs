@@ -55,22 +55,26 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// them. A battle's timing starts with a lane at its boss node, but for a quick pass, which takes what comes.
     /// The frames' steps (events and the game's frame, before the drawing) go into <paramref name="steps"/> if given.
     /// </summary>
-    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null)
+    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null, double[]? cpu = null)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
         m_bossFrames = 0;
         var n = 0;
         var frames = 0;
+        var cpuAt = FrameProfile.ThreadCpuMs();
         while (n < into.Length)
         {
             yield return null;
+            var cpuNow = FrameProfile.ThreadCpuMs();
             if (d.LastDrawn)
             {
                 if (steps is not null) steps[n] = d.Host.LastStepSeconds * 1000;
+                if (cpu is not null) cpu[n] = cpuNow - cpuAt;
                 into[n++] = d.LastWorkMs;
                 if (fight && LateGame.AtBoss()) m_bossFrames++;
             }
+            cpuAt = cpuNow;
             if (fight && ++frames % 30 == 0) LateGame.KeepFighting();
         }
     }
@@ -133,15 +137,19 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 if (d.Runtime.Clock.TargetFrameRate != rate) throw new InvalidOperationException($"the game's frame rate setting gave {d.Runtime.Clock.TargetFrameRate} a second, not {rate}");
                 var battle = new double[frames];
                 var steps = new double[frames];
-                yield return Record(d, battle, steps: steps);
+                var (battleCpu, bareCpu) = (new double[frames], new double[frames]);
+                var renderer = UiRoot.Current?.Renderer;
+                var (paints, drawn) = (renderer?.StillLayerPaints ?? 0, renderer?.RecordCount ?? 0);
+                yield return Record(d, battle, steps: steps, cpu: battleCpu);
                 var boss = BossShare(frames);
+                var still = renderer is null ? "" : $"; still layer {renderer.StillLayerGraphics} graphics, painted {renderer.StillLayerPaints - paints} times in {renderer.RecordCount - drawn} frames";
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
-                yield return Record(d, reference, fight: false);
+                yield return Record(d, reference, fight: false, cpu: bareCpu);
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
-                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}), bare loop {F(r)} ms, ratio {F(b / r)}");
+                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}{still}), bare loop {F(r)} ms, ratio {F(b / r)}; the main thread's processor {F(Median(battleCpu, frames))} ms a battle frame, {F(Median(bareCpu, frames))} a bare one");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
