@@ -98,7 +98,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
         m_ctx.Canvas = canvas;
         m_ctx.Clock = Runtime.Current?.Clock;
-        StillLayerGraphics = 0;
+        if (window) StillLayerGraphics = 0;
         if (window && hide && DrawDimmed(canvas, scale, offset, screen)) return;
         var still = window && hide && UsesStillLayer(canvas) && PlanStill(screen, scale);
         // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
