@@ -85,8 +85,13 @@ public sealed partial class UiRenderer
                     && seen.Clip == it.Clip && seen.HiddenCount == it.HiddenCount && seen.HiddenHash == hash;
                 seen = new StillSeen
                 {
-                    Frame = frame, Frames = same ? seen.Frames + 1 : 0, World = it.World, Alpha = it.Alpha, Clip = it.Clip,
-                    HiddenCount = it.HiddenCount, HiddenHash = hash,
+                    Frame = frame,
+                    Frames = same ? seen.Frames + 1 : 0,
+                    World = it.World,
+                    Alpha = it.Alpha,
+                    Clip = it.Clip,
+                    HiddenCount = it.HiddenCount,
+                    HiddenHash = hash,
                 };
                 var area = Bounds(g.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var still = seen.Frames >= StillAfterFrames && g.MayStandStill && it.Shape is null && !OverlapsMoving(area);
