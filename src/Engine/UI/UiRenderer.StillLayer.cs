@@ -9,6 +9,9 @@ internal struct StillSeen
 {
     public int Frame;
     public int Frames;
+
+    /// <summary>Frames it must stay the same before it joins the layer; 0 for <see cref="UiRenderer.StillAfterFrames"/>.</summary>
+    public int Wait;
     public Matrix3x2 World;
     public float Alpha;
     public RectF Clip;
@@ -26,7 +29,14 @@ internal struct StillSeen
 public sealed partial class UiRenderer
 {
     /// <summary>Frames a graphic must have drawn the same, in a row, before it is painted into the still layer.</summary>
-    const int StillAfterFrames = 8;
+    internal const int StillAfterFrames = 8;
+
+    /// <summary>
+    /// The longest wait a graphic's wait grows to: one that leaves the layer soon after it joined (a clock's
+    /// seconds, a label that a moving piece crosses now and then) waits twice as long the next time, since each
+    /// leaving paints the layer again; one that then stays long enough waits as little as at first.
+    /// </summary>
+    const int StillMaxWait = 256;
 
     /// <summary>Graphics the still layer must hold to be used: for fewer, drawing them costs less than the picture.</summary>
     const int StillMinGraphics = 12;
@@ -83,18 +93,25 @@ public sealed partial class UiRenderer
                 ref var seen = ref g.Still;
                 var same = seen.Frame == frame - 1 && !g.IsDirty && seen.World == it.World && seen.Alpha == it.Alpha
                     && seen.Clip == it.Clip && seen.HiddenCount == it.HiddenCount && seen.HiddenHash == hash;
+                var wait = seen.Wait == 0 ? StillAfterFrames : seen.Wait;
+                var area = Bounds(g.LocalDrawBounds, it.World).Intersect(it.Clip);
+                var frames = same ? seen.Frames + 1 : 0;
+                var still = frames >= wait && g.MayStandStill && it.Shape is null;
+                if (still && OverlapsMoving(area)) (still, frames) = (false, 0);
+                // Out again soon after it was in: the next time it waits longer; in long enough, as little as at first.
+                if (frames == 0 && seen.Frames >= wait && seen.Frames < 4 * wait) wait = Math.Min(2 * wait, StillMaxWait);
+                else if (frames >= 4 * wait) wait = StillAfterFrames;
                 seen = new StillSeen
                 {
                     Frame = frame,
-                    Frames = same ? seen.Frames + 1 : 0,
+                    Frames = frames,
+                    Wait = wait,
                     World = it.World,
                     Alpha = it.Alpha,
                     Clip = it.Clip,
                     HiddenCount = it.HiddenCount,
                     HiddenHash = hash,
                 };
-                var area = Bounds(g.LocalDrawBounds, it.World).Intersect(it.Clip);
-                var still = seen.Frames >= StillAfterFrames && g.MayStandStill && it.Shape is null && !OverlapsMoving(area);
                 m_inStill.Add(still);
                 if (still) m_stillPlanned.Add(it);
                 else m_stillMoving.Add(new RectF(area.X - margin, area.Y - margin, area.Width + 2 * margin, area.Height + 2 * margin));

@@ -74,4 +74,22 @@ public sealed class StillLayerTests : IDisposable
         Assert.Equal(0, f.Root.Renderer.StillLayerGraphics);
         Assert.Equal(0, f.Root.Renderer.StillLayerPaints);
     }
+    [Fact]
+    public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Panel" + i, 20 + i % 5 * 130, 200 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f));
+        var clock = Panel(f.Root.Object, "Clock", 300, 900, new Color(1f, 1f, 1f, 0.5f));
+        var paints = new List<int>();
+        for (var second = 0; second < 12; second++)
+        {
+            clock.Color = new Color(1f, 1f, second % 2, 0.5f);
+            var before = f.Root.Renderer.StillLayerPaints;
+            for (var frame = 0; frame < 14; frame++) f.Shot().Dispose();
+            Assert.InRange(Worst(), 0, 2);
+            paints.Add(f.Root.Renderer.StillLayerPaints - before);
+        }
+        Assert.True(paints.Skip(6).All(p => p == 0), $"the layer was painted again in each second: {string.Join(", ", paints)}");
+        Assert.True(f.Root.Renderer.StillLayerGraphics >= 14, $"{f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
+    }
 }
