@@ -56,6 +56,11 @@ public sealed partial class PoseCache : IDisposable
     /// <summary>Pixels every pose cache holds together.</summary>
     public static long AllHeldPixels => Interlocked.Read(ref s_allHeld);
 
+    static long s_allMade;
+
+    /// <summary>Pixels of the poses every pose cache has kept so far, those let go since counted: what their making churned.</summary>
+    public static long AllMadePixels => Interlocked.Read(ref s_allMade);
+
     /// <summary>
     /// New poses drawn into pictures (or, made aside, recorded) in one frame at most; past it they are drawn part by
     /// part that frame, so a crowd starting new animations together does not make one frame slow.
@@ -166,7 +171,7 @@ public sealed partial class PoseCache : IDisposable
         int w = image.Width, h = image.Height, stride = pixmap.RowBytes;
         var box = InkBox(pixmap.GetPixelSpan(), w, h, stride);
         if (box == new SKRectI(0, 0, w, h)) return null;
-        var copy = SKImage.FromPixelCopy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
+        var copy = OwnPages.Copy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
         if (copy is not null) corner = new SKPointI(box.Left, box.Top);
         return copy;
     }
@@ -233,6 +238,7 @@ public sealed partial class PoseCache : IDisposable
         m_entries[entry.Key] = entry;
         HeldPixels += entry.Pixels;
         Interlocked.Add(ref s_allHeld, entry.Pixels);
+        Interlocked.Add(ref s_allMade, entry.Pixels);
         return true;
     }
 

@@ -340,10 +340,18 @@ sealed class WindowFigures(TextWriter output, bool quick)
             yield return d.ShowBattle(step);
             if (at + step == first) early = ProcessMemory.ResidentMb();
             output.WriteLine($"  {at + step} s: {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
+            output.WriteLine($"    Skia objects {ProcessMemory.SkiaObjects(6)}");
         }
         var late = ProcessMemory.ResidentMb();
         d.Host.FixedStep = null;
         output.WriteLine($"rss_growth={F(late / early, "0.000")}");
         output.WriteLine($"  {F(early, "0")} MB after {first} s of battle, {F(late, "0")} MB after {last} s, in {F(watch.Elapsed.TotalSeconds, "0")} s");
+        // What the collector and the finalisers would give back, taken after the figure: garbage in the oldest
+        // generation that holds C heap (a Skia object never disposed) waits for a full collection, which may not come.
+        var held = ProcessMemory.NativeHeapMb();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        output.WriteLine($"  after a full collection: C heap {F(held, "0.0")} -> {F(ProcessMemory.NativeHeapMb(), "0.0")} MB, {GC.CollectionCount(2)} full collections in all; Skia objects {ProcessMemory.SkiaObjects(6)}");
     }
 }
