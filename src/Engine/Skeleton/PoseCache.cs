@@ -166,7 +166,7 @@ public sealed partial class PoseCache : IDisposable
         int w = image.Width, h = image.Height, stride = pixmap.RowBytes;
         var box = InkBox(pixmap.GetPixelSpan(), w, h, stride);
         if (box == new SKRectI(0, 0, w, h)) return null;
-        var copy = SKImage.FromPixelCopy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
+        var copy = Raster.Cut(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
         if (copy is not null) corner = new SKPointI(box.Left, box.Top);
         return copy;
     }
