@@ -74,7 +74,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_MakeCurrent(window.Handle, context);
         SDL_GL_SetSwapInterval(0);
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
-        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())
         {
             glInterface?.Dispose();

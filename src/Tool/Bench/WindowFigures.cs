@@ -215,10 +215,11 @@ sealed class WindowFigures(TextWriter output, bool quick)
         for (var frame = 0; watch.Elapsed.TotalSeconds < minute; frame++)
         {
             profile.Forget();
+            Desktop.GlTally.Reset();
             yield return null;
             var cpu = FrameProfile.ThreadCpuMs();
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
-            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {profile.Describe()}");
+            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {profile.Describe()}");
             cpuAt = cpu;
             var t = watch.Elapsed.TotalSeconds;
             if (!congratulated && t > minute * 0.04)
