@@ -16,11 +16,19 @@ internal sealed class SvgSource : IDisposable
     SvgSource(SKPicture picture)
     {
         m_picture = picture;
+        m_bytes = picture.ApproximateBytesUsed;
+        Interlocked.Add(ref s_heldBytes, m_bytes);
         var b = picture.CullRect;
         Size = new Vector2(b.Width, b.Height);
     }
 
     public Vector2 Size { get; }
+
+    readonly long m_bytes;
+    static long s_heldBytes;
+
+    /// <summary>Bytes all parsed documents' pictures hold now, as the pictures reckon them.</summary>
+    public static long HeldBytes => Interlocked.Read(ref s_heldBytes);
 
     public static SvgSource? Parse(string text)
     {
@@ -70,5 +78,9 @@ internal sealed class SvgSource : IDisposable
         return surface.Snapshot();
     }
 
-    public void Dispose() => m_picture.Dispose();
+    public void Dispose()
+    {
+        if (m_picture.Handle != IntPtr.Zero) Interlocked.Add(ref s_heldBytes, -m_bytes);
+        m_picture.Dispose();
+    }
 }
