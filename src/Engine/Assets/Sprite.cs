@@ -84,15 +84,25 @@ public sealed class Sprite : IDisposable
     /// This picture with its colours multiplied by <paramref name="tint"/> when its pixels are made, for an image
     /// that always shows it tinted: drawn untinted, it is a plain copy, where a tint at draw time filters the whole
     /// picture on every draw until the image keeps its pixels. The document is shared; a raster picture answers itself.
+    /// The same tint answers the same sprite, so pieces built alike (each lane's world map) share its pixels.
     /// </summary>
     public Sprite Tinted(Color tint)
     {
         if (m_image is not null) return this;
         lock (m_lock)
-            return m_svg is null
+        {
+            m_tinted ??= [];
+            foreach (var made in m_tinted)
+                if (made.m_tint == tint) return made;
+            var tinted = m_svg is null
                 ? new Sprite(Name, null, null, Size, 1f) { Border = Border, m_svgText = m_svgText, m_tint = tint }
                 : new Sprite(Name, null, m_svg, Size, 1f) { Border = Border, m_tint = tint, m_sharesSvg = true };
+            m_tinted.Add(tinted);
+            return tinted;
+        }
     }
+
+    List<Sprite>? m_tinted;
 
     /// <summary>Loads a ".svg" or ".png" file; null when it is missing or unreadable.</summary>
     public static Sprite? Load(string path)
