@@ -29,7 +29,17 @@ public sealed partial class PoseCache : IDisposable
         /// <summary>Figure space to the picture's pixels, less the offset.</summary>
         public readonly SKMatrix Shown = shown;
 
-        public readonly SKImage Image = image;
+        /// <summary>The pose's pixels: in memory as made, in a texture of its own once shown on a window's GPU canvas.</summary>
+        public SKImage Image { get; private set; } = image;
+
+        /// <summary>The GPU context whose texture holds <see cref="Image"/>; none while it is in memory.</summary>
+        public GRContext? Device { get; private set; }
+
+        internal void Moved(SKImage texture, GRContext device)
+        {
+            Image.Dispose();
+            (Image, Device) = (texture, device);
+        }
 
         /// <summary>Where the picture's top-left pixel lies from the figure's origin, in window pixels.</summary>
         public readonly SKPointI Offset = offset;
@@ -56,10 +66,13 @@ public sealed partial class PoseCache : IDisposable
     /// <summary>Pixels every pose cache holds together.</summary>
     public static long AllHeldPixels => Interlocked.Read(ref s_allHeld);
 
-    static long s_allMade;
+    static long s_allMade, s_allMadePixels;
 
     /// <summary>Pixels of the poses every pose cache has kept so far, those let go since counted: what their making churned.</summary>
-    public static long AllMadePixels => Interlocked.Read(ref s_allMade);
+    public static long AllMadePixels => Interlocked.Read(ref s_allMadePixels);
+
+    /// <summary>Poses every pose cache has kept since the start, each a new picture for the window to take in.</summary>
+    public static long AllMade => Interlocked.Read(ref s_allMade);
 
     /// <summary>
     /// New poses drawn into pictures (or, made aside, recorded) in one frame at most; past it they are drawn part by
@@ -228,6 +241,21 @@ public sealed partial class PoseCache : IDisposable
         return best;
     }
 
+    /// <summary>
+    /// The picture of <paramref name="entry"/> as <paramref name="canvas"/> can draw it; none when it cannot (a pose
+    /// held in a texture, asked for by a canvas in memory). Shown first on a GPU canvas, the pose's pixels are taken
+    /// into a texture of its own, outside the renderer's budget, and the copy in memory let go: drawn from memory, the
+    /// renderer kept a second copy of every pose in its cache, which poses of two lanes filled, so it let go of
+    /// pictures still shown and took them in again, and it looked the copy up at every draw.
+    /// </summary>
+    internal static SKImage? Picture(Entry entry, SKCanvas canvas)
+    {
+        if (entry.Device is { } device) return canvas.Context is GRContext gr && gr.Handle == device.Handle ? entry.Image : null;
+        if (canvas.Context is not GRContext context || entry.Image.ToTextureImage(context, false, false) is not { } texture) return entry.Image;
+        entry.Moved(texture, context);
+        return texture;
+    }
+
     /// <summary>Keeps a pose, letting the oldest go to make room; false when it is too large to keep.</summary>
     internal bool Add(Entry entry)
     {
@@ -238,7 +266,8 @@ public sealed partial class PoseCache : IDisposable
         m_entries[entry.Key] = entry;
         HeldPixels += entry.Pixels;
         Interlocked.Add(ref s_allHeld, entry.Pixels);
-        Interlocked.Add(ref s_allMade, entry.Pixels);
+        Interlocked.Add(ref s_allMadePixels, entry.Pixels);
+        Interlocked.Increment(ref s_allMade);
         return true;
     }
 

@@ -334,7 +334,7 @@ public class KeptPoseTests
 
     /// <summary>
     /// Poses are drawn aside on pixels the worker keeps: a small pose after a larger one shows nothing of it, and
-    /// holds rows of its own width, not the kept pixels' (a copy that kept their stride held 200 pixels a row for 2).
+    /// holds rows of its own width, not the scratch's.
     /// </summary>
     [Fact]
     public void APoseMadeAsideAfterALargerOneShowsOnlyItsOwnPixels()
@@ -365,7 +365,7 @@ public class KeptPoseTests
         using var pixels = SKBitmap.FromImage(small.Image);
         Assert.Equal(SKColors.Blue, pixels.GetPixel(1, 0));
         using var held = small.Image.PeekPixels();
-        Assert.Equal(2 * 4, held.RowBytes);
+        Assert.Equal(small.Image.Width * 4, held.RowBytes);
     }
 
     [Fact]
