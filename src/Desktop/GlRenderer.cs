@@ -82,7 +82,11 @@ sealed unsafe class GlRenderer : IWindowRenderer
             reason = "Skia cannot use this OpenGL";
             return null;
         }
-        var gr = GRContext.CreateGl(glInterface, new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize });
+        // Without stencil buffers Skia fills antialiased paths (a particle's star, a spark's round-capped line, a
+        // slot's crest) from coverage masks instead of rendering them into a multisampled atlas. Resolving that atlas
+        // is a framebuffer copy, which waits until the rasteriser has finished everything drawn before it: on a
+        // software OpenGL 10-90 ms in a window's first frame, and again in every frame that draws such a path.
+        var gr = GRContext.CreateGl(glInterface, new GRContextOptions { RuntimeProgramCacheSize = ProgramCacheSize, AvoidStencilBuffers = true });
         if (gr is null)
         {
             glInterface.Dispose();
