@@ -104,6 +104,30 @@ public sealed class BattleScreenTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A world run reads its boss map's landscape ahead; the boss map's first showing builds its layers from those
+    /// very pictures, each in its own layer, and reads nothing again.
+    /// </summary>
+    [Fact]
+    public async Task A_boss_map_shows_the_landscape_read_ahead_when_its_run_began()
+    {
+        using var game = Enter();
+        var boss = Lane.BossMap(Lane.Battle!.WorldMap)!;
+        Assert.False(boss.IsActivated);
+        game.StepUntil(() => boss.ReadingAhead is not null, 30, "the boss map's read ahead");
+        var reading = boss.ReadingAhead!;
+        game.StepUntil(() => reading.IsCompleted, 60, "the end of the read ahead");
+        // Completed, so this goes on at once on the game's thread.
+        var read = await reading;
+        boss.Owner.Parent!.SetActive(true);
+        boss.Owner.SetActive(true);
+        Assert.True(boss.IsActivated);
+        Assert.Null(boss.ReadingAhead);
+        var shown = boss.AllMap.OfType<LoopMap>().Select(l => l.Owner.GetBehaviourInChildren<Image>()!.Sprite).ToList();
+        Assert.Equal(["sky", "far", "mid", "near"], shown.Select(s => s?.Name));
+        Assert.All(shown.Zip(read), p => Assert.Same(p.Second, p.First));
+    }
+
     [Fact]
     public void A_run_by_pointer_scrolls_the_map_shows_hits_and_ends_on_the_reward_panel_and_back_on_the_chooser()
     {

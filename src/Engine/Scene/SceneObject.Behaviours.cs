@@ -72,15 +72,20 @@ public sealed partial class SceneObject
     /// <summary>Finds a descendant by a slash-separated path of direct-child names, inactive ones included.</summary>
     public SceneObject? Find(string path)
     {
+        // Walked part by part over the path itself: a view looking up its marks on every refresh splits nothing.
         var o = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             SceneObject? next = null;
             foreach (var c in o.m_children)
-                if (c.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.Name)) { next = c; break; }
             if (next is null) return null;
             o = next;
+            if (slash < 0) return o;
+            rest = rest[(slash + 1)..];
         }
-        return o;
     }
 }

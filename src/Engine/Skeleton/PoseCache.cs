@@ -12,8 +12,33 @@ namespace Engine;
 /// </summary>
 public sealed partial class PoseCache : IDisposable
 {
-    /// <summary>Pixels all kept poses may hold together (64 MB).</summary>
+    /// <summary>Pixels all kept poses may hold together in a window of <see cref="BudgetScale"/> (64 MB).</summary>
     public const long BudgetPixels = 16L << 20;
+
+    /// <summary>The window's scale over the design size that <see cref="BudgetPixels"/> is for: a window of 450 x 900 pixels.</summary>
+    const float BudgetScale = 0.625f;
+
+    [ThreadStatic] static float t_windowScale;
+
+    /// <summary>
+    /// The scale the window's interface is drawn at on this thread, over its design size. A pose's pixels grow with
+    /// its square: with the budget fixed in pixels, a fight at the design size cycled through three times the poses
+    /// it held, and made some thirty a frame again, each drawn part by part and taken in anew by the renderer.
+    /// </summary>
+    public static float WindowScale { get => t_windowScale; set => t_windowScale = value; }
+
+    /// <summary>
+    /// Pixels the kept poses may hold at <see cref="WindowScale"/>: as many poses as a window of 450 x 900 holds, at
+    /// any size from it up to the design size (164 MB there); smaller windows keep <see cref="BudgetPixels"/>.
+    /// </summary>
+    public static long Budget
+    {
+        get
+        {
+            var k = Math.Clamp(t_windowScale / BudgetScale, 1f, 1f / BudgetScale);
+            return (long)(BudgetPixels * k * k);
+        }
+    }
 
     /// <summary>What a pose shows, its size aside: the turn and mirroring it is shown at are in 64ths, the tint's colour in bytes.</summary>
     internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, uint Tint, ulong Pose, ulong Check);
@@ -29,7 +54,17 @@ public sealed partial class PoseCache : IDisposable
         /// <summary>Figure space to the picture's pixels, less the offset.</summary>
         public readonly SKMatrix Shown = shown;
 
-        public readonly SKImage Image = image;
+        /// <summary>The pose's pixels: in memory as made, in a texture of its own once shown on a window's GPU canvas.</summary>
+        public SKImage Image { get; private set; } = image;
+
+        /// <summary>The GPU context whose texture holds <see cref="Image"/>; none while it is in memory.</summary>
+        public GRContext? Device { get; private set; }
+
+        internal void Moved(SKImage texture, GRContext device)
+        {
+            Image.Dispose();
+            (Image, Device) = (texture, device);
+        }
 
         /// <summary>Where the picture's top-left pixel lies from the figure's origin, in window pixels.</summary>
         public readonly SKPointI Offset = offset;
@@ -55,6 +90,14 @@ public sealed partial class PoseCache : IDisposable
 
     /// <summary>Pixels every pose cache holds together.</summary>
     public static long AllHeldPixels => Interlocked.Read(ref s_allHeld);
+
+    static long s_allMade, s_allMadePixels;
+
+    /// <summary>Pixels of the poses every pose cache has kept so far, those let go since counted: what their making churned.</summary>
+    public static long AllMadePixels => Interlocked.Read(ref s_allMadePixels);
+
+    /// <summary>Poses every pose cache has kept since the start, each a new picture for the window to take in.</summary>
+    public static long AllMade => Interlocked.Read(ref s_allMade);
 
     /// <summary>
     /// New poses drawn into pictures (or, made aside, recorded) in one frame at most; past it they are drawn part by
@@ -166,7 +209,7 @@ public sealed partial class PoseCache : IDisposable
         int w = image.Width, h = image.Height, stride = pixmap.RowBytes;
         var box = InkBox(pixmap.GetPixelSpan(), w, h, stride);
         if (box == new SKRectI(0, 0, w, h)) return null;
-        var copy = SKImage.FromPixelCopy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
+        var copy = OwnPages.Copy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
         if (copy is not null) corner = new SKPointI(box.Left, box.Top);
         return copy;
     }
@@ -223,16 +266,34 @@ public sealed partial class PoseCache : IDisposable
         return best;
     }
 
+    /// <summary>
+    /// The picture of <paramref name="entry"/> as <paramref name="canvas"/> can draw it; none when it cannot (a pose
+    /// held in a texture, asked for by a canvas in memory). Shown first on a GPU canvas, the pose's pixels are taken
+    /// into a texture of its own, outside the renderer's budget, and the copy in memory let go: drawn from memory, the
+    /// renderer kept a second copy of every pose in its cache, which poses of two lanes filled, so it let go of
+    /// pictures still shown and took them in again, and it looked the copy up at every draw.
+    /// </summary>
+    internal static SKImage? Picture(Entry entry, SKCanvas canvas)
+    {
+        if (entry.Device is { } device) return canvas.Context is GRContext gr && gr.Handle == device.Handle ? entry.Image : null;
+        if (canvas.Context is not GRContext context || entry.Image.ToTextureImage(context, false, false) is not { } texture) return entry.Image;
+        entry.Moved(texture, context);
+        return texture;
+    }
+
     /// <summary>Keeps a pose, letting the oldest go to make room; false when it is too large to keep.</summary>
     internal bool Add(Entry entry)
     {
         if (entry.Pixels > BudgetPixels / 16) return false;
-        while (HeldPixels + entry.Pixels > BudgetPixels && m_order.Last is { } last) Remove(last.Value);
+        var budget = Budget;
+        while (HeldPixels + entry.Pixels > budget && m_order.Last is { } last) Remove(last.Value);
         entry.Node = m_order.AddFirst(entry);
         entry.Next = m_entries.GetValueOrDefault(entry.Key);
         m_entries[entry.Key] = entry;
         HeldPixels += entry.Pixels;
         Interlocked.Add(ref s_allHeld, entry.Pixels);
+        Interlocked.Add(ref s_allMadePixels, entry.Pixels);
+        Interlocked.Increment(ref s_allMade);
         return true;
     }
 

@@ -57,9 +57,7 @@ public sealed partial class SkeletonRenderer
                 }
             }
         }
-        if (entry is null || off > MaxStretch) return false;
-        Copy(canvas, entry, m, a);
-        return true;
+        return entry is not null && off <= MaxStretch && Copy(canvas, entry, m, a);
     }
 
     /// <summary>
@@ -77,9 +75,7 @@ public sealed partial class SkeletonRenderer
         if (KeyOf(m, data, pose, tint, out var size, out _) is not { } key) return true;
         if (cache.Find(key, size) is not { } entry) return false;
         var off = MathF.Abs(MathF.Log(entry.Size / size));
-        if (off > MaxStretch || steady && off > SameSize) return false;
-        Copy(canvas, entry, m, a);
-        return true;
+        return off <= MaxStretch && !(steady && off > SameSize) && Copy(canvas, entry, m, a);
     }
 
     /// <summary>
@@ -97,12 +93,14 @@ public sealed partial class SkeletonRenderer
         if (KeyOf(m, data, from, tint, out var size, out _) is not { } fromKey || KeyOf(m, data, to, tint, out _, out _) is not { } toKey) return true;
         if (cache.Find(fromKey, size) is not { } a0 || MathF.Abs(MathF.Log(a0.Size / size)) > MaxStretch) return false;
         if (cache.Find(toKey, size) is not { } b0 || MathF.Abs(MathF.Log(b0.Size / size)) > MaxStretch) return false;
+        // Both are taken in before the layer is begun, so one a canvas in memory cannot draw leaves nothing half drawn.
+        if (PoseCache.Picture(a0, canvas) is null || PoseCache.Picture(b0, canvas) is null) return false;
         mix = Math.Clamp(mix, 0f, 1f);
         // Dissolved in a layer of their own, what shows through is the ground the figure stands on, not the other pose.
         m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
         canvas.SaveLayer(SKRect.Union(Placed(a0), Placed(b0)), m_layer);
-        Copy(canvas, a0, m, 1f - mix);
-        Copy(canvas, b0, m, mix, SKBlendMode.Plus);
+        _ = Copy(canvas, a0, m, 1f - mix);
+        _ = Copy(canvas, b0, m, mix, SKBlendMode.Plus);
         canvas.Restore();
         return true;
     }
@@ -117,10 +115,11 @@ public sealed partial class SkeletonRenderer
         return r;
     }
 
-    /// <summary>A kept pose onto a canvas at <paramref name="m"/>, faded to <paramref name="a"/>.</summary>
+    /// <summary>A kept pose onto a canvas at <paramref name="m"/>, faded to <paramref name="a"/>; false when the canvas cannot draw its picture.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a, SKBlendMode blend = SKBlendMode.SrcOver)
+    bool Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a, SKBlendMode blend = SKBlendMode.SrcOver)
     {
+        if (PoseCache.Picture(entry, canvas) is not { } image) return false;
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
         m_kept.BlendMode = blend;
         canvas.Save();
@@ -129,7 +128,7 @@ public sealed partial class SkeletonRenderer
         if (MathF.Abs(rest.ScaleX - 1) < SameSize && MathF.Abs(rest.ScaleY - 1) < SameSize && MathF.Abs(rest.SkewX) < SameSize && MathF.Abs(rest.SkewY) < SameSize)
         {
             canvas.ResetMatrix();
-            canvas.DrawImage(entry.Image, MathF.Round(m.TransX) + entry.Offset.X, MathF.Round(m.TransY) + entry.Offset.Y, s_copy, m_kept);
+            canvas.DrawImage(image, MathF.Round(m.TransX) + entry.Offset.X, MathF.Round(m.TransY) + entry.Offset.Y, s_copy, m_kept);
         }
         else
         {
@@ -137,9 +136,10 @@ public sealed partial class SkeletonRenderer
             // the nearest whole pixel does; filtering it costs several copies.
             var near = MathF.Abs(rest.ScaleX - 1) < NearStretch && MathF.Abs(rest.ScaleY - 1) < NearStretch && MathF.Abs(rest.SkewX) < NearStretch && MathF.Abs(rest.SkewY) < NearStretch;
             canvas.SetMatrix(SKMatrix.CreateTranslation(m.TransX, m.TransY).PreConcat(rest));
-            canvas.DrawImage(entry.Image, entry.Offset.X, entry.Offset.Y, near ? s_copy : s_stretch, m_kept);
+            canvas.DrawImage(image, entry.Offset.X, entry.Offset.Y, near ? s_copy : s_stretch, m_kept);
         }
         canvas.Restore();
+        return true;
     }
 
     /// <summary>Stretches of a kept pose below this (as a ratio less one) are copied unfiltered.</summary>

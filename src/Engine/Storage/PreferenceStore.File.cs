@@ -13,7 +13,7 @@ public sealed partial class PreferenceStore
     {
         lock (m_fileLock)
         {
-            byte[] bytes;
+            ReadOnlyMemory<byte> bytes;
             lock (m_lock)
             {
                 if (!m_dirty) return;
@@ -24,9 +24,9 @@ public sealed partial class PreferenceStore
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
                 {
-                    f.Write(bytes);
+                    f.Write(bytes.Span);
                     f.Flush(flushToDisk: true);
                 }
                 File.Move(temp, Path, overwrite: true);
@@ -54,22 +54,28 @@ public sealed partial class PreferenceStore
     readonly object m_fileLock = new();
     readonly FailureNote m_writeNote = new("Writing the preferences");
 
-    byte[] Serialize()
+    // Saves write one after another under the file lock, each encoding into the same buffer and writer, which
+    // the archive's writer would otherwise make anew for every save of its flag.
+    readonly System.Buffers.ArrayBufferWriter<byte> m_encoded = new();
+    Utf8JsonWriter? m_writer;
+
+    /// <summary>The values as the file holds them, valid until the next save; under the file lock.</summary>
+    ReadOnlyMemory<byte> Serialize()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        m_encoded.ResetWrittenCount();
+        var w = m_writer ??= new Utf8JsonWriter(m_encoded, new JsonWriterOptions { Indented = true });
+        w.Reset(m_encoded);
+        w.WriteStartObject();
+        foreach (var (key, e) in m_values)
         {
-            w.WriteStartObject();
-            foreach (var (key, e) in m_values)
-            {
-                w.WriteStartObject(key);
-                w.WriteString("type", e.Kind switch { Kind.Int => "int", Kind.Float => "float", _ => "string" });
-                w.WriteString("value", e.Value);
-                w.WriteEndObject();
-            }
+            w.WriteStartObject(key);
+            w.WriteString("type", e.Kind switch { Kind.Int => "int", Kind.Float => "float", _ => "string" });
+            w.WriteString("value", e.Value);
             w.WriteEndObject();
         }
-        return ms.ToArray();
+        w.WriteEndObject();
+        w.Flush();
+        return m_encoded.WrittenMemory;
     }
 
     void Load()

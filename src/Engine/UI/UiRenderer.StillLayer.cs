@@ -183,7 +183,7 @@ public sealed partial class UiRenderer
         {
             foreach (var it in m_stillPlanned)
             {
-                DrawItem(layer, it, screen, scale, hide: true);
+                DrawItem(layer, it, screen, scale, hide: false); // the layer is a GPU surface, which paints what covers hide
                 m_stillPainted.Add(it.Graphic);
                 var b = Bounds(Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip), screen).ToSk();
                 area = area.IsEmpty ? b : SKRect.Union(area, b);

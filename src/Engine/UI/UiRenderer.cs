@@ -67,6 +67,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_drawnEpoch = RectTransform.Epoch;
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
+        PoseCache.WindowScale = m_root.Scale;
         KeptPixelBudget.BeginPass();
         try { DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true); }
         finally { KeptPixelBudget.EndPass(); }
@@ -101,10 +102,11 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         if (window) StillLayerGraphics = 0;
         if (window && hide && DrawDimmed(canvas, scale, offset, screen)) return;
         var still = window && hide && UsesStillLayer(canvas) && PlanStill(screen, scale);
+        var clipsOut = hide && ClipsOutHidden(canvas);
         // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
         if (!DrawBars(canvas, scale, offset))
         {
-            if (hide) ClearAroundCovers(canvas, Backdrop);
+            if (clipsOut) ClearAroundCovers(canvas, Backdrop);
             else canvas.Clear(Backdrop);
         }
         if (still && !DrawStill(canvas, screen, scale)) still = false;
@@ -115,11 +117,27 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (it.Visible && !(hide && it.Covered) && !(still && m_inStill[flat])) DrawItem(canvas, it, screen, scale, hide);
+                if (it.Visible && !(hide && it.Covered) && !(still && m_inStill[flat])) DrawItem(canvas, it, screen, scale, clipsOut);
             }
         }
     }
 
+    /// <summary>
+    /// Whether what covers hide in part is clipped out of the painting on <paramref name="canvas"/>. In memory the
+    /// clip spares the pixels; on a graphics card's surface each hole is a test in the draw's program that every
+    /// pixel of the draw still runs, and each count of holes a program of its own (a software OpenGL compiles each
+    /// into code held in the process), so there the whole graphic is painted and the frame cleared whole.
+    /// </summary>
+    bool ClipsOutHidden(SKCanvas canvas)
+    {
+        if (canvas != m_clipsOutCanvas) (m_clipsOutCanvas, m_clipsOut) = (canvas, canvas.Context is null);
+        return m_clipsOut;
+    }
+
+    SKCanvas? m_clipsOutCanvas;
+    bool m_clipsOut;
+
+    /// <summary>Draws one graphic, with what later covers hide clipped out of it when <paramref name="hide"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide)
     {

@@ -26,8 +26,14 @@ public sealed partial class HeroComponent
         foreach (var hero in MyHero.HeroDict.Values) hero.FieldIndex = null;
     }
 
-    public int? GetHeroIdByFieldId(int fieldIndex) =>
-        MyHero?.HeroDict.Values.FirstOrDefault(h => h.FieldIndex == fieldIndex)?.ID;
+    // Polled by the hints every few frames, so a plain loop: the query's closure and enumerator came to bytes a frame.
+    public int? GetHeroIdByFieldId(int fieldIndex)
+    {
+        if (MyHero is not { } heroes) return null;
+        foreach (var hero in heroes.HeroDict.Values)
+            if (hero.FieldIndex == fieldIndex) return hero.ID;
+        return null;
+    }
 
     public List<int> GetAllEnabledHeroIdSet() =>
         MyHero?.HeroDict.Values.Where(h => h.FieldIndex.HasValue).Select(h => h.ID).ToList() ?? [];

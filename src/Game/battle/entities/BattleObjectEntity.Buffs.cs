@@ -63,6 +63,15 @@ public partial class BattleObjectEntity
 
     public List<SKillBuffData> GetSkillBuffDataBySkillId(SkillBuffType type) => SkillBuffSet.Where(b => b.Type == type).ToList();
 
+    /// <summary>The buffs of the skill now, counted without making a list: the skill chooser asks on every frame.</summary>
+    public int CountSkillBuffs(int skillId)
+    {
+        var count = 0;
+        foreach (var b in SkillBuffSet)
+            if (b.SkillId == skillId) count++;
+        return count;
+    }
+
     /// <summary>
     /// Starts the buff's timer: the buff is added at once and removed in the first frame whose time reaches its
     /// active time. A timer of the same skill that is running stops first.

@@ -291,11 +291,18 @@ public partial class HeroEntity
         return skillId switch
         {
             >= 2001 and <= 2005 or >= 2007 and <= 2009 or >= 2011 and <= 2017 => true,
-            2006 => !(GetSkillBuffDataBySkillId(2007).Count == 0 && MyHero?.ActiveSkillDict.GetValueOrDefault(2007) != 0
+            2006 => !(CountSkillBuffs(2007) == 0 && MyHero?.ActiveSkillDict.GetValueOrDefault(2007) != 0
                 && MyHero?.AutoFireSkillIDSet.Contains(2007) == true),
-            2010 => run.HeroDict.Values.Any(h => h != this && h.IsDeath),
+            2010 => AnyAllyFallen(run),
             _ => false,
         };
+    }
+
+    bool AnyAllyFallen(BattleController run)
+    {
+        foreach (var h in run.HeroDict.Values)
+            if (h != this && h.IsDeath) return true;
+        return false;
     }
 
     public void FireAutoSkill(int heroId, int skillID, int battleSceneIndex, bool isAutoFire) =>

@@ -89,7 +89,10 @@ public partial class BattleController
         {
             case BattleModeType.DarkDoorMode: InfoPanel?.ShowStartBattlePanel(DarkDoorMap); break;
             case BattleModeType.EndlessMode: InfoPanel?.ShowStartBattlePanel(EndlessMap); break;
-            default: InfoPanel?.ShowStartBattlePanel(WorldMap); break;
+            default:
+                InfoPanel?.ShowStartBattlePanel(WorldMap);
+                BattleItem?.BossMap(WorldMap)?.ReadAhead();
+                break;
         }
         CurrentMap.ResetData();
         CurrentMap.MoveSpeed = HeroMoveSpeed;

@@ -53,7 +53,7 @@ public partial class SoldierEntity
     /// <summary>A new fury stack while fewer than the most are stored; none at the limit.</summary>
     public SKillBuffData? Skill_2007(int skillId)
     {
-        if (GetSkillBuffDataBySkillId(skillId).Count >= (int)GetSkillValue(skillId, 3)) return null;
+        if (CountSkillBuffs(skillId) >= (int)GetSkillValue(skillId, 3)) return null;
         var stack = new SKillBuffData
         {
             OwnerId = HeroId,

@@ -354,12 +354,21 @@ public partial class MapInfoPanel
     /// </summary>
     void ShowEnteringHero(BattleController run)
     {
-        if (run.HeroIdSet.Keys.Order().Select(slot => run.HeroIdSet[slot]).FirstOrDefault(id => id is not null) is not { } heroId
+        if (FirstPlaced(run) is not { } heroId
             || MyGameEntry.MyHero?[heroId]?.AllAttributeData is not { Count: > 0 } attributes) return;
         var hp = (int)attributes.GetValueOrDefault(ObjectAttributeType.HpValue);
         var mp = (int)attributes.GetValueOrDefault(ObjectAttributeType.MpValue);
         SetHeroHpValue(heroId, hp, hp);
         SetHeroMpValueChanged(mp, mp);
+    }
+
+    /// <summary>The hero of the lowest slot that holds one; looked up on every frame until a hero has entered, so without sorting.</summary>
+    static int? FirstPlaced(BattleController run)
+    {
+        (HeroLayoutPositionType Slot, int Id)? first = null;
+        foreach (var (slot, id) in run.HeroIdSet)
+            if (id is { } hero && (first is null || slot < first.Value.Slot)) first = (slot, hero);
+        return first?.Id;
     }
 
     void ShowRunWidgets(BattleController run)

@@ -261,13 +261,39 @@ public sealed class MapItem : Behaviour, IMapView
         return view;
     }
 
+    Task<Sprite?[]>? m_ahead;
+
+    /// <summary>The landscape's read begun ahead and not yet taken by the first showing; none otherwise.</summary>
+    public Task<Sprite?[]>? ReadingAhead => m_ahead;
+
+    /// <summary>
+    /// Reads the landscape's pictures on a worker ahead of the view's first showing: a boss's map shows when a run
+    /// reaches its last node, and reading its four documents there cost that frame their parsing.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (IsActivated || m_ahead is not null || Landscape == "") return;
+        var folder = LandscapeFolder;
+        m_ahead = Workers.Run(() => ReadLayers(folder));
+    }
+
+    string LandscapeFolder => Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", Landscape);
+
+    static Sprite?[] ReadLayers(string folder) => Array.ConvertAll(Layers, l => Sprite.Load(Path.Combine(folder, l.Layer + ".svg")));
+
     void LoadLandscape()
     {
         if (m_layers is null || Landscape == "") return;
-        var folder = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", Landscape);
-        foreach (var (layer, rate) in Layers)
+        // A read begun ahead is waited for rather than done twice.
+        Sprite?[]? read = null;
+        try { read = m_ahead?.Result; }
+        catch (AggregateException e) { Log.Warning($"The landscape {Landscape} was not read ahead: {e.InnerException?.Message}"); }
+        m_ahead = null;
+        var sprites = read ?? ReadLayers(LandscapeFolder);
+        for (var i = 0; i < Layers.Length; i++)
         {
-            if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is not { } sprite) continue;
+            var (layer, rate) = Layers[i];
+            if (sprites[i] is not { } sprite) continue;
             // The strip moves left and jumps back by one copy.
             var strip = new SceneObject("Layer_" + layer, m_layers).Place(TextAnchor.LowerLeft, new Vector2(2 * Width, Height));
             var loop = strip.AddBehaviour<LoopMap>();

@@ -28,9 +28,16 @@ public sealed class PreferenceStoreTests : IDisposable
         PreferenceStore.CloseAll();
         var reread = PreferenceStore.Open(m_folder);
         Assert.Equal((1, 0.1f, "中文 \"quoted\""), (reread.GetInt("DefaultSettingHelper.IsLock"), reread.GetFloat("f"), reread.GetString("s")));
+        reread.SetString("long", new string('x', 4000));
+        reread.Save();
+        // The shorter save after a longer one leaves none of the longer's bytes behind its own.
         reread.DeleteKey("f");
+        reread.DeleteKey("long");
         reread.Save();
         Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(m_folder).Select(Path.GetFileName));
+        PreferenceStore.CloseAll();
+        var last = PreferenceStore.Open(m_folder);
+        Assert.Equal((1, false, false, "中文 \"quoted\""), (last.GetInt("DefaultSettingHelper.IsLock"), last.HasKey("f"), last.HasKey("long"), last.GetString("s")));
     }
 
     [Fact]
