@@ -31,9 +31,9 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     /// <summary>
     /// Shader programs Skia keeps linked (its own default is 256). A software OpenGL compiles each into machine code
-    /// held in the process, about 1.5 MB a program: the programs that every window and pop-up had used once came
-    /// to some 100 MB. A battle frame drew no slower with 32 kept, so a battle keeps its own; a window's are made
-    /// again when it is shown after many others.
+    /// held in the process, about a megabyte a program, and links it in a window's first frame. Every window and
+    /// pop-up shown once make some 35 together (the interface keeps to few kinds of draw: no clipped-out holes on a
+    /// card's surface), so all stay linked with room to spare, and none is linked twice.
     /// </summary>
     public const int ProgramCacheSize = 48;
 
@@ -74,7 +74,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_MakeCurrent(window.Handle, context);
         SDL_GL_SetSwapInterval(0);
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
-        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())
         {
             glInterface?.Dispose();

@@ -350,6 +350,8 @@ public sealed class Sprite : IDisposable
         bool sharpening;
         lock (m_lock)
         {
+            // The document is held once, so it is let go of once.
+            if (m_disposed) return;
             m_disposed = true;
             m_raster?.Dispose();
             m_sharper?.Dispose();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -7,29 +9,83 @@ namespace Engine;
 /// <summary>
 /// A parsed SVG document, kept as a vector picture and drawn into pixels on request. Only the picture is kept: the
 /// document's parsed model, which nothing draws from, came to a third of the managed heap once every window had
-/// been shown.
+/// been shown. One document is parsed once however many pictures show it (a third of the art's files repeat
+/// another's text, as every figure's shadow does): parsing allocates a hundred times the text's size, and each
+/// picture held its own copy of the same vectors.
 /// </summary>
 internal sealed class SvgSource : IDisposable
 {
     readonly SKPicture m_picture;
+    readonly UInt128 m_digest;
 
-    SvgSource(SKPicture picture)
+    /// <summary>The sprites holding this document; it is let go of with the last. Guarded by <see cref="s_lock"/>.</summary>
+    int m_holders = 1;
+
+    SvgSource(SKPicture picture, UInt128 digest)
     {
         m_picture = picture;
+        m_digest = digest;
         var b = picture.CullRect;
         Size = new Vector2(b.Width, b.Height);
     }
 
     public Vector2 Size { get; }
 
+    /// <summary>The documents held now, by their text's digest.</summary>
+    static readonly Dictionary<UInt128, SvgSource> s_held = new();
+    static readonly Lock s_lock = new();
+
+    /// <summary>Whether some picture holds the document of <paramref name="text"/> now.</summary>
+    internal static bool IsHeld(string text)
+    {
+        var digest = Digest(text);
+        lock (s_lock) return s_held.ContainsKey(digest);
+    }
+
+    static UInt128 Digest(string text)
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()), hash);
+        return MemoryMarshal.Read<UInt128>(hash);
+    }
+
+    /// <summary>
+    /// The document of <paramref name="text"/>, parsed only when no holder has it already; each answer is one hold,
+    /// let go of by one <see cref="Dispose"/>. Null when the text does not parse.
+    /// </summary>
     public static SvgSource? Parse(string text)
+    {
+        var digest = Digest(text);
+        lock (s_lock)
+            if (s_held.TryGetValue(digest, out var held)) return held.Held();
+        // Parsed outside the lock, so workers making pictures never wait on each other's documents.
+        if (ParseNew(text, digest) is not { } made) return null;
+        lock (s_lock)
+        {
+            if (s_held.TryGetValue(digest, out var first))
+            {
+                made.m_picture.Dispose();
+                return first.Held();
+            }
+            s_held[digest] = made;
+            return made;
+        }
+    }
+
+    SvgSource Held()
+    {
+        m_holders++;
+        return this;
+    }
+
+    static SvgSource? ParseNew(string text, UInt128 digest)
     {
         using var svg = new SKSvg();
         try
         {
             var picture = svg.FromSvg(text);
             if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0) return null;
-            return new SvgSource(Detached(picture));
+            return new SvgSource(Detached(picture), digest);
         }
         catch (Exception e)
         {
@@ -70,5 +126,15 @@ internal sealed class SvgSource : IDisposable
         return surface.Snapshot();
     }
 
-    public void Dispose() => m_picture.Dispose();
+    /// <summary>Lets go of one hold; the picture goes with the last.</summary>
+    public void Dispose()
+    {
+        lock (s_lock)
+        {
+            if (m_holders == 0) return;
+            if (--m_holders > 0) return;
+            s_held.Remove(m_digest);
+        }
+        m_picture.Dispose();
+    }
 }

@@ -19,8 +19,17 @@ public static class ContentBox
     public static SKRectI Read(SKImage image)
     {
         var whole = new SKRectI(0, 0, image.Width, image.Height);
-        using var pixmap = image.PeekPixels();
-        if (pixmap is null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)
+        // Read whenever a picture's pixels change under an image, so through one pixmap a thread, not a new one each time.
+        var pixmap = t_pixmap ??= new SKPixmap();
+        try { return image.PeekPixels(pixmap) ? Read(pixmap, whole) : whole; }
+        finally { pixmap.Reset(); }
+    }
+
+    [ThreadStatic] static SKPixmap? t_pixmap;
+
+    static SKRectI Read(SKPixmap pixmap, SKRectI whole)
+    {
+        if (pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888)
             || pixmap.AlphaType == SKAlphaType.Opaque || !BitConverter.IsLittleEndian) return whole;
         int w = pixmap.Width, h = pixmap.Height, left = w, right = -1, top = h, bottom = -1;
         var bytes = pixmap.GetPixelSpan();

@@ -38,6 +38,16 @@ public abstract class Graphic : Behaviour
 
     internal void ClearDirty() => IsDirty = false;
 
+    /// <summary>
+    /// Whether this graphic, once it has drawn the same for a while, may be painted with others into the window's
+    /// still layer (<see cref="UiRenderer"/>): false for one that blends other than over what lies under it, or
+    /// whose drawing changes nearly every frame.
+    /// </summary>
+    public virtual bool MayStandStill => true;
+
+    /// <summary>How the renderer last found this graphic placed, for its still layer.</summary>
+    internal StillSeen Still;
+
     public abstract void Draw(DrawContext ctx);
 
     /// <summary>Hit test in local coordinates (y up, relative to the pivot).</summary>

@@ -18,6 +18,9 @@ public sealed class KeptLayers : Graphic
 
     public KeptLayers() => RaycastTarget = false;
 
+    /// <summary>Its picture is made again without its placing changing: it is never painted into the still layer.</summary>
+    public override bool MayStandStill => false;
+
     /// <summary>Layout units kept beyond the rectangle on every side, for what its pieces paint past it (a shadow).</summary>
     public float Margin
     {

@@ -176,7 +176,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (top == bottom) (left, top, right, bottom) = (0, 0, 1, 1);
         if ((right - left) * (long)(bottom - top) * 8 > 7L * w * h) return;
         var info = new SKImageInfo(right - left, bottom - top, pixmap.ColorType, pixmap.AlphaType);
-        if (SKImage.FromPixelCopy(info, pixmap.GetPixels() + top * stride + left * 4, stride) is not { } trimmed) return;
+        if (Raster.Cut(info, pixmap.GetPixels() + top * stride + left * 4, stride) is not { } trimmed) return;
         KeptPixelBudget.Give((long)w * h - (long)info.Width * info.Height);
         image.Dispose();
         m_image = trimmed;
@@ -267,7 +267,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         var info = new SKImageInfo(right - left, bottom - top, pixmap.ColorType, SKAlphaType.Opaque);
         var start = pixmap.GetPixels() + top * stride + left * 4;
         if (!KeptPixelBudget.Take((long)info.Width * info.Height)) return;
-        if (SKImage.FromPixelCopy(info, start, stride) is not { } opaque)
+        if (Raster.Cut(info, start, stride) is not { } opaque)
         {
             KeptPixelBudget.Give((long)info.Width * info.Height);
             return;

@@ -12,6 +12,26 @@ public static class Raster
 
     public static SKImageInfo Info(int width, int height) => new(width, height, ColorType, SKAlphaType.Premul);
 
+    /// <summary>
+    /// A picture of its own of the pixels <paramref name="info"/> describes at <paramref name="pixels"/>, rows
+    /// <paramref name="stride"/> bytes apart, held with rows of its own width; none when they cannot be had. Skia's
+    /// own copy keeps the rows as long as it finds them, so a narrow cut of a wide picture (a pose's coloured box on
+    /// the worker's scratch, a drawing's margins trimmed) held the whole width of every row it spans.
+    /// </summary>
+    public static SKImage? Cut(SKImageInfo info, IntPtr pixels, int stride)
+    {
+        var bitmap = new SKBitmap();
+        try
+        {
+            if (!bitmap.TryAllocPixels(info)) return null;
+            using (var from = new SKPixmap(info, pixels, stride))
+                if (!from.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes)) return null;
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+        finally { bitmap.Dispose(); }
+    }
+
     /// <summary>Cleared pixels of the given size to paint and then take as a picture, or none when they cannot be had.</summary>
     public static Pad? Surface(int width, int height)
     {

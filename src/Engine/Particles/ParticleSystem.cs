@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 public sealed partial class ParticleSystem : Graphic, ISortOrdered
 {
+    /// <summary>It moves nearly every frame, and may add its light to what lies under it.</summary>
+    public override bool MayStandStill => false;
+
     struct Particle
     {
         public Vector2 Position, Velocity;

@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed class TrailRenderer : Graphic, ISortOrdered
 {
+    /// <summary>It moves nearly every frame, and may add its light to what lies under it.</summary>
+    public override bool MayStandStill => false;
+
     struct Point
     {
         public Vector2 World;

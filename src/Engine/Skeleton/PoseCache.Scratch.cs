@@ -37,7 +37,7 @@ public sealed partial class PoseCache
         var scratch = m_scratch!;
         var stride = scratch.RowBytes;
         var box = InkBox(scratch.GetPixelSpan(), w, h, stride);
-        var image = SKImage.FromPixelCopy(Raster.Info(box.Width, box.Height), scratch.GetPixels() + box.Top * stride + box.Left * 4, stride);
+        var image = OwnPages.Copy(Raster.Info(box.Width, box.Height), scratch.GetPixels() + box.Top * stride + box.Left * 4, stride);
         return image is null ? null : new Entry(job.Key, job.Size, job.Shown, image, new SKPointI(job.Area.Left + box.Left, job.Area.Top + box.Top));
     }
 

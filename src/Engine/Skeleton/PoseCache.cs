@@ -91,7 +91,10 @@ public sealed partial class PoseCache : IDisposable
     /// <summary>Pixels every pose cache holds together.</summary>
     public static long AllHeldPixels => Interlocked.Read(ref s_allHeld);
 
-    static long s_allMade;
+    static long s_allMade, s_allMadePixels;
+
+    /// <summary>Pixels of the poses every pose cache has kept so far, those let go since counted: what their making churned.</summary>
+    public static long AllMadePixels => Interlocked.Read(ref s_allMadePixels);
 
     /// <summary>Poses every pose cache has kept since the start, each a new picture for the window to take in.</summary>
     public static long AllMade => Interlocked.Read(ref s_allMade);
@@ -206,7 +209,7 @@ public sealed partial class PoseCache : IDisposable
         int w = image.Width, h = image.Height, stride = pixmap.RowBytes;
         var box = InkBox(pixmap.GetPixelSpan(), w, h, stride);
         if (box == new SKRectI(0, 0, w, h)) return null;
-        var copy = SKImage.FromPixelCopy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
+        var copy = OwnPages.Copy(pixmap.Info.WithSize(box.Width, box.Height), pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride);
         if (copy is not null) corner = new SKPointI(box.Left, box.Top);
         return copy;
     }
@@ -289,6 +292,7 @@ public sealed partial class PoseCache : IDisposable
         m_entries[entry.Key] = entry;
         HeldPixels += entry.Pixels;
         Interlocked.Add(ref s_allHeld, entry.Pixels);
+        Interlocked.Add(ref s_allMadePixels, entry.Pixels);
         Interlocked.Increment(ref s_allMade);
         return true;
     }

@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed partial class SkeletonGraphic : Graphic
 {
+    /// <summary>It moves nearly every frame, and may add its light to what lies under it.</summary>
+    public override bool MayStandStill => false;
+
     // Drawing runs on one thread at a time per runtime; runtimes on other threads draw with their own.
     [ThreadStatic] static SkeletonRenderer? t_renderer;
 

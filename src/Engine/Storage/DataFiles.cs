@@ -24,7 +24,7 @@ public static class DataFiles
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 f.Write(bytes);
                 f.Flush(flushToDisk: true);

@@ -24,7 +24,7 @@ public sealed partial class PreferenceStore
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
                 {
                     f.Write(bytes);
                     f.Flush(flushToDisk: true);

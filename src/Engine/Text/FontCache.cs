@@ -27,6 +27,14 @@ public static class FontCache
         }
     }
 
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SKTypeface, object> s_bold = new();
+
+    /// <summary>
+    /// Whether the face is bold of itself, read once a face: the typeface answers from a style object made anew on
+    /// every asking, which a text's every new layout would allocate.
+    /// </summary>
+    public static bool IsBold(SKTypeface face) => (bool)s_bold.GetValue(face, static f => f.IsBold);
+
     static readonly Dictionary<(nint, float), SKFont> s_layoutFonts = new();
 
     /// <summary>A shared font of a face at a size for measuring text (subpixel positions); callers must not dispose it.</summary>

@@ -17,7 +17,7 @@ public sealed partial class TextLayout
         for (var i = 0; i < m_segments.Length; i++)
         {
             var seg = m_segments[i];
-            var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !seg.Face.IsBold);
+            var font = FontCache.Font(seg.Face, seg.Size, seg.Style.Bold && !FontCache.IsBold(seg.Face));
             runs[i] = seg.Text.Length == 0 ? null : SKTextBlob.Create(seg.Text, font);
         }
         PaintTally.Shaped(since);

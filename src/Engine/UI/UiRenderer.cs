@@ -99,24 +99,45 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
         m_ctx.Canvas = canvas;
         m_ctx.Clock = Runtime.Current?.Clock;
+        if (window) StillLayerGraphics = 0;
         if (window && hide && DrawDimmed(canvas, scale, offset, screen)) return;
+        var still = window && hide && UsesStillLayer(canvas) && PlanStill(screen, scale);
+        var clipsOut = hide && ClipsOutHidden(canvas);
         // Bars paint the whole window, and opaque covers what they lie over: clearing there would be paid twice.
         if (!DrawBars(canvas, scale, offset))
         {
-            if (hide) ClearAroundCovers(canvas, Backdrop);
+            if (clipsOut) ClearAroundCovers(canvas, Backdrop);
             else canvas.Clear(Backdrop);
         }
+        if (still && !DrawStill(canvas, screen, scale)) still = false;
+        var flat = 0;
         for (var s = 0; s < m_layerCount; s++)
         {
             var items = m_layers[m_sorted[s]].Items;
-            for (var i = 0; i < items.Count; i++)
+            for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (it.Visible && !(hide && it.Covered)) DrawItem(canvas, it, screen, scale, hide);
+                if (it.Visible && !(hide && it.Covered) && !(still && m_inStill[flat])) DrawItem(canvas, it, screen, scale, clipsOut);
             }
         }
     }
 
+    /// <summary>
+    /// Whether what covers hide in part is clipped out of the painting on <paramref name="canvas"/>. In memory the
+    /// clip spares the pixels; on a graphics card's surface each hole is a test in the draw's program that every
+    /// pixel of the draw still runs, and each count of holes a program of its own (a software OpenGL compiles each
+    /// into code held in the process), so there the whole graphic is painted and the frame cleared whole.
+    /// </summary>
+    bool ClipsOutHidden(SKCanvas canvas)
+    {
+        if (canvas != m_clipsOutCanvas) (m_clipsOutCanvas, m_clipsOut) = (canvas, canvas.Context is null);
+        return m_clipsOut;
+    }
+
+    SKCanvas? m_clipsOutCanvas;
+    bool m_clipsOut;
+
+    /// <summary>Draws one graphic, with what later covers hide clipped out of it when <paramref name="hide"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide)
     {
@@ -188,6 +209,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     public void Dispose()
     {
         DropDimmed();
+        DropStill();
         DropSceneryTile();
         m_picture?.Dispose();
         m_picture = null;

@@ -29,7 +29,33 @@ static class ProcessMemory
         static string M(double bytes) => (bytes / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
         using var process = Process.GetCurrentProcess();
         return $"rss {M(process.WorkingSet64)} ({ResidentParts()}); managed heap {M(gc.HeapSizeBytes)}, committed {M(gc.TotalCommittedBytes)}, fragmented {M(gc.FragmentedBytes)}; " +
-            $"C heap in use {M(c.InHeaps)}, free {M(c.Free)}, mapped alone {M(c.OwnPages)} in {c.OwnBlocks}; renderer's cache {M(rendererCache)}; kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)}; Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
+            $"C heap in use {M(c.InHeaps)}, free {M(c.Free)}, mapped alone {M(c.OwnPages)} in {c.OwnBlocks}; renderer's cache {M(rendererCache)}; kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)} ({M(Engine.PoseCache.AllMadePixels * 4.0)} made so far); Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
+    }
+
+    /// <summary>
+    /// The Skia objects alive now (their wrappers not yet let go, those awaiting their finaliser among them), the
+    /// most numerous kinds first: each holds C heap the managed heap's figures do not show.
+    /// </summary>
+    public static string SkiaObjects(int top)
+    {
+        var table = typeof(SkiaSharp.SKObject).Assembly.GetType("SkiaSharp.HandleDictionary");
+        var flags = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static;
+        if (table?.GetField("instances", flags)?.GetValue(null) is not System.Collections.IDictionary instances
+            || table.GetField("instancesLock", flags) is not { } gateField || gateField.GetValue(null) is not { } gate
+            || gateField.FieldType.GetMethod("EnterReadLock") is not { } enter || gateField.FieldType.GetMethod("ExitReadLock") is not { } exit) return "unknown";
+        var kinds = new Dictionary<string, int>();
+        // Workers make and let go of Skia objects meanwhile: the table is read under its own lock.
+        enter.Invoke(gate, null);
+        try
+        {
+            foreach (var value in instances.Values)
+            {
+                var kind = (value as WeakReference)?.Target?.GetType().Name ?? "gone";
+                kinds[kind] = kinds.GetValueOrDefault(kind) + 1;
+            }
+        }
+        finally { exit.Invoke(gate, null); }
+        return $"{instances.Count}: " + string.Join(", ", kinds.OrderByDescending(k => k.Value).Take(top).Select(k => $"{k.Key} {k.Value}"));
     }
 
     /// <summary>Megabytes the C heap hands out now (its own blocks and those mapped alone); 0 where that cannot be asked.</summary>

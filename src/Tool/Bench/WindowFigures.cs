@@ -55,23 +55,27 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// them. A battle's timing starts with a lane at its boss node, but for a quick pass, which takes what comes.
     /// The frames' steps (events and the game's frame, before the drawing) go into <paramref name="steps"/> if given.
     /// </summary>
-    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null, double[]? flushes = null)
+    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null, double[]? cpu = null, double[]? flushes = null)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
         m_bossFrames = 0;
         var n = 0;
         var frames = 0;
+        var cpuAt = FrameProfile.ThreadCpuMs();
         while (n < into.Length)
         {
             yield return null;
+            var cpuNow = FrameProfile.ThreadCpuMs();
             if (d.LastDrawn)
             {
                 if (steps is not null) steps[n] = d.Host.LastStepSeconds * 1000;
+                if (cpu is not null) cpu[n] = cpuNow - cpuAt;
                 if (flushes is not null) flushes[n] = d.Host.LastPresent.Flush * 1000.0 / Stopwatch.Frequency;
                 into[n++] = d.LastWorkMs;
                 if (fight && LateGame.AtBoss()) m_bossFrames++;
             }
+            cpuAt = cpuNow;
             if (fight && ++frames % 30 == 0) LateGame.KeepFighting();
         }
     }
@@ -134,18 +138,22 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 if (d.Runtime.Clock.TargetFrameRate != rate) throw new InvalidOperationException($"the game's frame rate setting gave {d.Runtime.Clock.TargetFrameRate} a second, not {rate}");
                 var battle = new double[frames];
                 var steps = new double[frames];
+                var (battleCpu, bareCpu) = (new double[frames], new double[frames]);
+                var renderer = UiRoot.Current?.Renderer;
+                var (paints, drawn) = (renderer?.StillLayerPaints ?? 0, renderer?.RecordCount ?? 0);
                 var flushes = new double[frames];
                 var before = Made();
-                yield return Record(d, battle, steps: steps, flushes: flushes);
+                yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes);
                 var made = Made();
                 var boss = BossShare(frames);
+                var still = renderer is null ? "" : $"; still layer {renderer.StillLayerGraphics} graphics, painted {renderer.StillLayerPaints - paints} times in {renderer.RecordCount - drawn} frames";
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
-                yield return Record(d, reference, fight: false);
+                yield return Record(d, reference, fight: false, cpu: bareCpu);
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
-                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}), bare loop {F(r)} ms, ratio {F(b / r)}");
+                output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}{still}), bare loop {F(r)} ms, ratio {F(b / r)}; the main thread's processor {F(Median(battleCpu, frames))} ms a battle frame, {F(Median(bareCpu, frames))} a bare one");
                 // New pictures a frame cost the renderer an upload each; held poses past the renderer's cache are uploaded again.
                 output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses, {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB");
                 sizeWorst = Math.Max(sizeWorst, b / r);
@@ -207,10 +215,11 @@ sealed class WindowFigures(TextWriter output, bool quick)
         for (var frame = 0; watch.Elapsed.TotalSeconds < minute; frame++)
         {
             profile.Forget();
+            Desktop.GlTally.Reset();
             yield return null;
             var cpu = FrameProfile.ThreadCpuMs();
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
-            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {profile.Describe()}");
+            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {profile.Describe()}");
             cpuAt = cpu;
             var t = watch.Elapsed.TotalSeconds;
             if (!congratulated && t > minute * 0.04)
@@ -341,10 +350,18 @@ sealed class WindowFigures(TextWriter output, bool quick)
             yield return d.ShowBattle(step);
             if (at + step == first) early = ProcessMemory.ResidentMb();
             output.WriteLine($"  {at + step} s: {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
+            output.WriteLine($"    Skia objects {ProcessMemory.SkiaObjects(6)}");
         }
         var late = ProcessMemory.ResidentMb();
         d.Host.FixedStep = null;
         output.WriteLine($"rss_growth={F(late / early, "0.000")}");
         output.WriteLine($"  {F(early, "0")} MB after {first} s of battle, {F(late, "0")} MB after {last} s, in {F(watch.Elapsed.TotalSeconds, "0")} s");
+        // What the collector and the finalisers would give back, taken after the figure: garbage in the oldest
+        // generation that holds C heap (a Skia object never disposed) waits for a full collection, which may not come.
+        var held = ProcessMemory.NativeHeapMb();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        output.WriteLine($"  after a full collection: C heap {F(held, "0.0")} -> {F(ProcessMemory.NativeHeapMb(), "0.0")} MB, {GC.CollectionCount(2)} full collections in all; Skia objects {ProcessMemory.SkiaObjects(6)}");
     }
 }

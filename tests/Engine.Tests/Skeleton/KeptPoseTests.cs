@@ -332,7 +332,10 @@ public class KeptPoseTests
         Assert.Equal(0, cache.Count);
     }
 
-    /// <summary>Poses are drawn aside on pixels the worker keeps: a small pose after a larger one shows nothing of it.</summary>
+    /// <summary>
+    /// Poses are drawn aside on pixels the worker keeps: a small pose after a larger one shows nothing of it, and
+    /// holds rows of its own width, not the scratch's.
+    /// </summary>
     [Fact]
     public void APoseMadeAsideAfterALargerOneShowsOnlyItsOwnPixels()
     {
@@ -361,6 +364,8 @@ public class KeptPoseTests
         Assert.Equal((2, 1, new SKPointI(35, 46)), (small.Image.Width, small.Image.Height, small.Offset));
         using var pixels = SKBitmap.FromImage(small.Image);
         Assert.Equal(SKColors.Blue, pixels.GetPixel(1, 0));
+        using var held = small.Image.PeekPixels();
+        Assert.Equal(small.Image.Width * 4, held.RowBytes);
     }
 
     [Fact]

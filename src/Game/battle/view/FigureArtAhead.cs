@@ -42,14 +42,17 @@ sealed class FigureArtAhead
                 if (MyGameEntry.MyAssets?.GetMonsterSkeletonAsset(row.AssetPath) is not { } data) continue;
                 if (s_handed.GetOrCreateValue(data).Add(row.SkinName)) work.Add((data, row.SkinName));
             }
-        if (work.Count == 0) return;
+        if (work.Count > 0) Hand(work, scale);
+    }
+
+    // Apart from Update, whose every call would otherwise allocate the worker's closure, work or none.
+    static void Hand(List<(SkeletonData Data, string Skin)> work, float scale) =>
         LastRun = Workers.Run(() =>
         {
             foreach (var (data, skin) in work)
                 try { SkeletonRenderer.MakeArtAhead(data, skin, scale); }
                 catch (Exception ex) when (ex is SkeletonException or InvalidOperationException) { Log.Warning($"Art of {data.Name} was not made ahead: {ex.Message}"); }
         });
-    }
 
     /// <summary>The largest scale a figure of the lane was last drawn at; 0 before any was drawn.</summary>
     static float ScaleOf(BattleController run)

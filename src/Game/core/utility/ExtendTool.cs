@@ -33,9 +33,9 @@ public static class ExtendTool
     }
 
     /// <summary>Decimal text with a comma before every group of three digits from the right (1234567 gives 1,234,567).</summary>
-    public static string GetSplitIntNumber(long value) => Group(value.ToString(CultureInfo.InvariantCulture));
+    public static string GetSplitIntNumber(long value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
-    public static string GetSplitIntNumber(int value) => Group(value.ToString(CultureInfo.InvariantCulture));
+    public static string GetSplitIntNumber(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
     /// <summary>The float rounded to a whole number first.</summary>
     public static string GetSplitIntNumber(float value) => Group(value.ToString("0", CultureInfo.InvariantCulture));

@@ -9,6 +9,7 @@ public partial class CurrencyBoxItem
 {
     public Image m_imgBackGround = null!, m_imgSuitBackGround = null!, m_imgBoxIcon = null!, m_imgCurrencyIcon = null!;
     public Text m_txtPartName = null!, m_txtCurrencyConsume = null!, m_txtEnabled = null!;
+    long? m_shownPrice;
     public Button m_btnBox = null!;
     public SceneObject m_goBoxEnabledBestEffect = null!, m_goBoxEnabledKillGodEffect = null!, m_goOpenEffect = null!;
 
@@ -99,7 +100,8 @@ public partial class CurrencyBoxItem
         if (ShopComponent.GetPrice(box.Box, page, box.Quality) is not { } price) return;
         var data = MyGameEntry.MyGameData!;
         var balance = box.Box == BoxType.GoldBox ? data.CurrentGold : data.CurrentDiamond;
-        m_txtCurrencyConsume.Value = ExtendTool.GetSplitIntNumber(price);
+        // Balances change with every kill; the price seldom does, and its text is made only then.
+        if (price != m_shownPrice) (m_txtCurrencyConsume.Value, m_shownPrice) = (ExtendTool.GetSplitIntNumber(price), price);
         m_txtCurrencyConsume.Color = balance >= price ? Color.White : MyGameEntry.MyDataTable!.GetGameConfigDataRow().CurrencyNotEnough;
     }
 

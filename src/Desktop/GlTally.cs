@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Desktop;
+
+/// <summary>
+/// Counts and times, for measuring, the OpenGL calls behind a slow flush on a software driver: linking a shader
+/// program, uploading a picture, and the draw calls (the driver compiles a new pipeline for its rasteriser in the
+/// draw that first needs it). Time in a flush outside these is the drawing library's own work, its building of a
+/// new program among it. Only the main thread draws, so plain fields serve.
+/// </summary>
+public static unsafe class GlTally
+{
+    static delegate* unmanaged<uint, void> s_link;
+    static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> s_texSub, s_tex;
+    static delegate* unmanaged<uint, int, uint, void*, void> s_drawElements;
+    static delegate* unmanaged<uint, int, int, void> s_drawArrays;
+
+    public static int Links, Uploads, Draws;
+    public static long LinkTicks, UploadTicks, DrawTicks;
+
+    /// <summary>The driver's entry point, or this tally's in its place for the calls it counts.</summary>
+    internal static IntPtr Resolve(string name, IntPtr real)
+    {
+        if (real == IntPtr.Zero) return real;
+        switch (name)
+        {
+            case "glLinkProgram":
+                s_link = (delegate* unmanaged<uint, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, void>)&Link;
+            case "glTexSubImage2D":
+                s_texSub = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)&TexSub;
+            case "glTexImage2D":
+                s_tex = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)&Tex;
+            case "glDrawElements":
+                s_drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, uint, void*, void>)&DrawElements;
+            case "glDrawArrays":
+                s_drawArrays = (delegate* unmanaged<uint, int, int, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, int, void>)&DrawArrays;
+            default:
+                return real;
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    static void Link(uint program)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_link(program);
+        (LinkTicks, Links) = (LinkTicks + Stopwatch.GetTimestamp() - t, Links + 1);
+    }
+
+    // glTexSubImage2D's offsets and glTexImage2D's internal format and border take the same places.
+    [UnmanagedCallersOnly]
+    static void TexSub(uint target, int level, int a, int b, int w, int h, uint format, uint type, void* pixels)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_texSub(target, level, a, b, w, h, format, type, pixels);
+        (UploadTicks, Uploads) = (UploadTicks + Stopwatch.GetTimestamp() - t, Uploads + 1);
+    }
+
+    [UnmanagedCallersOnly]
+    static void Tex(uint target, int level, int a, int w, int h, int b, uint format, uint type, void* pixels)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_tex(target, level, a, w, h, b, format, type, pixels);
+        (UploadTicks, Uploads) = (UploadTicks + Stopwatch.GetTimestamp() - t, Uploads + 1);
+    }
+
+    [UnmanagedCallersOnly]
+    static void DrawElements(uint mode, int count, uint type, void* indices)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_drawElements(mode, count, type, indices);
+        (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - t, Draws + 1);
+    }
+
+    [UnmanagedCallersOnly]
+    static void DrawArrays(uint mode, int first, int count)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_drawArrays(mode, first, count);
+        (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - t, Draws + 1);
+    }
+
+    /// <summary>Counts and milliseconds since the last <see cref="Reset"/>.</summary>
+    public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0}";
+
+    public static void Reset() => (Links, Uploads, Draws, LinkTicks, UploadTicks, DrawTicks) = (0, 0, 0, 0, 0, 0);
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Engine.Tests.UI;
+
+public sealed class StillLayerTests : IDisposable
+{
+    readonly UiFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    /// <summary>The largest difference of a colour channel between the window drawn with the still layer and drawn whole.</summary>
+    int Worst()
+    {
+        using var layered = f.Shot();
+        var whole = f.Root.Renderer.RenderPicture(f.Root.WindowWidth, f.Root.WindowHeight);
+        var rgba = whole.PixelsTopDown;
+        var worst = 0;
+        for (var y = 0; y < whole.Height; y += 2)
+            for (var x = 0; x < whole.Width; x += 2)
+            {
+                var q = layered.GetPixel(x, y);
+                var at = (y * whole.Width + x) * 4;
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(rgba[at] - q.Red), Math.Abs(rgba[at + 1] - q.Green)), Math.Abs(rgba[at + 2] - q.Blue)));
+            }
+        return worst;
+    }
+
+    static Image Panel(SceneObject parent, string name, float x, float y, Color colour)
+    {
+        var image = UiFixture.Box(parent, name, x, y, 120, 90).GetBehaviour<Image>()!;
+        image.Color = colour;
+        return image;
+    }
+
+    [Fact]
+    public void Still_graphics_drawn_as_one_picture_match_drawing_in_order_as_pieces_move_change_and_go()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        // Short of the whole window: one that fills it is a sheet, under which the window is drawn from memory.
+        Panel(f.Root.Object, "Backdrop", 20, 20, new Color(0.1f, 0.2f, 0.3f)).Rect.SizeDelta = new Vector2(680, 1200);
+        var below = new List<Image>();
+        for (var i = 0; i < 8; i++) below.Add(Panel(f.Root.Object, "Below" + i, 40 + i * 70, 200, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
+        // Drawn between the panels under it and those over it, so where it passes those over it must stay over it.
+        var mover = Panel(f.Root.Object, "Mover", 0, 240, new Color(0.2f, 0.9f, 0.3f, 0.7f));
+        var above = new List<Image>();
+        for (var i = 0; i < 8; i++) above.Add(Panel(f.Root.Object, "Above" + i, 60 + i * 70, 260, new Color(0.3f, 0.3f, 1f, 0.5f)));
+        for (var i = 0; i < 6; i++) Panel(f.Root.Object, "Far" + i, 40 + i * 100, 900, new Color(1f, 1f, 1f, 0.4f));
+
+        var layerUsed = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            mover.Rect.AnchoredPosition = new Vector2(frame * 15, 240);
+            // A still panel changes its look, one goes, one comes back, each after it was kept in the picture.
+            if (frame == 16) below[3].Color = new Color(1f, 0f, 0f, 0.8f);
+            if (frame == 22) above[5].Owner.SetActive(false);
+            if (frame == 30) above[5].Owner.SetActive(true);
+            var worst = Worst();
+            // Blending the still graphics together first rounds differently by a level or two where several overlap.
+            Assert.True(worst <= 2, $"frame {frame}: a channel differs by {worst} with {f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
+            if (f.Root.Renderer.StillLayerGraphics > 0) layerUsed++;
+        }
+        Assert.True(layerUsed >= 20, $"the still layer was used in {layerUsed} of 40 frames");
+        Assert.InRange(f.Root.Renderer.StillLayerPaints, 2, 30);
+    }
+
+    [Fact]
+    public void A_window_with_few_still_graphics_or_none_to_keep_draws_no_layer()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        var panels = new List<Image>();
+        for (var i = 0; i < 4; i++) panels.Add(Panel(f.Root.Object, "Panel" + i, 40 + i * 130, 200, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
+        for (var frame = 0; frame < 20; frame++) Worst();
+        Assert.Equal(0, f.Root.Renderer.StillLayerGraphics);
+        Assert.Equal(0, f.Root.Renderer.StillLayerPaints);
+    }
+    [Fact]
+    public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Panel" + i, 20 + i % 5 * 130, 200 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f));
+        var clock = Panel(f.Root.Object, "Clock", 300, 900, new Color(1f, 1f, 1f, 0.5f));
+        var paints = new List<int>();
+        for (var second = 0; second < 12; second++)
+        {
+            clock.Color = new Color(1f, 1f, second % 2, 0.5f);
+            var before = f.Root.Renderer.StillLayerPaints;
+            for (var frame = 0; frame < 14; frame++) f.Shot().Dispose();
+            Assert.InRange(Worst(), 0, 2);
+            paints.Add(f.Root.Renderer.StillLayerPaints - before);
+        }
+        Assert.True(paints.Skip(6).All(p => p == 0), $"the layer was painted again in each second: {string.Join(", ", paints)}");
+        Assert.True(f.Root.Renderer.StillLayerGraphics >= 14, $"{f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
+    }
+}
