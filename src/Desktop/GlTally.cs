@@ -5,9 +5,10 @@ namespace Desktop;
 
 /// <summary>
 /// Counts and times, for measuring, the OpenGL calls behind a slow flush on a software driver: linking a shader
-/// program, uploading a picture, and the draw calls (the driver compiles a new pipeline for its rasteriser in the
-/// draw that first needs it). Time in a flush outside these is the drawing library's own work, its building of a
-/// new program among it. Only the main thread draws, so plain fields serve.
+/// program, uploading a picture, the draw calls (the driver compiles a new pipeline for its rasteriser in the draw
+/// that first needs it), and copies out of a framebuffer (they wait until the rasteriser has finished what was
+/// drawn before). Time in a flush outside these is the drawing library's own work. Only the main thread draws, so
+/// plain fields serve.
 /// </summary>
 public static unsafe class GlTally
 {
@@ -15,9 +16,11 @@ public static unsafe class GlTally
     static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> s_texSub, s_tex;
     static delegate* unmanaged<uint, int, uint, void*, void> s_drawElements;
     static delegate* unmanaged<uint, int, int, void> s_drawArrays;
+    static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> s_blit;
+    static delegate* unmanaged<uint, int, int, int, int, int, int, int, void> s_copy;
 
-    public static int Links, Uploads, Draws;
-    public static long LinkTicks, UploadTicks, DrawTicks;
+    public static int Links, Uploads, Draws, Copies;
+    public static long LinkTicks, UploadTicks, DrawTicks, CopyTicks;
 
     /// <summary>The driver's entry point, or this tally's in its place for the calls it counts.</summary>
     internal static IntPtr Resolve(string name, IntPtr real)
@@ -40,6 +43,12 @@ public static unsafe class GlTally
             case "glDrawArrays":
                 s_drawArrays = (delegate* unmanaged<uint, int, int, void>)real;
                 return (IntPtr)(delegate* unmanaged<uint, int, int, void>)&DrawArrays;
+            case "glBlitFramebuffer":
+                s_blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)real;
+                return (IntPtr)(delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)&Blit;
+            case "glCopyTexSubImage2D":
+                s_copy = (delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)&Copy;
             default:
                 return real;
         }
@@ -86,10 +95,26 @@ public static unsafe class GlTally
         (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - t, Draws + 1);
     }
 
-    /// <summary>Counts and milliseconds since the last <see cref="Reset"/>.</summary>
-    public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0}";
+    [UnmanagedCallersOnly]
+    static void Blit(int x0, int y0, int x1, int y1, int u0, int v0, int u1, int v1, uint mask, uint filter)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_blit(x0, y0, x1, y1, u0, v0, u1, v1, mask, filter);
+        (CopyTicks, Copies) = (CopyTicks + Stopwatch.GetTimestamp() - t, Copies + 1);
+    }
 
-    public static void Reset() => (Links, Uploads, Draws, LinkTicks, UploadTicks, DrawTicks) = (0, 0, 0, 0, 0, 0);
+    [UnmanagedCallersOnly]
+    static void Copy(uint target, int level, int x, int y, int fromX, int fromY, int w, int h)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_copy(target, level, x, y, fromX, fromY, w, h);
+        (CopyTicks, Copies) = (CopyTicks + Stopwatch.GetTimestamp() - t, Copies + 1);
+    }
+
+    /// <summary>Counts and milliseconds since the last <see cref="Reset"/>.</summary>
+    public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0}, framebuffer copies {Copies}/{Ms(CopyTicks):0.0}";
+
+    public static void Reset() => (Links, Uploads, Draws, Copies, LinkTicks, UploadTicks, DrawTicks, CopyTicks) = (0, 0, 0, 0, 0, 0, 0, 0);
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

@@ -19,7 +19,7 @@ public sealed class Sprite : IDisposable
     Sprite(string name, SKImage? image, SvgSource? svg, Vector2 size, float pixelsPerUnit)
     {
         Name = name;
-        m_image = image;
+        m_image = Held(image);
         m_svg = svg;
         Size = size;
         PixelsPerUnit = pixelsPerUnit;
@@ -84,15 +84,25 @@ public sealed class Sprite : IDisposable
     /// This picture with its colours multiplied by <paramref name="tint"/> when its pixels are made, for an image
     /// that always shows it tinted: drawn untinted, it is a plain copy, where a tint at draw time filters the whole
     /// picture on every draw until the image keeps its pixels. The document is shared; a raster picture answers itself.
+    /// The same tint answers the same sprite, so pieces built alike (each lane's world map) share its pixels.
     /// </summary>
     public Sprite Tinted(Color tint)
     {
         if (m_image is not null) return this;
         lock (m_lock)
-            return m_svg is null
+        {
+            m_tinted ??= [];
+            foreach (var made in m_tinted)
+                if (made.m_tint == tint) return made;
+            var tinted = m_svg is null
                 ? new Sprite(Name, null, null, Size, 1f) { Border = Border, m_svgText = m_svgText, m_tint = tint }
                 : new Sprite(Name, null, m_svg, Size, 1f) { Border = Border, m_tint = tint, m_sharesSvg = true };
+            m_tinted.Add(tinted);
+            return tinted;
+        }
     }
+
+    List<Sprite>? m_tinted;
 
     /// <summary>Loads a ".svg" or ".png" file; null when it is missing or unreadable.</summary>
     public static Sprite? Load(string path)
@@ -148,7 +158,7 @@ public sealed class Sprite : IDisposable
     {
         if (m_smaller is not null)
         {
-            m_small?.Dispose();
+            LetGo(m_small);
             (m_small, m_smallScale) = (m_smaller, m_smallerScale);
             m_smaller = null;
         }
@@ -216,7 +226,7 @@ public sealed class Sprite : IDisposable
             if (m_raster is null || m_disposed || m_svg is not { } svg) return;
             var (want, _) = Wanted(pixelScale, default);
             if (want >= m_rasterScale * SmallShare || m_small is not null && want <= m_smallScale * 1.25f || m_smaller is not null) return;
-            m_smaller = MarkOpaque(svg.Rasterise(want, m_tint));
+            m_smaller = Held(MarkOpaque(svg.Rasterise(want, m_tint)));
             m_smallerScale = want;
             Counted();
         }
@@ -250,8 +260,8 @@ public sealed class Sprite : IDisposable
         var (want, fits) = Wanted(pixelScale, fit);
         if (NeedsBetter(want, fits))
         {
-            m_raster?.Dispose();
-            m_raster = MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height, m_tint) : m_svg.Rasterise(want, m_tint));
+            LetGo(m_raster);
+            m_raster = Held(MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height, m_tint) : m_svg.Rasterise(want, m_tint)));
             m_rasterScale = want;
             m_fitted = fits;
             Counted();
@@ -270,7 +280,7 @@ public sealed class Sprite : IDisposable
     void Sharpen(SvgSource svg, float want, SKSizeI fit, Runtime? runtime, bool small)
     {
         SKImage? made = null;
-        try { made = MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height, m_tint) : svg.Rasterise(want, m_tint)); }
+        try { made = Held(MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height, m_tint) : svg.Rasterise(want, m_tint))); }
         catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Sprite {Name} was not made sharper: {e.Message}"); }
         lock (m_lock)
         {
@@ -278,19 +288,19 @@ public sealed class Sprite : IDisposable
             // A sprite let go of meanwhile left its document to be let go of here, after this worker's use.
             if (m_disposed)
             {
-                made?.Dispose();
+                LetGo(made);
                 if (!m_sharesSvg) svg.Dispose();
                 return;
             }
             if (made is null) return;
             if (small)
             {
-                m_smaller?.Dispose();
+                LetGo(m_smaller);
                 (m_smaller, m_smallerScale) = (made, want);
             }
             else
             {
-                m_sharper?.Dispose();
+                LetGo(m_sharper);
                 (m_sharper, m_sharperScale, m_sharperFitted) = (made, want, fit.Width > 0);
             }
             Counted();
@@ -306,7 +316,7 @@ public sealed class Sprite : IDisposable
     void TakeSharper()
     {
         if (m_sharper is null) return;
-        m_raster?.Dispose();
+        LetGo(m_raster);
         (m_raster, m_rasterScale, m_fitted) = (m_sharper, m_sharperScale, m_sharperFitted);
         m_sharper = null;
     }
@@ -344,19 +354,43 @@ public sealed class Sprite : IDisposable
         return opaque;
     }
 
+    static long s_heldBytes;
+
+    /// <summary>
+    /// Bytes of pixels all sprites hold now: decoded pictures and those made from documents, at every size. A sprite
+    /// dropped without being disposed stays counted; its pixels go when the collector finalises them.
+    /// </summary>
+    public static long HeldBytes => Interlocked.Read(ref s_heldBytes);
+
+    /// <summary>Bytes the parsed documents that pictures are made from hold now.</summary>
+    public static long DocumentBytes => SvgSource.HeldBytes;
+
+    static SKImage? Held(SKImage? image)
+    {
+        if (image is not null) Interlocked.Add(ref s_heldBytes, (long)image.Width * image.Height * 4);
+        return image;
+    }
+
+    static void LetGo(SKImage? image)
+    {
+        if (image is null) return;
+        Interlocked.Add(ref s_heldBytes, -(long)image.Width * image.Height * 4);
+        image.Dispose();
+    }
+
     public void Dispose()
     {
-        m_image?.Dispose();
         bool sharpening;
         lock (m_lock)
         {
             // The document is held once, so it is let go of once.
             if (m_disposed) return;
             m_disposed = true;
-            m_raster?.Dispose();
-            m_sharper?.Dispose();
-            m_small?.Dispose();
-            m_smaller?.Dispose();
+            LetGo(m_image);
+            LetGo(m_raster);
+            LetGo(m_sharper);
+            LetGo(m_small);
+            LetGo(m_smaller);
             (m_sharper, m_small, m_smaller) = (null, null, null);
             sharpening = m_sharpening;
         }

@@ -24,12 +24,20 @@ internal sealed class SvgSource : IDisposable
     SvgSource(SKPicture picture, UInt128 digest)
     {
         m_picture = picture;
+        m_bytes = picture.ApproximateBytesUsed;
+        Interlocked.Add(ref s_heldBytes, m_bytes);
         m_digest = digest;
         var b = picture.CullRect;
         Size = new Vector2(b.Width, b.Height);
     }
 
     public Vector2 Size { get; }
+
+    readonly long m_bytes;
+    static long s_heldBytes;
+
+    /// <summary>Bytes all parsed documents' pictures hold now, as the pictures reckon them.</summary>
+    public static long HeldBytes => Interlocked.Read(ref s_heldBytes);
 
     /// <summary>The documents held now, by their text's digest.</summary>
     static readonly Dictionary<UInt128, SvgSource> s_held = new();
@@ -64,6 +72,7 @@ internal sealed class SvgSource : IDisposable
         {
             if (s_held.TryGetValue(digest, out var first))
             {
+                Interlocked.Add(ref s_heldBytes, -made.m_bytes);
                 made.m_picture.Dispose();
                 return first.Held();
             }
@@ -135,6 +144,7 @@ internal sealed class SvgSource : IDisposable
             if (--m_holders > 0) return;
             s_held.Remove(m_digest);
         }
+        Interlocked.Add(ref s_heldBytes, -m_bytes);
         m_picture.Dispose();
     }
 }

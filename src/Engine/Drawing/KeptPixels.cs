@@ -96,6 +96,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
         }
+        if (!OnCanvas(canvas)) return false;
         canvas.Save();
         if (within is { } w) canvas.ClipRect(w, SKClipOperation.Intersect, true);
         canvas.ResetMatrix();
@@ -105,6 +106,42 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         else DrawAround(canvas, x0, y0);
         canvas.Restore();
         if (m_copies < PaidAfterCopies && ++m_copies == PaidAfterCopies) m_keepAfter = KeepAfterDraws;
+        return true;
+    }
+
+    /// <summary>The GPU context whose textures hold the kept pixels; none while they are in memory.</summary>
+    GRContext? m_device;
+
+    /// <summary>
+    /// Whether the kept pixels can be copied onto <paramref name="canvas"/>. On a window's GPU canvas they are taken
+    /// into textures of their own, outside the renderer's budget, and the copies in memory let go: drawn from memory,
+    /// the renderer held a second copy of each in its cache and looked it up at every copy, and took it in anew
+    /// when shown again after a few seconds. Kept in a texture and asked for by a canvas in memory, they are let go
+    /// and the graphic is drawn as usual.
+    /// </summary>
+    bool OnCanvas(SKCanvas canvas)
+    {
+        if (m_device is { } device)
+        {
+            if (canvas.Context is GRContext on && on.Handle == device.Handle) return true;
+            Drop();
+            return false;
+        }
+        if (canvas.Context is not GRContext gpu || m_image!.ToTextureImage(gpu, false, false) is not { } texture) return true;
+        SKImage? centre = null;
+        if (m_opaqueCentre is not null && (centre = m_opaqueCentre.ToTextureImage(gpu, false, false)) is null)
+        {
+            texture.Dispose();
+            return true;
+        }
+        m_image.Dispose();
+        m_image = texture;
+        if (centre is not null)
+        {
+            m_opaqueCentre!.Dispose();
+            m_opaqueCentre = centre;
+        }
+        m_device = gpu;
         return true;
     }
 
@@ -276,6 +313,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_parked is not null) Unpark();
         KeptPixelBudget.Release(ref m_image);
         KeptPixelBudget.Release(ref m_opaqueCentre);
+        m_device = null;
         m_centreKind = Centre.None;
         m_same = 0;
         m_copies = 0;

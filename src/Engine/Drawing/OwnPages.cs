@@ -4,10 +4,12 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// Pictures whose pixels lie on pages of their own, handed back to the system the moment the picture goes. Poses
-/// are made on workers and let go on the drawing thread all through a battle, each of its own size; in the C heap
-/// their freed space stayed behind in its arenas, cut up between the blocks still in use, and the process grew by
-/// the tens of megabytes those arenas swung. Where pages cannot be mapped (not Linux), the C heap serves.
+/// Pictures cut from larger pixels, copied at their own width onto pages of their own, handed back to the system
+/// the moment the picture goes. A plain copy keeps the source's row stride, so a pose cut from the worker's
+/// scratch held rows as wide as the scratch (<see cref="Raster.Cut"/> is the C heap's tight copy). Poses are made
+/// on workers and let go on the drawing thread all through a battle, each of its own size; in the C heap their
+/// freed space stayed behind in its arenas, cut up between the blocks still in use, and the process grew by the
+/// tens of megabytes those arenas swung. Where pages cannot be mapped (not Linux), the C heap serves.
 /// </summary>
 public static unsafe class OwnPages
 {

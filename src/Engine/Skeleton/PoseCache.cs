@@ -12,8 +12,33 @@ namespace Engine;
 /// </summary>
 public sealed partial class PoseCache : IDisposable
 {
-    /// <summary>Pixels all kept poses may hold together (64 MB).</summary>
+    /// <summary>Pixels all kept poses may hold together in a window of <see cref="BudgetScale"/> (64 MB).</summary>
     public const long BudgetPixels = 16L << 20;
+
+    /// <summary>The window's scale over the design size that <see cref="BudgetPixels"/> is for: a window of 450 x 900 pixels.</summary>
+    const float BudgetScale = 0.625f;
+
+    [ThreadStatic] static float t_windowScale;
+
+    /// <summary>
+    /// The scale the window's interface is drawn at on this thread, over its design size. A pose's pixels grow with
+    /// its square: with the budget fixed in pixels, a fight at the design size cycled through three times the poses
+    /// it held, and made some thirty a frame again, each drawn part by part and taken in anew by the renderer.
+    /// </summary>
+    public static float WindowScale { get => t_windowScale; set => t_windowScale = value; }
+
+    /// <summary>
+    /// Pixels the kept poses may hold at <see cref="WindowScale"/>: as many poses as a window of 450 x 900 holds, at
+    /// any size from it up to the design size (164 MB there); smaller windows keep <see cref="BudgetPixels"/>.
+    /// </summary>
+    public static long Budget
+    {
+        get
+        {
+            var k = Math.Clamp(t_windowScale / BudgetScale, 1f, 1f / BudgetScale);
+            return (long)(BudgetPixels * k * k);
+        }
+    }
 
     /// <summary>What a pose shows, its size aside: the turn and mirroring it is shown at are in 64ths, the tint's colour in bytes.</summary>
     internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, uint Tint, ulong Pose, ulong Check);
@@ -260,7 +285,8 @@ public sealed partial class PoseCache : IDisposable
     internal bool Add(Entry entry)
     {
         if (entry.Pixels > BudgetPixels / 16) return false;
-        while (HeldPixels + entry.Pixels > BudgetPixels && m_order.Last is { } last) Remove(last.Value);
+        var budget = Budget;
+        while (HeldPixels + entry.Pixels > budget && m_order.Last is { } last) Remove(last.Value);
         entry.Node = m_order.AddFirst(entry);
         entry.Next = m_entries.GetValueOrDefault(entry.Key);
         m_entries[entry.Key] = entry;

@@ -29,7 +29,7 @@ static class ProcessMemory
         static string M(double bytes) => (bytes / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
         using var process = Process.GetCurrentProcess();
         return $"rss {M(process.WorkingSet64)} ({ResidentParts()}); managed heap {M(gc.HeapSizeBytes)}, committed {M(gc.TotalCommittedBytes)}, fragmented {M(gc.FragmentedBytes)}; " +
-            $"C heap in use {M(c.InHeaps)}, free {M(c.Free)}, mapped alone {M(c.OwnPages)} in {c.OwnBlocks}; renderer's cache {M(rendererCache)}; kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)} ({M(Engine.PoseCache.AllMadePixels * 4.0)} made so far); Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
+            $"C heap in use {M(c.InHeaps)}, free {M(c.Free)}, mapped alone {M(c.OwnPages)} in {c.OwnBlocks}; renderer's cache {M(rendererCache)}; pictures {M(Engine.Sprite.HeldBytes)}, their documents {M(Engine.Sprite.DocumentBytes)}, kept pixels {M(Engine.KeptPixelBudget.HeldPixels * 4.0)}, poses {M(Engine.PoseCache.AllHeldPixels * 4.0)} ({M(Engine.PoseCache.AllMadePixels * 4.0)} made so far); Skia's raster cache {M(SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed())}, glyphs {M(SkiaSharp.SKGraphics.GetFontCacheUsed())}; {heap.Trims} trims of the C heap, the longest {heap.LongestMs.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} ms; threads {process.Threads.Count}";
     }
 
     /// <summary>

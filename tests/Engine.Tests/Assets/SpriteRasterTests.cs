@@ -88,6 +88,20 @@ public sealed class SpriteRasterTests
         using var inPixels = Draw(inPixels: true);
         Assert.InRange(Pixels.WorstChannel(atDraw, inPixels), 0, 2);
     }
+
+    /// <summary>Pieces built alike that ask for the same tint share one tinted picture, and so its pixels; another tint is its own.</summary>
+    [Fact]
+    public void The_same_tint_answers_the_same_picture()
+    {
+        var sprite = Sprite.FromSvgDeferred("Sky", UiFixture.SkySvg)!;
+        var dusk = new Color(0.8f, 0.85f, 0.95f);
+        var first = sprite.Tinted(dusk);
+        Assert.Same(first, sprite.Tinted(dusk));
+        Assert.NotSame(first, sprite.Tinted(new Color(1f, 0.86f, 0.35f)));
+        first.GetImage(1f);
+        Assert.Equal(1, first.RasterCount);
+        Assert.Same(first.Current!.Value.Image, sprite.Tinted(dusk).GetImage(1f)!.Value.Image);
+    }
     /// <summary>
     /// A glow that a pop grows from nothing has its small pixels made ahead: its first small draws use them at once,
     /// with no rasterisation, where they would shrink the large pixels through mipmaps.

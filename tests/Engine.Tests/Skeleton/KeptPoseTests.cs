@@ -440,4 +440,28 @@ public class KeptPoseTests
         state.Update(0.01f);
         Assert.False(state.TrySteps(step, out _, out _, out _));
     }
+
+    /// <summary>The poses kept grow with the square of the window's scale, up to the design size, and shrink back with it.</summary>
+    [Fact]
+    public void ThePoseBudgetFollowsTheWindowsScale()
+    {
+        var data = Swordsman();
+        using var cache = new PoseCache();
+        var was = PoseCache.WindowScale;
+        long pose = 0;
+        PoseCache.Entry Made() => new(new PoseCache.Key(data, null, 64, 0, 0, 64, 0xFFFFFF, (ulong)++pose, 0), 1f, SKMatrix.Identity,
+            SKImage.Create(Raster.Info(1024, 1024)), default);
+        try
+        {
+            foreach (var (scale, budget) in new[] { (0.3f, PoseCache.BudgetPixels), (0.625f, PoseCache.BudgetPixels), (1f, PoseCache.BudgetPixels * 64 / 25), (2f, PoseCache.BudgetPixels * 64 / 25), (0.625f, PoseCache.BudgetPixels) })
+            {
+                PoseCache.WindowScale = scale;
+                Assert.InRange(PoseCache.Budget, budget - 64, budget + 64);
+                for (var i = 0; i < 48; i++) Assert.True(cache.Add(Made()));
+                // Full, the oldest went to make room: the cache holds all the budget allows and no more.
+                Assert.InRange(cache.HeldPixels, budget - (1 << 20), PoseCache.Budget);
+            }
+        }
+        finally { PoseCache.WindowScale = was; }
+    }
 }

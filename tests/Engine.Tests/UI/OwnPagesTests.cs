@@ -33,6 +33,8 @@ public class OwnPagesTests
         Assert.True(OwnPages.HeldBytes >= before + 40 * 13 * 9 * 4, $"held {OwnPages.HeldBytes - before} bytes for 40 pictures");
         for (var n = 0; n < images.Count; n++)
         {
+            // Rows of its own width: a copy that kept the source's stride would hold 37 pixels a row for 13.
+            using (var held = images[n].PeekPixels()) Assert.Equal(13 * 4, held.RowBytes);
             using var read = SKBitmap.FromImage(images[n]);
             foreach (var (x, y) in new[] { (0, 0), (12, 0), (0, 8), (12, 8), (6, 4) })
                 Assert.Equal(new SKColor((byte)((x + 5) * 7 + n), (byte)((y + 4) * 11), (byte)n, 255), read.GetPixel(x, y));

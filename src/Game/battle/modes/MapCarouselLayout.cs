@@ -69,14 +69,30 @@ public static class MapCarouselLayout
         return (root, strip);
     }
 
+    static readonly Dictionary<string, Sprite?> s_layers = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A layer of a card's landscape, read once for every carousel: each lane has its own carousels of the same
+    /// cards at the same size, and one picture of a layer serves them all (some 7 MB of pixels at 450 x 900).
+    /// </summary>
+    static Sprite? Layer(string landscape, string layer)
+    {
+        var key = landscape + "/" + layer;
+        lock (s_layers)
+        {
+            if (!s_layers.TryGetValue(key, out var sprite))
+                s_layers[key] = sprite = Sprite.Load(Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", landscape, layer + ".svg"));
+            return sprite;
+        }
+    }
+
     static MapPreviewItem Card(SceneObject strip, int index, string landscape, MapPreviewItem item, out SceneObject reward)
     {
         var card = new SceneObject($"Card{index + 1}", strip).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), new Vector2(index * Spacing, 0));
         card.AddBehaviour<Mask>();
         card.AddBehaviour(new Image { Color = Theme.PanelBottom });
-        var folder = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", landscape);
         foreach (var layer in new[] { "sky", "far", "mid" })
-            if (Sprite.Load(Path.Combine(folder, layer + ".svg")) is { } sprite)
+            if (Layer(landscape, layer) is { } sprite)
                 Ui.Picture(sprite).Named(layer).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerCenter, new Vector2(CardHeight * 1440 / 640, CardHeight)).In(card);
         // Locked: the landscape dims and the lock with its level takes the title's place.
         var lockMark = new SceneObject("Lock", card).Fill();

@@ -71,6 +71,12 @@ public static partial class ShellGame
         catch (Exception) { }
     }
 
+    /// <summary>
+    /// The start screens' sky, which the login screen shows too, filling the window as they do: one picture of it
+    /// serves them all (1.6 MB of pixels at 450 x 900).
+    /// </summary>
+    public static Sprite? StartBackground { get; private set; }
+
     static (Sprite? Background, Sprite? Logo, Sprite? Star) TakeStartArt(string contentRoot)
     {
         var prepared = s_startArt;

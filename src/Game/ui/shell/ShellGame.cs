@@ -71,6 +71,7 @@ public static partial class ShellGame
     static void BuildOverlays(SceneObject ui, string contentRoot)
     {
         var (background, logo, star) = TakeStartArt(contentRoot);
+        StartBackground = background;
         PreloadResourcesUIForm.Build(Layer(ui, "PreloadLayer", PreloadOrder), background, logo, star);
         CheckVersionUIForm.Build(Layer(ui, "CheckVersionLayer", PreloadOrder), background, logo);
         UpdateResourcesUIForm.Build(Layer(ui, "UpdateResourcesLayer", PreloadOrder), background, logo);

@@ -24,7 +24,7 @@ public sealed partial class LoginUIForm
         var backdrop = new SceneObject("Background", root).Fill();
         backdrop.SetAsFirstSibling();
         backdrop.AddBehaviour(new Image { Color = Theme.Backdrop });
-        if (Sprite.Load(Path.Combine(scenes, "Background.svg")) is { } sky) Ui.Picture(sky).Fill().In(backdrop);
+        if ((ShellGame.StartBackground ?? Sprite.Load(Path.Combine(scenes, "Background.svg"))) is { } sky) Ui.Picture(sky).Fill().In(backdrop);
         var band = new SceneObject("Landscape", backdrop);
         band.Rect.AnchorMin = new Vector2(0.5f, 0);
         band.Rect.AnchorMax = new Vector2(0.5f, 0);
