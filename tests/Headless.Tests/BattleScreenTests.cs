@@ -105,11 +105,11 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     /// <summary>
-    /// A world run reads its boss map's landscape ahead; the boss map's first showing builds its layers from those
-    /// very pictures, each in its own layer, and reads nothing again.
+    /// A world map first shown has its boss map's landscape read ahead; the boss map's first showing builds its
+    /// layers from those very pictures, each in its own layer, and reads nothing again.
     /// </summary>
     [Fact]
-    public async Task A_boss_map_shows_the_landscape_read_ahead_when_its_run_began()
+    public async Task A_boss_map_shows_the_landscape_read_ahead_when_its_world_map_first_showed()
     {
         using var game = Enter();
         var boss = Lane.BossMap(Lane.Battle!.WorldMap)!;

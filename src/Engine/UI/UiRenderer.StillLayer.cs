@@ -32,9 +32,10 @@ public sealed partial class UiRenderer
     internal const int StillAfterFrames = 8;
 
     /// <summary>
-    /// The longest wait a graphic's wait grows to: one that leaves the layer soon after it joined (a clock's
-    /// seconds, a label that a moving piece crosses now and then) waits twice as long the next time, since each
-    /// leaving paints the layer again; one that then stays long enough waits as little as at first.
+    /// The longest wait a graphic's wait grows to: one that changes soon after it joined the layer (a clock's
+    /// seconds) waits twice as long the next time, since each leaving paints the layer again; one that then stays
+    /// the same long enough waits as little as at first. One that something moving comes to overlap leaves it
+    /// for that while only: the median frame is one that paints nothing, and the more it holds the fewer draws.
     /// </summary>
     const int StillMaxWait = 256;
 
@@ -97,8 +98,9 @@ public sealed partial class UiRenderer
                 var area = Bounds(g.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var frames = same ? seen.Frames + 1 : 0;
                 var still = frames >= wait && g.MayStandStill && it.Shape is null;
-                if (still && OverlapsMoving(area)) (still, frames) = (false, 0);
-                // Out again soon after it was in: the next time it waits longer; in long enough, as little as at first.
+                // Under something moving drawn before it, it is drawn in place, and joins again as soon as that has gone.
+                if (still && OverlapsMoving(area)) still = false;
+                // Changed again soon after it was in: the next time it waits longer; in long enough, as little as at first.
                 if (frames == 0 && seen.Frames >= wait && seen.Frames < 4 * wait) wait = Math.Min(2 * wait, StillMaxWait);
                 else if (frames >= 4 * wait) wait = StillAfterFrames;
                 seen = new StillSeen

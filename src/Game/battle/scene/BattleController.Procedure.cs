@@ -89,10 +89,7 @@ public partial class BattleController
         {
             case BattleModeType.DarkDoorMode: InfoPanel?.ShowStartBattlePanel(DarkDoorMap); break;
             case BattleModeType.EndlessMode: InfoPanel?.ShowStartBattlePanel(EndlessMap); break;
-            default:
-                InfoPanel?.ShowStartBattlePanel(WorldMap);
-                BattleItem?.BossMap(WorldMap)?.ReadAhead();
-                break;
+            default: InfoPanel?.ShowStartBattlePanel(WorldMap); break;
         }
         CurrentMap.ResetData();
         CurrentMap.MoveSpeed = HeroMoveSpeed;

@@ -272,6 +272,7 @@ public partial class BattleMapItem
         item.m_goBossMapPanel = new SceneObject("BossMapPanel", band).Fill();
         foreach (var map in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))
             item.BossMapSet.Add(MapItem.Build(item.m_goBossMapPanel, map + "Boss", door: false, boss: true));
+        for (var i = 0; i < item.BossMapSet.Count; i++) item.WorldBattleMapSet[i].BossView = item.BossMapSet[i];
         item.m_goBossMapPanel.SetActive(false);
         var strip = WorldMapPanel.Build(band);
         item.WorldMap = strip;

@@ -71,6 +71,8 @@ public sealed class MapItem : Behaviour, IMapView
         if (IsActivated) return;
         IsActivated = true;
         LoadLandscape();
+        // A world map's run ends on its boss's map; a run resumed from a save starts no new one, so it is read here.
+        BossView?.ReadAhead();
         if (m_tfHeroParent is not null) HeroSetParentPosition = m_tfHeroParent.Rect.AnchoredPosition;
         for (var i = 0; i < m_tfHeroLayoutPositions.Count; i++) HeroLayoutDict[(HeroLayoutPositionType)(i + 1)] = m_tfHeroLayoutPositions[i];
         for (var i = 0; i < m_tfEnemyLayoutPositions.Count; i++) EnemyLayoutDict[(HeroLayoutPositionType)(i + 1)] = m_tfEnemyLayoutPositions[i];
@@ -263,12 +265,16 @@ public sealed class MapItem : Behaviour, IMapView
 
     Task<Sprite?[]>? m_ahead;
 
+    /// <summary>The boss's map a run on this world map ends on; its landscape is read ahead when this one first shows.</summary>
+    public MapItem? BossView { get; set; }
+
     /// <summary>The landscape's read begun ahead and not yet taken by the first showing; none otherwise.</summary>
     public Task<Sprite?[]>? ReadingAhead => m_ahead;
 
     /// <summary>
     /// Reads the landscape's pictures on a worker ahead of the view's first showing: a boss's map shows when a run
-    /// reaches its last node, and reading its four documents there cost that frame their parsing.
+    /// reaches its last node, and reading its four documents there cost that frame their parsing. Begun when the
+    /// world map before it first shows.
     /// </summary>
     public void ReadAhead()
     {
