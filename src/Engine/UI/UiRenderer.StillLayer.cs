@@ -15,8 +15,6 @@ internal struct StillSeen
     public Matrix3x2 World;
     public float Alpha;
     public RectF Clip;
-    public int HiddenCount;
-    public int HiddenHash;
 }
 
 // The still layer. On a GPU each draw costs the driver far more than the pixels it fills, and a battle frame draws
@@ -90,10 +88,11 @@ public sealed partial class UiRenderer
                 var it = items[i];
                 if (!it.Visible || it.Covered) { m_inStill.Add(false); continue; }
                 var g = it.Graphic;
-                var hash = HiddenHash(it);
                 ref var seen = ref g.Still;
+                // What covers drawn later hide of it is not compared: the layer paints each graphic whole, so a
+                // cover moving over a still backdrop changes nothing of its picture.
                 var same = seen.Frame == frame - 1 && !g.IsDirty && seen.World == it.World && seen.Alpha == it.Alpha
-                    && seen.Clip == it.Clip && seen.HiddenCount == it.HiddenCount && seen.HiddenHash == hash;
+                    && seen.Clip == it.Clip;
                 var wait = seen.Wait == 0 ? StillAfterFrames : seen.Wait;
                 var area = Bounds(g.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var frames = same ? seen.Frames + 1 : 0;
@@ -111,8 +110,6 @@ public sealed partial class UiRenderer
                     World = it.World,
                     Alpha = it.Alpha,
                     Clip = it.Clip,
-                    HiddenCount = it.HiddenCount,
-                    HiddenHash = hash,
                 };
                 m_inStill.Add(still);
                 if (still) m_stillPlanned.Add(it);
@@ -129,13 +126,6 @@ public sealed partial class UiRenderer
         foreach (var m in m_stillMoving)
             if (area.X < m.XMax && m.X < area.XMax && area.Y < m.YMax && m.Y < area.YMax) return true;
         return false;
-    }
-
-    int HiddenHash(in DrawItem it)
-    {
-        var h = 0;
-        for (var i = 0; i < it.HiddenCount; i++) h = HashCode.Combine(h, m_hidden[it.HiddenFrom + i]);
-        return h;
     }
 
     /// <summary>Draws the still layer, painting it first when what it holds changed since; false when it cannot be had.</summary>

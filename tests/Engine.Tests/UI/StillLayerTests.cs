@@ -65,6 +65,23 @@ public sealed class StillLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_backdrop_stays_in_the_layer_while_an_opaque_cover_moves_over_it()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        Panel(f.Root.Object, "Backdrop", 20, 20, new Color(0.1f, 0.2f, 0.3f)).Rect.SizeDelta = new Vector2(680, 1200);
+        for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Panel" + i, 30 + i % 5 * 130, 600 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f));
+        // Drawn last and opaque: what it hides of the backdrop changes every frame, what the backdrop paints never.
+        var cover = Panel(f.Root.Object, "Cover", 0, 100, new Color(0.2f, 0.9f, 0.3f));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cover.Rect.AnchoredPosition = new Vector2(frame * 12, 100);
+            Assert.InRange(Worst(), 0, 2);
+            if (frame == 20) Assert.True(f.Root.Renderer.StillLayerGraphics >= 15, $"{f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
+        }
+        Assert.True(f.Root.Renderer.StillLayerPaints <= 3, $"the layer was painted {f.Root.Renderer.StillLayerPaints} times");
+    }
+
+    [Fact]
     public void A_window_with_few_still_graphics_or_none_to_keep_draws_no_layer()
     {
         f.Root.Renderer.KeepsStillLayer = true;
