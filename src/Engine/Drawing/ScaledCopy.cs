@@ -56,15 +56,28 @@ public sealed class ScaledCopy : IDisposable
     {
         var pixels = (long)m_size.Width * m_size.Height;
         if (!KeptPixelBudget.Take(pixels)) return false;
-        using var surface = Raster.Surface(m_size.Width, m_size.Height);
-        if (surface is null)
+        var dst = SKRect.Create(m_size.Width, m_size.Height);
+        // Resampled on the thread's scratch and cut from it, where it is free; else on pixels of its own.
+        if (PaintScratch.Take(m_size.Width, m_size.Height) is { } scratch)
         {
-            KeptPixelBudget.Give(pixels);
-            return false;
+            try
+            {
+                scratch.Canvas.DrawImage(image, dst, m_sampling);
+                scratch.Canvas.Flush();
+                m_copy = Raster.Cut(Raster.Info(m_size.Width, m_size.Height), scratch.Pixels, scratch.RowBytes);
+            }
+            finally { scratch.Release(); }
         }
-        surface.Canvas.DrawImage(image, SKRect.Create(m_size.Width, m_size.Height), m_sampling);
-        m_copy = surface.Snapshot();
-        return true;
+        else if (Raster.Surface(m_size.Width, m_size.Height) is { } surface)
+        {
+            using (surface)
+            {
+                surface.Canvas.DrawImage(image, dst, m_sampling);
+                m_copy = surface.Snapshot();
+            }
+        }
+        if (m_copy is null) KeptPixelBudget.Give(pixels);
+        return m_copy is not null;
     }
 
     /// <summary>Lets the copy go; the next draws start again.</summary>
