@@ -100,14 +100,29 @@ public sealed class ScaledCopy : IDisposable
     {
         var pixels = (long)m_size.Width * m_size.Height;
         if (!KeptPixelBudget.Take(pixels)) return null;
-        using var surface = Raster.Surface(m_size.Width, m_size.Height);
-        if (surface is null)
+        var dst = SKRect.Create(m_size.Width, m_size.Height);
+        SKImage? copy = null;
+        // Resampled on the thread's scratch and cut from it, where it is free; else on pixels of its own.
+        if (PaintScratch.Take(m_size.Width, m_size.Height) is { } scratch)
         {
-            KeptPixelBudget.Give(pixels);
-            return null;
+            try
+            {
+                scratch.Canvas.DrawImage(image, dst, m_sampling);
+                scratch.Canvas.Flush();
+                copy = Raster.Cut(Raster.Info(m_size.Width, m_size.Height), scratch.Pixels, scratch.RowBytes);
+            }
+            finally { scratch.Release(); }
         }
-        surface.Canvas.DrawImage(image, SKRect.Create(m_size.Width, m_size.Height), m_sampling);
-        return surface.Snapshot();
+        else if (Raster.Surface(m_size.Width, m_size.Height) is { } surface)
+        {
+            using (surface)
+            {
+                surface.Canvas.DrawImage(image, dst, m_sampling);
+                copy = surface.Snapshot();
+            }
+        }
+        if (copy is null) KeptPixelBudget.Give(pixels);
+        return copy;
     }
 
     /// <summary>Lets the copy go (the last to show a shared one frees it); the next draws start again.</summary>

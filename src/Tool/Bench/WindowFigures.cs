@@ -287,6 +287,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
         output.WriteLine($"  timing starts: {LateGame.Describe()}");
         m_bossFrames = 0;
         var writes = ArchiveWriteScheduler.WriteCount;
+        // The counted frames that allocated most, which tell one-time work (a first parse, a first layout) from the steady part.
+        var counted = new List<(long Bytes, int Frame)>(count);
         for (var i = 0; i < count; i++)
         {
             yield return null;
@@ -301,11 +303,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
             {
                 bytes += d.LastAllocated;
                 frames++;
+                counted.Add((d.LastAllocated, i));
             }
             if (i % 30 == 0) LateGame.KeepFighting();
         }
         output.WriteLine($"alloc_per_frame={F(bytes / (double)Math.Max(frames, 1), "0")}");
         output.WriteLine($"  {frames} of {count} frames counted; {F(all / (double)count, "0")} bytes a frame with the saving ones, {GC.CollectionCount(2)} full collections since start; {BossShare(count)}");
+        var top = counted.OrderByDescending(f => f.Bytes).Take(8).ToList();
+        output.WriteLine($"  largest counted frames (kB at frame): {string.Join(", ", top.Select(f => $"{F(f.Bytes / 1024.0, "0")} at {f.Frame}"))}; without these {F((bytes - top.Sum(f => f.Bytes)) / (double)Math.Max(frames - top.Count, 1), "0")} bytes a frame");
         // Then what fills it, from the runtime's allocation samples: the game's thread apart from the others.
         using var sampler = new AllocationSampler();
         sampler.Start();
