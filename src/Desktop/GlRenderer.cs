@@ -30,8 +30,8 @@ sealed unsafe class GlRenderer : IWindowRenderer
     public const long CacheBytes = 48L << 20;
 
     /// <summary>
-    /// Shader programs Skia keeps linked (its own default is 256). A software OpenGL compiles each into machine code
-    /// held in the process, about a megabyte a program, and links it in a window's first frame. Every window and
+    /// Shader programs Skia keeps linked (its own default is 256). A software OpenGL holds about a megabyte of its C
+    /// heap for each linked program, however short, and links it in a window's first frame. Every window and
     /// pop-up shown once make some 35 together (the interface keeps to few kinds of draw: no clipped-out holes on a
     /// card's surface), so all stay linked with room to spare, and none is linked twice.
     /// </summary>
