@@ -92,8 +92,8 @@ public sealed partial class PoseCache : IDisposable
 
     /// <summary>
     /// Poses kept after one never shown before it goes ahead of poses that were: a loop made ahead shows its poses
-    /// within a pass, and a fight keeps a few a frame. Before, the least recently shown went first, and poses made for
-    /// one showing (fades, animations cut short) pushed out those of a boss or a skill a run shows again minutes later.
+    /// within a pass, and a fight keeps a few a frame. Let go least recently shown first, poses made for a showing
+    /// that never came (an animation cut short, a fade that did not come again) outlived poses shown before them.
     /// </summary>
     internal int FreshPoses { get; init; } = 512;
 
