@@ -91,7 +91,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_image is null)
         {
             var size = (long)pixels.Width * pixels.Height;
-            if (++m_same < m_keepAfter || !KeptPixelBudget.MayMake() || !KeptPixelBudget.Take(size)) return false;
+            if (++m_same < m_keepAfter || !KeptPixelBudget.MayMake(size) || !KeptPixelBudget.Take(size)) return false;
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
@@ -390,25 +390,38 @@ public static class KeptPixelBudget
     /// </summary>
     public const int MaxMadePerPass = 24;
 
+    /// <summary>
+    /// Pixels the drawings kept anew in one pass may cover together, the first of the pass whatever its size: a
+    /// window's panels are painted in memory before they are kept, at some milliseconds for each that fills much
+    /// of the window, so a window of several such panels has them kept over a few frames and not in one.
+    /// </summary>
+    public const long MaxPixelsMadePerPass = 320L * 1024;
+
     // Drawing runs on one thread at a time per runtime; outside a pass over the window, as many as asked.
     [ThreadStatic] static int t_passLeft;
+    [ThreadStatic] static long t_passPixelsLeft;
     [ThreadStatic] static bool t_inPass;
 
-    /// <summary>A pass over the window starts: from now on only <see cref="MaxMadePerPass"/> drawings are kept anew until it ends.</summary>
+    /// <summary>
+    /// A pass over the window starts: from now on only <see cref="MaxMadePerPass"/> drawings, and
+    /// <see cref="MaxPixelsMadePerPass"/> pixels, are kept anew until it ends.
+    /// </summary>
     internal static void BeginPass()
     {
         t_inPass = true;
         t_passLeft = MaxMadePerPass;
+        t_passPixelsLeft = MaxPixelsMadePerPass;
     }
 
     internal static void EndPass() => t_inPass = false;
 
-    /// <summary>Whether one more drawing may be kept anew now; counts it when so.</summary>
-    internal static bool MayMake()
+    /// <summary>Whether one more drawing of <paramref name="pixels"/> may be kept anew now; counts it when so.</summary>
+    internal static bool MayMake(long pixels)
     {
         if (!t_inPass) return true;
-        if (t_passLeft <= 0) return false;
+        if (t_passLeft <= 0 || t_passLeft < MaxMadePerPass && pixels > t_passPixelsLeft) return false;
         t_passLeft--;
+        t_passPixelsLeft -= pixels;
         return true;
     }
 
