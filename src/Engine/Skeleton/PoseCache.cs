@@ -7,8 +7,10 @@ namespace Engine;
 /// <summary>
 /// Drawn poses of figures, each as one picture of the pixels it covers, kept by what the pose shows: the figure,
 /// its skin, every drawn part with its place and colour, the scale and turn it is shown at, and its tint.
-/// A cache that <see cref="MakesAside"/> draws new poses on a worker thread, one at a time, from their recorded parts. The least recently
-/// shown go first once the budget is full.
+/// A cache that <see cref="MakesAside"/> draws new poses on a worker thread, one at a time, from their recorded parts. Once the
+/// budget is full, poses never shown since they were kept go first (made ahead of an animation that did not come,
+/// or for a fade that did not come again), once <see cref="FreshPoses"/> more were kept after them; then the least
+/// recently shown.
 /// </summary>
 public sealed partial class PoseCache : IDisposable
 {
@@ -71,6 +73,9 @@ public sealed partial class PoseCache : IDisposable
 
         public Entry? Next;
         public LinkedListNode<Entry>? Node;
+
+        /// <summary>How many poses the cache had kept before this one.</summary>
+        public long Kept;
         public long Pixels => (long)Image.Width * Image.Height;
     }
 
@@ -81,8 +86,16 @@ public sealed partial class PoseCache : IDisposable
     internal sealed record Job(Key Key, float Size, SKMatrix Shown, SKPicture Parts, SKRectI Area, bool Ahead = false);
 
     readonly Dictionary<Key, Entry> m_entries = new();
-    // Most recently shown first.
-    readonly LinkedList<Entry> m_order = new();
+    // Most recently shown first; those never shown since they were kept apart, most recently kept first.
+    readonly LinkedList<Entry> m_order = new(), m_fresh = new();
+    long m_kept;
+
+    /// <summary>
+    /// Poses kept after one never shown before it goes ahead of poses that were: a loop made ahead shows its poses
+    /// within a pass, and a fight keeps a few a frame. Let go least recently shown first, poses made for a showing
+    /// that never came (an animation cut short, a fade that did not come again) outlived poses shown before them.
+    /// </summary>
+    internal int FreshPoses { get; init; } = 512;
 
     public long HeldPixels { get; private set; }
 
@@ -125,7 +138,7 @@ public sealed partial class PoseCache : IDisposable
     }
 
     /// <summary>Poses kept, each size counted.</summary>
-    public int Count => m_order.Count;
+    public int Count => m_order.Count + m_fresh.Count;
 
     /// <summary>
     /// Whether new poses are drawn on a worker thread and kept from a later frame on, the frame drawing them part by
@@ -141,6 +154,16 @@ public sealed partial class PoseCache : IDisposable
     readonly HashSet<Key> m_aside = new();
     int m_working;
     volatile bool m_disposed;
+
+    /// <summary>Whether poses are still being drawn aside, those done kept first (tests).</summary>
+    internal bool IsBusy
+    {
+        get
+        {
+            TakeMade();
+            return m_aside.Count > 0;
+        }
+    }
 
     /// <summary>Whether the pose is being drawn aside, at whatever size.</summary>
     internal bool IsMaking(in Key key) => m_aside.Count > 0 && m_aside.Contains(key);
@@ -249,19 +272,21 @@ public sealed partial class PoseCache : IDisposable
         }
     }
 
-    /// <summary>The pose drawn at the size nearest <paramref name="size"/>, or none.</summary>
+    /// <summary>The pose drawn at the size nearest <paramref name="size"/>, or none; it counts as shown now unless it is only looked for (not <paramref name="shown"/>).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal Entry? Find(in Key key, float size)
+    internal Entry? Find(in Key key, float size, bool shown = true)
     {
         if (!m_done.IsEmpty) TakeMade();
         if (!m_entries.TryGetValue(key, out var first)) return null;
         Entry? best = null;
         for (var e = first; e is not null; e = e.Next)
             if (best is null || MathF.Abs(MathF.Log(e.Size / size)) < MathF.Abs(MathF.Log(best.Size / size))) best = e;
-        if (best!.Node!.Previous is not null)
+        if (!shown) return best;
+        var node = best!.Node!;
+        if (node.List != m_order || node.Previous is not null)
         {
-            m_order.Remove(best.Node);
-            m_order.AddFirst(best.Node);
+            node.List!.Remove(node);
+            m_order.AddFirst(node);
         }
         return best;
     }
@@ -286,8 +311,9 @@ public sealed partial class PoseCache : IDisposable
     {
         if (entry.Pixels > BudgetPixels / 16) return false;
         var budget = Budget;
-        while (HeldPixels + entry.Pixels > budget && m_order.Last is { } last) Remove(last.Value);
-        entry.Node = m_order.AddFirst(entry);
+        while (HeldPixels + entry.Pixels > budget && Oldest() is { } last) Remove(last);
+        entry.Kept = m_kept++;
+        entry.Node = m_fresh.AddFirst(entry);
         entry.Next = m_entries.GetValueOrDefault(entry.Key);
         m_entries[entry.Key] = entry;
         HeldPixels += entry.Pixels;
@@ -299,7 +325,7 @@ public sealed partial class PoseCache : IDisposable
 
     void Remove(Entry entry)
     {
-        m_order.Remove(entry.Node!);
+        entry.Node!.List!.Remove(entry.Node);
         if (m_entries[entry.Key] == entry)
         {
             if (entry.Next is null) m_entries.Remove(entry.Key);
@@ -316,9 +342,13 @@ public sealed partial class PoseCache : IDisposable
         entry.Image.Dispose();
     }
 
+    /// <summary>The pose to let go first: one never shown, once enough were kept after it; else the least recently shown.</summary>
+    Entry? Oldest() =>
+        m_fresh.Last is { } fresh && (m_kept - fresh.Value.Kept > FreshPoses || m_order.Last is null) ? fresh.Value : m_order.Last?.Value ?? m_fresh.Last?.Value;
+
     public void Clear()
     {
-        while (m_order.Last is { } last) Remove(last.Value);
+        while (Oldest() is { } last) Remove(last);
     }
 
     public void Dispose()

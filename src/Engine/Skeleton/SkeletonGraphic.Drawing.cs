@@ -6,6 +6,9 @@ public sealed partial class SkeletonGraphic
     SkeletonData? m_failed;
     float m_shownSize, m_settledSize;
 
+    /// <summary>What the animations gave at the last draw.</summary>
+    Shown m_lastShown;
+
     /// <summary>Pixels per figure unit at the last draw; 0 before the first.</summary>
     public float DrawnScale => m_shownSize;
 
@@ -20,6 +23,9 @@ public sealed partial class SkeletonGraphic
 
     /// <summary>Drawn poses of every figure drawn on this thread, shared.</summary>
     [ThreadStatic] static PoseCache? t_poses;
+
+    /// <summary>The poses figures drawn on this thread keep (tests).</summary>
+    internal static PoseCache? ThreadPoses => t_poses;
 
     /// <summary>
     /// The figure's rest-pose area, widened by half its size each way for the reach of its animations, mirrored
@@ -75,18 +81,25 @@ public sealed partial class SkeletonGraphic
         // A pose seen before is copied by what the animations give, without posing the skeleton again.
         var known = state.TryPoseOf(PoseStep, out var step);
         var shown = new Shown(skeleton.Data, step, skeleton.Skin, skeleton.FlipX);
-        if (!(known && Hashes.TryGetValue(shown, out var hash) && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
+        (ulong, ulong) hash = default;
+        var seen = known && Hashes.TryGetValue(shown, out hash);
+        // Seen at an earlier showing, not only the frame before (at 60 frames a second each step shows twice).
+        var again = seen && shown != m_lastShown;
+        m_lastShown = shown;
+        if (!(seen && renderer.DrawKnown(canvas, skeleton.Data, hash, Color, ctx.Alpha, poses, steady)))
         {
             state.Apply(skeleton, PoseStep);
             skeleton.UpdateWorldTransforms();
             hash = SkeletonRenderer.PoseHash(skeleton);
             if (known) Remember(shown, hash);
-            // A pose in the middle of a fade is kept only when made aside: the fade into a loop from a one-shot's held end
-            // comes again with every swing, most others seldom do, and making them here would cost a frame their parts twice.
-            var drawn = !(state.IsMixing && !poses.MakesAside) && renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
+            // A pose in the middle of a fade is kept only when made aside, and only once it comes again (the fade into
+            // a loop from a one-shot's held end, with every swing): most never do, and made at first showing they
+            // were most of the poses a fight made, each pushing out a pose that comes again. Made here, it would cost a
+            // frame its parts twice.
+            var fade = known && step.From is not null && poses.MakesAside;
+            var drawn = !(state.IsMixing && !poses.MakesAside) && !(fade && !again) && renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
             // Until it is kept, a fade is drawn from the kept poses it fades between.
-            var fading = !drawn && known && step.From is not null && poses.MakesAside;
-            if (fading) drawn = Blend(renderer, poses, canvas, shown, ctx.Alpha, makeAt);
+            if (!drawn && fade) drawn = Blend(renderer, poses, canvas, shown, ctx.Alpha, makeAt);
             if (!drawn) renderer.DrawLive(canvas, skeleton, Color, ctx.Alpha);
         }
         if (poses.MakesAside && makeAt is { } at) MakeAhead(renderer, poses, at);

@@ -156,7 +156,7 @@ public sealed partial class SkeletonRenderer
     {
         if (!cache.MakesAside || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return true;
         if (KeyOf(m, data, pose, tint, out var size, out _) is not { } key || cache.IsMaking(key)) return true;
-        return cache.Find(key, size) is { } kept && MathF.Abs(MathF.Log(kept.Size / size)) <= SameSize;
+        return cache.Find(key, size, shown: false) is { } kept && MathF.Abs(MathF.Log(kept.Size / size)) <= SameSize;
     }
 
     /// <summary>

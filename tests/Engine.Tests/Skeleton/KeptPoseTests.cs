@@ -464,4 +464,39 @@ public class KeptPoseTests
         }
         finally { PoseCache.WindowScale = was; }
     }
+    /// <summary>
+    /// Full, the cache lets go first of poses never shown since they were kept (made for a fade or an animation that
+    /// did not come), once enough were kept after them, and keeps the poses shown; a pose only looked for is not shown.
+    /// Before they are that old, the least recently shown go first, so poses made ahead live to be shown.
+    /// </summary>
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(100, false)]
+    public void PosesNeverShownGoFirstOnceOthersWereKeptAfterThem(int freshPoses, bool shownStay)
+    {
+        var data = Swordsman();
+        using var cache = new PoseCache { FreshPoses = freshPoses };
+        var was = PoseCache.WindowScale;
+        long pose = 0;
+        PoseCache.Key Add()
+        {
+            var key = new PoseCache.Key(data, null, 64, 0, 0, 64, 0xFFFFFF, (ulong)++pose, 0);
+            Assert.True(cache.Add(new(key, 1f, SKMatrix.Identity, SKImage.Create(Raster.Info(1024, 1024)), default)));
+            return key;
+        }
+        try
+        {
+            PoseCache.WindowScale = 0.625f;
+            // The budget holds sixteen of these.
+            var shown = Enumerable.Range(0, 8).Select(_ => Add()).ToArray();
+            foreach (var key in shown) Assert.NotNull(cache.Find(key, 1f));
+            var unshown = Enumerable.Range(0, 8).Select(_ => Add()).ToArray();
+            foreach (var key in unshown) Assert.NotNull(cache.Find(key, 1f, shown: false));
+            for (var i = 0; i < 6; i++) Add();
+            Assert.Equal(16, cache.Count);
+            bool Held(PoseCache.Key key) => cache.Find(key, 1f, shown: false) is not null;
+            Assert.Equal(shownStay ? [8, 2] : [2, 8], new[] { shown.Count(Held), unshown.Count(Held) });
+        }
+        finally { PoseCache.WindowScale = was; }
+    }
 }

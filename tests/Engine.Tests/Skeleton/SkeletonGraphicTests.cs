@@ -157,4 +157,48 @@ public class SkeletonGraphicTests
         g.FlipX = true;
         Frames(20);
     }
+    /// <summary>
+    /// A fade shown for the first time is drawn from the kept poses at its ends and makes no picture of its own; one
+    /// that comes again (a strike ending into the same step, swing after swing) has its poses made, once.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void AFadeMakesItsOwnPosesOnlyOnceItComesAgain(int rate)
+    {
+        using var runtime = new Runtime(new Core.TestPlatform());
+        var root = new SceneObject("Root");
+        root.MakeSceneRoot();
+        var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
+        g.Rect.SizeDelta = new Vector2(40, 40);
+        g.Initialize(true);
+        using var bitmap = new SKBitmap(Raster.Info(150, 150));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(3f);
+        int Round(float mix)
+        {
+            // Every pose of the step's loop is shown, then the whole strike and its held end, each step of both at
+            // least once whatever the rate.
+            foreach (var (animation, loop) in new[] { ("step", true), ("strike", false) })
+            {
+                g.SetAnimation(0, animation, loop).MixDuration = mix;
+                for (var i = 0; i < 40 * rate / 30; i++)
+                {
+                    runtime.Frame(1.0 / rate);
+                    g.Draw(new DrawContext(canvas) { Size = new Vector2(40, 40) });
+                }
+            }
+            var poses = SkeletonGraphic.ThreadPoses!;
+            for (var wait = System.Diagnostics.Stopwatch.StartNew(); poses.IsBusy && wait.Elapsed.TotalSeconds < 30;) Thread.Sleep(5);
+            Assert.False(poses.IsBusy, $"poses still being made after 30 s; {poses.Count} kept");
+            return poses.Count;
+        }
+        var plain = Round(0f);
+        Assert.Equal(plain, Round(0f));
+        // The fades' ends are poses of the two animations, kept already.
+        Assert.Equal(plain, Round(0.2f));
+        var again = Round(0.2f);
+        Assert.InRange(again, plain + 4, plain + 40);
+        Assert.Equal(again, Round(0.2f));
+    }
 }
