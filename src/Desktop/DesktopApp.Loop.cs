@@ -24,7 +24,10 @@ public sealed unsafe partial class DesktopApp
     /// </summary>
     void Loop()
     {
-        m_pacer ??= new FramePacer(() => FrameRate);
+        // The system's own sleep wakes within a fraction of a millisecond of the deadline, where the runtime's sleeps
+        // whole milliseconds and the pacer would yield the processor through the rest of each frame's wait (a tenth
+        // of the main thread's time at 60 frames a second).
+        m_pacer ??= new FramePacer(() => FrameRate, sleep: seconds => SDL_DelayNS((ulong)(seconds * 1e9)));
         m_driver?.Opened(this);
         while (!m_quit)
         {

@@ -5,10 +5,11 @@ namespace Desktop;
 
 /// <summary>
 /// Counts and times, for measuring, the OpenGL calls behind a slow flush on a software driver: linking a shader
-/// program, uploading a picture, the draw calls (the driver compiles a new pipeline for its rasteriser in the draw
-/// that first needs it), and copies out of a framebuffer (they wait until the rasteriser has finished what was
-/// drawn before). Time in a flush outside these is the drawing library's own work. Only the main thread draws, so
-/// plain fields serve.
+/// program, uploading a picture, the draw calls of every kind the drawing library uses (the driver compiles a new
+/// pipeline for its rasteriser in the draw that first needs it, and copies the whole state of the rasteriser's
+/// shaders into the frame at each draw whose pictures or values differ from the last one's), and copies out of a
+/// framebuffer (they wait until the rasteriser has finished what was drawn before). Time in a flush outside these
+/// is the drawing library's own work. Only the main thread draws, so plain fields serve.
 /// </summary>
 public static unsafe class GlTally
 {
@@ -16,6 +17,11 @@ public static unsafe class GlTally
     static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> s_texSub, s_tex;
     static delegate* unmanaged<uint, int, uint, void*, void> s_drawElements;
     static delegate* unmanaged<uint, int, int, void> s_drawArrays;
+    static delegate* unmanaged<uint, uint, uint, int, uint, void*, void> s_drawRange;
+    static delegate* unmanaged<uint, int, int, int, void> s_drawArraysInstanced;
+    static delegate* unmanaged<uint, int, uint, void*, int, void> s_drawElementsInstanced;
+    static delegate* unmanaged<uint, int, int, int, uint, void> s_drawArraysBase;
+    static delegate* unmanaged<uint, int, uint, void*, int, int, uint, void> s_drawElementsBase;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> s_blit;
     static delegate* unmanaged<uint, int, int, int, int, int, int, int, void> s_copy;
 
@@ -43,6 +49,22 @@ public static unsafe class GlTally
             case "glDrawArrays":
                 s_drawArrays = (delegate* unmanaged<uint, int, int, void>)real;
                 return (IntPtr)(delegate* unmanaged<uint, int, int, void>)&DrawArrays;
+            // The drawing library draws most of its batches through these, where the driver offers them.
+            case "glDrawRangeElements":
+                s_drawRange = (delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, uint, uint, int, uint, void*, void>)&DrawRange;
+            case "glDrawArraysInstanced":
+                s_drawArraysInstanced = (delegate* unmanaged<uint, int, int, int, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, int, int, void>)&DrawArraysInstanced;
+            case "glDrawElementsInstanced":
+                s_drawElementsInstanced = (delegate* unmanaged<uint, int, uint, void*, int, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, uint, void*, int, void>)&DrawElementsInstanced;
+            case "glDrawArraysInstancedBaseInstance":
+                s_drawArraysBase = (delegate* unmanaged<uint, int, int, int, uint, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, int, int, uint, void>)&DrawArraysBase;
+            case "glDrawElementsInstancedBaseVertexBaseInstance":
+                s_drawElementsBase = (delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)&DrawElementsBase;
             case "glBlitFramebuffer":
                 s_blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)real;
                 return (IntPtr)(delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)&Blit;
@@ -84,7 +106,7 @@ public static unsafe class GlTally
     {
         var t = Stopwatch.GetTimestamp();
         s_drawElements(mode, count, type, indices);
-        (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - t, Draws + 1);
+        Drawn(t);
     }
 
     [UnmanagedCallersOnly]
@@ -92,8 +114,50 @@ public static unsafe class GlTally
     {
         var t = Stopwatch.GetTimestamp();
         s_drawArrays(mode, first, count);
-        (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - t, Draws + 1);
+        Drawn(t);
     }
+
+    [UnmanagedCallersOnly]
+    static void DrawRange(uint mode, uint start, uint end, int count, uint type, void* indices)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_drawRange(mode, start, end, count, type, indices);
+        Drawn(t);
+    }
+
+    [UnmanagedCallersOnly]
+    static void DrawArraysInstanced(uint mode, int first, int count, int instances)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_drawArraysInstanced(mode, first, count, instances);
+        Drawn(t);
+    }
+
+    [UnmanagedCallersOnly]
+    static void DrawElementsInstanced(uint mode, int count, uint type, void* indices, int instances)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_drawElementsInstanced(mode, count, type, indices, instances);
+        Drawn(t);
+    }
+
+    [UnmanagedCallersOnly]
+    static void DrawArraysBase(uint mode, int first, int count, int instances, uint baseInstance)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_drawArraysBase(mode, first, count, instances, baseInstance);
+        Drawn(t);
+    }
+
+    [UnmanagedCallersOnly]
+    static void DrawElementsBase(uint mode, int count, uint type, void* indices, int instances, int baseVertex, uint baseInstance)
+    {
+        var t = Stopwatch.GetTimestamp();
+        s_drawElementsBase(mode, count, type, indices, instances, baseVertex, baseInstance);
+        Drawn(t);
+    }
+
+    static void Drawn(long since) => (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - since, Draws + 1);
 
     [UnmanagedCallersOnly]
     static void Blit(int x0, int y0, int x1, int y1, int u0, int v0, int u1, int v1, uint mask, uint filter)

@@ -25,13 +25,36 @@ public static class ArtAhead
 
     /// <summary>
     /// A look over a tree spread across frames, a share of its objects at a time, so that a large screen costs no
-    /// one frame the whole walk; done, it hands what it found to a worker as <see cref="Prepare"/> does.
+    /// one frame the whole walk; done, it hands what it found to a worker as <see cref="Prepare"/> does. A screen
+    /// looked over again and again keeps one walk and <see cref="Restart"/>s it: a walk of every window fills its
+    /// lists to thousands of objects each time.
     /// </summary>
-    public sealed class Walk(SceneObject root, float windowScale)
+    public sealed class Walk
     {
-        readonly Stack<SceneObject> m_left = new([root]);
+        readonly Stack<SceneObject> m_left = new();
         readonly Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active)> m_wanted = new();
         readonly Dictionary<(SkeletonData Data, string Skin), (float Scale, ISpriteSource? Sprites)> m_figures = new();
+        float m_windowScale;
+
+        public Walk(SceneObject root, float windowScale)
+        {
+            m_left.Push(root);
+            m_windowScale = windowScale;
+        }
+
+        /// <summary>
+        /// Starts the walk again over <paramref name="root"/>, what the last one found forgotten. The worker reads
+        /// what a walk hands it until <see cref="Handed"/> completes, so a walk is restarted only after that.
+        /// </summary>
+        public void Restart(SceneObject root, float windowScale)
+        {
+            if (!Handed.IsCompleted) throw new InvalidOperationException("The walk's findings are still being made on a worker.");
+            m_left.Clear();
+            m_wanted.Clear();
+            m_figures.Clear();
+            m_left.Push(root);
+            m_windowScale = windowScale;
+        }
 
         /// <summary>The worker's run once the walk is done; complete before.</summary>
         public Task Handed { get; private set; } = Task.CompletedTask;
@@ -55,14 +78,14 @@ public static class ArtAhead
         /// <summary>A figure not drawn yet is drawn at the window's pixels per unit of its place in the tree.</summary>
         void Look(SkeletonGraphic figure, SkeletonData data)
         {
-            var scale = windowScale * MathF.Sqrt(MathF.Abs(figure.Rect.WorldMatrix.GetDeterminant()));
+            var scale = m_windowScale * MathF.Sqrt(MathF.Abs(figure.Rect.WorldMatrix.GetDeterminant()));
             var key = (data, figure.SkinShown);
             if (scale > 0f && (!m_figures.TryGetValue(key, out var had) || scale < had.Scale)) m_figures[key] = (scale, figure.Sprites);
         }
 
         void Look(Image image)
         {
-            if (image.ArtWanted(windowScale) is not { } art || art.Sprite.Current is not null || art.PixelScale <= 0f) return;
+            if (image.ArtWanted(m_windowScale) is not { } art || art.Sprite.Current is not null || art.PixelScale <= 0f) return;
             var active = image.Owner.ActiveInHierarchy;
             if (!m_wanted.TryGetValue(art.Sprite, out var had) || active && !had.Active || active == had.Active && art.PixelScale < had.Scale)
                 m_wanted[art.Sprite] = (art.PixelScale, art.Fit, active);

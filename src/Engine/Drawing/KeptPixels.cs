@@ -91,7 +91,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_image is null)
         {
             var size = (long)pixels.Width * pixels.Height;
-            if (++m_same < m_keepAfter || !KeptPixelBudget.MayMake() || !KeptPixelBudget.Take(size)) return false;
+            if (++m_same < m_keepAfter || !KeptPixelBudget.MayMake(size) || !KeptPixelBudget.Take(size)) return false;
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
             PaintTally.Kept(since);
@@ -158,9 +158,35 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         var image = m_image!;
         using var pixmap = image.PeekPixels();
         if (pixmap is null || pixmap.BytesPerPixel != 4) return;
-        var bytes = pixmap.GetPixelSpan();
         var stride = pixmap.RowBytes;
-        int w = image.Width, h = image.Height, top = 0, bottom = h, left = w, right = 0;
+        int w = image.Width, h = image.Height;
+        var box = InkBox(pixmap.GetPixelSpan(), w, h, stride);
+        if (box.Width * (long)box.Height * 8 > 7L * w * h) return;
+        var info = new SKImageInfo(box.Width, box.Height, pixmap.ColorType, pixmap.AlphaType);
+        if (Raster.Cut(info, pixmap.GetPixels() + box.Top * stride + box.Left * 4, stride) is not { } trimmed) return;
+        KeptPixelBudget.Give((long)w * h - (long)info.Width * info.Height);
+        image.Dispose();
+        m_image = trimmed;
+        m_trim = new SKPointI(box.Left, box.Top);
+    }
+
+    /// <summary>The kept pixels cut from the scratch they were painted on, to the box their colour fills.</summary>
+    bool CutFrom(PaintScratch scratch, SKSizeI pixels)
+    {
+        scratch.Canvas.Flush();
+        var stride = scratch.RowBytes;
+        var box = InkBox(scratch.Span(pixels.Height), pixels.Width, pixels.Height, stride);
+        if (Raster.Cut(Raster.Info(box.Width, box.Height), scratch.Pixels + box.Top * stride + box.Left * 4, stride) is not { } cut) return false;
+        KeptPixelBudget.Give((long)pixels.Width * pixels.Height - (long)box.Width * box.Height);
+        m_image = cut;
+        m_trim = new SKPointI(box.Left, box.Top);
+        return true;
+    }
+
+    /// <summary>The box of the <paramref name="w"/> by <paramref name="h"/> pixels that holds all that is not wholly clear; one clear pixel when none is.</summary>
+    static SKRectI InkBox(ReadOnlySpan<byte> bytes, int w, int h, int stride)
+    {
+        int top = 0, bottom = h, left = w, right = 0;
         while (top < h && Clear(bytes.Slice(top * stride, w * 4))) top++;
         while (bottom > top && Clear(bytes.Slice((bottom - 1) * stride, w * 4))) bottom--;
         for (var y = top; y < bottom; y++)
@@ -173,14 +199,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             while (x > right && row[x * 4 - 1] == 0) x--;
             right = x;
         }
-        if (top == bottom) (left, top, right, bottom) = (0, 0, 1, 1);
-        if ((right - left) * (long)(bottom - top) * 8 > 7L * w * h) return;
-        var info = new SKImageInfo(right - left, bottom - top, pixmap.ColorType, pixmap.AlphaType);
-        if (Raster.Cut(info, pixmap.GetPixels() + top * stride + left * 4, stride) is not { } trimmed) return;
-        KeptPixelBudget.Give((long)w * h - (long)info.Width * info.Height);
-        image.Dispose();
-        m_image = trimmed;
-        m_trim = new SKPointI(left, top);
+        return top == bottom ? new SKRectI(0, 0, 1, 1) : new SKRectI(left, top, right, bottom);
     }
 
     static bool Clear(ReadOnlySpan<byte> row)
@@ -281,21 +300,38 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
 
     bool Make(DrawContext ctx, SKMatrix m, float x0, float y0, SKSizeI pixels, Action<DrawContext> paint)
     {
-        using var surface = Raster.Surface(pixels.Width, pixels.Height);
-        if (surface is null) return false;
-        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-x0, -y0).PreConcat(m));
-        var canvas = ctx.Canvas;
-        var clip = ctx.LocalClip;
-        ctx.Canvas = surface.Canvas;
-        ctx.LocalClip = SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f);
-        try { paint(ctx); }
+        var scratch = PaintScratch.Take(pixels.Width, pixels.Height);
+        var surface = scratch is null ? Raster.Surface(pixels.Width, pixels.Height) : null;
+        if (scratch is null && surface is null) return false;
+        try
+        {
+            var target = scratch?.Canvas ?? surface!.Canvas;
+            target.SetMatrix(SKMatrix.CreateTranslation(-x0, -y0).PreConcat(m));
+            var canvas = ctx.Canvas;
+            var clip = ctx.LocalClip;
+            ctx.Canvas = target;
+            ctx.LocalClip = SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f);
+            try { paint(ctx); }
+            finally
+            {
+                ctx.Canvas = canvas;
+                ctx.LocalClip = clip;
+            }
+            if (scratch is not null)
+            {
+                if (!CutFrom(scratch, pixels)) return false;
+            }
+            else
+            {
+                m_image = surface!.Snapshot();
+                Trim();
+            }
+        }
         finally
         {
-            ctx.Canvas = canvas;
-            ctx.LocalClip = clip;
+            scratch?.Release();
+            surface?.Dispose();
         }
-        m_image = surface.Snapshot();
-        Trim();
         FindCentre(m, x0 + m_trim.X, y0 + m_trim.Y);
         return true;
     }
@@ -355,25 +391,38 @@ public static class KeptPixelBudget
     /// </summary>
     public const int MaxMadePerPass = 24;
 
+    /// <summary>
+    /// Pixels the drawings kept anew in one pass may cover together, the first of the pass whatever its size: a
+    /// window's panels are painted in memory before they are kept, at some milliseconds for each that fills much
+    /// of the window, so a window of several such panels has them kept over a few frames and not in one.
+    /// </summary>
+    public const long MaxPixelsMadePerPass = 320L * 1024;
+
     // Drawing runs on one thread at a time per runtime; outside a pass over the window, as many as asked.
     [ThreadStatic] static int t_passLeft;
+    [ThreadStatic] static long t_passPixelsLeft;
     [ThreadStatic] static bool t_inPass;
 
-    /// <summary>A pass over the window starts: from now on only <see cref="MaxMadePerPass"/> drawings are kept anew until it ends.</summary>
+    /// <summary>
+    /// A pass over the window starts: from now on only <see cref="MaxMadePerPass"/> drawings, and
+    /// <see cref="MaxPixelsMadePerPass"/> pixels, are kept anew until it ends.
+    /// </summary>
     internal static void BeginPass()
     {
         t_inPass = true;
         t_passLeft = MaxMadePerPass;
+        t_passPixelsLeft = MaxPixelsMadePerPass;
     }
 
     internal static void EndPass() => t_inPass = false;
 
-    /// <summary>Whether one more drawing may be kept anew now; counts it when so.</summary>
-    internal static bool MayMake()
+    /// <summary>Whether one more drawing of <paramref name="pixels"/> may be kept anew now; counts it when so.</summary>
+    internal static bool MayMake(long pixels)
     {
         if (!t_inPass) return true;
-        if (t_passLeft <= 0) return false;
+        if (t_passLeft <= 0 || t_passLeft < MaxMadePerPass && pixels > t_passPixelsLeft) return false;
         t_passLeft--;
+        t_passPixelsLeft -= pixels;
         return true;
     }
 

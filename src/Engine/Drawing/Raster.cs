@@ -16,16 +16,20 @@ public static class Raster
     /// A picture of its own of the pixels <paramref name="info"/> describes at <paramref name="pixels"/>, rows
     /// <paramref name="stride"/> bytes apart, held with rows of its own width; none when they cannot be had. Skia's
     /// own copy keeps the rows as long as it finds them, so a narrow cut of a wide picture (a pose's coloured box on
-    /// the worker's scratch, a drawing's margins trimmed) held the whole width of every row it spans.
+    /// the worker's scratch, a drawing's margins trimmed) held the whole width of every row it spans. The rows are
+    /// copied as they are, the layout being the same on both sides: a pixmap to read them through is an object
+    /// more for every kept drawing.
     /// </summary>
-    public static SKImage? Cut(SKImageInfo info, IntPtr pixels, int stride)
+    public static unsafe SKImage? Cut(SKImageInfo info, IntPtr pixels, int stride)
     {
         var bitmap = new SKBitmap();
         try
         {
             if (!bitmap.TryAllocPixels(info)) return null;
-            using (var from = new SKPixmap(info, pixels, stride))
-                if (!from.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes)) return null;
+            var row = info.BytesPerPixel * info.Width;
+            byte* to = (byte*)bitmap.GetPixels(), from = (byte*)pixels;
+            for (var y = 0; y < info.Height; y++)
+                Buffer.MemoryCopy(from + (long)y * stride, to + (long)y * bitmap.RowBytes, bitmap.RowBytes, row);
             bitmap.SetImmutable();
             return SKImage.FromBitmap(bitmap);
         }

@@ -7,6 +7,8 @@ namespace Engine;
 /// resampled to the whole window pixels it covers and then copied at the nearest whole pixel: a filtered draw
 /// costs several times a copy. It differs from the filtered draw by under half a pixel of place and size. Kept only
 /// once it was asked for at the same size twice running, so a picture that grows and shrinks is drawn as usual.
+/// Copies of one picture at one size and sampling are shared (a weather's flakes): on a graphics card's surface
+/// each copy is a texture of its own, and draws from different textures are never joined into one.
 /// </summary>
 public sealed class ScaledCopy : IDisposable
 {
@@ -15,9 +17,26 @@ public sealed class ScaledCopy : IDisposable
 
     static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
 
-    SKImage? m_of, m_copy;
+    SKImage? m_of;
     SKSizeI m_size;
     SKSamplingOptions m_sampling;
+
+    /// <summary>A copy and how many <see cref="ScaledCopy"/> show it.</summary>
+    sealed class Shared
+    {
+        public SKImage? Copy;
+        public int Users;
+    }
+
+    readonly record struct Key(SKImage Of, SKSizeI Size, SKSamplingOptions Sampling);
+
+    Shared? m_shared;
+    Key m_sharedKey;
+
+    // Pictures are drawn on the drawing thread and, off screen, on others.
+    static readonly Dictionary<Key, Shared> s_shared = new();
+    static readonly Lock s_sharedLock = new();
+
 
     /// <summary>
     /// Copies <paramref name="image"/> as drawn over <paramref name="dst"/> (drawing space) with
@@ -44,34 +63,80 @@ public sealed class ScaledCopy : IDisposable
             (m_of, m_size, m_sampling) = (image, size, sampling);
             return false;
         }
-        if (m_copy is null && !Make(image)) return false;
+        if (m_shared is null && !Share(image)) return false;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(m_copy!, MathF.Round(device.Left), MathF.Round(device.Top), s_copy, paint);
+        canvas.DrawImage(m_shared!.Copy!, MathF.Round(device.Left), MathF.Round(device.Top), s_copy, paint);
         canvas.Restore();
         return true;
     }
 
-    bool Make(SKImage image)
+    /// <summary>Takes the copy another shows at this size, or makes it.</summary>
+    bool Share(SKImage image)
     {
-        var pixels = (long)m_size.Width * m_size.Height;
-        if (!KeptPixelBudget.Take(pixels)) return false;
-        using var surface = Raster.Surface(m_size.Width, m_size.Height);
-        if (surface is null)
+        var key = new Key(image, m_size, m_sampling);
+        lock (s_sharedLock)
         {
-            KeptPixelBudget.Give(pixels);
-            return false;
+            if (s_shared.TryGetValue(key, out var shared))
+            {
+                shared.Users++;
+                (m_shared, m_sharedKey) = (shared, key);
+                return true;
+            }
         }
-        surface.Canvas.DrawImage(image, SKRect.Create(m_size.Width, m_size.Height), m_sampling);
-        m_copy = surface.Snapshot();
+        if (Make(image) is not { } copy) return false;
+        lock (s_sharedLock)
+        {
+            // Another thread may have made the same copy meanwhile; one is kept.
+            if (s_shared.TryGetValue(key, out var shared)) KeptPixelBudget.Release(ref copy);
+            else s_shared[key] = shared = new Shared { Copy = copy };
+            shared.Users++;
+            (m_shared, m_sharedKey) = (shared, key);
+        }
         return true;
     }
 
-    /// <summary>Lets the copy go; the next draws start again.</summary>
+    SKImage? Make(SKImage image)
+    {
+        var pixels = (long)m_size.Width * m_size.Height;
+        if (!KeptPixelBudget.Take(pixels)) return null;
+        var dst = SKRect.Create(m_size.Width, m_size.Height);
+        SKImage? copy = null;
+        // Resampled on the thread's scratch and cut from it, where it is free; else on pixels of its own.
+        if (PaintScratch.Take(m_size.Width, m_size.Height) is { } scratch)
+        {
+            try
+            {
+                scratch.Canvas.DrawImage(image, dst, m_sampling);
+                scratch.Canvas.Flush();
+                copy = Raster.Cut(Raster.Info(m_size.Width, m_size.Height), scratch.Pixels, scratch.RowBytes);
+            }
+            finally { scratch.Release(); }
+        }
+        else if (Raster.Surface(m_size.Width, m_size.Height) is { } surface)
+        {
+            using (surface)
+            {
+                surface.Canvas.DrawImage(image, dst, m_sampling);
+                copy = surface.Snapshot();
+            }
+        }
+        if (copy is null) KeptPixelBudget.Give(pixels);
+        return copy;
+    }
+
+    /// <summary>Lets the copy go (the last to show a shared one frees it); the next draws start again.</summary>
     public void Drop()
     {
-        KeptPixelBudget.Release(ref m_copy);
         m_of = null;
+        if (m_shared is not { } shared) return;
+        m_shared = null;
+        lock (s_sharedLock)
+        {
+            if (--shared.Users > 0) return;
+            s_shared.Remove(m_sharedKey);
+        }
+        KeptPixelBudget.Release(ref shared.Copy);
     }
 
     public void Dispose() => Drop();

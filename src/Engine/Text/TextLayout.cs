@@ -29,7 +29,6 @@ public sealed partial class TextLayout
     public float[] CharX { get; private set; } = [];
 
     public float[] Advance { get; private set; } = [];
-    public int[] CharLine { get; private set; } = [];
     public float Width { get; private set; }
     public float Height { get; private set; }
 
@@ -63,7 +62,6 @@ public sealed partial class TextLayout
             adv[i] = c == '\n' ? 0 : FontOf(face, styles[i].Size * scale).MeasureText(Plain.AsSpan(i, pair ? 2 : 1));
         }
         CharX = new float[n];
-        CharLine = new int[n];
         Advance = adv;
         var top = 0f;
         void EndLine(int start, int end)
@@ -73,7 +71,6 @@ public sealed partial class TextLayout
             for (var k = start; k < end; k++)
             {
                 CharX[k] = x;
-                CharLine[k] = lines.Count;
                 x += adv[k];
                 FontOf(faces[k], styles[k].Size * scale).GetFontMetrics(out var m);
                 asc = MathF.Max(asc, -m.Ascent);
@@ -98,7 +95,6 @@ public sealed partial class TextLayout
             var c = Plain[idx];
             if (c == '\n')
             {
-                CharLine[idx] = lines.Count;
                 CharX[idx] = lineX;
                 EndLine(lineStart, idx);
                 lineStart = ++idx; lineX = 0; lastBreak = -1;

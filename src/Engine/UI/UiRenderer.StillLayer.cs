@@ -22,7 +22,9 @@ internal struct StillSeen
 // have drawn the same for a while, and that nothing drawn before them and still moving overlaps, are painted
 // together into one window-sized picture, drawn first, and only the moving graphics are drawn over it each frame:
 // painting over in order is associative, so moving a still graphic below moving ones it does not touch changes no
-// pixel. The picture is painted again only when its graphics change: one of them draws differently or moves, one
+// pixel. A still graphic that something moving lies under but that nothing drawn after it overlaps in place (the
+// menu and top bar over the battle's bars) goes into a second picture drawn last, by the same reasoning the other
+// way. Each picture is painted again only when its graphics change: one of them draws differently or moves, one
 // comes or goes, or something moving comes to overlap one.
 public sealed partial class UiRenderer
 {
@@ -37,7 +39,7 @@ public sealed partial class UiRenderer
     /// </summary>
     const int StillMaxWait = 256;
 
-    /// <summary>Graphics the still layer must hold to be used: for fewer, drawing them costs less than the picture.</summary>
+    /// <summary>Graphics a still picture must hold to be used: for fewer, drawing them costs less than the picture.</summary>
     const int StillMinGraphics = 12;
 
     /// <summary>
@@ -46,47 +48,159 @@ public sealed partial class UiRenderer
     /// </summary>
     const float StillOverlapMargin = 2f;
 
-    SKSurface? m_still;
-    SKImage? m_stillImage;
-    readonly List<Graphic> m_stillPainted = new();
-    readonly List<DrawItem> m_stillPlanned = new();
+    /// <summary>Still graphics painted together into one picture of the window, kept until what they draw changes.</summary>
+    sealed class StillPicture
+    {
+        SKSurface? m_surface;
+        SKImage? m_image;
+        (int, int) m_size;
+        long m_everything = -1;
+        Matrix3x2 m_screen;
+        readonly List<SKRect> m_boxes = new();
+        readonly List<Graphic> m_painted = new();
+
+        /// <summary>This frame's graphics in it, in drawing order.</summary>
+        public readonly List<DrawItem> Planned = new();
+
+        /// <summary>Draws the picture, painting it first when what it holds changed since; false when it cannot be had.</summary>
+        public bool Draw(UiRenderer renderer, SKCanvas canvas, Matrix3x2 screen, float scale)
+        {
+            var (width, height) = (renderer.m_root.WindowWidth, renderer.m_root.WindowHeight);
+            if (m_image is null || !SamePainted() || m_everything != RectTransform.EverythingChangedAt || m_screen != screen
+                || m_image.Width != width || m_image.Height != height)
+                Paint(renderer, canvas, screen, scale, width, height);
+            if (m_image is null) return false;
+            foreach (var box in m_boxes) canvas.DrawImage(m_image, box, box, s_stillSampling);
+            return true;
+        }
+
+        /// <summary>Boxes the picture is copied by at most: apart, bars at the window's top and bottom are copied without the clear between.</summary>
+        const int MaxBoxes = 4;
+
+        /// <summary>Adds a graphic's pixels to the boxes copied, joining the boxes it touches; past <see cref="MaxBoxes"/>, all become one.</summary>
+        void AddBox(SKRect b)
+        {
+            if (b.IsEmpty) return;
+            for (var i = m_boxes.Count - 1; i >= 0; i--)
+                if (m_boxes[i].IntersectsWithInclusive(b))
+                {
+                    b = SKRect.Union(b, m_boxes[i]);
+                    m_boxes.RemoveAt(i);
+                    i = m_boxes.Count; // the larger box may now touch one already passed
+                }
+            m_boxes.Add(b);
+            if (m_boxes.Count <= MaxBoxes) return;
+            var all = m_boxes[0];
+            foreach (var box in m_boxes) all = SKRect.Union(all, box);
+            m_boxes.Clear();
+            m_boxes.Add(all);
+        }
+
+        bool SamePainted()
+        {
+            if (m_painted.Count != Planned.Count) return false;
+            for (var i = 0; i < m_painted.Count; i++)
+                if (m_painted[i] != Planned[i].Graphic) return false;
+            return true;
+        }
+
+        void Paint(UiRenderer renderer, SKCanvas canvas, Matrix3x2 screen, float scale, int width, int height)
+        {
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
+            m_image?.Dispose();
+            m_image = null;
+            if (m_surface is null || m_size != (width, height))
+            {
+                m_surface?.Dispose();
+                var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                m_surface = canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+                if (m_surface is null) return;
+                m_size = (width, height);
+            }
+            var layer = m_surface.Canvas;
+            layer.ResetMatrix();
+            layer.Clear(SKColors.Transparent);
+            m_painted.Clear();
+            m_boxes.Clear();
+            renderer.m_ctx.Canvas = layer;
+            try
+            {
+                foreach (var it in Planned)
+                {
+                    renderer.DrawItem(layer, it, screen, scale, hide: false); // the layer is a GPU surface, which paints what covers hide
+                    m_painted.Add(it.Graphic);
+                    var b = Bounds(Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip), screen).ToSk();
+                    b.Inflate(2, 2);
+                    AddBox(SKRect.Intersect(SKRect.Create(width, height), new SKRect(MathF.Floor(b.Left), MathF.Floor(b.Top), MathF.Ceiling(b.Right), MathF.Ceiling(b.Bottom))));
+                }
+            }
+            finally { renderer.m_ctx.Canvas = canvas; }
+            m_image = m_surface.Snapshot();
+            m_everything = RectTransform.EverythingChangedAt;
+            m_screen = screen;
+            renderer.StillLayerPaints++;
+            PaintTally.Still(since);
+        }
+
+        public void Drop()
+        {
+            m_image?.Dispose();
+            m_image = null;
+            m_surface?.Dispose();
+            m_surface = null;
+            m_painted.Clear();
+        }
+    }
+
+    /// <summary>Where each graphic of the frame is drawn: in place, in the picture under all, or in the one over all.</summary>
+    internal enum StillPlace : byte { InPlace, Under, Over }
+
+    readonly StillPicture m_under = new(), m_over = new();
     readonly List<RectF> m_stillMoving = new();
-    readonly List<bool> m_inStill = new();
-    long m_stillEverything = -1;
-    Matrix3x2 m_stillScreen;
-    SKRect m_stillArea;
-    (int, int) m_stillSize;
+    readonly List<RectF> m_stillAreas = new();
+    readonly List<StillPlace> m_stillPlace = new();
 
     /// <summary>Whether the still layer is used: by default only on a GPU canvas, where a draw costs more than its pixels.</summary>
     internal bool? KeepsStillLayer { get; set; }
 
-    /// <summary>Times the still layer was painted (tests, the bench).</summary>
+    /// <summary>Times a still picture was painted (tests, the bench).</summary>
     public int StillLayerPaints { get; private set; }
 
-    /// <summary>Graphics in the still layer drawn by the last frame; 0 when it was not used.</summary>
+    /// <summary>Graphics in the still pictures drawn by the last frame; 0 when none was used.</summary>
     public int StillLayerGraphics { get; private set; }
+
+    /// <summary>Of them, those in the picture drawn over all that moves.</summary>
+    public int StillLayerOverGraphics { get; private set; }
 
     bool UsesStillLayer(SKCanvas canvas) => KeepsStillLayer ?? canvas.Context is not null;
 
     /// <summary>
-    /// Sees which graphics of this frame stood still long enough and can be drawn before all that moves, marks them
-    /// in <see cref="m_inStill"/>, and answers whether the still layer is used this frame.
+    /// Sees which graphics of this frame stood still long enough and where each can be drawn, marks them in
+    /// <see cref="m_stillPlace"/>, and answers whether a still picture is used this frame.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool PlanStill(Matrix3x2 screen, float scale)
     {
-        m_stillPlanned.Clear();
+        m_under.Planned.Clear();
+        m_over.Planned.Clear();
         m_stillMoving.Clear();
-        m_inStill.Clear();
+        m_stillAreas.Clear();
+        m_stillPlace.Clear();
         var frame = RecordCount;
         var margin = StillOverlapMargin + 2f / MathF.Max(scale, 1e-3f);
+        var over = 0;
         for (var s = 0; s < m_layerCount; s++)
         {
             var items = m_layers[m_sorted[s]].Items;
             for (var i = 0; i < items.Count; i++)
             {
                 var it = items[i];
-                if (!it.Visible || it.Covered) { m_inStill.Add(false); continue; }
+                if (!it.Visible || it.Covered)
+                {
+                    m_stillPlace.Add(StillPlace.InPlace);
+                    m_stillAreas.Add(default);
+                    continue;
+                }
                 var g = it.Graphic;
                 ref var seen = ref g.Still;
                 // What covers drawn later hide of it is not compared: the layer paints each graphic whole, so a
@@ -97,8 +211,6 @@ public sealed partial class UiRenderer
                 var area = Bounds(g.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var frames = same ? seen.Frames + 1 : 0;
                 var still = frames >= wait && g.MayStandStill && it.Shape is null;
-                // Under something moving drawn before it, it is drawn in place, and joins again as soon as that has gone.
-                if (still && OverlapsMoving(area)) still = false;
                 // Changed again soon after it was in: the next time it waits longer; in long enough, as little as at first.
                 if (frames == 0 && seen.Frames >= wait && seen.Frames < 4 * wait) wait = Math.Min(2 * wait, StillMaxWait);
                 else if (frames >= 4 * wait) wait = StillAfterFrames;
@@ -111,90 +223,104 @@ public sealed partial class UiRenderer
                     Alpha = it.Alpha,
                     Clip = it.Clip,
                 };
-                m_inStill.Add(still);
-                if (still) m_stillPlanned.Add(it);
-                else m_stillMoving.Add(new RectF(area.X - margin, area.Y - margin, area.Width + 2 * margin, area.Height + 2 * margin));
+                // Over something moving drawn before it, it cannot be under all; it may be over all, as seen below.
+                var place = !still ? StillPlace.InPlace : OverlapsAny(m_stillMoving, area) ? StillPlace.Over : StillPlace.Under;
+                if (place != StillPlace.Under) m_stillMoving.Add(Widen(area, margin));
+                if (place == StillPlace.Over) over++;
+                m_stillPlace.Add(place);
+                m_stillAreas.Add(area);
             }
         }
-        if (m_stillPlanned.Count >= StillMinGraphics) return true;
-        for (var i = 0; i < m_inStill.Count; i++) m_inStill[i] = false;
-        return false;
+        if (over > 0) over = PlanOver(margin);
+        var flat = 0;
+        for (var s = 0; s < m_layerCount; s++)
+            foreach (var it in m_layers[m_sorted[s]].Items)
+            {
+                var place = m_stillPlace[flat++];
+                if (place == StillPlace.Under) m_under.Planned.Add(it);
+                else if (place == StillPlace.Over) m_over.Planned.Add(it);
+            }
+        // A picture with too few graphics is not worth its copy; those over all are then drawn in place, which
+        // keeps the order, and those under all stay under.
+        if (m_over.Planned.Count > 0 && m_over.Planned.Count < StillMinGraphics)
+        {
+            m_over.Planned.Clear();
+            for (var i = 0; i < m_stillPlace.Count; i++) if (m_stillPlace[i] == StillPlace.Over) m_stillPlace[i] = StillPlace.InPlace;
+        }
+        if (m_under.Planned.Count < StillMinGraphics)
+        {
+            m_under.Planned.Clear();
+            for (var i = 0; i < m_stillPlace.Count; i++) if (m_stillPlace[i] == StillPlace.Under) m_stillPlace[i] = StillPlace.InPlace;
+        }
+        return m_under.Planned.Count > 0 || m_over.Planned.Count > 0;
     }
 
-    bool OverlapsMoving(RectF area)
+    /// <summary>
+    /// From the last graphic back, keeps over all only the still graphics that nothing drawn after them and not
+    /// over all overlaps: drawn last, one of them would otherwise come over what was drawn after it. Answers how
+    /// many are kept.
+    /// </summary>
+    int PlanOver(float margin)
     {
-        foreach (var m in m_stillMoving)
+        // What is drawn after, in place or under all: a still graphic under all that came after one over all and
+        // overlapped it would have been kept out of the picture under all, yet tested here too for safety.
+        m_stillMoving.Clear();
+        var kept = 0;
+        for (var i = m_stillPlace.Count - 1; i >= 0; i--)
+        {
+            var place = m_stillPlace[i];
+            var area = m_stillAreas[i];
+            if (area.Width <= 0 && area.Height <= 0 && place == StillPlace.InPlace) continue;
+            if (place == StillPlace.Over && !OverlapsAny(m_stillMoving, area))
+            {
+                kept++;
+                continue;
+            }
+            if (place == StillPlace.Over) m_stillPlace[i] = StillPlace.InPlace;
+            m_stillMoving.Add(Widen(area, margin));
+        }
+        return kept;
+    }
+
+    static RectF Widen(RectF area, float margin) => new(area.X - margin, area.Y - margin, area.Width + 2 * margin, area.Height + 2 * margin);
+
+    static bool OverlapsAny(List<RectF> areas, RectF area)
+    {
+        foreach (var m in areas)
             if (area.X < m.XMax && m.X < area.XMax && area.Y < m.YMax && m.Y < area.YMax) return true;
         return false;
     }
 
-    /// <summary>Draws the still layer, painting it first when what it holds changed since; false when it cannot be had.</summary>
-    bool DrawStill(SKCanvas canvas, Matrix3x2 screen, float scale)
+    /// <summary>Draws the picture under all; false when none is used or it cannot be had.</summary>
+    bool DrawStillUnder(SKCanvas canvas, Matrix3x2 screen, float scale)
     {
-        var (width, height) = (m_root.WindowWidth, m_root.WindowHeight);
-        if (m_stillImage is null || !SamePainted() || m_stillEverything != RectTransform.EverythingChangedAt || m_stillScreen != screen
-            || m_stillImage.Width != width || m_stillImage.Height != height)
-            PaintStill(canvas, screen, scale, width, height);
-        if (m_stillImage is null) return false;
-        StillLayerGraphics = m_stillPlanned.Count;
-        canvas.DrawImage(m_stillImage, m_stillArea, m_stillArea, s_stillSampling);
+        if (m_under.Planned.Count == 0 || !m_under.Draw(this, canvas, screen, scale))
+        {
+            for (var i = 0; i < m_stillPlace.Count; i++) if (m_stillPlace[i] == StillPlace.Under) m_stillPlace[i] = StillPlace.InPlace;
+            return false;
+        }
+        StillLayerGraphics += m_under.Planned.Count;
         return true;
+    }
+
+    /// <summary>Draws the picture over all, or when it cannot be had its graphics one by one, in their order.</summary>
+    void DrawStillOver(SKCanvas canvas, Matrix3x2 screen, float scale, bool clipsOut)
+    {
+        if (m_over.Planned.Count == 0) return;
+        if (m_over.Draw(this, canvas, screen, scale))
+        {
+            StillLayerGraphics += m_over.Planned.Count;
+            StillLayerOverGraphics = m_over.Planned.Count;
+            return;
+        }
+        foreach (var it in m_over.Planned) DrawItem(canvas, it, screen, scale, clipsOut);
     }
 
     static readonly SKSamplingOptions s_stillSampling = new(SKFilterMode.Nearest);
 
-    bool SamePainted()
-    {
-        if (m_stillPainted.Count != m_stillPlanned.Count) return false;
-        for (var i = 0; i < m_stillPainted.Count; i++)
-            if (m_stillPainted[i] != m_stillPlanned[i].Graphic) return false;
-        return true;
-    }
-
-    void PaintStill(SKCanvas canvas, Matrix3x2 screen, float scale, int width, int height)
-    {
-        m_stillImage?.Dispose();
-        m_stillImage = null;
-        if (m_still is null || m_stillSize != (width, height))
-        {
-            m_still?.Dispose();
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            m_still = canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
-            if (m_still is null) return;
-            m_stillSize = (width, height);
-        }
-        var layer = m_still.Canvas;
-        layer.ResetMatrix();
-        layer.Clear(SKColors.Transparent);
-        m_stillPainted.Clear();
-        var area = SKRect.Empty;
-        m_ctx.Canvas = layer;
-        try
-        {
-            foreach (var it in m_stillPlanned)
-            {
-                DrawItem(layer, it, screen, scale, hide: false); // the layer is a GPU surface, which paints what covers hide
-                m_stillPainted.Add(it.Graphic);
-                var b = Bounds(Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip), screen).ToSk();
-                area = area.IsEmpty ? b : SKRect.Union(area, b);
-            }
-        }
-        finally { m_ctx.Canvas = canvas; }
-        area.Inflate(2, 2);
-        m_stillArea = SKRect.Intersect(SKRect.Create(width, height), SKRect.Create(MathF.Floor(area.Left), MathF.Floor(area.Top),
-            MathF.Ceiling(area.Right) - MathF.Floor(area.Left), MathF.Ceiling(area.Bottom) - MathF.Floor(area.Top)));
-        m_stillImage = m_still.Snapshot();
-        m_stillEverything = RectTransform.EverythingChangedAt;
-        m_stillScreen = screen;
-        StillLayerPaints++;
-    }
-
     void DropStill()
     {
-        m_stillImage?.Dispose();
-        m_stillImage = null;
-        m_still?.Dispose();
-        m_still = null;
-        m_stillPainted.Clear();
+        m_under.Drop();
+        m_over.Drop();
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var screen = new Matrix3x2(scale, 0, 0, -scale, offset.X, offset.Y + refH * scale);
         m_ctx.Canvas = canvas;
         m_ctx.Clock = Runtime.Current?.Clock;
-        if (window) StillLayerGraphics = 0;
+        if (window) (StillLayerGraphics, StillLayerOverGraphics) = (0, 0);
         if (window && hide && DrawDimmed(canvas, scale, offset, screen)) return;
         var still = window && hide && UsesStillLayer(canvas) && PlanStill(screen, scale);
         var clipsOut = hide && ClipsOutHidden(canvas);
@@ -109,7 +109,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             if (clipsOut) ClearAroundCovers(canvas, Backdrop);
             else canvas.Clear(Backdrop);
         }
-        if (still && !DrawStill(canvas, screen, scale)) still = false;
+        if (still) DrawStillUnder(canvas, screen, scale);
         var flat = 0;
         for (var s = 0; s < m_layerCount; s++)
         {
@@ -117,9 +117,10 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (it.Visible && !(hide && it.Covered) && !(still && m_inStill[flat])) DrawItem(canvas, it, screen, scale, clipsOut);
+                if (it.Visible && !(hide && it.Covered) && !(still && m_stillPlace[flat] != StillPlace.InPlace)) DrawItem(canvas, it, screen, scale, clipsOut);
             }
         }
+        if (still) DrawStillOver(canvas, screen, scale, clipsOut);
     }
 
     /// <summary>

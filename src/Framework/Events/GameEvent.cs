@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Framework;
@@ -21,9 +20,9 @@ public abstract class GameEvent<T> : EventMessage where T : GameEvent<T>
         .OrderBy(static p => p.MetadataToken)
         .ToArray();
 
-    // Each compiled on its first use: the game subscribes to hundreds of event classes before it raises most of
-    // them, and compiling all three for each class as it was first named was a fifth of a second of every start.
-    // Two threads that race to compile one keep either, alike.
+    // Each built on its first use: the game subscribes to hundreds of event classes before it raises most of
+    // them, and building all three for each class as it was first named was a fifth of a second of every start.
+    // Two threads that race to build one keep either, alike.
     static Action<T>? s_reset;
     static Func<T>? s_new;
     static Action<T, T>? s_copy;
@@ -62,29 +61,39 @@ public abstract class GameEvent<T> : EventMessage where T : GameEvent<T>
         return (T)this;
     }
 
+    // Built of the payload's own accessors, as delegates: compiling expressions emitted code and left a few tens of
+    // kilobytes of garbage for each class, on the frame that first raised or recycled it (a run's first victory).
     static Func<T> BuildNew() => s_constructor is { } ctor
-        ? Expression.Lambda<Func<T>>(Expression.New(ctor)).Compile()
+        ? () => (T)ctor.Invoke(null)
         : throw new InvalidOperationException($"{typeof(T).Name} is built with its constructors.");
 
     static Action<T> BuildReset()
     {
-        var e = Expression.Parameter(typeof(T), "e");
-        var body = Payload.Select(p => (Expression)Expression.Assign(Expression.Property(e, p), Expression.Default(p.PropertyType)));
-        return Compile<Action<T>>(body, e);
+        var steps = Payload.Select(p => Accessor<Action<T>>(nameof(ResetOf), p)).ToArray();
+        return steps.Length == 1 ? steps[0] : e => { foreach (var step in steps) step(e); };
     }
 
     static Action<T, T> BuildCopy()
     {
-        var to = Expression.Parameter(typeof(T), "to");
-        var from = Expression.Parameter(typeof(T), "from");
-        var body = Payload.Select(p => (Expression)Expression.Assign(Expression.Property(to, p), Expression.Property(from, p)));
-        return Compile<Action<T, T>>(body, to, from);
+        var steps = Payload.Select(p => Accessor<Action<T, T>>(nameof(CopyOf), p)).ToArray();
+        return steps.Length == 1 ? steps[0] : (to, from) => { foreach (var step in steps) step(to, from); };
     }
 
-    static TDelegate Compile<TDelegate>(IEnumerable<Expression> steps, params ParameterExpression[] args)
+    /// <summary>The step <paramref name="builder"/> makes for the property, typed to its value so nothing is boxed.</summary>
+    static TDelegate Accessor<TDelegate>(string builder, PropertyInfo property) where TDelegate : Delegate =>
+        (TDelegate)typeof(GameEvent<T>).GetMethod(builder, BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(property.PropertyType).Invoke(null, [property])!;
+
+    static Action<T> ResetOf<TValue>(PropertyInfo property)
     {
-        var list = steps.ToList();
-        Expression body = list.Count == 0 ? Expression.Empty() : Expression.Block(list);
-        return Expression.Lambda<TDelegate>(body, args).Compile();
+        var set = property.SetMethod!.CreateDelegate<Action<T, TValue>>();
+        return e => set(e, default!);
+    }
+
+    static Action<T, T> CopyOf<TValue>(PropertyInfo property)
+    {
+        var set = property.SetMethod!.CreateDelegate<Action<T, TValue>>();
+        var get = property.GetMethod!.CreateDelegate<Func<T, TValue>>();
+        return (to, from) => set(to, get(from));
     }
 }

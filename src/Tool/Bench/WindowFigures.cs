@@ -55,7 +55,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// them. A battle's timing starts with a lane at its boss node, but for a quick pass, which takes what comes.
     /// The frames' steps (events and the game's frame, before the drawing) go into <paramref name="steps"/> if given.
     /// </summary>
-    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null, double[]? cpu = null, double[]? flushes = null)
+    IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null, double[]? cpu = null, double[]? flushes = null,
+        double[]? still = null, double[]? over = null)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
@@ -72,6 +73,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 if (steps is not null) steps[n] = d.Host.LastStepSeconds * 1000;
                 if (cpu is not null) cpu[n] = cpuNow - cpuAt;
                 if (flushes is not null) flushes[n] = d.Host.LastPresent.Flush * 1000.0 / Stopwatch.Frequency;
+                if (still is not null) still[n] = UiRoot.Current?.Renderer?.StillLayerGraphics ?? 0;
+                if (over is not null) over[n] = UiRoot.Current?.Renderer?.StillLayerOverGraphics ?? 0;
                 into[n++] = d.LastWorkMs;
                 if (fight && LateGame.AtBoss()) m_bossFrames++;
             }
@@ -142,11 +145,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var renderer = UiRoot.Current?.Renderer;
                 var (paints, drawn) = (renderer?.StillLayerPaints ?? 0, renderer?.RecordCount ?? 0);
                 var flushes = new double[frames];
+                var (held, over) = (new double[frames], new double[frames]);
                 var before = Made();
-                yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes);
+                yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over);
                 var made = Made();
                 var boss = BossShare(frames);
-                var still = renderer is null ? "" : $"; still layer {renderer.StillLayerGraphics} graphics, painted {renderer.StillLayerPaints - paints} times in {renderer.RecordCount - drawn} frames";
+                var still = renderer is null ? "" : $"; still layer {F(Median(held, frames), "0")} graphics, {F(Median(over, frames), "0")} of them over all (medians of the frames; {renderer.StillLayerGraphics} in the last), painted {renderer.StillLayerPaints - paints} times in {renderer.RecordCount - drawn} frames";
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
@@ -216,10 +220,11 @@ sealed class WindowFigures(TextWriter output, bool quick)
         {
             profile.Forget();
             Desktop.GlTally.Reset();
+            var (keptAt, stillAt) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.StillLayersPainted);
             yield return null;
             var cpu = FrameProfile.ThreadCpuMs();
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
-            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {profile.Describe()}");
+            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {Painted(keptAt, stillAt)}; {profile.Describe()}");
             cpuAt = cpu;
             var t = watch.Elapsed.TotalSeconds;
             if (!congratulated && t > minute * 0.04)
@@ -252,6 +257,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
             output.WriteLine($"  {name}: {F(ms, "0.0")} ms ({F(cpu, "0.0")} on the thread's clock); {parts}");
     }
 
+    /// <summary>Kept pixels made and still layers painted since the tallies read <paramref name="kept"/> and <paramref name="still"/>, count/milliseconds.</summary>
+    static string Painted((int Count, long Ticks) kept, (int Count, long Ticks) still)
+    {
+        var (k, s) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.StillLayersPainted);
+        static string Ms(long ticks) => F(ticks * 1000.0 / Stopwatch.Frequency, "0.0");
+        return $"kept pixels made {k.Count - kept.Count}/{Ms(k.Ticks - kept.Ticks)}, still layer painted {s.Count - still.Count}/{Ms(s.Ticks - still.Ticks)}";
+    }
+
     /// <summary>The last presented frame's drawing, the renderer's flush of it (on a software OpenGL, programs linked and pictures uploaded) and its showing.</summary>
     static string Presented(WindowDriver d)
     {
@@ -274,6 +287,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
         output.WriteLine($"  timing starts: {LateGame.Describe()}");
         m_bossFrames = 0;
         var writes = ArchiveWriteScheduler.WriteCount;
+        // The counted frames that allocated most, which tell one-time work (a first parse, a first layout) from the steady part.
+        var counted = new List<(long Bytes, int Frame)>(count);
         for (var i = 0; i < count; i++)
         {
             yield return null;
@@ -288,11 +303,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
             {
                 bytes += d.LastAllocated;
                 frames++;
+                counted.Add((d.LastAllocated, i));
             }
             if (i % 30 == 0) LateGame.KeepFighting();
         }
         output.WriteLine($"alloc_per_frame={F(bytes / (double)Math.Max(frames, 1), "0")}");
         output.WriteLine($"  {frames} of {count} frames counted; {F(all / (double)count, "0")} bytes a frame with the saving ones, {GC.CollectionCount(2)} full collections since start; {BossShare(count)}");
+        var top = counted.OrderByDescending(f => f.Bytes).Take(8).ToList();
+        output.WriteLine($"  largest counted frames (kB at frame): {string.Join(", ", top.Select(f => $"{F(f.Bytes / 1024.0, "0")} at {f.Frame}"))}; without these {F((bytes - top.Sum(f => f.Bytes)) / (double)Math.Max(frames - top.Count, 1), "0")} bytes a frame");
         // Then what fills it, from the runtime's allocation samples: the game's thread apart from the others.
         using var sampler = new AllocationSampler();
         sampler.Start();

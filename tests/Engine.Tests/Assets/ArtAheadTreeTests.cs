@@ -59,6 +59,34 @@ public sealed class ArtAheadTreeTests
     }
 
     [Fact]
+    public async Task A_restarted_walk_looks_only_at_its_new_tree_and_waits_for_the_worker()
+    {
+        using var f = new UiFixture();
+        var first = f.Box("First", 20, 800, 300, 300, image: false);
+        var second = f.Box("Second", 380, 800, 300, 300, image: false);
+        var image = UiFixture.Box(first, "Badge", 0, 0, 160, 120).GetBehaviour<Image>()!;
+        image.Sprite = Sprite.FromSvgDeferred("First", BadgeSvg)!;
+        var other = UiFixture.Box(second, "Badge", 0, 0, 160, 120).GetBehaviour<Image>()!;
+        f.Frame();
+        var walk = new ArtAhead.Walk(first, f.Root.Scale);
+        while (!walk.Step(1)) { }
+        await walk.Handed;
+        Assert.NotNull(image.Sprite.Current);
+
+        // A picture given in the first tree since is not the second walk's: what the last walk found is forgotten.
+        var later = Sprite.FromSvgDeferred("Later", BadgeSvg)!;
+        image.Sprite = later;
+        var wanted = other.Sprite = Sprite.FromSvgDeferred("Second", BadgeSvg)!;
+        walk.Restart(second, f.Root.Scale);
+        while (!walk.Step(1)) { }
+        // The worker reads the walk's findings until it is done with them.
+        if (!walk.Handed.IsCompleted) Assert.Throws<InvalidOperationException>(() => walk.Restart(first, f.Root.Scale));
+        await walk.Handed;
+        Assert.NotNull(wanted.Current);
+        Assert.Null(later.Current);
+    }
+
+    [Fact]
     public async Task Making_ahead_leaves_pictures_already_made()
     {
         using var f = new UiFixture();

@@ -105,6 +105,30 @@ public class KeptPixelsTests
     }
 
     [Fact]
+    public void Panels_that_fill_much_of_the_window_are_kept_over_several_frames_and_each_at_last()
+    {
+        using var f = new UiFixture();
+        // Each some 280,000 pixels at the fixture's scale: one a frame fits the allowance, two do not.
+        var panels = new List<PanelSkin>();
+        for (var i = 0; i < 4; i++) panels.Add(f.Box("Panel" + i, 10 + i * 4, 10 + i * 4, 690, 1100, image: false).AddBehaviour<PanelSkin>());
+        var (w, h) = (f.Root.WindowWidth, f.Root.WindowHeight);
+        using var bitmap = new SKBitmap(Raster.Info(w, h));
+        using var canvas = new SKCanvas(bitmap);
+        var made = new List<int>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            f.Runtime.Frame(1 / 30.0);
+            var before = PaintTally.KeptPixelsMade.Count;
+            f.Root.Renderer.Present(canvas);
+            made.Add(PaintTally.KeptPixelsMade.Count - before);
+        }
+        Assert.True(panels[0].Rect.LocalRect.Width * panels[0].Rect.LocalRect.Height * (w / 720f) * (w / 720f) > KeptPixelBudget.MaxPixelsMadePerPass / 2,
+            $"the panels cover too few pixels at {w} x {h} to show the allowance");
+        Assert.All(made, n => Assert.InRange(n, 0, 1));
+        Assert.Equal(4, made.Sum());
+    }
+
+    [Fact]
     public void Hidden_and_shown_again_as_it_was_a_drawing_is_copied_at_once_and_a_changed_one_is_painted()
     {
         using var kept = new KeptPixels<int>();

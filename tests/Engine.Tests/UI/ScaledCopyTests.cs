@@ -47,6 +47,45 @@ public sealed class ScaledCopyTests : IDisposable
         Assert.InRange(Pixels.WorstChannel(copied, filtered), 0, 2);
     }
 
+    /// <summary>
+    /// Flakes of one picture at one size show one copy; one that goes, or changes size, leaves the others' copy
+    /// whole, and what they show stays the same as a flake drawing its own.
+    /// </summary>
+    [Fact]
+    public void Pictures_at_one_size_share_a_copy_that_outlives_each_of_them()
+    {
+        var back = f.Box("Back", 0, 0, 240, 240);
+        back.GetBehaviour<Image>()!.Color = new Color(0.3f, 0.2f, 0.4f);
+        var sprite = Flake();
+        var flakes = new[] { f.Box("A", 20.3f, 30.2f, 20.7f, 20.7f), f.Box("B", 120.6f, 90.4f, 20.7f, 20.7f), f.Box("C", 60.2f, 160.7f, 20.7f, 20.7f) };
+        foreach (var o in flakes) o.GetBehaviour<Image>()!.Sprite = sprite;
+        for (var i = 0; i < 3; i++) f.Shot().Dispose();
+        using var together = f.Shot();
+        // A grows, C goes: B keeps the copy they shared.
+        flakes[0].Rect.SizeDelta = new Vector2(30.2f);
+        flakes[2].SetActive(false);
+        for (var i = 0; i < 3; i++) f.Shot().Dispose();
+        using var apart = f.Shot();
+        var b = new SKRectI(115, 1440 - 115 - 30, 150, 1440 - 85);
+        Assert.Equal(Region(together, b), Region(apart, b));
+        // A flake alone at B's size makes the same copy anew.
+        flakes[2].SetActive(true);
+        flakes[1].SetActive(false);
+        for (var i = 0; i < 3; i++) f.Shot().Dispose();
+        flakes[2].Rect.AnchoredPosition = flakes[1].Rect.AnchoredPosition;
+        f.Shot().Dispose();
+        using var alone = f.Shot();
+        Assert.Equal(Region(together, b), Region(alone, b));
+    }
+
+    static SKColor[] Region(SKBitmap shot, SKRectI r)
+    {
+        var pixels = new List<SKColor>();
+        for (var y = r.Top; y < r.Bottom; y++)
+            for (var x = r.Left; x < r.Right; x++) pixels.Add(shot.GetPixel(x, y));
+        return [.. pixels];
+    }
+
     /// <summary>A tall backdrop of 360 x 720 pixels: sky, a hill and a sun with hard edges.</summary>
     static Sprite Backdrop()
     {

@@ -91,6 +91,31 @@ public sealed class StillLayerTests : IDisposable
         Assert.Equal(0, f.Root.Renderer.StillLayerGraphics);
         Assert.Equal(0, f.Root.Renderer.StillLayerPaints);
     }
+
+    [Fact]
+    public void Still_graphics_over_a_mover_are_drawn_last_until_a_later_mover_comes_over_them()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        // Drawn first and moving under all the bars: none of them can be under all.
+        var under = Panel(f.Root.Object, "Under", 0, 300, new Color(0.2f, 0.9f, 0.3f, 0.7f));
+        under.Rect.SizeDelta = new Vector2(700, 200);
+        var bars = new List<Image>();
+        for (var i = 0; i < 14; i++) bars.Add(Panel(f.Root.Object, "Bar" + i, 10 + i * 45, 320 + i % 2 * 60, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
+        // Drawn last, it passes over some bars from frame 20 on: those must stay under it, so drawn in place.
+        var over = Panel(f.Root.Object, "Over", 0, 800, new Color(0.3f, 0.3f, 1f, 0.5f));
+        var most = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            under.Color = new Color(0.2f, 0.9f, frame % 4 / 4f, 0.7f);
+            over.Rect.AnchoredPosition = new Vector2(frame * 8, frame < 20 ? 800 : 300);
+            var worst = Worst();
+            Assert.True(worst <= 2, $"frame {frame}: a channel differs by {worst} with {f.Root.Renderer.StillLayerOverGraphics} graphics over all");
+            if (frame == 18) Assert.Equal(14, f.Root.Renderer.StillLayerOverGraphics);
+            if (frame >= 20) most = Math.Max(most, f.Root.Renderer.StillLayerOverGraphics);
+        }
+        Assert.True(most < 14, $"{most} graphics over all while a later mover lay over some of them");
+    }
+
     [Fact]
     public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again()
     {

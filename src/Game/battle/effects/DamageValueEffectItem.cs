@@ -141,10 +141,16 @@ public partial class DamageValueEffectItem : IPooledItem
         endX = sideways / 60;
         Sideways = sideways;
         m_jumpStart = Now;
-        yield return Timed.Over(JumpSeconds, t =>
+        // The arc, a step a frame until the jump's time is up, in this routine: every hit jumps, and a nested timed
+        // routine would cost each a routine, a closure and a stack of routines.
+        float t;
+        do
         {
+            t = JumpShare(Now);
             if (m_txtDamageValue is not null) m_txtDamageValue.Rect.AnchoredPosition = new Vector2(t * endX * 60, m_acvJump.Evaluate(t) * endY * 60);
-        });
+            yield return Wait.Frame;
+        }
+        while (t < 1f);
         StartShakeEffect(true);
     }
 

@@ -21,12 +21,14 @@ public sealed partial class MainUIForm
     {
         for (var i = 0; i < ArtAheadAfterFrames; i++) yield return Wait.Frame;
         var looked = -1;
+        ArtAhead.Walk? walk = null;
         while (true)
         {
             if (looked != Image.SpriteChanges && UiRoot.Of(Owner) is { } root)
             {
                 looked = Image.SpriteChanges;
-                var walk = new ArtAhead.Walk(Owner, root.Scale);
+                if (walk is null) walk = new ArtAhead.Walk(Owner, root.Scale);
+                else walk.Restart(Owner, root.Scale);
                 while (!walk.Step(ArtAheadObjectsPerFrame)) yield return Wait.Frame;
                 while (!walk.Handed.IsCompleted) yield return Wait.Frame;
             }

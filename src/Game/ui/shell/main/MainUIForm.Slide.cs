@@ -47,7 +47,12 @@ public sealed partial class MainUIForm
                 do
                 {
                     p = m_aniCvScroll.Evaluate((float)((Now - t0) / SlideSeconds));
-                    row.AnchoredPosition = Vector2.Lerp(start, end, Math.Clamp(p, 0, 1));
+                    var at = Vector2.Lerp(start, end, Math.Clamp(p, 0, 1));
+                    // By whole window pixels from where it stops: a graphic moved by a fraction of a pixel covers other
+                    // pixels' edges, so each themed piece, text and kept layer of both windows was painted afresh on
+                    // every frame of the slide (the first, 400 draws and some 25 ms of the renderer's flush).
+                    if (UiRoot.Of(Owner) is { Scale: > 0f } root) at.X = end.X + MathF.Round((at.X - end.X) * root.Scale) / root.Scale;
+                    row.AnchoredPosition = at;
                     if (p < 1) yield return null;
                 } while (p < 1);
             }

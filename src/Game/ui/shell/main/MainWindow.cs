@@ -10,7 +10,12 @@ namespace GameCore;
 /// </summary>
 public abstract class MainWindow : GuiForm
 {
-    public const float WindowGap = 20f;
+    /// <summary>
+    /// Units between two windows of the row. A window and the gap together span whole pixels at the common window
+    /// widths (736 units: 460 pixels at 450, 736 at 720, 920 at 900), so while the row slides by whole pixels every
+    /// window in it does too, and their themed pieces and texts keep the pixels they drew.
+    /// </summary>
+    public const float WindowGap = 16f;
 
     /// <summary>The seven windows in row order: form, menu picture, dictionary key of the name.</summary>
     public static readonly IReadOnlyList<(UIFormId Form, string Picture, string Key)> Windows =

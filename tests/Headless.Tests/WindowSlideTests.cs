@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using GameCore;
+
+namespace Headless.Tests;
+
+/// <summary>The main screen's row of windows sliding from one to another.</summary>
+public sealed class WindowSlideTests : IDisposable
+{
+    readonly ScratchFolder m_scratch = new("qm-window-slide");
+
+    public void Dispose() => m_scratch.Dispose();
+
+    /// <summary>
+    /// A window moved by part of a pixel has every themed piece and text painted afresh, so each window in sight must
+    /// stand a whole number of window pixels from where it rests, on every frame of a slide either way.
+    /// </summary>
+    [Theory]
+    [InlineData(450, 900)]
+    [InlineData(720, 1440)]
+    public void Every_window_in_sight_moves_by_whole_pixels_while_the_row_slides(int width, int height)
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_scratch.Path, Width = width, Height = height });
+        game.EnterFromLogin();
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
+        game.ReadFirstGuide();
+        game.StepUntil(() => game.Usable("MenuBattle"), 20, "the menu");
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        var root = UiRoot.Of(main.Owner)!;
+        float Pixel(int window) => root.ReferenceToWindow(main.ChildForm[window].Owner.Rect.TransformPoint(Vector2.Zero)).X;
+        main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
+        game.Step(2);
+        var rest = Pixel(MainUIForm.HeroWindowIndex);
+        foreach (var (from, to) in new[] { (MainUIForm.HeroWindowIndex, MainUIForm.HeroWindowIndex + 1), (MainUIForm.HeroWindowIndex + 1, MainUIForm.HeroWindowIndex - 1) })
+        {
+            main.SliderUIForm(true, from, playSound: false, atOnce: true);
+            game.Step(2);
+            main.SliderUIForm(true, to, playSound: false, atOnce: false);
+            var moved = new List<string>();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.Step();
+                foreach (var (window, group) in main.ChildForm)
+                {
+                    var fromRest = Pixel(window) - rest;
+                    if (group.Alpha > 0f && MathF.Abs(fromRest - MathF.Round(fromRest)) > 0.01f) moved.Add($"window {window} at frame {frame}: {fromRest:0.###}");
+                }
+            }
+            Assert.True(moved.Count == 0, $"{from} -> {to} at {width} x {height}: " + string.Join("; ", moved.Take(6)));
+            Assert.Equal(to, main.CurrentWindowIndex);
+        }
+    }
+}
