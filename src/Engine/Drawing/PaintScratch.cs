@@ -3,21 +3,32 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// Pixels a thread keeps for drawings it paints aside to keep (a text's kept pixels, a small picture's scaled copy),
-/// each then cut to a picture of its own: fresh pixels, a canvas on them and a picture of them for every such
-/// drawing came to several hundred bytes of garbage each. One drawing at a time: one painted while another is (a
-/// kept drawing inside another), or larger than the bound, gets none and is painted on pixels of its own.
+/// Pixels kept for drawings painted aside to keep (a text's kept pixels, a small picture's scaled copy), each then
+/// cut to a picture of its own: fresh pixels, a canvas on them and a picture of them for every such drawing came to
+/// several hundred bytes of garbage each. A few are shared by all threads, not one kept for each thread's life: the
+/// pool's threads that paint now and then would otherwise hold a megabyte each. Each is lent to one drawing at a
+/// time: one painted while its thread holds another (a kept drawing inside another), one asked for while all are
+/// lent, or one larger than the bound, gets none and is painted on pixels of its own.
 /// </summary>
 internal sealed class PaintScratch
 {
     /// <summary>Pixels the scratch may hold (1 MB).</summary>
     const long MaxPixels = 512 * 512;
 
-    [ThreadStatic] static PaintScratch? t_kept;
+    /// <summary>Scratches shared by all threads: the game thread and a worker or two paint at once at most.</summary>
+    const int Shared = 2;
+
+    static readonly PaintScratch[] s_shared = Enumerable.Range(0, Shared).Select(_ => new PaintScratch()).ToArray();
+
+    /// <summary>The one this thread last had, tried first so that its pixels stay the right size for it.</summary>
+    [ThreadStatic] static int t_last;
+
+    [ThreadStatic] static bool t_holds;
+
+    int m_lent;
 
     SKBitmap? m_bitmap;
     SKCanvas? m_canvas;
-    bool m_busy;
 
     /// <summary>A canvas on the pixels, its top-left <c>width</c> by <c>height</c> cleared and clipped to; the rest is never read.</summary>
     public SKCanvas Canvas => m_canvas!;
@@ -35,9 +46,20 @@ internal sealed class PaintScratch
     public static PaintScratch? Take(int width, int height)
     {
         if (width <= 0 || height <= 0 || (long)width * height > MaxPixels) return null;
-        var scratch = t_kept ??= new PaintScratch();
-        if (scratch.m_busy || !scratch.Fit(width, height)) return null;
-        scratch.m_busy = true;
+        if (t_holds) return null;
+        PaintScratch? scratch = null;
+        for (var i = 0; i < Shared && scratch is null; i++)
+        {
+            var at = (t_last + i) % Shared;
+            if (Interlocked.CompareExchange(ref s_shared[at].m_lent, 1, 0) == 0) (scratch, t_last) = (s_shared[at], at);
+        }
+        if (scratch is null) return null;
+        if (!scratch.Fit(width, height))
+        {
+            Volatile.Write(ref scratch.m_lent, 0);
+            return null;
+        }
+        t_holds = true;
         var canvas = scratch.m_canvas!;
         canvas.Save();
         canvas.ClipRect(SKRect.Create(width, height));
@@ -50,7 +72,8 @@ internal sealed class PaintScratch
     {
         m_canvas!.RestoreToCount(1);
         m_canvas.ResetMatrix();
-        m_busy = false;
+        t_holds = false;
+        Volatile.Write(ref m_lent, 0);
     }
 
     bool Fit(int width, int height)

@@ -42,6 +42,9 @@ public sealed partial class UiRenderer
     /// <summary>Graphics a still picture must hold to be used: for fewer, drawing them costs less than the picture.</summary>
     const int StillMinGraphics = 12;
 
+    /// <summary>Frames a still picture may hold nothing before its pixels are let go: a pop-up's showing or two.</summary>
+    const int StillIdleFrames = 120;
+
     /// <summary>
     /// Reference units by which the area a moving graphic may paint is widened before it is tested against the
     /// still ones after it: a glyph or an antialiased edge may reach a little past the bounds it gives.
@@ -62,10 +65,27 @@ public sealed partial class UiRenderer
         /// <summary>This frame's graphics in it, in drawing order.</summary>
         public readonly List<DrawItem> Planned = new();
 
+        /// <summary>Whether it holds pixels.</summary>
+        public bool Holds => m_surface is not null;
+
+        /// <summary>Frames in a row it held no graphics.</summary>
+        int m_idle;
+
+        /// <summary>
+        /// Counts a frame in which it holds nothing, and lets its pixels go (a window's worth, on the GPU) once that
+        /// lasted <see cref="StillIdleFrames"/>: the one over all is used on some screens only.
+        /// </summary>
+        public void Idle()
+        {
+            if (m_surface is null) return;
+            if (++m_idle >= StillIdleFrames) Drop();
+        }
+
         /// <summary>Draws the picture, painting it first when what it holds changed since; false when it cannot be had.</summary>
         public bool Draw(UiRenderer renderer, SKCanvas canvas, Matrix3x2 screen, float scale)
         {
             var (width, height) = (renderer.m_root.WindowWidth, renderer.m_root.WindowHeight);
+            m_idle = 0;
             if (m_image is null || !SamePainted() || m_everything != RectTransform.EverythingChangedAt || m_screen != screen
                 || m_image.Width != width || m_image.Height != height)
                 Paint(renderer, canvas, screen, scale, width, height);
@@ -149,6 +169,7 @@ public sealed partial class UiRenderer
             m_surface?.Dispose();
             m_surface = null;
             m_painted.Clear();
+            m_idle = 0;
         }
     }
 
@@ -168,6 +189,9 @@ public sealed partial class UiRenderer
 
     /// <summary>Graphics in the still pictures drawn by the last frame; 0 when none was used.</summary>
     public int StillLayerGraphics { get; private set; }
+
+    /// <summary>Still pictures holding pixels now (tests).</summary>
+    internal int StillPicturesHeld => (m_under.Holds ? 1 : 0) + (m_over.Holds ? 1 : 0);
 
     /// <summary>Of them, those in the picture drawn over all that moves.</summary>
     public int StillLayerOverGraphics { get; private set; }
@@ -252,6 +276,8 @@ public sealed partial class UiRenderer
             m_under.Planned.Clear();
             for (var i = 0; i < m_stillPlace.Count; i++) if (m_stillPlace[i] == StillPlace.Under) m_stillPlace[i] = StillPlace.InPlace;
         }
+        if (m_under.Planned.Count == 0) m_under.Idle();
+        if (m_over.Planned.Count == 0) m_over.Idle();
         return m_under.Planned.Count > 0 || m_over.Planned.Count > 0;
     }
 

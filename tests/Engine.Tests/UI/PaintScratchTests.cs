@@ -42,4 +42,20 @@ public sealed class PaintScratchTests
         second.Release();
         Assert.Null(PaintScratch.Take(4096, 4096));
     }
+
+    [Fact]
+    public void A_scratch_shared_by_threads_is_never_lent_to_two_at_once()
+    {
+        var mine = PaintScratch.Take(64, 64)!;
+        try
+        {
+            // Another thread gets another scratch or none while this one holds its own.
+            var others = Enumerable.Range(0, 4).Select(_ => Task.Run(() => PaintScratch.Take(32, 32))).Select(t => t.Result).ToList();
+            Assert.DoesNotContain(others, o => ReferenceEquals(o, mine));
+            var lent = others.OfType<PaintScratch>().ToList();
+            Assert.Equal(lent.Count, lent.Distinct().Count());
+            foreach (var o in lent) o.Release();
+        }
+        finally { mine.Release(); }
+    }
 }

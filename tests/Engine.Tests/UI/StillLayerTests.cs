@@ -134,4 +134,34 @@ public sealed class StillLayerTests : IDisposable
         Assert.True(paints.Skip(6).All(p => p == 0), $"the layer was painted again in each second: {string.Join(", ", paints)}");
         Assert.True(f.Root.Renderer.StillLayerGraphics >= 14, $"{f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
     }
+
+    [Fact]
+    public void A_still_picture_left_empty_lets_its_pixels_go_and_is_made_again_right_when_used_again()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        var panels = new List<Image>();
+        for (var i = 0; i < 14; i++) panels.Add(Panel(f.Root.Object, "Panel" + i, 20 + i % 5 * 130, 200 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
+        for (var frame = 0; frame < 12; frame++) f.Shot().Dispose();
+        Assert.Equal(1, f.Root.Renderer.StillPicturesHeld);
+        // A screen with nothing still for a while: the window-sized picture is let go, not kept for when one comes.
+        foreach (var p in panels) p.Owner.SetActive(false);
+        var seen = new List<int>();
+        for (var frame = 0; frame < 200 && f.Root.Renderer.StillPicturesHeld > 0; frame++)
+        {
+            f.Shot().Dispose();
+            seen.Add(f.Root.Renderer.StillPicturesHeld);
+        }
+        Assert.True(f.Root.Renderer.StillPicturesHeld == 0, $"still pictures held after {seen.Count} empty frames: {f.Root.Renderer.StillPicturesHeld}");
+        // Shown again in another colour: the picture made anew paints what is there now.
+        foreach (var p in panels)
+        {
+            p.Color = new Color(0.1f, 0.5f, 0.9f, 0.6f);
+            p.Owner.SetActive(true);
+        }
+        // Back soon after they joined, they wait longer to join again.
+        for (var frame = 0; frame < 40; frame++) f.Shot().Dispose();
+        Assert.Equal(1, f.Root.Renderer.StillPicturesHeld);
+        Assert.InRange(Worst(), 0, 2);
+        Assert.True(f.Root.Renderer.StillLayerGraphics >= 14, $"{f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
+    }
 }
