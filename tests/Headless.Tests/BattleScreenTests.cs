@@ -106,7 +106,7 @@ public sealed class BattleScreenTests : IDisposable
 
     /// <summary>
     /// A world map first shown has its boss map's landscape read ahead; the boss map's first showing builds its
-    /// layers from those very pictures, each in its own layer, and reads nothing again.
+    /// layers from those very pictures, each in its own layer, and reads nothing again; they go with the view.
     /// </summary>
     [Fact]
     public async Task A_boss_map_shows_the_landscape_read_ahead_when_its_world_map_first_showed()
@@ -126,6 +126,9 @@ public sealed class BattleScreenTests : IDisposable
         var shown = boss.AllMap.OfType<LoopMap>().Select(l => l.Owner.GetBehaviourInChildren<Image>()!.Sprite).ToList();
         Assert.Equal(["sky", "far", "mid", "near"], shown.Select(s => s?.Name));
         Assert.All(shown.Zip(read), p => Assert.Same(p.Second, p.First));
+        // Gone with its view, the land's pictures are let go at once.
+        boss.Owner.Destroy();
+        Assert.All(read, s => Assert.True(s is null || s.IsDisposed, $"{s?.Name} kept after its view went"));
     }
 
     [Fact]

@@ -378,6 +378,12 @@ public sealed class Sprite : IDisposable
         image.Dispose();
     }
 
+    /// <summary>Whether its pixels were let go.</summary>
+    public bool IsDisposed
+    {
+        get { lock (m_lock) return m_disposed; }
+    }
+
     public void Dispose()
     {
         bool sharpening;

@@ -80,7 +80,16 @@ public sealed class MapItem : Behaviour, IMapView
         if (MyGameEntry.Event is not null) m_hub.On(ExitBattleMapEventArgs.EventId, OnExitBattleMapEvent);
     }
 
-    protected override void OnDestroy() => m_hub.Clear();
+    protected override void OnDestroy()
+    {
+        m_hub.Clear();
+        // The land's pixels go with the view, which no frame draws any more, not when a finaliser comes to them.
+        foreach (var sprite in m_landscape ?? []) sprite?.Dispose();
+        m_landscape = null;
+        if (m_ahead is { IsCompletedSuccessfully: true } ahead)
+            foreach (var sprite in ahead.Result) sprite?.Dispose();
+        m_ahead = null;
+    }
 
     protected override void OnUpdate()
     {
@@ -265,6 +274,9 @@ public sealed class MapItem : Behaviour, IMapView
 
     Task<Sprite?[]>? m_ahead;
 
+    /// <summary>The layers' pictures, this view's own.</summary>
+    Sprite?[]? m_landscape;
+
     /// <summary>The boss's map a run on this world map ends on; its landscape is read ahead when this one first shows.</summary>
     public MapItem? BossView { get; set; }
 
@@ -295,7 +307,7 @@ public sealed class MapItem : Behaviour, IMapView
         try { read = m_ahead?.Result; }
         catch (AggregateException e) { Log.Warning($"The landscape {Landscape} was not read ahead: {e.InnerException?.Message}"); }
         m_ahead = null;
-        var sprites = read ?? ReadLayers(LandscapeFolder);
+        var sprites = m_landscape = read ?? ReadLayers(LandscapeFolder);
         for (var i = 0; i < Layers.Length; i++)
         {
             var (layer, rate) = Layers[i];
