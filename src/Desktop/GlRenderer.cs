@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Desktop;
 
-/// <summary>Skia on the window's OpenGL framebuffer, with an 8-bit stencil.</summary>
+/// <summary>Skia on the window's OpenGL framebuffer, without depth or stencil buffers.</summary>
 sealed unsafe class GlRenderer : IWindowRenderer
 {
     readonly SdlWindow m_window;
@@ -62,7 +62,10 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        // Skia is told to avoid stencil buffers (see TryCreate) and draws no depth, so the window asks for neither:
+        // on a software OpenGL each is a window-sized buffer in the process's memory.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }
 

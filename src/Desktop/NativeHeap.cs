@@ -81,7 +81,7 @@ public sealed unsafe class NativeHeap
     /// Wall time between trims. A trim walks every arena's free blocks, a few milliseconds on a worker; a battle
     /// frees some 20 MB of pictures and textures in half a minute, which a longer wait leaves resident.
     /// </summary>
-    public static readonly TimeSpan Every = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Every = TimeSpan.FromSeconds(2);
 
     static readonly delegate* unmanaged<nuint, int> s_trim = Find();
 

@@ -50,4 +50,28 @@ public sealed class WindowSlideTests : IDisposable
             Assert.Equal(to, main.CurrentWindowIndex);
         }
     }
+
+    /// <summary>Each window, once slid to, rests at the screen's left edge: one placed by a gap of its own shows off to the side.</summary>
+    [Fact]
+    public void Every_window_rests_at_the_screen_edge_once_slid_to()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_scratch.Path, Width = 450, Height = 900 });
+        game.EnterFromLogin();
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
+        game.ReadFirstGuide();
+        game.StepUntil(() => game.Usable("MenuBattle"), 20, "the menu");
+        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        var root = UiRoot.Of(main.Owner)!;
+        var off = new List<string>();
+        foreach (var window in main.ChildForm.Keys.Order())
+        {
+            main.SliderUIForm(true, window, playSound: false, atOnce: false);
+            // The slide is over when only the window slid to is shown.
+            game.StepUntil(() => main.ChildForm.All(w => (w.Key == window) == (w.Value.Alpha == 1f)), 20, $"window {window}");
+            game.Step(2);
+            var at = root.ReferenceToWindow(main.ChildForm[window].Owner.Rect.TransformPoint(Vector2.Zero)).X;
+            if (MathF.Abs(at) > 0.01f) off.Add($"window {window} at x {at:0.##}");
+        }
+        Assert.True(off.Count == 0, string.Join("; ", off));
+    }
 }

@@ -371,6 +371,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_image is null) { Drop(); return; }
         if (m_parked is not null) return;
         m_parked = KeptPixelBudget.Park(HeldPixels, Drop);
+        if (m_parked is null) Drop();
     }
 
     void Unpark()
@@ -445,8 +446,12 @@ public static class KeptPixelBudget
 
     public static void Give(long pixels) => Interlocked.Add(ref s_pixels, -pixels);
 
-    /// <summary>Share of the budget hidden drawings may hold (16 MB).</summary>
-    const long ParkedPixels = BudgetPixels / 4;
+    /// <summary>
+    /// Share of the budget hidden drawings may hold (4 MB): about what the window last left and a pop-up or two
+    /// hold, so going back to it is copied at once; a window left longer ago paints its pieces afresh over its
+    /// first frames (24 a frame), as on its first showing, rather than keep them in memory while it is not seen.
+    /// </summary>
+    const long ParkedPixels = BudgetPixels / 16;
 
     // Each parked drawing by the pixels it holds and the drop that lets them go, the oldest first; drawing and
     // turning pieces off run on one thread at a time.
@@ -457,8 +462,14 @@ public static class KeptPixelBudget
     /// <summary>Pixels held by drawings hidden for now.</summary>
     public static long ParkedHeld { get { lock (s_parkLock) return s_parkedPixels; } }
 
-    internal static LinkedListNode<(long Pixels, Action Drop)> Park(long pixels, Action drop)
+    /// <summary>
+    /// Parks a hidden drawing's pixels, letting the oldest others go past the share; null for one larger than the
+    /// whole share, which its caller lets go instead: its own drop, called from here before it knows its place in
+    /// the list, would leave it there.
+    /// </summary>
+    internal static LinkedListNode<(long Pixels, Action Drop)>? Park(long pixels, Action drop)
     {
+        if (pixels > ParkedPixels) return null;
         LinkedListNode<(long Pixels, Action Drop)> node;
         lock (s_parkLock)
         {

@@ -148,24 +148,35 @@ public class KeptPixelsTests
     }
 
     [Fact]
-    public void Hidden_drawings_past_their_share_of_the_budget_let_the_oldest_go()
+    public void Hidden_drawings_past_their_share_of_the_budget_let_the_oldest_go_and_one_larger_than_it_goes_at_once()
     {
-        // Five drawings of a million pixels each, more than hidden ones may hold.
-        var all = Enumerable.Range(0, 5).Select(_ => new KeptPixels<int>()).ToList();
+        static KeptPixels<int> Kept(int width, int height)
+        {
+            var kept = new KeptPixels<int>();
+            using var bitmap = new SKBitmap(Raster.Info(width, height));
+            using var canvas = new SKCanvas(bitmap);
+            var ctx = new DrawContext(canvas) { Size = new(width, height), Alpha = 1 };
+            for (var i = 0; i < 3; i++) kept.Draw(ctx, new SKRect(0, 0, width, height), 1, c => c.Canvas.Clear(SKColors.SteelBlue));
+            Assert.True(kept.IsKept);
+            return kept;
+        }
+
+        // Five drawings of a quarter of a million pixels each, more than hidden ones may hold (a million).
+        var all = Enumerable.Range(0, 5).Select(_ => Kept(500, 500)).ToList();
         try
         {
-            foreach (var kept in all)
-            {
-                using var bitmap = new SKBitmap(Raster.Info(1000, 1000));
-                using var canvas = new SKCanvas(bitmap);
-                var ctx = new DrawContext(canvas) { Size = new(1000, 1000), Alpha = 1 };
-                for (var i = 0; i < 3; i++) kept.Draw(ctx, new SKRect(0, 0, 1000, 1000), 1, c => c.Canvas.Clear(SKColors.SteelBlue));
-                Assert.True(kept.IsKept);
-                kept.Park();
-            }
+            foreach (var kept in all) kept.Park();
             Assert.False(all[0].IsKept);
             Assert.True(all[^1].IsKept);
-            Assert.InRange(KeptPixelBudget.ParkedHeld, 0, 4L << 20);
+            Assert.InRange(KeptPixelBudget.ParkedHeld, 0, 1L << 20);
+
+            // Its own drop, called while it was being parked, once left it in the list and the park never ended.
+            var parked = KeptPixelBudget.ParkedHeld;
+            using var large = Kept(1500, 1000);
+            large.Park();
+            Assert.False(large.IsKept);
+            Assert.Equal(parked, KeptPixelBudget.ParkedHeld);
+            Assert.True(all[^1].IsKept);
         }
         finally { foreach (var kept in all) kept.Dispose(); }
     }

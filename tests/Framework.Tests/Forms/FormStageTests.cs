@@ -84,31 +84,6 @@ public class FormStageTests
     }
 
     [Fact]
-    public void A_form_made_ahead_waits_hidden_and_its_first_opening_takes_it_within_the_call()
-    {
-        using var host = Host();
-        var forms = host.Forms;
-        FormHost? made = null;
-        Assert.True(forms.PrepareUIForm("A", "Default", made: f => made = f));
-        // Asked twice before it is made, it is made once.
-        Assert.False(forms.PrepareUIForm("A", "Default"));
-        host.Frame();
-        var a = m_last["A"];
-        Assert.Same(a, made);
-        Assert.Empty(m_log);
-        Assert.False(a.Owner.ActiveInHierarchy);
-        Assert.DoesNotContain(a, forms.GetAllLoadedUIForms());
-        Assert.False(forms.PrepareUIForm("A", "Default"));
-
-        forms.OpenUIForm("A", "Default");
-        Assert.Equal(["A.init", "A.open", "A.depth1", "A.resume", "A.reveal"], Take());
-        Assert.Same(a, m_last["A"]);
-        Assert.True(a.Owner.ActiveInHierarchy);
-        // Open, none is made beside it.
-        Assert.False(forms.PrepareUIForm("A", "Default"));
-    }
-
-    [Fact]
     public void A_form_that_closes_itself_inside_its_open_gets_no_resume()
     {
         using var host = Host();

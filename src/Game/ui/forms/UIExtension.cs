@@ -32,10 +32,6 @@ public static class UIExtension
         return ui.OpenUIForm(asset, row.UIGroupName, FormAssetPriority, row.PauseCoveredUIForm, userData);
     }
 
-    /// <summary>Makes the form of the row with this id ahead of its first opening, hidden; <paramref name="made"/> is told it. False when none is to be made.</summary>
-    public static bool PrepareUIForm(this FormStage ui, UIFormId id, Action<FormHost>? made = null) =>
-        Row((int)id) is { } row && ui.PrepareUIForm(AssetUtility.GetUIFormAsset(row.AssetName), row.UIGroupName, FormAssetPriority, made);
-
     /// <summary>Opens the general dialog; during the start-up states that cannot show forms it answers confirm at once.</summary>
     public static void OpenDialog(this FormStage ui, DialogParams p)
     {

@@ -80,7 +80,7 @@ public sealed partial class ShopUIForm : GuiForm
         ResetRecttfSize();
         if (m_data is null) return;
         Rect.Pivot = new System.Numerics.Vector2(0, 1);
-        Rect.AnchoredPosition = new System.Numerics.Vector2(m_data.Index * (Rect.Size.X + 20), 0);
+        Rect.AnchoredPosition = new System.Numerics.Vector2(m_data.Index * (Rect.Size.X + MainWindow.WindowGap), 0);
         Rect.LocalScale = System.Numerics.Vector2.One;
     }
 

@@ -31,26 +31,8 @@ public sealed partial class MainUIForm
                 else walk.Restart(Owner, root.Scale);
                 while (!walk.Step(ArtAheadObjectsPerFrame)) yield return Wait.Frame;
                 while (!walk.Handed.IsCompleted) yield return Wait.Frame;
-                if (!m_popUpsMade) MakePopUpsAhead();
             }
             yield return Wait.RealSeconds(ArtAheadEvery);
         }
-    }
-
-    /// <summary>The pop-ups a run's end opens over the battle window, in the order it opens them.</summary>
-    static readonly UIFormId[] s_popUpsAhead = [UIFormId.BattleWinUIForm, UIFormId.RewardUIForm, UIFormId.RewardExpUIForm];
-
-    bool m_popUpsMade;
-
-    /// <summary>
-    /// Makes the pop-ups of a run's end once the windows' pictures are made, one a frame: made at the first victory
-    /// and claim, each cost the frame it opened on its whole tree. Their pictures are made at their opening, as
-    /// they are laid out then (the reward's for its panel at rest).
-    /// </summary>
-    void MakePopUpsAhead(int next = 0)
-    {
-        m_popUpsMade = true;
-        if (next >= s_popUpsAhead.Length || MyGameEntry.UI is not { } ui) return;
-        if (!ui.PrepareUIForm(s_popUpsAhead[next], _ => MakePopUpsAhead(next + 1))) MakePopUpsAhead(next + 1);
     }
 }
