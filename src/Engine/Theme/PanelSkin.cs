@@ -31,15 +31,17 @@ public sealed class PanelSkin : KeptGraphic<PanelSkin.Shown>, IStateSkin
         var a = ctx.Alpha * Math.Clamp(Color.A, 0, 1);
         var lift = Lift;
         Color T(Color c) => Theme.Shade(c * Color, lift);
+        // The body's colours are opaque: at full alpha it covers the shadow's inside.
+        var covered = a >= 1f;
         switch (m_style)
         {
             case PanelStyle.Panel:
-                ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop, a);
+                ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop, a, covered);
                 ThemePaint.Body(c, b, Radius, T(Theme.PanelTop), T(Theme.PanelBottom), a);
                 ThemePaint.BrassRim(c, b, Radius, a);
                 break;
             case PanelStyle.Card:
-                ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop - 2, a);
+                ThemePaint.ContactShadow(c, b, Radius, Theme.ShadowDrop - 2, a, covered);
                 ThemePaint.Body(c, b, Radius, T(Theme.Shade(Theme.PanelTop, 0.06f)), T(Theme.PanelBottom), a);
                 break;
             case PanelStyle.Header:

@@ -50,18 +50,37 @@ public static class ThemePaint
     /// A dark pad under a raised piece, offset down: a wider faint ring round a firmer core reads as a soft edge
     /// without the cost of a blur.
     /// </summary>
-    public static void ContactShadow(SKCanvas c, SKRect r, float radius, float drop, float alpha)
+    /// <remarks>
+    /// Under a body that will be <paramref name="covered"/> (opaque, painted next over <paramref name="r"/>) and on a
+    /// canvas in memory, the pad's inside, which the body paints over whole, is clipped away with a few pixels to
+    /// spare for the body's soft edge: filling it is most of a large panel's cost where its pixels are made in memory.
+    /// The pads keep their own edges, so every pixel left is as before.
+    /// </remarks>
+    public static void ContactShadow(SKCanvas c, SKRect r, float radius, float drop, float alpha, bool covered = false)
     {
         var p = Paint();
         p.Color = Theme.Shadow.ToSk(alpha * 0.45f);
         var s = r;
         s.Offset(0, drop);
         s.Inflate(1.5f, 1.5f);
+        // Within the body and both pads, by the same radius.
+        var hidden = new SKRect(r.Left + CoveredMargin, r.Top + Math.Max(drop, 0) + CoveredMargin, r.Right - CoveredMargin, r.Bottom + Math.Min(drop, 0) - CoveredMargin);
+        var clipped = covered && c.Context is null && hidden.Width > 2 * radius && hidden.Height > 2 * radius;
+        if (clipped)
+        {
+            c.Save();
+            using var inside = new SKRoundRect(hidden, radius);
+            c.ClipRoundRect(inside, SKClipOperation.Difference, false);
+        }
         c.DrawRoundRect(s, radius + 1.5f, radius + 1.5f, p);
         s.Inflate(-2.5f, -1.5f);
         p.Color = Theme.Shadow.ToSk(alpha);
         c.DrawRoundRect(s, radius, radius, p);
+        if (clipped) c.Restore();
     }
+
+    /// <summary>Pixels in from a covering body's edge beyond which its antialiasing leaves nothing of what is under it.</summary>
+    const float CoveredMargin = 3f;
 
     /// <summary>A rounded body with a two-stop gradient, lit from the upper left, and an ink outline.</summary>
     public static void Body(SKCanvas c, SKRect r, float radius, Color top, Color bottom, float alpha, float outline = Theme.OutlineWidth)

@@ -37,4 +37,29 @@ public sealed class ThemePaintTests
             Assert.Equal(0, Pixels.WorstChannel(fresh, here));
         }
     }
+
+    static SKBitmap Raised(SKRect r, float radius, float drop, bool covered)
+    {
+        var bitmap = new SKBitmap(Raster.Info(240, 200));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(90, 160, 60));
+        ThemePaint.ContactShadow(canvas, r, radius, drop, 1f, covered);
+        ThemePaint.Body(canvas, r, radius, Theme.PanelTop, Theme.PanelBottom, 1f);
+        return bitmap;
+    }
+
+    [Theory]
+    [InlineData(10f, 10f, 200f, 160f, 14f, 5f)]
+    [InlineData(10.3f, 9.6f, 180.7f, 120.2f, 14f, 3f)]
+    [InlineData(20f, 20f, 90f, 70f, 20f, 0f)]
+    [InlineData(5.5f, 30.25f, 230.5f, 60.75f, 8f, 5f)]
+    [InlineData(40f, 40f, 60f, 60f, 14f, 5f)]
+    public void A_shadow_under_an_opaque_body_paints_only_its_ring_and_looks_the_same(float l, float t, float r, float b, float radius, float drop)
+    {
+        var rect = new SKRect(l, t, r, b);
+        using var whole = Raised(rect, radius, drop, false);
+        using var ring = Raised(rect, radius, drop, true);
+        // Under a clip the pads' soft edges are antialiased another way, by a few 255ths; a seam or a lost pad is far more.
+        Assert.InRange(Pixels.WorstChannel(whole, ring), 0, 4);
+    }
 }
