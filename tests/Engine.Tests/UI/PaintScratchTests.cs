@@ -3,7 +3,13 @@ using Xunit;
 
 namespace Engine.Tests.UI;
 
+// Alone: the scratches are shared by every thread, and a test painting kept drawings meanwhile could take the one
+// these expect back.
+[CollectionDefinition(nameof(PaintScratchTests), DisableParallelization = true)]
+public sealed class PaintScratchCollection;
+
 /// <summary>The thread's scratch for drawings painted aside is lent to one at a time, cleared, and bare of the last one's state.</summary>
+[Collection(nameof(PaintScratchTests))]
 public sealed class PaintScratchTests
 {
     static SKColor At(PaintScratch scratch, int x, int y)
