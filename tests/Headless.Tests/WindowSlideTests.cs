@@ -11,6 +11,16 @@ public sealed class WindowSlideTests : IDisposable
 
     public void Dispose() => m_scratch.Dispose();
 
+    /// <summary>Enters a new game from the login and reads the first guide, up to a main screen whose menu answers.</summary>
+    static MainUIForm MainScreen(HeadlessGame game)
+    {
+        game.EnterFromLogin();
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
+        game.ReadFirstGuide();
+        game.StepUntil(() => game.Usable("MenuBattle"), 20, "the menu");
+        return (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+    }
+
     /// <summary>
     /// A window moved by part of a pixel has every themed piece and text painted afresh, so each window in sight must
     /// stand a whole number of window pixels from where it rests, on every frame of a slide either way.
@@ -21,11 +31,7 @@ public sealed class WindowSlideTests : IDisposable
     public void Every_window_in_sight_moves_by_whole_pixels_while_the_row_slides(int width, int height)
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_scratch.Path, Width = width, Height = height });
-        game.EnterFromLogin();
-        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
-        game.ReadFirstGuide();
-        game.StepUntil(() => game.Usable("MenuBattle"), 20, "the menu");
-        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        var main = MainScreen(game);
         var root = UiRoot.Of(main.Owner)!;
         float Pixel(int window) => root.ReferenceToWindow(main.ChildForm[window].Owner.Rect.TransformPoint(Vector2.Zero)).X;
         main.SliderUIForm(true, MainUIForm.HeroWindowIndex, playSound: false, atOnce: true);
@@ -56,11 +62,7 @@ public sealed class WindowSlideTests : IDisposable
     public void Every_window_rests_at_the_screen_edge_once_slid_to()
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_scratch.Path, Width = 450, Height = 900 });
-        game.EnterFromLogin();
-        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is null, 20, "the main screen");
-        game.ReadFirstGuide();
-        game.StepUntil(() => game.Usable("MenuBattle"), 20, "the menu");
-        var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+        var main = MainScreen(game);
         var root = UiRoot.Of(main.Owner)!;
         var off = new List<string>();
         foreach (var window in main.ChildForm.Keys.Order())
