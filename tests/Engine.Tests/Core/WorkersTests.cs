@@ -49,9 +49,16 @@ public sealed class WorkersTests : EngineFixture
     {
         Workers.Exact = false;
         var posted = new List<string>();
-        var task = Workers.Track(LateAnswer(1, posted));
+        // Held until the frame has run: a late answer timed by a delay could come before it on a busy machine.
+        using var gate = new ManualResetEventSlim(false);
+        var task = Workers.Track(Task.Run(() =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(30));
+            Runtime.Post(() => posted.Add("posted 1"));
+        }));
         Frames();
         Assert.Empty(posted);
+        gate.Set();
         Assert.True(SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromSeconds(30)), "the answer never came");
         Frames();
         Assert.Equal(["posted 1"], posted);

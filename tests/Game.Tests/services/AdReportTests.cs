@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Engine;
 using GameCore;
@@ -13,13 +12,8 @@ public sealed class AdReportTests
 
     static (List<string> Logged, string? Header) Report(int status, string body)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        using var listener = new HttpListener();
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
+        var (started, port) = LoopbackListener.StartOnFreePort();
+        using var listener = started;
         string? header = null;
         _ = Task.Run(async () =>
         {

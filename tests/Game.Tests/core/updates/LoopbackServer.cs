@@ -12,7 +12,7 @@ sealed class LoopbackServer : IDisposable
     public LoopbackServer(string root)
     {
         m_root = Path.GetFullPath(root);
-        (m_listener, Port) = Town.LoopbackServer.StartOnFreePort();
+        (m_listener, Port) = LoopbackListener.StartOnFreePort();
         _ = Task.Run(Serve);
     }
 
