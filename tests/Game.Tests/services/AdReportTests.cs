@@ -20,7 +20,9 @@ public sealed class AdReportTests
             var c = await listener.GetContextAsync();
             header = c.Request.Url!.AbsolutePath + " " + c.Request.Headers["productId"];
             c.Response.StatusCode = status;
-            await c.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(body));
+            var bytes = Encoding.UTF8.GetBytes(body);
+            c.Response.ContentLength64 = bytes.Length;
+            await c.Response.OutputStream.WriteAsync(bytes);
             c.Response.Close();
         });
         var logged = new List<string>();
@@ -38,7 +40,7 @@ public sealed class AdReportTests
             }, new HeadlessOptions { FailOnError = false });
             game.Step();
             var routine = host!.StartRoutine(new PrimarySystemComponent().ExcuteSendAdStatusData("banner"));
-            WallWait.Until(() => !routine.IsRunning, () => game.Step());
+            Assert.True(WallWait.Until(() => !routine.IsRunning, () => game.Step()), "the report never ended");
         }
         finally
         {

@@ -34,6 +34,7 @@ public sealed class HttpTransportTests : EngineFixture
             c.Response.StatusCode = c.Request.Url.AbsolutePath == "/missing" ? 404 : 200;
             c.Response.AddHeader("X-Echo", c.Request.Headers["x-token"] + "|" + body);
             var bytes = Encoding.UTF8.GetBytes("answer");
+            c.Response.ContentLength64 = bytes.Length;
             await c.Response.OutputStream.WriteAsync(bytes);
             c.Response.Close();
         }
