@@ -52,15 +52,18 @@ public class NativeHeapTests
     {
         if (!OperatingSystem.IsLinux()) return;
         Assert.True(NativeHeap.Configure(), "the C library did not take the bounds");
-        const int size = 1 << 20;
+        // The allocator hands out free room in its heaps before it maps pages, and earlier tests (the trim's above)
+        // leave megabytes free there: a block larger than all of that room must come from pages of its own.
+        var free = NativeHeap.Usage().Free;
+        var size = (nuint)Math.Max(1L << 20, free + (1L << 20));
         // Left to itself the allocator raises its bound past any large block freed, and the next ones go into its heaps.
-        NativeMemory.Free(NativeMemory.Alloc(4 * size));
+        NativeMemory.Free(NativeMemory.Alloc(2 * size));
         var before = NativeHeap.Usage().OwnPages;
         var block = NativeMemory.Alloc(size);
         try
         {
             var held = NativeHeap.Usage().OwnPages;
-            Assert.True(held - before >= size, $"a 1 MB block was not mapped alone: {before} -> {held} bytes in blocks of their own");
+            Assert.True(held - before >= (long)size, $"a block of {size} bytes, with {free} free in the heaps, was not mapped alone: {before} -> {held} bytes in blocks of their own");
         }
         finally { NativeMemory.Free(block); }
     }
