@@ -39,6 +39,15 @@ public sealed partial class UiRenderer
     /// </summary>
     const int StillMaxWait = 256;
 
+    /// <summary>
+    /// Frames a graphic must stay the same, once in a picture, for its coming and going to have paid: each paints
+    /// the picture again, which draws all it holds. One that changes sooner (a bar that a hit moves every second
+    /// or so) waits twice as long the next time, and so soon stays out.
+    /// </summary>
+    const int StillStays = 128;
+
+    static int StaysFor(int wait) => Math.Max(4 * wait, StillStays);
+
     /// <summary>Graphics a still picture must hold to be used: for fewer, drawing them costs less than the picture.</summary>
     const int StillMinGraphics = 12;
 
@@ -239,8 +248,8 @@ public sealed partial class UiRenderer
                 var frames = same ? seen.Frames + 1 : 0;
                 var still = frames >= wait && g.MayStandStill && it.Shape is null;
                 // Changed again soon after it was in: the next time it waits longer; in long enough, as little as at first.
-                if (frames == 0 && seen.Frames >= wait && seen.Frames < 4 * wait) wait = Math.Min(2 * wait, StillMaxWait);
-                else if (frames >= 4 * wait) wait = StillAfterFrames;
+                if (frames == 0 && seen.Frames >= wait && seen.Frames < StaysFor(wait)) wait = Math.Min(2 * wait, StillMaxWait);
+                else if (frames >= StaysFor(wait)) wait = StillAfterFrames;
                 seen = new StillSeen
                 {
                     Frame = frame,
@@ -336,7 +345,7 @@ public sealed partial class UiRenderer
     static void WaitAgain(ref StillSeen seen)
     {
         var wait = seen.Wait == 0 ? StillAfterFrames : seen.Wait;
-        if (seen.Frames < 4 * wait) seen.Wait = Math.Min(2 * wait, StillMaxWait);
+        if (seen.Frames < StaysFor(wait)) seen.Wait = Math.Min(2 * wait, StillMaxWait);
         seen.Frames = 0;
     }
 

@@ -127,8 +127,11 @@ public sealed class StillLayerTests : IDisposable
         else Assert.True(most < 14, $"{most} graphics over all while the later mover lay over some of them");
     }
 
-    [Fact]
-    public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again()
+    /// <summary>Each period is one a bar or a clock changes at: either soon stays out, and the layer stops being painted again.</summary>
+    [Theory]
+    [InlineData(14)]
+    [InlineData(40)]
+    public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again(int period)
     {
         f.Root.Renderer.KeepsStillLayer = true;
         for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Panel" + i, 20 + i % 5 * 130, 200 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f));
@@ -138,7 +141,7 @@ public sealed class StillLayerTests : IDisposable
         {
             clock.Color = new Color(1f, 1f, second % 2, 0.5f);
             var before = f.Root.Renderer.StillLayerPaints;
-            for (var frame = 0; frame < 14; frame++) f.Shot().Dispose();
+            for (var frame = 0; frame < period; frame++) f.Shot().Dispose();
             Assert.InRange(Worst(), 0, 2);
             paints.Add(f.Root.Renderer.StillLayerPaints - before);
         }
