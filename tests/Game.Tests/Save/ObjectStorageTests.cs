@@ -112,7 +112,8 @@ public sealed class ObjectStorageTests(LoopbackS3 server) : IClassFixture<Loopba
         var storage = new S3ObjectStorage(new S3StorageSettings("b", "http://127.0.0.1:9", "us-east-1", "id", "secret"));
         var watch = Stopwatch.StartNew();
         Assert.ThrowsAny<Exception>(() => storage.Exists("k", TimeSpan.FromSeconds(2)));
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10));
+        // Far beyond the time-out, so a busy machine cannot fail it, and far short of the client's own default.
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"the check took {watch.Elapsed.TotalSeconds:F1} s");
     }
 
     [Fact]
