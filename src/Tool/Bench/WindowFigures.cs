@@ -151,6 +151,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var made = Made();
                 var boss = BossShare(frames);
                 var still = renderer is null ? "" : $"; still layer {F(Median(held, frames), "0")} graphics, {F(Median(over, frames), "0")} of them over all (medians of the frames; {renderer.StillLayerGraphics} in the last), painted {renderer.StillLayerPaints - paints} times in {renderer.RecordCount - drawn} frames";
+                if (rate == 30) yield return DrawList.Run(d, output);
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
