@@ -61,6 +61,9 @@ sealed class LoopbackServer : IDisposable
                     var answer = m_answers.TryGetValue(c.Request.Url!.AbsolutePath, out var make) ? make() : new Answer(404, []);
                     if (answer.DelayMs > 0) await Task.Delay(answer.DelayMs);
                     c.Response.StatusCode = answer.Status;
+                    // A length, not chunks: an empty answer sent in chunks leaves its closing chunk on the kept-alive
+                    // connection, where the next answer's reader takes it for a status line.
+                    c.Response.ContentLength64 = answer.Body.Length;
                     await c.Response.OutputStream.WriteAsync(answer.Body);
                     c.Response.Close();
                 }
