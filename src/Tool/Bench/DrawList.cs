@@ -57,6 +57,9 @@ sealed class DrawList : IDrawProfiler
             output.WriteLine($"    {i + 1,3}. fb {g.Framebuffer} p{g.Program} [{textures}] {g.Vertices}x{g.Instances} {blend}{scissor}; {g.Samples}/{g.Changed} px, {box}; {(g.Framebuffer == 0 ? Covered(g) : "offscreen")}; {Breaks(last, g)}");
             last = g;
         }
+        var why = draws.Select((g, i) => Breaks(i == 0 ? null : draws[i - 1], g)).GroupBy(w => w).OrderByDescending(w => w.Count()).Select(w => $"{w.Key} {w.Count()}");
+        var pictures = draws.SelectMany(g => g.Textures.Take(1)).Distinct().Count();
+        output.WriteLine($"    in all: {draws.Count(g => g.Framebuffer == 0)} draws into the window, {draws.Count(g => g.Framebuffer != 0)} offscreen; {pictures} pictures, {draws.Select(g => g.Program).Distinct().Count()} programs; {draws.Sum(g => (long)g.Samples)} fragments, {draws.Sum(g => (long)g.Changed)} pixels changed, {draws.Count(g => g.Changed == 0)} draws changed none; set apart by: {string.Join(", ", why)}");
     }
 
     /// <summary>The graphics drawn in place whose boxes best match the draw's changed pixels.</summary>
