@@ -76,6 +76,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
         if (context == null) { reason = "no OpenGL context: " + SDL_GetError(); return null; }
         SDL_GL_MakeCurrent(window.Handle, context);
         SDL_GL_SetSwapInterval(0);
+        GlTally.Lookup = name => SDL_GL_GetProcAddress(name);
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
         var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())

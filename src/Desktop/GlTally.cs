@@ -11,7 +11,7 @@ namespace Desktop;
 /// framebuffer (they wait until the rasteriser has finished what was drawn before). Time in a flush outside these
 /// is the drawing library's own work. Only the main thread draws, so plain fields serve.
 /// </summary>
-public static unsafe class GlTally
+public static unsafe partial class GlTally
 {
     static delegate* unmanaged<uint, void> s_link;
     static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> s_texSub, s_tex;
@@ -32,6 +32,7 @@ public static unsafe class GlTally
     internal static IntPtr Resolve(string name, IntPtr real)
     {
         if (real == IntPtr.Zero) return real;
+        if (ListEntry(name, real) is var listed && listed != IntPtr.Zero) return listed;
         switch (name)
         {
             case "glLinkProgram":
@@ -90,6 +91,7 @@ public static unsafe class GlTally
     {
         var t = Stopwatch.GetTimestamp();
         s_texSub(target, level, a, b, w, h, format, type, pixels);
+        if (a == 0 && b == 0 && s_unit < s_bound.Length && !TextureSizes.ContainsKey(s_bound[s_unit])) Sized(level, w, h);
         (UploadTicks, Uploads) = (UploadTicks + Stopwatch.GetTimestamp() - t, Uploads + 1);
     }
 
@@ -98,63 +100,78 @@ public static unsafe class GlTally
     {
         var t = Stopwatch.GetTimestamp();
         s_tex(target, level, a, w, h, b, format, type, pixels);
+        Sized(level, w, h);
         (UploadTicks, Uploads) = (UploadTicks + Stopwatch.GetTimestamp() - t, Uploads + 1);
     }
 
     [UnmanagedCallersOnly]
     static void DrawElements(uint mode, int count, uint type, void* indices)
     {
+        if (s_listing) BeforeDraw();
         var t = Stopwatch.GetTimestamp();
         s_drawElements(mode, count, type, indices);
         Drawn(t);
+        if (s_listing) AfterDraw(count, 1);
     }
 
     [UnmanagedCallersOnly]
     static void DrawArrays(uint mode, int first, int count)
     {
+        if (s_listing) BeforeDraw();
         var t = Stopwatch.GetTimestamp();
         s_drawArrays(mode, first, count);
         Drawn(t);
+        if (s_listing) AfterDraw(count, 1);
     }
 
     [UnmanagedCallersOnly]
     static void DrawRange(uint mode, uint start, uint end, int count, uint type, void* indices)
     {
+        if (s_listing) BeforeDraw();
         var t = Stopwatch.GetTimestamp();
         s_drawRange(mode, start, end, count, type, indices);
         Drawn(t);
+        if (s_listing) AfterDraw(count, 1);
     }
 
     [UnmanagedCallersOnly]
     static void DrawArraysInstanced(uint mode, int first, int count, int instances)
     {
+        if (s_listing) BeforeDraw();
         var t = Stopwatch.GetTimestamp();
         s_drawArraysInstanced(mode, first, count, instances);
         Drawn(t);
+        if (s_listing) AfterDraw(count, instances);
     }
 
     [UnmanagedCallersOnly]
     static void DrawElementsInstanced(uint mode, int count, uint type, void* indices, int instances)
     {
+        if (s_listing) BeforeDraw();
         var t = Stopwatch.GetTimestamp();
         s_drawElementsInstanced(mode, count, type, indices, instances);
         Drawn(t);
+        if (s_listing) AfterDraw(count, instances);
     }
 
     [UnmanagedCallersOnly]
     static void DrawArraysBase(uint mode, int first, int count, int instances, uint baseInstance)
     {
+        if (s_listing) BeforeDraw();
         var t = Stopwatch.GetTimestamp();
         s_drawArraysBase(mode, first, count, instances, baseInstance);
         Drawn(t);
+        if (s_listing) AfterDraw(count, instances);
     }
 
     [UnmanagedCallersOnly]
     static void DrawElementsBase(uint mode, int count, uint type, void* indices, int instances, int baseVertex, uint baseInstance)
     {
+        if (s_listing) BeforeDraw();
         var t = Stopwatch.GetTimestamp();
         s_drawElementsBase(mode, count, type, indices, instances, baseVertex, baseInstance);
         Drawn(t);
+        if (s_listing) AfterDraw(count, instances);
     }
 
     static void Drawn(long since) => (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - since, Draws + 1);

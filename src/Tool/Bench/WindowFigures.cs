@@ -60,6 +60,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
+        // The renderer's tally then counts the timed frames' draw calls only.
+        Desktop.GlTally.Reset();
         m_bossFrames = 0;
         var n = 0;
         var frames = 0;
@@ -149,17 +151,20 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var before = Made();
                 yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over);
                 var made = Made();
+                var battleDraws = DrawCalls(frames);
                 var boss = BossShare(frames);
                 var still = renderer is null ? "" : $"; still layer {F(Median(held, frames), "0")} graphics, {F(Median(over, frames), "0")} of them over all (medians of the frames; {renderer.StillLayerGraphics} in the last), painted {renderer.StillLayerPaints - paints} times in {renderer.RecordCount - drawn} frames";
+                if (rate == 30) yield return DrawList.Run(d, output);
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
                 yield return Record(d, reference, fight: false, cpu: bareCpu);
+                var bareDraws = DrawCalls(frames);
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
                 output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}{still}), bare loop {F(r)} ms, ratio {F(b / r)}; the main thread's processor {F(Median(battleCpu, frames))} ms a battle frame, {F(Median(bareCpu, frames))} a bare one");
                 // New pictures a frame cost the renderer an upload each; held poses past the renderer's cache are uploaded again.
-                output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses, {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB");
+                output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses, {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB; draw calls a frame {battleDraws} in the battle, {bareDraws} in the bare loop");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
@@ -168,6 +173,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
         d.SetFrameRate(30);
         output.WriteLine($"frame_ratio={F(worst)}");
     }
+
+    /// <summary>The OpenGL draw calls a frame since the tally's reset, and the milliseconds the driver spent in them (on the main thread), over <paramref name="frames"/> frames.</summary>
+    static string DrawCalls(int frames) => $"{F(Desktop.GlTally.Draws / (double)frames, "0.0")} ({F(Desktop.GlTally.DrawTicks * 1000.0 / Stopwatch.Frequency / frames)} ms)";
 
     /// <summary>Pictures made so far on the drawing thread: poses, kept pixels and kept layers.</summary>
     static (long Poses, long Kept, long Layers) Made() => (Engine.PoseCache.AllMade, Engine.PaintTally.KeptPixelsMade.Count, Engine.PaintTally.KeptLayersMade.Count);
