@@ -91,6 +91,9 @@ public sealed partial class UiRenderer
 
     readonly List<RectF> m_covers = new();
 
+    /// <summary>Each cover as its graphic paints it, before its edges are inset: what covers beside it join.</summary>
+    readonly List<RectF> m_solid = new();
+
     /// <summary>The covers over part of each graphic (<see cref="DrawItem.HiddenFrom"/>), in reference units.</summary>
     readonly List<RectF> m_hidden = new();
 
@@ -107,6 +110,7 @@ public sealed partial class UiRenderer
     void HideCovered(int lastLayer = -1, int lastItem = -1)
     {
         m_covers.Clear();
+        m_solid.Clear();
         m_hidden.Clear();
         for (var s = lastLayer < 0 ? m_layerCount - 1 : lastLayer; s >= 0; s--)
         {
@@ -166,26 +170,63 @@ public sealed partial class UiRenderer
     /// <summary>Window pixels a cover must have before the clearing goes round it.</summary>
     const float ClearHoleMinPixels = 128 * 128;
 
-    /// <summary>A cover takes the place of those it holds: what lies under it lies under them too.</summary>
-    void AddCover(RectF c)
+    /// <summary>
+    /// A cover takes the place of those it holds: what lies under it lies under them too. One beside another over the
+    /// same rows (or columns) that reaches under it by a window pixel or more joins it first (the two copies of a
+    /// looping landscape layer): no pixel of the join is then left partly see-through, as each pixel the one's edge
+    /// crosses lies wholly inside the other.
+    /// </summary>
+    void AddCover(RectF solid)
     {
+        var pixel = 1f / MathF.Max(m_root.Scale, 1e-3f);
+        for (var i = 0; i < m_solid.Count; i++)
+        {
+            if (Joined(m_solid[i], solid, pixel) is not { } joined) continue;
+            solid = joined;
+            m_solid.RemoveAt(i);
+            m_covers.RemoveAt(i);
+            i = -1;
+        }
+        if (Inset(solid) is not { } c) return;
         var kept = 0;
         for (var i = 0; i < m_covers.Count; i++)
         {
             var o = m_covers[i];
-            if (!(o.X >= c.X && o.Y >= c.Y && o.XMax <= c.XMax && o.YMax <= c.YMax)) m_covers[kept++] = o;
+            if (o.X >= c.X && o.Y >= c.Y && o.XMax <= c.XMax && o.YMax <= c.YMax) continue;
+            (m_covers[kept], m_solid[kept]) = (o, m_solid[i]);
+            kept++;
         }
         m_covers.RemoveRange(kept, m_covers.Count - kept);
+        m_solid.RemoveRange(kept, m_solid.Count - kept);
         m_covers.Add(c);
+        m_solid.Add(solid);
     }
 
-    /// <summary>Where a drawn item paints every pixel fully opaque, upright and unshaped; none when it may not.</summary>
+    /// <summary>Two opaque rectangles as one, where they lie over the same rows or columns and overlap by <paramref name="pixel"/> or more.</summary>
+    internal static RectF? Joined(RectF a, RectF b, float pixel)
+    {
+        const float same = 1e-3f;
+        if (MathF.Abs(a.Y - b.Y) < same && MathF.Abs(a.YMax - b.YMax) < same
+            && MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) >= pixel - same)
+            return new RectF(MathF.Min(a.X, b.X), a.Y, MathF.Max(a.XMax, b.XMax) - MathF.Min(a.X, b.X), a.Height);
+        if (MathF.Abs(a.X - b.X) < same && MathF.Abs(a.XMax - b.XMax) < same
+            && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) >= pixel - same)
+            return new RectF(a.X, MathF.Min(a.Y, b.Y), a.Width, MathF.Max(a.YMax, b.YMax) - MathF.Min(a.Y, b.Y));
+        return null;
+    }
+
+    /// <summary>Where a drawn item paints every pixel fully opaque, upright and unshaped, before its edges are inset; none when it may not.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     RectF? Cover(in DrawItem it)
     {
         if (it.Alpha < 1f || it.Shape is not null || it.World.M12 != 0 || it.World.M21 != 0) return null;
         if (it.Graphic.OpaqueArea(m_root.Scale * MathF.Sqrt(MathF.Abs(it.World.GetDeterminant()))) is not { } opaque) return null;
-        var r = Bounds(opaque, it.World).Intersect(it.Clip);
+        return Bounds(opaque, it.World).Intersect(it.Clip);
+    }
+
+    /// <summary>An opaque rectangle less its edges that fall between window pixels; none when too small to be a cover.</summary>
+    RectF? Inset(RectF r)
+    {
         // An edge between window pixels is antialiased, so partly see-through: a pixel in from it, all is covered.
         float scale = m_root.Scale, inset = 1f / MathF.Max(scale, 1e-3f);
         var offset = m_root.Offset;

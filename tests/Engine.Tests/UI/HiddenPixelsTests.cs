@@ -108,6 +108,32 @@ public sealed class HiddenPixelsTests : IDisposable
         Assert.Equal(default, probe.Clip);
     }
 
+    // Two opaque pieces side by side over the same rows (a landscape layer's two copies), the right reaching under
+    // the left: together they hide what lies under both only where the overlap is a window pixel or more (a unit
+    // at 720 wide, under one at 450), both are opaque and neither lies off the other's rows.
+    [Theory]
+    [InlineData(720, 250f, 50f, 1f, true)]
+    [InlineData(450, 250f, 50f, 1f, false)]
+    [InlineData(720, 251f, 50f, 1f, false)]
+    [InlineData(720, 250f, 51f, 1f, false)]
+    [InlineData(720, 250f, 50f, 0.9f, false)]
+    public void Opaque_pieces_side_by_side_leave_out_only_what_they_wholly_hide_together(int width, float rightX, float rightY, float rightAlpha, bool leftOut)
+    {
+        using var g = new UiFixture(width, width * 2);
+        var probe = g.Box("Probe", 100, 100, 250, 200, image: false).AddBehaviour<ClipProbe>();
+        g.Box("Left", 50, 50, 201, 300).GetBehaviour<Image>()!.Color = new Color(0.2f, 0.3f, 0.5f);
+        var right = g.Box("Right", rightX, rightY, 150, 300);
+        right.GetBehaviour<Image>()!.Color = new Color(0.5f, 0.3f, 0.2f, rightAlpha);
+        g.Shot().Dispose();
+        Assert.Equal(leftOut, probe.Clip == default);
+        if (!leftOut) return;
+        // Moved off the join, the probe shows through it again in the next frame.
+        right.Rect.AnchoredPosition += new Vector2(2, 0);
+        RectTransform.Touch();
+        g.Shot().Dispose();
+        Assert.NotEqual(default, probe.Clip);
+    }
+
     [Theory]
     [InlineData("ccmmooomc", 2, 1, 4, 7, 5, 3)]
     [InlineData("oooooo", 0, 0, 0, 6, 5, 3)]
