@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>The drawing steps every themed piece shares: contact shadow, two-stop body, rim, ink outline, sheen.</summary>
-public static class ThemePaint
+public static partial class ThemePaint
 {
     // Drawing runs on one thread at a time per runtime; each step finishes with the paint before the next takes it.
     [ThreadStatic] static SKPaint? t_paint;
@@ -85,10 +85,7 @@ public static class ThemePaint
     /// <summary>A rounded body with a two-stop gradient, lit from the upper left, and an ink outline.</summary>
     public static void Body(SKCanvas c, SKRect r, float radius, Color top, Color bottom, float alpha, float outline = Theme.OutlineWidth)
     {
-        var fill = Paint();
-        fill.Shader = KeptVertical(r, top, bottom, alpha);
-        c.DrawRoundRect(r, radius, radius, fill);
-        fill.Shader = null;
+        FillVertical(c, r, radius, KeptVertical(r, top, bottom, alpha));
         Sheen(c, r, radius, alpha);
         if (outline > 0) Stroke(c, r, radius, Theme.Ink, outline, alpha);
     }
