@@ -92,6 +92,24 @@ public static class ArtAhead
         }
     }
 
+    /// <summary>
+    /// Hands a worker the documents of every picture under <paramref name="root"/> to read, no pixels made: for a
+    /// tree built only to be looked at, whose pictures' sizes are known only once it is shown.
+    /// </summary>
+    public static Task ReadAhead(SceneObject root)
+    {
+        var sprites = new HashSet<Sprite>();
+        var left = new Stack<SceneObject>();
+        left.Push(root);
+        while (left.TryPop(out var o))
+        {
+            if (o.GetBehaviour<Image>()?.Sprite is { } sprite) sprites.Add(sprite);
+            foreach (var child in o.Children) left.Push(child);
+        }
+        if (sprites.Count == 0) return Task.CompletedTask;
+        return LastRun = Workers.Run(() => { foreach (var sprite in sprites) sprite.ReadAhead(); });
+    }
+
     static Task Hand(Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active)> wanted,
         Dictionary<(SkeletonData Data, string Skin), (float Scale, ISpriteSource? Sprites)> figures)
     {

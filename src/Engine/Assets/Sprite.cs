@@ -248,14 +248,28 @@ public sealed class Sprite : IDisposable
     bool NeedsBetter(float want, bool fits) =>
         m_raster is null || want > m_rasterScale * 1.25f || (fits && !m_fitted && MathF.Abs(want / m_rasterScale - 1f) < 0.02f);
 
+    /// <summary>
+    /// Reads a document left unread at loading ahead of the first draw, on any thread, making no pixels: those are
+    /// made at the first draw for the size it asks for, as they would be without this.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (m_image is not null || m_svgText is null) return;
+        lock (m_lock)
+            if (!m_disposed) Read();
+    }
+
+    void Read()
+    {
+        if (m_svg is not null || m_svgText is null) return;
+        m_svg = SvgSource.Parse(m_svgText);
+        if (m_svg is null) Log.Error($"Sprite {Name} could not be drawn: its SVG does not parse");
+        m_svgText = null;
+    }
+
     (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit)
     {
-        if (m_svg is null && m_svgText is not null)
-        {
-            m_svg = SvgSource.Parse(m_svgText);
-            if (m_svg is null) Log.Error($"Sprite {Name} could not be drawn: its SVG does not parse");
-            m_svgText = null;
-        }
+        Read();
         if (m_svg is null) return null;
         var (want, fits) = Wanted(pixelScale, fit);
         if (NeedsBetter(want, fits))
