@@ -210,7 +210,7 @@ public sealed class Sprite : IDisposable
     {
         if (m_image is not null) return;
         lock (m_lock)
-            if (m_raster is null && !m_disposed) Made(pixelScale, fit);
+            if (m_raster is null && !m_disposed) Made(pixelScale, fit, ahead: true);
     }
 
     /// <summary>
@@ -246,7 +246,16 @@ public sealed class Sprite : IDisposable
     /// pulse, say) is made again, once, for the box it nearly fits.
     /// </summary>
     bool NeedsBetter(float want, bool fits) =>
-        m_raster is null || want > m_rasterScale * 1.25f || (fits && !m_fitted && MathF.Abs(want / m_rasterScale - 1f) < 0.02f);
+        m_raster is null || want > m_rasterScale * (m_madeAhead ? AheadLeeway : 1.25f) || (fits && !m_fitted && MathF.Abs(want / m_rasterScale - 1f) < 0.02f);
+
+    /// <summary>
+    /// Pixels made ahead are made for a guess at the size (the smallest place a walk found the picture in), so the
+    /// first draw that shows them any larger has them made for itself; left to the leeway a draw's own pixels get,
+    /// a picture first shown a fifth larger than guessed stayed blurred for good.
+    /// </summary>
+    const float AheadLeeway = 1.02f;
+
+    bool m_madeAhead;
 
     /// <summary>
     /// Reads a document left unread at loading ahead of the first draw, on any thread, making no pixels: those are
@@ -267,7 +276,7 @@ public sealed class Sprite : IDisposable
         m_svgText = null;
     }
 
-    (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit)
+    (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit, bool ahead = false)
     {
         Read();
         if (m_svg is null) return null;
@@ -278,6 +287,7 @@ public sealed class Sprite : IDisposable
             m_raster = Held(MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height, m_tint) : m_svg.Rasterise(want, m_tint)));
             m_rasterScale = want;
             m_fitted = fits;
+            m_madeAhead = ahead;
             Counted();
         }
         return m_raster is null ? null : (m_raster, m_rasterScale);
@@ -333,6 +343,7 @@ public sealed class Sprite : IDisposable
         LetGo(m_raster);
         (m_raster, m_rasterScale, m_fitted) = (m_sharper, m_sharperScale, m_sharperFitted);
         m_sharper = null;
+        m_madeAhead = false;
     }
 
     /// <summary>The picture last made or given, without making one; none before the first draw of an SVG.</summary>
