@@ -2,6 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Tests;
 
+[CollectionDefinition(nameof(NativeHeapTests), DisableParallelization = true)]
+public sealed class NativeHeapCollection;
+
+/// <summary>
+/// Both tests read the whole process's resident set and blocks: a test of another class running meanwhile (a host
+/// drawing in this process) allocates and frees between the two readings, so these run alone.
+/// </summary>
+[Collection(nameof(NativeHeapTests))]
 public class NativeHeapTests
 {
     static long ResidentKb() =>

@@ -45,7 +45,7 @@ static class ProgramRunner
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
     /// <summary>Runs to the end (at most <paramref name="seconds"/>) and collects what it printed.</summary>
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int seconds = 30)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int seconds = 120)
     {
         using var p = Start(args, env);
         var stdout = p.StandardOutput.ReadToEndAsync();

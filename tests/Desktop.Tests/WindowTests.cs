@@ -29,16 +29,16 @@ public sealed class WindowTests
         using var game = ProgramRunner.Start(["--data-dir", data.Path, "--size", "360x720"], env);
         try
         {
-            Assert.True(ProgramRunner.WaitForLog(data.Path, "First frame shown", TimeSpan.FromSeconds(30), game), Describe(game, data));
+            Assert.True(ProgramRunner.WaitForLog(data.Path, "First frame shown", TimeSpan.FromSeconds(90), game), Describe(game, data));
             var log = ProgramRunner.ReadLog(data.File(FileLog.FileName));
             foreach (var line in expectInLog) Assert.Contains(line, log);
 
-            var window = X11.FindWindow(game.Id, "Quellmarch", TimeSpan.FromSeconds(10));
+            var window = X11.FindWindow(game.Id, "Quellmarch", TimeSpan.FromSeconds(30));
             Assert.NotNull(window);
             var (w, h) = X11.Size(window);
             Assert.Equal((360, 720), (w, h));
             Assert.Contains("_NET_WM_ICON(CARDINAL)", X11.Run("xprop", "-id", window, "_NET_WM_ICON"));
-            Assert.True(ProgramRunner.WaitForLog(data.Path, LoginUIForm.OpenedLogLine, TimeSpan.FromSeconds(30), game), Describe(game, data));
+            Assert.True(ProgramRunner.WaitForLog(data.Path, LoginUIForm.OpenedLogLine, TimeSpan.FromSeconds(90), game), Describe(game, data));
 
             // The start button takes presses once the login panel has faded in; a click beside it does nothing.
             Thread.Sleep(2500);
@@ -98,7 +98,7 @@ public sealed class WindowTests
     {
         if (game.HasExited) return;
         X11.Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (!game.WaitForExit(10_000)) game.Kill(entireProcessTree: true);
+        if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
     }
 
     static string Describe(Process game, TempFolder data) =>

@@ -125,17 +125,7 @@ public sealed partial class HeroScreenTests : IDisposable
         GameActivity.FindClass = static _ => null;
         HeroNeighbours.FinishedMaxMap = m_finishedMap;
         HeroForms.PlaySound = m_playSound;
-        for (var i = 0; ; i++)
-            try
-            {
-                Directory.Delete(m_folder, true);
-                break;
-            }
-            catch (IOException) when (i < 20)
-            {
-                // A background archive write may still be finishing.
-                Thread.Sleep(50);
-            }
+        ScratchFolder.Delete(m_folder);
     }
 
     [Fact]

@@ -15,16 +15,7 @@ public sealed class ModeScreenTests : IDisposable
 
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-mode-screens").FullName;
 
-    public void Dispose()
-    {
-        // A file the last game wrote may not be released yet.
-        try { Directory.Delete(m_folder, true); }
-        catch (IOException)
-        {
-            Thread.Sleep(200);
-            Directory.Delete(m_folder, true);
-        }
-    }
+    public void Dispose() => ScratchFolder.Delete(m_folder);
 
     /// <summary>A game past its tutorial, with the second scene open and a strong hero placed on it.</summary>
     HeadlessGame Enter(int heroLevel)

@@ -7,7 +7,10 @@ public sealed class ScratchFolder(string prefix) : IDisposable
 
     public void Dispose() => Delete(Path);
 
-    /// <summary>Removes a test's data folder, waiting a little for a background archive write to finish.</summary>
+    /// <summary>
+    /// Removes a test's data folder, waiting for a background archive write to finish: on a busy machine that may
+    /// take seconds, and a file it writes meanwhile makes the removal fail.
+    /// </summary>
     public static void Delete(string folder)
     {
         for (var i = 0; ; i++)
@@ -16,7 +19,7 @@ public sealed class ScratchFolder(string prefix) : IDisposable
                 Directory.Delete(folder, true);
                 return;
             }
-            catch (IOException) when (i < 40)
+            catch (IOException) when (i < 600)
             {
                 Thread.Sleep(50);
             }

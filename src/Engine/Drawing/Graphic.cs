@@ -82,6 +82,25 @@ public abstract class Graphic : Behaviour
 
     protected override void OnEnable() => SetDirty();
     protected override void OnDisable() => SetDirty();
+
+    /// <summary>Parks the pixels kept of this graphic's drawing, as when it is turned off; those that keep none have nothing to do.</summary>
+    internal virtual void ParkKept() { }
+
+    /// <summary>
+    /// Parks the kept pixels of every live graphic in <paramref name="o"/>'s subtree that is out of sight: a window
+    /// veiled by its group is not drawn, but stays on, so without this its pieces held their pixels until the
+    /// session ended. Shown again, a piece whose pixels are still parked copies them at once; one whose pixels went
+    /// for room is painted afresh, as at its first showing.
+    /// </summary>
+    internal static void ParkOutOfSight(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy || o.InSight) return;
+        var bs = o.BehaviourList;
+        for (var i = 0; i < bs.Count; i++)
+            if (bs[i] is Graphic { IsActiveAndEnabled: true } g) g.ParkKept();
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) ParkOutOfSight(children[i]);
+    }
 }
 
 /// <summary>Everything a graphic needs to draw itself.</summary>

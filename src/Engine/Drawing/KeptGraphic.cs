@@ -23,6 +23,8 @@ public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquata
     /// <summary>Where the kept pixels are wholly opaque, while they stand for the drawing as it looks now.</summary>
     public override RectF? OpaqueArea(float pixelScale) => m_kept.OpaqueArea(Look, pixelScale, Rect.LocalRect);
 
+    internal sealed override void ParkKept() => m_kept.Park();
+
     protected override void OnDisable()
     {
         m_kept.Park();

@@ -361,6 +361,9 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
 
     LinkedListNode<(long Pixels, Action Drop)>? m_parked;
 
+    /// <summary>Whether the kept pixels are parked now, held while hidden and the first let go.</summary>
+    internal bool IsParked => m_parked is not null;
+
     /// <summary>
     /// Keeps the pixels of a drawing hidden for now (its piece turned off), so that shown again as it was it is
     /// copied at once instead of being painted afresh for several frames; parked pixels are the first let go when

@@ -109,6 +109,8 @@ public sealed partial class Text
         }
     }
 
+    internal override void ParkKept() => m_kept.Park();
+
     protected override void OnDisable()
     {
         m_kept.Park();

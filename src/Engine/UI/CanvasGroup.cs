@@ -18,6 +18,7 @@ public sealed class CanvasGroup : Behaviour
             var veiled = Veils;
             m_alpha = value;
             if (veiled != Veils) SightChanged();
+            if (!veiled) ParkIfVeiled();
             RectTransform.Touch(Owner);
         }
     }
@@ -26,7 +27,19 @@ public sealed class CanvasGroup : Behaviour
     public bool Interactable { get => m_interactable; set { if (m_interactable != value) { m_interactable = value; RegroupedOver(Owner); RectTransform.Touch(Owner); } } }
 
     /// <summary>When false, nothing below is hit by the pointer; what lies underneath takes it.</summary>
-    public bool BlocksRaycasts { get => m_blocks; set { if (m_blocks != value) { m_blocks = value; SightChanged(); RectTransform.Touch(Owner); } } }
+    public bool BlocksRaycasts
+    {
+        get => m_blocks;
+        set
+        {
+            if (m_blocks == value) return;
+            var veiled = Veils;
+            m_blocks = value;
+            SightChanged();
+            if (!veiled) ParkIfVeiled();
+            RectTransform.Touch(Owner);
+        }
+    }
 
     /// <summary>Stops the alpha and flags of enclosing groups at this one.</summary>
     public bool IgnoreParentGroups
@@ -63,6 +76,12 @@ public sealed class CanvasGroup : Behaviour
     }
 
     void SightChanged() => Owner?.SightChanged();
+
+    /// <summary>A subtree this group has just veiled is not drawn: its kept pixels are parked, as for pieces turned off.</summary>
+    void ParkIfVeiled()
+    {
+        if (Veils && IsActiveAndEnabled && Owner is { } o) Graphic.ParkOutOfSight(o);
+    }
 
     /// <summary>Alpha as drawn: clamped to 0..1, NaN as 0.</summary>
     public float ClampedAlpha => float.IsNaN(m_alpha) ? 0f : Math.Clamp(m_alpha, 0f, 1f);

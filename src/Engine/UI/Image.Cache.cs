@@ -14,6 +14,9 @@ public sealed partial class Image
     /// <summary>Whether the image is drawn from kept pixels now.</summary>
     internal bool IsKept => m_kept.IsKept;
 
+    /// <summary>Whether the kept pixels are parked, the image hidden.</summary>
+    internal bool IsKeptParked => m_kept.IsParked;
+
     /// <summary>
     /// A picture that is tinted, sliced, filled or tiled keeps the pixels it drew while it looks the same: each of
     /// those is a filtered pass over the picture on every frame (a tint over a whole window, a frame stretched
@@ -66,6 +69,8 @@ public sealed partial class Image
         var look = new Look(m_sprite, m_sprite.Current?.Image, Color, m_type, m_fill, m_fillMethod, m_fillOrigin, m_clockwise, m_preserveAspect);
         return m_kept.OpaqueArea(look, pixelScale, Rect.LocalRect);
     }
+
+    internal override void ParkKept() => m_kept.Park();
 
     protected override void OnDisable()
     {

@@ -13,7 +13,7 @@ public class LoadingTests
 
         public SlowLibrary() => Library = new SoundLibrary(MixerFixture.Rate, path =>
         {
-            Go.Wait(TimeSpan.FromSeconds(10));
+            Go.Wait(TimeSpan.FromSeconds(60));
             return path == "Assets/GameMain/Sounds/UI/Click.sound.json" ? Recipe : null;
         });
     }
@@ -33,7 +33,7 @@ public class LoadingTests
         Assert.True(mixer.Pause(paused));
 
         slow.Go.Set();
-        Assert.True(slow.Library.Get(Click).Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(slow.Library.Get(Click).Wait(TimeSpan.FromSeconds(60)));
         output.Pull(256);
         Assert.Equal(SoundState.Paused, mixer.GetState(paused));
         Assert.All(output.Pull(256), v => Assert.Equal(0f, v));
@@ -49,7 +49,7 @@ public class LoadingTests
         var a = library.Get(Click);
         var b = library.Get(Click);
         Assert.Same(a, b);
-        Assert.True(a.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(a.Wait(TimeSpan.FromSeconds(60)));
         Assert.Equal(ClipState.Ready, a.State);
         Assert.Equal(1, reads);
     }

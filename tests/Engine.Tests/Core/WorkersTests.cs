@@ -4,16 +4,20 @@ public sealed class WorkersTests : EngineFixture
 {
     readonly bool m_exact = Workers.Exact;
 
+    // Answers wait for the test's word, not for a delay, which a busy machine could stretch past the step it times.
+    readonly ManualResetEventSlim m_answer = new(false);
+
     public override void Dispose()
     {
         Workers.Exact = m_exact;
+        m_answer.Dispose();
         base.Dispose();
     }
 
-    /// <summary>A task of the network's kind: it answers on the thread pool, late, as on a loaded machine.</summary>
-    Task<int> LateAnswer(int value, List<string> posted) => Task.Run(async () =>
+    /// <summary>A task of the network's kind: it answers on the thread pool, once the test lets it.</summary>
+    Task<int> LateAnswer(int value, List<string> posted) => Task.Run(() =>
     {
-        await Task.Delay(150);
+        m_answer.Wait(TimeSpan.FromSeconds(30));
         Runtime.Post(() => posted.Add("posted " + value));
         return value;
     });
@@ -31,11 +35,13 @@ public sealed class WorkersTests : EngineFixture
 
         var posted = new List<string>();
         var seen = new List<string>();
-        var first = Workers.Track(LateAnswer(1, posted));
+        var answer = LateAnswer(1, posted);
+        var first = Workers.Track(answer);
         // A continuation of a seen task that hands out more work: that is waited for in the same frame.
         first.ContinueWith(t => { seen.Add("seen " + t.Result); Workers.Track(LateAnswer(2, posted)).ContinueWith(u => seen.Add("seen " + u.Result), TaskContinuationOptions.ExecuteSynchronously); },
             TaskContinuationOptions.ExecuteSynchronously);
-        Thread.Sleep(400);
+        m_answer.Set();
+        Assert.True(SpinWait.SpinUntil(() => answer.IsCompleted, TimeSpan.FromSeconds(30)), "the answer never came");
         Assert.False(first.IsCompleted);
         Assert.Empty(seen);
         Frames();
@@ -52,6 +58,7 @@ public sealed class WorkersTests : EngineFixture
         var task = Workers.Track(LateAnswer(1, posted));
         Frames();
         Assert.Empty(posted);
+        m_answer.Set();
         Assert.True(SpinWait.SpinUntil(() => task.IsCompleted, TimeSpan.FromSeconds(30)), "the answer never came");
         Frames();
         Assert.Equal(["posted 1"], posted);

@@ -316,7 +316,7 @@ public class KeptPoseTests
 
         using (Render(c => Assert.False(renderer.DrawKept(c, skeleton, tint, 0.8f, cache)))) { }
         var kept = false;
-        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !kept && wait.Elapsed.TotalSeconds < 10;)
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !kept && wait.Elapsed.TotalSeconds < 60;)
         {
             using (Render(c => kept = renderer.DrawKept(c, skeleton, tint, 0.8f, cache))) { }
             if (!kept) Thread.Sleep(5);

@@ -24,7 +24,7 @@ public sealed class GalleryTests : IDisposable
                 distinct.Add(picture.GetPixel(x, y));
         Assert.True(distinct.Count > 50);
         // Pictures shown at another size are made on workers; the frame after they are done draws them once.
-        SpinWait.SpinUntil(() => Sprite.SharpeningCount == 0, TimeSpan.FromSeconds(10));
+        SharpeningWait.Settle();
         f.Frame();
         var records = f.Root.Renderer.RecordCount;
         f.Frame(3);

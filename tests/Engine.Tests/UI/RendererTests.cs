@@ -69,7 +69,7 @@ public sealed class RendererTests : IDisposable
         Gallery.Build(f.Root.Object);
         f.Frame(3);
         // Pictures shown at another size are made on workers; the frame after they are done draws them once.
-        SpinWait.SpinUntil(() => Sprite.SharpeningCount == 0, TimeSpan.FromSeconds(10));
+        SharpeningWait.Settle();
         f.Frame();
         var (records, passes, builds) = (f.Root.Renderer.RecordCount, f.Root.Layout.PassCount, f.Root.Renderer.BuildCount);
         f.Frame(2);

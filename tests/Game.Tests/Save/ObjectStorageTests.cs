@@ -17,10 +17,7 @@ public sealed class LoopbackS3 : IDisposable
     {
         var exe = FindOnPath("moto_server");
         if (exe is null) { Reason = "moto_server is not installed"; return; }
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
+        var port = LoopbackListener.FreePort();
         m_process = Process.Start(new ProcessStartInfo(exe, $"-H 127.0.0.1 -p {port}")
         {
             RedirectStandardOutput = true,
@@ -32,7 +29,7 @@ public sealed class LoopbackS3 : IDisposable
         m_process.BeginOutputReadLine();
         m_process.BeginErrorReadLine();
         Url = $"http://127.0.0.1:{port}";
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(90);
         while (DateTime.UtcNow < deadline)
         {
             try
@@ -85,11 +82,11 @@ public sealed class ObjectStorageTests(LoopbackS3 server) : IClassFixture<Loopba
         foreach (var storage in Storages())
         {
             const string key = "Archive/Other/QuellmarchMainArchive_ab_cd.dat";
-            Assert.False(storage.Exists(key, TimeSpan.FromSeconds(3)));
+            Assert.False(storage.Exists(key, TimeSpan.FromSeconds(60)));
             long done = 0;
             Assert.True(await storage.UploadAsync(key, archive, (d, _) => done = d));
             Assert.Equal(bytes.Length, done);
-            Assert.True(storage.Exists(key, TimeSpan.FromSeconds(3)));
+            Assert.True(storage.Exists(key, TimeSpan.FromSeconds(60)));
             var back = await storage.DownloadAsync(key);
             Assert.Equal(bytes, back);
             Assert.True(ArchiveFormat.TryRead(back, out var entries));

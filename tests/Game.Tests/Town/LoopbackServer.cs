@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Game.Tests.Town;
@@ -17,29 +16,9 @@ sealed class LoopbackServer : IDisposable
 
     public LoopbackServer()
     {
-        (m_server, var port) = StartOnFreePort();
+        (m_server, var port) = LoopbackListener.StartOnFreePort();
         Base = $"http://127.0.0.1:{port}/";
         _ = Serve();
-    }
-
-    /// <summary>
-    /// A started listener on a free loopback port. The listener cannot ask for any free port, so one is probed and
-    /// then bound; on a busy machine another process may take it in between, and a fresh one is tried.
-    /// </summary>
-    public static (HttpListener Listener, int Port) StartOnFreePort()
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            var listener = new HttpListener();
-            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-            try { listener.Start(); }
-            catch (HttpListenerException) when (attempt < 5) { listener.Close(); continue; }
-            return (listener, port);
-        }
     }
 
     public void Set(string path, int status, string body, int delayMs = 0) => Set(path, () => new Answer(status, Encoding.UTF8.GetBytes(body), delayMs));
@@ -61,6 +40,9 @@ sealed class LoopbackServer : IDisposable
                     var answer = m_answers.TryGetValue(c.Request.Url!.AbsolutePath, out var make) ? make() : new Answer(404, []);
                     if (answer.DelayMs > 0) await Task.Delay(answer.DelayMs);
                     c.Response.StatusCode = answer.Status;
+                    // A length, not chunks: an empty answer sent in chunks leaves its closing chunk on the kept-alive
+                    // connection, where the next answer's reader takes it for a status line.
+                    c.Response.ContentLength64 = answer.Body.Length;
                     await c.Response.OutputStream.WriteAsync(answer.Body);
                     c.Response.Close();
                 }

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Engine;
 using GameCore;
@@ -13,20 +12,17 @@ public sealed class AdReportTests
 
     static (List<string> Logged, string? Header) Report(int status, string body)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        using var listener = new HttpListener();
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
+        var (started, port) = LoopbackListener.StartOnFreePort();
+        using var listener = started;
         string? header = null;
         _ = Task.Run(async () =>
         {
             var c = await listener.GetContextAsync();
             header = c.Request.Url!.AbsolutePath + " " + c.Request.Headers["productId"];
             c.Response.StatusCode = status;
-            await c.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(body));
+            var bytes = Encoding.UTF8.GetBytes(body);
+            c.Response.ContentLength64 = bytes.Length;
+            await c.Response.OutputStream.WriteAsync(bytes);
             c.Response.Close();
         });
         var logged = new List<string>();
@@ -44,7 +40,7 @@ public sealed class AdReportTests
             }, new HeadlessOptions { FailOnError = false });
             game.Step();
             var routine = host!.StartRoutine(new PrimarySystemComponent().ExcuteSendAdStatusData("banner"));
-            WallWait.Until(() => !routine.IsRunning, () => game.Step());
+            Assert.True(WallWait.Until(() => !routine.IsRunning, () => game.Step()), "the report never ended");
         }
         finally
         {

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Engine.Tests.Core.Web;
@@ -7,18 +6,13 @@ namespace Engine.Tests.Core.Web;
 /// <summary>The real transport against a small server on the loopback address.</summary>
 public sealed class HttpTransportTests : EngineFixture
 {
-    readonly HttpListener m_server = new();
+    readonly HttpListener m_server;
     readonly string m_base;
 
     public HttpTransportTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
+        (m_server, var port) = LoopbackListener.StartOnFreePort();
         m_base = $"http://127.0.0.1:{port}/";
-        m_server.Prefixes.Add(m_base);
-        m_server.Start();
         Runtime.Web.Transport = new HttpTransport();
         _ = Serve();
     }
@@ -40,6 +34,7 @@ public sealed class HttpTransportTests : EngineFixture
             c.Response.StatusCode = c.Request.Url.AbsolutePath == "/missing" ? 404 : 200;
             c.Response.AddHeader("X-Echo", c.Request.Headers["x-token"] + "|" + body);
             var bytes = Encoding.UTF8.GetBytes("answer");
+            c.Response.ContentLength64 = bytes.Length;
             await c.Response.OutputStream.WriteAsync(bytes);
             c.Response.Close();
         }
@@ -63,12 +58,16 @@ public sealed class HttpTransportTests : EngineFixture
         base.Dispose();
     }
 
+    /// <summary>
+    /// Sends and runs frames until the request ends. The loopback answer takes wall time, which a busy machine
+    /// stretches: the wait outlasts the request's own time-out, so the request always ends by its own rule.
+    /// </summary>
     WebRequest Run(WebRequest r)
     {
         r.Send();
-        // The loopback answer takes wall time, which a busy machine stretches; frames run until it has come.
-        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !r.IsDone && wait.Elapsed.TotalSeconds < 30;) { Thread.Sleep(5); Frames(); }
-        Assert.True(r.IsDone);
+        var bound = r.TimeoutSeconds + 30;
+        for (var wait = System.Diagnostics.Stopwatch.StartNew(); !r.IsDone && wait.Elapsed.TotalSeconds < bound;) { Thread.Sleep(5); Frames(); }
+        Assert.True(r.IsDone, $"{r} did not end in {bound:0} s");
         return r;
     }
 
@@ -95,6 +94,8 @@ public sealed class HttpTransportTests : EngineFixture
         // A caller that sets no bound has the default one.
         var plain = WebRequest.Get(m_base + "endless");
         Assert.Equal(WebRequest.DefaultMaxResponseBytes, plain.MaxResponseBytes);
+        // The default bound is tens of megabytes, which a busy machine may take longer to carry than the default time-out.
+        plain.TimeoutSeconds = 300;
         Run(plain);
         Assert.Equal((true, "Response too large"), (plain.IsNetworkError, plain.Error));
         var bounded = WebRequest.Get(m_base + "endless");

@@ -12,7 +12,7 @@ sealed class LoopbackServer : IDisposable
     public LoopbackServer(string root)
     {
         m_root = Path.GetFullPath(root);
-        (m_listener, Port) = Town.LoopbackServer.StartOnFreePort();
+        (m_listener, Port) = LoopbackListener.StartOnFreePort();
         _ = Task.Run(Serve);
     }
 
@@ -40,6 +40,7 @@ sealed class LoopbackServer : IDisposable
             if (Tamper is { } t) body = t(path, body);
             c.Response.StatusCode = body is null ? 404 : 200;
             c.Response.Headers["Date"] = DateTime.UtcNow.ToString("r");
+            c.Response.ContentLength64 = body?.Length ?? 0; // see Town.LoopbackServer: never chunked
             if (body is not null) await c.Response.OutputStream.WriteAsync(body);
             c.Response.Close();
         }

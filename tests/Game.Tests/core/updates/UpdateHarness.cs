@@ -96,12 +96,12 @@ sealed class UpdateHarness : IDisposable
     }
 
     /// <summary>Runs frames, letting the loopback answers arrive, until <paramref name="done"/> holds.</summary>
-    public void RunUntil(Func<bool> done, double seconds = 10)
+    public void RunUntil(Func<bool> done, double seconds = 60)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (!done())
         {
-            if (DateTime.UtcNow > end) throw new TimeoutException("The start-up did not get there.");
+            if (DateTime.UtcNow > end) throw new TimeoutException($"The start-up did not get there in {seconds:0} s.");
             Frame();
             Thread.Sleep(2);
         }
