@@ -32,7 +32,7 @@ public static class ArtAhead
     public sealed class Walk
     {
         readonly Stack<SceneObject> m_left = new();
-        readonly Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active)> m_wanted = new();
+        readonly Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active, bool Guess)> m_wanted = new();
         readonly Dictionary<(SkeletonData Data, string Skin), (float Scale, ISpriteSource? Sprites)> m_figures = new();
         float m_windowScale;
 
@@ -87,8 +87,14 @@ public static class ArtAhead
         {
             if (image.ArtWanted(m_windowScale) is not { } art || art.Sprite.Current is not null || art.PixelScale <= 0f) return;
             var active = image.Owner.ActiveInHierarchy;
-            if (!m_wanted.TryGetValue(art.Sprite, out var had) || active && !had.Active || active == had.Active && art.PixelScale < had.Scale)
-                m_wanted[art.Sprite] = (art.PixelScale, art.Fit, active);
+            if (!m_wanted.TryGetValue(art.Sprite, out var had) || active && !had.Active)
+                m_wanted[art.Sprite] = (art.PixelScale, art.Fit, active, false);
+            else if (active == had.Active)
+            {
+                // Found at another size too: the smallest is a guess, which the first larger draw makes again.
+                var guess = had.Guess || MathF.Abs(art.PixelScale / had.Scale - 1f) > 0.02f;
+                m_wanted[art.Sprite] = art.PixelScale < had.Scale ? (art.PixelScale, art.Fit, active, guess) : had with { Guess = guess };
+            }
         }
     }
 
@@ -110,14 +116,14 @@ public static class ArtAhead
         return LastRun = Workers.Run(() => { foreach (var sprite in sprites) sprite.ReadAhead(); });
     }
 
-    static Task Hand(Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active)> wanted,
+    static Task Hand(Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active, bool Guess)> wanted,
         Dictionary<(SkeletonData Data, string Skin), (float Scale, ISpriteSource? Sprites)> figures)
     {
         if (wanted.Count == 0 && figures.Count == 0) return Task.CompletedTask;
         return LastRun = Workers.Run(() =>
         {
-            foreach (var (sprite, (scale, fit, _)) in wanted)
-                try { sprite.Prepare(scale, fit); }
+            foreach (var (sprite, (scale, fit, _, guess)) in wanted)
+                try { sprite.Prepare(scale, fit, guess); }
                 catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Sprite {sprite.Name} was not made ahead: {e.Message}"); }
             // Figures of a screen not shown yet (the town's heroes, the hero window's) have their rest pose's parts made too.
             foreach (var ((data, skin), (scale, sprites)) in figures)

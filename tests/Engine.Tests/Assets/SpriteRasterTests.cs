@@ -129,9 +129,9 @@ public sealed class SpriteRasterTests
     const string ShieldSvg = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="M50 6 L90 20 L84 64 L50 94 L16 64 L10 20 Z" fill="#6b3fa0" stroke="#c9a14a" stroke-width="5"/><circle cx="50" cy="48" r="9" fill="#fff"/></svg>""";
 
     /// <summary>
-    /// Pixels made ahead for the smallest place a picture was found in are a guess: its first draw a sixth larger
-    /// shows what a picture drawn there first shows, once the worker has made it for that draw. Pixels a draw made
-    /// for itself keep their leeway, so a piece shown a little larger now and then makes nothing new.
+    /// Pixels made ahead for the smallest of several places a picture was found in are a guess: its first draw a
+    /// sixth larger shows what a picture drawn there first shows, once the worker has made it for that draw. Pixels
+    /// a draw made for itself keep their leeway, so a piece shown a little larger now and then makes nothing new.
     /// </summary>
     [Fact]
     public async Task Pixels_made_ahead_for_a_smaller_place_are_made_again_for_a_larger_draw()
@@ -140,7 +140,7 @@ public sealed class SpriteRasterTests
         {
             using var f = new UiFixture();
             sprite = Sprite.FromSvg("Shield", ShieldSvg)!;
-            if (ahead) sprite.Prepare(1f);
+            if (ahead) sprite.Prepare(1f, default, guess: true);
             f.Box("Slot", 100, 300, 116, 116).GetBehaviour<Image>()!.Sprite = sprite;
             f.Frame();
             return f.Shot();
