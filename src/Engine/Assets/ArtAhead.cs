@@ -32,7 +32,7 @@ public static class ArtAhead
     public sealed class Walk
     {
         readonly Stack<SceneObject> m_left = new();
-        readonly Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active)> m_wanted = new();
+        readonly Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active, bool Guess)> m_wanted = new();
         readonly Dictionary<(SkeletonData Data, string Skin), (float Scale, ISpriteSource? Sprites)> m_figures = new();
         float m_windowScale;
 
@@ -87,19 +87,43 @@ public static class ArtAhead
         {
             if (image.ArtWanted(m_windowScale) is not { } art || art.Sprite.Current is not null || art.PixelScale <= 0f) return;
             var active = image.Owner.ActiveInHierarchy;
-            if (!m_wanted.TryGetValue(art.Sprite, out var had) || active && !had.Active || active == had.Active && art.PixelScale < had.Scale)
-                m_wanted[art.Sprite] = (art.PixelScale, art.Fit, active);
+            if (!m_wanted.TryGetValue(art.Sprite, out var had) || active && !had.Active)
+                m_wanted[art.Sprite] = (art.PixelScale, art.Fit, active, false);
+            else if (active == had.Active)
+            {
+                // Found at another size too: the smallest is a guess, which the first larger draw makes again.
+                var guess = had.Guess || MathF.Abs(art.PixelScale / had.Scale - 1f) > 0.02f;
+                m_wanted[art.Sprite] = art.PixelScale < had.Scale ? (art.PixelScale, art.Fit, active, guess) : had with { Guess = guess };
+            }
         }
     }
 
-    static Task Hand(Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active)> wanted,
+    /// <summary>
+    /// Hands a worker the documents of every picture under <paramref name="root"/> to read, no pixels made: for a
+    /// tree built only to be looked at, whose pictures' sizes are known only once it is shown.
+    /// </summary>
+    public static Task ReadAhead(SceneObject root)
+    {
+        var sprites = new HashSet<Sprite>();
+        var left = new Stack<SceneObject>();
+        left.Push(root);
+        while (left.TryPop(out var o))
+        {
+            if (o.GetBehaviour<Image>()?.Sprite is { } sprite) sprites.Add(sprite);
+            foreach (var child in o.Children) left.Push(child);
+        }
+        if (sprites.Count == 0) return Task.CompletedTask;
+        return LastRun = Workers.Run(() => { foreach (var sprite in sprites) sprite.ReadAhead(); });
+    }
+
+    static Task Hand(Dictionary<Sprite, (float Scale, SkiaSharp.SKSizeI Fit, bool Active, bool Guess)> wanted,
         Dictionary<(SkeletonData Data, string Skin), (float Scale, ISpriteSource? Sprites)> figures)
     {
         if (wanted.Count == 0 && figures.Count == 0) return Task.CompletedTask;
         return LastRun = Workers.Run(() =>
         {
-            foreach (var (sprite, (scale, fit, _)) in wanted)
-                try { sprite.Prepare(scale, fit); }
+            foreach (var (sprite, (scale, fit, _, guess)) in wanted)
+                try { sprite.Prepare(scale, fit, guess); }
                 catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Sprite {sprite.Name} was not made ahead: {e.Message}"); }
             // Figures of a screen not shown yet (the town's heroes, the hero window's) have their rest pose's parts made too.
             foreach (var ((data, skin), (scale, sprites)) in figures)

@@ -205,12 +205,15 @@ public sealed class Sprite : IDisposable
     /// </summary>
     public void Prepare(float pixelScale) => Prepare(pixelScale, default);
 
-    /// <summary>As <see cref="Prepare(float)"/>, for a draw that will ask for a box of <paramref name="fit"/> window pixels.</summary>
-    public void Prepare(float pixelScale, SKSizeI fit)
+    /// <summary>
+    /// As <see cref="Prepare(float)"/>, for a draw that will ask for a box of <paramref name="fit"/> window pixels;
+    /// a <paramref name="guess"/> (the smallest of several places) is made again for the first draw that shows it larger.
+    /// </summary>
+    public void Prepare(float pixelScale, SKSizeI fit, bool guess = false)
     {
         if (m_image is not null) return;
         lock (m_lock)
-            if (m_raster is null && !m_disposed) Made(pixelScale, fit);
+            if (m_raster is null && !m_disposed) Made(pixelScale, fit, guess);
     }
 
     /// <summary>
@@ -246,16 +249,40 @@ public sealed class Sprite : IDisposable
     /// pulse, say) is made again, once, for the box it nearly fits.
     /// </summary>
     bool NeedsBetter(float want, bool fits) =>
-        m_raster is null || want > m_rasterScale * 1.25f || (fits && !m_fitted && MathF.Abs(want / m_rasterScale - 1f) < 0.02f);
+        m_raster is null || want > m_rasterScale * (m_guessed ? AheadLeeway : 1.25f) || (fits && !m_fitted && MathF.Abs(want / m_rasterScale - 1f) < 0.02f);
 
-    (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit)
+    /// <summary>
+    /// Pixels made ahead for the smallest of the places a walk found the picture in are a guess, so the first draw
+    /// that shows them any larger has them made for itself; left to the leeway a draw's own pixels get, a picture
+    /// first shown a fifth larger than guessed stayed blurred for good. Pixels made ahead for the one size a
+    /// picture will show at keep the leeway, so a pop's overshoot does not replace them.
+    /// </summary>
+    const float AheadLeeway = 1.02f;
+
+    bool m_guessed;
+
+    /// <summary>
+    /// Reads a document left unread at loading ahead of the first draw, on any thread, making no pixels: those are
+    /// made at the first draw for the size it asks for, as they would be without this.
+    /// </summary>
+    public void ReadAhead()
     {
-        if (m_svg is null && m_svgText is not null)
-        {
-            m_svg = SvgSource.Parse(m_svgText);
-            if (m_svg is null) Log.Error($"Sprite {Name} could not be drawn: its SVG does not parse");
-            m_svgText = null;
-        }
+        if (m_image is not null || m_svgText is null) return;
+        lock (m_lock)
+            if (!m_disposed) Read();
+    }
+
+    void Read()
+    {
+        if (m_svg is not null || m_svgText is null) return;
+        m_svg = SvgSource.Parse(m_svgText);
+        if (m_svg is null) Log.Error($"Sprite {Name} could not be drawn: its SVG does not parse");
+        m_svgText = null;
+    }
+
+    (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit, bool guess = false)
+    {
+        Read();
         if (m_svg is null) return null;
         var (want, fits) = Wanted(pixelScale, fit);
         if (NeedsBetter(want, fits))
@@ -264,6 +291,7 @@ public sealed class Sprite : IDisposable
             m_raster = Held(MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height, m_tint) : m_svg.Rasterise(want, m_tint)));
             m_rasterScale = want;
             m_fitted = fits;
+            m_guessed = guess;
             Counted();
         }
         return m_raster is null ? null : (m_raster, m_rasterScale);
@@ -319,6 +347,7 @@ public sealed class Sprite : IDisposable
         LetGo(m_raster);
         (m_raster, m_rasterScale, m_fitted) = (m_sharper, m_sharperScale, m_sharperFitted);
         m_sharper = null;
+        m_guessed = false;
     }
 
     /// <summary>The picture last made or given, without making one; none before the first draw of an SVG.</summary>

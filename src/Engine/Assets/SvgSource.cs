@@ -1,6 +1,6 @@
+using System.IO.Hashing;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -50,12 +50,9 @@ internal sealed class SvgSource : IDisposable
         lock (s_lock) return s_held.ContainsKey(digest);
     }
 
-    static UInt128 Digest(string text)
-    {
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()), hash);
-        return MemoryMarshal.Read<UInt128>(hash);
-    }
+    // The digest only keys documents held in this process, never stored: a 128-bit non-cryptographic hash is
+    // enough, and keeps the system's cryptography library out of a game that has no other use for it at start.
+    static UInt128 Digest(string text) => XxHash128.HashToUInt128(MemoryMarshal.AsBytes(text.AsSpan()));
 
     /// <summary>
     /// The document of <paramref name="text"/>, parsed only when no holder has it already; each answer is one hold,

@@ -48,12 +48,8 @@ public sealed class PanelSkin : KeptGraphic<PanelSkin.Shown>, IStateSkin
                 ThemePaint.Body(c, b, Radius, T(Theme.Shade(Theme.PanelBottom, -0.25f)), T(Theme.Shade(Theme.PanelBottom, -0.4f)), a, 0);
                 break;
             default:
-                using (var fill = new SKPaint { IsAntialias = true })
-                {
-                    using var shader = ThemePaint.Vertical(b, T(Theme.Shade(Theme.Well, -0.2f)), T(Theme.Well), a);
-                    fill.Shader = shader;
-                    c.DrawRoundRect(b, Radius, Radius, fill);
-                }
+                using (var shader = ThemePaint.Vertical(b, T(Theme.Shade(Theme.Well, -0.2f)), T(Theme.Well), a))
+                    ThemePaint.FillVertical(c, b, Radius, shader);
                 ThemePaint.Stroke(c, b, Radius, Theme.Ink, 2.5f, a);
                 break;
         }

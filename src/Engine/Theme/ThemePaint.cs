@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>The drawing steps every themed piece shares: contact shadow, two-stop body, rim, ink outline, sheen.</summary>
-public static class ThemePaint
+public static partial class ThemePaint
 {
     // Drawing runs on one thread at a time per runtime; each step finishes with the paint before the next takes it.
     [ThreadStatic] static SKPaint? t_paint;
@@ -85,10 +85,7 @@ public static class ThemePaint
     /// <summary>A rounded body with a two-stop gradient, lit from the upper left, and an ink outline.</summary>
     public static void Body(SKCanvas c, SKRect r, float radius, Color top, Color bottom, float alpha, float outline = Theme.OutlineWidth)
     {
-        var fill = Paint();
-        fill.Shader = KeptVertical(r, top, bottom, alpha);
-        c.DrawRoundRect(r, radius, radius, fill);
-        fill.Shader = null;
+        FillVertical(c, r, radius, KeptVertical(r, top, bottom, alpha));
         Sheen(c, r, radius, alpha);
         if (outline > 0) Stroke(c, r, radius, Theme.Ink, outline, alpha);
     }
@@ -100,10 +97,21 @@ public static class ThemePaint
         inner.Inflate(-Theme.OutlineWidth, -Theme.OutlineWidth);
         if (inner.Width <= 4 || inner.Height <= 4) return;
         var p = Paint(SKPaintStyle.Stroke, 2.5f);
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(inner.Left, inner.Top), new SKPoint(inner.Left + inner.Width * 0.5f, inner.Top + inner.Height * 0.6f),
+        float across = inner.Width * 0.5f, down = inner.Height * 0.6f;
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(inner.Left, inner.Top), new SKPoint(inner.Left + across, inner.Top + down),
             [new SKColor(255, 255, 255, (byte)(110 * Math.Clamp(alpha, 0, 1))), SKColors.Transparent], SKShaderTileMode.Clamp);
         p.Shader = shader;
+        // Past the gradient's end the band is clear: below the row where even the stroke's leftmost pixels are past
+        // it, nothing is painted, and a tall piece's lower rows are left to the clip instead of the shader.
+        var clear = inner.Top + (across * across + down * down + across * 3f) / down + 2f;
+        var cut = clear < inner.Bottom;
+        if (cut)
+        {
+            c.Save();
+            c.ClipRect(new SKRect(inner.Left - 4f, inner.Top - 4f, inner.Right + 4f, clear), SKClipOperation.Intersect, false);
+        }
         c.DrawRoundRect(inner, MathF.Max(0, radius - 3), MathF.Max(0, radius - 3), p);
+        if (cut) c.Restore();
         p.Shader = null;
     }
 

@@ -39,15 +39,6 @@ public sealed partial class UiRenderer
     /// </summary>
     const int StillMaxWait = 256;
 
-    /// <summary>
-    /// Frames a graphic must stay the same, once in a picture, for its coming and going to have paid: each paints
-    /// the picture again, which draws all it holds. One that changes sooner (a bar that a hit moves every second
-    /// or so) waits twice as long the next time, and so soon stays out.
-    /// </summary>
-    const int StillStays = 128;
-
-    static int StaysFor(int wait) => Math.Max(4 * wait, StillStays);
-
     /// <summary>Graphics a still picture must hold to be used: for fewer, drawing them costs less than the picture.</summary>
     const int StillMinGraphics = 12;
 
@@ -189,7 +180,6 @@ public sealed partial class UiRenderer
     readonly List<RectF> m_stillMoving = new();
     readonly List<RectF> m_stillAreas = new();
     readonly List<StillPlace> m_stillPlace = new();
-    readonly List<Graphic?> m_stillGraphics = new();
 
     /// <summary>Whether the still layer is used: by default only on a GPU canvas, where a draw costs more than its pixels.</summary>
     internal bool? KeepsStillLayer { get; set; }
@@ -220,7 +210,6 @@ public sealed partial class UiRenderer
         m_stillMoving.Clear();
         m_stillAreas.Clear();
         m_stillPlace.Clear();
-        m_stillGraphics.Clear();
         var frame = RecordCount;
         var margin = StillOverlapMargin + 2f / MathF.Max(scale, 1e-3f);
         var over = 0;
@@ -234,7 +223,6 @@ public sealed partial class UiRenderer
                 {
                     m_stillPlace.Add(StillPlace.InPlace);
                     m_stillAreas.Add(default);
-                    m_stillGraphics.Add(null);
                     continue;
                 }
                 var g = it.Graphic;
@@ -248,8 +236,8 @@ public sealed partial class UiRenderer
                 var frames = same ? seen.Frames + 1 : 0;
                 var still = frames >= wait && g.MayStandStill && it.Shape is null;
                 // Changed again soon after it was in: the next time it waits longer; in long enough, as little as at first.
-                if (frames == 0 && seen.Frames >= wait && seen.Frames < StaysFor(wait)) wait = Math.Min(2 * wait, StillMaxWait);
-                else if (frames >= StaysFor(wait)) wait = StillAfterFrames;
+                if (frames == 0 && seen.Frames >= wait && seen.Frames < 4 * wait) wait = Math.Min(2 * wait, StillMaxWait);
+                else if (frames >= 4 * wait) wait = StillAfterFrames;
                 seen = new StillSeen
                 {
                     Frame = frame,
@@ -265,10 +253,8 @@ public sealed partial class UiRenderer
                 if (place == StillPlace.Over) over++;
                 m_stillPlace.Add(place);
                 m_stillAreas.Add(area);
-                m_stillGraphics.Add(g);
             }
         }
-        m_overAt = m_stillPlace.Count;
         if (over > 0) over = PlanOver(margin);
         var flat = 0;
         for (var s = 0; s < m_layerCount; s++)
@@ -296,28 +282,17 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>
-    /// Where in the frame's graphics the picture over all is drawn: before the graphic of this index (their count
-    /// when after all). It comes right after the last graphic it may hold, so that what is drawn after that (a
-    /// weather's flakes over the whole window) is drawn after it, as it was.
-    /// </summary>
-    int m_overAt;
-
-    /// <summary>
-    /// From the last graphic that may be over all back, keeps in the picture over all only the still graphics that
-    /// nothing drawn after them, before the picture and not in it, overlaps: drawn there, one of them would
-    /// otherwise come over what was drawn after it. Answers how many are kept.
+    /// From the last graphic back, keeps over all only the still graphics that nothing drawn after them and not
+    /// over all overlaps: drawn last, one of them would otherwise come over what was drawn after it. Answers how
+    /// many are kept.
     /// </summary>
     int PlanOver(float margin)
     {
-        // The picture is drawn after the last graphic that may be in it: what comes after that is drawn after the
-        // picture, as it was after each of them, so it keeps none out. Only what is drawn between, in place or
-        // under all, does: a still graphic under all that came after one over all and overlapped it would have
-        // been kept out of the picture under all, yet tested here too for safety.
+        // What is drawn after, in place or under all: a still graphic under all that came after one over all and
+        // overlapped it would have been kept out of the picture under all, yet tested here too for safety.
         m_stillMoving.Clear();
-        var last = m_stillPlace.LastIndexOf(StillPlace.Over);
-        m_overAt = last + 1;
         var kept = 0;
-        for (var i = last; i >= 0; i--)
+        for (var i = m_stillPlace.Count - 1; i >= 0; i--)
         {
             var place = m_stillPlace[i];
             var area = m_stillAreas[i];
@@ -327,26 +302,10 @@ public sealed partial class UiRenderer
                 kept++;
                 continue;
             }
-            if (place == StillPlace.Over)
-            {
-                m_stillPlace[i] = StillPlace.InPlace;
-                if (m_stillGraphics[i] is { } g) WaitAgain(ref g.Still);
-            }
+            if (place == StillPlace.Over) m_stillPlace[i] = StillPlace.InPlace;
             m_stillMoving.Add(Widen(area, margin));
         }
         return kept;
-    }
-
-    /// <summary>
-    /// Makes a graphic kept out of the picture over all by something moving drawn after it wait before it may be
-    /// there again, and wait longer when that came soon after it was let in: damage numbers and flakes come and go
-    /// over the lanes' bars, and each coming and going would paint the picture again.
-    /// </summary>
-    static void WaitAgain(ref StillSeen seen)
-    {
-        var wait = seen.Wait == 0 ? StillAfterFrames : seen.Wait;
-        if (seen.Frames < StaysFor(wait)) seen.Wait = Math.Min(2 * wait, StillMaxWait);
-        seen.Frames = 0;
     }
 
     static RectF Widen(RectF area, float margin) => new(area.X - margin, area.Y - margin, area.Width + 2 * margin, area.Height + 2 * margin);
@@ -368,12 +327,6 @@ public sealed partial class UiRenderer
         }
         StillLayerGraphics += m_under.Planned.Count;
         return true;
-    }
-
-    /// <summary>Draws the picture over all when <paramref name="flat"/> is where it goes (<see cref="m_overAt"/>).</summary>
-    void DrawStillOverAt(int flat, SKCanvas canvas, Matrix3x2 screen, float scale, bool clipsOut)
-    {
-        if (flat == m_overAt) DrawStillOver(canvas, screen, scale, clipsOut);
     }
 
     /// <summary>Draws the picture over all, or when it cannot be had its graphics one by one, in their order.</summary>

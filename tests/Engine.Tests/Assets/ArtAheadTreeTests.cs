@@ -32,6 +32,23 @@ public sealed class ArtAheadTreeTests
         return (sprites, group);
     }
 
+    /// <summary>A tree built only for its documents to be read leaves every picture's pixels to its first draw, which shows what it would have.</summary>
+    [Fact]
+    public async Task A_tree_read_ahead_makes_no_pixels_and_draws_as_one_not_read()
+    {
+        using var ahead = new UiFixture();
+        var (sprites, hidden) = Screen(ahead);
+        await ArtAhead.ReadAhead(ahead.Root.Object);
+        Assert.All(sprites, s => Assert.Null(s.Current));
+        hidden.SetActive(true);
+        using var shown = ahead.Shot();
+
+        using var fresh = new UiFixture();
+        Screen(fresh).Hidden.SetActive(true);
+        using var drawn = fresh.Shot();
+        Assert.Equal(0, Pixels.WorstChannel(drawn, shown));
+    }
+
     [Fact]
     public async Task A_screen_made_ahead_draws_the_pictures_made_on_the_worker_and_makes_none_itself()
     {

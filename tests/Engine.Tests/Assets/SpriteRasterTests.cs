@@ -125,4 +125,40 @@ public sealed class SpriteRasterTests
         Assert.Equal(made, sprite.RasterCount);
         Assert.Equal(2, made);
     }
+
+    const string ShieldSvg = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><path d="M50 6 L90 20 L84 64 L50 94 L16 64 L10 20 Z" fill="#6b3fa0" stroke="#c9a14a" stroke-width="5"/><circle cx="50" cy="48" r="9" fill="#fff"/></svg>""";
+
+    /// <summary>
+    /// A picture a walk found in a small place and a larger one is made ahead for the small one, a guess: its first
+    /// draw in the larger place shows what a picture drawn there first shows, once the worker has made it for that
+    /// draw. Pixels a draw made for itself keep their leeway, so a piece shown a little larger makes nothing new.
+    /// </summary>
+    [Fact]
+    public async Task Pixels_made_ahead_for_the_smaller_of_two_places_are_made_again_for_the_larger()
+    {
+        using var fresh = new UiFixture();
+        var drawn = Sprite.FromSvg("Shield", ShieldSvg)!;
+        fresh.Box("Slot", 100, 300, 116, 116).GetBehaviour<Image>()!.Sprite = drawn;
+        using var first = fresh.Shot();
+        Assert.Equal(1, drawn.RasterCount);
+
+        using var f = new UiFixture();
+        var guessed = Sprite.FromSvg("Shield", ShieldSvg)!;
+        f.Box("Slot", 100, 300, 116, 116).GetBehaviour<Image>()!.Sprite = guessed;
+        var bag = f.Box("Bag", 400, 300, 100, 100);
+        bag.GetBehaviour<Image>()!.Sprite = guessed;
+        await ArtAhead.Prepare(f.Root.Object, f.Root.Scale);
+        Assert.Equal(1f, guessed.Current!.Value.PixelsPerUnit);
+        bag.Destroy();
+        f.Frame();
+        await Sprite.LastSharpening;
+        using var shown = f.Shot();
+        Assert.Equal(2, guessed.RasterCount);
+        Assert.Equal(0, Pixels.WorstChannel(first, shown));
+
+        // The picture the draw made at 116 is shown at 128 from the same pixels.
+        fresh.Root.Object.Find("Slot")!.Rect.SizeDelta = new Vector2(128, 128);
+        fresh.Frame(2);
+        Assert.Equal(1, drawn.RasterCount);
+    }
 }

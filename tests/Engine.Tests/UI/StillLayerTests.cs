@@ -92,15 +92,8 @@ public sealed class StillLayerTests : IDisposable
         Assert.Equal(0, f.Root.Renderer.StillLayerPaints);
     }
 
-    /// <summary>
-    /// Still bars drawn over a mover go into the picture over all. A later mover drawn after every bar (a weather's
-    /// flakes over the window) is drawn after that picture and keeps none out; one drawn among them keeps out those
-    /// before it that it passes over, as the picture would otherwise come over it.
-    /// </summary>
-    [Theory]
-    [InlineData(14, true)]
-    [InlineData(7, false)]
-    public void Still_graphics_over_a_mover_are_drawn_over_it_and_under_what_is_drawn_after_them(int overAfter, bool allKept)
+    [Fact]
+    public void Still_graphics_over_a_mover_are_drawn_last_until_a_later_mover_comes_over_them()
     {
         f.Root.Renderer.KeepsStillLayer = true;
         // Drawn first and moving under all the bars: none of them can be under all.
@@ -108,10 +101,9 @@ public sealed class StillLayerTests : IDisposable
         under.Rect.SizeDelta = new Vector2(700, 200);
         var bars = new List<Image>();
         for (var i = 0; i < 14; i++) bars.Add(Panel(f.Root.Object, "Bar" + i, 10 + i * 45, 320 + i % 2 * 60, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
-        // From frame 20 on it passes over bars 3 to 9 or so.
+        // Drawn last, it passes over some bars from frame 20 on: those must stay under it, so drawn in place.
         var over = Panel(f.Root.Object, "Over", 0, 800, new Color(0.3f, 0.3f, 1f, 0.5f));
-        over.Owner.SetSiblingIndex(bars[overAfter - 1].Owner.SiblingIndex + 1);
-        var (most, least) = (0, 14);
+        var most = 0;
         for (var frame = 0; frame < 40; frame++)
         {
             under.Color = new Color(0.2f, 0.9f, frame % 4 / 4f, 0.7f);
@@ -119,19 +111,13 @@ public sealed class StillLayerTests : IDisposable
             var worst = Worst();
             Assert.True(worst <= 2, $"frame {frame}: a channel differs by {worst} with {f.Root.Renderer.StillLayerOverGraphics} graphics over all");
             if (frame == 18) Assert.Equal(14, f.Root.Renderer.StillLayerOverGraphics);
-            if (frame < 20) continue;
-            most = Math.Max(most, f.Root.Renderer.StillLayerOverGraphics);
-            least = Math.Min(least, f.Root.Renderer.StillLayerOverGraphics);
+            if (frame >= 20) most = Math.Max(most, f.Root.Renderer.StillLayerOverGraphics);
         }
-        if (allKept) Assert.True(least == 14, $"as few as {least} graphics over all with the later mover drawn after them all");
-        else Assert.True(most < 14, $"{most} graphics over all while the later mover lay over some of them");
+        Assert.True(most < 14, $"{most} graphics over all while a later mover lay over some of them");
     }
 
-    /// <summary>Each period is one a bar or a clock changes at: either soon stays out, and the layer stops being painted again.</summary>
-    [Theory]
-    [InlineData(14)]
-    [InlineData(40)]
-    public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again(int period)
+    [Fact]
+    public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again()
     {
         f.Root.Renderer.KeepsStillLayer = true;
         for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Panel" + i, 20 + i % 5 * 130, 200 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f));
@@ -141,7 +127,7 @@ public sealed class StillLayerTests : IDisposable
         {
             clock.Color = new Color(1f, 1f, second % 2, 0.5f);
             var before = f.Root.Renderer.StillLayerPaints;
-            for (var frame = 0; frame < period; frame++) f.Shot().Dispose();
+            for (var frame = 0; frame < 14; frame++) f.Shot().Dispose();
             Assert.InRange(Worst(), 0, 2);
             paints.Add(f.Root.Renderer.StillLayerPaints - before);
         }

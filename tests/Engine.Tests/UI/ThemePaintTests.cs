@@ -62,4 +62,45 @@ public sealed class ThemePaintTests
         // Under a clip the pads' soft edges are antialiased another way, by a few 255ths; a seam or a lost pad is far more.
         Assert.InRange(Pixels.WorstChannel(whole, ring), 0, 4);
     }
+
+    static SKBitmap Filled(SKRect r, float scale, float turn, Color top, Color bottom, float alpha, bool rows)
+    {
+        var bitmap = new SKBitmap(Raster.Info(400, 400));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(new SKColor(90, 160, 60));
+        canvas.Translate(0.37f, 0.21f);
+        canvas.Scale(scale);
+        canvas.RotateDegrees(turn);
+        using var gradient = ThemePaint.Vertical(r, top, bottom, alpha);
+        if (rows)
+            ThemePaint.FillVertical(canvas, r, 14, gradient);
+        else
+        {
+            using var p = new SKPaint { IsAntialias = true, Shader = gradient };
+            canvas.DrawRoundRect(r, 14, 14, p);
+        }
+        return bitmap;
+    }
+
+    [Theory]
+    // A large opaque body at the window's scales, its rows filled one run at a time.
+    [InlineData(1f, 0f, 1f)]
+    [InlineData(1.6f, 0f, 1f)]
+    [InlineData(1.25f, 0f, 1f)]
+    // Translucent or turned: painted with the gradient throughout.
+    [InlineData(1.6f, 0f, 0.7f)]
+    [InlineData(1f, 4f, 1f)]
+    public void A_large_body_filled_row_by_row_paints_as_its_gradient(float scale, float turn, float alpha)
+    {
+        // Steep stops, a level or two a row: a run filled one row off or in the wrong colour shows at once.
+        var r = new SKRect(4.3f, 9.6f, 230.5f, 220.7f);
+        Color top = new(0.1f, 0.9f, 0.3f), bottom = new(0.95f, 0.05f, 0.8f);
+        using var gradient = Filled(r, scale, turn, top, bottom, alpha, false);
+        using var rows = Filled(r, scale, turn, top, bottom, alpha, true);
+        // Inside, every pixel is the gradient's own; the antialiased sides blend their colour by a level or two.
+        var middle = (int)((r.Left + r.Right) / 2 * scale);
+        for (var y = 0; y < gradient.Height; y++)
+            Assert.True(Pixels.WorstChannel(gradient.GetPixel(middle, y), rows.GetPixel(middle, y)) == 0, $"row {y}: {gradient.GetPixel(middle, y)} painted as {rows.GetPixel(middle, y)}");
+        Assert.InRange(Pixels.WorstChannel(gradient, rows), 0, 2);
+    }
 }

@@ -44,7 +44,11 @@ public sealed class BattleWinUIForm : GuiForm
         FadeTime = 0;
         base.OnOpen(userData);
         m_data = userData as BattleWinUIFormData;
-        if (m_data is not null) ResetData();
+        if (m_data is null) return;
+        // The pictures are made on a worker in the two seconds before the background fades in, not in its first
+        // frame; taken at rest, before the wings fold, each gets the pixels it is shown at longest.
+        if (UiRoot.Of(Owner) is { } root) ArtAhead.Prepare(Owner, root.Scale);
+        ResetData();
     }
 
     public override void OnResume()

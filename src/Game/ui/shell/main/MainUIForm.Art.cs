@@ -31,8 +31,36 @@ public sealed partial class MainUIForm
                 else walk.Restart(Owner, root.Scale);
                 while (!walk.Step(ArtAheadObjectsPerFrame)) yield return Wait.Frame;
                 while (!walk.Handed.IsCompleted) yield return Wait.Frame;
+                if (!m_popUpsRead)
+                {
+                    yield return ReadPopUpsAhead();
+                    // The pop-ups' trees were built only to be read and are gone: the pictures they were given are
+                    // none of the windows', and looking the windows over for them would make nothing but guesses.
+                    looked = Image.SpriteChanges;
+                }
             }
             yield return Wait.RealSeconds(ArtAheadEvery);
+        }
+    }
+
+    bool m_popUpsRead;
+
+    /// <summary>
+    /// The pop-ups a run's end opens over the battle window, in the order it opens them, built one a frame only for
+    /// their pictures' documents to be read on a worker: read at the first victory and claim, they cost that frame.
+    /// Their pixels are still made at the first showing, for the sizes it asks for.
+    /// </summary>
+    static readonly Func<SceneObject>[] s_popUpsAhead = [BattleWinUIForm.Layout, RewardUIForm.Layout, RewardExpUIForm.Layout];
+
+    IEnumerator ReadPopUpsAhead()
+    {
+        m_popUpsRead = true;
+        foreach (var layout in s_popUpsAhead)
+        {
+            var tree = layout();
+            var read = ArtAhead.ReadAhead(tree);
+            tree.Destroy();
+            while (!read.IsCompleted) yield return Wait.Frame;
         }
     }
 }
