@@ -130,4 +130,18 @@ public sealed class MapMusicTests : IDisposable
         Assert.False(Heard(0));
         Assert.False(Heard(1));
     }
+    [Fact]
+    public void A_game_over_other_content_leaves_the_next_game_its_own_clips()
+    {
+        // The process's first game decides nothing for later ones: here it runs over an editor's copy of the content.
+        SoundDesk.Mixer?.Dispose();
+        SoundDesk.Mixer = null;
+        using (var content = new Tools.EditorContent())
+        using (var editor = new Headless.HeadlessGame(rt => ShellGame.Create(rt, content.Root), new Headless.HeadlessOptions { DataFolder = Path.Combine(m_folder, "editor"), FailOnError = false }))
+            editor.Step(3);
+        // That copy is gone; a clip nobody played yet is read from this game's own content.
+        using var game = RealGame.Enter(Path.Combine(m_folder, "game"));
+        var id = MyGameEntry.Sound!.PlaySound("Assets/GameMain/Sound/HeroBattleSound/MapPitfall.mp3", "UISound");
+        Assert.True(Sounding(id), $"the clip did not start: {SoundDesk.Mixer!.Library.Get("Assets/GameMain/Sound/HeroBattleSound/MapPitfall.mp3").Error}");
+    }
 }

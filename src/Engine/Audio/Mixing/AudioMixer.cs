@@ -41,7 +41,21 @@ public sealed partial class AudioMixer : IDisposable
     /// a device clips are only measured, at once, so a silent run costs nothing and repeats exactly.
     /// </summary>
     public static AudioMixer ForContent(IAudioOutput? output, string contentRoot) =>
-        new(output, new SoundLibrary(output?.SampleRate ?? SilentSampleRate, SoundLibrary.FolderReader(contentRoot), measureOnly: output is null));
+        new(output, new SoundLibrary(output?.SampleRate ?? SilentSampleRate, SoundLibrary.FolderReader(contentRoot), measureOnly: output is null))
+        {
+            ContentRoot = Path.GetFullPath(contentRoot),
+            Output = output,
+        };
+
+    /// <summary>The folder <see cref="ForContent"/> reads its recipes from; null for a mixer over another library.</summary>
+    public string? ContentRoot { get; private init; }
+
+    /// <summary>The device <see cref="ForContent"/> was made for.</summary>
+    public IAudioOutput? Output { get; private init; }
+
+    /// <summary>Whether this mixer reads <paramref name="contentRoot"/> into <paramref name="output"/>, and so may serve a game that does.</summary>
+    public bool Serves(IAudioOutput? output, string contentRoot) =>
+        ContentRoot == Path.GetFullPath(contentRoot) && ReferenceEquals(Output, output);
 
     public SoundLibrary Library { get; }
     public int SampleRate { get; }

@@ -30,7 +30,14 @@ public static partial class ShellGame
         UpdateResourcesUIForm.Forget();
         var (w, h) = runtime.Platform.WindowSize;
         var ui = new UiRoot(runtime, w, h);
-        SoundDesk.Mixer ??= AudioMixer.ForContent(runtime.Platform.Audio, contentRoot);
+        // The mixer outlives in-game restarts, which read the same content into the same device; a game over other
+        // content (an editor's copy of the tables, a tool's folder) gets its own, or every clip not yet read would be
+        // looked for in the last game's folder, perhaps gone by now.
+        if (SoundDesk.Mixer is not { } mixer || !mixer.Serves(runtime.Platform.Audio, contentRoot))
+        {
+            SoundDesk.Mixer?.Dispose();
+            SoundDesk.Mixer = AudioMixer.ForContent(runtime.Platform.Audio, contentRoot);
+        }
         BuildOverlays(ui.Object, contentRoot);
         // A window made wider than the picture after the start shows the same hills in its own bars.
         ui.Renderer.BarScenery = AutoFillAdaptationUIForm.Strips(contentRoot).OfType<Sprite>().ToArray();
