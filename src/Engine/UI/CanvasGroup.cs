@@ -17,10 +17,16 @@ public sealed class CanvasGroup : Behaviour
             if (m_alpha == value) return;
             var veiled = Veils;
             m_alpha = value;
-            if (veiled != Veils) SightChanged();
-            if (!veiled) ParkIfVeiled();
-            RectTransform.Touch(Owner);
+            VeilChanged(veiled, veiled != Veils);
         }
+    }
+
+    /// <summary>After the alpha or the blocking changed: tells the subtree's sight, parks what a new veil hides, marks the layout.</summary>
+    void VeilChanged(bool wasVeiled, bool sightChanged)
+    {
+        if (sightChanged) SightChanged();
+        if (!wasVeiled) ParkIfVeiled();
+        RectTransform.Touch(Owner);
     }
 
     /// <summary>When false, no selectable below takes input, and they show as disabled.</summary>
@@ -35,9 +41,7 @@ public sealed class CanvasGroup : Behaviour
             if (m_blocks == value) return;
             var veiled = Veils;
             m_blocks = value;
-            SightChanged();
-            if (!veiled) ParkIfVeiled();
-            RectTransform.Touch(Owner);
+            VeilChanged(veiled, sightChanged: true);
         }
     }
 
