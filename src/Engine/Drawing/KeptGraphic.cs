@@ -6,8 +6,19 @@ namespace Engine;
 /// </summary>
 public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquatable<TLook>
 {
-    readonly KeptPixels<TLook> m_kept = new();
+    readonly KeptPixels<TLook> m_kept;
     Action<DrawContext>? m_paint;
+
+    protected KeptGraphic() : this(false) { }
+
+    /// <summary>
+    /// With <paramref name="twins"/>, the piece's drawing follows from its look and size alone, so pieces alike
+    /// share the painting of their kept pixels (see <see cref="KeptPixels{TLook}(bool)"/>).
+    /// </summary>
+    protected KeptGraphic(bool twins) => m_kept = new(twins);
+
+    /// <summary>Whether the piece is drawn from kept pixels now.</summary>
+    public bool IsKept => m_kept.IsKept;
 
     /// <summary>Everything the drawing shows beyond its size, scale and alpha, compared by value.</summary>
     protected abstract TLook Look { get; }

@@ -11,7 +11,7 @@ namespace Engine;
 /// unturned drawing is kept, only once it has looked the same for a few frames, and only within a budget shared
 /// by every graphic; past it, and otherwise, the graphic is drawn as usual.
 /// </summary>
-public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquatable<TLook>
+public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct, IEquatable<TLook>
 {
     /// <summary>Draws that must look the same before the pixels are kept, so a bar that moves every frame never is.</summary>
     const int KeepAfterDraws = 3;
@@ -91,10 +91,17 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
         if (m_image is null)
         {
             var size = (long)pixels.Width * pixels.Height;
-            if (++m_same < m_keepAfter || !KeptPixelBudget.MayMake(size) || !KeptPixelBudget.Take(size)) return false;
+            if (++m_same < m_keepAfter) return false;
+            // A twin's pixels made in this pass are copied, not painted, and count against no pass's share.
+            var twin = FindTwin(paint, area);
+            if (twin is null && !KeptPixelBudget.MayMake(size) || !KeptPixelBudget.Take(size)) return false;
             var since = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (!Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
-            PaintTally.Kept(since);
+            if (twin is not null ? !CopyTwin(twin, m, x0, y0, pixels) : !Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
+            if (twin is null)
+            {
+                PaintTally.Kept(since);
+                OfferTwin(paint, area);
+            }
         }
         if (!OnCanvas(canvas)) return false;
         canvas.Save();
@@ -134,7 +141,7 @@ public sealed class KeptPixels<TLook> : IDisposable where TLook : struct, IEquat
             texture.Dispose();
             return true;
         }
-        m_image.Dispose();
+        if (!HandToTwins(m_image)) m_image.Dispose();
         m_image = texture;
         if (centre is not null)
         {
@@ -417,7 +424,20 @@ public static class KeptPixelBudget
         t_passPixelsLeft = MaxPixelsMadePerPass;
     }
 
-    internal static void EndPass() => t_inPass = false;
+    internal static void EndPass()
+    {
+        t_inPass = false;
+        if (t_passEnds is not { Count: > 0 } ends) return;
+        foreach (var end in ends) end();
+        ends.Clear();
+    }
+
+    internal static bool InPass => t_inPass;
+
+    [ThreadStatic] static List<Action>? t_passEnds;
+
+    /// <summary>Has <paramref name="end"/> run once when this thread's pass over the window ends.</summary>
+    internal static void AtPassEnd(Action end) => (t_passEnds ??= []).Add(end);
 
     /// <summary>Whether one more drawing of <paramref name="pixels"/> may be kept anew now; counts it when so.</summary>
     internal static bool MayMake(long pixels)

@@ -14,6 +14,9 @@ public sealed class SlotSkin : KeptGraphic<SlotSkin.Shown>
 
     public readonly record struct Shown(Quality? Quality, float Alpha);
 
+    /// <summary>A cell is drawn from its quality and size alone: a full bag's cells share the painting.</summary>
+    public SlotSkin() : base(twins: true) { }
+
     protected override Shown Look => new(m_quality, Color.A);
 
     /// <summary>None for an empty cell.</summary>

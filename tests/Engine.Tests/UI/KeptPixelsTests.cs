@@ -105,6 +105,40 @@ public class KeptPixelsTests
     }
 
     [Fact]
+    public void Cells_alike_are_kept_together_from_one_painting_each_and_look_as_drawn()
+    {
+        // A store's cells: three looks, two sizes a fraction of a pixel apart, a whole number of pixels apart at an uneven place within one.
+        using var f = new UiFixture(450, 900);
+        Quality?[] qualities = [null, Quality.Rare, Quality.Legendary];
+        var cells = new List<SlotSkin>();
+        for (var i = 0; i < 60; i++)
+            cells.Add(f.Box("Cell" + i, 20.3f + i % 6 * 102.4f, 100.5f + i / 6 * 112f, i % 4 == 0 ? 89.6f : 90, 90, image: false)
+                .AddBehaviour<SlotSkin>());
+        for (var i = 0; i < cells.Count; i++) cells[i].Quality = qualities[i / 6 % 3];
+        using var bitmap = new SKBitmap(Raster.Info(f.Root.WindowWidth, f.Root.WindowHeight));
+        using var canvas = new SKCanvas(bitmap);
+        var (made, kept) = (new List<int>(), new List<int>());
+        SKBitmap? drawn = null;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            f.Runtime.Frame(1 / 30.0);
+            var before = PaintTally.KeptPixelsMade.Count;
+            f.Root.Renderer.Present(canvas);
+            made.Add(PaintTally.KeptPixelsMade.Count - before);
+            kept.Add(cells.Count(c => c.IsKept));
+            drawn ??= bitmap.Copy();
+        }
+        using var first = drawn!;
+        // Every cell is kept in the pass they all became ready in, the painted ones far fewer than the pass's share.
+        Assert.Equal(60, kept[^1]);
+        Assert.Equal(kept[^1], kept.First(k => k > 0));
+        Assert.InRange(made.Sum(), 3, KeptPixelBudget.MaxMadePerPass - 1);
+        // Kept pixels blend a level or three off a live drawing where a crest overlaps; a twin of another look or
+        // size copied in (a quarter pixel narrower, in the same pixel box) differs by tens of levels.
+        Assert.InRange(Pixels.WorstChannel(first, bitmap), 0, 3);
+    }
+
+    [Fact]
     public void Panels_that_fill_much_of_the_window_are_kept_over_several_frames_and_each_at_last()
     {
         using var f = new UiFixture();
