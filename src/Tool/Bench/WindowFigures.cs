@@ -221,6 +221,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
         // Each event's slowest frame, with the game thread's own processor time and where the frame's work went.
         var profile = new SlowFrames();
         var slowest = new Dictionary<string, (double Ms, double Cpu, string Parts)>();
+        // On a loaded machine a wait for a core lands on any frame; the thread's own clock tells each part's costliest.
+        var costliest = new Dictionary<string, (double Cpu, int Frame)>();
         (Engine.UiRenderer.Profiler, Runtime.StepProfiler) = (profile, profile);
         var cpuAt = FrameProfile.ThreadCpuMs();
         var eventFrame = 0;
@@ -229,10 +231,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
             profile.Forget();
             Desktop.GlTally.Reset();
             var (keptAt, stillAt) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.StillLayersPainted);
+            var rastersAt = Engine.Sprite.RastersMadeHere;
             yield return null;
             var cpu = FrameProfile.ThreadCpuMs();
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
-            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {Painted(keptAt, stillAt)}; {profile.Describe()}");
+            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {Painted(keptAt, stillAt)}, pictures rasterised {Engine.Sprite.RastersMadeHere - rastersAt}; {profile.Describe()}");
+            if (!costliest.TryGetValue(what, out var had) || cpu - cpuAt > had.Cpu) costliest[what] = (cpu - cpuAt, frame - eventFrame);
             cpuAt = cpu;
             var t = watch.Elapsed.TotalSeconds;
             if (!congratulated && t > minute * 0.04)
@@ -262,7 +266,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         output.WriteLine($"worst_frame_ms={F(worst.Ms, "0.0")}");
         output.WriteLine($"  in {worst.What}; the congratulation {(claimed ? "of a run's claim" : "opened alone, no run having ended")}");
         foreach (var (name, (ms, cpu, parts)) in slowest)
-            output.WriteLine($"  {name}: {F(ms, "0.0")} ms ({F(cpu, "0.0")} on the thread's clock); {parts}");
+            output.WriteLine($"  {name}: {F(ms, "0.0")} ms ({F(cpu, "0.0")} on the thread's clock, the part's most {F(costliest[name].Cpu, "0.0")} in its frame {costliest[name].Frame}); {parts}");
     }
 
     /// <summary>Kept pixels made and still layers painted since the tallies read <paramref name="kept"/> and <paramref name="still"/>, count/milliseconds.</summary>
