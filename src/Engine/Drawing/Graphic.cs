@@ -126,4 +126,10 @@ public sealed class DrawContext
     public SKRect LocalClip { get; set; } = SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f);
 
     public SKRect Bounds => new(0, 0, Size.X, Size.Y);
+
+    /// <summary>
+    /// While a drawing's kept pixels are painted, the pixels <see cref="Canvas"/> paints on, which hold that drawing
+    /// alone: their first byte, the bytes between rows and the size they are used to; none otherwise.
+    /// </summary>
+    internal (IntPtr Pixels, int RowBytes, SKSizeI Size)? Alone { get; set; }
 }

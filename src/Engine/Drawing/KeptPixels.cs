@@ -318,11 +318,13 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
             var clip = ctx.LocalClip;
             ctx.Canvas = target;
             ctx.LocalClip = SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f);
+            ctx.Alone = (scratch?.Pixels ?? surface!.Pixels, scratch?.RowBytes ?? surface!.RowBytes, pixels);
             try { paint(ctx); }
             finally
             {
                 ctx.Canvas = canvas;
                 ctx.LocalClip = clip;
+                ctx.Alone = null;
             }
             if (scratch is not null)
             {

@@ -66,6 +66,9 @@ public static class Raster
 
         public SKCanvas Canvas { get; }
 
+        public IntPtr Pixels => m_bitmap.GetPixels();
+        public int RowBytes => m_bitmap.RowBytes;
+
         /// <summary>The pixels as a picture that shares them; nothing is painted on them after.</summary>
         public SKImage Snapshot()
         {

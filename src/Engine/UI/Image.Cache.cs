@@ -38,7 +38,24 @@ public sealed partial class Image
         var cut = side && m_fill < 1f ? FillRect(bounds) : (SKRect?)null;
         var look = new Look(m_sprite, source, Color, m_type, side ? 1f : m_fill, m_fillMethod, m_fillOrigin, m_clockwise, m_preserveAspect);
         m_paintWhole = side;
-        return m_kept.Draw(ctx, bounds, look, m_paintKept ??= c => Paint(c.Canvas, c.Bounds, c.PixelScale, c.Alpha, m_paintWhole), cut);
+        return m_kept.Draw(ctx, bounds, look, m_paintKept ??= PaintKept, cut);
+    }
+
+    /// <summary>While kept pixels are painted, a tint is left to <see cref="Tinting"/> and whether it was, told.</summary>
+    bool m_tintsAfter, m_tintLeft;
+
+    /// <summary>
+    /// Paints the kept pixels, alone on pixels of their own: a tinted picture is copied plain and the tint laid
+    /// over its pixels, which costs a fraction of a draw through the tint's filter.
+    /// </summary>
+    void PaintKept(DrawContext c)
+    {
+        (m_tintsAfter, m_tintLeft) = (c.Alone is not null, false);
+        try { Paint(c.Canvas, c.Bounds, c.PixelScale, c.Alpha, m_paintWhole); }
+        finally { m_tintsAfter = false; }
+        if (!m_tintLeft || c.Alone is not { } alone) return;
+        c.Canvas.Flush();
+        Tinting.Multiply(alone.Pixels, alone.RowBytes, alone.Size, c.Canvas.TotalMatrix.MapRect(c.Bounds), Color.WithAlpha(1).ToSk());
     }
 
     /// <summary>

@@ -119,7 +119,11 @@ public sealed partial class Image : Graphic, ILayoutElement
         else
         {
             paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
-            if (Color.R < 1 || Color.G < 1 || Color.B < 1) paint.ColorFilter = TintFilter();
+            if (Color.R < 1 || Color.G < 1 || Color.B < 1)
+            {
+                if (m_tintsAfter) m_tintLeft = true;
+                else paint.ColorFilter = TintFilter();
+            }
             // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them; a
             // simple one shrunk further is mipmapped from a kept halving of itself, whose levels cost by the pixels shown.
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
