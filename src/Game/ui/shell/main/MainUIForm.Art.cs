@@ -48,7 +48,9 @@ public sealed partial class MainUIForm
     /// <summary>
     /// The pop-ups a run's end opens over the battle window, in the order it opens them, built one a frame only for
     /// their pictures' documents to be read on a worker: read at the first victory and claim, they cost that frame.
-    /// Their pixels are still made at the first showing, for the sizes it asks for.
+    /// Their pixels are still made at the first showing, for the sizes it asks for. A reward is given the glows and
+    /// backdrop of its quality only as it opens, so those of every quality are read too: small documents, whose
+    /// reading at the first claim made most of that frame's garbage.
     /// </summary>
     static readonly Func<SceneObject>[] s_popUpsAhead = [BattleWinUIForm.Layout, RewardUIForm.Layout, RewardExpUIForm.Layout];
 
@@ -62,5 +64,7 @@ public sealed partial class MainUIForm
             tree.Destroy();
             while (!read.IsCompleted) yield return Wait.Frame;
         }
+        var glows = ArtAhead.ReadAhead(RewardUIForm.QualityArt());
+        while (!glows.IsCompleted) yield return Wait.Frame;
     }
 }
