@@ -48,7 +48,7 @@ public sealed partial class MainUIForm
     /// <summary>
     /// The pop-ups a run's end opens over the battle window, with how many of each it opens at once. They are built
     /// closed while entering the game, where their trees' objects cost no battle frame, as the first victory and
-    /// claim would build them; then their pictures' documents are read on a worker, one form at a time. Their
+    /// claim would build them, one a frame; then their pictures' documents are read on a worker. Their
     /// pixels are still made at the first showing, for the sizes it asks for. A reward is given the glows and
     /// backdrop of its quality only as it opens, so those of every quality are read too: small documents, whose
     /// reading at the first claim made most of that frame's garbage.
@@ -60,15 +60,17 @@ public sealed partial class MainUIForm
         m_popUpsRead = true;
         if (MyGameEntry.UI is not { } ui) yield break;
         foreach (var (id, count) in s_popUpsAhead)
-        {
-            IReadOnlyList<Framework.FormHost>? built = null;
-            ui.BuildAhead(id, count, forms => built = forms);
-            while (built is null) yield return Wait.Frame;
-            // The instances of one form show the same pictures.
-            if (built.Count == 0) continue;
-            var read = ArtAhead.ReadAhead(built[0].Owner);
-            while (!read.IsCompleted) yield return Wait.Frame;
-        }
+            // One a frame, so that entering the game has no frame that builds several.
+            for (var kept = 1; kept <= count; kept++)
+            {
+                IReadOnlyList<Framework.FormHost>? built = null;
+                ui.BuildAhead(id, kept, forms => built = forms);
+                while (built is null) yield return Wait.Frame;
+                // The instances of one form show the same pictures.
+                if (kept > 1 || built.Count == 0) continue;
+                var read = ArtAhead.ReadAhead(built[0].Owner);
+                while (!read.IsCompleted) yield return Wait.Frame;
+            }
         var glows = ArtAhead.ReadAhead(RewardUIForm.QualityArt());
         while (!glows.IsCompleted) yield return Wait.Frame;
     }
