@@ -150,8 +150,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var c = it.Clip;
         var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
         var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
-        var clip = new SKRect(p0.X, p0.Y, p1.X, p1.Y);
-        if (!ClipsNothing(canvas, clip)) canvas.ClipRect(clip);
+        canvas.ClipRect(new SKRect(p0.X, p0.Y, p1.X, p1.Y));
         for (var i = 0; hide && i < it.HiddenCount; i++)
         {
             var h = m_hidden[it.HiddenFrom + i];
@@ -172,18 +171,6 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         finally { canvas.Restore(); }
         Profiler?.Drew(g, System.Diagnostics.Stopwatch.GetTimestamp() - start);
         g.ClearDirty();
-    }
-
-    /// <summary>
-    /// Whether clipping <paramref name="canvas"/> to <paramref name="clip"/> (pixels) would leave its clip as it is:
-    /// most graphics are clipped to the whole window only. Left out, the drawing library makes and undoes no clip
-    /// entry for the graphic, a good part of its recording of a battle frame's hundred-odd graphics.
-    /// </summary>
-    static bool ClipsNothing(SKCanvas canvas, SKRect clip)
-    {
-        if (!canvas.TotalMatrix.IsIdentity) return false;
-        var now = canvas.DeviceClipBounds;
-        return clip.Left <= now.Left && clip.Top <= now.Top && clip.Right >= now.Right && clip.Bottom >= now.Bottom;
     }
 
     /// <summary>Clips to a shaped mask, drawn in the mask's own space so it turns and scales with it.</summary>
