@@ -27,8 +27,9 @@ public sealed class LayoutSystem
         {
             // Each change is laid out from the top of the chain of layout controllers above it.
             m_pending.Clear();
+            m_pendingSet.Clear();
             foreach (var o in dirty)
-                if (!o.IsDestroyed && LayoutRootOf(o) is var r && !m_pending.Contains(r)) m_pending.Add(r);
+                if (!o.IsDestroyed && LayoutRootOf(o) is var r && m_pendingSet.Add(r)) m_pending.Add(r);
             RectTransform.ClearLayoutDirty();
             for (var i = 0; i < m_pending.Count; i++)
                 if (!HasPendingAncestor(m_pending[i])) Rebuild(m_pending[i], m_objects, activeOnly: true);
@@ -41,6 +42,10 @@ public sealed class LayoutSystem
     }
 
     readonly List<SceneObject> m_pending = new();
+
+    // The same roots, for the look-ups: a battle frame has a root for each bar and number that changed, and each
+    // root's ancestors are looked up among them.
+    readonly HashSet<SceneObject> m_pendingSet = new(ReferenceEqualityComparer.Instance);
 
     void RebuildAll()
     {
@@ -72,7 +77,7 @@ public sealed class LayoutSystem
     bool HasPendingAncestor(SceneObject o)
     {
         for (var p = o.Parent; p is not null; p = p.Parent)
-            if (m_pending.Contains(p)) return true;
+            if (m_pendingSet.Contains(p)) return true;
         return false;
     }
 
