@@ -110,27 +110,50 @@ public sealed partial class UiRenderer
             return true;
         }
 
-        /// <summary>Boxes the picture is copied by at most: apart, bars at the window's top and bottom are copied without the clear between.</summary>
-        const int MaxBoxes = 4;
+        /// <summary>
+        /// Boxes the picture is copied by at most: apart, bars at the window's top and bottom are copied without the
+        /// clear between. The drawing library joins the copies of one picture into one draw, so each costs the
+        /// rasteriser its pixels only.
+        /// </summary>
+        const int MaxBoxes = 8;
 
-        /// <summary>Adds a graphic's pixels to <paramref name="boxes"/>, joining the boxes it touches; past <see cref="MaxBoxes"/>, all become one.</summary>
+        /// <summary>
+        /// Adds a graphic's pixels to <paramref name="boxes"/>, joining the boxes it touches; past <see cref="MaxBoxes"/>,
+        /// the two whose join adds the least clear are joined: joining all into one copied a picture of the top
+        /// bar and a hero's slots through the whole clear lane between them.
+        /// </summary>
         static void AddBox(List<SKRect> boxes, SKRect b)
         {
             if (b.IsEmpty) return;
-            for (var i = boxes.Count - 1; i >= 0; i--)
-                if (boxes[i].IntersectsWithInclusive(b))
+            while (true)
+            {
+                for (var i = boxes.Count - 1; i >= 0; i--)
+                    if (boxes[i].IntersectsWithInclusive(b))
+                    {
+                        b = SKRect.Union(b, boxes[i]);
+                        boxes.RemoveAt(i);
+                        i = boxes.Count; // the larger box may now touch one already passed
+                    }
+                if (boxes.Count < MaxBoxes)
                 {
-                    b = SKRect.Union(b, boxes[i]);
-                    boxes.RemoveAt(i);
-                    i = boxes.Count; // the larger box may now touch one already passed
+                    boxes.Add(b);
+                    return;
                 }
-            boxes.Add(b);
-            if (boxes.Count <= MaxBoxes) return;
-            var all = boxes[0];
-            foreach (var box in boxes) all = SKRect.Union(all, box);
-            boxes.Clear();
-            boxes.Add(all);
+                boxes.Add(b);
+                var (a, c, least) = (0, 1, float.MaxValue);
+                for (var i = 0; i < boxes.Count; i++)
+                    for (var j = i + 1; j < boxes.Count; j++)
+                    {
+                        var added = Area(SKRect.Union(boxes[i], boxes[j])) - Area(boxes[i]) - Area(boxes[j]);
+                        if (added < least) (a, c, least) = (i, j, added);
+                    }
+                b = SKRect.Union(boxes[a], boxes[c]);
+                boxes.RemoveAt(c);
+                boxes.RemoveAt(a);
+            }
         }
+
+        static float Area(SKRect r) => r.Width * r.Height;
 
         /// <summary>The whole pixels a graphic paints within, as the picture holds and copies them.</summary>
         static SKRect PixelBox(DrawItem it, Matrix3x2 screen, int width, int height)
