@@ -15,9 +15,6 @@ internal struct StillSeen
     public Matrix3x2 World;
     public float Alpha;
     public RectF Clip;
-
-    /// <summary>Whether it was in the picture drawn over the others last frame.</summary>
-    public bool Over;
 }
 
 // The still layer. On a GPU each draw costs the driver far more than the pixels it fills, and a battle frame draws
@@ -344,7 +341,6 @@ public sealed partial class UiRenderer
                 var same = seen.Frame == frame - 1 && !g.IsDirty && seen.World == it.World && seen.Alpha == it.Alpha
                     && seen.Clip == it.Clip;
                 var wait = seen.Wait == 0 ? StillAfterFrames : seen.Wait;
-                var wasOver = same && seen.Over;
                 var area = Bounds(g.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var frames = same ? seen.Frames + 1 : 0;
                 var still = frames >= wait && g.MayStandStill && it.Shape is null;
@@ -361,25 +357,14 @@ public sealed partial class UiRenderer
                     Clip = it.Clip,
                 };
                 // Over something moving drawn before it, it cannot be under all; it may be over all, as seen below.
-                // One over all stays there while it stands still, though what moved under it may have come to
-                // rest: going under would paint both pictures again, and it changes again soon (a mana bar).
-                var place = !still ? StillPlace.InPlace : wasOver || OverlapsAny(m_stillMoving, area) ? StillPlace.Over : StillPlace.Under;
+                var place = !still ? StillPlace.InPlace : OverlapsAny(m_stillMoving, area) ? StillPlace.Over : StillPlace.Under;
                 if (place != StillPlace.Under) m_stillMoving.Add(Widen(area, margin));
                 if (place == StillPlace.Over) over++;
                 m_stillPlace.Add(place);
                 m_stillAreas.Add(area);
             }
         }
-        m_overAt = m_stillPlace.Count;
         if (over > 0) over = PlanOver(margin);
-        var under = 0;
-        foreach (var place in m_stillPlace) if (place == StillPlace.Under) under++;
-        // A picture with too few graphics is not worth its copy; those over all are then drawn in place, which
-        // keeps the order, and those under all stay under.
-        if (over < StillMinGraphics || under < StillMinGraphics)
-            for (var i = 0; i < m_stillPlace.Count; i++)
-                if (m_stillPlace[i] == StillPlace.Over ? over < StillMinGraphics : m_stillPlace[i] == StillPlace.Under && under < StillMinGraphics)
-                    m_stillPlace[i] = StillPlace.InPlace;
         var flat = 0;
         for (var s = 0; s < m_layerCount; s++)
             foreach (var it in m_layers[m_sorted[s]].Items)
@@ -387,24 +372,28 @@ public sealed partial class UiRenderer
                 var place = m_stillPlace[flat++];
                 if (place == StillPlace.Under) m_under.Planned.Add(it);
                 else if (place == StillPlace.Over) m_over.Planned.Add(it);
-                it.Graphic.Still.Over = place == StillPlace.Over;
             }
+        // A picture with too few graphics is not worth its copy; those over all are then drawn in place, which
+        // keeps the order, and those under all stay under.
+        if (m_over.Planned.Count > 0 && m_over.Planned.Count < StillMinGraphics)
+        {
+            m_over.Planned.Clear();
+            for (var i = 0; i < m_stillPlace.Count; i++) if (m_stillPlace[i] == StillPlace.Over) m_stillPlace[i] = StillPlace.InPlace;
+        }
+        if (m_under.Planned.Count < StillMinGraphics)
+        {
+            m_under.Planned.Clear();
+            for (var i = 0; i < m_stillPlace.Count; i++) if (m_stillPlace[i] == StillPlace.Under) m_stillPlace[i] = StillPlace.InPlace;
+        }
         if (m_under.Planned.Count == 0) m_under.Idle();
         if (m_over.Planned.Count == 0) m_over.Idle();
         return m_under.Planned.Count > 0 || m_over.Planned.Count > 0;
     }
 
     /// <summary>
-    /// Where the picture over the others is drawn: before the graphic of this index in the frame's order, or after
-    /// all. It is drawn right after the last graphic it may hold, so what moves after all of them and over the
-    /// whole window (the weather) keeps none out.
-    /// </summary>
-    int m_overAt;
-
-    /// <summary>
-    /// From the last graphic that may be over the others back, keeps in that picture only the still graphics that
-    /// nothing drawn after them, before the picture and not in it, overlaps: one of them would otherwise come over
-    /// what was drawn after it. Answers how many are kept.
+    /// From the last graphic back, keeps over all only the still graphics that nothing drawn after them and not
+    /// over all overlaps: drawn last, one of them would otherwise come over what was drawn after it. Answers how
+    /// many are kept.
     /// </summary>
     int PlanOver(float margin)
     {
@@ -412,9 +401,7 @@ public sealed partial class UiRenderer
         // overlapped it would have been kept out of the picture under all, yet tested here too for safety.
         m_stillMoving.Clear();
         var kept = 0;
-        var last = m_stillPlace.LastIndexOf(StillPlace.Over);
-        m_overAt = last + 1;
-        for (var i = last; i >= 0; i--)
+        for (var i = m_stillPlace.Count - 1; i >= 0; i--)
         {
             var place = m_stillPlace[i];
             var area = m_stillAreas[i];

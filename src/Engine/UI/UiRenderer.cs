@@ -117,11 +117,10 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (still && flat == m_overAt) DrawStillOver(canvas, screen, scale, clipsOut);
                 if (it.Visible && !(hide && it.Covered) && !(still && m_stillPlace[flat] != StillPlace.InPlace)) DrawItem(canvas, it, screen, scale, clipsOut);
             }
         }
-        if (still && m_overAt >= flat) DrawStillOver(canvas, screen, scale, clipsOut);
+        if (still) DrawStillOver(canvas, screen, scale, clipsOut);
     }
 
     /// <summary>

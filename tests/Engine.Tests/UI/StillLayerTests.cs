@@ -93,7 +93,7 @@ public sealed class StillLayerTests : IDisposable
     }
 
     [Fact]
-    public void Still_graphics_over_a_mover_are_drawn_after_it_until_a_later_mover_comes_over_them()
+    public void Still_graphics_over_a_mover_are_drawn_last_until_a_later_mover_comes_over_them()
     {
         f.Root.Renderer.KeepsStillLayer = true;
         // Drawn first and moving under all the bars: none of them can be under all.
@@ -101,50 +101,19 @@ public sealed class StillLayerTests : IDisposable
         under.Rect.SizeDelta = new Vector2(700, 200);
         var bars = new List<Image>();
         for (var i = 0; i < 14; i++) bars.Add(Panel(f.Root.Object, "Bar" + i, 10 + i * 45, 320 + i % 2 * 60, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
-        // Drawn after the bars, it passes over some of them from frame 20 on: those must stay under it, so drawn
-        // in place, as the still panel after it holds the picture over all after it.
+        // Drawn last, it passes over some bars from frame 20 on: those must stay under it, so drawn in place.
         var over = Panel(f.Root.Object, "Over", 0, 800, new Color(0.3f, 0.3f, 1f, 0.5f));
-        Panel(f.Root.Object, "Tail", 600, 440, new Color(1f, 1f, 1f, 0.5f));
-        // Over the whole window and changing every frame, drawn last: the picture goes before it, not kept out.
-        var weather = Panel(f.Root.Object, "Weather", 0, 100, new Color(1f, 1f, 1f, 0.1f));
-        weather.Rect.SizeDelta = new Vector2(700, 900);
         var most = 0;
         for (var frame = 0; frame < 40; frame++)
         {
             under.Color = new Color(0.2f, 0.9f, frame % 4 / 4f, 0.7f);
-            weather.Color = new Color(1f, 1f, frame % 3 / 3f, 0.1f);
             over.Rect.AnchoredPosition = new Vector2(frame * 8, frame < 20 ? 800 : 300);
-            // Four translucent panels over each other round by a level more, the layer used or not.
             var worst = Worst();
-            Assert.True(worst <= 3, $"frame {frame}: a channel differs by {worst} with {f.Root.Renderer.StillLayerOverGraphics} graphics over all");
-            if (frame == 18) Assert.Equal(15, f.Root.Renderer.StillLayerOverGraphics);
+            Assert.True(worst <= 2, $"frame {frame}: a channel differs by {worst} with {f.Root.Renderer.StillLayerOverGraphics} graphics over all");
+            if (frame == 18) Assert.Equal(14, f.Root.Renderer.StillLayerOverGraphics);
             if (frame >= 20) most = Math.Max(most, f.Root.Renderer.StillLayerOverGraphics);
         }
-        Assert.True(most < 15, $"{most} graphics over all while a later mover lay over some of them");
-    }
-
-    [Fact]
-    public void A_graphic_over_all_stays_there_when_what_moved_under_it_rests_and_moves_again()
-    {
-        f.Root.Renderer.KeepsStillLayer = true;
-        // Like a mana bar beside the skill slots it overlaps: still for a while, then changing again.
-        var bar = Panel(f.Root.Object, "Bar", 0, 300, new Color(0.2f, 0.9f, 0.3f, 0.7f));
-        bar.Rect.SizeDelta = new Vector2(700, 200);
-        for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Slot" + i, 10 + i * 45, 320 + i % 2 * 60, new Color(0.9f, 0.4f, 0.1f, 0.6f));
-        for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Far" + i, 20 + i % 5 * 130, 700 + i / 5 * 120, new Color(0.5f, 0.5f, 1f, 0.6f));
-        var paints = 0;
-        for (var frame = 0; frame < 80; frame++)
-        {
-            // Moving for 20 frames, still for 40 (long enough to join the picture under all), moving again.
-            if (frame < 20 || frame >= 60) bar.Color = new Color(0.2f, 0.9f, frame % 4 / 4f, 0.7f);
-            var before = f.Root.Renderer.StillLayerPaints;
-            Assert.InRange(Worst(), 0, 2);
-            if (frame >= 30) paints += f.Root.Renderer.StillLayerPaints - before;
-            if (frame == 50) Assert.Equal(14, f.Root.Renderer.StillLayerOverGraphics);
-        }
-        // The bar joining and leaving the picture under all paints that one twice; the slots stay where they were.
-        Assert.True(paints <= 2, $"the pictures were painted {paints} times after the slots had settled over all");
-        Assert.Equal(14, f.Root.Renderer.StillLayerOverGraphics);
+        Assert.True(most < 14, $"{most} graphics over all while a later mover lay over some of them");
     }
 
     [Fact]
