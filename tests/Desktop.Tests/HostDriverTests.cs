@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Desktop.Tests;
 
-[Collection(InProcessWindow.Name)]
+[Collection(OnTheDisplay.Name)]
 public class HostDriverTests
 {
     /// <summary>A game that changes every frame and counts its drawings.</summary>

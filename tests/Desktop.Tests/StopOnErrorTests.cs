@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Desktop.Tests;
 
-[Collection(InProcessWindow.Name)]
+[Collection(OnTheDisplay.Name)]
 public class StopOnErrorTests
 {
     /// <summary>A game whose picture cannot be drawn: the window's loop fails between frames.</summary>

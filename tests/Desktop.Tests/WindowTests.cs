@@ -4,6 +4,7 @@ using GameCore;
 namespace Desktop.Tests;
 
 /// <summary>The real window under a display: it opens on the login screen, and real clicks lead into the game.</summary>
+[Collection(OnTheDisplay.Name)]
 public sealed class WindowTests
 {
     [DisplayFact]

@@ -7,17 +7,6 @@ static class GameSteps
 {
     static bool Entered => MyGameEntry.MyGameData?.IsEnterGame == true;
 
-    /// <summary>Steps until the condition holds, failing after the given game seconds.</summary>
-    public static void StepUntil(this HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.Time + seconds;
-        while (!condition())
-        {
-            Assert.True(game.Runtime.Clock.Time < end, $"{what} did not happen in {seconds} s");
-            game.Step();
-        }
-    }
-
     /// <summary>
     /// Waits for the login screen, starts, and on a first start reads the story; the game is being entered after it.
     /// What is set up once the login screen is there but before the start comes in between.

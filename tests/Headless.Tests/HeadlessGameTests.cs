@@ -241,7 +241,7 @@ public sealed class HeadlessGameTests
     static WeakReference StartAndEnd(string folder)
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = folder });
-        HeroScreenTests.StepUntil(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 60, "the login screen");
+        game.StepUntil(() => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 60, "the login screen");
         return new WeakReference(game.Runtime);
     }
 

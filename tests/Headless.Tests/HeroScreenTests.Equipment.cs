@@ -91,7 +91,7 @@ public sealed partial class HeroScreenTests
             game.PointerDown(at);
             game.Step();
             game.PointerUp(at);
-            StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the item card");
+            game.StepUntil(() => Open(UIFormId.ResInfoUIForm), 5, "the item card");
             game.StepSeconds(0.5);
         }
         bool Shown(ResInfoDisplayItem card, string name) => card.Owner.GetBehavioursInChildren<Image>(includeInactive: true).First(i => i.Owner.Name == name).Owner.ActiveInHierarchy;
@@ -109,7 +109,7 @@ public sealed partial class HeroScreenTests
         Assert.False(Info().WornCard.Owner.ActiveSelf);
         Assert.True(Shown(Info().Card, "Up"));
         TapWhenReady(game, "CloseButton");
-        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing");
+        game.StepUntil(() => !Open(UIFormId.ResInfoUIForm), 5, "the card closing");
 
         // A weaker sword beside the worn one: two cards, the down arrow; the lock button locks and unlocks it.
         TapCell(piece);
@@ -136,7 +136,7 @@ public sealed partial class HeroScreenTests
         Press(Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "ActionButton"));
         Assert.Equal(piece, Heroes[1, EquipmentPartType.MainWeapon]);
         Assert.True(bag.HasResId(worn));
-        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the move");
+        game.StepUntil(() => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the move");
 
         // The worn piece's card takes it off into the bag.
         var slot = window.GetSlot(EquipmentPartType.MainWeapon)!;
@@ -145,19 +145,19 @@ public sealed partial class HeroScreenTests
         game.PointerDown(at);
         game.Step();
         game.PointerUp(at);
-        StepUntil(game, () => Open(UIFormId.ResInfoUIForm), 5, "the worn piece's card");
+        game.StepUntil(() => Open(UIFormId.ResInfoUIForm), 5, "the worn piece's card");
         game.StepSeconds(0.5);
         Assert.Equal(ResContainerType.HeroEquipmentSlot, Info().Card.Container);
         Press(Info().Card.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "ActionButton"));
         Assert.Null(Heroes[1, EquipmentPartType.MainWeapon]);
         Assert.True(bag.HasResId(piece));
-        StepUntil(game, () => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the take-down");
+        game.StepUntil(() => !Open(UIFormId.ResInfoUIForm), 5, "the card closing after the take-down");
 
         // A piece that no longer exists closes the card at once and names the id in a tip.
         ResInfoUIForm.Open(ResContainerType.MainBagSlot, 987654);
         game.Step(3);
         Assert.False(Open(UIFormId.ResInfoUIForm));
-        StepUntil(game, () => Open(UIFormId.TipUIForm), 5, "the tip of the missing piece");
+        game.StepUntil(() => Open(UIFormId.TipUIForm), 5, "the tip of the missing piece");
         MyGameEntry.MyDeviceID?.Helper?.Flush();
     }
 

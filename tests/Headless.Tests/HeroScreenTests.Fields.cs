@@ -34,7 +34,7 @@ public sealed partial class HeroScreenTests
         foreach (var hero in new[] { 1, 2 })
             if (battle.GetBattleSceneIndexByHeroId(hero) is { } scene) MyGameEntry.Event!.Raise(null, RemoveHeroFromBattleSceneEventArgs.Create(null, hero, scene));
         HeroForms.Open(HeroFormKind.Layout, 0);
-        StepUntil(game, () => Open(UIFormId.HeroLayoutUIForm), 5, "the formation form");
+        game.StepUntil(() => Open(UIFormId.HeroLayoutUIForm), 5, "the formation form");
         game.Step(20);
 
         DragOnto(game, "HeroLayoutItem_1", "Position_Up");
@@ -42,7 +42,7 @@ public sealed partial class HeroScreenTests
         Assert.Single(game.FindAll("HeroLayoutItem_1"), o => o.ActiveInHierarchy);
         // A form opened over it and closed again leaves the cards in place to drag.
         HeroForms.Open(HeroFormKind.Attributes, 1);
-        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attributes form");
+        game.StepUntil(() => Open(UIFormId.HeroAttributesUIForm), 5, "the attributes form");
         game.Step(10);
         MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(UIFormId.HeroAttributesUIForm)!);
         game.Step(20);

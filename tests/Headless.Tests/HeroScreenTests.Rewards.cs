@@ -28,7 +28,7 @@ public sealed partial class HeroScreenTests
             game.StepSeconds(3);
             tips.Clear();
             HeroForms.Open(HeroFormKind.Grade, (1, 5));
-            StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+            game.StepUntil(() => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
 
             // A full bag: the player is told, nothing is paid, and the claim stays on offer until the form is closed.
             TapWhenReady(game, "Claim");
@@ -45,7 +45,7 @@ public sealed partial class HeroScreenTests
             var entries = game.Find("Reward_Equipment").Parent!.GetBehavioursInChildren<HeroGradeRewardItem>().ToList();
             Assert.Contains(entries, e => e.Type == HeroGradeRewardType.Equipment);
             TapWhenReady(game, "CloseGrade");
-            StepUntil(game, () => !Open(UIFormId.HeroGradeUIForm), 5, "the grade form to close");
+            game.StepUntil(() => !Open(UIFormId.HeroGradeUIForm), 5, "the grade form to close");
             Assert.All(entries, e => Assert.True(SceneObject.IsAlive(e.Owner) && !e.Owner.ActiveSelf));
 
             // With two cells free the advertisement's double reward lands in the bag.
@@ -57,7 +57,7 @@ public sealed partial class HeroScreenTests
             Assert.Equal(2, bag.GetEmptyGridCount());
             tips.Clear();
             HeroForms.Open(HeroFormKind.Grade, (1, 5));
-            StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+            game.StepUntil(() => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
             Assert.Contains(game.Find("Reward_Equipment").GetBehaviour<HeroGradeRewardItem>(), entries);
             // Its buttons answer once it has faded in.
             game.StepSeconds(1);
@@ -86,7 +86,7 @@ public sealed partial class HeroScreenTests
         // The level's own toasts and tips go first.
         game.StepSeconds(1);
         TapWhenReady(game, "Grades");
-        StepUntil(game, () => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
+        game.StepUntil(() => Open(UIFormId.HeroGradeUIForm), 5, "the grade form");
         game.StepSeconds(1);
         // The first question of a run is made when it is first asked and opens a frame later: a second tap within that
         // frame (a quick double tap, a slow frame) still reaches the button. A later one opens from the kept form at once.
@@ -104,7 +104,7 @@ public sealed partial class HeroScreenTests
             if (answer == "Cancel")
             {
                 TapWhenReady(game, "Cancel");
-                StepUntil(game, () => Questions() == 0, 5, "the question to close");
+                game.StepUntil(() => Questions() == 0, 5, "the question to close");
             }
             else ConfirmQuestion(game);
         }
@@ -128,12 +128,12 @@ public sealed partial class HeroScreenTests
         // Earnings pay their gold, then their experience lifts the hero into the next grade.
         HeroNeighbours.ShowReward(RewardType.Gold, 100);
         MyGameEntry.Event!.Raise(null, RequestAddHeroExpEventArgs.Create(null, 1, Heroes.GetHeroUpgradeExp(1)));
-        StepUntil(game, () => Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form");
+        game.StepUntil(() => Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form");
         game.StepSeconds(1);
         var reward = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().Single();
         Assert.False(reward.m_recttfMainPanel!.ActiveInHierarchy);
         TapWhenReady(game, "CloseAdvance");
-        StepUntil(game, () => !Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form to close");
+        game.StepUntil(() => !Open(UIFormId.HeroAdvanceUIForm), 5, "the advance form to close");
         Assert.True(reward.m_recttfMainPanel.ActiveInHierarchy);
         game.StepSeconds(1);
         game.PointOf("RewardClose");

@@ -25,7 +25,7 @@ public sealed partial class HeroScreenTests
         {
             TapWhenReady(game, "HeroShare");
             Assert.True(share.IsSharing);
-            StepUntil(game, () => !share.IsSharing, 5, "the share");
+            game.StepUntil(() => !share.IsSharing, 5, "the share");
             game.Step(5);
             foreach (var id in new[] { UIFormId.RewardUIForm, UIFormId.TipUIForm })
                 for (var i = 0; i < 5 && MyGameEntry.UI!.GetUIForm(id) is { } form; i++)

@@ -38,7 +38,7 @@ public sealed partial class HeroScreenTests
 
         // The attribute form cuts toward zero: 12.75 reads 12, and 0.1259 with three decimals 0.125.
         TapWhenReady(game, "Attributes");
-        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
+        game.StepUntil(() => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
         var form = MyGameEntry.UI!.GetUIForm(UIFormId.HeroAttributesUIForm)!;
         (total[ObjectAttributeType.PhysicsAttack], total[ObjectAttributeType.CritRate]) = (12.75f, 0.1259f);
         form.Owner.GetBehavioursInChildren<HeroAttributesScreen>().Single().UpdateUIData();
@@ -47,7 +47,7 @@ public sealed partial class HeroScreenTests
         Assert.Contains(loc.GetRawString("CritRate") + "：<color=#FFFFFF>0.125</color>", shown);
         Assert.Contains(loc.GetRawString("CurrentSurplusAttribute") + ":" + Heroes.GetHeroSurplusAttributePointCount(1), shown);
         TapWhenReady(game, "CloseAttributes");
-        StepUntil(game, () => !Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form to close");
+        game.StepUntil(() => !Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form to close");
 
         // Taking the sword off into a full bag: it stays worn, and no tip is shown.
         while (MyGameEntry.MyRes!.AddEquipmentToBag(10104005, 1, false) is not null) { }

@@ -30,25 +30,25 @@ public sealed partial class HeroScreenTests : IDisposable
 
     internal static void Enter(HeadlessGame game, Action? prepare = null)
     {
-        StepUntil(game, () => Open(UIFormId.LoginUIForm) && Usable(game, "StartButton"), 30, "the login screen");
+        game.StepUntil(() => Open(UIFormId.LoginUIForm) && Usable(game, "StartButton"), 30, "the login screen");
         game.CloseAnnouncement();
         game.Tap("StartButton");
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story or the game");
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true || Usable(game, "StoryContinueButton"), 40, "the story or the game");
         if (MyGameEntry.MyGameData?.IsEnterGame != true) game.Tap("StoryContinueButton");
         game.ReadFirstGuide();
-        StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true && !Open(UIFormId.LoginUIForm)
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && !Open(UIFormId.LoginUIForm)
             && MyGameEntry.UI?.GetUIForm(UIFormId.MainUIForm) is MainUIForm { ChildForm.Count: 7 }, 20, "the main screen");
         // The first tutorial ends on the battle window with its run started; the hero comes back from it at once.
         if (MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm) is MainUIForm { CurrentWindowIndex: not MainUIForm.HeroWindowIndex })
         {
-            StepUntil(game, () => game.Usable("Lane0Retreat"), 10, "the retreat button");
+            game.StepUntil(() => game.Usable("Lane0Retreat"), 10, "the retreat button");
             game.Tap("Lane0Retreat");
-            StepUntil(game, () => game.Usable("Lane0Claim"), 10, "the reward panel");
+            game.StepUntil(() => game.Usable("Lane0Claim"), 10, "the reward panel");
             game.Tap("Lane0Claim");
-            StepUntil(game, () => game.Usable("MenuHeroes"), 5, "the menu");
+            game.StepUntil(() => game.Usable("MenuHeroes"), 5, "the menu");
             game.Tap("MenuHeroes");
         }
-        StepUntil(game, () => Usable(game, "Attributes"), 20, "the hero window");
+        game.StepUntil(() => Usable(game, "Attributes"), 20, "the hero window");
         HeroNeighbours.FinishedMaxMap = () => 2;
         prepare?.Invoke();
         game.Step(2);
@@ -73,20 +73,10 @@ public sealed partial class HeroScreenTests : IDisposable
         catch (HeadlessRunException) { return false; }
     }
 
-    internal static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.RealTime + seconds;
-        while (!condition())
-        {
-            Assert.True(game.Runtime.Clock.RealTime < end, $"{what} did not happen in {seconds} s");
-            game.Step();
-        }
-    }
-
     /// <summary>Taps a named object once it takes the pointer; forms fade in first.</summary>
     internal static void TapWhenReady(HeadlessGame game, string name)
     {
-        StepUntil(game, () =>
+        game.StepUntil(() =>
         {
             try { game.PointOf(name); return true; }
             catch (HeadlessRunException) { return false; }
@@ -103,9 +93,9 @@ public sealed partial class HeroScreenTests : IDisposable
     /// <summary>Confirms the question form that asks before an advertisement.</summary>
     internal static void ConfirmQuestion(HeadlessGame game)
     {
-        StepUntil(game, () => Open(UIFormId.UserTipUIForm), 5, "the question");
+        game.StepUntil(() => Open(UIFormId.UserTipUIForm), 5, "the question");
         var form = (GuiForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!;
-        StepUntil(game, () => form.CanvasGroup is not { Alpha: < 1 }, 5, "the question showing");
+        game.StepUntil(() => form.CanvasGroup is not { Alpha: < 1 }, 5, "the question showing");
         var confirm = form.Owner.GetBehavioursInChildren<Button>().First(b => b.Owner.Name == "Confirm" && b.Owner.ActiveInHierarchy);
         var at = game.View.WorldToWindow(confirm.Rect.TransformPoint(confirm.Rect.LocalRect.Center));
         game.PointerMove(at);
@@ -172,13 +162,13 @@ public sealed partial class HeroScreenTests : IDisposable
         Assert.Equal(UISoundId.CloseButton, LastSound);
         // The shade beside the dialog closes it as well.
         TapWhenReady(game, "Attributes");
-        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
+        game.StepUntil(() => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
         var shade = new Vector2(game.Options.Width / 2f, 6);
         Assert.Equal("CloseBackground", game.View.Pick(shade)?.Name);
         game.PointerDown(shade);
         game.Step();
         game.PointerUp(shade);
-        StepUntil(game, () => !Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form to close");
+        game.StepUntil(() => !Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form to close");
 
         // Learn War Cry twice, reset, learn it once.
         TapWhenReady(game, "Skills");
@@ -215,7 +205,7 @@ public sealed partial class HeroScreenTests : IDisposable
         game.StepSeconds(0.6);
         Assert.StartsWith("<color=", game.Find("HeroInfoPanel").GetBehavioursInChildren<Text>().First(t => t.Value.EndsWith("/" + top)).Value);
         TapWhenReady(game, "AdPower");
-        StepUntil(game, () => Open(UIFormId.UserTipUIForm), 5, "the question");
+        game.StepUntil(() => Open(UIFormId.UserTipUIForm), 5, "the question");
         Assert.EndsWith(string.Format(GameText.Raw("PowerAboveTopHint"), top), ((UserTipUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!).m_txtDesc!.Value);
         ConfirmQuestion(game);
 
@@ -234,9 +224,9 @@ public sealed partial class HeroScreenTests : IDisposable
         var rewards = MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().ToList();
         Assert.Equal([RewardType.Diamond, RewardType.Gold], rewards.Select(r => r.Reward));
         TapWhenReady(game, "RewardClose");
-        StepUntil(game, () => MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().Count() == 1, 5, "the diamonds' pop-up to close");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIGroup("PopUp")!.Forms.OfType<RewardUIForm>().Count() == 1, 5, "the diamonds' pop-up to close");
         TapWhenReady(game, "RewardClose");
-        StepUntil(game, () => !Open(UIFormId.RewardUIForm), 5, "the reward pop-up to close");
+        game.StepUntil(() => !Open(UIFormId.RewardUIForm), 5, "the reward pop-up to close");
         CloseAll(game, "PopUp");
 
         // Field 1 opens with map 2: put the second hero on it. A hero row that came after the save has no
@@ -248,7 +238,7 @@ public sealed partial class HeroScreenTests : IDisposable
         TapWhenReady(game, "Field_2");
         Assert.Equal(UISoundId.Lock, LastSound);
         TapWhenReady(game, "Field_1");
-        StepUntil(game, () => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
+        game.StepUntil(() => Open(UIFormId.HeroSetUIForm), 5, "the hero choice");
         var choice = MyGameEntry.UI!.GetUIForm(UIFormId.HeroSetUIForm)!.Owner.GetBehavioursInChildren<HeroSetScreen>()[0];
         Assert.Equal([2, 3], choice.ListedHeroes);
         // One pooled portrait card a hero on offer; the confirm hands them back to the pool alive.
@@ -283,7 +273,7 @@ public sealed partial class HeroScreenTests : IDisposable
         Assert.Equal(1, Heroes.FocusId);
         // Opened for the third hero, as a battle hero item does, with the first one focused.
         MyGameEntry.UI!.OpenUIForm(UIFormId.HeroAttributesUIForm, new HeroAttributesUIFormData { HeroId = 3 });
-        StepUntil(game, () => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
+        game.StepUntil(() => Open(UIFormId.HeroAttributesUIForm), 5, "the attribute form");
         // No free points: the plus is refused with a tip and no click.
         Assert.True(Heroes.GetHeroSurplusAttributePointCount(3) <= 0);
         m_sounds.Clear();

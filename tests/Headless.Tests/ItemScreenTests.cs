@@ -313,7 +313,7 @@ public sealed class StoreHouseWindowTests : IDisposable
             game.PointerDown(at);
             game.Step();
             game.PointerUp(at);
-            HeroScreenTests.StepUntil(game, () => HeroScreenTests.Open(UIFormId.ResInfoUIForm), 5, "the item card");
+            game.StepUntil(() => HeroScreenTests.Open(UIFormId.ResInfoUIForm), 5, "the item card");
             game.StepSeconds(0.5);
             var form = (ResInfoUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm)!;
             Assert.Equal(MyGameEntry.Localization!.GetString(caption), form.Card.Owner.Find("CardButtons/ActionButton/Text")!.GetBehaviour<Text>()!.Value);

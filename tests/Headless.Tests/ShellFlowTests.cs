@@ -18,16 +18,9 @@ public sealed class ShellFlowTests
         return game;
     }
 
-    /// <summary>Steps until the condition holds, failing after the given game seconds.</summary>
-    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.RealTime + seconds;
-        while (!condition())
-        {
-            if (game.Runtime.Clock.RealTime > end) Assert.Fail($"{what} did not happen in {seconds} s; logged: {string.Join(" | ", s_errors)}");
-            game.Step();
-        }
-    }
+    /// <summary>Steps until the condition holds; a failure shows what the run logged.</summary>
+    static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what) =>
+        game.StepUntil(condition, seconds, what, () => { lock (s_errors) return "logged: " + string.Join(" | ", s_errors); });
 
     static bool Open(UIFormId id) => MyGameEntry.UI?.GetUIForm(id) is { Available: true };
 

@@ -112,6 +112,12 @@ public static class ArtAhead
             if (o.GetBehaviour<Image>()?.Sprite is { } sprite) sprites.Add(sprite);
             foreach (var child in o.Children) left.Push(child);
         }
+        return ReadAhead(sprites);
+    }
+
+    /// <summary>Hands a worker the documents of <paramref name="sprites"/> to read, no pixels made: pictures a screen is given only once it opens.</summary>
+    public static Task ReadAhead(IReadOnlyCollection<Sprite> sprites)
+    {
         if (sprites.Count == 0) return Task.CompletedTask;
         return LastRun = Workers.Run(() => { foreach (var sprite in sprites) sprite.ReadAhead(); });
     }

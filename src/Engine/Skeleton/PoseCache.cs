@@ -85,7 +85,13 @@ public sealed partial class PoseCache : IDisposable
     /// </summary>
     internal sealed record Job(Key Key, float Size, SKMatrix Shown, SKPicture Parts, SKRectI Area, bool Ahead = false);
 
-    readonly Dictionary<Key, Entry> m_entries = new();
+    /// <summary>
+    /// Poses a battle keeps within the budget, a couple of thousand: the table is made that large at once, where
+    /// growing to it in play copied a table of some 300 kB in one battle frame.
+    /// </summary>
+    const int PosesKept = 4096;
+
+    readonly Dictionary<Key, Entry> m_entries = new(PosesKept);
     // Most recently shown first; those never shown since they were kept apart, most recently kept first.
     readonly LinkedList<Entry> m_order = new(), m_fresh = new();
     long m_kept;

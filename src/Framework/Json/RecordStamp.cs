@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
+using System.Numerics;
 using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization.Metadata;
 using Engine;
 
@@ -11,7 +13,7 @@ namespace Framework;
 /// A 128-bit digest of everything a record's JSON text is made from: each member the text writes, read through the
 /// same members, and each value's exact bits. Two states whose texts differ have different stamps (but for a
 /// chance of about one in 2^64 per change); a stamp may differ where the texts would not, which only costs a
-/// write. The members are read by code made once per type, so taking a stamp costs a small part of writing the
+/// write. The members are read by code made once per member, so taking a stamp costs a small part of writing the
 /// text and allocates nothing for plain members and the usual collections.
 /// </summary>
 public readonly record struct RecordStamp(ulong A, ulong B)
@@ -111,76 +113,113 @@ public readonly record struct RecordStamp(ulong A, ulong B)
         return shape;
     });
 
-    /// <summary>(o, w) => { var t = (T)o; w.Add(t.First); ... } over the members the text writes, in its order.</summary>
+    /// <summary>
+    /// Reads every member the text writes, in its order: each member through a reader of its declared type, so a
+    /// plain member is added without a box. None where a member is neither a field nor a plain property.
+    /// </summary>
     static Action<object, StampWriter>? MemberReader(Type t, JsonTypeInfo info)
     {
-        var o = Expression.Parameter(typeof(object), "o");
-        var w = Expression.Parameter(typeof(StampWriter), "w");
-        var typed = Expression.Variable(t, "t");
-        var body = new List<Expression> { Expression.Assign(typed, Expression.Convert(o, t)) };
+        var members = new List<Member>();
         foreach (var p in info.Properties.Where(static p => p.Get is not null).OrderBy(static p => p.Order))
         {
-            Expression member;
-            switch (p.AttributeProvider)
+            if (p.CustomConverter is not null)
             {
-                case FieldInfo f: member = Expression.Field(typed, f); break;
-                case PropertyInfo q when q.GetMethod is not null && q.GetIndexParameters().Length == 0: member = Expression.Property(typed, q); break;
-                default: return null;
+                members.Add(new Converted(p.Get!));
+                continue;
             }
-            body.Add(p.CustomConverter is not null
-                ? Expression.Call(w, nameof(StampWriter.Text), null, Expression.Convert(member, typeof(object)))
-                : Adder(w, member));
+            var getter = p.AttributeProvider switch
+            {
+                FieldInfo f => Getter(t, f.FieldType, f, null),
+                PropertyInfo q when q.GetMethod is not null && q.GetIndexParameters().Length == 0 => Getter(t, q.PropertyType, null, q.GetMethod),
+                _ => null,
+            };
+            if (getter is null) return null;
+            members.Add((Member)Activator.CreateInstance(typeof(Typed<>).MakeGenericType(getter.GetType().GetGenericArguments()[1]), getter)!);
         }
-        var lambda = Expression.Lambda<Action<object, StampWriter>>(Expression.Block([typed], body), o, w);
-        return lambda.Compile();
+        var all = members.ToArray();
+        return (o, w) =>
+        {
+            foreach (var m in all) m.Add(o, w);
+        };
     }
 
-    /// <summary>The call that adds one value of the expression's declared type, without a box where it can.</summary>
-    internal static Expression Adder(ParameterExpression w, Expression value)
+    /// <summary>A <c>Func&lt;object, TMember&gt;</c> reading one field or property of a record, made as code once.</summary>
+    static Delegate Getter(Type owner, Type member, FieldInfo? field, MethodInfo? property)
     {
-        var type = value.Type;
-        if (type.IsEnum)
-        {
-            var under = Enum.GetUnderlyingType(type);
-            return under == typeof(ulong)
-                ? Expression.Call(w, nameof(StampWriter.ULong), null, Expression.Convert(value, typeof(ulong)))
-                : Expression.Call(w, nameof(StampWriter.Long), null, Expression.Convert(Expression.Convert(value, under), typeof(long)));
-        }
-        switch (Type.GetTypeCode(type))
-        {
-            case TypeCode.Boolean: return Expression.Call(w, nameof(StampWriter.Bool), null, value);
-            case TypeCode.Single: return Expression.Call(w, nameof(StampWriter.Float), null, value);
-            case TypeCode.Double: return Expression.Call(w, nameof(StampWriter.Double), null, value);
-            case TypeCode.String: return Expression.Call(w, nameof(StampWriter.Str), null, value);
-            case TypeCode.UInt64: return Expression.Call(w, nameof(StampWriter.ULong), null, value);
-            case TypeCode.Char or TypeCode.SByte or TypeCode.Byte or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64:
-                return Expression.Call(w, nameof(StampWriter.Long), null, Expression.Convert(value, typeof(long)));
-        }
-        if (Nullable.GetUnderlyingType(type) is not null)
-            return Expression.IfThenElse(Expression.Property(value, "HasValue"), Adder(w, Expression.Property(value, "Value")), Expression.Call(w, nameof(StampWriter.Null), null));
-        if (type.IsGenericType)
-        {
-            var definition = type.GetGenericTypeDefinition();
-            var args = type.GetGenericArguments();
-            if (definition == typeof(List<>)) return Expression.Call(w, nameof(StampWriter.List), args, value);
-            if (definition == typeof(HashSet<>)) return Expression.Call(w, nameof(StampWriter.Set), args, value);
-            if (definition == typeof(Dictionary<,>)) return Expression.Call(w, nameof(StampWriter.Map), args, value);
-        }
-        if (type.IsArray && type.GetArrayRank() == 1) return Expression.Call(w, nameof(StampWriter.Array), [type.GetElementType()!], value);
-        return Expression.Call(w, nameof(StampWriter.Value), null, Expression.Convert(value, typeof(object)));
+        var method = new DynamicMethod("Read" + (field?.Name ?? property!.Name), member, [typeof(object)], typeof(RecordStamp).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        // A value-type record is read where it lies in its box, as the text writer reads it.
+        il.Emit(owner.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, owner);
+        if (field is not null) il.Emit(OpCodes.Ldfld, field);
+        else il.Emit(owner.IsValueType ? OpCodes.Call : OpCodes.Callvirt, property!);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate(typeof(Func<,>).MakeGenericType(typeof(object), member));
     }
 
-    /// <summary>Adds values of one declared type: made once per type, as the members' reader is.</summary>
+    abstract class Member
+    {
+        public abstract void Add(object record, StampWriter w);
+    }
+
+    /// <summary>A member of a declared type, added as that type's values are.</summary>
+    sealed class Typed<T>(Func<object, T> get) : Member
+    {
+        readonly Action<StampWriter, T> m_add = Element<T>.Add;
+
+        public override void Add(object record, StampWriter w) => m_add(w, get(record));
+    }
+
+    /// <summary>A member written by a converter of its own: hashed from its text.</summary>
+    sealed class Converted(Func<object, object?> get) : Member
+    {
+        public override void Add(object record, StampWriter w) => w.Text(get(record));
+    }
+
+    /// <summary>Adds values of one declared type, without a box where it can: chosen once per type.</summary>
     static class Element<T>
     {
         public static readonly Action<StampWriter, T> Add = Make();
 
         static Action<StampWriter, T> Make()
         {
-            var w = Expression.Parameter(typeof(StampWriter), "w");
-            var v = Expression.Parameter(typeof(T), "v");
-            return Expression.Lambda<Action<StampWriter, T>>(Adder(w, v), w, v).Compile();
+            var type = typeof(T);
+            if (type.IsEnum) return Of(nameof(StampWriter.Enumeration), [type]);
+            switch (Type.GetTypeCode(type))
+            {
+                case TypeCode.Boolean: return Of(nameof(StampWriter.Bool));
+                case TypeCode.Single: return Of(nameof(StampWriter.Float));
+                case TypeCode.Double: return Of(nameof(StampWriter.Double));
+                case TypeCode.String: return Of(nameof(StampWriter.Str));
+                case TypeCode.UInt64: return Of(nameof(StampWriter.ULong));
+                case TypeCode.Char or TypeCode.SByte or TypeCode.Byte or TypeCode.Int16 or TypeCode.UInt16 or TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Int64:
+                    return Of(nameof(StampWriter.Integer), [type]);
+            }
+            if (Nullable.GetUnderlyingType(type) is { } under) return Of(nameof(StampWriter.Maybe), [under]);
+            if (type.IsGenericType)
+            {
+                var definition = type.GetGenericTypeDefinition();
+                var args = type.GetGenericArguments();
+                if (definition == typeof(List<>)) return Of(nameof(StampWriter.List), args);
+                if (definition == typeof(HashSet<>)) return Of(nameof(StampWriter.Set), args);
+                if (definition == typeof(Dictionary<,>)) return Of(nameof(StampWriter.Map), args);
+            }
+            if (type.IsArray && type.GetArrayRank() == 1) return Of(nameof(StampWriter.Array), [type.GetElementType()!]);
+            return Of(nameof(StampWriter.Any), [type]);
         }
+
+        /// <summary>The writer's method of that name, taking the writer first.</summary>
+        static Action<StampWriter, T> Of(string name, Type[]? args = null)
+        {
+            var method = typeof(StampWriter).GetMethod(name, BindingFlags.Public | BindingFlags.Instance)!;
+            if (args is not null) method = method.MakeGenericMethod(args);
+            return method.CreateDelegate<Action<StampWriter, T>>();
+        }
+    }
+
+    static class EnumKind<TEnum> where TEnum : struct, System.Enum
+    {
+        public static readonly TypeCode Code = Type.GetTypeCode(System.Enum.GetUnderlyingType(typeof(TEnum)));
     }
 
     /// <summary>Two lanes of a 64-bit mixer with different keys; each value is mixed in before the next.</summary>
@@ -232,6 +271,34 @@ public readonly record struct RecordStamp(ulong A, ulong B)
         }
 
         public void Text(object? value) => Bytes(JsonTextHelper.ToUtf8Json(value));
+
+        /// <summary>An integer of any width, widened to 64 bits by its sign as a plain conversion would.</summary>
+        public void Integer<TInt>(TInt v) where TInt : struct, IBinaryInteger<TInt> => Long(long.CreateTruncating(v));
+
+        /// <summary>An enumeration value by its underlying integer.</summary>
+        public void Enumeration<TEnum>(TEnum v) where TEnum : struct, System.Enum
+        {
+            switch (EnumKind<TEnum>.Code)
+            {
+                case TypeCode.SByte: Long(Unsafe.As<TEnum, sbyte>(ref v)); break;
+                case TypeCode.Byte: Long(Unsafe.As<TEnum, byte>(ref v)); break;
+                case TypeCode.Int16: Long(Unsafe.As<TEnum, short>(ref v)); break;
+                case TypeCode.UInt16: Long(Unsafe.As<TEnum, ushort>(ref v)); break;
+                case TypeCode.Int32: Long(Unsafe.As<TEnum, int>(ref v)); break;
+                case TypeCode.UInt32: Long(Unsafe.As<TEnum, uint>(ref v)); break;
+                case TypeCode.UInt64: ULong(Unsafe.As<TEnum, ulong>(ref v)); break;
+                default: Long(Unsafe.As<TEnum, long>(ref v)); break;
+            }
+        }
+
+        public void Maybe<TValue>(TValue? v) where TValue : struct
+        {
+            if (v.HasValue) Element<TValue>.Add(this, v.GetValueOrDefault());
+            else Null();
+        }
+
+        /// <summary>A value whose declared type tells nothing of its shape, taken apart by its own type.</summary>
+        public void Any<TValue>(TValue v) => Value(v);
 
         public void List<T>(List<T>? list)
         {

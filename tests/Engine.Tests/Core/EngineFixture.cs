@@ -2,10 +2,23 @@ using System.Collections;
 
 namespace Engine.Tests.Core;
 
-/// <summary>A platform with no window, an own data folder and a fixed clock.</summary>
-public sealed class TestPlatform : IPlatform
+/// <summary>
+/// A platform with no window, an own data folder and a fixed clock. The folder is made when first asked for, as
+/// most tests never write, and goes with <see cref="Dispose"/>: a suite run otherwise leaves hundreds behind.
+/// </summary>
+public sealed class TestPlatform : IPlatform, IDisposable
 {
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("engine-test").FullName;
+    readonly Lazy<string> m_folder = new(() => Directory.CreateTempSubdirectory("engine-test").FullName);
+
+    public string DataFolder => m_folder.Value;
+
+    public void Dispose()
+    {
+        if (!m_folder.IsValueCreated) return;
+        try { Directory.Delete(m_folder.Value, recursive: true); }
+        catch (IOException) { }
+    }
+
     public (int Width, int Height) WindowSize => (720, 1440);
     public float DisplayScale => 1f;
     public string Clipboard { get; set; } = "";
@@ -66,7 +79,7 @@ public class EngineFixture : IDisposable
     public virtual void Dispose()
     {
         Runtime.Dispose();
-        try { Directory.Delete(Platform.DataFolder, recursive: true); } catch (IOException) { }
+        Platform.Dispose();
     }
 }
 

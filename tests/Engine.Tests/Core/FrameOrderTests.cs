@@ -66,6 +66,7 @@ public sealed class FrameOrderTests : EngineFixture
             var task = Work();
             // The delay's timer answers in wall time, which a busy machine stretches; frames run until it has.
             for (var wait = System.Diagnostics.Stopwatch.StartNew(); !task.IsCompleted && wait.Elapsed.TotalSeconds < 30;) { Thread.Sleep(2); Frames(); }
+            Assert.True(task.IsCompleted, $"the delayed work had not resumed after 30 s ({task.Status})");
             Assert.Equal(main, resumedOn);
         }
         finally { SynchronizationContext.SetSynchronizationContext(saved); }

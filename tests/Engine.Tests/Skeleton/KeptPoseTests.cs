@@ -321,7 +321,7 @@ public class KeptPoseTests
             using (Render(c => kept = renderer.DrawKept(c, skeleton, tint, 0.8f, cache))) { }
             if (!kept) Thread.Sleep(5);
         }
-        Assert.True(kept);
+        Assert.True(kept, $"the pose was not kept after 60 s; {cache.Count} kept");
         Assert.Equal(1, cache.Count);
         using var copied = Render(c => Assert.True(renderer.DrawKept(c, skeleton, tint, 0.8f, cache)));
         Assert.InRange(Pixels.WorstChannel(direct, copied), 0, 6);

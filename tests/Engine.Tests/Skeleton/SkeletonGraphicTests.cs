@@ -51,7 +51,8 @@ public class SkeletonGraphicTests
     [Fact]
     public void AdvancesInGameTimeWhileNeverDrawnAndListsItsAnimations()
     {
-        using var runtime = new Runtime(new Core.TestPlatform());
+        using var platform = new Core.TestPlatform();
+        using var runtime = new Runtime(platform);
         var root = new SceneObject("Root");
         root.MakeSceneRoot();
         var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
@@ -91,7 +92,8 @@ public class SkeletonGraphicTests
     [Fact]
     public void EveryFrameLooksAsItsPoseDrawnPartByPartThroughFadesSkinsAndMirroring()
     {
-        using var runtime = new Runtime(new Core.TestPlatform());
+        using var platform = new Core.TestPlatform();
+        using var runtime = new Runtime(platform);
         var root = new SceneObject("Root");
         root.MakeSceneRoot();
         var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });
@@ -166,7 +168,8 @@ public class SkeletonGraphicTests
     [InlineData(60)]
     public void AFadeMakesItsOwnPosesOnlyOnceItComesAgain(int rate)
     {
-        using var runtime = new Runtime(new Core.TestPlatform());
+        using var platform = new Core.TestPlatform();
+        using var runtime = new Runtime(platform);
         var root = new SceneObject("Root");
         root.MakeSceneRoot();
         var g = new SceneObject("Figure", root).AddBehaviour(new SkeletonGraphic { SkeletonData = Fixture.Data });

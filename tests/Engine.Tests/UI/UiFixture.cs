@@ -99,6 +99,7 @@ public sealed class UiFixture : IDisposable
     {
         Root.Dispose();
         Runtime.Dispose();
+        Platform.Dispose();
     }
 }
 

@@ -171,4 +171,36 @@ public class FormStageTests
         AppCore.ShutdownServices();
         Assert.Equal(["A.cover", "A.pause", "A.close!"], Take());
     }
+
+    [Fact]
+    public void Forms_built_ahead_stay_hidden_and_each_serves_one_opening()
+    {
+        using var host = Host();
+        var forms = host.Forms;
+        IReadOnlyList<FormHost>? built = null;
+        forms.BuildAhead("A", "Default", 2, b => built = b);
+        host.Frame();
+        Assert.Equal(2, built!.Count);
+        Assert.All(built, f => Assert.False(f.Owner.ActiveSelf));
+        Assert.Empty(m_log);
+        // Enough are kept already: none more is built.
+        forms.BuildAhead("A", "Default", 2, b => built = b);
+        host.Frame();
+        Assert.Empty(built);
+
+        var opened = new List<FormHost>();
+        for (var i = 0; i < 3; i++)
+        {
+            forms.OpenUIForm("A", "Default");
+            if (i < 2) opened.Add(forms.GetAllLoadedUIForms().Except(opened).Single());
+        }
+        // The built ones open within the call, each once; the third is loaded as before.
+        Assert.Equal(["A.init", "A.open", "A.depth1", "A.resume", "A.reveal", "A.init", "A.open"], Take().Take(7));
+        Assert.True(forms.IsLoadingUIForm("A"));
+        host.Frame();
+        var all = forms.GetAllLoadedUIForms().ToList();
+        Assert.Equal(3, all.Distinct().Count());
+        Assert.Subset(all.ToHashSet(), opened.ToHashSet());
+        Assert.All(all, f => Assert.True(f.Owner.ActiveSelf));
+    }
 }

@@ -6,6 +6,14 @@ public class RecordStampTests
 {
     public enum Kind { None = 0, Gold = 1, Diamond = 2 }
 
+    public enum Grade : byte { Plain = 0, Fine = 200 }
+
+    public struct Spot
+    {
+        public int X;
+        public short Y { get; set; }
+    }
+
     public sealed class Gem
     {
         public Kind Kind;
@@ -23,6 +31,10 @@ public class RecordStampTests
         public HashSet<string> Tags = ["new"];
         public int[] Slots = [0, 0];
         public object? Any;
+        public Spot At;
+        public Grade Grade;
+        public uint Mask;
+        public char Mark = 'a';
         [JsonIgnore] public int Unsaved;
         public Kind Currency { get; set; }
         public string Name { get; set; } = "blade";
@@ -51,6 +63,12 @@ public class RecordStampTests
         ("array item", p => p.Slots[1] = 5),
         ("object member", p => p.Any = 5),
         ("object member of another type", p => p.Any = "5"),
+        ("value-type member's field", p => p.At.X = 2),
+        ("value-type member's property", p => p.At = new Spot { Y = -1 }),
+        ("value-type record in an object member", p => p.Any = new Spot { X = 1 }),
+        ("byte enumeration", p => p.Grade = Grade.Fine),
+        ("unsigned field at its top bit", p => p.Mask = 0x8000_0000),
+        ("character", p => p.Mark = 'b'),
         ("enumeration property", p => p.Currency = Kind.Diamond),
         ("text property", p => p.Name = "blade "),
         ("child record", p => p.Next = new Piece()),

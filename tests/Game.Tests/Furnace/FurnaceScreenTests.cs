@@ -38,7 +38,7 @@ public sealed class FurnaceScreenTests : IDisposable
         });
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         game.Tap("MenuFurnace");
-        RealGame.StepUntil(game, () => main.CurrentWindowIndex == MainUIForm.FurnaceIndex && main.ChildForm[MainUIForm.FurnaceIndex].Alpha == 1, 3, "the slide to the furnace");
+        game.StepUntil(() => main.CurrentWindowIndex == MainUIForm.FurnaceIndex && main.ChildForm[MainUIForm.FurnaceIndex].Alpha == 1, 3, "the slide to the furnace");
         game.StepSeconds(1);
         var form = (FurnaceUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.FurnaceUIForm)!;
         // The window opened with the heroes as they were at start; showing the panel again reads their new level.
@@ -102,7 +102,7 @@ public sealed class FurnaceScreenTests : IDisposable
     static void Card(HeadlessGame game, SceneObject piece)
     {
         Tap(game, piece);
-        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the card");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the card");
         game.StepSeconds(0.5);
         game.Tap("ActionButton");
         game.StepSeconds(0.5);
@@ -464,7 +464,7 @@ public sealed class FurnaceScreenTests : IDisposable
                 var balance = MyGameEntry.MyGameData.CurrentDiamond;
                 Tap(game, panel.m_btnConfirm.Owner);
                 Assert.Equal(attribute, full.AttributeInlayDict[2].Attribute);
-                RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm) is { Available: true }, 3, "the question");
+                game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm) is { Available: true }, 3, "the question");
                 var question = (UserTipUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.UserTipUIForm)!;
                 game.StepSeconds(1);
                 Tap(game, question.m_btnConfirm!.Owner);

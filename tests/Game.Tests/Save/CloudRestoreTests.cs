@@ -34,7 +34,7 @@ public class CloudRestoreTests
             bool? savingAtRestart = null;
             h.Hub.Subscribe(RequestShutdownRestartEventArgs.EventId, (_, _) => savingAtRestart = DefaultSettingHelper.EnableSaveData);
             h.Hub.Raise(null, RequestDownLoadMainArchiveEventArgs.Create(null));
-            WallWait.Until(() => failed.Count + restart.Count > 0, () => h.Frame());
+            WallWait.Until(() => failed.Count + restart.Count > 0, () => h.Frame(), "the end of the download");
             Assert.Equal(good ? 0 : 1, failed.Count);
             Assert.Equal(good ? 1 : 0, restart.Count);
             Assert.Equal(good ? remote : local, File.ReadAllBytes(h.ArchivePath));
@@ -75,7 +75,8 @@ public class CloudRestoreTests
             using var h = new SaveHarness();
             var ok = h.Capture<UploadMainArchiveSuccessEventArgs>();
             h.Hub.Raise(null, RequestUploadMainArchiveEventArgs.Create(null));
-            WallWait.Until(() => ok.Count > 0, () => h.Frame());
+            WallWait.Until(() => ok.Count > 0, () => h.Frame(), "the upload's success",
+                () => string.Join(", ", Directory.GetFiles(cloud, "*", SearchOption.AllDirectories).Select(Path.GetFileName)));
             Assert.Single(ok);
             var oss = MyGameEntry.MyOSS!;
             Assert.Equal(File.ReadAllBytes(h.ArchivePath), File.ReadAllBytes(Path.Combine(cloud, oss.MainArchiveBucketPath)));

@@ -223,7 +223,7 @@ public sealed class FailedWriteTests : IDisposable
             var ok = h.Capture<UploadMainArchiveSuccessEventArgs>();
             var failed = h.Capture<UploadMainArchiveFailEventArgs>();
             h.Hub.Raise(null, RequestUploadMainArchiveEventArgs.Create(null));
-            WallWait.Until(() => ok.Count + failed.Count > 0, () => h.Frame());
+            WallWait.Until(() => ok.Count + failed.Count > 0, () => h.Frame(), "the upload's report");
             Assert.Empty(ok);
             Assert.Single(failed);
             Assert.Empty(Directory.GetFiles(cloud, "*", SearchOption.AllDirectories));

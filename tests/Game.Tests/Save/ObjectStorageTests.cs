@@ -11,39 +11,45 @@ namespace Game.Tests.Save;
 /// <summary>A throwaway S3-compatible server on loopback, started by the tests themselves.</summary>
 public sealed class LoopbackS3 : IDisposable
 {
-    readonly Process? m_process;
+    Process? m_process;
 
     public LoopbackS3()
     {
         var exe = FindOnPath("moto_server");
         if (exe is null) { Reason = "moto_server is not installed"; return; }
-        var port = LoopbackListener.FreePort();
-        m_process = Process.Start(new ProcessStartInfo(exe, $"-H 127.0.0.1 -p {port}")
+        // The port is free when probed, but another process may bind it before the server does: the server then
+        // exits, and a fresh port is tried. One that answers while the server still runs is the server's.
+        for (var attempt = 0; attempt < 5 && Url.Length == 0; attempt++)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        });
-        m_process!.OutputDataReceived += (_, _) => { };
-        m_process.ErrorDataReceived += (_, _) => { };
-        m_process.BeginOutputReadLine();
-        m_process.BeginErrorReadLine();
-        Url = $"http://127.0.0.1:{port}";
-        var deadline = DateTime.UtcNow.AddSeconds(90);
-        while (DateTime.UtcNow < deadline)
-        {
-            try
+            var port = LoopbackListener.FreePort();
+            Dispose();
+            m_process = Process.Start(new ProcessStartInfo(exe, $"-H 127.0.0.1 -p {port}")
             {
-                using var c = new TcpClient();
-                c.Connect(IPAddress.Loopback, port);
-                return;
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            })!;
+            m_process.OutputDataReceived += (_, _) => { };
+            m_process.ErrorDataReceived += (_, _) => { };
+            m_process.BeginOutputReadLine();
+            m_process.BeginErrorReadLine();
+            var deadline = DateTime.UtcNow.AddSeconds(90);
+            while (DateTime.UtcNow < deadline && !m_process.HasExited)
+            {
+                try
+                {
+                    using var c = new TcpClient();
+                    c.Connect(IPAddress.Loopback, port);
+                    if (!m_process.HasExited) Url = $"http://127.0.0.1:{port}";
+                    break;
+                }
+                catch (SocketException) { Thread.Sleep(100); }
             }
-            catch (SocketException) { Thread.Sleep(100); }
         }
-        Reason = "moto_server did not start";
+        if (Url.Length == 0) Reason = "moto_server did not start" + (m_process is { HasExited: true } p ? $" (it exited with {p.ExitCode})" : "");
     }
 
-    public string Url { get; } = "";
+    public string Url { get; private set; } = "";
     public string? Reason { get; }
 
     static string? FindOnPath(string name) =>

@@ -42,7 +42,8 @@ public class TimeSourceTests
         var taken = WithSources(transport, ["http://broken.test/", "http://slow.good.test/"], () =>
         {
             using var h = new SaveHarness(enter: false, utcNow: now, beforeInit: () =>
-                WallWait.Until(() => MyGameEntry.MyGameData!.GMTServerTime is not null, () => Runtime.Current!.Frame(1.0 / 30)));
+                WallWait.Until(() => MyGameEntry.MyGameData!.GMTServerTime is not null, () => Runtime.Current!.Frame(1.0 / 30),
+                    "a time from the good source", () => $"{Volatile.Read(ref transport.Requests)} requests"));
             return h.Data.GMTServerTime;
         });
         Assert.Equal(now, taken);
@@ -58,7 +59,8 @@ public class TimeSourceTests
             using var h = new SaveHarness(enter: false, beforeInit: () =>
             {
                 // The first round is under way on the transport's threads, which a busy machine may start late.
-                Assert.True(WallWait.Until(() => Volatile.Read(ref transport.Requests) >= 2, static () => { }));
+                WallWait.Until(() => Volatile.Read(ref transport.Requests) >= 2, static () => { }, "the first round of requests",
+                    () => $"{Volatile.Read(ref transport.Requests)} requests");
                 for (var i = 0; i < 300; i++)
                 {
                     Runtime.Current!.Frame(1.0 / 30);

@@ -8,16 +8,6 @@ namespace Game.Tests.Shop;
 /// <summary>The real game in the headless host, taken by pointer through login (and the story on a first start) to the main screen.</summary>
 static class RealGame
 {
-    public static void StepUntil(HeadlessGame game, Func<bool> condition, double seconds, string what)
-    {
-        var end = game.Runtime.Clock.RealTime + seconds;
-        while (!condition())
-        {
-            if (game.Runtime.Clock.RealTime > end) Assert.Fail($"{what} did not happen in {seconds} s");
-            game.Step();
-        }
-    }
-
     static bool Has(HeadlessGame game, string name)
     {
         try { return game.Find(name).ActiveInHierarchy; }
@@ -35,23 +25,23 @@ static class RealGame
         var game = new HeadlessGame(ShellGame.Create, options);
         try
         {
-            StepUntil(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 20, "the login screen");
-            StepUntil(game, () => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
+            game.StepUntil(() => MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 20, "the login screen");
+            game.StepUntil(() => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
             CloseAnnouncement(game);
             game.Tap("StartButton");
             // A first start plays the story; later starts enter at once.
-            StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true || Has(game, "StoryContinueButton"), 40, "the story or the game");
+            game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true || Has(game, "StoryContinueButton"), 40, "the story or the game");
             if (MyGameEntry.MyGameData?.IsEnterGame != true)
             {
                 game.Tap("StoryContinueButton");
-                StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
+                game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
             }
             game.ReadFirstGuide();
             // A returning player: the first look at the store house and the furnace was taken before, so their
             // guides do not cover the screens these runs use.
             if (MyGameEntry.MyGuide is { } guide) (guide.DisplayedStoreHouseGuide, guide.DisplayedFurnaceGuide) = (true, true);
             var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
-            StepUntil(game, () => main.ChildForm.Count == 7, 10, "the main screen's windows");
+            game.StepUntil(() => main.ChildForm.Count == 7, 10, "the main screen's windows");
             game.Step(30);
             entered?.Invoke();
             return game;
@@ -68,7 +58,7 @@ static class RealGame
     {
         if (!Has(game, "AnnouncementClose")) return;
         game.Tap("AnnouncementClose");
-        StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.AnnouncementUIForm) is null, 3, "the announcement closing");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.AnnouncementUIForm) is null, 3, "the announcement closing");
     }
 
     /// <summary>Slides the main screen to the shop window by its menu button.</summary>
@@ -76,7 +66,7 @@ static class RealGame
     {
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         game.Tap("MenuShop");
-        StepUntil(game, () => main.CurrentWindowIndex == 5 && main.ChildForm[5].Alpha == 1, 3, "the slide to the shop");
+        game.StepUntil(() => main.CurrentWindowIndex == 5 && main.ChildForm[5].Alpha == 1, 3, "the slide to the shop");
         game.Step(30);
         return (ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!;
     }
@@ -85,7 +75,7 @@ static class RealGame
     public static void Open(HeadlessGame game, UIFormId id, object? data = null)
     {
         MyGameEntry.UI!.OpenUIForm(id, data);
-        StepUntil(game, () => MyGameEntry.UI!.GetUIForm(id) is { Available: true }, 3, id.ToString());
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(id) is { Available: true }, 3, id.ToString());
         game.Step(15);
     }
 

@@ -49,7 +49,7 @@ public class ShopScreenTests
                 // The advertisement plays for about a second before it pays.
                 if (ways[i].Gain == AuctionHouseProductGainType.Ad) confirms.Single()();
                 var offer = offers[i];
-                RealGame.StepUntil(game, () => offer.IsGained, 5, $"the {ways[i].Gain} offer taken");
+                game.StepUntil(() => offer.IsGained, 5, $"the {ways[i].Gain} offer taken");
                 RealGame.CloseRewards(game);
 
             }
@@ -145,7 +145,7 @@ public class ShopWindowTests
             game.Tap("GoldLoop");
             game.Step(2);
             confirms[^1]();
-            RealGame.StepUntil(game, () => shop.IsGoldLoop, 5, "the loop after its advertisement");
+            game.StepUntil(() => shop.IsGoldLoop, 5, "the loop after its advertisement");
             game.StepSeconds(0.5);
             game.Tap("GoldLoop");
             game.Step(2);
@@ -156,7 +156,7 @@ public class ShopWindowTests
             game.Tap("Refurbish");
             game.Step(2);
             confirms[^1]();
-            RealGame.StepUntil(game, () => shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox][0].IsFree, 5, "the refresh after its advertisement");
+            game.StepUntil(() => shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox][0].IsFree, 5, "the refresh after its advertisement");
             Assert.All(shop.MyBox!.CurrencyBox.CurrencyBoxDict[page][BoxType.GoldBox].Values, b => Assert.True(b.IsFree));
             game.Step(2);
             if (Environment.GetEnvironmentVariable("SHOP_PICTURES") is { } dir) game.SavePicture(Path.Combine(dir, "shop.png"));
@@ -223,7 +223,7 @@ public class ShopWindowTests
             // The release lands in this frame, and the slide starts in it.
             game.Step();
             var start = game.Runtime.Clock.Time;
-            RealGame.StepUntil(game, () => Math.Abs(strip.AnchoredPosition.X + 2 * window.PageStride) < 0.5f, 5, "the slide to page 2");
+            game.StepUntil(() => Math.Abs(strip.AnchoredPosition.X + 2 * window.PageStride) < 0.5f, 5, "the slide to page 2");
             // It arrives on the first frame at or after 0.48 s; 640 units apart it would be there after 0.43 s.
             Assert.InRange(game.Runtime.Clock.Time - start, 0.48, 0.48 + game.Runtime.Clock.DeltaTime);
             game.Drag("Pages", new System.Numerics.Vector2(400, 0), frames: 4);
@@ -311,7 +311,7 @@ public class ShopWindowTests
         Assert.All(ready.Owner.GetBehavioursInChildren<ParticleSystem>(includeInactive: true), p => Assert.Equal(order, p.SortOrder));
 
         game.Tap($"FreeBox{box}");
-        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is { Available: true }, 3, "the speed-up form");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is { Available: true }, 3, "the speed-up form");
         game.Step(15);
         var ui = MyGameEntry.UI!;
         var form = (FreeBoxTimeSpeedUpUIForm)ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm)!;
@@ -322,7 +322,7 @@ public class ShopWindowTests
 
         // Closing takes nothing; the video behind the claim button speeds every running count-down up once.
         game.Tap("SpeedUpClose");
-        RealGame.StepUntil(game, () => ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is null, 3, "the form closing");
+        game.StepUntil(() => ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is null, 3, "the form closing");
         Assert.Equal(left, shop.FreeBoxTodayTimeSpeedUpSurplusCount);
         // With no speed-up left today a counting box only refuses.
         var used = shop.FreeBoxTodayTimeSpeedUpCount;
@@ -332,10 +332,10 @@ public class ShopWindowTests
         Assert.Null(ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm));
         shop.FreeBoxTodayTimeSpeedUpCount = used;
         game.Tap($"FreeBox{box}");
-        RealGame.StepUntil(game, () => ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is { Available: true }, 3, "the speed-up form again");
+        game.StepUntil(() => ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm) is { Available: true }, 3, "the speed-up form again");
         game.Step(15);
         game.Tap("SpeedUpClaim");
-        RealGame.StepUntil(game, () => shop.FreeBoxTodayTimeSpeedUpSurplusCount == left - 1, 5, "the speed-up after its video");
+        game.StepUntil(() => shop.FreeBoxTodayTimeSpeedUpSurplusCount == left - 1, 5, "the speed-up after its video");
         Assert.True(timer.CurrentSecond >= before + MyGameEntry.MyDataTable.GetGameConfigDataRow().FreeBoxTimeSpeedUp);
         Assert.Null(ui.GetUIForm(UIFormId.FreeBoxTimeSpeedUpUIForm));
     }

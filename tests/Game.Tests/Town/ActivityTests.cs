@@ -30,7 +30,7 @@ public class ActivityTests
         Assert.True(Chain.MyTimeRewardTimer.Runing);
 
         game.Tap("ActivityButton");
-        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.ActivityUIForm) is { Available: true }, 3, "the activity screen");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.ActivityUIForm) is { Available: true }, 3, "the activity screen");
         game.Step(10);
         var button = game.Find("TimeRewardButton").GetBehaviour<Button>()!;
         Assert.False(button.Interactable);
@@ -148,7 +148,7 @@ public class ActivityTests
         game.Tap("MultiEarningButton");
         game.Step(20);
         game.Tap("Confirm");
-        RealGame.StepUntil(game, () => buff.EnableBuff, 5, "the buff granted");
+        game.StepUntil(() => buff.EnableBuff, 5, "the buff granted");
         var grant = buff.AdRewardEarningBuffTime;
         var cap = buff.MaxEarningBuffCDTimeTopLimit;
         Assert.InRange(buff.MyBuffTimer!.SurplusSecond, Math.Min(grant, cap) - 3, Math.Min(grant, cap));
@@ -200,7 +200,7 @@ public class ActivityTests
         Assert.True(main.m_checkActivity.m_goTip.ActiveSelf);
 
         game.Tap("OnLineTimeRewardPanel");
-        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.ActivityUIForm) is { Available: true }, 3, "the activity screen");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.ActivityUIForm) is { Available: true }, 3, "the activity screen");
         game.Step(10);
         game.Tap("TimeRewardButton");
         RealGame.CloseRewards(game);

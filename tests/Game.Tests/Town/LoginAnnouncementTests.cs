@@ -21,10 +21,10 @@ public sealed class LoginAnnouncementTests : IDisposable
         using (RealGame.Enter(Directory.CreateDirectory(Path.Combine(m_folder, "other")).FullName)) { }
         // The next run on the first save is a start of the game as a player makes it, whatever ended before it here.
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { DataFolder = m_folder, FailOnError = false });
-        RealGame.StepUntil(game, () => MyGameEntry.UI?.GetUIForm(UIFormId.AnnouncementUIForm) is { Available: true }, 20, "the announcement");
-        RealGame.StepUntil(game, () => game.Find("StartButton").GetBehaviour<Engine.Button>()!.IsInteractable(), 5, "start becoming usable");
+        game.StepUntil(() => MyGameEntry.UI?.GetUIForm(UIFormId.AnnouncementUIForm) is { Available: true }, 20, "the announcement");
+        game.StepUntil(() => game.Find("StartButton").GetBehaviour<Engine.Button>()!.IsInteractable(), 5, "start becoming usable");
         RealGame.CloseAnnouncement(game);
         game.Tap("StartButton");
-        RealGame.StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true, 10, "entering the game");
     }
 }

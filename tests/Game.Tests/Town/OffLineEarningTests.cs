@@ -44,7 +44,7 @@ public class OffLineEarningTests
                 long gold, expected;
                 using (var back = RealGame.Enter(folder, Start.AddHours(8)))
                 {
-                    RealGame.StepUntil(back, () => Screen() is { Available: true }, 5, "the off-line screen");
+                    back.StepUntil(() => Screen() is { Available: true }, 5, "the off-line screen");
                     back.Step(10);
                     var form = Screen()!;
                     var away = MyGameEntry.MyGameData!.OffLineEarningTime;
@@ -104,7 +104,7 @@ public class OffLineEarningTests
         var before = Wallet();
         RealGame.Open(game, UIFormId.OffLineEarningUIForm, Earnings());
         game.Tap("AdDoubleClaimButton");
-        RealGame.StepUntil(game, () => Screen() is null, 5, "the advertisement claim");
+        game.StepUntil(() => Screen() is null, 5, "the advertisement claim");
         RealGame.CloseRewards(game);
         Assert.Equal((before.Gold + 1000 * power, before.Keys + 3 * power), Wallet());
         Assert.Equal(12, gems.Count);

@@ -75,7 +75,6 @@ public class RemoteListTests
         using var t = new TownHarness(server);
         t.Until(() => t.Manager.MyGifts is not null, "the first list");
         var before = t.Manager.MyGifts;
-        RemoteDocuments.TimeoutSeconds = 0.5f;
         const string path = "/gifts/PC/Kestrovane/Other";
         switch (kind)
         {
@@ -85,7 +84,12 @@ public class RemoteListTests
             case "wrong shape": server.Set(path, 200, "{\"GiftIdSet\": 5}"); break;
             case "null": server.Set(path, 200, "null"); break;
             case "huge": server.Set(path, 200, "{\"GiftIdSet\": [\"" + new string('x', 2 * (int)RemoteDocuments.MaxBytes) + "\"]}"); break;
-            case "slow": server.Set(path, 200, "{\"GiftIdSet\": [\"late\"]}", delayMs: 3000); break;
+            // Only the slow answer meets a short time-out, and it comes long after that: on a busy machine the other
+            // answers could take longer than a short one, and would then test the time-out in place of themselves.
+            case "slow":
+                RemoteDocuments.TimeoutSeconds = 2f;
+                server.Set(path, 200, "{\"GiftIdSet\": [\"late\"]}", delayMs: 40_000);
+                break;
         }
         var ends = t.H.Capture<EndRefurbishGiftsEventArgs>();
         t.Hub.Raise(null, RequestRefurbishGiftsEventArgs.Create(null));

@@ -8,8 +8,10 @@ public class RewardStackTests
 {
     static RewardUIFormData Gold(long value) => new() { Reward = RewardType.Gold, Value = value, AddCurrencyData = false };
 
+    static bool Sheet(RewardUIForm form) => form.Owner.Find("TopMask")!.ActiveInHierarchy;
+
     [Fact]
-    public void Stacked_rewards_show_one_at_a_time_from_the_top()
+    public void Stacked_rewards_show_one_at_a_time_from_the_top_under_one_sheet()
     {
         using var game = RealGame.Enter();
         var ui = MyGameEntry.UI!;
@@ -21,10 +23,21 @@ public class RewardStackTests
         Assert.True(forms[0].m_recttfMainPanel!.ActiveInHierarchy);
         Assert.False(forms[1].m_recttfMainPanel!.ActiveInHierarchy);
         Assert.Equal("172", forms[0].m_redCurrency!.m_txtCount.Value);
+        Assert.Equal([true, false], forms.Select(Sheet));
 
+        // A third re-sorts the two below, which shows a sheet again unless the form hides it once more.
+        ui.OpenUIForm(UIFormId.RewardUIForm, Gold(5));
+        game.Step(10);
+        var third = ui.GetAllLoadedUIForms().OfType<RewardUIForm>().Single(f => f.Available && !forms.Contains(f));
+        Assert.Equal([true, false, false], new[] { third, forms[0], forms[1] }.Select(Sheet));
+
+        ui.CloseUIForm(third);
+        game.Step(10);
+        Assert.Equal([true, false], forms.Select(Sheet));
         ui.CloseUIForm(forms[0]);
         game.Step(10);
         Assert.True(forms[1].m_recttfMainPanel!.ActiveInHierarchy);
+        Assert.True(Sheet(forms[1]));
         Assert.Equal("17,280", forms[1].m_redCurrency!.m_txtCount.Value);
     }
     [Fact]

@@ -13,7 +13,7 @@ public class SettingsTests
     static SettingUIForm OpenSettings(HeadlessGame game)
     {
         game.Tap("SettingButton");
-        RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm) is { Available: true }, 3, "the settings");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm) is { Available: true }, 3, "the settings");
         game.Step(20);
         return (SettingUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.SettingUIForm)!;
     }
@@ -21,10 +21,10 @@ public class SettingsTests
     /// <summary>After a restart: the login screen again, then into the game by its start button.</summary>
     static void EnterAgain(HeadlessGame game)
     {
-        RealGame.StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame != true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 30, "the login screen after the restart");
-        RealGame.StepUntil(game, () => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame != true && MyGameEntry.UI?.GetUIForm(UIFormId.LoginUIForm) is { Available: true }, 30, "the login screen after the restart");
+        game.StepUntil(() => game.Find("StartButton").GetBehaviour<Button>()!.IsInteractable(), 5, "start becoming usable");
         game.Tap("StartButton");
-        RealGame.StepUntil(game, () => MyGameEntry.MyGameData?.IsEnterGame == true, 20, "entering the game");
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true, 20, "entering the game");
         game.Step(30);
     }
 
@@ -196,7 +196,7 @@ public class SettingsTests
 
         // The code box hands its text on as typed and keeps it: padded, the shipped gift code pays nothing; as
         // listed, it pays once.
-        RealGame.StepUntil(game, () => MyGameEntry.MyGameManager!.MyGifts is not null, 5, "the gift list");
+        game.StepUntil(() => MyGameEntry.MyGameManager!.MyGifts is not null, 5, "the gift list");
         var diamonds = data.CurrentDiamond;
         game.Tap("CodeInput");
         game.Type(" diamond300");
@@ -225,13 +225,13 @@ public class SettingsTests
         foreach (var button in new[] { "AboutButton", "VersionButton" })
         {
             game.Tap(button);
-            RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm) is { Available: true }, 3, "the about dialog");
+            game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm) is { Available: true }, 3, "the about dialog");
             var dialog = (DialogForm)MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm)!;
             Assert.Contains(AppVersion.Text, dialog.m_MessageText!.Value);
             Assert.DoesNotContain("AboutContent", dialog.m_MessageText.Value);
             game.Step(2);
             game.Tap("DialogConfirm");
-            RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm) is null, 3, "the about dialog closing");
+            game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.DialogForm) is null, 3, "the about dialog closing");
             Assert.True(form.Available);
         }
     }

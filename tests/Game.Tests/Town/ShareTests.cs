@@ -32,7 +32,7 @@ public class ShareTests
             // A second request while the first runs is ignored.
             MyGameEntry.Event.Raise(null, RequestShareGameEventArgs.Create(null));
             Assert.True(share.IsSharing);
-            RealGame.StepUntil(game, () => !share.IsSharing, 5, "the share");
+            game.StepUntil(() => !share.IsSharing, 5, "the share");
             RealGame.CloseRewards(game);
             var pictures = Directory.GetFiles(Path.Combine(folder, "ShareScreenShot"), "*.png");
             var picture = Assert.Single(pictures);
@@ -45,7 +45,7 @@ public class ShareTests
             // The same day again: the picture is written, nothing is paid.
             MyGameEntry.Event.Raise(null, RequestShareGameEventArgs.Create(null));
             game.StepSeconds(1.5);
-            RealGame.StepUntil(game, () => !share.IsSharing, 5, "the second share");
+            game.StepUntil(() => !share.IsSharing, 5, "the second share");
             RealGame.CloseRewards(game);
             Assert.Equal((gold0 + gold, diamond0 + diamond), (data.CurrentGold, data.CurrentDiamond));
 
@@ -76,7 +76,7 @@ public class ShareTests
             void Shoot()
             {
                 var routine = fb.StartRoutine(fb.ExcuteScreenShot());
-                RealGame.StepUntil(game, () => !routine.IsRunning, 5, "the screenshot");
+                game.StepUntil(() => !routine.IsRunning, 5, "the screenshot");
             }
 
             Shoot();
@@ -84,7 +84,7 @@ public class ShareTests
             Assert.NotNull(Picture.Decode(File.ReadAllBytes(written!)));
             Assert.StartsWith(Path.GetFullPath(Path.Combine(folder, "ShareScreenShot")), written, StringComparison.Ordinal);
             Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(written)!, "*.writing"));
-            RealGame.StepUntil(game, () => !MyGameEntry.MyOSS!.IsUploadScreenShot, 5, "the upload");
+            game.StepUntil(() => !MyGameEntry.MyOSS!.IsUploadScreenShot, 5, "the upload");
             Assert.DoesNotContain(GameText.Raw("UploadScreenShotFail"), tips);
 
             // A file where the screenshot folder should be: the write fails, nothing is uploaded, the player is told.

@@ -24,7 +24,7 @@ public class TownByPointerTests
     {
         var before = MyGameEntry.MyGameData!.DayKey;
         game.SleepMachine(TimeSpan.FromDays(days));
-        RealGame.StepUntil(game, () => MyGameEntry.MyGameData!.DayKey != before, 5, "the new day");
+        game.StepUntil(() => MyGameEntry.MyGameData!.DayKey != before, 5, "the new day");
         game.Step(5);
     }
 
@@ -93,7 +93,7 @@ public class TownByPointerTests
     {
         using var game = RealGame.Enter();
         var mail = MyGameEntry.MyMailBox!;
-        RealGame.StepUntil(game, () => mail.MyMail is not null && !mail.IsRefurbishingMailBox, 5, "the mail box");
+        game.StepUntil(() => mail.MyMail is not null && !mail.IsRefurbishingMailBox, 5, "the mail box");
         var requests = 0;
         EventHandler<Framework.EventMessage> count = (_, _) => requests++;
         MyGameEntry.Event!.Subscribe(RequestRefurbishMailBoxEventArgs.EventId, count);
@@ -138,7 +138,7 @@ public class TownByPointerTests
         try
         {
             using var game = RealGame.Enter();
-            RealGame.StepUntil(game, () => MyGameEntry.MyMailBox!.MyMail is not null && MyGameEntry.MyGameManager!.MyGifts is not null, 5, "the mail box");
+            game.StepUntil(() => MyGameEntry.MyMailBox!.MyMail is not null && MyGameEntry.MyGameManager!.MyGifts is not null, 5, "the mail box");
 
             // The welcome mail's code, from the CD key page.
             var mail = MyGameEntry.MyMailBox!;
@@ -195,11 +195,11 @@ public class TownByPointerTests
             {
                 var main = (MainUIForm)MyGameEntry.UI.GetUIForm(UIFormId.MainUIForm)!;
                 game.Tap("MenuStore");
-                RealGame.StepUntil(game, () => main.CurrentWindowIndex == MainUIForm.StoreHouseIndex && main.ChildForm[0].Alpha == 1, 3, "the slide to the store");
+                game.StepUntil(() => main.CurrentWindowIndex == MainUIForm.StoreHouseIndex && main.ChildForm[0].Alpha == 1, 3, "the slide to the store");
                 game.Step(70);
                 Assert.True(game.Find("CodexButton/Badge").ActiveInHierarchy);
                 game.Tap("CodexButton");
-                RealGame.StepUntil(game, () => MyGameEntry.UI.GetUIForm(UIFormId.IllustratedUIForm) is { Available: true }, 3, "the codex");
+                game.StepUntil(() => MyGameEntry.UI.GetUIForm(UIFormId.IllustratedUIForm) is { Available: true }, 3, "the codex");
                 game.Step(15);
             }
             finally { MainUIForm.IsStoreHouseDeblock = storeOpen; }
@@ -210,7 +210,7 @@ public class TownByPointerTests
             Assert.True(entry.ClaimedReward);
             var pieces = MyGameEntry.MyEquip!.MyEquip!.EquipmengDict.Keys.ToHashSet();
             game.Tap("IllustratedItem");
-            RealGame.StepUntil(game, () => MyGameEntry.UI.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the preview");
+            game.StepUntil(() => MyGameEntry.UI.GetUIForm(UIFormId.ResInfoUIForm) is { Available: true }, 3, "the preview");
             Assert.Equal(diamonds + IllustratedComponent.RewardOf(entry.DREquipmentID), Diamonds);
             var preview = MyGameEntry.MyEquip.MyEquip.EquipmengDict[Assert.Single(MyGameEntry.MyEquip.MyEquip.EquipmengDict.Keys.Except(pieces))];
             // The card shows the top piece's power, not a bare 0.
@@ -237,7 +237,7 @@ public class TownByPointerTests
         var first = Assert.Single(shown);
         Assert.Equal(fresh[0], first.m_data!.First);
         var place = first.m_tfPanel.Rect.AnchoredPosition;
-        RealGame.StepUntil(game, () => !first.Available, 5, "the first toast's close");
+        game.StepUntil(() => !first.Available, 5, "the first toast's close");
         game.StepSeconds(1.2);
         var second = Assert.Single(Toasts());
         Assert.Equal(fresh[1], second.m_data!.First);
@@ -272,7 +272,7 @@ public class TownByPointerTests
         game.StepSeconds(0.3);
         Assert.True(toast.m_tfPanel.ActiveInHierarchy);
         Assert.True(toast.m_tfPanel.Rect.AnchoredPosition.Y < 300, "it slides in again from the start");
-        RealGame.StepUntil(game, () => !toast.Available, 5, "the toast's close");
+        game.StepUntil(() => !toast.Available, 5, "the toast's close");
     }
 
     [Fact]
@@ -283,7 +283,7 @@ public class TownByPointerTests
         void SlideTo(string tab, int index)
         {
             game.Tap("Menu" + tab);
-            RealGame.StepUntil(game, () => main.CurrentWindowIndex == index && main.ChildForm[index].Alpha == 1, 3, "the slide to " + tab);
+            game.StepUntil(() => main.CurrentWindowIndex == index && main.ChildForm[index].Alpha == 1, 3, "the slide to " + tab);
         }
         SlideTo("Battle", 3);
         var achievements = MyGameEntry.MyAchievement!;
@@ -301,7 +301,7 @@ public class TownByPointerTests
             var overlap = MathF.Min(panel.YMax, button.YMax) - MathF.Max(panel.Y, button.Y);
             Assert.True(overlap <= 0, $"the toast ({panel.Y:0} to {panel.YMax:0}) lies over '{name}' ({button.Y:0} to {button.YMax:0})");
         }
-        RealGame.StepUntil(game, () => !toast.Available, 5, "the toast's close");
+        game.StepUntil(() => !toast.Available, 5, "the toast's close");
     }
 
     static RectF Bounds(SceneObject o)

@@ -12,7 +12,7 @@ public class TownTests
     {
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         game.Tap("MenuTown");
-        RealGame.StepUntil(game, () => main.CurrentWindowIndex == 1 && main.ChildForm[1].Alpha == 1, 3, "the slide to the town");
+        game.StepUntil(() => main.CurrentWindowIndex == 1 && main.ChildForm[1].Alpha == 1, 3, "the slide to the town");
         game.Step(20);
         return (TownUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.TownUIForm)!;
     }
@@ -58,7 +58,7 @@ public class TownTests
                 ("TownAchievementButton", UIFormId.AchievementUIForm) })
             {
                 game.Tap(button);
-                RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(form) is { Available: true }, 3, form.ToString());
+                game.StepUntil(() => MyGameEntry.UI!.GetUIForm(form) is { Available: true }, 3, form.ToString());
                 MyGameEntry.UI!.CloseUIForm(MyGameEntry.UI.GetUIForm(form)!);
                 game.StepSeconds(0.5);
             }
@@ -70,7 +70,7 @@ public class TownTests
             for (var i = 0; i < 5; i++)
             {
                 game.Tap($"GuideFigure{town.TutorialSkinIndex}");
-                RealGame.StepUntil(game, () => MyGameEntry.UI!.GetUIForm(UIFormId.GuideTutorialUIForm) is { Available: true }, 3, "the guide");
+                game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.GuideTutorialUIForm) is { Available: true }, 3, "the guide");
                 game.Tap("GuideTutorialClose");
                 game.StepSeconds(0.5);
                 shown.Add(town.TutorialSkinIndex);

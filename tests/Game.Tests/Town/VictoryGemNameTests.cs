@@ -16,7 +16,7 @@ public class VictoryGemNameTests
             using var game = RealGame.Enter();
             RealGame.Open(game, UIFormId.BattleWinUIForm, new BattleWinUIFormData { Star = 3, GemDict = new() { [GemType.ReforgeGem] = 1 } });
             // The banner's wings, stars and gems come in over some seconds, its buttons last.
-            RealGame.StepUntil(game, () => game.TryFind("BattleWinClose") is not null, 15, "the banner's buttons");
+            game.StepUntil(() => game.TryFind("BattleWinClose") is not null, 15, "the banner's buttons");
             game.Tap("ReforgeGem/Icon");
             game.Step(2);
             Assert.Equal(GameText.Raw(nameof(GemType.ReforgeGem)), Assert.Single(said));

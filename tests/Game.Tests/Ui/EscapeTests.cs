@@ -36,7 +36,7 @@ public class EscapeTests
             Assert.Equal(main, OpenForms());
 
             game.Tap("SettingButton");
-            RealGame.StepUntil(game, () => IsOpen(UIFormId.SettingUIForm), 3, "the settings");
+            game.StepUntil(() => IsOpen(UIFormId.SettingUIForm), 3, "the settings");
             game.Step(20);
 
             // The first Escape only ends the typing in the gift code field; the next one closes the window.
@@ -49,7 +49,7 @@ public class EscapeTests
 
             // A question over the settings goes first, as its cancel would: the language stays.
             game.Tap(language == Language.ChineseTraditional ? "ChinaButton" : "ChinaTaiWanButton");
-            RealGame.StepUntil(game, () => IsOpen(UIFormId.UserTipUIForm), 3, "the question");
+            game.StepUntil(() => IsOpen(UIFormId.UserTipUIForm), 3, "the question");
             game.Step(20);
             Escape(game);
             Assert.False(IsOpen(UIFormId.UserTipUIForm));

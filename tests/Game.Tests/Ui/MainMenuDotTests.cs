@@ -83,7 +83,7 @@ public class MainMenuDotTests
             game.Step(2);
         }
         game.Tap("MenuStore");
-        RealGame.StepUntil(game, () => MyGameEntry.MyGuide.DisplayedStoreHouseGuide, 3, "the store-house guide");
+        game.StepUntil(() => MyGameEntry.MyGuide.DisplayedStoreHouseGuide, 3, "the store-house guide");
         Assert.Equal(MainUIForm.StoreHouseIndex, main.CurrentWindowIndex);
         Assert.False(Dot(game, main, MainUIForm.StoreHouseIndex));
     }

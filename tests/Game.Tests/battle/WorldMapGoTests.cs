@@ -21,7 +21,7 @@ public sealed class WorldMapGoTests : IDisposable
         var run = MyGameEntry.MyBattle!.GetBattleController(0)!;
         run.Status = BattleStatusType.Moving;
         game.Tap("MenuWorld");
-        RealGame.StepUntil(game, () => main.CurrentWindowIndex == MainUIForm.WorldMapIndex && main.ChildForm[MainUIForm.WorldMapIndex].Alpha == 1, 3, "the slide to the world map");
+        game.StepUntil(() => main.CurrentWindowIndex == MainUIForm.WorldMapIndex && main.ChildForm[MainUIForm.WorldMapIndex].Alpha == 1, 3, "the slide to the world map");
         game.Step(30);
         var form = (WorldMapUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.WorldMapUIForm)!;
         form.OnClickedWorldMap(run.WorldMap);
@@ -29,7 +29,7 @@ public sealed class WorldMapGoTests : IDisposable
         Assert.Equal(GameText.Raw("Battling"), form.m_txtGo!.Value);
 
         game.Tap("WorldMapGo");
-        RealGame.StepUntil(game, () => main.CurrentWindowIndex == MainUIForm.BattleWindowIndex, 3, "the slide to the battle");
+        game.StepUntil(() => main.CurrentWindowIndex == MainUIForm.BattleWindowIndex, 3, "the slide to the battle");
         // The fight goes on: the button only showed it.
         Assert.Equal(BattleStatusType.Moving, run.Status);
     }

@@ -18,7 +18,7 @@ public sealed class MapMusicTests : IDisposable
     {
         var main = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
         game.Tap(button);
-        RealGame.StepUntil(game, () => main.CurrentWindowIndex == index && main.ChildForm[index].Alpha == 1, 3, "the slide to " + button);
+        game.StepUntil(() => main.CurrentWindowIndex == index && main.ChildForm[index].Alpha == 1, 3, "the slide to " + button);
         game.Step(5);
     }
 

@@ -6,15 +6,22 @@ namespace Game.Tests;
 /// </summary>
 static class WallWait
 {
-    public static bool Until(Func<bool> done, Action frame, double seconds = 30)
+    /// <summary>
+    /// Fails the test when <paramref name="done"/> does not hold within the limit, naming <paramref name="what"/> and
+    /// what <paramref name="seen"/> reports then: a test that went on after a lapsed wait would fail somewhere
+    /// unrelated, or pass on a state it never reached.
+    /// </summary>
+    public static void Until(Func<bool> done, Action frame, string what, Func<string>? seen = null, double seconds = 60)
     {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
+        var start = DateTime.UtcNow;
+        var frames = 0;
         while (!done())
         {
-            if (DateTime.UtcNow > end) return false;
+            if ((DateTime.UtcNow - start).TotalSeconds > seconds)
+                Assert.Fail($"{what} did not happen in {seconds} s ({frames} frames)" + (seen is null ? "" : "; seen: " + seen()));
             frame();
+            frames++;
             Thread.Sleep(5);
         }
-        return true;
     }
 }

@@ -40,7 +40,7 @@ public sealed class AdReportTests
             }, new HeadlessOptions { FailOnError = false });
             game.Step();
             var routine = host!.StartRoutine(new PrimarySystemComponent().ExcuteSendAdStatusData("banner"));
-            Assert.True(WallWait.Until(() => !routine.IsRunning, () => game.Step()), "the report never ended");
+            WallWait.Until(() => !routine.IsRunning, () => game.Step(), "the end of the report", () => { lock (logged) return string.Join(" | ", logged); });
         }
         finally
         {

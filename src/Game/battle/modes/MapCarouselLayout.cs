@@ -69,20 +69,37 @@ public static class MapCarouselLayout
         return (root, strip);
     }
 
-    static readonly Dictionary<string, Sprite?> s_layers = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Sprite?> s_landscapes = new(StringComparer.Ordinal);
+
+    /// <summary>The layers a card shows of its landscape, from the back: a card never moves them apart.</summary>
+    static readonly string[] CardLayers = ["sky", "far", "mid"];
 
     /// <summary>
-    /// A layer of a card's landscape, read once for every carousel: each lane has its own carousels of the same
-    /// cards at the same size, and one picture of a layer serves them all (some 7 MB of pixels at 450 x 900).
+    /// A card's landscape, its layers drawn as one picture: one card's pixels, not three (some 4 MB at 450 x 900 for
+    /// the nine cards), drawn at once. Read once for every carousel: each lane has its own carousels of the same
+    /// cards at the same size, and one picture serves them all.
     /// </summary>
-    static Sprite? Layer(string landscape, string layer)
+    static Sprite? Landscape(string landscape)
     {
-        var key = landscape + "/" + layer;
-        lock (s_layers)
+        lock (s_landscapes)
         {
-            if (!s_layers.TryGetValue(key, out var sprite))
-                s_layers[key] = sprite = Sprite.Load(Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", landscape, layer + ".svg"));
+            if (!s_landscapes.TryGetValue(landscape, out var sprite))
+            {
+                var folder = Path.Combine(ContentRoot.Find(), "Assets", "GameMain", "Art", "Landscapes", landscape);
+                var layers = CardLayers.Select(l => Path.Combine(folder, l + ".svg")).Where(File.Exists).Select(ReadOrNone).OfType<string>().ToArray();
+                s_landscapes[landscape] = sprite = SvgStack.Of(layers) is { } text ? Sprite.FromSvg(landscape, text) : null;
+            }
             return sprite;
+        }
+    }
+
+    static string? ReadOrNone(string path)
+    {
+        try { return File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Landscape layer {path} could not be read: {e.Message}");
+            return null;
         }
     }
 
@@ -91,9 +108,8 @@ public static class MapCarouselLayout
         var card = new SceneObject($"Card{index + 1}", strip).Place(TextAnchor.MiddleCenter, new Vector2(CardWidth, CardHeight), new Vector2(index * Spacing, 0));
         card.AddBehaviour<Mask>();
         card.AddBehaviour(new Image { Color = Theme.PanelBottom });
-        foreach (var layer in new[] { "sky", "far", "mid" })
-            if (Layer(landscape, layer) is { } sprite)
-                Ui.Picture(sprite).Named(layer).With(p => p.RaycastTarget = false).Place(TextAnchor.LowerCenter, new Vector2(CardHeight * 1440 / 640, CardHeight)).In(card);
+        if (Landscape(landscape) is { } sprite)
+            Ui.Picture(sprite).Named("Landscape").With(p => p.RaycastTarget = false).Place(TextAnchor.LowerCenter, new Vector2(CardHeight * 1440 / 640, CardHeight)).In(card);
         // Locked: the landscape dims and the lock with its level takes the title's place.
         var lockMark = new SceneObject("Lock", card).Fill();
         var dim = new SceneObject("Dim", lockMark).Fill();

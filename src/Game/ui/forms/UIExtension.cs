@@ -32,6 +32,13 @@ public static class UIExtension
         return ui.OpenUIForm(asset, row.UIGroupName, FormAssetPriority, row.PauseCoveredUIForm, userData);
     }
 
+    /// <summary>Builds closed instances of the form of the row with this id ahead of its first openings (see <see cref="FormStage.BuildAhead"/>).</summary>
+    public static void BuildAhead(this FormStage ui, UIFormId id, int count, Action<IReadOnlyList<FormHost>>? done = null)
+    {
+        if (Row((int)id) is not { } row) { done?.Invoke([]); return; }
+        ui.BuildAhead(AssetUtility.GetUIFormAsset(row.AssetName), row.UIGroupName, count, done);
+    }
+
     /// <summary>Opens the general dialog; during the start-up states that cannot show forms it answers confirm at once.</summary>
     public static void OpenDialog(this FormStage ui, DialogParams p)
     {

@@ -29,7 +29,8 @@ sealed record Box(int Mode, string Title, string Text, Action? Confirm, Action? 
 /// </summary>
 sealed class UpdateHarness : IDisposable
 {
-    public readonly string Folder = Directory.CreateTempSubdirectory("qm-update").FullName;
+    public readonly string Folder;
+    readonly bool m_ownFolder;
     public readonly UpdatePlatform Platform;
     public readonly Runtime Runtime;
     public readonly List<Box> Boxes = new();
@@ -39,7 +40,9 @@ sealed class UpdateHarness : IDisposable
     /// <summary>With no <paramref name="versionUrl"/> the resources are packaged and no check runs.</summary>
     public UpdateHarness(string? versionUrl, string? folder = null, Action? beforeStart = null)
     {
-        if (folder is not null) Folder = folder;
+        // A folder of the caller's outlives the harness, for a next start on it; one of its own goes with it.
+        m_ownFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("qm-update").FullName;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Package, BuiltinDataComponent.BuildInfoAsset))!);
         File.WriteAllText(Path.Combine(Package, BuiltinDataComponent.BuildInfoAsset), """{ "GameResourcesVersion": "0.1.0", "AndroidAppUpdateResourceUrl": "" }""");
         Platform = new UpdatePlatform(Folder);
@@ -119,5 +122,8 @@ sealed class UpdateHarness : IDisposable
         foreach (var r in Runtime.Roots.ToArray()) r.Destroy();
         Runtime.Dispose();
         ServiceRegistry.Clear();
+        if (!m_ownFolder) return;
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
     }
 }

@@ -34,8 +34,8 @@ public sealed partial class MainUIForm
                 if (!m_popUpsRead)
                 {
                     yield return ReadPopUpsAhead();
-                    // The pop-ups' trees were built only to be read and are gone: the pictures they were given are
-                    // none of the windows', and looking the windows over for them would make nothing but guesses.
+                    // The pop-ups are none of the windows': the pictures they were given are not the windows', and
+                    // looking the windows over for them would make nothing but guesses.
                     looked = Image.SpriteChanges;
                 }
             }
@@ -46,21 +46,30 @@ public sealed partial class MainUIForm
     bool m_popUpsRead;
 
     /// <summary>
-    /// The pop-ups a run's end opens over the battle window, in the order it opens them, built one a frame only for
-    /// their pictures' documents to be read on a worker: read at the first victory and claim, they cost that frame.
-    /// Their pixels are still made at the first showing, for the sizes it asks for.
+    /// The pop-ups a run's end opens over the battle window, with how many of each it opens at once. They are built
+    /// closed while entering the game, where their trees' objects cost no battle frame, as the first victory and
+    /// claim would build them; then their pictures' documents are read on a worker, one form at a time. Their
+    /// pixels are still made at the first showing, for the sizes it asks for. A reward is given the glows and
+    /// backdrop of its quality only as it opens, so those of every quality are read too: small documents, whose
+    /// reading at the first claim made most of that frame's garbage.
     /// </summary>
-    static readonly Func<SceneObject>[] s_popUpsAhead = [BattleWinUIForm.Layout, RewardUIForm.Layout, RewardExpUIForm.Layout];
+    static readonly (UIFormId Form, int Count)[] s_popUpsAhead = [(UIFormId.BattleWinUIForm, 1), (UIFormId.RewardUIForm, 3), (UIFormId.RewardExpUIForm, 1)];
 
     IEnumerator ReadPopUpsAhead()
     {
         m_popUpsRead = true;
-        foreach (var layout in s_popUpsAhead)
+        if (MyGameEntry.UI is not { } ui) yield break;
+        foreach (var (id, count) in s_popUpsAhead)
         {
-            var tree = layout();
-            var read = ArtAhead.ReadAhead(tree);
-            tree.Destroy();
+            IReadOnlyList<Framework.FormHost>? built = null;
+            ui.BuildAhead(id, count, forms => built = forms);
+            while (built is null) yield return Wait.Frame;
+            // The instances of one form show the same pictures.
+            if (built.Count == 0) continue;
+            var read = ArtAhead.ReadAhead(built[0].Owner);
             while (!read.IsCompleted) yield return Wait.Frame;
         }
+        var glows = ArtAhead.ReadAhead(RewardUIForm.QualityArt());
+        while (!glows.IsCompleted) yield return Wait.Frame;
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class RewardUIForm
 
     static double Now => Runtime.Current?.Clock.Time ?? 0;
 
+    /// <summary>Covered by another reward, whose sheet dims for both.</summary>
+    bool m_sheetUnderReward;
+
     static IEnumerator Ramp(float seconds, Action<float> apply)
     {
         var t0 = Now;
@@ -31,18 +34,32 @@ public sealed partial class RewardUIForm
 
     /// <summary>
     /// Rewards stack when several are paid at once, and a level-up they pay opens its hero's advance over them; the
-    /// dim lets a covered one show through, its title standing over the window above, so it waits hidden.
+    /// dim lets a covered one show through, its title standing over the window above, so it waits hidden. Under
+    /// another reward its sheet waits hidden too: that reward dims the same, and two sheets this dark leave nothing
+    /// of the window below to see (a claim's gold and diamonds over the Activity pop-up were a flat backdrop).
     /// </summary>
     public override void OnCover()
     {
         base.OnCover();
-        if (UIGroup?.CurrentForm is RewardUIForm or HeroFormHost && UIGroup.CurrentForm != this) m_recttfMainPanel?.SetActive(false);
+        if (UIGroup?.CurrentForm is not { } top || top == this) return;
+        if (top is RewardUIForm or HeroFormHost) m_recttfMainPanel?.SetActive(false);
+        m_sheetUnderReward = top is RewardUIForm;
+        if (m_sheetUnderReward) m_goTopMask?.SetActive(false);
     }
 
     public override void OnReveal()
     {
         base.OnReveal();
+        m_sheetUnderReward = false;
+        m_goTopMask?.SetActive(true);
         m_recttfMainPanel?.SetActive(true);
+    }
+
+    /// <summary>A further pop-up over the stack re-sorts this form, which shows its sheet again: it stays hidden.</summary>
+    public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
+    {
+        base.OnDepthChanged(uiGroupDepth, depthInUIGroup);
+        if (m_sheetUnderReward) m_goTopMask?.SetActive(false);
     }
 
     void StartOrStopScaleAnimation(bool value)
@@ -137,6 +154,9 @@ public sealed partial class RewardUIForm
     public override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
+        // The instance is kept for the next reward, which opens with its sheet.
+        m_sheetUnderReward = false;
+        m_goTopMask?.SetActive(true);
         var hub = MyGameEntry.Event;
         hub?.Raise(this, CloseRewardUIFormEventArgs.Create(null));
         StartOrStopScaleAnimation(false);

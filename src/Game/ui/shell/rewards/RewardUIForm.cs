@@ -89,6 +89,18 @@ public sealed partial class RewardUIForm : GuiForm
 
     static void SetSprite(Image? image, Sprite? sprite) => RewardViews.SetSprite(image, sprite);
 
+    /// <summary>The light lines, light points and backdrops of every quality, which a reward is given as it opens.</summary>
+    public static IReadOnlyCollection<Sprite> QualityArt()
+    {
+        var art = new HashSet<Sprite>();
+        if (MyGameEntry.MyAssets is not { } assets) return art;
+        foreach (var quality in Enum.GetValues<EquipmentQualityType>())
+            if (QualityRow(quality) is { } row)
+                foreach (var name in (string[])[row.LightLine, row.LightPoint, row.RewardUIFormBackGround])
+                    if (assets.GetIcon("Reward", name) is { } sprite) art.Add(sprite);
+        return art;
+    }
+
     /// <summary>Hides the five reward views.</summary>
     void ResetUIData()
     {
