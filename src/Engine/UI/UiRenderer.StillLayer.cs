@@ -62,6 +62,15 @@ public sealed partial class UiRenderer
         readonly List<SKRect> m_boxes = new();
         readonly List<Graphic> m_painted = new();
 
+        /// <summary>The pixels each graphic of <see cref="m_painted"/> was painted within.</summary>
+        readonly List<SKRect> m_paintedBoxes = new();
+
+        /// <summary>The frame it was last drawn in: a graphic may have changed, gone and come back unseen since an earlier one.</summary>
+        int m_drawnAt = -2;
+
+        readonly HashSet<Graphic> m_planned = new(), m_kept = new();
+        readonly List<SKRect> m_damage = new();
+
         /// <summary>This frame's graphics in it, in drawing order.</summary>
         public readonly List<DrawItem> Planned = new();
 
@@ -86,34 +95,143 @@ public sealed partial class UiRenderer
         {
             var (width, height) = (renderer.m_root.WindowWidth, renderer.m_root.WindowHeight);
             m_idle = 0;
-            if (m_image is null || !SamePainted() || m_everything != RectTransform.EverythingChangedAt || m_screen != screen
+            var frame = renderer.RecordCount;
+            if (m_image is null || m_drawnAt != frame - 1 || m_everything != RectTransform.EverythingChangedAt || m_screen != screen
                 || m_image.Width != width || m_image.Height != height)
                 Paint(renderer, canvas, screen, scale, width, height);
+            else if (!SamePainted() && !Repaint(renderer, canvas, screen, scale, width, height))
+                Paint(renderer, canvas, screen, scale, width, height);
+            m_drawnAt = frame;
             if (m_image is null) return false;
             foreach (var box in m_boxes) canvas.DrawImage(m_image, box, box, s_stillSampling);
             return true;
         }
 
-        /// <summary>Boxes the picture is copied by at most: apart, bars at the window's top and bottom are copied without the clear between.</summary>
-        const int MaxBoxes = 4;
+        /// <summary>
+        /// Boxes the picture is copied by at most: apart, bars at the window's top and bottom are copied without the
+        /// clear between. The drawing library joins the copies of one picture into one draw, so each costs the
+        /// rasteriser its pixels only.
+        /// </summary>
+        const int MaxBoxes = 8;
 
-        /// <summary>Adds a graphic's pixels to the boxes copied, joining the boxes it touches; past <see cref="MaxBoxes"/>, all become one.</summary>
-        void AddBox(SKRect b)
+        /// <summary>
+        /// Adds a graphic's pixels to <paramref name="boxes"/>, joining the boxes it touches; past <see cref="MaxBoxes"/>,
+        /// the two whose join adds the least clear are joined: joining all into one copied a picture of the top
+        /// bar and a hero's slots through the whole clear lane between them.
+        /// </summary>
+        static void AddBox(List<SKRect> boxes, SKRect b)
         {
             if (b.IsEmpty) return;
-            for (var i = m_boxes.Count - 1; i >= 0; i--)
-                if (m_boxes[i].IntersectsWithInclusive(b))
+            while (true)
+            {
+                for (var i = boxes.Count - 1; i >= 0; i--)
+                    if (boxes[i].IntersectsWithInclusive(b))
+                    {
+                        b = SKRect.Union(b, boxes[i]);
+                        boxes.RemoveAt(i);
+                        i = boxes.Count; // the larger box may now touch one already passed
+                    }
+                if (boxes.Count < MaxBoxes)
                 {
-                    b = SKRect.Union(b, m_boxes[i]);
-                    m_boxes.RemoveAt(i);
-                    i = m_boxes.Count; // the larger box may now touch one already passed
+                    boxes.Add(b);
+                    return;
                 }
-            m_boxes.Add(b);
-            if (m_boxes.Count <= MaxBoxes) return;
-            var all = m_boxes[0];
-            foreach (var box in m_boxes) all = SKRect.Union(all, box);
+                boxes.Add(b);
+                var (a, c, least) = (0, 1, float.MaxValue);
+                for (var i = 0; i < boxes.Count; i++)
+                    for (var j = i + 1; j < boxes.Count; j++)
+                    {
+                        var added = Area(SKRect.Union(boxes[i], boxes[j])) - Area(boxes[i]) - Area(boxes[j]);
+                        if (added < least) (a, c, least) = (i, j, added);
+                    }
+                b = SKRect.Union(boxes[a], boxes[c]);
+                boxes.RemoveAt(c);
+                boxes.RemoveAt(a);
+            }
+        }
+
+        static float Area(SKRect r) => r.Width * r.Height;
+
+        /// <summary>The whole pixels a graphic paints within, as the picture holds and copies them.</summary>
+        static SKRect PixelBox(DrawItem it, Matrix3x2 screen, int width, int height)
+        {
+            var b = Bounds(Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip), screen).ToSk();
+            b.Inflate(2, 2);
+            return SKRect.Intersect(SKRect.Create(width, height), new SKRect(MathF.Floor(b.Left), MathF.Floor(b.Top), MathF.Ceiling(b.Right), MathF.Ceiling(b.Bottom)));
+        }
+
+        /// <summary>
+        /// Paints the picture again only where graphics came or went since it was painted: there it is cleared and
+        /// every graphic that reaches there painted again in order, clipped to whole pixels, which gives the very
+        /// pixels painting it all would. A battle's mana bar leaving the picture so paints a bar's worth, not the
+        /// fifty graphics around it. False when that cannot be told (the order changed) or is not worth it.
+        /// </summary>
+        bool Repaint(UiRenderer renderer, SKCanvas canvas, Matrix3x2 screen, float scale, int width, int height)
+        {
+            if (m_surface is null) return false;
+            var since = System.Diagnostics.Stopwatch.GetTimestamp();
+            m_planned.Clear();
+            m_kept.Clear();
+            m_damage.Clear();
+            foreach (var it in Planned) m_planned.Add(it.Graphic);
+            for (var i = 0; i < m_painted.Count; i++)
+                if (m_planned.Contains(m_painted[i])) m_kept.Add(m_painted[i]);
+                else AddBox(m_damage, m_paintedBoxes[i]);
+            // Those in both must keep their order; the new ones' pixels are damaged too.
+            var next = 0;
+            foreach (var it in Planned)
+            {
+                if (!m_kept.Contains(it.Graphic))
+                {
+                    AddBox(m_damage, PixelBox(it, screen, width, height));
+                    continue;
+                }
+                while (next < m_painted.Count && !m_kept.Contains(m_painted[next])) next++;
+                if (next == m_painted.Count || m_painted[next++] != it.Graphic) return false;
+            }
+            var area = 0f;
+            foreach (var d in m_damage) area += d.Width * d.Height;
+            if (area > width * height / 2f) return false;
+            m_image?.Dispose();
+            m_image = null;
+            var layer = m_surface.Canvas;
+            layer.ResetMatrix();
+            renderer.m_ctx.Canvas = layer;
+            try
+            {
+                foreach (var d in m_damage)
+                {
+                    layer.Save();
+                    layer.ClipRect(d, SKClipOperation.Intersect, false);
+                    layer.Clear(SKColors.Transparent);
+                    foreach (var it in Planned)
+                        if (PixelBox(it, screen, width, height).IntersectsWith(d)) renderer.DrawItem(layer, it, screen, scale, hide: false);
+                    layer.Restore();
+                }
+            }
+            finally { renderer.m_ctx.Canvas = canvas; }
+            Painted(screen, width, height);
+            renderer.StillLayerPaints++;
+            PaintTally.Still(since);
+            return true;
+        }
+
+        /// <summary>Takes the picture after painting and notes what it holds: its graphics, their pixels and the boxes copied.</summary>
+        void Painted(Matrix3x2 screen, int width, int height)
+        {
+            m_painted.Clear();
+            m_paintedBoxes.Clear();
             m_boxes.Clear();
-            m_boxes.Add(all);
+            foreach (var it in Planned)
+            {
+                var b = PixelBox(it, screen, width, height);
+                m_painted.Add(it.Graphic);
+                m_paintedBoxes.Add(b);
+                AddBox(m_boxes, b);
+            }
+            m_image = m_surface!.Snapshot();
+            m_everything = RectTransform.EverythingChangedAt;
+            m_screen = screen;
         }
 
         bool SamePainted()
@@ -140,24 +258,14 @@ public sealed partial class UiRenderer
             var layer = m_surface.Canvas;
             layer.ResetMatrix();
             layer.Clear(SKColors.Transparent);
-            m_painted.Clear();
-            m_boxes.Clear();
             renderer.m_ctx.Canvas = layer;
             try
             {
-                foreach (var it in Planned)
-                {
-                    renderer.DrawItem(layer, it, screen, scale, hide: false); // the layer is a GPU surface, which paints what covers hide
-                    m_painted.Add(it.Graphic);
-                    var b = Bounds(Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip), screen).ToSk();
-                    b.Inflate(2, 2);
-                    AddBox(SKRect.Intersect(SKRect.Create(width, height), new SKRect(MathF.Floor(b.Left), MathF.Floor(b.Top), MathF.Ceiling(b.Right), MathF.Ceiling(b.Bottom))));
-                }
+                // The layer is a GPU surface, which paints what covers hide.
+                foreach (var it in Planned) renderer.DrawItem(layer, it, screen, scale, hide: false);
             }
             finally { renderer.m_ctx.Canvas = canvas; }
-            m_image = m_surface.Snapshot();
-            m_everything = RectTransform.EverythingChangedAt;
-            m_screen = screen;
+            Painted(screen, width, height);
             renderer.StillLayerPaints++;
             PaintTally.Still(since);
         }
@@ -169,6 +277,7 @@ public sealed partial class UiRenderer
             m_surface?.Dispose();
             m_surface = null;
             m_painted.Clear();
+            m_paintedBoxes.Clear();
             m_idle = 0;
         }
     }

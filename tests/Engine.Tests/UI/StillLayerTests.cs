@@ -117,6 +117,21 @@ public sealed class StillLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_graphic_that_changed_while_its_picture_was_not_drawn_is_painted_anew_when_it_is_again()
+    {
+        f.Root.Renderer.KeepsStillLayer = true;
+        // Exactly as many as a picture needs: while one of them changes the picture is not drawn at all.
+        var panels = new List<Image>();
+        for (var i = 0; i < 12; i++) panels.Add(Panel(f.Root.Object, "Panel" + i, 20 + i % 5 * 130, 200 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 20) panels[4].Color = new Color(0.1f, 0.3f, 1f, 0.9f);
+            Assert.True(Worst() <= 2, $"frame {frame}: {f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
+        }
+        Assert.Equal(12, f.Root.Renderer.StillLayerGraphics);
+    }
+
+    [Fact]
     public void A_graphic_that_changes_every_second_soon_stays_out_and_stops_painting_the_layer_again()
     {
         f.Root.Renderer.KeepsStillLayer = true;
