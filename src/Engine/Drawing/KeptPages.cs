@@ -34,6 +34,12 @@ public static class KeptPages
     /// </summary>
     internal const int MoveEvery = 30;
 
+    /// <summary>
+    /// Pixels moved onto the pages in one frame at most, each a copy on a page: a window shown for the first time
+    /// offers a hundred pieces at once, and the rest wait for the next move.
+    /// </summary>
+    const int MaxMovedAtOnce = 48;
+
     /// <summary>Kept pixels that move onto the pages.</summary>
     internal interface IMovable
     {
@@ -48,6 +54,10 @@ public static class KeptPages
     static List<IMovable> s_offered = new(), s_moving = new();
     static GRRecordingContext? s_context;
     static int s_framesSinceMove;
+    static long s_frame;
+
+    /// <summary>Frames of the window begun so far.</summary>
+    internal static long Frame => s_frame;
 
     /// <summary>Pages standing now.</summary>
     public static int PageCount { get { lock (s_lock) return s_pages.Count; } }
@@ -70,11 +80,21 @@ public static class KeptPages
             foreach (var slot in s_freed)
                 if (slot.Page.GiveBack(slot) && s_pages.Remove(slot.Page)) slot.Page.Dispose();
             s_freed.Clear();
-            if (++s_framesSinceMove < MoveEvery || s_offered.Count == 0) return;
+            s_frame++;
+            if (++s_framesSinceMove < MoveEvery) return;
             s_framesSinceMove = 0;
+        }
+        // Before the move, so the room of pictures no longer drawn is taken again from the next frame on.
+        PagedPictures.Sweep(s_frame);
+        lock (s_lock)
+        {
+            if (s_offered.Count == 0) return;
             (moving, s_offered, s_moving) = (s_offered, s_moving, s_offered);
         }
-        foreach (var kept in moving) kept.Move(context);
+        var moved = Math.Min(moving.Count, MaxMovedAtOnce);
+        for (var i = 0; i < moved; i++) moving[i].Move(context);
+        if (moved < moving.Count)
+            lock (s_lock) s_offered.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(moving)[moved..]);
         moving.Clear();
     }
 
@@ -130,6 +150,7 @@ public static class KeptPages
             s_offered.Clear();
             s_context = null;
         }
+        PagedPictures.Release();
     }
 
     static void DropPages()
@@ -153,13 +174,16 @@ public static class KeptPages
         /// <summary>Whether the place still holds its pixels: not given up, and its page not gone with the context.</summary>
         public bool Live => !Freed && !Page.Disposed;
 
+        /// <summary>Whether the place can be drawn from on a canvas of <paramref name="context"/>.</summary>
+        public bool LiveOn(GRRecordingContext context) => Live && Page.Context is { } on && on.Handle == context.Handle;
+
         /// <summary>Copies the part <paramref name="part"/> of the pixels (their own coordinates) to <paramref name="x"/>, <paramref name="y"/> plus the part's place.</summary>
-        public void Draw(SKCanvas canvas, SKRectI part, float x, float y, SKSamplingOptions sampling)
+        public void Draw(SKCanvas canvas, SKRectI part, float x, float y, SKSamplingOptions sampling, SKPaint? paint = null)
         {
             if (part.Width <= 0 || part.Height <= 0) return;
             var a = Area;
             var src = SKRect.Create(a.Left + part.Left, a.Top + part.Top, part.Width, part.Height);
-            canvas.DrawImage(Page.Image, src, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), sampling);
+            canvas.DrawImage(Page.Image, src, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), sampling, paint);
         }
     }
 
@@ -170,7 +194,14 @@ public static class KeptPages
         readonly SKPaint m_copy = new() { BlendMode = SKBlendMode.Src };
         SKImage? m_image;
 
-        Page(SKSurface surface) => m_surface = surface;
+        Page(SKSurface surface, GRRecordingContext? context)
+        {
+            m_surface = surface;
+            Context = context;
+        }
+
+        /// <summary>The drawing context the page stands on; none for a page in memory.</summary>
+        public GRRecordingContext? Context { get; }
 
         public bool Disposed { get; private set; }
 
@@ -182,7 +213,7 @@ public static class KeptPages
             var surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
             if (surface is null) return null;
             surface.Canvas.Clear(SKColors.Transparent);
-            return new Page(surface);
+            return new Page(surface, context);
         }
 
         /// <summary>

@@ -134,7 +134,7 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptPages.IMovable where TL
         {
             if (canvas.Context is GRContext on && on.Handle == device.Handle && m_slot is not { Live: false })
             {
-                if (!m_offered && m_slot is null && m_opaqueCentre is null && KeptPages.Fits(m_image!.Width, m_image.Height))
+                if (!m_offered && m_slot is null && KeptPages.Fits(m_image!.Width, m_image.Height))
                 {
                     m_offered = true;
                     KeptPages.Offer(this);
@@ -162,10 +162,10 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptPages.IMovable where TL
         return true;
     }
 
-    /// <summary>Moves the kept pixels from their own texture onto a page of the window's; the texture then goes.</summary>
+    /// <summary>Moves the kept pixels from their own texture onto a page of the window's; the texture then goes (an opaque centre keeps its own).</summary>
     void KeptPages.IMovable.Move(GRRecordingContext? context)
     {
-        if (m_slot is not null || m_image is null || m_opaqueCentre is not null || m_device is not { } device || context is null || device.Handle != context.Handle) return;
+        if (m_slot is not null || m_image is null || m_device is not { } device || context is null || device.Handle != context.Handle) return;
         if (KeptPages.Place(context, m_image) is not { } placed) return;
         m_slot = placed;
         m_image.Dispose();
@@ -187,6 +187,8 @@ public sealed class KeptPixels<TLook> : IDisposable, KeptPages.IMovable where TL
         slot.Draw(canvas, new SKRectI(0, c.Bottom, w, h), x0, y0, s_sampling);
         slot.Draw(canvas, new SKRectI(0, c.Top, c.Left, c.Bottom), x0, y0, s_sampling);
         slot.Draw(canvas, new SKRectI(c.Right, c.Top, w, c.Bottom), x0, y0, s_sampling);
+        // An opaque centre keeps its texture: drawn opaque, it is a draw of another kind.
+        if (m_opaqueCentre is not null) canvas.DrawImage(m_opaqueCentre, x0 + c.Left, y0 + c.Top, s_sampling);
     }
 
     /// <summary>Where the kept pixels begin within the drawing's whole pixels: its wholly clear margins are not kept.</summary>
