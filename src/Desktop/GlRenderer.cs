@@ -140,6 +140,8 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     public void Dispose()
     {
+        // The kept pixels' pages stand on this context: they go before it does.
+        Engine.KeptPages.Release();
         m_surface?.Dispose();
         m_target?.Dispose();
         m_gr.Dispose();

@@ -11,7 +11,7 @@ namespace Engine;
 /// unturned drawing is kept, only once it has looked the same for a few frames, and only within a budget shared
 /// by every graphic; past it, and otherwise, the graphic is drawn as usual.
 /// </summary>
-public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct, IEquatable<TLook>
+public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable where TLook : struct, IEquatable<TLook>
 {
     /// <summary>Draws that must look the same before the pixels are kept, so a bar that moves every frame never is.</summary>
     const int KeepAfterDraws = 3;
@@ -39,10 +39,18 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
     SKImage? m_image;
 
     /// <summary>Whether pixels are kept now.</summary>
-    public bool IsKept => m_image is not null;
+    public bool IsKept => m_image is not null || m_slot is not null;
 
     /// <summary>The pixels kept now, all held against <see cref="KeptPixelBudget"/>.</summary>
-    internal long HeldPixels => (m_image is { } i ? (long)i.Width * i.Height : 0) + (m_opaqueCentre is { } c ? (long)c.Width * c.Height : 0);
+    internal long HeldPixels =>
+        (m_image is { } i ? (long)i.Width * i.Height : m_slot is { Area: var a } ? (long)a.Width * a.Height : 0)
+        + (m_opaqueCentre is { } c ? (long)c.Width * c.Height : 0);
+
+    /// <summary>Where the kept pixels stand on the window's shared pages, once moved there; their own texture then goes.</summary>
+    KeptPages.Slot? m_slot;
+
+    /// <summary>Whether the kept pixels were offered to the pages already: pixels that found no room there are not offered again.</summary>
+    bool m_offered;
 
     /// <summary>
     /// Copies the kept pixels of the drawing <paramref name="paint"/> makes over <paramref name="area"/> (drawing
@@ -82,13 +90,13 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
         var key = new Key(look, pixels, m.ScaleX, m.ScaleY, ox, oy, ctx.Alpha);
         if (!key.Equals(m_key))
         {
-            if (m_image is not null && m_copies < 2 * m_keepAfter) m_keepAfter = Math.Min(2 * m_keepAfter, MaxKeepAfterDraws);
+            if (IsKept && m_copies < 2 * m_keepAfter) m_keepAfter = Math.Min(2 * m_keepAfter, MaxKeepAfterDraws);
             Drop();
             m_key = key;
             m_same = 1;
             return false;
         }
-        if (m_image is null)
+        if (!IsKept)
         {
             var size = (long)pixels.Width * pixels.Height;
             if (++m_same < m_keepAfter) return false;
@@ -109,7 +117,8 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
         canvas.ResetMatrix();
         x0 += m_trim.X;
         y0 += m_trim.Y;
-        if (m_centreKind == Centre.None) canvas.DrawImage(m_image!, x0, y0, s_sampling);
+        if (m_slot is not null) DrawFromPage(canvas, x0, y0);
+        else if (m_centreKind == Centre.None) canvas.DrawImage(m_image!, x0, y0, s_sampling);
         else DrawAround(canvas, x0, y0);
         canvas.Restore();
         if (m_copies < PaidAfterCopies && ++m_copies == PaidAfterCopies) m_keepAfter = KeepAfterDraws;
@@ -130,7 +139,15 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
     {
         if (m_device is { } device)
         {
-            if (canvas.Context is GRContext on && on.Handle == device.Handle) return true;
+            if (canvas.Context is GRContext on && on.Handle == device.Handle && m_slot is not { Live: false })
+            {
+                if (!m_offered && m_slot is null && KeptPages.Fits(m_image!.Width, m_image.Height))
+                {
+                    m_offered = true;
+                    KeptPages.Offer(this);
+                }
+                return true;
+            }
             Drop();
             return false;
         }
@@ -150,6 +167,35 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
         }
         m_device = gpu;
         return true;
+    }
+
+    /// <summary>Moves the kept pixels from their own texture onto a page of the window's; the texture then goes (an opaque centre keeps its own).</summary>
+    void KeptPages.IMovable.Move(GRRecordingContext? context)
+    {
+        if (m_slot is not null || m_image is null || m_device is not { } device || context is null || device.Handle != context.Handle) return;
+        if (KeptPages.Place(context, m_image) is not { } placed) return;
+        m_slot = placed;
+        m_image.Dispose();
+        m_image = null;
+    }
+
+    /// <summary>As <see cref="DrawAround"/>, or whole, from the page: each part by its own rectangles, which the context joins with the copies beside it.</summary>
+    void DrawFromPage(SKCanvas canvas, float x0, float y0)
+    {
+        var slot = m_slot!;
+        int w = slot.Area.Width, h = slot.Area.Height;
+        if (m_centreKind == Centre.None)
+        {
+            slot.Draw(canvas, new SKRectI(0, 0, w, h), x0, y0, s_sampling);
+            return;
+        }
+        var c = m_centre;
+        slot.Draw(canvas, new SKRectI(0, 0, w, c.Top), x0, y0, s_sampling);
+        slot.Draw(canvas, new SKRectI(0, c.Bottom, w, h), x0, y0, s_sampling);
+        slot.Draw(canvas, new SKRectI(0, c.Top, c.Left, c.Bottom), x0, y0, s_sampling);
+        slot.Draw(canvas, new SKRectI(c.Right, c.Top, w, c.Bottom), x0, y0, s_sampling);
+        // An opaque centre keeps its texture: drawn opaque, it is a draw of another kind.
+        if (m_opaqueCentre is not null) canvas.DrawImage(m_opaqueCentre, x0 + c.Left, y0 + c.Top, s_sampling);
     }
 
     /// <summary>Where the kept pixels begin within the drawing's whole pixels: its wholly clear margins are not kept.</summary>
@@ -358,6 +404,13 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
         if (m_parked is not null) Unpark();
         KeptPixelBudget.Release(ref m_image);
         KeptPixelBudget.Release(ref m_opaqueCentre);
+        if (m_slot is { } slot)
+        {
+            KeptPixelBudget.Give((long)slot.Area.Width * slot.Area.Height);
+            KeptPages.Free(slot);
+            m_slot = null;
+        }
+        m_offered = false;
         m_device = null;
         m_centreKind = Centre.None;
         m_same = 0;
@@ -380,7 +433,7 @@ public sealed partial class KeptPixels<TLook> : IDisposable where TLook : struct
     /// </summary>
     public void Park()
     {
-        if (m_image is null) { Drop(); return; }
+        if (!IsKept) { Drop(); return; }
         if (m_parked is not null) return;
         m_parked = KeptPixelBudget.Park(HeldPixels, Drop);
         if (m_parked is null) Drop();

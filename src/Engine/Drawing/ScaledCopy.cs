@@ -21,11 +21,24 @@ public sealed class ScaledCopy : IDisposable
     SKSizeI m_size;
     SKSamplingOptions m_sampling;
 
-    /// <summary>A copy and how many <see cref="ScaledCopy"/> show it.</summary>
-    sealed class Shared
+    /// <summary>
+    /// A copy and how many <see cref="ScaledCopy"/> show it. On the window's surface it is copied from a shared page
+    /// once moved there, so the copies beside it from the same page are drawn with it; it keeps its pixels in memory
+    /// for drawings made there.
+    /// </summary>
+    sealed class Shared : KeptPages.IMovable
     {
         public SKImage? Copy;
         public int Users;
+        public KeptPages.Slot? Slot;
+        public bool Offered;
+
+        void KeptPages.IMovable.Move(GRRecordingContext? context)
+        {
+            if (context is null) return;
+            lock (s_sharedLock)
+                if (Users > 0 && Copy is not null && Slot is null) Slot = KeptPages.Place(context, Copy);
+        }
     }
 
     readonly record struct Key(SKImage Of, SKSizeI Size, SKSamplingOptions Sampling);
@@ -64,11 +77,30 @@ public sealed class ScaledCopy : IDisposable
             return false;
         }
         if (m_shared is null && !Share(image)) return false;
+        var shared = m_shared!;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(m_shared!.Copy!, MathF.Round(device.Left), MathF.Round(device.Top), s_copy, paint);
+        if (canvas.Context is { } gpu && OnPage(shared, gpu) is { } slot)
+            slot.Draw(canvas, new SKRectI(0, 0, slot.Area.Width, slot.Area.Height), MathF.Round(device.Left), MathF.Round(device.Top), s_copy, paint);
+        else canvas.DrawImage(shared.Copy!, MathF.Round(device.Left), MathF.Round(device.Top), s_copy, paint);
         canvas.Restore();
         return true;
+    }
+
+    /// <summary>The copy's place on the window's pages, when it has one on <paramref name="gpu"/>; it is offered to them the first time it is drawn there.</summary>
+    static KeptPages.Slot? OnPage(Shared shared, GRRecordingContext gpu)
+    {
+        if (shared.Slot is { } slot)
+        {
+            if (slot.LiveOn(gpu)) return slot;
+            return null;
+        }
+        if (!shared.Offered && KeptPages.Fits(shared.Copy!.Width, shared.Copy.Height))
+        {
+            shared.Offered = true;
+            KeptPages.Offer(shared);
+        }
+        return null;
     }
 
     /// <summary>Takes the copy another shows at this size, or makes it.</summary>
@@ -137,6 +169,8 @@ public sealed class ScaledCopy : IDisposable
             s_shared.Remove(m_sharedKey);
         }
         KeptPixelBudget.Release(ref shared.Copy);
+        if (shared.Slot is { } slot) KeptPages.Free(slot);
+        shared.Slot = null;
     }
 
     public void Dispose() => Drop();

@@ -63,7 +63,7 @@ public sealed partial class Image
                 return;
             }
             if (rows.ClearTop > 0 || rows.ClearBottom > 0) canvas.ClipRect(new SKRect(x, y + rows.ClearTop, x + image.Width, y + image.Height - rows.ClearBottom));
-            canvas.DrawImage(image, x, y, s_copy, paint);
+            if (!PagedPictures.Draw(canvas, image, x, y, paint)) canvas.DrawImage(image, x, y, s_copy, paint);
             canvas.Restore();
             return;
         }

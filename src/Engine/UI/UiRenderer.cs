@@ -68,6 +68,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
         PoseCache.WindowScale = m_root.Scale;
+        if (canvas.Context is { } gpu) KeptPages.BeginFrame(gpu);
         KeptPixelBudget.BeginPass();
         try { DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true); }
         finally { KeptPixelBudget.EndPass(); }

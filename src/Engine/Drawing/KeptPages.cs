@@ -1,0 +1,253 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Small kept pixels gathered on a few shared pages of the window's drawing context. On a graphics card's surface a
+/// copy from a texture of its own is a draw call of its own, since draws from different textures are never joined;
+/// copies from one page, one after another, are drawn as one. A software OpenGL checks and copies a draw's whole
+/// state on the drawing thread, so a frame of a hundred texts, bars and buttons paid for a hundred draws.
+/// Pages are painted only between frames: room given back is taken again only from the next frame on, so a frame
+/// that still copies from a place freed within it shows the pixels it had. A page whose places all went goes.
+/// </summary>
+public static class KeptPages
+{
+    /// <summary>Pixels of a page each way (4 MB).</summary>
+    internal const int PageSide = 1024;
+
+    /// <summary>Pages at most; kept pixels that find no room there keep a texture of their own.</summary>
+    internal const int MaxPages = 4;
+
+    /// <summary>The widest and tallest pixels put on a page: larger ones are few draws and would leave shelves unused.</summary>
+    internal const int MaxWidth = 512, MaxHeight = 128;
+
+    /// <summary>Clear pixels round each place, so a copy filtered or clipped at its edge never takes in a neighbour's.</summary>
+    internal const int Gutter = 1;
+
+    /// <summary>Shelves are as tall as their first pixels rounded up to this, so that pixels near that height share them.</summary>
+    const int ShelfStep = 8;
+
+    /// <summary>
+    /// Frames between two moves onto the pages; the pixels waiting are copied from their own textures meanwhile. The
+    /// first frame that copies from a page painted anew waits for that painting, which on a software OpenGL is a
+    /// wait for its threads: paid once in many frames, not in most.
+    /// </summary>
+    internal const int MoveEvery = 30;
+
+    /// <summary>
+    /// Pixels moved onto the pages in one frame at most, each a copy on a page: a window shown for the first time
+    /// offers a hundred pieces at once, and the rest wait for the next move.
+    /// </summary>
+    const int MaxMovedAtOnce = 48;
+
+    /// <summary>Kept pixels that move onto the pages.</summary>
+    internal interface IMovable
+    {
+        /// <summary>Takes a place on a page of <paramref name="context"/> for the pixels and lets their own texture go.</summary>
+        void Move(GRRecordingContext? context);
+    }
+
+    // Drawing runs on one thread at a time, but a kept drawing may be let go from any thread that makes room in the budget.
+    static readonly Lock s_lock = new();
+    static readonly List<Page> s_pages = new();
+    static readonly List<Slot> s_freed = new();
+    static List<IMovable> s_offered = new(), s_moving = new();
+    static GRRecordingContext? s_context;
+    static int s_framesSinceMove;
+    static long s_frame;
+
+    /// <summary>Frames of the window begun so far.</summary>
+    internal static long Frame => s_frame;
+
+    /// <summary>Pages standing now.</summary>
+    public static int PageCount { get { lock (s_lock) return s_pages.Count; } }
+
+    /// <summary>Asks for <paramref name="kept"/> to be moved onto the pages at the next move.</summary>
+    internal static void Offer(IMovable kept)
+    {
+        lock (s_lock) s_offered.Add(kept);
+    }
+
+    /// <summary>
+    /// Called before a frame of the window is drawn on <paramref name="context"/>: the room freed in the frames
+    /// before is taken back, and, when it is time, the pixels offered are moved onto the pages.
+    /// </summary>
+    public static void BeginFrame(GRRecordingContext? context)
+    {
+        List<IMovable> moving;
+        lock (s_lock)
+        {
+            foreach (var slot in s_freed)
+                if (slot.Page.GiveBack(slot) && s_pages.Remove(slot.Page)) slot.Page.Dispose();
+            s_freed.Clear();
+            s_frame++;
+            if (++s_framesSinceMove < MoveEvery) return;
+            s_framesSinceMove = 0;
+        }
+        // Before the move, so the room of pictures no longer drawn is taken again from the next frame on.
+        PagedPictures.Sweep(s_frame);
+        lock (s_lock)
+        {
+            if (s_offered.Count == 0) return;
+            (moving, s_offered, s_moving) = (s_offered, s_moving, s_offered);
+        }
+        var moved = Math.Min(moving.Count, MaxMovedAtOnce);
+        for (var i = 0; i < moved; i++) moving[i].Move(context);
+        if (moved < moving.Count)
+            lock (s_lock) s_offered.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(moving)[moved..]);
+        moving.Clear();
+    }
+
+    /// <summary>Whether pixels of this size go on a page.</summary>
+    internal static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxWidth && height <= MaxHeight;
+
+    /// <summary>
+    /// Copies <paramref name="pixels"/> onto a page of <paramref name="context"/> (pages in memory without one); none
+    /// when they do not fit. Called between frames only.
+    /// </summary>
+    internal static Slot? Place(GRRecordingContext? context, SKImage pixels)
+    {
+        int w = pixels.Width, h = pixels.Height;
+        if (!Fits(w, h)) return null;
+        lock (s_lock)
+        {
+            if (s_context != context) DropPages();
+            s_context = context;
+            Slot? slot = null;
+            foreach (var page in s_pages)
+                if ((slot = page.Take(w, h)) is not null) break;
+            if (slot is null)
+            {
+                if (s_pages.Count >= MaxPages || Page.Make(context) is not { } made) return null;
+                s_pages.Add(made);
+                if ((slot = made.Take(w, h)) is null) return null;
+            }
+            slot.Page.Write(pixels, slot.Area);
+            return slot;
+        }
+    }
+
+    /// <summary>Gives a place up: it is no longer drawn from, and its room is taken again from the next frame on.</summary>
+    internal static void Free(Slot slot)
+    {
+        lock (s_lock)
+        {
+            if (slot.Freed) return;
+            slot.Freed = true;
+            if (!slot.Page.Disposed) s_freed.Add(slot);
+        }
+    }
+
+    /// <summary>
+    /// Lets every page go, as the drawing context they stand on is about to: kept drawings whose pixels were on them
+    /// paint afresh and keep them again.
+    /// </summary>
+    public static void Release()
+    {
+        lock (s_lock)
+        {
+            DropPages();
+            s_offered.Clear();
+            s_context = null;
+        }
+        PagedPictures.Release();
+    }
+
+    static void DropPages()
+    {
+        foreach (var page in s_pages) page.Dispose();
+        s_pages.Clear();
+        s_freed.Clear();
+    }
+
+    /// <summary>A place on a page; drawn from while <see cref="Live"/>.</summary>
+    internal sealed class Slot(Page page, ShelfPacker.Place place)
+    {
+        public Page Page { get; } = page;
+        public ShelfPacker.Place Place { get; } = place;
+
+        /// <summary>Where the pixels stand on the page, inside the gutter.</summary>
+        public SKRectI Area { get; } = SKRectI.Inflate(place.Area, -Gutter, -Gutter);
+
+        public bool Freed { get; set; }
+
+        /// <summary>Whether the place still holds its pixels: not given up, and its page not gone with the context.</summary>
+        public bool Live => !Freed && !Page.Disposed;
+
+        /// <summary>Whether the place can be drawn from on a canvas of <paramref name="context"/>.</summary>
+        public bool LiveOn(GRRecordingContext context) => Live && Page.Context is { } on && on.Handle == context.Handle;
+
+        /// <summary>Copies the part <paramref name="part"/> of the pixels (their own coordinates) to <paramref name="x"/>, <paramref name="y"/> plus the part's place.</summary>
+        public void Draw(SKCanvas canvas, SKRectI part, float x, float y, SKSamplingOptions sampling, SKPaint? paint = null)
+        {
+            if (part.Width <= 0 || part.Height <= 0) return;
+            var a = Area;
+            var src = SKRect.Create(a.Left + part.Left, a.Top + part.Top, part.Width, part.Height);
+            canvas.DrawImage(Page.Image, src, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), sampling, paint);
+        }
+    }
+
+    internal sealed class Page : IDisposable
+    {
+        readonly SKSurface m_surface;
+        readonly ShelfPacker m_shelves = new(PageSide, PageSide, ShelfStep);
+        readonly SKPaint m_copy = new() { BlendMode = SKBlendMode.Src };
+        SKImage? m_image;
+
+        Page(SKSurface surface, GRRecordingContext? context)
+        {
+            m_surface = surface;
+            Context = context;
+        }
+
+        /// <summary>The drawing context the page stands on; none for a page in memory.</summary>
+        public GRRecordingContext? Context { get; }
+
+        public bool Disposed { get; private set; }
+
+        public static Page? Make(GRRecordingContext? context)
+        {
+            var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+            // Not held against the context's cache: the pages stand in the kept pixels' own budget, and counted there
+            // they would push out the textures the cache keeps for reuse.
+            var surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+            if (surface is null) return null;
+            surface.Canvas.Clear(SKColors.Transparent);
+            return new Page(surface, context);
+        }
+
+        /// <summary>
+        /// The page as a picture to copy from. It is let go before the page is painted again: a picture still held
+        /// would have the whole page copied at the next paint.
+        /// </summary>
+        public SKImage Image => m_image ??= m_surface.Snapshot();
+
+        public Slot? Take(int w, int h) => m_shelves.Take(w + 2 * Gutter, h + 2 * Gutter) is { } place ? new Slot(this, place) : null;
+
+        public void Write(SKImage pixels, SKRectI area)
+        {
+            m_image?.Dispose();
+            m_image = null;
+            var canvas = m_surface.Canvas;
+            // The gutter is cleared with the place, as it may hold what a place freed before left there.
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(area.Left - Gutter, area.Top - Gutter, area.Width + 2 * Gutter, area.Height + 2 * Gutter));
+            canvas.Clear(SKColors.Transparent);
+            canvas.Restore();
+            canvas.DrawImage(pixels, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Nearest), m_copy);
+        }
+
+        /// <summary>Gives a place's room back; true when the page holds nothing more.</summary>
+        public bool GiveBack(Slot slot) => m_shelves.Free(slot.Place);
+
+        public void Dispose()
+        {
+            if (Disposed) return;
+            Disposed = true;
+            m_image?.Dispose();
+            m_image = null;
+            m_surface.Dispose();
+            m_copy.Dispose();
+        }
+    }
+}
