@@ -50,7 +50,7 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
     KeptPages.Slot? m_slot;
 
     /// <summary>Whether the kept pixels were offered to the pages already: pixels that found no room there are not offered again.</summary>
-    bool m_offered;
+    bool m_offeredToPages;
 
     /// <summary>
     /// Copies the kept pixels of the drawing <paramref name="paint"/> makes over <paramref name="area"/> (drawing
@@ -141,9 +141,9 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
         {
             if (canvas.Context is GRContext on && on.Handle == device.Handle && m_slot is not { Live: false })
             {
-                if (!m_offered && m_slot is null && KeptPages.Fits(m_image!.Width, m_image.Height))
+                if (!m_offeredToPages && m_slot is null && KeptPages.Fits(m_image!.Width, m_image.Height))
                 {
-                    m_offered = true;
+                    m_offeredToPages = true;
                     KeptPages.Offer(this);
                 }
                 return true;
@@ -410,7 +410,7 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
             KeptPages.Free(slot);
             m_slot = null;
         }
-        m_offered = false;
+        m_offeredToPages = false;
         m_device = null;
         m_centreKind = Centre.None;
         m_same = 0;
