@@ -2,18 +2,22 @@ using SkiaSharp;
 
 namespace Engine;
 
-// Small poses shown again stand on the window's shared pages (KeptPages): each pose in a texture of its own was a
+// Small poses held on screen stand on the window's shared pages (KeptPages): each pose in a texture of its own was a
 // draw call of its own, so the lane header's row of monster previews, drawn one after another, cost a draw each.
 public sealed partial class PoseCache
 {
     /// <summary>
-    /// Pixels the poses may hold on the pages together (a page's worth): the pages are shared with kept pixels and
-    /// pictures, and poses are made all through a fight.
+    /// Pixels the poses may hold on the pages together (256 x 256): the pages are shared with kept pixels, and full;
+    /// poses given a page's worth pushed kept pixels out to textures of their own, a draw each, more than they saved.
     /// </summary>
-    internal const long PagedPixelsMost = (long)KeptPages.PageSide * KeptPages.PageSide;
+    internal const long PagedPixelsMost = 256 * 256;
 
-    /// <summary>Frames after its first showing on the window from which a pose counts as shown again.</summary>
-    const int AgainAfterFrames = 2;
+    /// <summary>
+    /// Window frames running a pose is shown before it goes on a page: one held (a preview, a figure standing) is
+    /// drawn from there on every frame, while a looping animation's pose shows for a frame or two at a time and
+    /// would hold its room for a draw saved once a loop.
+    /// </summary>
+    const int HeldFrames = 8;
 
     /// <summary>
     /// Frames a pose on a page stays there unshown (as long as a picture on the pages keeps its place): then it is
@@ -50,8 +54,8 @@ public sealed partial class PoseCache
         /// <summary>The pose's place on a page of <see cref="Device"/>, once moved there.</summary>
         public KeptPages.Slot? Slot { get; private set; }
 
-        /// <summary>The window's frame of the first showing there; -1 before.</summary>
-        long m_firstShown = -1;
+        /// <summary>The window's frame from which the pose was shown on every frame up to <see cref="LastShown"/>.</summary>
+        long m_heldFrom = -1;
 
         /// <summary>The window's frame of the last showing there.</summary>
         public long LastShown { get; private set; }
@@ -64,18 +68,16 @@ public sealed partial class PoseCache
         /// <summary>Whether the pose's pixels went with the page that held them (its context let go).</summary>
         public bool Lost => Slot is { Live: false };
 
-        /// <summary>Counts a showing on the window; a small pose shown again in a later frame is offered to the pages.</summary>
+        /// <summary>Counts a showing on the window; a small pose held on screen is offered to the pages.</summary>
         internal void ShownOnWindow()
         {
             var frame = KeptPages.Frame;
+            if (frame == LastShown && m_heldFrom >= 0) return;
+            if (m_heldFrom < 0 || frame != LastShown + 1) m_heldFrom = frame;
             LastShown = frame;
-            if (m_offered || Slot is not null || !KeptPages.Fits(Width, Height, pose: true)) return;
-            if (m_firstShown < 0) m_firstShown = frame;
-            else if (frame - m_firstShown >= AgainAfterFrames && PagedPixels + Pixels <= PagedPixelsMost)
-            {
-                m_offered = true;
-                KeptPages.Offer(this);
-            }
+            if (m_offered || Slot is not null || frame - m_heldFrom < HeldFrames - 1 || !KeptPages.Fits(Width, Height, pose: true) || PagedPixels + Pixels > PagedPixelsMost) return;
+            m_offered = true;
+            KeptPages.Offer(this);
         }
 
         void KeptPages.IMovable.Move(GRRecordingContext? context)

@@ -59,8 +59,8 @@ public sealed class PagedPoseTests : IDisposable
         // A copy by its rectangles blends a part-clear pixel through another stage of the canvas: a level at most.
         using (var paged = Drawn(pose)) Assert.InRange(Pixels.WorstChannel(own, paged), 0, 1);
 
-        // A page's worth of the largest poses a page takes: the last finds no share left and keeps its own picture.
-        var large = Enumerable.Range(0, (int)(PoseCache.PagedPixelsMost / (KeptPages.MaxWidth * KeptPages.MaxHeight))).Select(_ => Pose(KeptPages.MaxWidth, KeptPages.MaxHeight, SKColors.Teal)).ToList();
+        // The poses' share of the pages in poses of 128 x 128: the last finds no share left and keeps its own picture.
+        var large = Enumerable.Range(0, (int)(PoseCache.PagedPixelsMost / (128 * 128))).Select(_ => Pose(128, 128, SKColors.Teal)).ToList();
         foreach (var p in large)
         {
             Assert.True(cache.Add(p));
@@ -76,6 +76,26 @@ public sealed class PagedPoseTests : IDisposable
         Assert.Equal(0, PoseCache.PagedPixels);
         KeptPages.BeginFrame(null);
         Assert.Equal(0, KeptPages.PageCount);
+    }
+
+    /// <summary>
+    /// A pose held on screen goes on a page at the next move; one that shows a frame at a time, as a looping
+    /// animation's do, and one too tall for a page keep their own pictures.
+    /// </summary>
+    [Fact]
+    public void OnlyASmallPoseHeldOnScreenGoesOnAPage()
+    {
+        using var cache = new PoseCache();
+        PoseCache.Entry[] poses = [Pose(20, 30, SKColors.Gold), Pose(20, 30, SKColors.Navy), Pose(20, KeptPages.TallestPose + 1, SKColors.Teal)];
+        foreach (var pose in poses) Assert.True(cache.Add(pose));
+        for (var frame = 0; frame < 2 * KeptPages.MoveEvery; frame++)
+        {
+            KeptPages.BeginFrame(null);
+            poses[0].ShownOnWindow();
+            poses[2].ShownOnWindow();
+            if (frame % 2 == 0) poses[1].ShownOnWindow();
+        }
+        Assert.Equal((true, false, false), (poses[0].Slot is not null, poses[1].Slot is not null, poses[2].Slot is not null));
     }
 
     /// <summary>
