@@ -21,9 +21,6 @@ public static class KeptPages
     /// <summary>The widest and tallest pixels put on a page: larger ones are few draws and would leave shelves unused.</summary>
     internal const int MaxWidth = 512, MaxHeight = 128;
 
-    /// <summary>The tallest pixels a figure's pose puts on a page: figures stand taller than they are wide, and are drawn one after another.</summary>
-    internal const int TallestPose = 256;
-
     /// <summary>Clear pixels round each place, so a copy filtered or clipped at its edge never takes in a neighbour's.</summary>
     internal const int Gutter = 1;
 
@@ -102,16 +99,16 @@ public static class KeptPages
     }
 
     /// <summary>Whether pixels of this size go on a page.</summary>
-    internal static bool Fits(int width, int height, bool pose = false) => width > 0 && height > 0 && width <= MaxWidth && height <= (pose ? TallestPose : MaxHeight);
+    internal static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxWidth && height <= MaxHeight;
 
     /// <summary>
     /// Copies <paramref name="pixels"/> onto a page of <paramref name="context"/> (pages in memory without one); none
-    /// when they do not fit, as a figure's <paramref name="pose"/> or not. Called between frames only.
+    /// when they do not fit. Called between frames only.
     /// </summary>
-    internal static Slot? Place(GRRecordingContext? context, SKImage pixels, bool pose = false)
+    internal static Slot? Place(GRRecordingContext? context, SKImage pixels)
     {
         int w = pixels.Width, h = pixels.Height;
-        if (!Fits(w, h, pose)) return null;
+        if (!Fits(w, h)) return null;
         lock (s_lock)
         {
             if (s_context != context) DropPages();

@@ -46,7 +46,7 @@ public sealed partial class PoseCache : IDisposable
     internal readonly record struct Key(SkeletonData Data, ISpriteSource? Sprites, int ScaleX, int SkewX, int SkewY, int ScaleY, uint Tint, ulong Pose, ulong Check);
 
     /// <summary>One pose drawn at one size; the same pose at other sizes follows in <see cref="Next"/>.</summary>
-    internal sealed partial class Entry(Key key, float size, SKMatrix shown, SKImage image, SKPointI offset)
+    internal sealed class Entry(Key key, float size, SKMatrix shown, SKImage image, SKPointI offset)
     {
         public readonly Key Key = key;
 
@@ -56,21 +56,15 @@ public sealed partial class PoseCache : IDisposable
         /// <summary>Figure space to the picture's pixels, less the offset.</summary>
         public readonly SKMatrix Shown = shown;
 
-        /// <summary>The picture's size in pixels, wherever its pixels are held.</summary>
-        public readonly int Width = image.Width, Height = image.Height;
+        /// <summary>The pose's pixels: in memory as made, in a texture of its own once shown on a window's GPU canvas.</summary>
+        public SKImage Image { get; private set; } = image;
 
-        /// <summary>
-        /// The pose's pixels: in memory as made, in a texture of its own once shown on a window's GPU canvas; none
-        /// once they stand on a page (<see cref="Slot"/>).
-        /// </summary>
-        public SKImage? Image { get; private set; } = image;
-
-        /// <summary>The GPU context whose texture or page holds the pixels; none while they are in memory.</summary>
+        /// <summary>The GPU context whose texture holds <see cref="Image"/>; none while it is in memory.</summary>
         public GRContext? Device { get; private set; }
 
         internal void Moved(SKImage texture, GRContext device)
         {
-            Image?.Dispose();
+            Image.Dispose();
             (Image, Device) = (texture, device);
         }
 
@@ -82,7 +76,7 @@ public sealed partial class PoseCache : IDisposable
 
         /// <summary>How many poses the cache had kept before this one.</summary>
         public long Kept;
-        public long Pixels => (long)Width * Height;
+        public long Pixels => (long)Image.Width * Image.Height;
     }
 
     /// <summary>
@@ -203,7 +197,7 @@ public sealed partial class PoseCache : IDisposable
                     if (!m_disposed) made = DrawAside(job);
                 lock (m_done)
                 {
-                    if (m_disposed) made?.LetGo();
+                    if (m_disposed) made?.Image.Dispose();
                     else m_done.Enqueue((job.Key, made));
                 }
             }
@@ -280,7 +274,7 @@ public sealed partial class PoseCache : IDisposable
         while (m_done.TryDequeue(out var done))
         {
             m_aside.Remove(done.Key);
-            if (done.Made is { } made && !Add(made)) made.LetGo();
+            if (done.Made is { } made && !Add(made)) made.Image.Dispose();
         }
     }
 
@@ -289,19 +283,12 @@ public sealed partial class PoseCache : IDisposable
     internal Entry? Find(in Key key, float size, bool shown = true)
     {
         if (!m_done.IsEmpty) TakeMade();
-        if (m_paged.Count > 0) SweepPaged();
         if (!m_entries.TryGetValue(key, out var first)) return null;
         Entry? best = null;
         for (var e = first; e is not null; e = e.Next)
             if (best is null || MathF.Abs(MathF.Log(e.Size / size)) < MathF.Abs(MathF.Log(best.Size / size))) best = e;
-        // Pixels whose page went with its context are gone: the pose is made again.
-        if (best!.Lost)
-        {
-            Remove(best);
-            return Find(key, size, shown);
-        }
         if (!shown) return best;
-        var node = best.Node!;
+        var node = best!.Node!;
         if (node.List != m_order || node.Previous is not null)
         {
             node.List!.Remove(node);
@@ -311,24 +298,18 @@ public sealed partial class PoseCache : IDisposable
     }
 
     /// <summary>
-    /// Whether <paramref name="canvas"/> can draw <paramref name="entry"/>; not a canvas in memory when the pose is
-    /// held by the GPU. Shown first on a GPU canvas, the pose's pixels are taken into a texture of its own, outside
-    /// the renderer's budget, and the copy in memory let go: drawn from memory, the renderer kept a second copy of
-    /// every pose in its cache, which poses of two lanes filled, so it let go of pictures still shown and took them
-    /// in again, and it looked the copy up at every draw. A small pose shown again moves onto the shared pages.
+    /// The picture of <paramref name="entry"/> as <paramref name="canvas"/> can draw it; none when it cannot (a pose
+    /// held in a texture, asked for by a canvas in memory). Shown first on a GPU canvas, the pose's pixels are taken
+    /// into a texture of its own, outside the renderer's budget, and the copy in memory let go: drawn from memory, the
+    /// renderer kept a second copy of every pose in its cache, which poses of two lanes filled, so it let go of
+    /// pictures still shown and took them in again, and it looked the copy up at every draw.
     /// </summary>
-    internal static bool Drawable(Entry entry, SKCanvas canvas)
+    internal static SKImage? Picture(Entry entry, SKCanvas canvas)
     {
-        if (entry.Device is { } device)
-        {
-            if (canvas.Context is not GRContext gr || gr.Handle != device.Handle || entry.Lost) return false;
-            entry.ShownOnWindow();
-            return true;
-        }
-        if (canvas.Context is not GRContext context || entry.Image!.ToTextureImage(context, false, false) is not { } texture) return true;
+        if (entry.Device is { } device) return canvas.Context is GRContext gr && gr.Handle == device.Handle ? entry.Image : null;
+        if (canvas.Context is not GRContext context || entry.Image.ToTextureImage(context, false, false) is not { } texture) return entry.Image;
         entry.Moved(texture, context);
-        entry.ShownOnWindow();
-        return true;
+        return texture;
     }
 
     /// <summary>Keeps a pose, letting the oldest go to make room; false when it is too large to keep.</summary>
@@ -338,7 +319,6 @@ public sealed partial class PoseCache : IDisposable
         var budget = Budget;
         while (HeldPixels + entry.Pixels > budget && Oldest() is { } last) Remove(last);
         entry.Kept = m_kept++;
-        entry.Owner = this;
         entry.Node = m_fresh.AddFirst(entry);
         entry.Next = m_entries.GetValueOrDefault(entry.Key);
         m_entries[entry.Key] = entry;
@@ -365,7 +345,7 @@ public sealed partial class PoseCache : IDisposable
         }
         HeldPixels -= entry.Pixels;
         Interlocked.Add(ref s_allHeld, -entry.Pixels);
-        entry.LetGo();
+        entry.Image.Dispose();
     }
 
     /// <summary>The pose to let go first: one never shown, once enough were kept after it; else the least recently shown.</summary>
@@ -382,7 +362,7 @@ public sealed partial class PoseCache : IDisposable
         lock (m_done)
         {
             m_disposed = true;
-            while (m_done.TryDequeue(out var done)) done.Made?.LetGo();
+            while (m_done.TryDequeue(out var done)) done.Made?.Image.Dispose();
         }
         if (Interlocked.CompareExchange(ref m_working, 1, 0) == 0) DropScratch();
         m_aside.Clear();

@@ -53,7 +53,7 @@ public sealed partial class SkeletonRenderer
                 else if (Bake(skeleton, shown, at, area, key) is { } made)
                 {
                     if (cache.Add(made)) (entry, off) = (made, MathF.Abs(MathF.Log(at / size)));
-                    else made.LetGo();
+                    else made.Image.Dispose();
                 }
             }
         }
@@ -94,7 +94,7 @@ public sealed partial class SkeletonRenderer
         if (cache.Find(fromKey, size) is not { } a0 || MathF.Abs(MathF.Log(a0.Size / size)) > MaxStretch) return false;
         if (cache.Find(toKey, size) is not { } b0 || MathF.Abs(MathF.Log(b0.Size / size)) > MaxStretch) return false;
         // Both are taken in before the layer is begun, so one a canvas in memory cannot draw leaves nothing half drawn.
-        if (!PoseCache.Drawable(a0, canvas) || !PoseCache.Drawable(b0, canvas)) return false;
+        if (PoseCache.Picture(a0, canvas) is null || PoseCache.Picture(b0, canvas) is null) return false;
         mix = Math.Clamp(mix, 0f, 1f);
         // Dissolved in a layer of their own, what shows through is the ground the figure stands on, not the other pose.
         m_layer.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
@@ -108,7 +108,7 @@ public sealed partial class SkeletonRenderer
     /// <summary>Where a kept pose lands, in the figure's space, which the canvas maps as it draws.</summary>
     static SKRect Placed(PoseCache.Entry entry)
     {
-        var picture = SKRect.Create(entry.Offset.X, entry.Offset.Y, entry.Width, entry.Height);
+        var picture = SKRect.Create(entry.Offset.X, entry.Offset.Y, entry.Image.Width, entry.Image.Height);
         var toFigure = entry.Shown.TryInvert(out var inverse) ? inverse : SKMatrix.Identity;
         var r = toFigure.MapRect(picture);
         r.Inflate(2f / Math.Max(entry.Size, 1e-3f), 2f / Math.Max(entry.Size, 1e-3f));
@@ -119,7 +119,7 @@ public sealed partial class SkeletonRenderer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Copy(SKCanvas canvas, PoseCache.Entry entry, SKMatrix m, float a, SKBlendMode blend = SKBlendMode.SrcOver)
     {
-        if (!PoseCache.Drawable(entry, canvas)) return false;
+        if (PoseCache.Picture(entry, canvas) is not { } image) return false;
         m_kept.Color = new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
         m_kept.BlendMode = blend;
         canvas.Save();
@@ -128,7 +128,7 @@ public sealed partial class SkeletonRenderer
         if (MathF.Abs(rest.ScaleX - 1) < SameSize && MathF.Abs(rest.ScaleY - 1) < SameSize && MathF.Abs(rest.SkewX) < SameSize && MathF.Abs(rest.SkewY) < SameSize)
         {
             canvas.ResetMatrix();
-            entry.DrawAt(canvas, MathF.Round(m.TransX) + entry.Offset.X, MathF.Round(m.TransY) + entry.Offset.Y, s_copy, m_kept);
+            canvas.DrawImage(image, MathF.Round(m.TransX) + entry.Offset.X, MathF.Round(m.TransY) + entry.Offset.Y, s_copy, m_kept);
         }
         else
         {
@@ -136,7 +136,7 @@ public sealed partial class SkeletonRenderer
             // the nearest whole pixel does; filtering it costs several copies.
             var near = MathF.Abs(rest.ScaleX - 1) < NearStretch && MathF.Abs(rest.ScaleY - 1) < NearStretch && MathF.Abs(rest.SkewX) < NearStretch && MathF.Abs(rest.SkewY) < NearStretch;
             canvas.SetMatrix(SKMatrix.CreateTranslation(m.TransX, m.TransY).PreConcat(rest));
-            entry.DrawAt(canvas, entry.Offset.X, entry.Offset.Y, near ? s_copy : s_stretch, m_kept);
+            canvas.DrawImage(image, entry.Offset.X, entry.Offset.Y, near ? s_copy : s_stretch, m_kept);
         }
         canvas.Restore();
         return true;

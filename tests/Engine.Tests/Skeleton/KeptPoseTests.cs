@@ -7,7 +7,7 @@ public class KeptPoseTests
 {
     static readonly string Root = ContentRoot.Find();
 
-    internal static SkeletonData Swordsman() => SkeletonData.Load(Path.Combine(Root, "Assets", "GameMain", "Skeletons", "Examples", "Swordsman.json"),
+    static SkeletonData Swordsman() => SkeletonData.Load(Path.Combine(Root, "Assets", "GameMain", "Skeletons", "Examples", "Swordsman.json"),
         "Assets/GameMain/Skeletons/Examples/Swordsman.json");
 
     static Engine.Skeleton Posed(SkeletonData data, string animation, float time, bool flip)
@@ -361,11 +361,11 @@ public class KeptPoseTests
         }
         Made(1, Recorded(200, new SKRect(0, 0, 200, 200), SKColors.Red), new SKRectI(0, 0, 200, 200));
         var small = Made(2, Recorded(20, new SKRect(5, 6, 7, 7), SKColors.Blue), new SKRectI(30, 40, 50, 60))!;
-        Assert.Equal((2, 1, new SKPointI(35, 46)), (small.Width, small.Height, small.Offset));
-        using var pixels = SKBitmap.FromImage(small.Image!);
+        Assert.Equal((2, 1, new SKPointI(35, 46)), (small.Image.Width, small.Image.Height, small.Offset));
+        using var pixels = SKBitmap.FromImage(small.Image);
         Assert.Equal(SKColors.Blue, pixels.GetPixel(1, 0));
-        using var held = small.Image!.PeekPixels();
-        Assert.Equal(small.Width * 4, held.RowBytes);
+        using var held = small.Image.PeekPixels();
+        Assert.Equal(small.Image.Width * 4, held.RowBytes);
     }
 
     [Fact]
