@@ -94,7 +94,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         yield return ScreenTour.VisitAll(d, quick ? 0.25 : 1);
         yield return d.ShowBattle(3, required: false);
         output.WriteLine($"rss_mb={F(ProcessMemory.ResidentMb(), "0")}");
-        output.WriteLine($"  {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}");
+        output.WriteLine($"  {ProcessMemory.Breakdown(d.Host.RendererCachedBytes, d.Host.Heap)}; programs linked {Desktop.GlTally.Links}");
     }
 
     /// <summary>From the process's start on a new data folder to the end of the first tap on Start that the login screen answers.</summary>
