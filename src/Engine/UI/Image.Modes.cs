@@ -34,7 +34,7 @@ public sealed partial class Image
     /// differs from it by less than half a pixel of place. A small one shown scaled is copied from its kept
     /// resampling (<see cref="ScaledCopy"/>). Wholly clear rows at a large picture's top and bottom
     /// are left out (those of <paramref name="rowsOf"/>, when given), and its longest run of wholly opaque rows (a
-    /// landscape's ground) is copied without blending.
+    /// landscape's ground) is copied without blending, in memory.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawSimple(SKCanvas canvas, SKImage image, SKRect dst, SKSamplingOptions sampling, SKPaint paint, Sprite? rowsOf = null)
@@ -53,7 +53,9 @@ public sealed partial class Image
             var x = MathF.Round(m.TransX + m.ScaleX * dst.Left);
             var y = MathF.Round(m.TransY + m.ScaleY * dst.Top);
             canvas.ResetMatrix();
-            if (SplitsOpaqueRows && image.AlphaType != SKAlphaType.Opaque && rows.OpaqueBottom - rows.OpaqueTop >= OpaqueRunMinRows
+            // On a graphics card's surface the run is blended all the same, and as a picture of its own it is a texture
+            // and a draw of its own: a lane's moving landscape was ten draws where it is four.
+            if (SplitsOpaqueRows && canvas.Context is null && image.AlphaType != SKAlphaType.Opaque && rows.OpaqueBottom - rows.OpaqueTop >= OpaqueRunMinRows
                 && m_opaqueRows.Of(image, rows.OpaqueTop, rows.OpaqueBottom) is { } run)
             {
                 CopyRows(canvas, image, x, y, rows.ClearTop, rows.OpaqueTop, paint);

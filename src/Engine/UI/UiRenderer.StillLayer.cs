@@ -91,7 +91,11 @@ public sealed partial class UiRenderer
         }
 
         /// <summary>Draws the picture, painting it first when what it holds changed since; false when it cannot be had.</summary>
-        public bool Draw(UiRenderer renderer, SKCanvas canvas, Matrix3x2 screen, float scale)
+        /// <remarks>
+        /// Where <paramref name="holes"/> lie (window pixels that opaque graphics drawn after it paint over), the
+        /// picture is not copied: under the lanes' landscapes the window's backdrop was copied only to be covered.
+        /// </remarks>
+        public bool Draw(UiRenderer renderer, SKCanvas canvas, Matrix3x2 screen, float scale, IReadOnlyList<SKRect>? holes = null)
         {
             var (width, height) = (renderer.m_root.WindowWidth, renderer.m_root.WindowHeight);
             m_idle = 0;
@@ -103,8 +107,56 @@ public sealed partial class UiRenderer
                 Paint(renderer, canvas, screen, scale, width, height);
             m_drawnAt = frame;
             if (m_image is null) return false;
-            foreach (var box in m_boxes) canvas.DrawImage(m_image, box, box, s_stillSampling);
+            CopiedPixels = 0;
+            foreach (var box in m_boxes)
+            {
+                m_pieces.Clear();
+                CutOut(box, holes, m_pieces);
+                foreach (var piece in m_pieces)
+                {
+                    canvas.DrawImage(m_image, piece, piece, s_stillSampling);
+                    CopiedPixels += (long)(piece.Width * piece.Height);
+                }
+            }
             return true;
+        }
+
+        readonly List<SKRect> m_pieces = new();
+
+        /// <summary>Window pixels the last drawing copied (tests, the bench).</summary>
+        public long CopiedPixels { get; private set; }
+
+        /// <summary>Pieces a box may be cut into around holes; past that it is copied whole.</summary>
+        const int MaxPieces = 16;
+
+        /// <summary>
+        /// <paramref name="box"/> less <paramref name="holes"/>, as upright pieces that do not overlap; the box whole
+        /// when that takes more than <see cref="MaxPieces"/>.
+        /// </summary>
+        internal static void CutOut(SKRect box, IReadOnlyList<SKRect>? holes, List<SKRect> into)
+        {
+            into.Add(box);
+            if (holes is null) return;
+            foreach (var h in holes)
+                for (var i = into.Count - 1; i >= 0; i--)
+                {
+                    var r = into[i];
+                    if (!r.IntersectsWith(h)) continue;
+                    into.RemoveAt(i);
+                    // Rows above and below the hole across the piece, then what lies beside it on its rows.
+                    var top = MathF.Max(r.Top, h.Top);
+                    var bottom = MathF.Min(r.Bottom, h.Bottom);
+                    if (h.Top > r.Top) into.Add(new SKRect(r.Left, r.Top, r.Right, top));
+                    if (h.Bottom < r.Bottom) into.Add(new SKRect(r.Left, bottom, r.Right, r.Bottom));
+                    if (h.Left > r.Left) into.Add(new SKRect(r.Left, top, h.Left, bottom));
+                    if (h.Right < r.Right) into.Add(new SKRect(h.Right, top, r.Right, bottom));
+                    if (into.Count > MaxPieces)
+                    {
+                        into.Clear();
+                        into.Add(box);
+                        return;
+                    }
+                }
         }
 
         /// <summary>
@@ -429,7 +481,7 @@ public sealed partial class UiRenderer
     /// <summary>Draws the picture under all; false when none is used or it cannot be had.</summary>
     bool DrawStillUnder(SKCanvas canvas, Matrix3x2 screen, float scale)
     {
-        if (m_under.Planned.Count == 0 || !m_under.Draw(this, canvas, screen, scale))
+        if (m_under.Planned.Count == 0 || !m_under.Draw(this, canvas, screen, scale, StillHoles(screen)))
         {
             for (var i = 0; i < m_stillPlace.Count; i++) if (m_stillPlace[i] == StillPlace.Under) m_stillPlace[i] = StillPlace.InPlace;
             return false;
@@ -452,6 +504,62 @@ public sealed partial class UiRenderer
     }
 
     static readonly SKSamplingOptions s_stillSampling = new(SKFilterMode.Nearest);
+
+    /// <summary>Holes the picture under all is copied around, at most: the largest covers.</summary>
+    const int MaxStillHoles = 4;
+
+    readonly List<RectF> m_holeSolids = new();
+    readonly List<SKRect> m_stillHoles = new();
+
+    /// <summary>Window pixels of the picture under all the last frame copied (tests, the bench).</summary>
+    internal long StillUnderPixels => m_under.CopiedPixels;
+
+    /// <summary>
+    /// The whole window pixels that opaque covers drawn after the picture under all paint over (in place or over
+    /// all, not in the picture itself): copying the picture there would be painted over pixel for pixel. Covers
+    /// beside each other over the same rows join as <see cref="AddCover"/> joins them (a looping layer's two copies).
+    /// </summary>
+    List<SKRect>? StillHoles(Matrix3x2 screen)
+    {
+        m_holeSolids.Clear();
+        m_stillHoles.Clear();
+        var pixel = 1f / MathF.Max(m_root.Scale, 1e-3f);
+        var flat = 0;
+        for (var s = 0; s < m_layerCount; s++)
+        {
+            var items = m_layers[m_sorted[s]].Items;
+            for (var i = 0; i < items.Count; i++, flat++)
+            {
+                var it = items[i];
+                if (!it.Visible || it.Covered || m_stillPlace[flat] == StillPlace.Under) continue;
+                var area = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
+                if (area.Width < CoverMinSide || area.Height < CoverMinSide || area.Width * area.Height < CoverMinArea || Cover(it) is not { } solid) continue;
+                for (var j = 0; j < m_holeSolids.Count; j++)
+                {
+                    if (Joined(m_holeSolids[j], solid, pixel) is not { } joined) continue;
+                    solid = joined;
+                    m_holeSolids.RemoveAt(j);
+                    j = -1;
+                }
+                m_holeSolids.Add(solid);
+            }
+        }
+        foreach (var solid in m_holeSolids)
+        {
+            if (Inset(solid) is not { } c) continue;
+            var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
+            var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
+            // Inward to whole pixels: an edge the inset left between pixels keeps the pixel it crosses.
+            var hole = new SKRect(MathF.Ceiling(p0.X - 1e-3f), MathF.Ceiling(p0.Y - 1e-3f), MathF.Floor(p1.X + 1e-3f), MathF.Floor(p1.Y + 1e-3f));
+            if (hole.Width * hole.Height >= ClearHoleMinPixels) m_stillHoles.Add(hole);
+        }
+        if (m_stillHoles.Count > MaxStillHoles)
+        {
+            m_stillHoles.Sort(static (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height));
+            m_stillHoles.RemoveRange(MaxStillHoles, m_stillHoles.Count - MaxStillHoles);
+        }
+        return m_stillHoles.Count == 0 ? null : m_stillHoles;
+    }
 
     void DropStill()
     {

@@ -32,6 +32,9 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     /// <summary>Whether what opaque covers drawn later hide is left unpainted; off only to check that it changes no pixel.</summary>
     internal bool Hides { get; set; } = true;
 
+    /// <summary>Whether what covers hide in part is clipped out as holes; by default only in memory (<see cref="ClipsOutHidden"/>), set only to draw in memory as on a graphics card.</summary>
+    internal bool? ClipsOutHoles { get; set; }
+
     /// <summary>Told the stopwatch ticks of each tree walk and each graphic's painting, when set (development only).</summary>
     public static IDrawProfiler? Profiler { get; set; }
 
@@ -118,7 +121,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (it.Visible && !(hide && it.Covered) && !(still && m_stillPlace[flat] != StillPlace.InPlace)) DrawItem(canvas, it, screen, scale, clipsOut);
+                if (it.Visible && !(hide && it.Covered) && !(still && m_stillPlace[flat] != StillPlace.InPlace)) DrawItem(canvas, it, screen, scale, clipsOut, crop: hide && !clipsOut);
             }
         }
         if (still) DrawStillOver(canvas, screen, scale, clipsOut);
@@ -132,16 +135,48 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     /// </summary>
     bool ClipsOutHidden(SKCanvas canvas)
     {
+        if (ClipsOutHoles is { } set) return set;
         if (canvas != m_clipsOutCanvas) (m_clipsOutCanvas, m_clipsOut) = (canvas, canvas.Context is null);
         return m_clipsOut;
+    }
+
+    /// <summary>
+    /// What is left of a graphic's area once the covers over part of it that lie across its whole width (or
+    /// height) and reach an edge are taken off (a landscape layer under the ground of the layers before it); none
+    /// when no cover does.
+    /// </summary>
+    RectF? Cropped(in DrawItem it)
+    {
+        var a = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
+        var (x0, y0, x1, y1) = (a.X, a.Y, a.XMax, a.YMax);
+        for (var i = 0; i < it.HiddenCount; i++)
+        {
+            var h = m_hidden[it.HiddenFrom + i];
+            if (h.X <= x0 && h.XMax >= x1)
+            {
+                if (h.Y <= y0 && h.YMax > y0) y0 = h.YMax;
+                else if (h.YMax >= y1 && h.Y < y1) y1 = h.Y;
+            }
+            else if (h.Y <= y0 && h.YMax >= y1)
+            {
+                if (h.X <= x0 && h.XMax > x0) x0 = h.XMax;
+                else if (h.XMax >= x1 && h.X < x1) x1 = h.X;
+            }
+        }
+        if ((x0, y0, x1, y1) == (a.X, a.Y, a.XMax, a.YMax) || x1 <= x0 || y1 <= y0) return null;
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 
     SKCanvas? m_clipsOutCanvas;
     bool m_clipsOut;
 
-    /// <summary>Draws one graphic, with what later covers hide clipped out of it when <paramref name="hide"/>.</summary>
+    /// <summary>
+    /// Draws one graphic, with what later covers hide clipped out of it when <paramref name="hide"/>, or with
+    /// <paramref name="crop"/> only the rows (or columns) that covers across its whole width (or height) hide from
+    /// an edge: that leaves a rectangle, which needs no hole in the draw's program.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide)
+    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide, bool crop = false)
     {
         var g = it.Graphic;
         var r = g.Rect.LocalRect;
@@ -152,6 +187,13 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
         var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
         canvas.ClipRect(new SKRect(p0.X, p0.Y, p1.X, p1.Y));
+        if (crop && it.HiddenCount > 0 && Cropped(it) is { } kept)
+        {
+            var k0 = Vector2.Transform(new Vector2(kept.X, kept.YMax), screen);
+            var k1 = Vector2.Transform(new Vector2(kept.XMax, kept.Y), screen);
+            // Out to whole pixels: a pixel a cover's edge crosses is painted, and a clip on whole pixels crops the draw.
+            canvas.ClipRect(new SKRect(MathF.Floor(k0.X + 1e-3f), MathF.Floor(k0.Y + 1e-3f), MathF.Ceiling(k1.X - 1e-3f), MathF.Ceiling(k1.Y - 1e-3f)));
+        }
         for (var i = 0; hide && i < it.HiddenCount; i++)
         {
             var h = m_hidden[it.HiddenFrom + i];

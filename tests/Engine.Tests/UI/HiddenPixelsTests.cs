@@ -38,31 +38,39 @@ public sealed class HiddenPixelsTests : IDisposable
 
     SKBitmap Draw() => f.Shot();
 
-    static List<Image> Strip(SceneObject parent, Sprite sprite, float scroll)
+    static List<Image> Strip(SceneObject parent, Sprite sprite, float scroll, float overlap = 0)
     {
         var strip = UiFixture.Box(parent, "Strip_" + sprite.Name, scroll, 0, 800, 200, image: false);
         var copies = new List<Image>();
-        for (var i = 0; i < 2; i++) copies.Add(UiFixture.Box(strip, sprite.Name, i * 400, 0, 400, 200).GetBehaviour<Image>()!);
+        for (var i = 0; i < 2; i++) copies.Add(UiFixture.Box(strip, sprite.Name, i * 400, 0, 400 + overlap, 200).GetBehaviour<Image>()!);
         foreach (var c in copies) c.Sprite = sprite;
         return copies;
     }
 
     [Theory]
-    [InlineData(0f, 1f)]
-    [InlineData(-137.4f, 1f)]
-    [InlineData(-81.7f, 1.035f)]
-    public void Leaving_out_what_later_opaque_pieces_cover_changes_no_pixel(float scroll, float scale)
+    [InlineData(0f, 1f, false)]
+    [InlineData(-137.4f, 1f, false)]
+    [InlineData(-81.7f, 1.035f, false)]
+    [InlineData(0f, 1f, true)]
+    [InlineData(-137.4f, 1f, true)]
+    [InlineData(-81.7f, 1.035f, true)]
+    public void Leaving_out_what_later_opaque_pieces_cover_changes_no_pixel(float scroll, float scale, bool asOnCard)
     {
+        // As on a graphics card's surface, only rows under covers across a whole piece are left out, by a crop.
+        f.Root.Renderer.ClipsOutHoles = asOnCard ? false : null;
         var backdrop = f.Box("Backdrop", 20, 250, 500, 320);
         backdrop.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.1f, 0.3f);
-        var stage = f.Box("Stage", 60.5f, 300, 400, 200, image: false);
+        // A crop takes only covers across the whole piece, so a band whose sides fall on whole pixels.
+        var stage = f.Box("Stage", asOnCard ? 60f : 60.5f, 300, 400, 200, image: false);
         stage.AddBehaviour<RectMask2D>();
         var scaled = UiFixture.Box(stage, "Scaled", 0, 0, 400, 200, image: false);
         scaled.Rect.Pivot = new Vector2(0.5f, 0.5f);
         scaled.Rect.AnchoredPosition = new Vector2(200, 100);
-        Strip(scaled, Sprite.FromSvg("Sky", SkySvg)!, scroll);
+        // Copies that overlap by a pixel join into one cover across the band, which a crop needs.
+        var overlap = asOnCard ? 2f : 0f;
+        Strip(scaled, Sprite.FromSvg("Sky", SkySvg)!, scroll, overlap);
         var probe = UiFixture.Box(scaled, "Probe", 0, 0, 400, 200, image: false).AddBehaviour<ClipProbe>();
-        var hills = Strip(scaled, Sprite.FromSvg("Hills", HillsSvg(false))!, scroll * 2);
+        var hills = Strip(scaled, Sprite.FromSvg("Hills", HillsSvg(false))!, scroll * 2, overlap);
 
         // The first frame makes the pictures; the next knows their rows. Grown after, they are filtered.
         Draw().Dispose();
@@ -87,8 +95,9 @@ public sealed class HiddenPixelsTests : IDisposable
                 worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
             }
         Assert.InRange(worst, 0, 1);
-        // The probe was left out under the ground (window rows 1090 to 1140).
+        // The probe was left out under the ground (window rows 1090 to 1140), by a crop as on a card.
         Assert.True(trimmed);
+        if (asOnCard) Assert.True(probe.Rectangular);
         Assert.False(probe.Trimmed);
     }
 

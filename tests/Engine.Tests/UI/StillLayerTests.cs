@@ -70,15 +70,26 @@ public sealed class StillLayerTests : IDisposable
         f.Root.Renderer.KeepsStillLayer = true;
         Panel(f.Root.Object, "Backdrop", 20, 20, new Color(0.1f, 0.2f, 0.3f)).Rect.SizeDelta = new Vector2(680, 1200);
         for (var i = 0; i < 14; i++) Panel(f.Root.Object, "Panel" + i, 30 + i % 5 * 130, 600 + i / 5 * 120, new Color(0.9f, 0.4f, 0.1f, 0.6f));
-        // Drawn last and opaque: what it hides of the backdrop changes every frame, what the backdrop paints never.
+        // Drawn last and opaque: what it hides of the backdrop changes every frame, what the backdrop paints never,
+        // and the picture is not copied where it lies. Its edges fall between pixels; from frame 30 it lets a little
+        // through, and the picture is copied under it again.
         var cover = Panel(f.Root.Object, "Cover", 0, 100, new Color(0.2f, 0.9f, 0.3f));
+        cover.Rect.SizeDelta = new Vector2(300.4f, 200.3f);
+        var r = f.Root.Renderer;
+        // The picture is copied by the pixels its graphics paint, two more on every side.
+        long Backdrop() => (long)((680 * f.Root.Scale + 4) * (1200 * f.Root.Scale + 4));
+        // Less a pixel on each side whose edge falls between pixels.
+        var coverPixels = (long)((300 * f.Root.Scale - 3) * (200 * f.Root.Scale - 3));
         for (var frame = 0; frame < 40; frame++)
         {
-            cover.Rect.AnchoredPosition = new Vector2(frame * 12, 100);
+            if (frame == 30) cover.Color = new Color(0.2f, 0.9f, 0.3f, 0.98f);
+            cover.Rect.AnchoredPosition = new Vector2(frame * 12.3f, 100.6f);
             Assert.InRange(Worst(), 0, 2);
-            if (frame == 20) Assert.True(f.Root.Renderer.StillLayerGraphics >= 15, $"{f.Root.Renderer.StillLayerGraphics} graphics in the still layer");
+            if (frame == 20) Assert.True(r.StillLayerGraphics >= 15, $"{r.StillLayerGraphics} graphics in the still layer");
+            if (frame is >= 20 and < 30) Assert.True(r.StillUnderPixels <= Backdrop() - coverPixels, $"frame {frame}: {r.StillUnderPixels} pixels of the picture copied");
+            if (frame >= 30) Assert.True(r.StillUnderPixels >= Backdrop(), $"frame {frame}: {r.StillUnderPixels} pixels copied under a see-through cover");
         }
-        Assert.True(f.Root.Renderer.StillLayerPaints <= 3, $"the layer was painted {f.Root.Renderer.StillLayerPaints} times");
+        Assert.True(r.StillLayerPaints <= 3, $"the layer was painted {r.StillLayerPaints} times");
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class LoopMap : Behaviour, ILoopMap
 
     /// <summary>
     /// Lays two copies of a repeating picture side by side in <paramref name="strip"/>, each one period
-    /// (<paramref name="size"/>.X) apart. Each copy is drawn one unit wider than its period so that the next one
+    /// (<paramref name="size"/>.X) apart. Each copy is drawn a little wider than its period so that the next one
     /// covers its right edge: where the join falls between two pixels, both edges are only partly drawn and a
     /// hairline of what lies behind would show through.
     /// </summary>
@@ -49,8 +49,13 @@ public sealed class LoopMap : Behaviour, ILoopMap
         }
     }
 
-    /// <summary>Units by which a copy reaches under the next one.</summary>
-    const float JoinOverlap = 1f;
+    /// <summary>
+    /// Units by which a copy reaches under the next one: a window pixel or more down to windows half the layout's
+    /// width, so that each pixel the next copy's edge crosses lies wholly in this one. By one unit, at 450 x 900
+    /// (five eighths of a pixel) the join let a fortieth of the backdrop through at most offsets, and the band was
+    /// no opaque cover.
+    /// </summary>
+    const float JoinOverlap = 2f;
 
     void Move(float dx)
     {
