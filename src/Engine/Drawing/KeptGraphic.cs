@@ -15,7 +15,7 @@ public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquata
     /// With <paramref name="twins"/>, the piece's drawing follows from its look and size alone, so pieces alike
     /// share the painting of their kept pixels (see <see cref="KeptPixels{TLook}(bool)"/>).
     /// </summary>
-    protected KeptGraphic(bool twins) => m_kept = new(twins);
+    protected KeptGraphic(bool twins) => m_kept = new(twins) { Aside = this as IPaintsAside<TLook> };
 
     /// <summary>Whether the piece is drawn from kept pixels now.</summary>
     public bool IsKept => m_kept.IsKept;

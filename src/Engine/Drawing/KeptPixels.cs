@@ -102,13 +102,20 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
             if (++m_same < m_keepAfter) return false;
             // A twin's pixels made in this pass are copied, not painted, and count against no pass's share.
             var twin = FindTwin(paint, area);
-            if (twin is null && !KeptPixelBudget.MayMake(size) || !KeptPixelBudget.Take(size)) return false;
-            var since = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (twin is not null ? !CopyTwin(twin, m, x0, y0, pixels) : !Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
-            if (twin is null)
+            if (twin is null && Aside is not null && size >= AsideMinPixels)
             {
-                PaintTally.Kept(since);
-                OfferTwin(paint, area);
+                if (!MakeAside(ctx, m, x0, y0, pixels, size, look)) return false;
+            }
+            else if (twin is null && !KeptPixelBudget.MayMake(size) || !KeptPixelBudget.Take(size)) return false;
+            else
+            {
+                var since = System.Diagnostics.Stopwatch.GetTimestamp();
+                if (twin is not null ? !CopyTwin(twin, m, x0, y0, pixels) : !Make(ctx, m, x0, y0, pixels, paint)) { KeptPixelBudget.Give(size); return false; }
+                if (twin is null)
+                {
+                    PaintTally.Kept(since);
+                    OfferTwin(paint, area);
+                }
             }
         }
         if (!OnCanvas(canvas)) return false;
@@ -402,6 +409,7 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
     public void Drop()
     {
         if (m_parked is not null) Unpark();
+        AbandonAside();
         KeptPixelBudget.Release(ref m_image);
         KeptPixelBudget.Release(ref m_opaqueCentre);
         if (m_slot is { } slot)
@@ -518,11 +526,28 @@ public static class KeptPixelBudget
             if (Interlocked.Add(ref s_pixels, pixels) <= BudgetPixels) return true;
             Interlocked.Add(ref s_pixels, -pixels);
             // Hidden drawings make room for shown ones.
-            if (!LetOldestGo()) return false;
+            if (t_noRoomMade || !LetOldestGo()) return false;
         }
     }
 
     public static void Give(long pixels) => Interlocked.Add(ref s_pixels, -pixels);
+
+    [ThreadStatic] static bool t_noRoomMade;
+
+    /// <summary>
+    /// Until disposed, this thread's bookings let no hidden drawing go to make room: a worker's would dispose
+    /// textures of the window's context off its thread.
+    /// </summary>
+    internal static NoRoomMade NoRoomMadeHere()
+    {
+        t_noRoomMade = true;
+        return default;
+    }
+
+    internal readonly struct NoRoomMade : IDisposable
+    {
+        public void Dispose() => t_noRoomMade = false;
+    }
 
     /// <summary>
     /// Share of the budget hidden drawings may hold (4 MB): about what the window last left and a pop-up or two

@@ -5,7 +5,7 @@ namespace Engine;
 public enum ButtonStyle { Blue, Gold }
 
 /// <summary>A raised button: shadow, two-stop body and outline; lighter on hover, pushed down when pressed, grey when disabled.</summary>
-public sealed class ButtonSkin : KeptGraphic<ButtonSkin.Shown>, IStateSkin
+public sealed class ButtonSkin : KeptGraphic<ButtonSkin.Shown>, IStateSkin, IPaintsAside<ButtonSkin.Shown>
 {
     ButtonStyle m_style;
 
@@ -22,15 +22,21 @@ public sealed class ButtonSkin : KeptGraphic<ButtonSkin.Shown>, IStateSkin
 
     protected override Shown Look => new(m_style, State, Color);
 
-    protected override void Paint(DrawContext ctx)
+    protected override void Paint(DrawContext ctx) => Paint(ctx, Look);
+
+    // A shop's large boxes are kept from paintings on a worker.
+    Action<DrawContext>? IPaintsAside<Shown>.PaintOf(Shown look) => ctx => Paint(ctx, look);
+
+    /// <summary>Paints the button as <paramref name="look"/> shows it, reading nothing else.</summary>
+    static void Paint(DrawContext ctx, Shown look)
     {
-        var state = State;
+        var (state, tint) = (look.State, look.Color);
         var (top, bottom) = state == SelectionState.Disabled ? (Theme.GreyTop, Theme.GreyBottom)
-            : m_style == ButtonStyle.Gold ? (Theme.GoldTop, Theme.GoldBottom) : (Theme.BlueTop, Theme.BlueBottom);
+            : look.Style == ButtonStyle.Gold ? (Theme.GoldTop, Theme.GoldBottom) : (Theme.BlueTop, Theme.BlueBottom);
         var lift = state switch { SelectionState.Highlighted => 0.12f, SelectionState.Pressed => -0.12f, _ => 0f };
-        top = Theme.Shade(top, lift) * Color;
-        bottom = Theme.Shade(bottom, lift) * Color;
-        var a = ctx.Alpha * Math.Clamp(Color.A, 0, 1);
+        top = Theme.Shade(top, lift) * tint;
+        bottom = Theme.Shade(bottom, lift) * tint;
+        var a = ctx.Alpha * Math.Clamp(tint.A, 0, 1);
         var b = ctx.Bounds;
         var sink = state == SelectionState.Pressed ? 3f : 0f;
         var r = MathF.Min(Theme.ButtonRadius, b.Height / 2);

@@ -47,6 +47,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// </summary>
     const int BossWait = 240;
 
+    /// <summary>Frames of each part of the slowest-frame minute listed one by one.</summary>
+    const int FirstFrames = 16;
+
     /// <summary>Drawn frames of the last <see cref="Record"/> in which a lane fought at a boss node.</summary>
     int m_bossFrames;
 
@@ -223,6 +226,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
         var slowest = new Dictionary<string, (double Ms, double Cpu, string Parts)>();
         // On a loaded machine a wait for a core lands on any frame; the thread's own clock tells each part's costliest.
         var costliest = new Dictionary<string, (double Cpu, int Frame)>();
+        // Each part's first frames, how its work spreads over them: work ms/kept pixels made/draw calls.
+        var first = new Dictionary<string, System.Text.StringBuilder>();
         (Engine.UiRenderer.Profiler, Runtime.StepProfiler) = (profile, profile);
         var cpuAt = FrameProfile.ThreadCpuMs();
         var eventFrame = 0;
@@ -237,6 +242,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
             if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {Painted(keptAt, stillAt)}, pictures rasterised {Engine.Sprite.RastersMadeHere - rastersAt}; {profile.Describe()}");
             if (!costliest.TryGetValue(what, out var had) || cpu - cpuAt > had.Cpu) costliest[what] = (cpu - cpuAt, frame - eventFrame);
+            if (what != "battle" && frame - eventFrame < FirstFrames)
+                (first.TryGetValue(what, out var line) ? line : first[what] = new()).Append($" {F(d.LastWorkMs, "0")}/{Engine.PaintTally.KeptPixelsMade.Count - keptAt.Count}/{Desktop.GlTally.Draws}");
             cpuAt = cpu;
             var t = watch.Elapsed.TotalSeconds;
             if (!congratulated && t > minute * 0.04)
@@ -267,6 +274,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
         output.WriteLine($"  in {worst.What}; the congratulation {(claimed ? "of a run's claim" : "opened alone, no run having ended")}");
         foreach (var (name, (ms, cpu, parts)) in slowest)
             output.WriteLine($"  {name}: {F(ms, "0.0")} ms ({F(cpu, "0.0")} on the thread's clock, the part's most {F(costliest[name].Cpu, "0.0")} in its frame {costliest[name].Frame}); {parts}");
+        output.WriteLine("  first frames of each part (work ms/kept pixels made/draw calls):");
+        foreach (var (name, line) in first) output.WriteLine($"    {name}:{line}");
     }
 
     /// <summary>Kept pixels made and still layers painted since the tallies read <paramref name="kept"/> and <paramref name="still"/>, count/milliseconds.</summary>

@@ -143,8 +143,8 @@ public class KeptPixelsTests
     {
         using var f = new UiFixture();
         // Each some 280,000 pixels at the fixture's scale: one a frame fits the allowance, two do not.
-        var panels = new List<PanelSkin>();
-        for (var i = 0; i < 4; i++) panels.Add(f.Box("Panel" + i, 10 + i * 4, 10 + i * 4, 690, 1100, image: false).AddBehaviour<PanelSkin>());
+        var panels = new List<WidePiece>();
+        for (var i = 0; i < 4; i++) panels.Add(f.Box("Panel" + i, 10 + i * 4, 10 + i * 4, 690, 1100, image: false).AddBehaviour<WidePiece>());
         var (w, h) = (f.Root.WindowWidth, f.Root.WindowHeight);
         using var bitmap = new SKBitmap(Raster.Info(w, h));
         using var canvas = new SKCanvas(bitmap);
@@ -160,6 +160,96 @@ public class KeptPixelsTests
             $"the panels cover too few pixels at {w} x {h} to show the allowance");
         Assert.All(made, n => Assert.InRange(n, 0, 1));
         Assert.Equal(4, made.Sum());
+    }
+
+    /// <summary>A large piece kept only from paintings in the frame.</summary>
+    sealed class WidePiece : KeptGraphic<int>
+    {
+        protected override int Look => 1;
+        protected override void Paint(DrawContext ctx) => Piece(ctx);
+    }
+
+    [Fact]
+    public void Large_panels_are_kept_from_paintings_on_a_worker_and_look_as_drawn()
+    {
+        using var f = new UiFixture();
+        var panels = new List<PanelSkin>();
+        for (var i = 0; i < 3; i++) panels.Add(f.Box("Panel" + i, 10.3f + i * 40, 10.6f + i * 300, 600, 280, image: false).AddBehaviour<PanelSkin>());
+        panels[1].Style = PanelStyle.Card;
+        var (w, h) = (f.Root.WindowWidth, f.Root.WindowHeight);
+        using var live = new SKBitmap(Raster.Info(w, h));
+        using var bitmap = new SKBitmap(Raster.Info(w, h));
+        using var canvas = new SKCanvas(bitmap);
+        var (made, frames, bound) = (0, 0, System.Diagnostics.Stopwatch.StartNew());
+        for (; bound.Elapsed.TotalSeconds < 30 && !panels.TrueForAll(p => p.IsKept); frames++)
+        {
+            f.Runtime.Frame(1 / 30.0);
+            var before = PaintTally.KeptPixelsMade.Count;
+            f.Root.Renderer.Present(canvas);
+            made += PaintTally.KeptPixelsMade.Count - before;
+            if (frames == 0) bitmap.CopyTo(live);
+            if (frames > 8) Thread.Sleep(1);
+        }
+        Assert.True(panels.TrueForAll(p => p.IsKept), $"kept after {frames} frames: {string.Join(", ", panels.Select(p => p.IsKept))}");
+        Assert.Equal(0, made);
+        Assert.InRange(Pixels.WorstChannel(live, bitmap), 0, 2);
+    }
+
+    /// <summary>Paints <see cref="Piece"/> in the look's colours once let, from the look alone.</summary>
+    sealed class Gated : IPaintsAside<int>
+    {
+        public readonly ManualResetEventSlim Go = new(false);
+
+        public Action<DrawContext>? PaintOf(int look) => ctx =>
+        {
+            Go.Wait(TimeSpan.FromSeconds(30));
+            Painted(ctx, look);
+        };
+
+        public static void Painted(DrawContext ctx, int look) =>
+            ThemePaint.Body(ctx.Canvas, ctx.Bounds, 12, look == 1 ? Theme.PanelTop : Theme.GoldTop, Theme.PanelBottom, ctx.Alpha);
+    }
+
+    [Fact]
+    public void Pixels_painted_aside_for_a_look_that_changed_meanwhile_are_never_shown()
+    {
+        var gated = new Gated();
+        using var kept = new KeptPixels<int> { Aside = gated };
+        SKBitmap Draw(int look, List<bool>? copied = null)
+        {
+            var bitmap = new SKBitmap(Raster.Info(420, 300));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(new SKColor(120, 30, 50));
+            canvas.SetMatrix(SKMatrix.CreateTranslation(10.3f, 7.6f).PreConcat(SKMatrix.CreateScale(1.25f, 1.25f)));
+            var ctx = new DrawContext(canvas) { Size = new(301.3f, 203.7f) };
+            var done = kept.Draw(ctx, ctx.Bounds, look, c => Gated.Painted(c, look));
+            if (!done) Gated.Painted(ctx, look);
+            copied?.Add(done);
+            return bitmap;
+        }
+        // The third draw starts the painting aside of look 1, which waits; the look changes before it is done.
+        for (var i = 0; i < 3; i++) Draw(1).Dispose();
+        Assert.True(kept.PaintingAside || Workers.Exact);
+        Draw(2).Dispose();
+        Assert.False(kept.PaintingAside);
+        gated.Go.Set();
+        var (copied, bound) = (new List<bool>(), System.Diagnostics.Stopwatch.StartNew());
+        while (bound.Elapsed.TotalSeconds < 30 && !kept.IsKept)
+        {
+            Draw(2, copied).Dispose();
+            Thread.Sleep(1);
+        }
+        Assert.True(kept.IsKept, $"not kept after {copied.Count} draws");
+        using var direct = new SKBitmap(Raster.Info(420, 300));
+        using var copy = Draw(2, copied);
+        Assert.True(copied[^1]);
+        using (var canvas = new SKCanvas(direct))
+        {
+            canvas.Clear(new SKColor(120, 30, 50));
+            canvas.SetMatrix(SKMatrix.CreateTranslation(10.3f, 7.6f).PreConcat(SKMatrix.CreateScale(1.25f, 1.25f)));
+            Gated.Painted(new DrawContext(canvas) { Size = new(301.3f, 203.7f) }, 2);
+        }
+        Assert.InRange(Pixels.WorstChannel(direct, copy), 0, 2);
     }
 
     [Fact]
