@@ -51,7 +51,7 @@ public sealed partial class MainUIForm
     /// claim would build them, one a frame; then their pictures' documents are read on a worker. Their
     /// pixels are still made at the first showing, for the sizes it asks for. A reward is given the glows and
     /// backdrop of its quality only as it opens, so those of every quality are read too: small documents, whose
-    /// reading at the first claim made most of that frame's garbage.
+    /// reading at the first claim made most of that frame's garbage. The map events' figures are read after them.
     /// </summary>
     static readonly (UIFormId Form, int Count)[] s_popUpsAhead = [(UIFormId.BattleWinUIForm, 1), (UIFormId.RewardUIForm, 3), (UIFormId.RewardExpUIForm, 1)];
 
@@ -73,5 +73,15 @@ public sealed partial class MainUIForm
             }
         var glows = ArtAhead.ReadAhead(RewardUIForm.QualityArt());
         while (!glows.IsCompleted) yield return Wait.Frame;
+        // Every map shows boxes, campsites, springs and pits, and each opens in a pose its rest pose does not show:
+        // their figures are read here, one a frame, and their pictures' documents on a worker, rather than in the
+        // fight frames that first show them (a box's lid made some 250 kB of garbage there).
+        foreach (var kind in MapEventEntity.FigureKinds)
+        {
+            yield return Wait.Frame;
+            if (MapEventEntity.FigureOf(kind) is not { } figure) continue;
+            var parts = Workers.Run(() => SkeletonRenderer.ReadArtAhead(figure, MapEventEntity.FigureSkin));
+            while (!parts.IsCompleted) yield return Wait.Frame;
+        }
     }
 }
