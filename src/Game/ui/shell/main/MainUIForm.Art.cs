@@ -46,14 +46,15 @@ public sealed partial class MainUIForm
     bool m_popUpsRead;
 
     /// <summary>
-    /// The pop-ups a run's end opens over the battle window, with how many of each it opens at once. They are built
+    /// The pop-ups a run's end opens over the battle window, with how many of each it opens at once (the first
+    /// victory finishes an achievement too, whose toast rises over them). They are built
     /// closed while entering the game, where their trees' objects cost no battle frame, as the first victory and
     /// claim would build them, one a frame; then their pictures' documents are read on a worker. Their
     /// pixels are still made at the first showing, for the sizes it asks for. A reward is given the glows and
     /// backdrop of its quality only as it opens, so those of every quality are read too: small documents, whose
     /// reading at the first claim made most of that frame's garbage. The map events' figures are read after them.
     /// </summary>
-    static readonly (UIFormId Form, int Count)[] s_popUpsAhead = [(UIFormId.BattleWinUIForm, 1), (UIFormId.RewardUIForm, 3), (UIFormId.RewardExpUIForm, 1)];
+    static readonly (UIFormId Form, int Count)[] s_popUpsAhead = [(UIFormId.BattleWinUIForm, 1), (UIFormId.RewardUIForm, 3), (UIFormId.RewardExpUIForm, 1), (UIFormId.AchievementTipUIForm, 1)];
 
     IEnumerator ReadPopUpsAhead()
     {
