@@ -4,7 +4,7 @@ using Engine;
 namespace GameCore;
 
 /// <summary>
-/// Has the art of every monster and map event on a lane's map made on a worker as soon as the run has its map and the lane's
+/// Has the art of every monster on a lane's map made on a worker as soon as the run has its map and the lane's
 /// figures have been drawn once (which gives the scale they show at), so that no frame makes a monster's
 /// pictures when it first comes on, however many come at once.
 /// </summary>
@@ -37,12 +37,6 @@ sealed class FigureArtAhead
         foreach (var set in run.MapData!.Values)
             foreach (var e in set.EventSet)
             {
-                // A box, campsite, spring or pit stands on the map from its start, as a monster comes on.
-                if (MapEventEntity.FigureOf(e.MapEvent) is { } look)
-                {
-                    if (s_handed.GetOrCreateValue(look).Add(MapEventEntity.FigureSkin)) work.Add((look, MapEventEntity.FigureSkin));
-                    continue;
-                }
                 if (!e.MapEvent.IsFighter() || e.MapEvent == MapRandomEventType.DarkHero) continue;
                 if (MyGameEntry.MyBattle?.GetMonsterDataRow(e.EventValue) is not { } row) continue;
                 if (MyGameEntry.MyAssets?.GetMonsterSkeletonAsset(row.AssetPath) is not { } data) continue;
