@@ -135,20 +135,12 @@ public sealed class GiddinessItem : Behaviour
         return Wait.Seconds(0.1f);
     }
 
-    /// <summary>The stars' pictures, one for each step of their circle.</summary>
-    public static List<Sprite> Frames()
-    {
-        var frames = new List<Sprite>();
-        for (var i = 0; MyGameEntry.MyAssets?.GetIcon("Effect_Giddiness", i.ToString()) is { } s; i++) frames.Add(s);
-        return frames;
-    }
-
     /// <summary>A marker of its own under <paramref name="parent"/>, circling at once.</summary>
     public static GiddinessItem Build(SceneObject parent, Vector2 at)
     {
         var root = new SceneObject(nameof(GiddinessItem), parent).Place(TextAnchor.MiddleCenter, new Vector2(128, 88), at);
         var item = root.AddBehaviour<GiddinessItem>();
-        item.m_sprites.AddRange(Frames());
+        for (var i = 0; MyGameEntry.MyAssets?.GetIcon("Effect_Giddiness", i.ToString()) is { } s; i++) item.m_sprites.Add(s);
         // Made with its first frame: a picture made without one stays see-through.
         item.m_img = Ui.Picture(item.m_sprites.FirstOrDefault()).With(p => p.RaycastTarget = false).Place(TextAnchor.MiddleCenter, new Vector2(128, 88)).In(root);
         item.ShowEffect();
