@@ -51,6 +51,21 @@ public sealed partial class SkeletonRenderer
         }
     }
 
+    /// <summary>
+    /// Reads the document of every picture <paramref name="data"/> can show in <paramref name="skin"/> (empty for the
+    /// default one), its own and the default skin's, making no pixels: reading a part's document makes many times
+    /// its size in garbage, which a fight's frame would otherwise make when the part first shows (a box's open lid).
+    /// Safe on a worker thread; only a file source can read them ahead.
+    /// </summary>
+    public static void ReadArtAhead(SkeletonData data, string skin, ISpriteSource? sprites = null)
+    {
+        if ((sprites ?? SpriteSources.Default) is not SpriteFileSource files) return;
+        var own = skin.Length > 0 ? data.FindSkin(skin) : null;
+        foreach (var s in own is null || own == data.DefaultSkin ? [data.DefaultSkin] : new[] { own, data.DefaultSkin })
+            foreach (var (_, attachment) in s.Entries)
+                if (attachment is ImageAttachment image) files.Read(image.Path);
+    }
+
     /// <summary>The parts the rest pose of <paramref name="data"/> in <paramref name="skin"/> shows, back to front; none for a skin it lacks.</summary>
     static RestPart[]? RestPose(SkeletonData data, string skin)
     {

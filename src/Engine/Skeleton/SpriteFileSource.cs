@@ -18,6 +18,9 @@ public sealed class SpriteFileSource(string root) : ISpriteSource, IDisposable
     /// <summary>Loads the picture and makes its pixels for <paramref name="pixelsPerUnit"/> ahead of its first draw; any thread.</summary>
     public void Prepare(string assetPath, float pixelsPerUnit) => SpriteOf(assetPath)?.Prepare(pixelsPerUnit);
 
+    /// <summary>Reads the picture's document ahead of its first draw, making no pixels; any thread.</summary>
+    public void Read(string assetPath) => SpriteOf(assetPath);
+
     Sprite? SpriteOf(string assetPath)
     {
         lock (m_sprites)

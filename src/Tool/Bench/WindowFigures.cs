@@ -294,6 +294,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
         return $"draw {Ms(p.Draw)}, flush {Ms(p.Flush)}, show {Ms(p.Show)}";
     }
 
+    /// <summary>A frame allocating this much is told part by part.</summary>
+    const long LargeFrame = 16 * 1024;
+
     /// <summary>Bytes allocated a battle frame on all threads, drawing included; frames that save, and the few after, left aside.</summary>
     IEnumerator AllocPerFrame(WindowDriver d)
     {
@@ -310,9 +313,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
         var writes = ArchiveWriteScheduler.WriteCount;
         // The counted frames that allocated most, which tell one-time work (a first parse, a first layout) from the steady part.
         var counted = new List<(long Bytes, int Frame)>(count);
+        // And what each frame's largest parts were on the game's thread, told for the large frames only.
+        var byStep = new AllocationByStep();
+        var parts = new string?[count];
+        (UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (byStep, byStep);
         for (var i = 0; i < count; i++)
         {
             yield return null;
+            parts[i] = byStep.Close(describe: d.LastAllocated >= LargeFrame);
             if (LateGame.AtBoss()) m_bossFrames++;
             // The writer thread encodes a few frames after the save that asked for it; a periodic pass writes one
             // owner's record every few frames until it ends.
@@ -328,10 +336,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
             }
             if (i % 30 == 0) LateGame.KeepFighting();
         }
+        (UiRenderer.Profiler, Engine.Runtime.StepProfiler) = (null, null);
         output.WriteLine($"alloc_per_frame={F(bytes / (double)Math.Max(frames, 1), "0")}");
         output.WriteLine($"  {frames} of {count} frames counted; {F(all / (double)count, "0")} bytes a frame with the saving ones, {GC.CollectionCount(2)} full collections since start; {BossShare(count)}");
         var top = counted.OrderByDescending(f => f.Bytes).Take(8).ToList();
         output.WriteLine($"  largest counted frames (kB at frame): {string.Join(", ", top.Select(f => $"{F(f.Bytes / 1024.0, "0")} at {f.Frame}"))}; without these {F((bytes - top.Sum(f => f.Bytes)) / (double)Math.Max(frames - top.Count, 1), "0")} bytes a frame");
+        foreach (var f in top.Where(f => parts[f.Frame] is not null)) output.WriteLine($"    frame {f.Frame}: {parts[f.Frame]}");
         // Then what fills it, from the runtime's allocation samples: the game's thread apart from the others.
         using var sampler = new AllocationSampler();
         sampler.Start();

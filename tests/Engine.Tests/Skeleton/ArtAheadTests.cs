@@ -84,4 +84,34 @@ public class ArtAheadTests
         Assert.All(paths, p => Assert.Equal(Width(first, p, 2f), Width(large, p, 2f)));
         Assert.All(paths, p => Assert.True(Width(small, p, 0.5f) < Width(large, p, 2f), $"{p}: {Width(small, p, 0.5f)} small against {Width(large, p, 2f)} large"));
     }
+
+    [Fact]
+    public void EveryPartAFigureCanShowIsReadAhead()
+    {
+        // A box shows its open lid only once its node is reached, a pose no rest pose shows: read ahead, its first
+        // showing in a fight reads nothing. Shown by taking the file away afterwards.
+        const string folder = "Assets/GameMain/Art/MapEvents/Box";
+        var copy = Directory.CreateTempSubdirectory("box-ahead").FullName;
+        try
+        {
+            var source = Path.Combine(Root, folder);
+            foreach (var file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+            {
+                var to = Path.Combine(copy, folder, Path.GetRelativePath(source, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(file, to);
+            }
+            var data = SkeletonData.Load(Path.Combine(copy, folder, "Box.json"), folder + "/Box.json");
+            using var sprites = new SpriteFileSource(copy);
+            SkeletonRenderer.ReadArtAhead(data, "default", sprites);
+            var open = folder + "/default/open.svg";
+            Assert.Contains(data.Skins.SelectMany(s => s.Entries).Select(e => e.Attachment).OfType<ImageAttachment>(), i => i.Path == open);
+            File.Delete(Path.Combine(copy, open));
+            Assert.NotNull(sprites.Get(open, 1f));
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
 }

@@ -52,7 +52,7 @@ public abstract partial class MapEventEntity
         m_opened = false;
         if (m_figure is { IsValid: true } f)
         {
-            f.SetSkin("default");
+            f.SetSkin(FigureSkin);
             if (f.HasAnimation("idle")) f.SetAnimation(0, "idle", true);
         }
         if (m_txtRewardCount is not null) m_txtRewardCount.Value = AmountText(TargetValue);
@@ -74,6 +74,26 @@ public abstract partial class MapEventEntity
             if (m_figure is { IsValid: true } f && f.HasAnimation("trigger")) f.SetAnimation(0, "trigger", false);
         }
     }
+
+    /// <summary>The skin every event's figure shows.</summary>
+    internal const string FigureSkin = "default";
+
+    /// <summary>The figure's folder and file name of each kind of map event that is not a fight.</summary>
+    static readonly Dictionary<MapRandomEventType, string> s_figureNames = new()
+    {
+        [MapRandomEventType.MapBox] = "Box",
+        [MapRandomEventType.MapCampsite] = "Campsite",
+        [MapRandomEventType.MapSpringWater] = "Spring",
+        [MapRandomEventType.MapPitfall] = "Pitfall",
+    };
+
+    /// <summary>The kinds of map event that show a figure of their own.</summary>
+    internal static IEnumerable<MapRandomEventType> FigureKinds => s_figureNames.Keys;
+
+    /// <summary>The figure of a kind of map event; none for a fighter's node.</summary>
+    internal static SkeletonData? FigureOf(MapRandomEventType kind) => FigureNameOf(kind) is { } name ? Figure(name) : null;
+
+    protected static string? FigureNameOf(MapRandomEventType kind) => s_figureNames.GetValueOrDefault(kind);
 
     static SkeletonData? Figure(string name)
     {
@@ -116,27 +136,27 @@ public abstract partial class MapEventEntity
 
 public partial class MapBoxEntity
 {
-    protected override string FigureName => "Box";
+    protected override string FigureName => FigureNameOf(MapRandomEventType.MapBox)!;
     protected override bool InGold => true;
     public override string AmountText(int amount) => amount.ToString(NumberText.Culture);
 }
 
 public partial class MapCampsiteEntity
 {
-    protected override string FigureName => "Campsite";
+    protected override string FigureName => FigureNameOf(MapRandomEventType.MapCampsite)!;
     public override string AmountText(int amount) => HpPlus(amount);
     protected override bool? Regains => true;
 }
 
 public partial class MapSpringWaterEntity
 {
-    protected override string FigureName => "Spring";
+    protected override string FigureName => FigureNameOf(MapRandomEventType.MapSpringWater)!;
     public override string AmountText(int amount) => MpPlus(amount);
     protected override bool? Regains => false;
 }
 
 public partial class MapPitfallEntity
 {
-    protected override string FigureName => "Pitfall";
+    protected override string FigureName => FigureNameOf(MapRandomEventType.MapPitfall)!;
     public override string AmountText(int amount) => HpMinus(amount);
 }

@@ -36,6 +36,10 @@ public partial class AssetsConponent
 
     public SpriteAtlas? GetAtlas(string key) => AllSpriteDict.GetValueOrDefault(key);
 
+    /// <summary>Every picture of the atlases whose key begins with <paramref name="prefix"/>.</summary>
+    public IEnumerable<Sprite> SpritesOfAtlases(string prefix) => AllSpriteDict.Where(a => a.Key.StartsWith(prefix, StringComparison.Ordinal))
+        .SelectMany(static a => a.Value.SpriteNames.Select(a.Value.GetSprite)).OfType<Sprite>();
+
     public Sprite? GetIcon(string atlasKey, string name) => AllSpriteDict.GetValueOrDefault(atlasKey)?.GetSprite(name);
 
     public SkeletonData? GetHeroSkeletonAsset(string path) => m_heroSkeletons.GetValueOrDefault(path) ?? m_monsterSkeletons.GetValueOrDefault(path);

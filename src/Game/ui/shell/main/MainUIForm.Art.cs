@@ -46,14 +46,15 @@ public sealed partial class MainUIForm
     bool m_popUpsRead;
 
     /// <summary>
-    /// The pop-ups a run's end opens over the battle window, with how many of each it opens at once. They are built
+    /// The pop-ups a run's end opens over the battle window, with how many of each it opens at once (the first
+    /// victory finishes an achievement too, whose toast rises over them). They are built
     /// closed while entering the game, where their trees' objects cost no battle frame, as the first victory and
     /// claim would build them, one a frame; then their pictures' documents are read on a worker. Their
     /// pixels are still made at the first showing, for the sizes it asks for. A reward is given the glows and
     /// backdrop of its quality only as it opens, so those of every quality are read too: small documents, whose
-    /// reading at the first claim made most of that frame's garbage.
+    /// reading at the first claim made most of that frame's garbage. The battle's frame-by-frame effects and the map events' figures are read after them.
     /// </summary>
-    static readonly (UIFormId Form, int Count)[] s_popUpsAhead = [(UIFormId.BattleWinUIForm, 1), (UIFormId.RewardUIForm, 3), (UIFormId.RewardExpUIForm, 1)];
+    static readonly (UIFormId Form, int Count)[] s_popUpsAhead = [(UIFormId.BattleWinUIForm, 1), (UIFormId.RewardUIForm, 3), (UIFormId.RewardExpUIForm, 1), (UIFormId.AchievementTipUIForm, 1)];
 
     IEnumerator ReadPopUpsAhead()
     {
@@ -73,5 +74,23 @@ public sealed partial class MainUIForm
             }
         var glows = ArtAhead.ReadAhead(RewardUIForm.QualityArt());
         while (!glows.IsCompleted) yield return Wait.Frame;
+        // The battle's frame-by-frame effects (a stun's circling stars, an assassination's slash, a hit's flash) show
+        // a new picture every tenth of a second, and each one read as it first showed made 50-100 kB of garbage in
+        // its frame: their documents are read here, some fifty small ones.
+        if (MyGameEntry.MyAssets is { } assets)
+        {
+            var frames = ArtAhead.ReadAhead(assets.SpritesOfAtlases("Effect_").ToHashSet());
+            while (!frames.IsCompleted) yield return Wait.Frame;
+        }
+        // Every map shows boxes, campsites, springs and pits, and each opens in a pose its rest pose does not show:
+        // their figures are read here, one a frame, and their pictures' documents on a worker, rather than in the
+        // fight frames that first show them (a box's lid made some 250 kB of garbage there).
+        foreach (var kind in MapEventEntity.FigureKinds)
+        {
+            yield return Wait.Frame;
+            if (MapEventEntity.FigureOf(kind) is not { } figure) continue;
+            var parts = Workers.Run(() => SkeletonRenderer.ReadArtAhead(figure, MapEventEntity.FigureSkin));
+            while (!parts.IsCompleted) yield return Wait.Frame;
+        }
     }
 }
