@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -324,10 +325,10 @@ public sealed partial class UiRenderer
         var over = 0;
         for (var s = 0; s < m_layerCount; s++)
         {
-            var items = m_layers[m_sorted[s]].Items;
-            for (var i = 0; i < items.Count; i++)
+            var items = CollectionsMarshal.AsSpan(m_layers[m_sorted[s]].Items);
+            for (var i = 0; i < items.Length; i++)
             {
-                var it = items[i];
+                ref readonly var it = ref items[i];
                 if (!it.Visible || it.Covered)
                 {
                     m_stillPlace.Add(StillPlace.InPlace);
