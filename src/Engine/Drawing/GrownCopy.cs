@@ -43,7 +43,7 @@ public sealed class GrownCopy : IDisposable
     public unsafe bool Draw(SKCanvas canvas, SKImage image, SKRectI box, SKRect dst, SKPaint? paint)
     {
         var m = canvas.TotalMatrix;
-        if (!Avx2.IsSupported || canvas.Context is not null || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
+        if (!Avx2.IsSupported || canvas.GpuContext() is not null || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1) return false;
         var d = m.MapRect(dst);
         int sw = image.Width, sh = image.Height;
         float gx = d.Width / box.Width, gy = d.Height / box.Height;

@@ -146,7 +146,7 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
     {
         if (m_device is { } device)
         {
-            if (canvas.Context is GRContext on && on.Handle == device.Handle && m_slot is not { Live: false })
+            if (canvas.GpuContext() is GRContext on && on.Handle == device.Handle && m_slot is not { Live: false })
             {
                 if (!m_offeredToPages && m_slot is null && KeptPages.Fits(m_image!.Width, m_image.Height))
                 {
@@ -158,7 +158,7 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
             Drop();
             return false;
         }
-        if (canvas.Context is not GRContext gpu || m_image!.ToTextureImage(gpu, false, false) is not { } texture) return true;
+        if (canvas.GpuContext() is not GRContext gpu || m_image!.ToTextureImage(gpu, false, false) is not { } texture) return true;
         SKImage? centre = null;
         if (m_opaqueCentre is not null && (centre = m_opaqueCentre.ToTextureImage(gpu, false, false)) is null)
         {

@@ -40,7 +40,7 @@ public static class PagedPictures
     /// </summary>
     public static bool Draw(SKCanvas canvas, SKImage image, float x, float y, SKPaint? paint)
     {
-        if (canvas.Context is not { } gpu || !KeptPages.Fits(image.Width, image.Height)) return false;
+        if (canvas.GpuContext() is not { } gpu || !KeptPages.Fits(image.Width, image.Height)) return false;
         var entry = s_entries.GetValue(image, static i => new Entry(i));
         entry.LastFrame = KeptPages.Frame;
         if (entry.Slot is { } slot)

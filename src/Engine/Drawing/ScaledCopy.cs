@@ -80,7 +80,7 @@ public sealed class ScaledCopy : IDisposable
         var shared = m_shared!;
         canvas.Save();
         canvas.ResetMatrix();
-        if (canvas.Context is { } gpu && OnPage(shared, gpu) is { } slot)
+        if (canvas.GpuContext() is { } gpu && OnPage(shared, gpu) is { } slot)
             slot.Draw(canvas, new SKRectI(0, 0, slot.Area.Width, slot.Area.Height), MathF.Round(device.Left), MathF.Round(device.Top), s_copy, paint);
         else canvas.DrawImage(shared.Copy!, MathF.Round(device.Left), MathF.Round(device.Top), s_copy, paint);
         canvas.Restore();

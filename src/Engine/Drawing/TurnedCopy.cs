@@ -28,7 +28,7 @@ public sealed class TurnedCopy : IDisposable
     public bool Draw(SKCanvas canvas, SKImage image, SKRectI box, SKRect to, SKPaint paint)
     {
         var m = canvas.TotalMatrix;
-        if (canvas.Context is not null || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || !m.TryInvert(out var inv)) return false;
+        if (canvas.GpuContext() is not null || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1 || !m.TryInvert(out var inv)) return false;
         var clip = canvas.DeviceClipBounds;
         var shown = m.MapRect(to);
         var area = SKRectI.Intersect(clip, new SKRectI((int)MathF.Floor(shown.Left), (int)MathF.Floor(shown.Top), (int)MathF.Ceiling(shown.Right), (int)MathF.Ceiling(shown.Bottom)));

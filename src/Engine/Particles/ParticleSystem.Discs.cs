@@ -48,7 +48,7 @@ public sealed partial class ParticleSystem
     /// flake, where a sprite is a square of four. In memory a disc painted alone costs no more.
     /// </summary>
     bool BatchesDiscs(SKCanvas canvas, ParticleShape shape)
-        => shape is ParticleShape.Circle or ParticleShape.Glow or ParticleShape.Flake && (canvas.Context is not null || BatchesInMemory);
+        => shape is ParticleShape.Circle or ParticleShape.Glow or ParticleShape.Flake && (canvas.GpuContext() is not null || BatchesInMemory);
 
     /// <summary>Whether the discs are batched on a canvas in memory too; on only to compare the batch with discs painted one by one.</summary>
     internal bool BatchesInMemory { get; set; }

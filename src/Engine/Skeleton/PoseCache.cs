@@ -306,8 +306,8 @@ public sealed partial class PoseCache : IDisposable
     /// </summary>
     internal static SKImage? Picture(Entry entry, SKCanvas canvas)
     {
-        if (entry.Device is { } device) return canvas.Context is GRContext gr && gr.Handle == device.Handle ? entry.Image : null;
-        if (canvas.Context is not GRContext context || entry.Image.ToTextureImage(context, false, false) is not { } texture) return entry.Image;
+        if (entry.Device is { } device) return canvas.GpuContext() is GRContext gr && gr.Handle == device.Handle ? entry.Image : null;
+        if (canvas.GpuContext() is not GRContext context || entry.Image.ToTextureImage(context, false, false) is not { } texture) return entry.Image;
         entry.Moved(texture, context);
         return texture;
     }

@@ -32,7 +32,7 @@ public static partial class ThemePaint
         // One row past the ends' last antialiased row.
         var ends = MathF.Min(radius, r.Height / 2) * m.ScaleY;
         int top = (int)MathF.Ceiling(dev.Top + ends) + 1, bottom = (int)MathF.Floor(dev.Bottom - ends) - 1;
-        var banded = c.Context is null && m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1
+        var banded = c.GpuContext() is null && m.SkewX == 0 && m.SkewY == 0 && m.Persp0 == 0 && m.Persp1 == 0 && m.Persp2 == 1
             && m.ScaleX > 0 && m.ScaleY > 0 && (bottom - top) * dev.Width >= BandedPixels && SampleRows(gradient, m, dev, y0, y1 - y0);
         // Taken after sampling, which uses the same paint.
         var p = Paint();

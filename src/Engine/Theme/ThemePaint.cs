@@ -65,7 +65,7 @@ public static partial class ThemePaint
         s.Inflate(1.5f, 1.5f);
         // Within the body and both pads, by the same radius.
         var hidden = new SKRect(r.Left + CoveredMargin, r.Top + Math.Max(drop, 0) + CoveredMargin, r.Right - CoveredMargin, r.Bottom + Math.Min(drop, 0) - CoveredMargin);
-        var clipped = covered && c.Context is null && hidden.Width > 2 * radius && hidden.Height > 2 * radius;
+        var clipped = covered && c.GpuContext() is null && hidden.Width > 2 * radius && hidden.Height > 2 * radius;
         if (clipped)
         {
             c.Save();

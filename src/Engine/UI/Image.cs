@@ -132,7 +132,7 @@ public sealed partial class Image : Graphic, ILayoutElement
             var m = canvas.TotalMatrix;
             // Turned, a mipmapped draw is slower still: the halving that shows at half or more is filtered alone, as
             // any picture at half its pixels or more is, and resampled here (see DrawBoxed).
-            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && ResamplesTurned && (m.SkewX != 0 || m.SkewY != 0) && canvas.Context is null)
+            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && ResamplesTurned && (m.SkewX != 0 || m.SkewY != 0) && canvas.GpuContext() is null)
             {
                 (source, shrink) = m_halved.For(source, shrink, HalvedCopies.Unmipmapped);
                 mipmapped = shrink < HalvedCopies.Unmipmapped;

@@ -67,7 +67,7 @@ public sealed partial class UiRenderer
     bool DrawDimmed(SKCanvas canvas, float scale, Vector2 offset, Matrix3x2 screen)
     {
         // On a graphics card's surface the painting is the card's, and pixels kept in memory would be sent to it anew.
-        if (!KeepsDimmed || canvas.Context is not null) return false;
+        if (!KeepsDimmed || canvas.GpuContext() is not null) return false;
         var (sheetLayer, sheetItem) = TopSheet();
         if (sheetLayer < 0)
         {

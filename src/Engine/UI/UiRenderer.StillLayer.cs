@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -303,7 +304,7 @@ public sealed partial class UiRenderer
             {
                 m_surface?.Dispose();
                 var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                m_surface = canvas.Context is GRRecordingContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
+                m_surface = canvas.GpuContext() is GRRecordingContext gpu ? SKSurface.Create(gpu, false, info) : SKSurface.Create(info);
                 if (m_surface is null) return;
                 m_size = (width, height);
             }
@@ -338,7 +339,7 @@ public sealed partial class UiRenderer
     internal enum StillPlace : byte { InPlace, Under, Over }
 
     readonly StillPicture m_under = new(), m_over = new();
-    readonly List<RectF> m_stillMoving = new();
+    readonly AreaBands m_stillMoving = new();
     readonly List<RectF> m_stillAreas = new();
     readonly List<StillPlace> m_stillPlace = new();
 
@@ -357,7 +358,7 @@ public sealed partial class UiRenderer
     /// <summary>Of them, those in the picture drawn over all that moves.</summary>
     public int StillLayerOverGraphics { get; private set; }
 
-    bool UsesStillLayer(SKCanvas canvas) => KeepsStillLayer ?? canvas.Context is not null;
+    bool UsesStillLayer(SKCanvas canvas) => KeepsStillLayer ?? canvas.GpuContext() is not null;
 
     /// <summary>
     /// Sees which graphics of this frame stood still long enough and where each can be drawn, marks them in
@@ -368,7 +369,7 @@ public sealed partial class UiRenderer
     {
         m_under.Planned.Clear();
         m_over.Planned.Clear();
-        m_stillMoving.Clear();
+        m_stillMoving.Reset(m_root.ReferenceSize.Y);
         m_stillAreas.Clear();
         m_stillPlace.Clear();
         var frame = RecordCount;
@@ -376,10 +377,10 @@ public sealed partial class UiRenderer
         var over = 0;
         for (var s = 0; s < m_layerCount; s++)
         {
-            var items = m_layers[m_sorted[s]].Items;
-            for (var i = 0; i < items.Count; i++)
+            var items = CollectionsMarshal.AsSpan(m_layers[m_sorted[s]].Items);
+            for (var i = 0; i < items.Length; i++)
             {
-                var it = items[i];
+                ref readonly var it = ref items[i];
                 if (!it.Visible || it.Covered)
                 {
                     m_stillPlace.Add(StillPlace.InPlace);
@@ -409,7 +410,7 @@ public sealed partial class UiRenderer
                     Clip = it.Clip,
                 };
                 // Over something moving drawn before it, it cannot be under all; it may be over all, as seen below.
-                var place = !still ? StillPlace.InPlace : OverlapsAny(m_stillMoving, area) ? StillPlace.Over : StillPlace.Under;
+                var place = !still ? StillPlace.InPlace : m_stillMoving.OverlapsAny(area) ? StillPlace.Over : StillPlace.Under;
                 if (place != StillPlace.Under) m_stillMoving.Add(Widen(area, margin));
                 if (place == StillPlace.Over) over++;
                 m_stillPlace.Add(place);
@@ -451,14 +452,14 @@ public sealed partial class UiRenderer
     {
         // What is drawn after, in place or under all: a still graphic under all that came after one over all and
         // overlapped it would have been kept out of the picture under all, yet tested here too for safety.
-        m_stillMoving.Clear();
+        m_stillMoving.Reset(m_root.ReferenceSize.Y);
         var kept = 0;
         for (var i = m_stillPlace.Count - 1; i >= 0; i--)
         {
             var place = m_stillPlace[i];
             var area = m_stillAreas[i];
             if (area.Width <= 0 && area.Height <= 0 && place == StillPlace.InPlace) continue;
-            if (place == StillPlace.Over && !OverlapsAny(m_stillMoving, area))
+            if (place == StillPlace.Over && !m_stillMoving.OverlapsAny(area))
             {
                 kept++;
                 continue;
@@ -470,13 +471,6 @@ public sealed partial class UiRenderer
     }
 
     static RectF Widen(RectF area, float margin) => new(area.X - margin, area.Y - margin, area.Width + 2 * margin, area.Height + 2 * margin);
-
-    static bool OverlapsAny(List<RectF> areas, RectF area)
-    {
-        foreach (var m in areas)
-            if (area.X < m.XMax && m.X < area.XMax && area.Y < m.YMax && m.Y < area.YMax) return true;
-        return false;
-    }
 
     /// <summary>Draws the picture under all; false when none is used or it cannot be had.</summary>
     bool DrawStillUnder(SKCanvas canvas, Matrix3x2 screen, float scale)

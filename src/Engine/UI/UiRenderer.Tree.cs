@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -114,16 +115,17 @@ public sealed partial class UiRenderer
         m_hidden.Clear();
         for (var s = lastLayer < 0 ? m_layerCount - 1 : lastLayer; s >= 0; s--)
         {
-            var items = m_layers[m_sorted[s]].Items;
-            for (var i = s == lastLayer ? lastItem : items.Count - 1; i >= 0; i--)
+            // Read in place: an item is some ninety bytes, copied out and back for each look.
+            var items = CollectionsMarshal.AsSpan(m_layers[m_sorted[s]].Items);
+            for (var i = s == lastLayer ? lastItem : items.Length - 1; i >= 0; i--)
             {
-                var it = items[i];
+                ref var it = ref items[i];
                 if (!it.Visible) continue;
-                if (it.Covered || it.HiddenCount > 0) items[i] = it = it with { Covered = false, HiddenFrom = 0, HiddenCount = 0 };
+                if (it.Covered || it.HiddenCount > 0) it = it with { Covered = false, HiddenFrom = 0, HiddenCount = 0 };
                 var area = Bounds(it.Graphic.LocalDrawBounds, it.World).Intersect(it.Clip);
                 var from = m_hidden.Count;
                 var covered = false;
-                foreach (var c in m_covers)
+                foreach (var c in CollectionsMarshal.AsSpan(m_covers))
                 {
                     if (area.X >= c.X && area.Y >= c.Y && area.XMax <= c.XMax && area.YMax <= c.YMax) { covered = true; break; }
                     var part = area.Intersect(c);
@@ -132,10 +134,10 @@ public sealed partial class UiRenderer
                 if (covered)
                 {
                     m_hidden.RemoveRange(from, m_hidden.Count - from);
-                    items[i] = it with { Covered = true };
+                    it = it with { Covered = true };
                     continue;
                 }
-                if (m_hidden.Count > from) items[i] = it = it with { HiddenFrom = from, HiddenCount = m_hidden.Count - from };
+                if (m_hidden.Count > from) it = it with { HiddenFrom = from, HiddenCount = m_hidden.Count - from };
                 // What it may paint is too small to be a cover: its opaque area is not asked for.
                 if (area.Width >= CoverMinSide && area.Height >= CoverMinSide && area.Width * area.Height >= CoverMinArea && Cover(it) is { } cover) AddCover(cover);
             }

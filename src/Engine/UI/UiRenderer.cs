@@ -71,7 +71,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_drawnWidth = m_root.WindowWidth;
         m_drawnHeight = m_root.WindowHeight;
         PoseCache.WindowScale = m_root.Scale;
-        if (canvas.Context is { } gpu) KeptPages.BeginFrame(gpu);
+        if (canvas.GpuContext() is { } gpu) KeptPages.BeginFrame(gpu);
         KeptPixelBudget.BeginPass();
         try { DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true); }
         finally { KeptPixelBudget.EndPass(); }
@@ -115,15 +115,33 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         }
         if (still) DrawStillUnder(canvas, screen, scale);
         var flat = 0;
+        // Graphics one after another under the same clip (a window's rows, a lane's figures) share one clipping
+        // of the canvas: each its own was a third of what the library spent recording a plain picture's draw.
+        var shared = false;
+        var sharedClip = default(RectF);
         for (var s = 0; s < m_layerCount; s++)
         {
             var items = m_layers[m_sorted[s]].Items;
             for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (it.Visible && !(hide && it.Covered) && !(still && m_stillPlace[flat] != StillPlace.InPlace)) DrawItem(canvas, it, screen, scale, clipsOut, crop: hide && !clipsOut);
+                if (!it.Visible || (hide && it.Covered) || (still && m_stillPlace[flat] != StillPlace.InPlace)) continue;
+                var shares = it.Shape is null && !(clipsOut && it.HiddenCount > 0);
+                if (shared && (!shares || it.Clip != sharedClip))
+                {
+                    canvas.Restore();
+                    shared = false;
+                }
+                if (shares && !shared)
+                {
+                    canvas.Save();
+                    canvas.ClipRect(PixelClip(it.Clip, screen));
+                    (shared, sharedClip) = (true, it.Clip);
+                }
+                DrawItem(canvas, it, screen, scale, clipsOut, crop: hide && !clipsOut, clipped: shares);
             }
         }
+        if (shared) canvas.Restore();
         if (still) DrawStillOver(canvas, screen, scale, clipsOut);
     }
 
@@ -136,7 +154,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     bool ClipsOutHidden(SKCanvas canvas)
     {
         if (ClipsOutHoles is { } set) return set;
-        if (canvas != m_clipsOutCanvas) (m_clipsOutCanvas, m_clipsOut) = (canvas, canvas.Context is null);
+        if (canvas != m_clipsOutCanvas) (m_clipsOutCanvas, m_clipsOut) = (canvas, canvas.GpuContext() is null);
         return m_clipsOut;
     }
 
@@ -170,29 +188,35 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     SKCanvas? m_clipsOutCanvas;
     bool m_clipsOut;
 
+    /// <summary>A clip in reference units as window pixels.</summary>
+    static SKRect PixelClip(RectF c, Matrix3x2 screen)
+    {
+        var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
+        var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
+        return new SKRect(p0.X, p0.Y, p1.X, p1.Y);
+    }
+
     /// <summary>
     /// Draws one graphic, with what later covers hide clipped out of it when <paramref name="hide"/>, or with
     /// <paramref name="crop"/> only the rows (or columns) that covers across its whole width (or height) hide from
-    /// an edge: that leaves a rectangle, which needs no hole in the draw's program.
+    /// an edge: that leaves a rectangle, which needs no hole in the draw's program. When <paramref name="clipped"/>,
+    /// the canvas is already clipped to the graphic's clip.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide, bool crop = false)
+    void DrawItem(SKCanvas canvas, in DrawItem it, Matrix3x2 screen, float scale, bool hide, bool crop = false, bool clipped = false)
     {
         var g = it.Graphic;
         var r = g.Rect.LocalRect;
         var toLocal = new Matrix3x2(1, 0, 0, -1, r.X, r.YMax);
         var m = toLocal * it.World * screen;
         canvas.Save();
-        var c = it.Clip;
-        var p0 = Vector2.Transform(new Vector2(c.X, c.YMax), screen);
-        var p1 = Vector2.Transform(new Vector2(c.XMax, c.Y), screen);
-        canvas.ClipRect(new SKRect(p0.X, p0.Y, p1.X, p1.Y));
+        var pixels = PixelClip(it.Clip, screen);
+        if (!clipped) canvas.ClipRect(pixels);
         if (crop && it.HiddenCount > 0 && Cropped(it) is { } kept)
         {
-            var k0 = Vector2.Transform(new Vector2(kept.X, kept.YMax), screen);
-            var k1 = Vector2.Transform(new Vector2(kept.XMax, kept.Y), screen);
+            var k = PixelClip(kept, screen);
             // Out to whole pixels: a pixel a cover's edge crosses is painted, and a clip on whole pixels crops the draw.
-            canvas.ClipRect(new SKRect(MathF.Floor(k0.X + 1e-3f), MathF.Floor(k0.Y + 1e-3f), MathF.Ceiling(k1.X - 1e-3f), MathF.Ceiling(k1.Y - 1e-3f)));
+            canvas.ClipRect(new SKRect(MathF.Floor(k.Left + 1e-3f), MathF.Floor(k.Top + 1e-3f), MathF.Ceiling(k.Right - 1e-3f), MathF.Ceiling(k.Bottom - 1e-3f)));
         }
         for (var i = 0; hide && i < it.HiddenCount; i++)
         {
@@ -206,7 +230,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         m_ctx.Size = r.Size;
         m_ctx.Alpha = it.Alpha;
         m_ctx.PixelScale = scale * MathF.Sqrt(MathF.Abs(it.World.GetDeterminant()));
-        m_ctx.LocalClip = Matrix3x2.Invert(m, out var inv) ? Bounds(new RectF(p0.X, p0.Y, p1.X - p0.X, p1.Y - p0.Y), inv).ToSk() : SKRect.Empty;
+        m_ctx.LocalClip = Matrix3x2.Invert(m, out var inv) ? Bounds(new RectF(pixels.Left, pixels.Top, pixels.Width, pixels.Height), inv).ToSk() : SKRect.Empty;
         var start = Profiler is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
         try { g.Draw(m_ctx); }
         catch (EngineFailureException) { throw; }

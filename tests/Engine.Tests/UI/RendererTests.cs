@@ -111,6 +111,53 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Graphics_drawn_one_after_another_each_keep_their_own_clip()
+    {
+        SceneObject Painted(SceneObject parent, float x, float y, float w, float h, Color colour)
+        {
+            var o = UiFixture.Box(parent, "Painted", x, y, w, h);
+            o.GetBehaviour<Image>()!.Color = colour;
+            return o;
+        }
+        Color red = new(1, 0, 0), blue = new(0, 0, 1), green = new(0, 1, 0), yellow = new(1, 1, 0);
+        var first = f.Box("First", 0, 0, 100, 100, image: false);
+        first.AddBehaviour<RectMask2D>();
+        Painted(first, 0, 0, 300, 50, red);
+        Painted(first, 0, 50, 300, 50, blue);
+        // Under the window's clip right after two under the mask's, then under another mask, then a round one.
+        Painted(f.Root.Object, 150, 10, 100, 80, green);
+        var second = f.Box("Second", 400, 0, 100, 100, image: false);
+        second.AddBehaviour<RectMask2D>();
+        Painted(second, -200, 0, 400, 100, yellow);
+        var round = f.Box("Round", 600, 0, 100, 100, image: false);
+        round.AddBehaviour<Mask>().Shape = MaskShape.Ellipse;
+        Painted(round, -100, 0, 300, 100, red);
+        Painted(f.Root.Object, 600, 200, 100, 100, blue);
+
+        using var shot = f.Shot();
+        var picture = f.Root.Renderer.RenderPicture(720, 1440);
+        foreach (var (x, y, want, what) in new[]
+        {
+            (50, 25, red, "inside the first mask"), (50, 75, blue, "inside the first mask"), (200, 50, green, "after the first mask"),
+            (450, 50, yellow, "inside the second mask"), (650, 50, red, "inside the round mask"), (650, 250, blue, "after the round mask"),
+        })
+        {
+            Assert.True(Shown(shot.GetPixel(x, 1440 - y)) == want, $"{what}: window {shot.GetPixel(x, 1440 - y)} at {x},{y}");
+            Assert.True(picture.GetPixel(x, y) == want, $"{what}: picture {picture.GetPixel(x, y)} at {x},{y}");
+        }
+        // Nothing runs past its mask: not the first's into the gap, not the second's back over it, not the round's corner.
+        foreach (var (x, y) in new[] { (120, 25), (120, 75), (350, 50), (560, 50), (603, 3) })
+        {
+            var c = Shown(shot.GetPixel(x, 1440 - y));
+            Assert.True(c != red && c != blue && c != yellow, $"window painted at {x},{y}: {c}");
+            var p = picture.GetPixel(x, y);
+            Assert.True(p != red && p != blue && p != yellow, $"picture painted at {x},{y}");
+        }
+    }
+
+    static Color Shown(SkiaSharp.SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f);
+
+    [Fact]
     public void A_large_tinted_picture_drawn_from_its_bitmap_follows_every_change_of_tint_alpha_and_size()
     {
         var sprite = Sprite.FromSvg("White", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><rect width="40" height="40" fill="#fff"/></svg>""")!;
