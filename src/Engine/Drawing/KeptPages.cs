@@ -21,8 +21,12 @@ public static class KeptPages
     /// <summary>Pages at most; kept pixels that find no room there keep a texture of their own.</summary>
     internal const int MaxPages = 4;
 
-    /// <summary>The widest and tallest pixels put on a page: larger ones are few draws and would leave shelves unused.</summary>
-    internal const int MaxWidth = 512, MaxHeight = 128;
+    /// <summary>
+    /// The widest and tallest pixels put on a page. Taller ones are few draws and would leave shelves unused; a
+    /// shelf's room beside a bar as wide as the window is taken by others of its height, and such bars (a top bar,
+    /// a panel's title) stand between pieces drawn from a page.
+    /// </summary>
+    internal const int MaxWidth = PageSide - 2 * Gutter, MaxHeight = 128;
 
     /// <summary>Clear pixels round each place, so a copy filtered or clipped at its edge never takes in a neighbour's.</summary>
     internal const int Gutter = 1;
