@@ -10,7 +10,8 @@ ITEMS = {
     "Salvage": ("Salvage", "分解", "分解"),
     "SalvageConfirm": ("Salvage", "确认分解", "確認分解"),
     "SelectAll": ("All", "全选", "全選"),
-    "SalvageEarning": ("Yields {0} diamonds", "可得\n{0} 钻石", "可得\n{0} 鑽石"),
+    # Two lines in the salvage bar's narrow box, a five-figure yield and its unit on the second.
+    "SalvageEarning": ("+{0}\ndiamonds", "可得\n{0}钻石", "可得\n{0}鑽石"),
     "DeblockStoreHouse": ("More cells", "扩充格子", "擴充格子"),
     "DeblockStoreHouseGrid{0}": ("Watch a video to open {0} more cells?", "观看视频可再开启 {0} 个格子？", "觀看影片可再開啟 {0} 個格子？"),
     "Empty": ("Empty", "空", "空"),

@@ -55,4 +55,42 @@ public class SalvageRewardTests
         game.Step(2);
         Assert.False(ui.GetUIForm(UIFormId.RewardUIForm) is { Available: true });
     }
+
+    /// <summary>A salvage that brings many kinds of gems: their counters show with the diamonds' form, clear of its buttons.</summary>
+    [Fact]
+    public void The_gem_counters_of_a_large_salvage_keep_clear_of_the_reward_buttons()
+    {
+        using var game = RealGame.Enter();
+        var res = MyGameEntry.MyRes!;
+        var bag = MyGameEntry.MyBag!;
+        var tables = MyGameEntry.MyDataTable!;
+        var level = tables.GetProcessLevelDataRow(60)!;
+        var quality = tables.GetProcessQualityDataRow(EquipmentQualityType.Epic)!;
+        (quality.SplitRewardGemProbability, level.SplitRewardGemProbability, level.SplitRewardGemRandomCount) = (1, 1, 60);
+        var cells = Enumerable.Range(0, 4).Select(_ => bag[ResType.Equipment, res.AddEquipmentToBag(10204011, 60, false)!.Id]!.ContainerId).ToList();
+        MyGameEntry.Event!.Raise(null, RequestSplitResEventArgs.Create(null, ResContainerType.MainBagSlot, cells, false));
+        game.StepSeconds(1);
+        var ui = MyGameEntry.UI!;
+        var reward = Assert.IsType<RewardUIForm>(ui.GetUIForm(UIFormId.RewardUIForm));
+        var counters = Assert.IsType<ShowRewardUIForrm>(ui.GetUIForm(UIFormId.ShowRewardUIForrm));
+        Assert.True(reward.Available && counters.Available);
+        var shown = counters.m_tfGemsCount.Select(t => t.Owner.Parent!).Where(c => c.ActiveInHierarchy).ToList();
+        Assert.True(shown.Count > 8, $"{shown.Count} kinds of gems came");
+        foreach (var button in new[] { reward.m_btnClose!, reward.m_btnShare! })
+            foreach (var chip in shown)
+                Assert.False(Overlap(chip.Rect, button.Owner.Rect), $"{chip.Name} at {Box(chip.Rect)} over {button.Owner.Name} at {Box(button.Owner.Rect)}");
+    }
+
+    static (float X0, float Y0, float X1, float Y1) Box(Engine.RectTransform r)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        r.GetWorldCorners(c);
+        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
+    static bool Overlap(Engine.RectTransform a, Engine.RectTransform b)
+    {
+        var (p, q) = (Box(a), Box(b));
+        return p.X0 < q.X1 && q.X0 < p.X1 && p.Y0 < q.Y1 && q.Y0 < p.Y1;
+    }
 }

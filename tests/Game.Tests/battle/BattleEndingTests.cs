@@ -416,4 +416,29 @@ public class FirstKillEquipmentTests
         Assert.Same(ItemArt.EquipmentIcon(row), cell.GetBehaviourInChildren<Image>()?.Sprite);
         Assert.NotNull(ItemArt.EquipmentIcon(row));
     }
+
+    /// <summary>A restart reopens a won run's panel without knowing it was a win; the claim still bags the piece.</summary>
+    [Fact]
+    public void A_piece_waiting_at_a_restart_shows_on_the_reopened_reward_panel()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-firstkill").FullName;
+        try
+        {
+            using (var h = new Save.SaveHarness(folder))
+            {
+                MyGameEntry.MyBattle![0]!.Status = BattleStatusType.EndWaitClaimReward;
+                MyGameEntry.MyMap![WorldMapType.Snow]!.FirstKillRewardEquipmentId = 77;
+                h.Quit();
+            }
+            using var again = new Save.SaveHarness(folder);
+            var o = new SceneObject("Lane", MyGameEntry.Base!.Owner);
+            var item = o.AddBehaviour<BattleMapItem>();
+            var panel = o.AddBehaviour<MapInfoPanel>();
+            panel.m_resSlot = new SceneObject("FirstKillSlot", o);
+            item.SetData(0, o.AddBehaviour<BattleController>(), panel);
+            Assert.Equal(false, panel.RewardPanel?.Win);
+            Assert.Equal("Lane0FirstKill", Assert.Single(panel.m_resSlot.Children).Name);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }

@@ -257,18 +257,20 @@ public partial class MapInfoPanel
         m_goMonsterPanel?.SetActive(false);
         m_goBossPanel?.SetActive(false);
         UpdateEarningPower();
-        ShowFirstKillCell(data.Win && mode == BattleModeType.WorldMode);
+        // The cell shows what the claim will bag: a piece still waits after a restart reopens the panel, which
+        // cannot tell a win from a retreat, and a claim refused for want of room keeps it waiting.
+        ShowFirstKillCell(mode == BattleModeType.WorldMode);
         if (m_controller?.AutoBattle == true) OnClickedClaimButton();
     }
 
     static void SetText(Text? t, string value) { if (t is not null) t.Value = value; }
 
-    void ShowFirstKillCell(bool win)
+    void ShowFirstKillCell(bool worldMode)
     {
         if (m_resSlot is null) return;
         foreach (var c in m_resSlot.Children.ToList()) c.Destroy();
         var status = m_controller is null ? null : MyGameEntry.MyMap?[m_controller.WorldMap];
-        var show = win && status is { ClaimFirstKillRewardEquipment: false, FirstKillRewardEquipmentId: not null };
+        var show = worldMode && status is { ClaimFirstKillRewardEquipment: false, FirstKillRewardEquipmentId: not null };
         m_resSlot.SetActive(show);
         if (!show) return;
         var id = status!.FirstKillRewardEquipmentId!.Value;

@@ -214,8 +214,10 @@ public sealed class ShowRewardUIForrm : GuiForm
         form.m_tfKeyPosition = new SceneObject("KeyTarget", form.m_tfPanel).Place(TextAnchor.UpperLeft, new Vector2(10, 10), new Vector2(120, -60));
         form.m_tfGemPosition = new SceneObject("GemTarget", form.m_tfPanel).Place(TextAnchor.LowerCenter, new Vector2(10, 10), new Vector2(0, 60));
         var row = Ui.Grid(new Vector2(150, 70), 10, 4).Named("Counters");
-        // Under the count of a reward shown with them, and never in the way of its button.
-        row.Place(TextAnchor.MiddleCenter, new Vector2(640, 260), new Vector2(0, -230)).In(f.MainPanel);
+        // Under the buttons of a reward shown with them (which end 310 units under the middle, its countdown 30 more)
+        // and never in their way: between its count and its buttons one row of chips fits, and a salvage brings up
+        // to thirteen, four rows.
+        row.Place(TextAnchor.MiddleCenter, new Vector2(640, 310), new Vector2(0, -505)).In(f.MainPanel);
         row.AddBehaviour<CanvasGroup>().BlocksRaycasts = false;
         form.m_tfParent = row;
         Text Counter(Sprite? icon)
