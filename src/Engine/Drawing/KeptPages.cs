@@ -9,6 +9,9 @@ namespace Engine;
 /// state on the drawing thread, so a frame of a hundred texts, bars and buttons paid for a hundred draws.
 /// Pages are painted only between frames: room given back is taken again only from the next frame on, so a frame
 /// that still copies from a place freed within it shows the pixels it had. A page whose places all went goes.
+/// Pixels offered go first to the page copied from just before they were drawn, and those offered one after another
+/// to the same page, so that neighbours in drawing order join: with the first page that had room, a fight's texts,
+/// made anew as they change, came to stand on every page in turn and broke the copies round them apart.
 /// </summary>
 public static class KeptPages
 {
@@ -18,8 +21,12 @@ public static class KeptPages
     /// <summary>Pages at most; kept pixels that find no room there keep a texture of their own.</summary>
     internal const int MaxPages = 4;
 
-    /// <summary>The widest and tallest pixels put on a page: larger ones are few draws and would leave shelves unused.</summary>
-    internal const int MaxWidth = 512, MaxHeight = 128;
+    /// <summary>
+    /// The widest and tallest pixels put on a page. Taller ones are few draws and would leave shelves unused; a
+    /// shelf's room beside a bar as wide as the window is taken by others of its height, and such bars (a top bar,
+    /// a panel's title) stand between pieces drawn from a page.
+    /// </summary>
+    internal const int MaxWidth = PageSide - 2 * Gutter, MaxHeight = 128;
 
     /// <summary>Clear pixels round each place, so a copy filtered or clipped at its edge never takes in a neighbour's.</summary>
     internal const int Gutter = 1;
@@ -51,8 +58,14 @@ public static class KeptPages
     static readonly Lock s_lock = new();
     static readonly List<Page> s_pages = new();
     static readonly List<Slot> s_freed = new();
-    static List<IMovable> s_offered = new(), s_moving = new();
+    static List<(IMovable Kept, Page? Near)> s_offered = new(), s_moving = new();
     static GRRecordingContext? s_context;
+
+    /// <summary>The page copied from last in the frame being drawn; on the drawing thread only.</summary>
+    static Page? s_lastDrawn;
+
+    /// <summary>The page the pixels being moved should go to first, when it has room.</summary>
+    static Page? s_near;
     static int s_framesSinceMove;
     static long s_frame;
 
@@ -62,10 +75,28 @@ public static class KeptPages
     /// <summary>Pages standing now.</summary>
     public static int PageCount { get { lock (s_lock) return s_pages.Count; } }
 
-    /// <summary>Asks for <paramref name="kept"/> to be moved onto the pages at the next move.</summary>
+    /// <summary>The share of the standing pages' pixels that places hold, gutters included.</summary>
+    public static double TakenShare
+    {
+        get
+        {
+            lock (s_lock)
+            {
+                if (s_pages.Count == 0) return 0;
+                long taken = 0;
+                foreach (var page in s_pages) taken += page.TakenPixels;
+                return taken / ((double)s_pages.Count * PageSide * PageSide);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Asks for <paramref name="kept"/> to be moved onto the pages at the next move, near the page copied from
+    /// just before it in the frame: called as it is drawn from its own texture.
+    /// </summary>
     internal static void Offer(IMovable kept)
     {
-        lock (s_lock) s_offered.Add(kept);
+        lock (s_lock) s_offered.Add((kept, s_lastDrawn));
     }
 
     /// <summary>
@@ -74,13 +105,14 @@ public static class KeptPages
     /// </summary>
     public static void BeginFrame(GRRecordingContext? context)
     {
-        List<IMovable> moving;
+        List<(IMovable Kept, Page? Near)> moving;
         lock (s_lock)
         {
             foreach (var slot in s_freed)
                 if (slot.Page.GiveBack(slot) && s_pages.Remove(slot.Page)) slot.Page.Dispose();
             s_freed.Clear();
             s_frame++;
+            s_lastDrawn = null;
             if (++s_framesSinceMove < MoveEvery) return;
             s_framesSinceMove = 0;
         }
@@ -92,7 +124,14 @@ public static class KeptPages
             (moving, s_offered, s_moving) = (s_offered, s_moving, s_offered);
         }
         var moved = Math.Min(moving.Count, MaxMovedAtOnce);
-        for (var i = 0; i < moved; i++) moving[i].Move(context);
+        s_near = null;
+        for (var i = 0; i < moved; i++)
+        {
+            // Without a page before it in its frame, it follows the pixels moved before it.
+            if (moving[i].Near is { } near) s_near = near;
+            moving[i].Kept.Move(context);
+        }
+        s_near = null;
         if (moved < moving.Count)
             lock (s_lock) s_offered.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(moving)[moved..]);
         moving.Clear();
@@ -113,9 +152,10 @@ public static class KeptPages
         {
             if (s_context != context) DropPages();
             s_context = context;
-            Slot? slot = null;
-            foreach (var page in s_pages)
-                if ((slot = page.Take(w, h)) is not null) break;
+            var slot = s_near is { Disposed: false } near && s_pages.Contains(near) ? near.Take(w, h) : null;
+            if (slot is null)
+                foreach (var page in s_pages)
+                    if ((slot = page.Take(w, h)) is not null) break;
             if (slot is null)
             {
                 if (s_pages.Count >= MaxPages || Page.Make(context) is not { } made) return null;
@@ -123,6 +163,7 @@ public static class KeptPages
                 if ((slot = made.Take(w, h)) is null) return null;
             }
             slot.Page.Write(pixels, slot.Area);
+            s_near = slot.Page;
             return slot;
         }
     }
@@ -158,6 +199,7 @@ public static class KeptPages
         foreach (var page in s_pages) page.Dispose();
         s_pages.Clear();
         s_freed.Clear();
+        s_lastDrawn = s_near = null;
     }
 
     /// <summary>A place on a page; drawn from while <see cref="Live"/>.</summary>
@@ -183,6 +225,7 @@ public static class KeptPages
             if (part.Width <= 0 || part.Height <= 0) return;
             var a = Area;
             var src = SKRect.Create(a.Left + part.Left, a.Top + part.Top, part.Width, part.Height);
+            s_lastDrawn = Page;
             canvas.DrawImage(Page.Image, src, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), sampling, paint);
         }
     }
@@ -204,6 +247,9 @@ public static class KeptPages
         public GRRecordingContext? Context { get; }
 
         public bool Disposed { get; private set; }
+
+        /// <summary>Pixels its places hold, gutters included.</summary>
+        public long TakenPixels => m_shelves.TakenPixels;
 
         public static Page? Make(GRRecordingContext? context)
         {

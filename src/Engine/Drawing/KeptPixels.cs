@@ -176,7 +176,10 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
         return true;
     }
 
-    /// <summary>Moves the kept pixels from their own texture onto a page of the window's; the texture then goes (an opaque centre keeps its own).</summary>
+    /// <summary>
+    /// Moves the kept pixels from their own texture onto a page of the window's; the texture then goes, and so does an
+    /// opaque centre's, as the page holds the centre with the rest.
+    /// </summary>
     void KeptPages.IMovable.Move(GRRecordingContext? context)
     {
         if (m_slot is not null || m_image is null || m_device is not { } device || context is null || device.Handle != context.Handle) return;
@@ -184,14 +187,19 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
         m_slot = placed;
         m_image.Dispose();
         m_image = null;
+        KeptPixelBudget.Release(ref m_opaqueCentre);
     }
 
-    /// <summary>As <see cref="DrawAround"/>, or whole, from the page: each part by its own rectangles, which the context joins with the copies beside it.</summary>
+    /// <summary>
+    /// From the page: whole, or round a clear centre by the bands' own rectangles, which the context joins with the
+    /// copies beside it. An opaque centre is copied with the rest: blended, its pixels come out the same, and a
+    /// texture of its own set the copy apart from its neighbours (a slot's icon between the frames round it).
+    /// </summary>
     void DrawFromPage(SKCanvas canvas, float x0, float y0)
     {
         var slot = m_slot!;
         int w = slot.Area.Width, h = slot.Area.Height;
-        if (m_centreKind == Centre.None)
+        if (m_centreKind != Centre.Clear)
         {
             slot.Draw(canvas, new SKRectI(0, 0, w, h), x0, y0, s_sampling);
             return;
@@ -201,8 +209,6 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
         slot.Draw(canvas, new SKRectI(0, c.Bottom, w, h), x0, y0, s_sampling);
         slot.Draw(canvas, new SKRectI(0, c.Top, c.Left, c.Bottom), x0, y0, s_sampling);
         slot.Draw(canvas, new SKRectI(c.Right, c.Top, w, c.Bottom), x0, y0, s_sampling);
-        // An opaque centre keeps its texture: drawn opaque, it is a draw of another kind.
-        if (m_opaqueCentre is not null) canvas.DrawImage(m_opaqueCentre, x0 + c.Left, y0 + c.Top, s_sampling);
     }
 
     /// <summary>Where the kept pixels begin within the drawing's whole pixels: its wholly clear margins are not kept.</summary>
@@ -310,7 +316,7 @@ public sealed partial class KeptPixels<TLook> : IDisposable, KeptPages.IMovable 
     /// looks as <paramref name="look"/> at <paramref name="pixelScale"/>; none when it is not known to be.
     /// </summary>
     public SKRect? OpaqueArea(TLook look, float pixelScale) =>
-        m_opaqueCentre is not null && m_key.Look.Equals(look) && m_key.Alpha >= 1f && MathF.Abs(m_key.ScaleX - pixelScale) < 1e-3f
+        m_centreKind == Centre.Opaque && m_key.Look.Equals(look) && m_key.Alpha >= 1f && MathF.Abs(m_key.ScaleX - pixelScale) < 1e-3f
             ? m_opaqueArea : null;
 
     /// <summary>The same in the space of a graphic whose rectangle is <paramref name="local"/>, y up.</summary>

@@ -114,4 +114,51 @@ public sealed class KeptPagesTests : IDisposable
         Assert.Equal(0, KeptPages.PageCount);
         Assert.False(slot.Live);
     }
+
+    sealed class Offered(SKImage pixels) : KeptPages.IMovable
+    {
+        public KeptPages.Slot? Slot;
+
+        void KeptPages.IMovable.Move(GRRecordingContext? context) => Slot ??= KeptPages.Place(context, pixels);
+    }
+
+    static void MoveAll()
+    {
+        for (var i = 0; i < KeptPages.MoveEvery; i++) KeptPages.BeginFrame(null);
+    }
+
+    /// <summary>
+    /// Pixels offered go to the page copied from just before them in their frame, not the first with room, and those
+    /// offered after them without a copy between follow them there; with no room there they go where there is.
+    /// </summary>
+    [Fact]
+    public void OfferedPixelsJoinThePageDrawnBeforeThem()
+    {
+        using var wide = Block(KeptPages.MaxWidth, KeptPages.MaxHeight, SKColors.Red);
+        using var small = Block(20, 10, SKColors.Blue);
+        var first = new List<KeptPages.Slot>();
+        KeptPages.Slot? second = null;
+        while (second is null)
+        {
+            var slot = KeptPages.Place(null, wide)!;
+            if (first.Count == 0 || slot.Page == first[0].Page) first.Add(slot);
+            else second = slot;
+        }
+        // The first page has room left below its shelves: chosen by order alone, it would take the small pixels.
+        using (var bitmap = new SKBitmap(Raster.Info(80, 40)))
+        using (var canvas = new SKCanvas(bitmap))
+            second.Draw(canvas, new SKRectI(0, 0, 4, 4), 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        var (near, follower) = (new Offered(small), new Offered(small));
+        KeptPages.Offer(near);
+        KeptPages.Offer(follower);
+        MoveAll();
+        Assert.Same(second.Page, near.Slot!.Page);
+        Assert.Same(second.Page, follower.Slot!.Page);
+
+        // Offered with no copy before it in its frame, it takes the first page with room.
+        var alone = new Offered(small);
+        KeptPages.Offer(alone);
+        MoveAll();
+        Assert.Same(first[0].Page, alone.Slot!.Page);
+    }
 }

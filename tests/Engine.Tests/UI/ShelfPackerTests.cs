@@ -34,21 +34,29 @@ public class ShelfPackerTests
     }
 
     /// <summary>
-    /// A shelf's room comes back once all its rectangles went, from its start; a full sheet and a rectangle wider
-    /// than it find none.
+    /// Room given back on a shelf still in use is taken again by what fits in it, joined with the free room beside it;
+    /// a full sheet and a rectangle wider than it find none, and an emptied shelf is filled again from its start.
     /// </summary>
     [Fact]
-    public void RoomComesBackWithTheShelf()
+    public void RoomGivenBackIsTakenAgain()
     {
         var packer = new ShelfPacker(100, 20, 8);
-        var a = packer.Take(60, 10)!;
-        var b = packer.Take(40, 16)!;
-        Assert.Equal(new SKRectI(60, 0, 100, 16), b.Area);
+        var a = packer.Take(30, 10)!;
+        var b = packer.Take(30, 12)!;
+        var c = packer.Take(40, 16)!;
+        Assert.Equal(new SKRectI(60, 0, 100, 16), c.Area);
         Assert.Null(packer.Take(50, 10));
         Assert.Null(packer.Take(101, 4));
+        Assert.Equal(1300, packer.TakenPixels);
+        Assert.False(packer.Free(b));
+        Assert.Null(packer.Take(31, 10));
+        var d = packer.Take(20, 10)!;
+        Assert.Equal(new SKRectI(30, 0, 50, 10), d.Area);
         Assert.False(packer.Free(a));
-        Assert.Null(packer.Take(50, 10));
-        Assert.True(packer.Free(b));
-        Assert.Equal(new SKRectI(0, 0, 50, 10), packer.Take(50, 10)!.Area);
+        Assert.False(packer.Free(d));
+        // The three runs given back are one again.
+        Assert.Equal(new SKRectI(0, 0, 60, 9), packer.Take(60, 9)!.Area);
+        Assert.False(packer.Free(c));
+        Assert.Equal(540, packer.TakenPixels);
     }
 }
