@@ -33,19 +33,8 @@ public sealed partial class KeptPixels<TLook>
     /// </summary>
     bool MakeAside(DrawContext ctx, SKMatrix m, float x0, float y0, SKSizeI pixels, long size, TLook look)
     {
-        if (m_aside is null)
-        {
-            if (Aside!.PaintOf(look) is not { } paint || !KeptPixelBudget.Take(size)) return false;
-            var made = new KeptPixels<TLook>();
-            var at = new DrawContext(ctx.Canvas) { Alpha = ctx.Alpha, Size = ctx.Size, PixelScale = ctx.PixelScale };
-            m_aside = (made, Workers.Run(() =>
-            {
-                // Only the game's thread lets other drawings' pixels go: theirs may be textures of its window.
-                using var aside = KeptPixelBudget.NoRoomMadeHere();
-                return made.Make(at, m, x0, y0, pixels, paint);
-            }), size);
-        }
-        var (kept, work, booked) = m_aside.Value;
+        if (m_aside is null && !StartAside(ctx, m, x0, y0, pixels, size, look)) return false;
+        var (kept, work, booked) = m_aside!.Value;
         if (!work.IsCompleted) return false;
         m_aside = null;
         if (!work.IsCompletedSuccessfully || !work.Result)
@@ -72,8 +61,29 @@ public sealed partial class KeptPixels<TLook>
         if (m_aside is not { } a) return;
         m_aside = null;
         if (a.Work.IsCompleted) LetGo(a.Made, a.Booked);
-        else a.Work.ContinueWith(_ => LetGo(a.Made, a.Booked), TaskScheduler.Default);
+        else LetGoOnceMade(a.Made, a.Work, a.Booked);
     }
+
+    // The workers' lambdas live in methods of their own: a lambda's captures are allocated where its method
+    // begins, and the calls above run each frame (a drawing whose look changes drops its pixels at every draw).
+
+    /// <summary>Starts making the pixels of <paramref name="look"/> on a worker; false when it cannot be.</summary>
+    bool StartAside(DrawContext ctx, SKMatrix m, float x0, float y0, SKSizeI pixels, long size, TLook look)
+    {
+        if (Aside!.PaintOf(look) is not { } paint || !KeptPixelBudget.Take(size)) return false;
+        var made = new KeptPixels<TLook>();
+        var at = new DrawContext(ctx.Canvas) { Alpha = ctx.Alpha, Size = ctx.Size, PixelScale = ctx.PixelScale };
+        m_aside = (made, Workers.Run(() =>
+        {
+            // Only the game's thread lets other drawings' pixels go: theirs may be textures of its window.
+            using var aside = KeptPixelBudget.NoRoomMadeHere();
+            return made.Make(at, m, x0, y0, pixels, paint);
+        }), size);
+        return true;
+    }
+
+    static void LetGoOnceMade(KeptPixels<TLook> made, Task<bool> work, long booked) =>
+        work.ContinueWith(_ => LetGo(made, booked), TaskScheduler.Default);
 
     /// <summary>
     /// Gives back what a make aside booked: the pixels it holds once made (the rest it gave back as it cut them),

@@ -85,6 +85,21 @@ public class KeptPixelsTests
     }
 
     [Fact]
+    public void A_drawing_whose_look_changes_at_every_draw_allocates_nothing_for_its_kept_pixels()
+    {
+        using var kept = new KeptPixels<int>();
+        using var bitmap = new SKBitmap(Raster.Info(200, 120));
+        using var canvas = new SKCanvas(bitmap);
+        var ctx = new DrawContext(canvas) { Size = new(101.3f, 53.7f), Alpha = 1f };
+        var area = new SKRect(-4, -4, 105.3f, 63.7f);
+        Action<DrawContext> paint = _ => { };
+        for (var i = 0; i < 4; i++) kept.Draw(ctx, area, i, paint);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) kept.Draw(ctx, area, 10 + i, paint);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_window_of_many_pieces_shown_at_once_has_their_pixels_kept_a_few_a_frame()
     {
         using var f = new UiFixture();
