@@ -28,6 +28,9 @@ public static unsafe partial class GlTally
     public static int Links, Uploads, Draws, Copies;
     public static long LinkTicks, UploadTicks, DrawTicks, CopyTicks;
 
+    /// <summary>The slowest one draw call: a pipeline the driver compiles shows as one long draw, many draws as many short ones.</summary>
+    public static long SlowestDrawTicks;
+
     /// <summary>The driver's entry point, or this tally's in its place for the calls it counts.</summary>
     internal static IntPtr Resolve(string name, IntPtr real)
     {
@@ -174,7 +177,11 @@ public static unsafe partial class GlTally
         if (s_listing) AfterDraw(count, instances);
     }
 
-    static void Drawn(long since) => (DrawTicks, Draws) = (DrawTicks + Stopwatch.GetTimestamp() - since, Draws + 1);
+    static void Drawn(long since)
+    {
+        var ticks = Stopwatch.GetTimestamp() - since;
+        (DrawTicks, Draws, SlowestDrawTicks) = (DrawTicks + ticks, Draws + 1, Math.Max(SlowestDrawTicks, ticks));
+    }
 
     [UnmanagedCallersOnly]
     static void Blit(int x0, int y0, int x1, int y1, int u0, int v0, int u1, int v1, uint mask, uint filter)
@@ -193,9 +200,9 @@ public static unsafe partial class GlTally
     }
 
     /// <summary>Counts and milliseconds since the last <see cref="Reset"/>.</summary>
-    public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0}, framebuffer copies {Copies}/{Ms(CopyTicks):0.0}";
+    public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0} (slowest {Ms(SlowestDrawTicks):0.0}), framebuffer copies {Copies}/{Ms(CopyTicks):0.0}";
 
-    public static void Reset() => (Links, Uploads, Draws, Copies, LinkTicks, UploadTicks, DrawTicks, CopyTicks) = (0, 0, 0, 0, 0, 0, 0, 0);
+    public static void Reset() => (Links, Uploads, Draws, Copies, LinkTicks, UploadTicks, DrawTicks, CopyTicks, SlowestDrawTicks) = (0, 0, 0, 0, 0, 0, 0, 0, 0);
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

@@ -43,11 +43,16 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
         Array.Clear(m_costliest);
         m_walk = m_figures = m_other = m_worstTicks = m_nextTicks = 0;
         m_worst = m_next = null;
+        m_kinds.Clear();
     }
 
     /// <summary>The frame's costliest step part and notices, and its costliest graphics with the walk.</summary>
     internal string Describe() => $"step: {StepWorst()}; drawing: walk {Ms(m_walk):0.00}, figures {Ms(m_figures):0.00}, other {Ms(m_other):0.00}, costliest {Ms(m_worstTicks):0.00} "
-        + PathOf(m_worst) + (m_next is null ? "" : $", then {Ms(m_nextTicks):0.00} {PathOf(m_next)}");
+        + PathOf(m_worst) + (m_next is null ? "" : $", then {Ms(m_nextTicks):0.00} {PathOf(m_next)}")
+        + "; by kind (ms/count): " + string.Join(", ", m_kinds.OrderByDescending(k => k.Value.Ticks).Take(6).Select(k => $"{k.Key.Name} {Ms(k.Value.Ticks):0.0}/{k.Value.Count}"));
+
+    /// <summary>The frame's painting by kind of graphic: a first showing's time is spread over many of a kind or held by a few.</summary>
+    readonly Dictionary<Type, (long Ticks, int Count)> m_kinds = [];
 
     /// <summary>The frame's costliest step part and the costliest notices, routines and handlers of the frame.</summary>
     string StepWorst()
@@ -86,6 +91,8 @@ sealed class SlowFrames : Engine.IDrawProfiler, Engine.IStepProfiler
     {
         if (graphic is Engine.SkeletonGraphic) m_figures += ticks;
         else m_other += ticks;
+        var kind = m_kinds.GetValueOrDefault(graphic.GetType());
+        m_kinds[graphic.GetType()] = (kind.Ticks + ticks, kind.Count + 1);
         if (ticks > m_worstTicks) (m_worst, m_worstTicks, m_next, m_nextTicks) = (graphic, ticks, m_worst, m_worstTicks);
         else if (ticks > m_nextTicks) (m_next, m_nextTicks) = (graphic, ticks);
     }

@@ -236,12 +236,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
         {
             profile.Forget();
             Desktop.GlTally.Reset();
-            var (keptAt, stillAt) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.StillLayersPainted);
+            var (keptAt, stillAt, shapedAt) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.StillLayersPainted, Engine.PaintTally.TextsShaped);
             var rastersAt = Engine.Sprite.RastersMadeHere;
             yield return null;
             var cpu = FrameProfile.ThreadCpuMs();
             if (d.LastWorkMs > worst.Ms) worst = (d.LastWorkMs, what);
-            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {Painted(keptAt, stillAt)}, pictures rasterised {Engine.Sprite.RastersMadeHere - rastersAt}; {profile.Describe()}");
+            if (!slowest.TryGetValue(what, out var was) || d.LastWorkMs > was.Ms) slowest[what] = (d.LastWorkMs, cpu - cpuAt, $"its frame {frame - eventFrame}; {Presented(d)}; {Desktop.GlTally.Describe()}; {Painted(keptAt, stillAt, shapedAt)}, pictures rasterised {Engine.Sprite.RastersMadeHere - rastersAt}; {profile.Describe()}");
             if (!costliest.TryGetValue(what, out var had) || cpu - cpuAt > had.Cpu) costliest[what] = (cpu - cpuAt, frame - eventFrame);
             if (what != "battle" && frame - eventFrame < FirstFrames)
                 (first.TryGetValue(what, out var line) ? line : first[what] = new()).Append($" {F(d.LastWorkMs, "0")}/{Engine.PaintTally.KeptPixelsMade.Count - keptAt.Count}/{Desktop.GlTally.Draws}");
@@ -279,12 +279,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
         foreach (var (name, line) in first) output.WriteLine($"    {name}:{line}");
     }
 
-    /// <summary>Kept pixels made and still layers painted since the tallies read <paramref name="kept"/> and <paramref name="still"/>, count/milliseconds.</summary>
-    static string Painted((int Count, long Ticks) kept, (int Count, long Ticks) still)
+    /// <summary>Kept pixels made, still layers painted and texts shaped since the tallies read <paramref name="kept"/>, <paramref name="still"/> and <paramref name="shaped"/>, count/milliseconds.</summary>
+    static string Painted((int Count, long Ticks) kept, (int Count, long Ticks) still, (int Count, long Ticks) shaped)
     {
-        var (k, s) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.StillLayersPainted);
+        var (k, s, t) = (Engine.PaintTally.KeptPixelsMade, Engine.PaintTally.StillLayersPainted, Engine.PaintTally.TextsShaped);
         static string Ms(long ticks) => F(ticks * 1000.0 / Stopwatch.Frequency, "0.0");
-        return $"kept pixels made {k.Count - kept.Count}/{Ms(k.Ticks - kept.Ticks)}, still layer painted {s.Count - still.Count}/{Ms(s.Ticks - still.Ticks)}";
+        return $"kept pixels made {k.Count - kept.Count}/{Ms(k.Ticks - kept.Ticks)}, still layer painted {s.Count - still.Count}/{Ms(s.Ticks - still.Ticks)}, texts shaped {t.Count - shaped.Count}/{Ms(t.Ticks - shaped.Ticks)}";
     }
 
     /// <summary>The last presented frame's drawing, the renderer's flush of it (on a software OpenGL, programs linked and pictures uploaded) and its showing.</summary>
