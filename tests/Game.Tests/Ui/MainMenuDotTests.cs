@@ -87,4 +87,17 @@ public class MainMenuDotTests
         Assert.Equal(MainUIForm.StoreHouseIndex, main.CurrentWindowIndex);
         Assert.False(Dot(game, main, MainUIForm.StoreHouseIndex));
     }
+
+    [Fact]
+    public void Every_notice_mark_of_the_entered_game_is_a_drawn_dot_not_a_bare_box()
+    {
+        using var game = RealGame.Enter();
+        var marks = UiRoot.Current!.Object.GetBehavioursInChildren<CheckTip>(includeInactive: true);
+        Assert.NotEmpty(marks);
+        // A mark is the badge or the red-dot picture; a plain coloured image shows as a square.
+        static bool Drawn(SceneObject? tip) => tip?.GetBehaviour<BadgeSkin>() is not null || tip?.GetBehaviour<Image>()?.Sprite is not null;
+        var bare = marks.Where(m => !Drawn(m.m_goTip))
+            .Select(m => $"{m.Owner.Name} -> {m.m_goTip?.Name ?? "none"}").ToList();
+        Assert.True(bare.Count == 0, "marks drawn as something else: " + string.Join(", ", bare));
+    }
 }

@@ -107,11 +107,10 @@ public sealed partial class ShopUIForm
         f.m_goCashShopLock = ShopArt.Icon(ShopArt.Currency("Lock"), 32).Owner.Named("Lock");
         f.m_goCashShopLock.SetParent(f.m_btnCashShop.Owner, keepWorld: false);
         f.m_goCashShopLock.Place(TextAnchor.UpperRight, new Vector2(32, 32), new Vector2(8, 10));
-        var dot = new SceneObject("NewPage", f.m_txtCurrencyBoxTitle.Owner);
-        dot.AddBehaviour(new Image { Color = Theme.Danger, RaycastTarget = false });
-        dot.Place(TextAnchor.UpperRight, new Vector2(18, 18), new Vector2(-4, -4));
+        // The new-page mark is the same red dot as every other notice.
+        f.m_txtCurrencyBoxTitle.Badge(false);
         f.m_checkNewBox = f.m_txtCurrencyBoxTitle.Owner.AddBehaviour<CheckTip>();
-        f.m_checkNewBox.m_goTip = dot;
+        f.m_checkNewBox.m_goTip = f.m_txtCurrencyBoxTitle.Owner.Find("Badge");
 
         var paid = Ui.Panel(12,
             Ui.Row(10, (f.m_btnCurrencyBoxPageLeft = Ui.Button("◀").Named("PageLeft")).Width(70),
