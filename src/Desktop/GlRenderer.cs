@@ -37,8 +37,15 @@ sealed unsafe class GlRenderer : IWindowRenderer
     /// </summary>
     public const int ProgramCacheSize = 48;
 
-    /// <summary>A texture unused this long is let go, so a window or pop-up closed gives back what it showed.</summary>
-    static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// A texture unused this long is let go, so a window or pop-up closed gives back what it showed. Taking a
+    /// picture in again when it is next shown is only a copy of its pixels, where each texture kept is a second copy
+    /// of a picture in the process's memory: at 5 s, the windows and pop-ups each shown once left 7-28 MB of them.
+    /// </summary>
+    static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(2);
+
+    /// <summary>How often the cache is looked through for textures unused <see cref="UnusedFor"/>.</summary>
+    static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
 
     long m_lastPurge;
 
@@ -117,7 +124,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
         var flushed = PresentTicks.Since(ref at);
         SDL_GL_SwapWindow(m_window.Handle);
         LastPresent = new PresentTicks(drawn, flushed, PresentTicks.Since(ref at));
-        if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= UnusedFor)
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= PurgeEvery)
         {
             m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
             m_gr.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);

@@ -11,7 +11,12 @@ public sealed class Sprite : IDisposable
 {
     readonly SKImage? m_image;
     SvgSource? m_svg;
-    string? m_svgText;
+
+    /// <summary>
+    /// A document not read yet, as its UTF-8 bytes: the art is nearly all ASCII, so this is half the text's size in
+    /// memory, and once every window and pop-up has been shown some 700 of the pictures loaded are still unread.
+    /// </summary>
+    byte[]? m_svgUtf8;
     SKImage? m_raster;
     float m_rasterScale;
     bool m_fitted;
@@ -74,7 +79,7 @@ public sealed class Sprite : IDisposable
     public static Sprite? FromSvgDeferred(string name, string svgText, Vector4 border = default)
     {
         if (SvgSize.Read(svgText) is not { } size) return FromSvg(name, svgText, border);
-        return new Sprite(name, null, null, size, 1f) { Border = border, m_svgText = svgText };
+        return new Sprite(name, null, null, size, 1f) { Border = border, m_svgUtf8 = System.Text.Encoding.UTF8.GetBytes(svgText) };
     }
 
     Color? m_tint;
@@ -95,7 +100,7 @@ public sealed class Sprite : IDisposable
             foreach (var made in m_tinted)
                 if (made.m_tint == tint) return made;
             var tinted = m_svg is null
-                ? new Sprite(Name, null, null, Size, 1f) { Border = Border, m_svgText = m_svgText, m_tint = tint }
+                ? new Sprite(Name, null, null, Size, 1f) { Border = Border, m_svgUtf8 = m_svgUtf8, m_tint = tint }
                 : new Sprite(Name, null, m_svg, Size, 1f) { Border = Border, m_tint = tint, m_sharesSvg = true };
             m_tinted.Add(tinted);
             return tinted;
@@ -267,17 +272,17 @@ public sealed class Sprite : IDisposable
     /// </summary>
     public void ReadAhead()
     {
-        if (m_image is not null || m_svgText is null) return;
+        if (m_image is not null || m_svgUtf8 is null) return;
         lock (m_lock)
             if (!m_disposed) Read();
     }
 
     void Read()
     {
-        if (m_svg is not null || m_svgText is null) return;
-        m_svg = SvgSource.Parse(m_svgText);
+        if (m_svg is not null || m_svgUtf8 is null) return;
+        m_svg = SvgSource.Parse(System.Text.Encoding.UTF8.GetString(m_svgUtf8));
         if (m_svg is null) Log.Error($"Sprite {Name} could not be drawn: its SVG does not parse");
-        m_svgText = null;
+        m_svgUtf8 = null;
     }
 
     (SKImage Image, float PixelsPerUnit)? Made(float pixelScale, SKSizeI fit, bool guess = false)

@@ -94,6 +94,7 @@ public sealed class DeferredSvgTests
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="40px" height="20px" viewBox="0 0 80 40"><rect width="80" height="40"/></svg>""")]
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><rect width="40" height="20"/></svg>""")]
     [InlineData("""<?xml version="1.0"?><!-- a comment --><svg xmlns="http://www.w3.org/2000/svg" viewBox="0,0,40,20"><rect width="40" height="20"/></svg>""")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><title>Épée 剑</title><rect width="40" height="20"/></svg>""")]
     public void A_deferred_picture_has_the_size_of_the_full_parse_and_draws_the_same(string text)
     {
         var full = Sprite.FromSvg("Full", text)!;
@@ -102,6 +103,10 @@ public sealed class DeferredSvgTests
         Assert.Equal(0, deferred.RasterCount);
         var (a, b) = (full.GetImage(1)!.Value.Image, deferred.GetImage(1)!.Value.Image);
         Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        // Read back from what it kept, the deferred text is the same document, held on once the other lets go.
+        full.Dispose();
+        Assert.True(SvgSource.IsHeld(text));
+        deferred.Dispose();
     }
 
     [Fact]
