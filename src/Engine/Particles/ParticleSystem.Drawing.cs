@@ -41,10 +41,16 @@ public sealed partial class ParticleSystem
             if (c.A * alpha <= 0.004f) continue;
             float size = p.Size * s.SizeOverLife.Evaluate(t);
             if (size <= 0f) continue;
-            paint.Color = c.ToSk(alpha);
+            var colour = c.ToSk(alpha);
             float x = ox + p.Position.X, y = oy - p.Position.Y;
-            if (batch) AddDiscs(s.Shape, x, y, size / 2f, paint.Color);
-            else DrawOne(canvas, paint, s, ref p, x, y, size, sprite);
+            // A batched disc takes its colour alone: setting it on the paint and reading it back were two calls
+            // into the library for each of a heavy snow's hundreds of flakes a frame.
+            if (batch) AddDiscs(s.Shape, x, y, size / 2f, colour);
+            else
+            {
+                paint.Color = colour;
+                DrawOne(canvas, paint, s, ref p, x, y, size, sprite);
+            }
         }
         paint.Style = SKPaintStyle.Fill;
         if (batch) DrawDiscs(canvas, paint);

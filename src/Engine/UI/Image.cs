@@ -109,30 +109,33 @@ public sealed partial class Image : Graphic, ILayoutElement
         var paint = t_paint ??= new SKPaint();
         paint.Reset();
         paint.IsAntialias = true;
-        paint.Color = Color.ToSk(alpha);
+        // Each setting of the paint is a call into the library: a picture's colour is set once, and its filter
+        // only when it tints.
+        var colour = Color.ToSk(alpha);
         var image = ImageFor(canvas, bounds, pixelScale);
         if (image is not { } img)
         {
+            paint.Color = colour;
             if (CornerRadius > 0) canvas.DrawRoundRect(bounds, CornerRadius, CornerRadius, paint);
             else canvas.DrawRect(bounds, paint);
         }
         else
         {
-            paint.Color = new SKColor(255, 255, 255, paint.Color.Alpha);
+            paint.Color = new SKColor(255, 255, 255, colour.Alpha);
+            var filtered = false;
             if (Color.R < 1 || Color.G < 1 || Color.B < 1)
             {
                 if (m_tintsAfter) m_tintLeft = true;
-                else paint.ColorFilter = TintFilter();
+                else (paint.ColorFilter, filtered) = (TintFilter(), true);
             }
             // Mipmaps are built on every draw, so only a picture shrunk to under half its raster pays for them; a
             // simple one shrunk further is mipmapped from a kept halving of itself, whose levels cost by the pixels shown.
             var shrink = m_type == ImageType.Simple ? pixelScale * DrawnScale(bounds) / img.PixelsPerUnit : 1f;
             var source = img.Image;
             var mipmapped = shrink < 0.5f;
-            var m = canvas.TotalMatrix;
             // Turned, a mipmapped draw is slower still: the halving that shows at half or more is filtered alone, as
             // any picture at half its pixels or more is, and resampled here (see DrawBoxed).
-            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && ResamplesTurned && (m.SkewX != 0 || m.SkewY != 0) && canvas.GpuContext() is null)
+            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && ResamplesTurned && canvas.TotalMatrix is var m && (m.SkewX != 0 || m.SkewY != 0) && canvas.GpuContext() is null)
             {
                 (source, shrink) = m_halved.For(source, shrink, HalvedCopies.Unmipmapped);
                 mipmapped = shrink < HalvedCopies.Unmipmapped;
@@ -145,7 +148,7 @@ public sealed partial class Image : Graphic, ILayoutElement
                 case ImageType.Tiled: DrawTiled(canvas, img.Image, img.PixelsPerUnit, bounds, sampling, paint); break;
                 default: DrawSimple(canvas, source, SimpleRect(bounds), sampling, paint, !mipmapped && source == img.Image ? m_sprite : null); break;
             }
-            paint.ColorFilter = null;
+            if (filtered) paint.ColorFilter = null;
         }
         if (clipped) canvas.Restore();
     }

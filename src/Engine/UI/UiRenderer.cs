@@ -263,6 +263,8 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     /// <summary>Axis-aligned bounds of a rectangle after a transform.</summary>
+    // Inlined, as Intersect below: the walk and the covers' search ask for them for every graphic of every frame.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static RectF Bounds(RectF r, Matrix3x2 m)
     {
         var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
@@ -289,6 +291,7 @@ static class RectFSkia
 {
     public static SKRect ToSk(this RectF r) => new(r.X, r.Y, r.XMax, r.YMax);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static RectF Intersect(this RectF a, RectF b)
     {
         var x0 = MathF.Max(a.X, b.X);
