@@ -42,6 +42,12 @@ public static class KeptPages
     internal const int MoveEvery = 30;
 
     /// <summary>
+    /// Frames a page stands before it may be gathered onto the others: a page made for pixels that found no room
+    /// elsewhere would otherwise go back and forth with the room that texts changing give up and take.
+    /// </summary>
+    internal const int GatherAfter = 10 * MoveEvery;
+
+    /// <summary>
     /// Pixels moved onto the pages in one frame at most, each a copy on a page: a window shown for the first time
     /// offers a hundred pieces at once, and the rest wait for the next move.
     /// </summary>
@@ -140,7 +146,7 @@ public static class KeptPages
 
     /// <summary>
     /// Moves the places of the emptiest page onto the others, when they all find room there with a quarter of a page
-    /// to spare, and lets it go. Pixels given up leave their pages thinly held (a window's texts made again at a new
+    /// to spare, and lets it go; a page stands <see cref="GatherAfter"/> frames first. Pixels given up leave their pages thinly held (a window's texts made again at a new
     /// size took new pages while the old ones still stood), and copies one after another from two pages are two
     /// draws where one page makes one. The places are copied page to page, all in one draw, and their holders keep
     /// drawing from them where they now stand. Called between frames, under the lock.
@@ -156,7 +162,7 @@ public static class KeptPages
             if (page.TakenPixels < emptiest.TakenPixels) emptiest = page;
         }
         free -= (long)PageSide * PageSide - emptiest.TakenPixels;
-        if (free - emptiest.TakenPixels < (long)PageSide * PageSide / 4) return;
+        if (s_frame - emptiest.MadeAt < GatherAfter || free - emptiest.TakenPixels < (long)PageSide * PageSide / 4) return;
         var moves = new List<(Slot Slot, Page To, ShelfPacker.Place Place)>();
         foreach (var slot in emptiest.Slots)
         {
@@ -300,6 +306,9 @@ public static class KeptPages
             m_surface = surface;
             Context = context;
         }
+
+        /// <summary>The frame the page was made in.</summary>
+        public long MadeAt { get; } = s_frame;
 
         /// <summary>The drawing context the page stands on; none for a page in memory.</summary>
         public GRRecordingContext? Context { get; }

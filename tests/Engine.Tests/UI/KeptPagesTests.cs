@@ -184,7 +184,10 @@ public sealed class KeptPagesTests : IDisposable
         Assert.All(new[] { a, b }, s => Assert.Same(other.Page, s.Page));
         KeptPages.Free(other);
 
+        // A page stands a while before it is gathered; then only onto one with room to spare.
         MoveAll();
+        Assert.Equal(2, KeptPages.PageCount);
+        for (var i = 0; i < KeptPages.GatherAfter; i += KeptPages.MoveEvery) MoveAll();
         Assert.Equal(2, KeptPages.PageCount);
         Assert.Same(other.Page, a.Page);
 
