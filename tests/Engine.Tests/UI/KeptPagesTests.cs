@@ -161,4 +161,55 @@ public sealed class KeptPagesTests : IDisposable
         MoveAll();
         Assert.Same(first[0].Page, alone.Slot!.Page);
     }
+
+    /// <summary>
+    /// A thinly held page's places move onto another page with room to spare, which their holders then draw from to
+    /// the pixel, and the page goes; while the other page is nearly full, both stay.
+    /// </summary>
+    [Fact]
+    public void AThinPageIsGatheredOntoAnotherWithRoom()
+    {
+        using var wide = Block(KeptPages.MaxWidth, KeptPages.MaxHeight, SKColors.Gold);
+        using var red = Block(30, 12, SKColors.Red);
+        using var blue = Block(24, 20, SKColors.Blue);
+        var full = new List<KeptPages.Slot> { KeptPages.Place(null, wide)! };
+        KeptPages.Slot? other = null;
+        while (other is null)
+        {
+            var slot = KeptPages.Place(null, wide)!;
+            if (slot.Page == full[0].Page) full.Add(slot);
+            else other = slot;
+        }
+        var (a, b) = (KeptPages.Place(null, red)!, KeptPages.Place(null, blue)!);
+        Assert.All(new[] { a, b }, s => Assert.Same(other.Page, s.Page));
+        KeptPages.Free(other);
+
+        // A page stands a while before it is gathered; then only onto one with room to spare.
+        MoveAll();
+        Assert.Equal(2, KeptPages.PageCount);
+        for (var i = 0; i < KeptPages.GatherAfter; i += KeptPages.MoveEvery) MoveAll();
+        Assert.Equal(2, KeptPages.PageCount);
+        Assert.Same(other.Page, a.Page);
+
+        var kept = full[0];
+        foreach (var slot in full.Skip(1)) KeptPages.Free(slot);
+        MoveAll();
+        Assert.Equal(1, KeptPages.PageCount);
+        foreach (var (slot, image) in new[] { (a, red), (b, blue) })
+        {
+            Assert.Same(kept.Page, slot.Page);
+            Assert.True(slot.Live);
+            var whole = new SKRectI(0, 0, image.Width, image.Height);
+            using var fromPage = Copied(slot, whole);
+            using var own = Direct(image, whole);
+            Assert.Equal(0, Pixels.WorstChannel(own, fromPage));
+        }
+
+        // Given up where it now stands, its room comes back on that page.
+        KeptPages.Free(a);
+        KeptPages.Free(b);
+        KeptPages.Free(kept);
+        KeptPages.BeginFrame(null);
+        Assert.Equal(0, KeptPages.PageCount);
+    }
 }
