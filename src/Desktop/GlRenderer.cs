@@ -21,21 +21,6 @@ sealed unsafe class GlRenderer : IWindowRenderer
         m_context = context;
         m_interface = glInterface;
         m_gr = gr;
-        m_glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
-        if (m_glFlush is not null) Engine.UiRenderer.Submit = m_submit = Submit;
-    }
-
-    readonly delegate* unmanaged<void> m_glFlush;
-    readonly Action? m_submit;
-
-    /// <summary>
-    /// Hands what the frame drew so far to the OpenGL, which a software one then rasterises on its own threads.
-    /// The drawing library's flush issues the draws but asks for no flush of OpenGL's own, which starts them.
-    /// </summary>
-    void Submit()
-    {
-        m_gr.Flush();
-        m_glFlush();
     }
 
     /// <summary>
@@ -162,7 +147,6 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     public void Dispose()
     {
-        if (Engine.UiRenderer.Submit == m_submit) Engine.UiRenderer.Submit = null;
         // The kept pixels' pages stand on this context: they go before it does.
         Engine.KeptPages.Release();
         m_surface?.Dispose();

@@ -38,15 +38,6 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
     /// <summary>Told the stopwatch ticks of each tree walk and each graphic's painting, when set (development only).</summary>
     public static IDrawProfiler? Profiler { get; set; }
 
-    /// <summary>
-    /// Called once in each frame of the window, when half its graphics are drawn, to hand what was drawn so far to
-    /// the rasteriser: a software OpenGL fills nothing before it is handed the frame, then the whole frame while the
-    /// drawing thread waits at the swap. The back of the picture (the still layer, the landscapes, the lanes' ground)
-    /// holds most of a frame's pixels and is drawn first, so it is filled on the rasteriser's threads while the
-    /// front is still being drawn.
-    /// </summary>
-    public static Action? Submit { get; set; }
-
     /// <summary>Frames drawn or recorded so far; an idle frame leaves it alone.</summary>
     public int RecordCount { get; private set; }
 
@@ -124,7 +115,6 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         }
         if (still) DrawStillUnder(canvas, screen, scale);
         var flat = 0;
-        var (seen, submitAt) = (0, window && Submit is not null ? VisibleCount / 2 : -1);
         // Graphics one after another under the same clip (a window's rows, a lane's figures) share one clipping
         // of the canvas: each its own was a third of what the library spent recording a plain picture's draw.
         var shared = false;
@@ -135,7 +125,6 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
-                if (it.Visible && ++seen == submitAt) Submit!();
                 if (!it.Visible || (hide && it.Covered) || (still && m_stillPlace[flat] != StillPlace.InPlace)) continue;
                 var shares = it.Shape is null && !(clipsOut && it.HiddenCount > 0);
                 if (shared && (!shares || it.Clip != sharedClip))
