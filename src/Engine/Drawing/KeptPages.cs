@@ -42,12 +42,6 @@ public static class KeptPages
     internal const int MoveEvery = 30;
 
     /// <summary>
-    /// Frames a page stands before it may be gathered onto the others: a page made for pixels that found no room
-    /// elsewhere would otherwise go back and forth with the room that texts changing give up and take.
-    /// </summary>
-    internal const int GatherAfter = 10 * MoveEvery;
-
-    /// <summary>
     /// Pixels moved onto the pages in one frame at most, each a copy on a page: a window shown for the first time
     /// offers a hundred pieces at once, and the rest wait for the next move.
     /// </summary>
@@ -126,7 +120,6 @@ public static class KeptPages
         PagedPictures.Sweep(s_frame);
         lock (s_lock)
         {
-            Gather();
             if (s_offered.Count == 0) return;
             (moving, s_offered, s_moving) = (s_offered, s_moving, s_offered);
         }
@@ -142,55 +135,6 @@ public static class KeptPages
         if (moved < moving.Count)
             lock (s_lock) s_offered.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(moving)[moved..]);
         moving.Clear();
-    }
-
-    /// <summary>
-    /// Moves the places of the emptiest page onto the others, when they all find room there with a quarter of a page
-    /// to spare, and lets it go; a page stands <see cref="GatherAfter"/> frames first. Pixels given up leave their pages thinly held (a window's texts made again at a new
-    /// size took new pages while the old ones still stood), and copies one after another from two pages are two
-    /// draws where one page makes one. The places are copied page to page, all in one draw, and their holders keep
-    /// drawing from them where they now stand. Called between frames, under the lock.
-    /// </summary>
-    static void Gather()
-    {
-        if (s_pages.Count < 2) return;
-        var emptiest = s_pages[0];
-        long free = 0;
-        foreach (var page in s_pages)
-        {
-            free += (long)PageSide * PageSide - page.TakenPixels;
-            if (page.TakenPixels < emptiest.TakenPixels) emptiest = page;
-        }
-        free -= (long)PageSide * PageSide - emptiest.TakenPixels;
-        if (s_frame - emptiest.MadeAt < GatherAfter || free - emptiest.TakenPixels < (long)PageSide * PageSide / 4) return;
-        var moves = new List<(Slot Slot, Page To, ShelfPacker.Place Place)>();
-        foreach (var slot in emptiest.Slots)
-        {
-            if (slot.Freed) continue;
-            var area = slot.Place.Area;
-            (Page, ShelfPacker.Place)? found = null;
-            foreach (var page in s_pages)
-                if (page != emptiest && page.TakeRoom(area.Width, area.Height) is { } place)
-                {
-                    found = (page, place);
-                    break;
-                }
-            if (found is not { } f)
-            {
-                foreach (var move in moves) move.To.GiveRoom(move.Place);
-                return;
-            }
-            moves.Add((slot, f.Item1, f.Item2));
-        }
-        foreach (var (slot, to, place) in moves)
-        {
-            to.Copy(emptiest, slot.Place.Area, place);
-            slot.MoveTo(to, place);
-        }
-        s_pages.Remove(emptiest);
-        emptiest.Dispose();
-        if (s_lastDrawn == emptiest) s_lastDrawn = null;
-        if (s_near == emptiest) s_near = null;
     }
 
     /// <summary>Whether pixels of this size go on a page.</summary>
@@ -261,19 +205,11 @@ public static class KeptPages
     /// <summary>A place on a page; drawn from while <see cref="Live"/>.</summary>
     internal sealed class Slot(Page page, ShelfPacker.Place place)
     {
-        public Page Page { get; private set; } = page;
-        public ShelfPacker.Place Place { get; private set; } = place;
+        public Page Page { get; } = page;
+        public ShelfPacker.Place Place { get; } = place;
 
         /// <summary>Where the pixels stand on the page, inside the gutter.</summary>
-        public SKRectI Area { get; private set; } = SKRectI.Inflate(place.Area, -Gutter, -Gutter);
-
-        /// <summary>Stands on <paramref name="page"/> at <paramref name="place"/> from now on, its pixels copied there.</summary>
-        public void MoveTo(Page page, ShelfPacker.Place place)
-        {
-            Page.Forget(this);
-            (Page, Place, Area) = (page, place, SKRectI.Inflate(place.Area, -Gutter, -Gutter));
-            page.Hold(this);
-        }
+        public SKRectI Area { get; } = SKRectI.Inflate(place.Area, -Gutter, -Gutter);
 
         public bool Freed { get; set; }
 
@@ -307,9 +243,6 @@ public static class KeptPages
             Context = context;
         }
 
-        /// <summary>The frame the page was made in.</summary>
-        public long MadeAt { get; } = s_frame;
-
         /// <summary>The drawing context the page stands on; none for a page in memory.</summary>
         public GRRecordingContext? Context { get; }
 
@@ -335,36 +268,7 @@ public static class KeptPages
         /// </summary>
         public SKImage Image => m_image ??= m_surface.Snapshot();
 
-        readonly HashSet<Slot> m_slots = [];
-
-        /// <summary>The places standing on the page.</summary>
-        public HashSet<Slot> Slots => m_slots;
-
-        public Slot? Take(int w, int h)
-        {
-            if (TakeRoom(w + 2 * Gutter, h + 2 * Gutter) is not { } place) return null;
-            var slot = new Slot(this, place);
-            m_slots.Add(slot);
-            return slot;
-        }
-
-        /// <summary>Room for a place of <paramref name="w"/> x <paramref name="h"/>, gutters included.</summary>
-        public ShelfPacker.Place? TakeRoom(int w, int h) => m_shelves.Take(w, h);
-
-        /// <summary>Gives back room taken and never written.</summary>
-        public void GiveRoom(ShelfPacker.Place place) => m_shelves.Free(place);
-
-        public void Hold(Slot slot) => m_slots.Add(slot);
-
-        public void Forget(Slot slot) => m_slots.Remove(slot);
-
-        /// <summary>Copies a place of <paramref name="from"/>, gutter and all, to <paramref name="place"/> on this page.</summary>
-        public void Copy(Page from, SKRectI area, ShelfPacker.Place place)
-        {
-            m_image?.Dispose();
-            m_image = null;
-            m_surface.Canvas.DrawImage(from.Image, SKRect.Create(area.Left, area.Top, area.Width, area.Height), place.Area, new SKSamplingOptions(SKFilterMode.Nearest), m_copy);
-        }
+        public Slot? Take(int w, int h) => m_shelves.Take(w + 2 * Gutter, h + 2 * Gutter) is { } place ? new Slot(this, place) : null;
 
         public void Write(SKImage pixels, SKRectI area)
         {
@@ -380,11 +284,7 @@ public static class KeptPages
         }
 
         /// <summary>Gives a place's room back; true when the page holds nothing more.</summary>
-        public bool GiveBack(Slot slot)
-        {
-            m_slots.Remove(slot);
-            return m_shelves.Free(slot.Place);
-        }
+        public bool GiveBack(Slot slot) => m_shelves.Free(slot.Place);
 
         public void Dispose()
         {
