@@ -34,6 +34,22 @@ public sealed class DevStartTests
     }
 
     [Fact]
+    public void The_way_in_hurries_every_typed_text_as_a_tap_would()
+    {
+        using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false, Development = true });
+        DevStart.Attach(new DevStartOptions());
+        game.StepUntil(() => MyGameEntry.MyGameData?.IsEnterGame == true && MyGameEntry.MyGuide is { FinishedFirstGuide: true, IsGuideRunning: false },
+            300, "the first tutorial's end");
+
+        // Waited out, the story's and the tutorial's texts alone would take longer than the whole way in.
+        var dict = MyGameEntry.Localization!;
+        var typing = dict.GetRawString("StoryBackGroundDescription").Length * BackgroundStoryController.LetterSeconds
+            + Enumerable.Range(0, 4).Sum(i => dict.GetString($"FirstGuideDescription_{i}").Length) * GuideComponent.TypeSeconds;
+        var took = game.Runtime.Clock.RealTime;
+        Assert.True(took < typing, $"the way in took {took:0.0} s of game time; its texts type in {typing:0.0} s");
+    }
+
+    [Fact]
     public void A_late_game_alone_is_read_as_a_second_start_reads_it()
     {
         using var game = new HeadlessGame(ShellGame.Create, new HeadlessOptions { FailOnError = false, Development = true });

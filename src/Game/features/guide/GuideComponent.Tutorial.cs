@@ -22,6 +22,14 @@ public partial class GuideComponent
 
     /// <summary>A tap on the dialog or the mask while the text types: the rest of it shows at once.</summary>
     public bool Hurry { get; set; }
+
+    /// <summary>Shows at once the rest of the text being typed, the story's or a guide's, as a tap on it would.</summary>
+    public void HurryText()
+    {
+        Hurry = true;
+        if (m_bgsc is not null) m_bgsc.Hurry = true;
+    }
+
     public bool FinishedFirstGuide { get => MyGuideData?.FinishedFirstGuide ?? false; set => Record.FinishedFirstGuide = value; }
     public bool DisplayedStoreHouseGuide { get => MyGuideData?.DisplayedStoreHouseGuide ?? false; set => Record.DisplayedStoreHouseGuide = value; }
     public bool DisplayedFurnaceGuide { get => MyGuideData?.DisplayedDeblockFurnaceGuide ?? false; set => Record.DisplayedDeblockFurnaceGuide = value; }

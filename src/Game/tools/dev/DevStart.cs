@@ -56,12 +56,14 @@ public sealed class DevStart : Behaviour
         Enabled = false;
     }
 
-    /// <summary>Presses the first button of the way in that is shown and takes presses, a few times a second.</summary>
+    /// <summary>Hurries the text being typed and presses the first button of the way in that is shown and takes presses, a few times a second.</summary>
     void PressWayIn()
     {
         var now = Runtime.Current?.Clock.RealTime ?? 0;
         if (now < m_nextPress || UiRoot.Current is not { } ui) return;
         m_nextPress = now + 0.25;
+        // The texts of the way in are hurried as a player's tap would: their buttons show only once a text is out.
+        MyGameEntry.MyGuide?.HurryText();
         var buttons = ui.Object.GetBehavioursInChildren<Button>();
         foreach (var name in WayIn)
             if (buttons.FirstOrDefault(b => b.Owner.Name == name && b.Owner.ActiveInHierarchy && b.IsInteractable()) is { } b)
