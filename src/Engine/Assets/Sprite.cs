@@ -326,6 +326,12 @@ public sealed class Sprite : IDisposable
                 return;
             }
             if (made is null) return;
+            // Sharpening starts only from pixels shown: none now means they were let go meanwhile, and so is this.
+            if (m_raster is null)
+            {
+                LetGo(made);
+                return;
+            }
             if (small)
             {
                 LetGo(m_smaller);
