@@ -326,6 +326,12 @@ public sealed class Sprite : IDisposable
                 return;
             }
             if (made is null) return;
+            // Sharpening starts only from pixels shown: none now means they were let go meanwhile, and so is this.
+            if (m_raster is null)
+            {
+                LetGo(made);
+                return;
+            }
             if (small)
             {
                 LetGo(m_smaller);
@@ -410,6 +416,26 @@ public sealed class Sprite : IDisposable
         if (image is null) return;
         Interlocked.Add(ref s_heldBytes, -(long)image.Width * image.Height * 4);
         image.Dispose();
+    }
+
+    /// <summary>
+    /// Lets go of the pixels made from the document, at every size, keeping the document: for a picture of a screen
+    /// that will not show for a long while, such as one passed once on the way into the game. A later draw, or a
+    /// look ahead, makes them again. A decoded picture keeps its pixels, which are all it has. Called on the drawing
+    /// thread between draws, as a sharper picture is taken in; a draw recorded before holds what it drew.
+    /// </summary>
+    public void LetGoPixels()
+    {
+        if (m_image is not null) return;
+        lock (m_lock)
+        {
+            LetGo(m_raster);
+            LetGo(m_sharper);
+            LetGo(m_small);
+            LetGo(m_smaller);
+            (m_raster, m_sharper, m_small, m_smaller) = (null, null, null, null);
+            (m_rasterScale, m_fitted, m_guessed) = (0f, false, false);
+        }
     }
 
     /// <summary>Whether its pixels were let go.</summary>

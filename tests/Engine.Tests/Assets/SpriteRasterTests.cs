@@ -161,4 +161,32 @@ public sealed class SpriteRasterTests
         fresh.Frame(2);
         Assert.Equal(1, drawn.RasterCount);
     }
+    /// <summary>
+    /// A picture whose pixels were let go, small ones too, holds none until it is shown again, and then looks as it
+    /// did; pixels a worker was making sharper meanwhile go too; a decoded picture keeps its pixels, having no
+    /// document to make them from.
+    /// </summary>
+    [Fact]
+    public async Task Pixels_let_go_are_made_again_alike_at_the_next_draw()
+    {
+        using var f = new UiFixture();
+        var shield = Sprite.FromSvg("Shield", ShieldSvg)!;
+        f.Box("Slot", 100, 300, 116, 116).GetBehaviour<Image>()!.Sprite = shield;
+        using var before = f.Shot();
+        shield.PrepareSmall(0.2f);
+        shield.LetGoPixels();
+        Assert.Null(shield.Current);
+        using var after = f.Shot();
+        Assert.Equal(3, shield.RasterCount);
+        Assert.Equal(0, Pixels.WorstChannel(before, after));
+        shield.GetImage(4f);
+        shield.LetGoPixels();
+        await Sprite.LastSharpening;
+        Assert.Null(shield.Current);
+        Assert.Equal(1f, shield.GetImage(1f)!.Value.PixelsPerUnit);
+
+        using var decoded = Sprite.FromImage("Dot", SKImage.Create(new SKImageInfo(4, 4)));
+        decoded.LetGoPixels();
+        Assert.NotNull(decoded.Current);
+    }
 }

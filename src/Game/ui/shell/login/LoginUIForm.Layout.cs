@@ -24,7 +24,7 @@ public sealed partial class LoginUIForm
         var backdrop = new SceneObject("Background", root).Fill();
         backdrop.SetAsFirstSibling();
         backdrop.AddBehaviour(new Image { Color = Theme.Backdrop });
-        if ((ShellGame.StartBackground ?? Sprite.Load(Path.Combine(scenes, "Background.svg"))) is { } sky) Ui.Picture(sky).Fill().In(backdrop);
+        if ((ShellGame.StartBackground ?? Sprite.Load(Path.Combine(scenes, "Background.svg"))) is { } sky) Ui.Picture(form.Own(sky)).Fill().In(backdrop);
         var band = new SceneObject("Landscape", backdrop);
         band.Rect.AnchorMin = new Vector2(0.5f, 0);
         band.Rect.AnchorMax = new Vector2(0.5f, 0);
@@ -38,7 +38,7 @@ public sealed partial class LoginUIForm
             strip.Rect.AnchorMin = strip.Rect.AnchorMax = strip.Rect.Pivot = new Vector2(0, 0);
             strip.Rect.SizeDelta = new Vector2(StripLength * 2, StripHeight);
             strip.Rect.AnchoredPosition = new Vector2(-360, 0);
-            LoopMap.AddCopies(strip, atlas?.GetSprite(layer), new Vector2(StripLength, StripHeight));
+            LoopMap.AddCopies(strip, form.Own(atlas?.GetSprite(layer)), new Vector2(StripLength, StripHeight));
             var map = strip.AddBehaviour(new LoopMap { Length = StripLength, m_moveSpeedRate = rate });
             map.m_tfMap = strip;
             form.AllLoopMap.Add(map);
@@ -55,7 +55,7 @@ public sealed partial class LoginUIForm
 
         var panel = f.MainPanel;
         if (Sprite.Load(Path.Combine(scenes, "Logo.svg")) is { } logo)
-            Ui.Picture(logo).With(i => { i.PreserveAspect = true; i.RaycastTarget = false; }).Place(TextAnchor.UpperCenter, new Vector2(620, 300), new Vector2(0, -110)).In(panel);
+            Ui.Picture(form.Own(logo)).With(i => { i.PreserveAspect = true; i.RaycastTarget = false; }).Place(TextAnchor.UpperCenter, new Vector2(620, 300), new Vector2(0, -110)).In(panel);
 
         var ui = new SceneObject("LoginPanel", panel).Fill();
         form.m_cgp = ui.AddBehaviour<CanvasGroup>();

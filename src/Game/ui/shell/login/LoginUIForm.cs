@@ -50,6 +50,20 @@ public sealed partial class LoginUIForm : GuiForm
 
     readonly HubSubscriptions m_subscriptions = new();
 
+    /// <summary>
+    /// The pictures only the way into the game shows: the sky (the start screens', all passed by then), the logo
+    /// and the three landscape strips two windows wide, some 6 MB of pixels at 450 x 900. The screen closes once
+    /// the game is entered and is not shown again until a restart builds it anew, so their pixels go as it
+    /// closes; the start screens' sky is then made again by the first draw of a restart's loading screen.
+    /// </summary>
+    readonly List<Sprite> m_ownArt = new();
+
+    Sprite? Own(Sprite? sprite)
+    {
+        if (sprite is not null) m_ownArt.Add(sprite);
+        return sprite;
+    }
+
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -221,7 +235,9 @@ public sealed partial class LoginUIForm : GuiForm
     {
         base.OnClose(isShutdown, userData);
         m_subscriptions.Clear();
-        if (isShutdown || MyGameEntry.MyItemObjectPool is not { } pools) return;
+        if (isShutdown) return;
+        foreach (var sprite in m_ownArt) sprite.LetGoPixels();
+        if (MyGameEntry.MyItemObjectPool is not { } pools) return;
         foreach (var item in AllSkeleton)
         {
             pools.SetItemParent(item.Owner);
