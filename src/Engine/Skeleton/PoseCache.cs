@@ -291,6 +291,7 @@ public sealed partial class PoseCache : IDisposable
         var node = best!.Node!;
         if (node.List != m_order || node.Previous is not null)
         {
+            if (node.List == m_fresh && m_unshown.Count > 0) m_unshown.Remove((key.Data, key.Pose, key.Check));
             node.List!.Remove(node);
             m_order.AddFirst(node);
         }
@@ -317,7 +318,11 @@ public sealed partial class PoseCache : IDisposable
     {
         if (entry.Pixels > BudgetPixels / 16) return false;
         var budget = Budget;
-        while (HeldPixels + entry.Pixels > budget && Oldest() is { } last) Remove(last);
+        while (HeldPixels + entry.Pixels > budget && Oldest() is { } last)
+        {
+            if (last.Node!.List == m_fresh) LetGoUnshown(last.Key);
+            Remove(last);
+        }
         entry.Kept = m_kept++;
         entry.Node = m_fresh.AddFirst(entry);
         entry.Next = m_entries.GetValueOrDefault(entry.Key);
@@ -348,6 +353,25 @@ public sealed partial class PoseCache : IDisposable
         entry.Image.Dispose();
     }
 
+    /// <summary>
+    /// Poses let go to make room without ever having been shown since they were kept, by figure and pose: a pose in
+    /// the middle of a fade is made once the fade comes again, and at the window's largest sizes most of those were
+    /// let go before it came a third time, and made again at the next, each time a new picture for the window.
+    /// </summary>
+    readonly HashSet<(SkeletonData, ulong, ulong)> m_unshown = new();
+
+    /// <summary>Poses <see cref="m_unshown"/> remembers at most; past it they are all forgotten.</summary>
+    const int MaxUnshown = 4096;
+
+    void LetGoUnshown(in Key key)
+    {
+        if (m_unshown.Count >= MaxUnshown) m_unshown.Clear();
+        m_unshown.Add((key.Data, key.Pose, key.Check));
+    }
+
+    /// <summary>Whether the pose of <paramref name="data"/> whose hash is <paramref name="pose"/> was kept and let go, at any size or tint, before it was shown, and not shown since.</summary>
+    internal bool WentUnshown(SkeletonData data, (ulong Pose, ulong Check) pose) => m_unshown.Count > 0 && m_unshown.Contains((data, pose.Pose, pose.Check));
+
     /// <summary>The pose to let go first: one never shown, once enough were kept after it; else the least recently shown.</summary>
     Entry? Oldest() =>
         m_fresh.Last is { } fresh && (m_kept - fresh.Value.Kept > FreshPoses || m_order.Last is null) ? fresh.Value : m_order.Last?.Value ?? m_fresh.Last?.Value;
@@ -355,6 +379,7 @@ public sealed partial class PoseCache : IDisposable
     public void Clear()
     {
         while (Oldest() is { } last) Remove(last);
+        m_unshown.Clear();
     }
 
     public void Dispose()

@@ -95,9 +95,10 @@ public sealed partial class SkeletonGraphic
             // A pose in the middle of a fade is kept only when made aside, and only once it comes again (the fade into
             // a loop from a one-shot's held end, with every swing): most never do, and made at first showing they
             // were most of the poses a fight made, each pushing out a pose that comes again. Made here, it would cost a
-            // frame its parts twice.
+            // frame its parts twice. One kept before and let go before it came again is not made again: it comes too
+            // seldom to outlast the poses kept after it.
             var fade = known && step.From is not null && poses.MakesAside;
-            var drawn = !(state.IsMixing && !poses.MakesAside) && !(fade && !again) && renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
+            var drawn = !(state.IsMixing && !poses.MakesAside) && !(fade && (!again || poses.WentUnshown(skeleton.Data, hash))) && renderer.DrawKept(canvas, skeleton, hash, Color, ctx.Alpha, poses, steady, settle);
             // Until it is kept, a fade is drawn from the kept poses it fades between.
             if (!drawn && fade) drawn = Blend(renderer, poses, canvas, shown, ctx.Alpha, makeAt);
             if (!drawn) renderer.DrawLive(canvas, skeleton, Color, ctx.Alpha);

@@ -467,7 +467,8 @@ public class KeptPoseTests
     /// <summary>
     /// Full, the cache lets go first of poses never shown since they were kept (made for a fade or an animation that
     /// did not come), once enough were kept after them, and keeps the poses shown; a pose only looked for is not shown.
-    /// Before they are that old, the least recently shown go first, so poses made ahead live to be shown.
+    /// Before they are that old, the least recently shown go first, so poses made ahead live to be shown. The cache
+    /// remembers the poses it let go unshown, until one is kept and shown again.
     /// </summary>
     [Theory]
     [InlineData(4, true)]
@@ -496,6 +497,15 @@ public class KeptPoseTests
             Assert.Equal(16, cache.Count);
             bool Held(PoseCache.Key key) => cache.Find(key, 1f, shown: false) is not null;
             Assert.Equal(shownStay ? [8, 2] : [2, 8], new[] { shown.Count(Held), unshown.Count(Held) });
+            bool Unshown(PoseCache.Key key) => cache.WentUnshown(data, (key.Pose, key.Check));
+            Assert.Equal(shownStay ? [0, 6] : [0, 0], new[] { shown.Count(Unshown), unshown.Count(Unshown) });
+            if (!shownStay) return;
+            // Kept again and shown, it is wanted after all.
+            var back = unshown[0];
+            Assert.True(cache.Add(new(back, 1f, SKMatrix.Identity, SKImage.Create(Raster.Info(1024, 1024)), default)));
+            Assert.True(Unshown(back));
+            Assert.NotNull(cache.Find(back, 1f));
+            Assert.False(Unshown(back));
         }
         finally { PoseCache.WindowScale = was; }
     }
