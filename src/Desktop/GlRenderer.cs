@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -62,9 +63,11 @@ sealed unsafe class GlRenderer : IWindowRenderer
         }
     }
 
-    /// <summary>Set before the window is created, so its pixel format has them.</summary>
+    /// <summary>Set before the window is created, so its pixel format has them and the driver its thread.</summary>
     public static void RequestAttributes()
     {
+        s_driverThread = SDL_getenv_unsafe(DriverThreadVariable) is { } own ? (own, false) : ("true", true);
+        if (s_driverThread.Ours) SDL_setenv_unsafe(DriverThreadVariable, "true", 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
@@ -76,10 +79,24 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }
 
+    /// <summary>
+    /// Mesa's drivers take the OpenGL calls on a thread of their own when this is "true": the main thread then only
+    /// queues each call, where a software OpenGL otherwise validates and copies its whole state inside every draw
+    /// (a third of a battle frame's main thread). It is asked for on every system, as no other driver reads it; a
+    /// player's own setting stands. The driver reads it from the C environment (not the runtime's copy of it) when
+    /// it first opens the display, as the window is created.
+    /// </summary>
+    const string DriverThreadVariable = "mesa_glthread";
+
+    /// <summary>The variable as the driver read it, and whether this program set it.</summary>
+    static (string? Value, bool Ours) s_driverThread;
+
     /// <summary>Answers null (with the reason) when this window cannot have a Skia GL context.</summary>
     public static GlRenderer? TryCreate(SdlWindow window, out string reason)
     {
         var context = SDL_GL_CreateContext(window.Handle);
+        // Taken back once read, so the programs the game opens (a browser for a link) start as the player's would.
+        if (s_driverThread.Ours) SDL_unsetenv_unsafe(DriverThreadVariable);
         if (context == null) { reason = "no OpenGL context: " + SDL_GetError(); return null; }
         SDL_GL_MakeCurrent(window.Handle, context);
         SDL_GL_SetSwapInterval(0);
@@ -107,7 +124,23 @@ sealed unsafe class GlRenderer : IWindowRenderer
         }
         gr.SetResourceCacheLimit(CacheBytes);
         reason = "";
-        return new GlRenderer(window, context, glInterface, gr);
+        return new GlRenderer(window, context, glInterface, gr) { Driver = DescribeDriver() };
+    }
+
+    /// <summary>The OpenGL in use, and whether it runs the calls on its own thread.</summary>
+    public string Driver { get; private init; } = "";
+
+    static string DescribeDriver()
+    {
+        const uint Renderer = 0x1F01, Version = 0x1F02;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string? Read(uint name) => getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(name));
+        var version = Read(Version) ?? "";
+        var (value, ours) = s_driverThread;
+        var thread = !version.Contains("Mesa", StringComparison.Ordinal) ? "no driver thread (not a Mesa driver)"
+            : value == "true" ? $"the driver's own thread on ({DriverThreadVariable}={value}{(ours ? ", by default" : ", set outside")})"
+            : $"the driver's own thread off ({DriverThreadVariable}={value}, set outside)";
+        return $"{Read(Renderer)}, {version}; {thread}";
     }
 
     public void Present(int width, int height, Action<SKCanvas> draw)
