@@ -102,7 +102,9 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_SetSwapInterval(0);
         GlTally.Lookup = name => SDL_GL_GetProcAddress(name);
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
-        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero
+            : name == "glGetError" ? AnswerNoError(SDL_GL_GetProcAddress(name))
+            : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())
         {
             glInterface?.Dispose();
@@ -157,11 +159,43 @@ sealed unsafe class GlRenderer : IWindowRenderer
         var flushed = PresentTicks.Since(ref at);
         SDL_GL_SwapWindow(m_window.Handle);
         LastPresent = new PresentTicks(drawn, flushed, PresentTicks.Since(ref at));
+        ReportError();
         if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= PurgeEvery)
         {
             m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
             m_gr.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
         }
+    }
+
+    /// <summary>The driver's own error query, which the drawing library is not given.</summary>
+    static delegate* unmanaged<uint> s_getError;
+
+    bool m_errorReported;
+
+    /// <summary>
+    /// The drawing library asks for the driver's error around each texture and buffer it allocates (7-8 times a
+    /// battle frame, for the textures of changed texts). With the driver on its own thread each ask waits until the
+    /// driver has carried out every call queued before it: 2.2 ms of a battle frame's main thread. The library is
+    /// answered at once that there was none, as it assumes where it is told to skip these checks, and the driver's
+    /// error is read after the frame is shown instead (the driver has finished everything by then, so nothing waits):
+    /// a failed allocation is still logged, though the library no longer sees it.
+    /// </summary>
+    static IntPtr AnswerNoError(IntPtr real)
+    {
+        if (real == IntPtr.Zero) return real;
+        s_getError = (delegate* unmanaged<uint>)real;
+        return (IntPtr)(delegate* unmanaged<uint>)&NoError;
+    }
+
+    [UnmanagedCallersOnly]
+    static uint NoError() => 0;
+
+    /// <summary>Logs, once a run, an error the driver holds after a frame.</summary>
+    void ReportError()
+    {
+        if (m_errorReported || s_getError is null || s_getError() is not (var error and not 0)) return;
+        m_errorReported = true;
+        Engine.Log.Warning($"OpenGL reported error 0x{error:X4} in a frame");
     }
 
     void MakeSurface(int width, int height)
