@@ -54,6 +54,7 @@ public sealed unsafe partial class DesktopApp : IDisposable
 
             (m_window, m_renderer) = OpenWindow(options.Size ?? settings.Size, options.FitSize, settings.RendererChoice);
             Log.Info($"Window {m_window.PixelSize.Width}x{m_window.PixelSize.Height} pixels, drawn with {m_renderer.Kind} on {SDL_GetCurrentVideoDriver()}");
+            if (m_renderer is GlRenderer gl) Log.Info($"OpenGL {gl.Driver}");
             // The log has opened on a worker meanwhile; a folder that takes no log stops the start before the game.
             m_log.WaitOpen();
             // Shown at once in the colour the game's pictures stand on, rather than black while the game is built

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -62,9 +63,11 @@ sealed unsafe class GlRenderer : IWindowRenderer
         }
     }
 
-    /// <summary>Set before the window is created, so its pixel format has them.</summary>
+    /// <summary>Set before the window is created, so its pixel format has them and the driver its thread.</summary>
     public static void RequestAttributes()
     {
+        s_driverThread = SDL_getenv_unsafe(DriverThreadVariable) is { } own ? (own, false) : ("true", true);
+        if (s_driverThread.Ours) SDL_setenv_unsafe(DriverThreadVariable, "true", 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
@@ -76,16 +79,32 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }
 
+    /// <summary>
+    /// Mesa's drivers take the OpenGL calls on a thread of their own when this is "true": the main thread then only
+    /// queues each call, where a software OpenGL otherwise validates and copies its whole state inside every draw
+    /// (a third of a battle frame's main thread). It is asked for on every system, as no other driver reads it; a
+    /// player's own setting stands. The driver reads it from the C environment (not the runtime's copy of it) when
+    /// it first opens the display, as the window is created.
+    /// </summary>
+    const string DriverThreadVariable = "mesa_glthread";
+
+    /// <summary>The variable as the driver read it, and whether this program set it.</summary>
+    static (string? Value, bool Ours) s_driverThread;
+
     /// <summary>Answers null (with the reason) when this window cannot have a Skia GL context.</summary>
     public static GlRenderer? TryCreate(SdlWindow window, out string reason)
     {
         var context = SDL_GL_CreateContext(window.Handle);
+        // Taken back once read, so the programs the game opens (a browser for a link) start as the player's would.
+        if (s_driverThread.Ours) SDL_unsetenv_unsafe(DriverThreadVariable);
         if (context == null) { reason = "no OpenGL context: " + SDL_GetError(); return null; }
         SDL_GL_MakeCurrent(window.Handle, context);
         SDL_GL_SetSwapInterval(0);
         GlTally.Lookup = name => SDL_GL_GetProcAddress(name);
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
-        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
+        var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero
+            : name == "glGetError" ? AnswerNoError(SDL_GL_GetProcAddress(name))
+            : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())
         {
             glInterface?.Dispose();
@@ -107,7 +126,23 @@ sealed unsafe class GlRenderer : IWindowRenderer
         }
         gr.SetResourceCacheLimit(CacheBytes);
         reason = "";
-        return new GlRenderer(window, context, glInterface, gr);
+        return new GlRenderer(window, context, glInterface, gr) { Driver = DescribeDriver() };
+    }
+
+    /// <summary>The OpenGL in use, and whether it runs the calls on its own thread.</summary>
+    public string Driver { get; private init; } = "";
+
+    static string DescribeDriver()
+    {
+        const uint Renderer = 0x1F01, Version = 0x1F02;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string? Read(uint name) => getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(name));
+        var version = Read(Version) ?? "";
+        var (value, ours) = s_driverThread;
+        var thread = !version.Contains("Mesa", StringComparison.Ordinal) ? "no driver thread (not a Mesa driver)"
+            : value == "true" ? $"the driver's own thread on ({DriverThreadVariable}={value}{(ours ? ", by default" : ", set outside")})"
+            : $"the driver's own thread off ({DriverThreadVariable}={value}, set outside)";
+        return $"{Read(Renderer)}, {version}; {thread}";
     }
 
     public void Present(int width, int height, Action<SKCanvas> draw)
@@ -124,11 +159,43 @@ sealed unsafe class GlRenderer : IWindowRenderer
         var flushed = PresentTicks.Since(ref at);
         SDL_GL_SwapWindow(m_window.Handle);
         LastPresent = new PresentTicks(drawn, flushed, PresentTicks.Since(ref at));
+        ReportError();
         if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= PurgeEvery)
         {
             m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
             m_gr.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
         }
+    }
+
+    /// <summary>The driver's own error query, which the drawing library is not given.</summary>
+    static delegate* unmanaged<uint> s_getError;
+
+    bool m_errorReported;
+
+    /// <summary>
+    /// The drawing library asks for the driver's error around each texture and buffer it allocates (7-8 times a
+    /// battle frame, for the textures of changed texts). With the driver on its own thread each ask waits until the
+    /// driver has carried out every call queued before it: 2.2 ms of a battle frame's main thread. The library is
+    /// answered at once that there was none, as it assumes where it is told to skip these checks, and the driver's
+    /// error is read after the frame is shown instead (the driver has finished everything by then, so nothing waits):
+    /// a failed allocation is still logged, though the library no longer sees it.
+    /// </summary>
+    static IntPtr AnswerNoError(IntPtr real)
+    {
+        if (real == IntPtr.Zero) return real;
+        s_getError = (delegate* unmanaged<uint>)real;
+        return (IntPtr)(delegate* unmanaged<uint>)&NoError;
+    }
+
+    [UnmanagedCallersOnly]
+    static uint NoError() => 0;
+
+    /// <summary>Logs, once a run, an error the driver holds after a frame.</summary>
+    void ReportError()
+    {
+        if (m_errorReported || s_getError is null || s_getError() is not (var error and not 0)) return;
+        m_errorReported = true;
+        Engine.Log.Warning($"OpenGL reported error 0x{error:X4} in a frame");
     }
 
     void MakeSurface(int width, int height)

@@ -9,7 +9,14 @@ public sealed class WindowTests
 {
     [DisplayFact]
     public void Clicks_lead_from_login_through_the_story_to_the_main_screen_with_OpenGL() =>
-        ClickTheButton(null, new() { ["SDL_AUDIO_DRIVER"] = null }, intoTheGame: true, "drawn with OpenGL");
+        ClickTheButton(null, new() { ["SDL_AUDIO_DRIVER"] = null, ["mesa_glthread"] = null }, intoTheGame: true, "drawn with OpenGL",
+            "the driver's own thread on (mesa_glthread=true, by default)");
+
+    // The driver reads the player's own setting from the C environment; the program's default must not replace it.
+    [DisplayFact]
+    public void A_players_own_driver_thread_setting_stands() =>
+        ClickTheButton(null, new() { ["mesa_glthread"] = "false" }, intoTheGame: false, "drawn with OpenGL",
+            "the driver's own thread off (mesa_glthread=false, set outside)");
 
     // The silent audio driver still pulls buffers from the game, so the device path runs too.
     [DisplayFact]
