@@ -34,7 +34,10 @@ public abstract partial class FurnacePanel
     protected static SceneObject Content(float gap, params Node[] children)
     {
         var content = Ui.Column(gap, children);
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        var column = content.GetBehaviour<VerticalLayoutGroup>()!;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        // The bag's top edge overlaps the sheet's foot: the footer at the bottom keeps clear of it.
+        column.Padding = new Padding(0, 0, 0, 12);
         return content;
     }
 
