@@ -134,6 +134,36 @@ public sealed class FurnaceScreenTests : IDisposable
         }
     }
 
+    /// <summary>The button stays put as the player flips through the panels, empty and with a piece in.</summary>
+    [Fact]
+    public void The_confirm_button_stands_in_the_same_place_on_every_panel_empty_or_filled()
+    {
+        var (game, form) = Start();
+        using (game)
+        {
+            var seen = new List<(string Panel, RectF At)>();
+            void Look(FurnaceType furnace, string state)
+            {
+                game.StepSeconds(0.3);
+                game.Picture().Dispose();
+                var button = form.Panel(furnace).m_btnConfirm.Rect;
+                var r = button.LocalRect;
+                var a = game.View.WorldToWindow(button.TransformPoint(new Vector2(r.X, r.Y)));
+                var b = game.View.WorldToWindow(button.TransformPoint(new Vector2(r.XMax, r.YMax)));
+                seen.Add(($"{furnace} {state}", new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y)));
+            }
+            foreach (var furnace in Enum.GetValues<FurnaceType>().Where(f => f != FurnaceType.Null))
+            {
+                ToPanel(game, form, furnace);
+                Look(furnace, "empty");
+                var piece = Piece(EquipmentQualityType.Epic, 40);
+                MyGameEntry.Event!.Raise(null, RequestAddEquipmentToFurnaceEventArgs.Create(null, ResType.Equipment, piece.Id));
+                Look(furnace, "filled");
+            }
+            Assert.True(seen.All(s => s.At == seen[0].At), string.Join("; ", seen.Select(s => $"{s.Panel} {s.At}")));
+        }
+    }
+
     [Fact]
     public void By_pointer_a_forge_charges_the_price_it_showed_and_a_piece_left_in_the_slot_is_back_in_the_bag_after_a_restart()
     {

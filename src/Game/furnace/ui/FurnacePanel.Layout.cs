@@ -34,7 +34,10 @@ public abstract partial class FurnacePanel
     protected static SceneObject Content(float gap, params Node[] children)
     {
         var content = Ui.Column(gap, children);
-        content.GetBehaviour<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.UpperCenter;
+        var column = content.GetBehaviour<VerticalLayoutGroup>()!;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        // The bag's top edge overlaps the sheet's foot: the footer at the bottom keeps clear of it.
+        column.Padding = new Padding(0, 0, 0, 12);
         return content;
     }
 
@@ -70,7 +73,12 @@ public abstract partial class FurnacePanel
         p.m_txtCost = Ui.Label("", 28, Color.White).Named("Cost").Width(200).Height(48);
         p.m_btnConfirm = Ui.PrimaryButton(confirmKey).Named("ConfirmButton");
         p.m_btnConfirm.Owner.Width(240);
-        var row = Ui.Row(10, icon, p.m_txtCost, Ui.Space(20).Flexible(), p.m_btnConfirm);
+        // The gap takes the row's spare width only: flexible in height as well, it would make the footer share the
+        // column's spare height with the space above it, and the button, centred in a footer of each panel's own
+        // height, would stand higher or lower from panel to panel.
+        var gap = Ui.Space(20).Flexible();
+        gap.GetBehaviour<LayoutElement>()!.FlexibleHeight = 0;
+        var row = Ui.Row(10, icon, p.m_txtCost, gap, p.m_btnConfirm);
         row.GetBehaviour<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
         return row;
     }
