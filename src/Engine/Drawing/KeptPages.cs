@@ -34,11 +34,12 @@ public static class KeptPages
     const int ShelfStep = 8;
 
     /// <summary>
-    /// Frames between two moves onto the page; the pixels waiting are copied from their own textures meanwhile. The
-    /// first frame that copies from a page painted anew waits for that painting, which on a software OpenGL is a
-    /// wait for its threads: paid once in many frames, not in most.
+    /// Frames between two moves onto the page; the pixels waiting are copied from their own textures meanwhile, each
+    /// a draw of its own. The first frame that copies from a page painted anew waits for that painting, which on a
+    /// software OpenGL is a wait for its threads: paid in one frame of several, not in most. A battle keeps two
+    /// or three changed texts and bars anew each frame, every one of them a draw apart until the next move.
     /// </summary>
-    internal const int MoveEvery = 30;
+    internal const int MoveEvery = 8;
 
     /// <summary>
     /// Pixels moved onto the page in one frame at most, each a copy on a page: a window shown for the first time
