@@ -15,8 +15,9 @@ namespace Engine;
 public static class KeptPages
 {
     /// <summary>
-    /// Pixels of the page each way (16 MB, of which only the rows its places took are touched); kept pixels that
-    /// find no room there keep a texture of their own. Every OpenGL 3 driver takes textures of twice this side.
+    /// Pixels of the page each way (16 MB, all of it resident on a software OpenGL: 8 MB more than the two smaller
+    /// pages a battle at 450 x 900 stood on; one of 2048 x 1024 filled at 720 x 1440 and its pixels went apart
+    /// again); kept pixels that find no room there keep a texture of their own.
     /// </summary>
     internal const int PageSide = 2048;
 
@@ -219,8 +220,7 @@ public static class KeptPages
             var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
             // Not held against the context's cache: the pages stand in the kept pixels' own budget, and counted there
             // they would push out the textures the cache keeps for reuse.
-            // Not cleared whole: each place is cleared with its gutter as it is written, and a software OpenGL keeps
-            // a texture in memory that stays untouched, so the rows no place took never cost resident memory.
+            // Not cleared whole: each place is cleared with its gutter as it is written.
             var surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
             return surface is null ? null : new Page(surface, context);
         }
