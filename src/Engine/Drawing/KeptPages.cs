@@ -3,23 +3,23 @@ using SkiaSharp;
 namespace Engine;
 
 /// <summary>
-/// Small kept pixels gathered on a few shared pages of the window's drawing context. On a graphics card's surface a
+/// Small kept pixels gathered on a shared page of the window's drawing context. On a graphics card's surface a
 /// copy from a texture of its own is a draw call of its own, since draws from different textures are never joined;
 /// copies from one page, one after another, are drawn as one. A software OpenGL checks and copies a draw's whole
 /// state on the drawing thread, so a frame of a hundred texts, bars and buttons paid for a hundred draws.
-/// Pages are painted only between frames: room given back is taken again only from the next frame on, so a frame
+/// The page is painted only between frames: room given back is taken again only from the next frame on, so a frame
 /// that still copies from a place freed within it shows the pixels it had. A page whose places all went goes.
-/// Pixels offered go first to the page copied from just before they were drawn, and those offered one after another
-/// to the same page, so that neighbours in drawing order join: with the first page that had room, a fight's texts,
-/// made anew as they change, came to stand on every page in turn and broke the copies round them apart.
+/// One page as large as four smaller ones: with several, a fight's texts, made anew as they change, came to stand
+/// on every page in turn, and neighbours in drawing order on different pages were set apart.
 /// </summary>
 public static class KeptPages
 {
-    /// <summary>Pixels of a page each way (4 MB).</summary>
-    internal const int PageSide = 1024;
-
-    /// <summary>Pages at most; kept pixels that find no room there keep a texture of their own.</summary>
-    internal const int MaxPages = 4;
+    /// <summary>
+    /// Pixels of the page each way (16 MB, all of it resident on a software OpenGL: 8 MB more than the two smaller
+    /// pages a battle at 450 x 900 stood on; one of 2048 x 1024 filled at 720 x 1440 and its pixels went apart
+    /// again); kept pixels that find no room there keep a texture of their own.
+    /// </summary>
+    internal const int PageSide = 2048;
 
     /// <summary>
     /// The widest and tallest pixels put on a page. Taller ones are few draws and would leave shelves unused; a
@@ -35,19 +35,20 @@ public static class KeptPages
     const int ShelfStep = 8;
 
     /// <summary>
-    /// Frames between two moves onto the pages; the pixels waiting are copied from their own textures meanwhile. The
-    /// first frame that copies from a page painted anew waits for that painting, which on a software OpenGL is a
-    /// wait for its threads: paid once in many frames, not in most.
+    /// Frames between two moves onto the page; the pixels waiting are copied from their own textures meanwhile, each
+    /// a draw of its own. The first frame that copies from a page painted anew waits for that painting, which on a
+    /// software OpenGL is a wait for its threads: paid in one frame of several, not in most. A battle keeps two
+    /// or three changed texts and bars anew each frame, every one of them a draw apart until the next move.
     /// </summary>
-    internal const int MoveEvery = 30;
+    internal const int MoveEvery = 8;
 
     /// <summary>
-    /// Pixels moved onto the pages in one frame at most, each a copy on a page: a window shown for the first time
+    /// Pixels moved onto the page in one frame at most, each a copy on a page: a window shown for the first time
     /// offers a hundred pieces at once, and the rest wait for the next move.
     /// </summary>
     const int MaxMovedAtOnce = 48;
 
-    /// <summary>Kept pixels that move onto the pages.</summary>
+    /// <summary>Kept pixels that move onto the page.</summary>
     internal interface IMovable
     {
         /// <summary>Takes a place on a page of <paramref name="context"/> for the pixels and lets their own texture go.</summary>
@@ -56,63 +57,45 @@ public static class KeptPages
 
     // Drawing runs on one thread at a time, but a kept drawing may be let go from any thread that makes room in the budget.
     static readonly Lock s_lock = new();
-    static readonly List<Page> s_pages = new();
+    static Page? s_page;
     static readonly List<Slot> s_freed = new();
-    static List<(IMovable Kept, Page? Near)> s_offered = new(), s_moving = new();
+    static List<IMovable> s_offered = new(), s_moving = new();
     static GRRecordingContext? s_context;
-
-    /// <summary>The page copied from last in the frame being drawn; on the drawing thread only.</summary>
-    static Page? s_lastDrawn;
-
-    /// <summary>The page the pixels being moved should go to first, when it has room.</summary>
-    static Page? s_near;
     static int s_framesSinceMove;
     static long s_frame;
 
     /// <summary>Frames of the window begun so far.</summary>
     internal static long Frame => s_frame;
 
-    /// <summary>Pages standing now.</summary>
-    public static int PageCount { get { lock (s_lock) return s_pages.Count; } }
+    /// <summary>Pages standing now, none or one.</summary>
+    public static int PageCount { get { lock (s_lock) return s_page is null ? 0 : 1; } }
 
-    /// <summary>The share of the standing pages' pixels that places hold, gutters included.</summary>
-    public static double TakenShare
-    {
-        get
-        {
-            lock (s_lock)
-            {
-                if (s_pages.Count == 0) return 0;
-                long taken = 0;
-                foreach (var page in s_pages) taken += page.TakenPixels;
-                return taken / ((double)s_pages.Count * PageSide * PageSide);
-            }
-        }
-    }
+    /// <summary>The share of the page's pixels that places hold, gutters included.</summary>
+    public static double TakenShare { get { lock (s_lock) return s_page is null ? 0 : s_page.TakenPixels / ((double)PageSide * PageSide); } }
 
-    /// <summary>
-    /// Asks for <paramref name="kept"/> to be moved onto the pages at the next move, near the page copied from
-    /// just before it in the frame: called as it is drawn from its own texture.
-    /// </summary>
+    /// <summary>Asks for <paramref name="kept"/> to be moved onto the page at the next move: called as it is drawn from its own texture.</summary>
     internal static void Offer(IMovable kept)
     {
-        lock (s_lock) s_offered.Add((kept, s_lastDrawn));
+        lock (s_lock) s_offered.Add(kept);
     }
 
     /// <summary>
     /// Called before a frame of the window is drawn on <paramref name="context"/>: the room freed in the frames
-    /// before is taken back, and, when it is time, the pixels offered are moved onto the pages.
+    /// before is taken back, and, when it is time, the pixels offered are moved onto the page.
     /// </summary>
     public static void BeginFrame(GRRecordingContext? context)
     {
-        List<(IMovable Kept, Page? Near)> moving;
+        List<IMovable> moving;
         lock (s_lock)
         {
             foreach (var slot in s_freed)
-                if (slot.Page.GiveBack(slot) && s_pages.Remove(slot.Page)) slot.Page.Dispose();
+                if (slot.Page.GiveBack(slot) && slot.Page == s_page)
+                {
+                    s_page.Dispose();
+                    s_page = null;
+                }
             s_freed.Clear();
             s_frame++;
-            s_lastDrawn = null;
             if (++s_framesSinceMove < MoveEvery) return;
             s_framesSinceMove = 0;
         }
@@ -124,14 +107,7 @@ public static class KeptPages
             (moving, s_offered, s_moving) = (s_offered, s_moving, s_offered);
         }
         var moved = Math.Min(moving.Count, MaxMovedAtOnce);
-        s_near = null;
-        for (var i = 0; i < moved; i++)
-        {
-            // Without a page before it in its frame, it follows the pixels moved before it.
-            if (moving[i].Near is { } near) s_near = near;
-            moving[i].Kept.Move(context);
-        }
-        s_near = null;
+        for (var i = 0; i < moved; i++) moving[i].Move(context);
         if (moved < moving.Count)
             lock (s_lock) s_offered.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(moving)[moved..]);
         moving.Clear();
@@ -150,20 +126,10 @@ public static class KeptPages
         if (!Fits(w, h)) return null;
         lock (s_lock)
         {
-            if (s_context != context) DropPages();
+            if (s_context != context) DropPage();
             s_context = context;
-            var slot = s_near is { Disposed: false } near && s_pages.Contains(near) ? near.Take(w, h) : null;
-            if (slot is null)
-                foreach (var page in s_pages)
-                    if ((slot = page.Take(w, h)) is not null) break;
-            if (slot is null)
-            {
-                if (s_pages.Count >= MaxPages || Page.Make(context) is not { } made) return null;
-                s_pages.Add(made);
-                if ((slot = made.Take(w, h)) is null) return null;
-            }
+            if ((s_page ??= Page.Make(context))?.Take(w, h) is not { } slot) return null;
             slot.Page.Write(pixels, slot.Area);
-            s_near = slot.Page;
             return slot;
         }
     }
@@ -187,19 +153,18 @@ public static class KeptPages
     {
         lock (s_lock)
         {
-            DropPages();
+            DropPage();
             s_offered.Clear();
             s_context = null;
         }
         PagedPictures.Release();
     }
 
-    static void DropPages()
+    static void DropPage()
     {
-        foreach (var page in s_pages) page.Dispose();
-        s_pages.Clear();
+        s_page?.Dispose();
+        s_page = null;
         s_freed.Clear();
-        s_lastDrawn = s_near = null;
     }
 
     /// <summary>A place on a page; drawn from while <see cref="Live"/>.</summary>
@@ -225,7 +190,6 @@ public static class KeptPages
             if (part.Width <= 0 || part.Height <= 0) return;
             var a = Area;
             var src = SKRect.Create(a.Left + part.Left, a.Top + part.Top, part.Width, part.Height);
-            s_lastDrawn = Page;
             canvas.DrawImage(Page.Image, src, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), sampling, paint);
         }
     }
@@ -256,10 +220,9 @@ public static class KeptPages
             var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
             // Not held against the context's cache: the pages stand in the kept pixels' own budget, and counted there
             // they would push out the textures the cache keeps for reuse.
+            // Not cleared whole: each place is cleared with its gutter as it is written.
             var surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
-            if (surface is null) return null;
-            surface.Canvas.Clear(SKColors.Transparent);
-            return new Page(surface, context);
+            return surface is null ? null : new Page(surface, context);
         }
 
         /// <summary>

@@ -128,37 +128,31 @@ public sealed class KeptPagesTests : IDisposable
     }
 
     /// <summary>
-    /// Pixels offered go to the page copied from just before them in their frame, not the first with room, and those
-    /// offered after them without a copy between follow them there; with no room there they go where there is.
+    /// Everything offered shares one page, so copies one after another always join; pixels that find no room keep
+    /// their own texture, and room given back is taken again by the next move.
     /// </summary>
     [Fact]
-    public void OfferedPixelsJoinThePageDrawnBeforeThem()
+    public void OfferedPixelsShareOnePageUntilItIsFull()
     {
         using var wide = Block(KeptPages.MaxWidth, KeptPages.MaxHeight, SKColors.Red);
         using var small = Block(20, 10, SKColors.Blue);
-        var first = new List<KeptPages.Slot>();
-        KeptPages.Slot? second = null;
-        while (second is null)
-        {
-            var slot = KeptPages.Place(null, wide)!;
-            if (first.Count == 0 || slot.Page == first[0].Page) first.Add(slot);
-            else second = slot;
-        }
-        // The first page has room left below its shelves: chosen by order alone, it would take the small pixels.
-        using (var bitmap = new SKBitmap(Raster.Info(80, 40)))
-        using (var canvas = new SKCanvas(bitmap))
-            second.Draw(canvas, new SKRectI(0, 0, 4, 4), 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-        var (near, follower) = (new Offered(small), new Offered(small));
-        KeptPages.Offer(near);
-        KeptPages.Offer(follower);
-        MoveAll();
-        Assert.Same(second.Page, near.Slot!.Page);
-        Assert.Same(second.Page, follower.Slot!.Page);
+        var slots = new List<KeptPages.Slot>();
+        while (KeptPages.Place(null, wide) is { } slot) slots.Add(slot);
+        Assert.True(slots.Count > 1);
+        Assert.All(slots, s => Assert.Same(slots[0].Page, s.Page));
+        Assert.Equal(1, KeptPages.PageCount);
 
-        // Offered with no copy before it in its frame, it takes the first page with room.
-        var alone = new Offered(small);
-        KeptPages.Offer(alone);
+        var late = new Offered(small);
+        KeptPages.Offer(late);
         MoveAll();
-        Assert.Same(first[0].Page, alone.Slot!.Page);
+        Assert.Null(late.Slot);
+
+        KeptPages.Free(slots[^1]);
+        KeptPages.Offer(late);
+        MoveAll();
+        Assert.Same(slots[0].Page, late.Slot!.Page);
+        using var fromPage = Copied(late.Slot, new SKRectI(0, 0, 20, 10));
+        using var own = Direct(small, new SKRectI(0, 0, 20, 10));
+        Assert.Equal(0, Pixels.WorstChannel(own, fromPage));
     }
 }
