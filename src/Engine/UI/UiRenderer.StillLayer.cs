@@ -445,19 +445,28 @@ public sealed partial class UiRenderer
         return m_under.Planned.Count > 0 || m_over.Planned.Count > 0;
     }
 
+    /// <summary>Moving graphics drawn last that the picture over all may be drawn before.</summary>
+    const int MaxOverCuts = 4;
+
     /// <summary>
     /// Where the picture over all is drawn (<see cref="m_overAt"/>) and which still graphics it holds: those that
     /// nothing drawn after them and before it overlaps. Drawn last, a layer moving over the whole window (a
-    /// weather's flakes) left it nothing; drawn just before the last moving graphic, it holds all that graphic alone
-    /// lay over, and that graphic still comes over them. Answers how many it holds.
+    /// weather's flakes) left it nothing; drawn just before one of the last moving graphics, it holds all that
+    /// graphics from there on lay over, and they still come over them. Answers how many it holds.
     /// </summary>
     int PlanOver(float margin)
     {
         var end = m_stillPlace.Count;
-        var last = end - 1;
-        while (last >= 0 && (m_stillPlace[last] != StillPlace.InPlace || m_stillAreas[last] is { Width: <= 0, Height: <= 0 })) last--;
-        m_overAt = last >= 0 && KeepOver(last, margin, mark: false) > KeepOver(end, margin, mark: false) ? last : end;
-        return KeepOver(m_overAt, margin, mark: true);
+        var (best, most) = (end, KeepOver(end, margin, mark: false));
+        for (int at = end - 1, cuts = 0; at >= 0 && cuts < MaxOverCuts; at--)
+        {
+            if (m_stillPlace[at] != StillPlace.InPlace || m_stillAreas[at] is { Width: <= 0, Height: <= 0 }) continue;
+            cuts++;
+            var kept = KeepOver(at, margin, mark: false);
+            if (kept > most) (best, most) = (at, kept);
+        }
+        m_overAt = best;
+        return KeepOver(best, margin, mark: true);
     }
 
     /// <summary>
