@@ -24,8 +24,9 @@ internal struct StillSeen
 // together into one window-sized picture, drawn first, and only the moving graphics are drawn over it each frame:
 // painting over in order is associative, so moving a still graphic below moving ones it does not touch changes no
 // pixel. A still graphic that something moving lies under but that nothing drawn after it overlaps in place (the
-// menu and top bar over the battle's bars) goes into a second picture drawn last, by the same reasoning the other
-// way. Each picture is painted again only when its graphics change: one of them draws differently or moves, one
+// menu and top bar over the battle's bars) goes into a second picture drawn last, or just before the last moving
+// graphic when that one alone lies over more of them (a weather over the whole window), by the same reasoning the
+// other way. Each picture is painted again only when its graphics change: one of them draws differently or moves, one
 // comes or goes, or something moving comes to overlap one.
 public sealed partial class UiRenderer
 {
@@ -372,6 +373,7 @@ public sealed partial class UiRenderer
         m_stillMoving.Reset(m_root.ReferenceSize.Y);
         m_stillAreas.Clear();
         m_stillPlace.Clear();
+        m_overAt = int.MaxValue;
         var frame = RecordCount;
         var margin = StillOverlapMargin + 2f / MathF.Max(scale, 1e-3f);
         var over = 0;
@@ -443,18 +445,45 @@ public sealed partial class UiRenderer
         return m_under.Planned.Count > 0 || m_over.Planned.Count > 0;
     }
 
+    /// <summary>Moving graphics drawn last that the picture over all may be drawn before.</summary>
+    const int MaxOverCuts = 4;
+
     /// <summary>
-    /// From the last graphic back, keeps over all only the still graphics that nothing drawn after them and not
-    /// over all overlaps: drawn last, one of them would otherwise come over what was drawn after it. Answers how
-    /// many are kept.
+    /// Where the picture over all is drawn (<see cref="m_overAt"/>) and which still graphics it holds: those that
+    /// nothing drawn after them and before it overlaps. Drawn last, a layer moving over the whole window (a
+    /// weather's flakes) left it nothing; drawn just before one of the last moving graphics, it holds all that
+    /// graphics from there on lay over, and they still come over them. Answers how many it holds.
     /// </summary>
     int PlanOver(float margin)
     {
+        var end = m_stillPlace.Count;
+        var (best, most) = (end, KeepOver(end, margin, mark: false));
+        for (int at = end - 1, cuts = 0; at >= 0 && cuts < MaxOverCuts; at--)
+        {
+            if (m_stillPlace[at] != StillPlace.InPlace || m_stillAreas[at] is { Width: <= 0, Height: <= 0 }) continue;
+            cuts++;
+            var kept = KeepOver(at, margin, mark: false);
+            if (kept > most) (best, most) = (at, kept);
+        }
+        m_overAt = best;
+        return KeepOver(best, margin, mark: true);
+    }
+
+    /// <summary>
+    /// From the graphic before <paramref name="before"/> back, counts the still graphics that can be over all when
+    /// the picture is drawn there; with <paramref name="mark"/>, the others are drawn in place, and so are those
+    /// from <paramref name="before"/> on.
+    /// </summary>
+    int KeepOver(int before, float margin, bool mark)
+    {
+        if (mark)
+            for (var i = before; i < m_stillPlace.Count; i++)
+                if (m_stillPlace[i] == StillPlace.Over) m_stillPlace[i] = StillPlace.InPlace;
         // What is drawn after, in place or under all: a still graphic under all that came after one over all and
         // overlapped it would have been kept out of the picture under all, yet tested here too for safety.
         m_stillMoving.Reset(m_root.ReferenceSize.Y);
         var kept = 0;
-        for (var i = m_stillPlace.Count - 1; i >= 0; i--)
+        for (var i = before - 1; i >= 0; i--)
         {
             var place = m_stillPlace[i];
             var area = m_stillAreas[i];
@@ -464,11 +493,14 @@ public sealed partial class UiRenderer
                 kept++;
                 continue;
             }
-            if (place == StillPlace.Over) m_stillPlace[i] = StillPlace.InPlace;
+            if (place == StillPlace.Over && mark) m_stillPlace[i] = StillPlace.InPlace;
             m_stillMoving.Add(Widen(area, margin));
         }
         return kept;
     }
+
+    /// <summary>The flat index of the graphic the picture over all is drawn before; past the last, after all.</summary>
+    int m_overAt;
 
     static RectF Widen(RectF area, float margin) => new(area.X - margin, area.Y - margin, area.Width + 2 * margin, area.Height + 2 * margin);
 

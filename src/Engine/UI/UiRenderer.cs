@@ -125,6 +125,12 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             for (var i = 0; i < items.Count; i++, flat++)
             {
                 var it = items[i];
+                if (still && flat == m_overAt)
+                {
+                    if (shared) canvas.Restore();
+                    shared = false;
+                    DrawStillOver(canvas, screen, scale, clipsOut);
+                }
                 if (!it.Visible || (hide && it.Covered) || (still && m_stillPlace[flat] != StillPlace.InPlace)) continue;
                 var shares = it.Shape is null && !(clipsOut && it.HiddenCount > 0);
                 if (shared && (!shares || it.Clip != sharedClip))
@@ -142,7 +148,7 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
             }
         }
         if (shared) canvas.Restore();
-        if (still) DrawStillOver(canvas, screen, scale, clipsOut);
+        if (still && m_overAt >= flat) DrawStillOver(canvas, screen, scale, clipsOut);
     }
 
     /// <summary>

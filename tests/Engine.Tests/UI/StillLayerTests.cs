@@ -104,21 +104,30 @@ public sealed class StillLayerTests : IDisposable
     }
 
     [Fact]
-    public void Still_graphics_over_a_mover_are_drawn_last_until_a_later_mover_comes_over_them()
+    public void Still_graphics_over_a_mover_are_drawn_over_all_before_the_last_movers_until_one_among_them_comes_over_them()
     {
         f.Root.Renderer.KeepsStillLayer = true;
         // Drawn first and moving under all the bars: none of them can be under all.
         var under = Panel(f.Root.Object, "Under", 0, 300, new Color(0.2f, 0.9f, 0.3f, 0.7f));
         under.Rect.SizeDelta = new Vector2(700, 200);
         var bars = new List<Image>();
-        for (var i = 0; i < 14; i++) bars.Add(Panel(f.Root.Object, "Bar" + i, 10 + i * 45, 320 + i % 2 * 60, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
-        // Drawn last, it passes over some bars from frame 20 on: those must stay under it, so drawn in place.
-        var over = Panel(f.Root.Object, "Over", 0, 800, new Color(0.3f, 0.3f, 1f, 0.5f));
+        for (var i = 0; i < 7; i++) bars.Add(Panel(f.Root.Object, "Bar" + i, 10 + i * 45, 320 + i % 2 * 60, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
+        // Drawn among the bars, it passes over some drawn before it from frame 20 on: those must stay under it, so
+        // drawn in place, wherever the picture goes.
+        var later = Panel(f.Root.Object, "Later", 0, 800, new Color(0.3f, 0.3f, 1f, 0.5f));
+        for (var i = 7; i < 14; i++) bars.Add(Panel(f.Root.Object, "Bar" + i, 10 + i * 45, 320 + i % 2 * 60, new Color(0.9f, 0.4f, 0.1f, 0.6f)));
+        // Drawn last and over every bar throughout, as a weather over the whole window: the picture goes before it.
+        var last = Panel(f.Root.Object, "Last", 0, 280, new Color(1f, 1f, 0.2f, 0.4f));
+        last.Rect.SizeDelta = new Vector2(700, 260);
+        // And a notice after it that moves clear of the bars, as a toast over the weather.
+        var notice = Panel(f.Root.Object, "Notice", 0, 1100, new Color(0.8f, 0.2f, 0.8f, 0.6f));
         var most = 0;
         for (var frame = 0; frame < 40; frame++)
         {
             under.Color = new Color(0.2f, 0.9f, frame % 4 / 4f, 0.7f);
-            over.Rect.AnchoredPosition = new Vector2(frame * 8, frame < 20 ? 800 : 300);
+            later.Rect.AnchoredPosition = new Vector2(frame * 8, frame < 20 ? 800 : 300);
+            last.Color = new Color(1f, 1f, frame % 3 / 3f, 0.4f);
+            notice.Rect.AnchoredPosition = new Vector2(frame * 5, 1100);
             var worst = Worst();
             Assert.True(worst <= 2, $"frame {frame}: a channel differs by {worst} with {f.Root.Renderer.StillLayerOverGraphics} graphics over all");
             if (frame == 18) Assert.Equal(14, f.Root.Renderer.StillLayerOverGraphics);
