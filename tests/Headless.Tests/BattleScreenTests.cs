@@ -454,6 +454,36 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_victory_won_while_the_last_dialog_waits_shows_over_it_and_the_dialog_is_there_again_after()
+    {
+        using var game = Start();
+        Read(game, "FirstGuideDescription_0");
+        Read(game, "FirstGuideDescription_1");
+        game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, "the equipment handed out");
+        Read(game, "FirstGuideDescription_2");
+        game.StepUntil(() => game.Usable(HeadlessGame.GuideContinueButton), 20, "the last dialog");
+        game.Tap("Lane0Go");
+        game.StepUntil(() => game.Usable("BattleWinClose"), 900, "the victory form");
+        // The pointer where the dialog stands lands on the victory, which is drawn over it.
+        var dialog = game.Find("GuideDialog");
+        var victory = MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm)!.Owner;
+        var hit = game.View.Pick(PointerTap.Centre(game.View, dialog));
+        Assert.True(hit is not null && IsUnder(hit, victory), $"the dialog's centre hits '{hit}', not the victory");
+        game.Tap("BattleWinClose");
+        game.StepUntil(() => MyGameEntry.UI!.GetUIForm(UIFormId.BattleWinUIForm) is null, 5, "the victory form closing");
+        game.Tap(HeadlessGame.GuideContinueButton);
+        game.Step(2);
+        Assert.False(Guide.IsGuideRunning);
+
+        static bool IsUnder(SceneObject o, SceneObject root)
+        {
+            for (var p = o; p is not null; p = p.Parent)
+                if (p == root) return true;
+            return false;
+        }
+    }
+
+    [Fact]
     public void Once_the_starter_equipment_is_given_a_restart_plays_no_tutorial_and_the_equipment_stays()
     {
         using var game = Start();

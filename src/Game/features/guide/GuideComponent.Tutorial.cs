@@ -9,8 +9,11 @@ namespace GameCore;
 // overlay: a mask that blocks the pointer, a dialog panel whose text is typed out, and a continue button.
 public partial class GuideComponent
 {
-    /// <summary>Sort order of the guide overlay: with the story, above the main screen, below tips.</summary>
-    public const int GuideOrder = StoryOrder;
+    /// <summary>
+    /// Sort order of the guide overlay: above the main screen, its windows and the login, just below the pop-ups, so
+    /// that a pop-up opening while a dialog waits (the first run's victory) shows whole over it.
+    /// </summary>
+    public const int GuideOrder = 3 * GuiGroupHelper.DepthFactor - 100;
 
     /// <summary>Seconds per typed character.</summary>
     public const float TypeSeconds = 0.05f;
