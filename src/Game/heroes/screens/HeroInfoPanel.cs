@@ -30,7 +30,7 @@ public sealed class HeroInfoPanel : HeroScreen
         (panel.m_txtPhysicAttack, panel.m_txtFireAttack, panel.m_txtIceAttack, panel.m_txtElement, panel.m_txtAttackSpeed, panel.m_txtMoveSpeed) =
             (attacks[0], attacks[1], attacks[2], attacks[3], attacks[4], attacks[5]);
         var o = Ui.Panel(6,
-            Ui.Row(10, (panel.m_txtName = Ui.Title()).Flexible(), (panel.m_txtAddUpConsumePower = Ui.Caption().Named("AddUpConsumePower")).Width(60),
+            Ui.Row(10, (panel.m_txtName = Ui.Title()).Flexible(), (panel.m_txtAddUpConsumePower = SpendCounter()).Width(84),
                 (panel.m_txtLevel = Ui.Body()).Width(110),
                 (panel.m_btnShare = SmallButton("Share", "HeroShare").Badge(false)).Width(96),
                 (panel.m_btnCommunity = SmallButton("Community", "HeroCommunity")).Width(152)).Height(42),
@@ -62,6 +62,22 @@ public sealed class HeroInfoPanel : HeroScreen
         });
         panel.UpdateCharacterInfoData();
         return panel;
+    }
+
+    /// <summary>
+    /// The test builds' count of power spends, after the power mark: a bare figure just before the level would read
+    /// as part of it.
+    /// </summary>
+    static Text SpendCounter()
+    {
+        var counter = Ui.Caption().Named("AddUpConsumePower");
+        counter.Alignment = TextAnchor.MiddleRight;
+        var mark = Ui.Picture(HeroArt.Currency("Power")).With(p => p.RaycastTarget = false);
+        mark.Owner.SetParent(counter.Owner, keepWorld: false);
+        mark.Rect.AnchorMin = mark.Rect.AnchorMax = new System.Numerics.Vector2(0, 0.5f);
+        mark.Rect.SizeDelta = new System.Numerics.Vector2(24, 24);
+        mark.Rect.AnchoredPosition = new System.Numerics.Vector2(12, 0);
+        return counter;
     }
 
     static Button SmallButton(string key, string name)
