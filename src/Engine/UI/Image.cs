@@ -134,8 +134,11 @@ public sealed partial class Image : Graphic, ILayoutElement
             var source = img.Image;
             var mipmapped = shrink < 0.5f;
             // Turned, a mipmapped draw is slower still: the halving that shows at half or more is filtered alone, as
-            // any picture at half its pixels or more is, and resampled here (see DrawBoxed).
-            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && ResamplesTurned && canvas.TotalMatrix is var m && (m.SkewX != 0 || m.SkewY != 0) && canvas.GpuContext() is null)
+            // any picture at half its pixels or more is, and resampled here (see DrawBoxed). On a graphics card's
+            // surface that halving is drawn too: a picture taken in there without levels and then shown below half
+            // (an icon pulsing) has them built on the card, and a software OpenGL compiles shaders for that in the
+            // frame (90-140 ms the first time, for each kind of picture size).
+            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && (canvas.GpuContext() is not null || ResamplesTurned && canvas.TotalMatrix is var m && (m.SkewX != 0 || m.SkewY != 0)))
             {
                 (source, shrink) = m_halved.For(source, shrink, HalvedCopies.Unmipmapped);
                 mipmapped = shrink < HalvedCopies.Unmipmapped;
