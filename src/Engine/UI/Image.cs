@@ -141,14 +141,18 @@ public sealed partial class Image : Graphic, ILayoutElement
             // first time). A picture only ever shown small is taken in with its levels, and copies of it in a row
             // are drawn as one.
             var onCard = canvas.GpuContext() is not null;
-            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk
-                && (onCard ? s_drawnWhole.TryGetValue(source, out _) : ResamplesTurned && canvas.TotalMatrix is var m && (m.SkewX != 0 || m.SkewY != 0)))
+            var unmipmapped = mipmapped && m_type == ImageType.Simple && HalvesShrunk
+                && (onCard ? s_drawnWhole.TryGetValue(source, out _) : ResamplesTurned && canvas.TotalMatrix is var m && (m.SkewX != 0 || m.SkewY != 0));
+            if (onCard && !mipmapped && !s_drawnWhole.TryGetValue(source, out _)) s_drawnWhole.TryAdd(source, s_drawnWhole);
+            // The halvings are asked for once, of the picture itself: asked again for one of them, they would be
+            // let go as those of another picture while it is still drawn.
+            var least = unmipmapped ? HalvedCopies.Unmipmapped : HalvedCopies.Least;
+            if (shrink < least && HalvesShrunk)
             {
-                (source, shrink) = m_halved.For(source, shrink, HalvedCopies.Unmipmapped);
-                mipmapped = shrink < HalvedCopies.Unmipmapped;
+                (source, shrink) = m_halved.For(source, shrink, least);
+                // Past every halving kept, or out of room for the next, the one shown below half is mipmapped.
+                if (unmipmapped) mipmapped = shrink < HalvedCopies.Unmipmapped;
             }
-            else if (onCard && !mipmapped && !s_drawnWhole.TryGetValue(source, out _)) s_drawnWhole.TryAdd(source, s_drawnWhole);
-            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, _) = m_halved.For(source, shrink);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {

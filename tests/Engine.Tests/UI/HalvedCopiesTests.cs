@@ -45,4 +45,31 @@ public sealed class HalvedCopiesTests : IDisposable
         using var mipmapped = f.Shot();
         Assert.InRange(Pixels.WorstChannel(halved, mipmapped), 0, 3);
     }
+    /// <summary>
+    /// Turned, a picture is drawn from the halving shown at half or more; shrunk past every halving kept (a pop as it
+    /// begins), that halving is mipmapped, and none of the halvings is let go while it is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(0.004f, 27f)]
+    [InlineData(0.0025f, 151f)]
+    public void A_turned_picture_shrunk_past_every_halving_is_drawn_from_the_last(float scale, float degrees)
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
+        var o = f.Box("Glow", 360 - 280, 720 - 280, 560, 560);
+        o.Rect.Pivot = new System.Numerics.Vector2(0.5f);
+        o.Rect.AnchoredPosition += o.Rect.SizeDelta / 2;
+        o.Rect.LocalRotation = degrees;
+        var image = o.GetBehaviour<Image>()!;
+        var pixels = Sprite.FromSvg("Glow", GlowSvg)!.GetImage(560f / 128)!.Value.Image;
+        image.Sprite = Sprite.FromImage("Glow", pixels, 560f / 128);
+        f.Shot().Dispose();
+        o.Rect.LocalScale = new System.Numerics.Vector2(scale);
+        using var first = f.Shot();
+        using var again = f.Shot();
+        Assert.Equal(0, Pixels.WorstChannel(first, again));
+        o.SetActive(false);
+        using var none = f.Shot();
+        Assert.True(Pixels.WorstChannel(first, none) > 10, $"the glow shows ({Pixels.WorstChannel(first, none)})");
+    }
 }
