@@ -24,8 +24,15 @@ public static unsafe partial class GlTally
     static delegate* unmanaged<uint, int, uint, void*, int, int, uint, void> s_drawElementsBase;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> s_blit;
     static delegate* unmanaged<uint, int, int, int, int, int, int, int, void> s_copy;
+    static delegate* unmanaged<uint, void> s_generateMipmap;
 
     public static int Links, Uploads, Draws, Copies;
+
+    /// <summary>
+    /// Pictures whose mipmap levels were built: a software driver compiles shaders for that in the frame, on its own
+    /// thread, so the cost shows in the frame's show and not here.
+    /// </summary>
+    public static int LevelsBuilt;
     public static long LinkTicks, UploadTicks, DrawTicks, CopyTicks;
 
     /// <summary>The slowest one draw call: a pipeline the driver compiles shows as one long draw, many draws as many short ones.</summary>
@@ -75,6 +82,9 @@ public static unsafe partial class GlTally
             case "glCopyTexSubImage2D":
                 s_copy = (delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)real;
                 return (IntPtr)(delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)&Copy;
+            case "glGenerateMipmap":
+                s_generateMipmap = (delegate* unmanaged<uint, void>)real;
+                return (IntPtr)(delegate* unmanaged<uint, void>)&GenerateMipmap;
             default:
                 return real;
         }
@@ -199,10 +209,17 @@ public static unsafe partial class GlTally
         (CopyTicks, Copies) = (CopyTicks + Stopwatch.GetTimestamp() - t, Copies + 1);
     }
 
-    /// <summary>Counts and milliseconds since the last <see cref="Reset"/>.</summary>
-    public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0} (slowest {Ms(SlowestDrawTicks):0.0}), framebuffer copies {Copies}/{Ms(CopyTicks):0.0}";
+    [UnmanagedCallersOnly]
+    static void GenerateMipmap(uint target)
+    {
+        s_generateMipmap(target);
+        LevelsBuilt++;
+    }
 
-    public static void Reset() => (Links, Uploads, Draws, Copies, LinkTicks, UploadTicks, DrawTicks, CopyTicks, SlowestDrawTicks) = (0, 0, 0, 0, 0, 0, 0, 0, 0);
+    /// <summary>Counts and milliseconds since the last <see cref="Reset"/>.</summary>
+    public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0} (slowest {Ms(SlowestDrawTicks):0.0}), framebuffer copies {Copies}/{Ms(CopyTicks):0.0}, levels built {LevelsBuilt}";
+
+    public static void Reset() => (Links, Uploads, Draws, Copies, LevelsBuilt, LinkTicks, UploadTicks, DrawTicks, CopyTicks, SlowestDrawTicks) = (0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

@@ -33,7 +33,8 @@ public sealed class HalvedCopies : IDisposable
     /// <summary>
     /// The copy of <paramref name="image"/> to draw mipmapped at <paramref name="shrink"/> of its pixels, so that it
     /// is shown at <see cref="Least"/> or more of the copy's, and that share; the picture itself when shrunk by
-    /// less, or when a copy cannot be had.
+    /// less, or when a copy cannot be had. Asked for another picture than the last (one of the copies among them),
+    /// it lets the copies go first, so it is always asked for the picture itself.
     /// </summary>
     public (SKImage Image, float Shrink) For(SKImage image, float shrink) => For(image, shrink, Least);
 

@@ -134,13 +134,25 @@ public sealed partial class Image : Graphic, ILayoutElement
             var source = img.Image;
             var mipmapped = shrink < 0.5f;
             // Turned, a mipmapped draw is slower still: the halving that shows at half or more is filtered alone, as
-            // any picture at half its pixels or more is, and resampled here (see DrawBoxed).
-            if (mipmapped && m_type == ImageType.Simple && HalvesShrunk && ResamplesTurned && canvas.TotalMatrix is var m && (m.SkewX != 0 || m.SkewY != 0) && canvas.GpuContext() is null)
+            // any picture at half its pixels or more is, and resampled here (see DrawBoxed). On a graphics card's
+            // surface that halving is drawn too once the picture was drawn there without mipmaps: taken in without
+            // levels and then shown below half (an icon pulsing, or drawn small beside a larger copy), it has them
+            // built on the card, and a software OpenGL compiles shaders for that in the frame (100-140 ms the
+            // first time). A picture only ever shown small is taken in with its levels, and copies of it in a row
+            // are drawn as one.
+            var onCard = canvas.GpuContext() is not null;
+            var unmipmapped = mipmapped && m_type == ImageType.Simple && HalvesShrunk
+                && (onCard ? s_drawnWhole.TryGetValue(source, out _) : ResamplesTurned && canvas.TotalMatrix is var m && (m.SkewX != 0 || m.SkewY != 0));
+            if (onCard && !mipmapped && !s_drawnWhole.TryGetValue(source, out _)) s_drawnWhole.TryAdd(source, s_drawnWhole);
+            // The halvings are asked for once, of the picture itself: asked again for one of them, they would be
+            // let go as those of another picture while it is still drawn.
+            var least = unmipmapped ? HalvedCopies.Unmipmapped : HalvedCopies.Least;
+            if (shrink < least && HalvesShrunk)
             {
-                (source, shrink) = m_halved.For(source, shrink, HalvedCopies.Unmipmapped);
-                mipmapped = shrink < HalvedCopies.Unmipmapped;
+                (source, shrink) = m_halved.For(source, shrink, least);
+                // Past every halving kept, or out of room for the next, the one shown below half is mipmapped.
+                if (unmipmapped) mipmapped = shrink < HalvedCopies.Unmipmapped;
             }
-            if (shrink < HalvedCopies.Least && HalvesShrunk) (source, _) = m_halved.For(source, shrink);
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, mipmapped ? SKMipmapMode.Linear : SKMipmapMode.None);
             switch (m_type)
             {
@@ -187,6 +199,9 @@ public sealed partial class Image : Graphic, ILayoutElement
         var whole = world.M12 == 0 && world.M21 == 0 && MathF.Abs(w - MathF.Round(w)) < 0.02f && MathF.Abs(h - MathF.Round(h)) < 0.02f;
         return (m_sprite, pixelScale * DrawnScale(bounds), whole ? new SKSizeI((int)MathF.Round(w), (int)MathF.Round(h)) : default);
     }
+
+    /// <summary>Pictures drawn on a graphics card's surface without mipmaps, each taken in there without levels.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SKImage, object> s_drawnWhole = new();
 
     // Drawing runs on one thread at a time per runtime, and a picture is painted whole before the next.
     [ThreadStatic] static SKPaint? t_paint;

@@ -197,7 +197,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         Array.Sort(times);
         var median = times[times.Length / 2];
         output.WriteLine($"hitch_ratio={F(times[(int)(times.Length * 0.99)] / median)}");
-        output.WriteLine($"  median {F(median)} ms, 99th percentile {F(times[(int)(times.Length * 0.99)])} ms, slowest {F(times[^1])} ms over {times.Length} frames, {boss}, {writes} writes of the save file");
+        output.WriteLine($"  median {F(median)} ms, 99th percentile {F(times[(int)(times.Length * 0.99)])} ms, slowest {F(times[^1])} ms over {times.Length} frames, {boss}, {writes} writes of the save file, pictures' mipmap levels built {Desktop.GlTally.LevelsBuilt} times");
     }
 
     /// <summary>

@@ -25,16 +25,7 @@ public sealed class HalvedCopiesTests : IDisposable
     [InlineData(0.03f, 1f)]
     public void A_picture_shrunk_from_its_halvings_looks_as_mipmapped(float scale, float alpha)
     {
-        var back = f.Box("Back", 0, 0, 720, 1440);
-        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
-        var o = f.Box("Glow", 360 - 280, 720 - 280, 560, 560);
-        o.Rect.Pivot = new System.Numerics.Vector2(0.5f);
-        o.Rect.AnchoredPosition += o.Rect.SizeDelta / 2;
-        var image = o.GetBehaviour<Image>()!;
-        // Fixed pixels, so both drawings shrink the same picture (an SVG's smaller pixels come from a worker).
-        var pixels = Sprite.FromSvg("Glow", GlowSvg)!.GetImage(560f / 128)!.Value.Image;
-        (image.Sprite, image.Color) = (Sprite.FromImage("Glow", pixels, 560f / 128), new Color(1, 1, 1, alpha));
-        f.Shot().Dispose();
+        var (o, image) = Glow(alpha, 0f);
         o.Rect.LocalScale = new System.Numerics.Vector2(scale);
         // Compared as filtered: a small picture's kept resampling lands at the nearest whole pixel.
         image.CopiesScaled = false;
@@ -44,5 +35,41 @@ public sealed class HalvedCopiesTests : IDisposable
         image.HalvesShrunk = false;
         using var mipmapped = f.Shot();
         Assert.InRange(Pixels.WorstChannel(halved, mipmapped), 0, 3);
+    }
+
+    /// <summary>
+    /// Turned, a picture is drawn from the halving shown at half or more; shrunk past every halving kept (a pop as it
+    /// begins), that halving is mipmapped, and none of the halvings is let go while it is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(0.004f, 27f)]
+    [InlineData(0.0025f, 151f)]
+    public void A_turned_picture_shrunk_past_every_halving_is_drawn_from_the_last(float scale, float degrees)
+    {
+        var (o, _) = Glow(1f, degrees);
+        o.Rect.LocalScale = new System.Numerics.Vector2(scale);
+        using var first = f.Shot();
+        using var again = f.Shot();
+        Assert.Equal(0, Pixels.WorstChannel(first, again));
+        o.SetActive(false);
+        using var none = f.Shot();
+        Assert.True(Pixels.WorstChannel(first, none) > 10, $"the glow shows ({Pixels.WorstChannel(first, none)})");
+    }
+
+    /// <summary>The glow over a dark back, drawn once at full size, turned by <paramref name="degrees"/> about its centre.</summary>
+    (SceneObject Glow, Image Image) Glow(float alpha, float degrees)
+    {
+        var back = f.Box("Back", 0, 0, 720, 1440);
+        back.GetBehaviour<Image>()!.Color = new Color(0.2f, 0.15f, 0.3f);
+        var o = f.Box("Glow", 360 - 280, 720 - 280, 560, 560);
+        o.Rect.Pivot = new System.Numerics.Vector2(0.5f);
+        o.Rect.AnchoredPosition += o.Rect.SizeDelta / 2;
+        o.Rect.LocalRotation = degrees;
+        var image = o.GetBehaviour<Image>()!;
+        // Fixed pixels, so every drawing shrinks the same picture (an SVG's smaller pixels come from a worker).
+        var pixels = Sprite.FromSvg("Glow", GlowSvg)!.GetImage(560f / 128)!.Value.Image;
+        (image.Sprite, image.Color) = (Sprite.FromImage("Glow", pixels, 560f / 128), new Color(1, 1, 1, alpha));
+        f.Shot().Dispose();
+        return (o, image);
     }
 }
