@@ -278,17 +278,22 @@ public sealed partial class PoseCache : IDisposable
         }
     }
 
-    /// <summary>The pose drawn at the size nearest <paramref name="size"/>, or none; it counts as shown now unless it is only looked for (not <paramref name="shown"/>).</summary>
+    /// <summary>
+    /// The pose drawn at the size nearest <paramref name="size"/>, or none. It counts as shown now unless it is only
+    /// looked for (not <paramref name="shown"/>) or lies too far from the size to be drawn for it: after the window
+    /// is resized each figure finds its poses of the old size until those of the new one are made, and counted as
+    /// shown they stayed the most recently shown, so the new size's poses were let go before them and made again.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Entry? Find(in Key key, float size, bool shown = true)
     {
         if (!m_done.IsEmpty) TakeMade();
         if (!m_entries.TryGetValue(key, out var first)) return null;
-        Entry? best = null;
-        for (var e = first; e is not null; e = e.Next)
-            if (best is null || MathF.Abs(MathF.Log(e.Size / size)) < MathF.Abs(MathF.Log(best.Size / size))) best = e;
-        if (!shown) return best;
-        var node = best!.Node!;
+        var (best, off) = (first, MathF.Abs(MathF.Log(first.Size / size)));
+        for (var e = first.Next; e is not null; e = e.Next)
+            if (MathF.Abs(MathF.Log(e.Size / size)) is var o && o < off) (best, off) = (e, o);
+        if (!shown || off > SkeletonRenderer.MaxStretch) return best;
+        var node = best.Node!;
         if (node.List != m_order || node.Previous is not null)
         {
             if (node.List == m_fresh && m_unshown.Count > 0) m_unshown.Remove((key.Data, key.Pose, key.Check));

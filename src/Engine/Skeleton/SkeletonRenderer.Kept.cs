@@ -199,7 +199,7 @@ public sealed partial class SkeletonRenderer
     static Color TintOf(uint bits) => new((bits >> 16 & 255) / 255f, (bits >> 8 & 255) / 255f, (bits & 255) / 255f, 1f);
 
     /// <summary>How far (as a natural log of the ratio) a kept pose may be scaled before it is drawn again at the new size.</summary>
-    const float MaxStretch = 0.1f;
+    internal const float MaxStretch = 0.1f;
 
     static readonly SKSamplingOptions s_stretch = new(SKFilterMode.Linear);
 

@@ -53,6 +53,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// <summary>Drawn frames of the last <see cref="Record"/> in which a lane fought at a boss node.</summary>
     int m_bossFrames;
 
+    /// <summary>Pictures made so far when the last timing started: a battle's wait for its boss node makes the poses of every new foe.</summary>
+    (long Poses, long Kept, long Layers) m_madeAtTiming;
+
     /// <summary>
     /// Drawn frames' work, <paramref name="into"/> filled; the lanes claim and go on once a second, as a player keeps
     /// them. A battle's timing starts with a lane at its boss node, but for a quick pass, which takes what comes.
@@ -65,6 +68,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
         // The renderer's tally then counts the timed frames' draw calls only.
         Desktop.GlTally.Reset();
+        m_madeAtTiming = Made();
         m_bossFrames = 0;
         var n = 0;
         var frames = 0;
@@ -154,6 +158,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var before = Made();
                 yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over);
                 var made = Made();
+                var timed = made.Poses - m_madeAtTiming.Poses;
                 var battleDraws = DrawCalls(frames);
                 var pages = $"shared pages {Engine.KeptPages.PageCount} ({F(100 * Engine.KeptPages.TakenShare, "0")} % of them held)";
                 var boss = BossShare(frames);
@@ -168,7 +173,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
                 output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}{still}), bare loop {F(r)} ms, ratio {F(b / r)}; the main thread's processor {F(Median(battleCpu, frames))} ms a battle frame, {F(Median(bareCpu, frames))} a bare one");
                 // New pictures a frame cost the renderer an upload each; held poses past the renderer's cache are uploaded again.
-                output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses, {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, {pages}, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB; draw calls a frame {battleDraws} in the battle, {bareDraws} in the bare loop");
+                output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses ({F(timed / (double)frames)} in the timed frames), {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, {pages}, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB; draw calls a frame {battleDraws} in the battle, {bareDraws} in the bare loop");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");

@@ -509,4 +509,41 @@ public class KeptPoseTests
         }
         finally { PoseCache.WindowScale = was; }
     }
+
+    /// <summary>
+    /// A pose found at a size too far from the one asked for is not drawn there, so it is not counted as shown: after
+    /// a resize the old size's poses, still found until the new ones are made, are let go before the new size's.
+    /// One near enough to be drawn stretched is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(1.6f, false)]
+    [InlineData(1.05f, true)]
+    public void APoseFoundTooFarFromTheSizeAskedIsNotShown(float lookedFor, bool oldStay)
+    {
+        var data = Swordsman();
+        using var cache = new PoseCache();
+        var was = PoseCache.WindowScale;
+        long pose = 0;
+        PoseCache.Key Add(float size)
+        {
+            var key = new PoseCache.Key(data, null, 64, 0, 0, 64, 0xFFFFFF, (ulong)++pose, 0);
+            Assert.True(cache.Add(new(key, size, SKMatrix.Identity, SKImage.Create(Raster.Info(1024, 1024)), default)));
+            return key;
+        }
+        try
+        {
+            PoseCache.WindowScale = 0.625f;
+            // The budget holds sixteen of these: eight shown at the old size, then eight at the new one.
+            var old = Enumerable.Range(0, 8).Select(_ => Add(1f)).ToArray();
+            foreach (var key in old) Assert.NotNull(cache.Find(key, 1f));
+            var now = Enumerable.Range(0, 8).Select(_ => Add(1.6f)).ToArray();
+            foreach (var key in now) Assert.NotNull(cache.Find(key, 1.6f));
+            // The old poses are asked for at the new size, before theirs are made.
+            foreach (var key in old) Assert.NotNull(cache.Find(key, lookedFor));
+            for (var i = 0; i < 4; i++) Add(1.6f);
+            bool Held(PoseCache.Key key) => cache.Find(key, 1f, shown: false) is not null;
+            Assert.Equal(oldStay ? [8, 4] : [4, 8], new[] { old.Count(Held), now.Count(Held) });
+        }
+        finally { PoseCache.WindowScale = was; }
+    }
 }
