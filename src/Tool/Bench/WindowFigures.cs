@@ -59,7 +59,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// The frames' steps (events and the game's frame, before the drawing) go into <paramref name="steps"/> if given.
     /// </summary>
     IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null, double[]? cpu = null, double[]? flushes = null,
-        double[]? still = null, double[]? over = null, double[]? shows = null)
+        double[]? still = null, double[]? over = null, double[]? drains = null, double[]? shows = null)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
@@ -78,6 +78,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 if (steps is not null) steps[n] = d.Host.LastStepSeconds * 1000;
                 if (cpu is not null) cpu[n] = cpuNow - cpuAt;
                 if (flushes is not null) flushes[n] = d.Host.LastPresent.Flush * 1000.0 / Stopwatch.Frequency;
+                if (drains is not null) drains[n] = d.Host.LastPresent.Drain * 1000.0 / Stopwatch.Frequency;
                 if (shows is not null) shows[n] = d.Host.LastPresent.Show * 1000.0 / Stopwatch.Frequency;
                 if (still is not null) still[n] = UiRoot.Current?.Renderer?.StillLayerGraphics ?? 0;
                 if (over is not null) over[n] = UiRoot.Current?.Renderer?.StillLayerOverGraphics ?? 0;
@@ -152,9 +153,10 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var (paints, drawn) = (renderer?.StillLayerPaints ?? 0, renderer?.RecordCount ?? 0);
                 var flushes = new double[frames];
                 var (battleShows, bareShows) = (new double[frames], new double[frames]);
+                var (battleDrains, bareDrains) = (new double[frames], new double[frames]);
                 var (held, over) = (new double[frames], new double[frames]);
                 var before = Made();
-                yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over, shows: battleShows);
+                yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over, drains: battleDrains, shows: battleShows);
                 var battleUploads = Uploads(frames);
                 var made = Made();
                 var battleDraws = DrawCalls(frames);
@@ -165,14 +167,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
-                yield return Record(d, reference, fight: false, cpu: bareCpu, shows: bareShows);
+                yield return Record(d, reference, fight: false, cpu: bareCpu, drains: bareDrains, shows: bareShows);
                 var bareDraws = DrawCalls(frames);
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
                 output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}{still}), bare loop {F(r)} ms, ratio {F(b / r)}; the main thread's processor {F(Median(battleCpu, frames))} ms a battle frame, {F(Median(bareCpu, frames))} a bare one");
                 // New pictures a frame cost the renderer an upload each; held poses past the renderer's cache are uploaded again.
                 output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses, {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, {pages}, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB; draw calls a frame {battleDraws} in the battle, {bareDraws} in the bare loop");
-                output.WriteLine($"    showing a frame (the swap: the driver thread, the rasteriser, the copy to the display) {F(Median(battleShows, frames))} ms in the battle, {F(Median(bareShows, frames))} in the bare loop; uploads a battle frame {battleUploads}");
+                output.WriteLine($"    after the flush, the wait for the driver's thread {F(Median(battleDrains, frames))} ms in the battle, {F(Median(bareDrains, frames))} in the bare loop, then the swap (the rasteriser, the copy to the display) {F(Median(battleShows, frames))} and {F(Median(bareShows, frames))}; uploads a battle frame {battleUploads}");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
@@ -294,12 +296,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
         return $"kept pixels made {k.Count - kept.Count}/{Ms(k.Ticks - kept.Ticks)}, still layer painted {s.Count - still.Count}/{Ms(s.Ticks - still.Ticks)}, texts shaped {t.Count - shaped.Count}/{Ms(t.Ticks - shaped.Ticks)}";
     }
 
-    /// <summary>The last presented frame's drawing, the renderer's flush of it (on a software OpenGL, programs linked and pictures uploaded) and its showing.</summary>
+    /// <summary>The last presented frame's drawing, the renderer's flush of it (on a software OpenGL, programs linked and pictures uploaded), the wait for the driver's thread and its showing.</summary>
     static string Presented(WindowDriver d)
     {
         var p = d.Host.LastPresent;
         static string Ms(long ticks) => F(ticks * 1000.0 / Stopwatch.Frequency, "0.0");
-        return $"draw {Ms(p.Draw)}, flush {Ms(p.Flush)}, show {Ms(p.Show)}";
+        return $"draw {Ms(p.Draw)}, flush {Ms(p.Flush)}, driver thread {Ms(p.Drain)}, show {Ms(p.Show)}";
     }
 
     /// <summary>A frame allocating this much is told part by part.</summary>
