@@ -65,6 +65,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
         // The renderer's tally then counts the timed frames' draw calls only.
         Desktop.GlTally.Reset();
+        m_threadsAt = DriverThreads.Now();
         m_bossFrames = 0;
         var n = 0;
         var frames = 0;
@@ -88,7 +89,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
             cpuAt = cpuNow;
             if (fight && ++frames % 30 == 0) LateGame.KeepFighting();
         }
+        m_threads = DriverThreads.Now().PerFrame(m_threadsAt, into.Length);
     }
+
+    /// <summary>The driver's threads at the start of the last <see cref="Record"/>'s timing, and a drawn frame's share of their time over it.</summary>
+    DriverThreads m_threadsAt;
+    string m_threads = "";
 
     string BossShare(int frames) => $"a lane at its boss node in {m_bossFrames} of {frames} frames";
 
@@ -158,6 +164,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var before = Made();
                 yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over, drains: battleDrains, shows: battleShows);
                 var battleUploads = Uploads(frames);
+                var battleThreads = m_threads;
                 var made = Made();
                 var battleDraws = DrawCalls(frames);
                 var pages = $"shared pages {Engine.KeptPages.PageCount} ({F(100 * Engine.KeptPages.TakenShare, "0")} % of them held)";
@@ -169,12 +176,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var reference = new double[frames];
                 yield return Record(d, reference, fight: false, cpu: bareCpu, drains: bareDrains, shows: bareShows);
                 var bareDraws = DrawCalls(frames);
+                var bareThreads = m_threads;
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
                 output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}{still}), bare loop {F(r)} ms, ratio {F(b / r)}; the main thread's processor {F(Median(battleCpu, frames))} ms a battle frame, {F(Median(bareCpu, frames))} a bare one");
                 // New pictures a frame cost the renderer an upload each; held poses past the renderer's cache are uploaded again.
                 output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses, {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, {pages}, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB; draw calls a frame {battleDraws} in the battle, {bareDraws} in the bare loop");
                 output.WriteLine($"    after the flush, the wait for the driver's thread {F(Median(battleDrains, frames))} ms in the battle, {F(Median(bareDrains, frames))} in the bare loop, then the swap (the rasteriser, the copy to the display) {F(Median(battleShows, frames))} and {F(Median(bareShows, frames))}; uploads a battle frame {battleUploads}");
+                output.WriteLine($"    milliseconds a frame of the OpenGL's own threads: in the battle {battleThreads}; in the bare loop {bareThreads}");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
