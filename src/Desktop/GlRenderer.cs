@@ -158,7 +158,10 @@ sealed unsafe class GlRenderer : IWindowRenderer
         m_gr.Flush();
         var flushed = PresentTicks.Since(ref at);
         // The swap waits for the driver's own thread to carry out the frame's calls before the rasteriser finishes
-        // them; the error query waits for that thread alone, so the two waits are told apart at no cost.
+        // them; the error query waits for that thread alone, so the two waits are told apart. The calls are handed to
+        // that thread first, as the swap hands them: a query made with calls still queued here has them carried out
+        // on this thread instead (1.2-1.5 ms of a battle frame's main thread).
+        if (s_flush is not null) s_flush();
         ReadError();
         var drained = PresentTicks.Since(ref at);
         SDL_GL_SwapWindow(m_window.Handle);
@@ -172,6 +175,9 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     /// <summary>The driver's own error query, which the drawing library is not given.</summary>
     static delegate* unmanaged<uint> s_getError;
+
+    /// <summary>The driver's flush, which hands the calls queued so far to its own thread.</summary>
+    static delegate* unmanaged<void> s_flush;
 
     bool m_errorReported;
 
@@ -187,6 +193,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
     {
         if (real == IntPtr.Zero) return real;
         s_getError = (delegate* unmanaged<uint>)real;
+        s_flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         return (IntPtr)(delegate* unmanaged<uint>)&NoError;
     }
 
