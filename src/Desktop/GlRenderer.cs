@@ -157,9 +157,15 @@ sealed unsafe class GlRenderer : IWindowRenderer
         canvas.Flush();
         m_gr.Flush();
         var flushed = PresentTicks.Since(ref at);
+        // The swap waits for the driver's own thread to carry out the frame's calls before the rasteriser finishes
+        // them; the error query waits for that thread alone, so the two waits are told apart. The calls are handed to
+        // that thread first, as the swap hands them: a query made with calls still queued here has them carried out
+        // on this thread instead (1.2-1.5 ms of a battle frame's main thread).
+        if (s_flush is not null) s_flush();
+        ReadError();
+        var drained = PresentTicks.Since(ref at);
         SDL_GL_SwapWindow(m_window.Handle);
-        LastPresent = new PresentTicks(drawn, flushed, PresentTicks.Since(ref at));
-        ReportError();
+        LastPresent = new PresentTicks(drawn, flushed, drained, PresentTicks.Since(ref at));
         if (System.Diagnostics.Stopwatch.GetElapsedTime(m_lastPurge) >= PurgeEvery)
         {
             m_lastPurge = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -170,6 +176,9 @@ sealed unsafe class GlRenderer : IWindowRenderer
     /// <summary>The driver's own error query, which the drawing library is not given.</summary>
     static delegate* unmanaged<uint> s_getError;
 
+    /// <summary>The driver's flush, which hands the calls queued so far to its own thread.</summary>
+    static delegate* unmanaged<void> s_flush;
+
     bool m_errorReported;
 
     /// <summary>
@@ -177,23 +186,24 @@ sealed unsafe class GlRenderer : IWindowRenderer
     /// battle frame, for the textures of changed texts). With the driver on its own thread each ask waits until the
     /// driver has carried out every call queued before it: 2.2 ms of a battle frame's main thread. The library is
     /// answered at once that there was none, as it assumes where it is told to skip these checks, and the driver's
-    /// error is read after the frame is shown instead (the driver has finished everything by then, so nothing waits):
-    /// a failed allocation is still logged, though the library no longer sees it.
+    /// error is read once a frame instead, just before the swap, which waits for the driver thread in any case: a
+    /// failed allocation is still logged, though the library no longer sees it.
     /// </summary>
     static IntPtr AnswerNoError(IntPtr real)
     {
         if (real == IntPtr.Zero) return real;
         s_getError = (delegate* unmanaged<uint>)real;
+        s_flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         return (IntPtr)(delegate* unmanaged<uint>)&NoError;
     }
 
     [UnmanagedCallersOnly]
     static uint NoError() => 0;
 
-    /// <summary>Logs, once a run, an error the driver holds after a frame.</summary>
-    void ReportError()
+    /// <summary>Takes the error the driver holds after a frame's calls, logging the first of a run.</summary>
+    void ReadError()
     {
-        if (m_errorReported || s_getError is null || s_getError() is not (var error and not 0)) return;
+        if (s_getError is null || s_getError() is not (var error and not 0) || m_errorReported) return;
         m_errorReported = true;
         Engine.Log.Warning($"OpenGL reported error 0x{error:X4} in a frame");
     }

@@ -14,12 +14,12 @@ interface IWindowRenderer : IDisposable
     /// <summary>Bytes the renderer keeps for reuse between frames (a graphics card's textures), for measuring.</summary>
     long CachedBytes => 0;
 
-    /// <summary>Of the last frame presented, for measuring: stopwatch ticks of the drawing, of the flush that carried it out, and of the showing.</summary>
+    /// <summary>Of the last frame presented, for measuring: stopwatch ticks of the drawing, of the flush that carried it out, of the wait for the driver's own thread to carry out its calls, and of the showing.</summary>
     PresentTicks LastPresent { get; }
 }
 
 /// <summary>Where a presented frame's time went, in stopwatch ticks.</summary>
-public readonly record struct PresentTicks(long Draw, long Flush, long Show)
+public readonly record struct PresentTicks(long Draw, long Flush, long Drain, long Show)
 {
     /// <summary>Ticks since <paramref name="from"/>, and the stopwatch now.</summary>
     internal static long Since(ref long from)

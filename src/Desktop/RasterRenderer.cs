@@ -33,7 +33,7 @@ sealed unsafe class RasterRenderer : IWindowRenderer
             SDL_BlitSurface(m_source, null, target, null);
             SDL_UpdateWindowSurface(m_window.Handle);
         }
-        LastPresent = new PresentTicks(drawn, flushed, PresentTicks.Since(ref at));
+        LastPresent = new PresentTicks(drawn, flushed, 0, PresentTicks.Since(ref at));
     }
 
     void MakeBitmap(int width, int height)

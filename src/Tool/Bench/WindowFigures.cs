@@ -62,13 +62,14 @@ sealed class WindowFigures(TextWriter output, bool quick)
     /// The frames' steps (events and the game's frame, before the drawing) go into <paramref name="steps"/> if given.
     /// </summary>
     IEnumerator Record(WindowDriver d, double[] into, bool fight = true, double[]? steps = null, double[]? cpu = null, double[]? flushes = null,
-        double[]? still = null, double[]? over = null)
+        double[]? still = null, double[]? over = null, double[]? drains = null, double[]? shows = null)
     {
         if (fight && !quick) yield return d.UntilBoss(BossWait);
         if (fight) output.WriteLine($"  timing starts: {LateGame.Describe()}");
         // The renderer's tally then counts the timed frames' draw calls only.
         Desktop.GlTally.Reset();
         m_madeAtTiming = Made();
+        m_threadsAt = DriverThreads.Now();
         m_bossFrames = 0;
         var n = 0;
         var frames = 0;
@@ -82,6 +83,8 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 if (steps is not null) steps[n] = d.Host.LastStepSeconds * 1000;
                 if (cpu is not null) cpu[n] = cpuNow - cpuAt;
                 if (flushes is not null) flushes[n] = d.Host.LastPresent.Flush * 1000.0 / Stopwatch.Frequency;
+                if (drains is not null) drains[n] = d.Host.LastPresent.Drain * 1000.0 / Stopwatch.Frequency;
+                if (shows is not null) shows[n] = d.Host.LastPresent.Show * 1000.0 / Stopwatch.Frequency;
                 if (still is not null) still[n] = UiRoot.Current?.Renderer?.StillLayerGraphics ?? 0;
                 if (over is not null) over[n] = UiRoot.Current?.Renderer?.StillLayerOverGraphics ?? 0;
                 into[n++] = d.LastWorkMs;
@@ -90,7 +93,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
             cpuAt = cpuNow;
             if (fight && ++frames % 30 == 0) LateGame.KeepFighting();
         }
+        m_threads = DriverThreads.Now().PerFrame(m_threadsAt, into.Length);
     }
+
+    /// <summary>The driver's threads at the start of the last <see cref="Record"/>'s timing, and a drawn frame's share of their time over it.</summary>
+    DriverThreads m_threadsAt;
+    string m_threads = "";
 
     string BossShare(int frames) => $"a lane at its boss node in {m_bossFrames} of {frames} frames";
 
@@ -154,9 +162,13 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var renderer = UiRoot.Current?.Renderer;
                 var (paints, drawn) = (renderer?.StillLayerPaints ?? 0, renderer?.RecordCount ?? 0);
                 var flushes = new double[frames];
+                var (battleShows, bareShows) = (new double[frames], new double[frames]);
+                var (battleDrains, bareDrains) = (new double[frames], new double[frames]);
                 var (held, over) = (new double[frames], new double[frames]);
                 var before = Made();
-                yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over);
+                yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over, drains: battleDrains, shows: battleShows);
+                var battleUploads = Uploads(frames);
+                var battleThreads = m_threads;
                 var made = Made();
                 var timed = made.Poses - m_madeAtTiming.Poses;
                 var battleDraws = DrawCalls(frames);
@@ -167,13 +179,16 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 d.Host.Reference = bare.Draw;
                 yield return WindowDriver.Frames(30);
                 var reference = new double[frames];
-                yield return Record(d, reference, fight: false, cpu: bareCpu);
+                yield return Record(d, reference, fight: false, cpu: bareCpu, drains: bareDrains, shows: bareShows);
                 var bareDraws = DrawCalls(frames);
+                var bareThreads = m_threads;
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
                 output.WriteLine($"  {size.Width}x{size.Height} at {rate}/s: battle {F(b)} ms (step {F(Median(steps, frames))} ms; {boss}{still}), bare loop {F(r)} ms, ratio {F(b / r)}; the main thread's processor {F(Median(battleCpu, frames))} ms a battle frame, {F(Median(bareCpu, frames))} a bare one");
                 // New pictures a frame cost the renderer an upload each; held poses past the renderer's cache are uploaded again.
                 output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses ({F(timed / (double)frames)} in the timed frames), {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, {pages}, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB; draw calls a frame {battleDraws} in the battle, {bareDraws} in the bare loop");
+                output.WriteLine($"    after the flush, the wait for the driver's thread {F(Median(battleDrains, frames))} ms in the battle, {F(Median(bareDrains, frames))} in the bare loop, then the swap (the rasteriser, the copy to the display) {F(Median(battleShows, frames))} and {F(Median(bareShows, frames))}; uploads a battle frame {battleUploads}");
+                output.WriteLine($"    milliseconds a frame of the OpenGL's own threads: in the battle {battleThreads}; in the bare loop {bareThreads}");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
             output.WriteLine($"frame_ratio_{w}x{h}={F(sizeWorst)}");
@@ -185,6 +200,9 @@ sealed class WindowFigures(TextWriter output, bool quick)
 
     /// <summary>The OpenGL draw calls a frame since the tally's reset, and the milliseconds the driver spent in them (on the main thread), over <paramref name="frames"/> frames.</summary>
     static string DrawCalls(int frames) => $"{F(Desktop.GlTally.Draws / (double)frames, "0.0")} ({F(Desktop.GlTally.DrawTicks * 1000.0 / Stopwatch.Frequency / frames)} ms)";
+
+    /// <summary>The pictures taken into textures a frame since the tally's reset, and the milliseconds the main thread spent in them.</summary>
+    static string Uploads(int frames) => $"{F(Desktop.GlTally.Uploads / (double)frames, "0.0")} ({F(Desktop.GlTally.UploadTicks * 1000.0 / Stopwatch.Frequency / frames)} ms)";
 
     /// <summary>Pictures made so far on the drawing thread: poses, kept pixels and kept layers.</summary>
     static (long Poses, long Kept, long Layers) Made() => (Engine.PoseCache.AllMade, Engine.PaintTally.KeptPixelsMade.Count, Engine.PaintTally.KeptLayersMade.Count);
@@ -292,12 +310,12 @@ sealed class WindowFigures(TextWriter output, bool quick)
         return $"kept pixels made {k.Count - kept.Count}/{Ms(k.Ticks - kept.Ticks)}, still layer painted {s.Count - still.Count}/{Ms(s.Ticks - still.Ticks)}, texts shaped {t.Count - shaped.Count}/{Ms(t.Ticks - shaped.Ticks)}";
     }
 
-    /// <summary>The last presented frame's drawing, the renderer's flush of it (on a software OpenGL, programs linked and pictures uploaded) and its showing.</summary>
+    /// <summary>The last presented frame's drawing, the renderer's flush of it (on a software OpenGL, programs linked and pictures uploaded), the wait for the driver's thread and its showing.</summary>
     static string Presented(WindowDriver d)
     {
         var p = d.Host.LastPresent;
         static string Ms(long ticks) => F(ticks * 1000.0 / Stopwatch.Frequency, "0.0");
-        return $"draw {Ms(p.Draw)}, flush {Ms(p.Flush)}, show {Ms(p.Show)}";
+        return $"draw {Ms(p.Draw)}, flush {Ms(p.Flush)}, driver thread {Ms(p.Drain)}, show {Ms(p.Show)}";
     }
 
     /// <summary>A frame allocating this much is told part by part.</summary>
