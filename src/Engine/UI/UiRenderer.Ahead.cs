@@ -39,6 +39,7 @@ public sealed partial class UiRenderer
         try { Walk(o, 1f, true, clip, scratch, false); }
         finally { (m_layerCount, VisibleCount, m_walked, m_keepsWalks) = (layers, visible, walked, keeps); }
         m_ctx.Canvas = canvas;
+        var made = PaintTally.KeptPixelsMade.Count;
         canvas.Save();
         canvas.ClipRect(SKRect.Empty);
         try
@@ -48,5 +49,7 @@ public sealed partial class UiRenderer
         }
         finally { canvas.Restore(); }
         scratch.Items.Clear();
+        // Not shown yet, they go onto the page at once: the first frames that show them then draw them with their neighbours.
+        if (PaintTally.KeptPixelsMade.Count != made) KeptPages.MoveAtNextFrame();
     }
 }
