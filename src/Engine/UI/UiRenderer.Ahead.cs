@@ -14,7 +14,8 @@ public sealed partial class UiRenderer
     /// <paramref name="shift"/> (reference units), showing none of it: a window sliding in from off screen counts
     /// those frames towards keeping its pieces, and makes their kept pixels with what the frame's pass leaves of
     /// <see cref="KeptPixelBudget.MaxMadePerPass"/>, so its first visible frames copy them rather than paint every
-    /// piece in place. The shift must move it by whole window pixels, or the pieces' places within a pixel differ
+    /// piece in place. Only graphics that may be drawn from kept pixels are passed over, and none paints in place:
+    /// the pass costs the making of kept pixels and little else. The shift must move it by whole window pixels, or the pieces' places within a pixel differ
     /// from those they are shown at and nothing kept ahead serves.
     /// </summary>
     public void KeepAhead(SceneObject window, Vector2 shift) => (m_ahead, m_aheadShift) = (window, shift);
@@ -42,12 +43,17 @@ public sealed partial class UiRenderer
         var made = PaintTally.KeptPixelsMade.Count;
         canvas.Save();
         canvas.ClipRect(SKRect.Empty);
+        m_ctx.Ahead = true;
         try
         {
             foreach (var it in scratch.Items)
-                if (it.Visible) DrawItem(canvas, it, screen, scale, hide: false, clipped: true);
+                if (it.Visible && it.Graphic.MayBeKept) DrawItem(canvas, it, screen, scale, hide: false, clipped: true);
         }
-        finally { canvas.Restore(); }
+        finally
+        {
+            m_ctx.Ahead = false;
+            canvas.Restore();
+        }
         scratch.Items.Clear();
         // Not shown yet, they go onto the page at once: the first frames that show them then draw them with their neighbours.
         if (PaintTally.KeptPixelsMade.Count != made) KeptPages.MoveAtNextFrame();
