@@ -86,6 +86,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Parks the pixels kept of this graphic's drawing, as when it is turned off; those that keep none have nothing to do.</summary>
     internal virtual void ParkKept() { }
 
+    /// <summary>Whether the graphic may be drawn from kept pixels, and so is worth a pass ahead of its window's showing.</summary>
+    internal virtual bool MayBeKept => false;
+
     /// <summary>
     /// Parks the kept pixels of every live graphic in <paramref name="o"/>'s subtree that is out of sight: a window
     /// veiled by its group is not drawn, but stays on, so without this its pieces held their pixels until the
@@ -132,4 +135,10 @@ public sealed class DrawContext
     /// alone: their first byte, the bytes between rows and the size they are used to; none otherwise.
     /// </summary>
     internal (IntPtr Pixels, int RowBytes, SKSizeI Size)? Alone { get; set; }
+
+    /// <summary>
+    /// Whether the drawing is a pass over a window not shown yet (<see cref="UiRenderer.KeepAhead"/>), which only
+    /// counts towards keeping pixels and makes them: a graphic whose kept pixels do not serve paints nothing.
+    /// </summary>
+    internal bool Ahead { get; set; }
 }

@@ -28,13 +28,15 @@ public abstract class KeptGraphic<TLook> : Graphic where TLook : struct, IEquata
 
     public sealed override void Draw(DrawContext ctx)
     {
-        if (!m_kept.Draw(ctx, DrawArea, Look, m_paint ??= Paint)) Paint(ctx);
+        if (!m_kept.Draw(ctx, DrawArea, Look, m_paint ??= Paint) && !ctx.Ahead) Paint(ctx);
     }
 
     /// <summary>Where the kept pixels are wholly opaque, while they stand for the drawing as it looks now.</summary>
     public override RectF? OpaqueArea(float pixelScale) => m_kept.OpaqueArea(Look, pixelScale, Rect.LocalRect);
 
     internal sealed override void ParkKept() => m_kept.Park();
+
+    internal sealed override bool MayBeKept => true;
 
     protected override void OnDisable()
     {

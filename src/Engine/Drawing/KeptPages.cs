@@ -113,6 +113,15 @@ public static class KeptPages
         moving.Clear();
     }
 
+    /// <summary>
+    /// Has the next frame move what was offered, however few frames passed since the last move: pixels kept ahead
+    /// of a window not shown yet, which would otherwise be copied from textures of their own once it shows.
+    /// </summary>
+    internal static void MoveAtNextFrame()
+    {
+        lock (s_lock) s_framesSinceMove = MoveEvery;
+    }
+
     /// <summary>Whether pixels of this size go on a page.</summary>
     internal static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxWidth && height <= MaxHeight;
 

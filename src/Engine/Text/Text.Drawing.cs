@@ -32,7 +32,7 @@ public sealed partial class Text
         if (layout.Plain.Length == 0) return;
         var outline = Owner.GetBehaviour<Outline>() is { IsActiveAndEnabled: true } o ? o : null;
         var look = new Look(layout, Color, outline?.EffectColor ?? default, outline?.Distance ?? -1, outline?.ShadowOffset ?? 0);
-        if (!m_kept.Draw(ctx, InkArea(layout, outline), look, m_paint ??= Paint)) Paint(ctx);
+        if (!m_kept.Draw(ctx, InkArea(layout, outline), look, m_paint ??= Paint) && !ctx.Ahead) Paint(ctx);
     }
 
     /// <summary>
@@ -110,6 +110,8 @@ public sealed partial class Text
     }
 
     internal override void ParkKept() => m_kept.Park();
+
+    internal override bool MayBeKept => true;
 
     protected override void OnDisable()
     {

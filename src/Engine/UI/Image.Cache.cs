@@ -89,6 +89,8 @@ public sealed partial class Image
 
     internal override void ParkKept() => m_kept.Park();
 
+    internal override bool MayBeKept => true;
+
     protected override void OnDisable()
     {
         m_kept.Park();

@@ -94,7 +94,7 @@ public sealed partial class Image : Graphic, ILayoutElement
         if (m_type == ImageType.Filled && m_fill <= 0f) return;
         // A clear image only catches the pointer.
         if (Color.A <= 0f) return;
-        if (DrawKept(ctx)) return;
+        if (DrawKept(ctx) || ctx.Ahead) return;
         Paint(ctx.Canvas, ctx.Bounds, ctx.PixelScale, ctx.Alpha);
     }
 

@@ -73,7 +73,11 @@ public sealed partial class UiRenderer : IScreenRenderer, IDisposable
         PoseCache.WindowScale = m_root.Scale;
         if (canvas.GpuContext() is { } gpu) KeptPages.BeginFrame(gpu);
         KeptPixelBudget.BeginPass();
-        try { DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true); }
+        try
+        {
+            DrawAll(canvas, m_root.Scale, m_root.Offset, Hides, window: true);
+            DrawAhead(canvas);
+        }
         finally { KeptPixelBudget.EndPass(); }
         RecordCount++;
     }

@@ -51,8 +51,10 @@ public sealed partial class MainUIForm
                     // By whole window pixels from where it stops: a graphic moved by a fraction of a pixel covers other
                     // pixels' edges, so each themed piece, text and kept layer of both windows was painted afresh on
                     // every frame of the slide (the first, 400 draws and some 25 ms of the renderer's flush).
-                    if (UiRoot.Of(Owner) is { Scale: > 0f } root) at.X = end.X + MathF.Round((at.X - end.X) * root.Scale) / root.Scale;
+                    var root = UiRoot.Of(Owner);
+                    if (root is { Scale: > 0f }) at.X = end.X + MathF.Round((at.X - end.X) * root.Scale) / root.Scale;
                     row.AnchoredPosition = at;
+                    KeepAhead(root, index, at, end);
                     if (p < 1) yield return null;
                 } while (p < 1);
             }
@@ -61,6 +63,19 @@ public sealed partial class MainUIForm
         foreach (var (k, group) in ChildForm) Show(group, k == index);
         Log.Info(WindowLogLine + index);
         hub?.Raise(this, MainUIFormWindowSwitchFinishedEventArgs.Create(null, old, index));
+    }
+
+    /// <summary>
+    /// While the window slid to is still wholly off screen, its pieces are passed over as they will stand once it
+    /// stops: its first visible frames then copy pieces kept in those frames, where they painted some 300 draws of
+    /// pieces in place and kept only a few dozen a frame.
+    /// </summary>
+    void KeepAhead(UiRoot? root, int index, Vector2 at, Vector2 end)
+    {
+        var row = m_tfSliderUIFormParent!.Rect;
+        if (root is null || row.Parent is not { } viewport || MathF.Abs(at.X - end.X) < viewport.Size.X) return;
+        if (ChildForm.TryGetValue(index, out var window))
+            root.Renderer.KeepAhead(window.Owner, Vector2.TransformNormal(end - at, viewport.WorldMatrix));
     }
 
     static void Show(CanvasGroup group, bool shown)
