@@ -103,19 +103,46 @@ public sealed unsafe class NativeHeap
         return true;
     }
 
+    /// <summary>
+    /// How long after each trim starts the heaps keep nothing spare at their end. The trim gives back the free pages
+    /// between blocks in every heap but the spare end of the main heap only: the other heaps (the OpenGL driver's
+    /// thread's, its rasteriser's, the workers') give theirs back only as a large block in them is freed, and keep up
+    /// to <see cref="KeptAtEnd"/> of it, so a window's first frames left some 10 MB resident there for good. A battle
+    /// frees large blocks in them every frame, so a few frames with no bound give those ends back.
+    /// </summary>
+    public static readonly TimeSpan EndsOpenFor = TimeSpan.FromMilliseconds(150);
+
     long m_last = Stopwatch.GetTimestamp();
     int m_running;
+    bool m_endsOpen;
 
     /// <summary>Trims done, and the longest one's milliseconds.</summary>
     public int Trims { get; private set; }
     public double LongestMs { get; private set; }
 
-    /// <summary>Starts a trim on a worker once <see cref="Every"/> has passed since the last; at most one runs at a time.</summary>
+    /// <summary>
+    /// Starts a trim on a worker once <see cref="Every"/> has passed since the last (at most one runs at a time), and
+    /// lets the heaps give back their spare ends for <see cref="EndsOpenFor"/> from then.
+    /// </summary>
     public void Tick()
     {
-        if (!CanTrim || Stopwatch.GetElapsedTime(m_last) < Every || Interlocked.CompareExchange(ref m_running, 1, 0) != 0) return;
+        if (!CanTrim) return;
+        var since = Stopwatch.GetElapsedTime(m_last);
+        if (m_endsOpen && since >= EndsOpenFor)
+        {
+            KeepAtEnd(KeptAtEnd);
+            m_endsOpen = false;
+        }
+        if (since < Every || Interlocked.CompareExchange(ref m_running, 1, 0) != 0) return;
         m_last = Stopwatch.GetTimestamp();
+        m_endsOpen = KeepAtEnd(0);
         ThreadPool.UnsafeQueueUserWorkItem(static heap => heap.Run(), this, false);
+    }
+
+    static bool KeepAtEnd(int bytes)
+    {
+        try { return MallOpt(TrimThreshold, bytes) == 1; }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return false; }
     }
 
     void Run()
