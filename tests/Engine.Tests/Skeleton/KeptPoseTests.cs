@@ -479,12 +479,7 @@ public class KeptPoseTests
         using var cache = new PoseCache { FreshPoses = freshPoses };
         var was = PoseCache.WindowScale;
         long pose = 0;
-        PoseCache.Key Add()
-        {
-            var key = new PoseCache.Key(data, null, 64, 0, 0, 64, 0xFFFFFF, (ulong)++pose, 0);
-            Assert.True(cache.Add(new(key, 1f, SKMatrix.Identity, SKImage.Create(Raster.Info(1024, 1024)), default)));
-            return key;
-        }
+        PoseCache.Key Add() => AddMegapixel(cache, data, ++pose, 1f);
         try
         {
             PoseCache.WindowScale = 0.625f;
@@ -502,7 +497,7 @@ public class KeptPoseTests
             if (!shownStay) return;
             // Kept again and shown, it is wanted after all.
             var back = unshown[0];
-            Assert.True(cache.Add(new(back, 1f, SKMatrix.Identity, SKImage.Create(Raster.Info(1024, 1024)), default)));
+            Assert.True(cache.Add(Megapixel(back, 1f)));
             Assert.True(Unshown(back));
             Assert.NotNull(cache.Find(back, 1f));
             Assert.False(Unshown(back));
@@ -524,12 +519,7 @@ public class KeptPoseTests
         using var cache = new PoseCache();
         var was = PoseCache.WindowScale;
         long pose = 0;
-        PoseCache.Key Add(float size)
-        {
-            var key = new PoseCache.Key(data, null, 64, 0, 0, 64, 0xFFFFFF, (ulong)++pose, 0);
-            Assert.True(cache.Add(new(key, size, SKMatrix.Identity, SKImage.Create(Raster.Info(1024, 1024)), default)));
-            return key;
-        }
+        PoseCache.Key Add(float size) => AddMegapixel(cache, data, ++pose, size);
         try
         {
             PoseCache.WindowScale = 0.625f;
@@ -545,5 +535,17 @@ public class KeptPoseTests
             Assert.Equal(oldStay ? [8, 4] : [4, 8], new[] { old.Count(Held), now.Count(Held) });
         }
         finally { PoseCache.WindowScale = was; }
+    }
+
+    /// <summary>A pose of a million pixels at <paramref name="size"/>.</summary>
+    static PoseCache.Entry Megapixel(PoseCache.Key key, float size) =>
+        new(key, size, SKMatrix.Identity, SKImage.Create(Raster.Info(1024, 1024)), default);
+
+    /// <summary>Keeps a new pose of a million pixels, numbered <paramref name="pose"/>, and gives its key.</summary>
+    static PoseCache.Key AddMegapixel(PoseCache cache, SkeletonData data, long pose, float size)
+    {
+        var key = new PoseCache.Key(data, null, 64, 0, 0, 64, 0xFFFFFF, (ulong)pose, 0);
+        Assert.True(cache.Add(Megapixel(key, size)));
+        return key;
     }
 }
