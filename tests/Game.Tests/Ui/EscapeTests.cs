@@ -56,6 +56,14 @@ public class EscapeTests
             Assert.True(IsOpen(UIFormId.SettingUIForm));
             Assert.Equal(language, MyGameEntry.Localization.Language);
 
+            // A dialog with a single button over the settings closes as that button would, and only it.
+            game.Tap("AboutButton");
+            game.StepUntil(() => IsOpen(UIFormId.DialogForm), 3, "the about dialog");
+            game.Step(20);
+            Escape(game);
+            Assert.False(IsOpen(UIFormId.DialogForm));
+            Assert.True(IsOpen(UIFormId.SettingUIForm));
+
             Escape(game);
             Assert.False(IsOpen(UIFormId.SettingUIForm));
             Assert.Equal(main, OpenForms());

@@ -111,6 +111,8 @@ public sealed class DialogForm : GuiForm
             if (mode >= 2) { var c = Ui.Button("").AsBack().Size(width, 84).Named("DialogCancel"); cancels.Add(c); buttons.Add(c.Owner); }
             if (mode == 3) { var o = Ui.Button("").Size(width, 84).Named("DialogOther"); others.Add(o); buttons.Add(o.Owner); }
             var ok = Ui.PrimaryButton("").Size(width, 84).Named("DialogConfirm");
+            // Alone in its row, the confirm is the dialog's only way out: Escape presses it.
+            if (mode == 1) ok.AsBack();
             confirms.Add(ok);
             buttons.Add(ok.Owner);
             modes[mode - 1] = Ui.Row(16, [.. buttons]).Named("Mode" + mode);
