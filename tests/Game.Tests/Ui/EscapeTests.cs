@@ -35,6 +35,17 @@ public class EscapeTests
             Escape(game);
             Assert.Equal(main, OpenForms());
 
+            // The bag's salvage mode dims the rest of the window: Escape leaves it, and the window stays.
+            var shell = (MainUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.MainUIForm)!;
+            game.Tap("MenuHeroes");
+            game.StepUntil(() => shell.CurrentWindowIndex == 2 && shell.ChildForm[2].Alpha == 1, 3, "the slide to the hero window");
+            var bag = shell.ChildForm[2].Owner.GetBehavioursInChildren<BagController>(includeInactive: false).Single();
+            bag.SplitMode = true;
+            game.Step(2);
+            Escape(game);
+            Assert.False(bag.SplitMode);
+            Assert.Equal(main, OpenForms());
+
             game.Tap("SettingButton");
             game.StepUntil(() => IsOpen(UIFormId.SettingUIForm), 3, "the settings");
             game.Step(20);

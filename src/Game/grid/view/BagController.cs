@@ -65,7 +65,8 @@ public sealed class BagController : GridViewBase
         view.m_codexTip = codexTip;
         var confirm = view.Label(Ui.PrimaryButton(""), "SalvageConfirm").Named("SalvageConfirmButton");
         confirm.OnClick.AddListener(view.ConfirmSalvage);
-        var cancel = view.Label(Ui.Button(""), "Cancel").Named("SalvageCancelButton");
+        // Salvage mode dims all around the bag as a pop-up would, so Escape leaves it as its cancel does.
+        var cancel = view.Label(Ui.Button(""), "Cancel").Named("SalvageCancelButton").AsBack();
         cancel.OnClick.AddListener(() => view.Click(() => view.SplitMode = false));
         var all = view.Label(Ui.Button(""), "SelectAll").Named("SelectAllButton");
         all.OnClick.AddListener(() => view.Click(view.SelectAll));
