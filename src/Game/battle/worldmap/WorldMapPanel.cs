@@ -174,8 +174,9 @@ public sealed class WorldMapPanel : Behaviour
     public static WorldMapPanel Build(SceneObject band)
     {
         var root = new SceneObject("WorldMapPanel", band).Fill();
-        // Tinted in its pixels, so the strip coming back at a run's end is a plain copy from its first frame.
-        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World")?.Tinted(new Color(0.8f, 0.85f, 0.95f)) });
+        // Tinted and squeezed into the band in its pixels, so the strip coming back at a run's end is a plain copy
+        // from its first frame.
+        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World")?.Stretched(new Vector2(MapItem.Width, MapItem.Height), new Color(0.8f, 0.85f, 0.95f)) });
         var panel = root.AddBehaviour<WorldMapPanel>();
         // The band's whole height above the caption is the picture's: the monster strip stands in the row above the band.
         var pictures = new SceneObject("Maps", root).Place(TextAnchor.MiddleCenter, new Vector2(300, 236), new Vector2(0, 42));
