@@ -83,7 +83,7 @@ public sealed class Sprite : IDisposable
     }
 
     Color? m_tint;
-    bool m_sharesSvg;
+    bool m_sharesSvg, m_stretched;
 
     /// <summary>
     /// This picture with its colours multiplied by <paramref name="tint"/> when its pixels are made, for an image
@@ -91,21 +91,37 @@ public sealed class Sprite : IDisposable
     /// picture on every draw until the image keeps its pixels. The document is shared; a raster picture answers itself.
     /// The same tint answers the same sprite, so pieces built alike (each lane's world map) share its pixels.
     /// </summary>
-    public Sprite Tinted(Color tint)
+    public Sprite Tinted(Color tint) => Variant(tint, Size);
+
+    /// <summary>
+    /// As <see cref="Tinted"/>, the document stretched to <paramref name="size"/> layout units: for an image that
+    /// always shows a picture squeezed into a box of another shape. Its pixels are then made for the box, a plain
+    /// copy, where pixels made for the document's own shape held, and had taken in, several times what the box shows
+    /// (a full-screen backdrop behind a lane's map band, 450 x 900 pixels for 450 x 200).
+    /// </summary>
+    public Sprite Stretched(Vector2 size, Color tint) => Variant(tint, size);
+
+    Sprite Variant(Color tint, Vector2 size)
     {
         if (m_image is not null) return this;
         lock (m_lock)
         {
             m_tinted ??= [];
             foreach (var made in m_tinted)
-                if (made.m_tint == tint) return made;
-            var tinted = m_svg is null
-                ? new Sprite(Name, null, null, Size, 1f) { Border = Border, m_svgUtf8 = m_svgUtf8, m_tint = tint }
-                : new Sprite(Name, null, m_svg, Size, 1f) { Border = Border, m_tint = tint, m_sharesSvg = true };
-            m_tinted.Add(tinted);
-            return tinted;
+                if (made.m_tint == tint && made.Size == size) return made;
+            var stretched = size != Size;
+            var variant = m_svg is null
+                ? new Sprite(Name, null, null, size, 1f) { Border = Border, m_svgUtf8 = m_svgUtf8, m_tint = tint, m_stretched = stretched }
+                : new Sprite(Name, null, m_svg, size, 1f) { Border = Border, m_tint = tint, m_sharesSvg = true, m_stretched = stretched };
+            m_tinted.Add(variant);
+            return variant;
         }
     }
+
+    /// <summary>The document at <paramref name="scale"/> pixels per unit of this sprite's size, stretched to it where that is not the document's own.</summary>
+    SKImage? Rasterise(SvgSource svg, float scale) => m_stretched
+        ? svg.Rasterise(Math.Max(1, (int)MathF.Ceiling(Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Y * scale)), m_tint)
+        : svg.Rasterise(scale, m_tint);
 
     List<Sprite>? m_tinted;
 
@@ -234,7 +250,7 @@ public sealed class Sprite : IDisposable
             if (m_raster is null || m_disposed || m_svg is not { } svg) return;
             var (want, _) = Wanted(pixelScale, default);
             if (want >= m_rasterScale * SmallShare || m_small is not null && want <= m_smallScale * 1.25f || m_smaller is not null) return;
-            m_smaller = Held(MarkOpaque(svg.Rasterise(want, m_tint)));
+            m_smaller = Held(MarkOpaque(Rasterise(svg, want)));
             m_smallerScale = want;
             Counted();
         }
@@ -293,7 +309,7 @@ public sealed class Sprite : IDisposable
         if (NeedsBetter(want, fits))
         {
             LetGo(m_raster);
-            m_raster = Held(MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height, m_tint) : m_svg.Rasterise(want, m_tint)));
+            m_raster = Held(MarkOpaque(fits ? m_svg.Rasterise(fit.Width, fit.Height, m_tint) : Rasterise(m_svg, want)));
             m_rasterScale = want;
             m_fitted = fits;
             m_guessed = guess;
@@ -313,7 +329,7 @@ public sealed class Sprite : IDisposable
     void Sharpen(SvgSource svg, float want, SKSizeI fit, Runtime? runtime, bool small)
     {
         SKImage? made = null;
-        try { made = Held(MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height, m_tint) : svg.Rasterise(want, m_tint))); }
+        try { made = Held(MarkOpaque(fit.Width > 0 ? svg.Rasterise(fit.Width, fit.Height, m_tint) : Rasterise(svg, want))); }
         catch (Exception e) when (e is not OutOfMemoryException) { Log.Warning($"Sprite {Name} was not made sharper: {e.Message}"); }
         lock (m_lock)
         {

@@ -103,6 +103,36 @@ public sealed class SpriteRasterTests
         Assert.Same(first.Current!.Value.Image, sprite.Tinted(dusk).GetImage(1f)!.Value.Image);
     }
     /// <summary>
+    /// A picture squeezed into a box of another shape, stretched to it in its pixels, is made for the box rather
+    /// than for its own shape, and looks as the picture squeezed when drawn; the same box and tint answer the same picture.
+    /// </summary>
+    [Fact]
+    public void A_picture_stretched_to_its_box_is_made_for_the_box()
+    {
+        var tint = new Color(0.8f, 0.85f, 0.95f);
+        (SKBitmap Shot, SKSizeI Made) Draw(bool stretched)
+        {
+            using var f = new UiFixture();
+            var sprite = Sprite.FromSvgDeferred("Sky", UiFixture.SkySvg)!;
+            var image = f.Box("Band", 60, 300, 600, 60).GetBehaviour<Image>()!;
+            image.Sprite = stretched ? sprite.Stretched(new Vector2(600, 60), tint) : sprite.Tinted(tint);
+            if (stretched) Assert.Same(image.Sprite, sprite.Stretched(new Vector2(600, 60), tint));
+            var shot = f.Shot();
+            var made = image.Sprite.Current!.Value.Image;
+            return (shot, new SKSizeI(made.Width, made.Height));
+        }
+        var (squeezed, ownShape) = Draw(stretched: false);
+        var (stretched, box) = Draw(stretched: true);
+        using (squeezed)
+        using (stretched)
+        {
+            Assert.Equal(new SKSizeI(600, 300), ownShape);
+            Assert.Equal(new SKSizeI(600, 60), box);
+            Assert.InRange(Pixels.WorstChannel(squeezed, stretched), 0, 6);
+        }
+    }
+
+    /// <summary>
     /// A glow that a pop grows from nothing has its small pixels made ahead: its first small draws use them at once,
     /// with no rasterisation, where they would shrink the large pixels through mipmaps.
     /// </summary>

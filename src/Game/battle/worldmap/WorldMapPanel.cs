@@ -104,11 +104,23 @@ public sealed class WorldMapPanel : Behaviour
     public void ShowWorldMap(WorldMapType worldMap)
     {
         if (MyGameEntry.MyMap is not { } maps) return;
+        var given = false;
         for (var i = 0; i < WorldMapSet.Count; i++)
         {
-            WorldMapSet[i].Owner.SetActive(i == (int)worldMap - 1);
-            WorldMapSet[i].Color = maps.IsOpenMap(worldMap) ? Color.White : WorldMapUIForm.UnreachedTint;
+            var map = (WorldMapType)(i + 1);
+            var image = WorldMapSet[i];
+            image.Owner.SetActive(map == worldMap);
+            image.Color = maps.IsOpenMap(worldMap) ? Color.White : WorldMapUIForm.UnreachedTint;
+            // Only the map shown and those an arrow steps to hold their picture, so only theirs are made ahead:
+            // the strip's other maps, made with the windows' pictures, were mostly never seen.
+            if (image.Sprite is null && (map == worldMap || map == WorldMaps.Next(worldMap) || map == WorldMaps.Previous(worldMap)))
+            {
+                image.Sprite = WorldMaps.Picture(map);
+                given = true;
+            }
         }
+        // A step's new neighbour is made on a worker now, before the next tap can show it.
+        if (given && UiRoot.Of(Owner) is { } root) ArtAhead.Prepare(Owner, root.Scale);
         m_goLock?.SetActive(!maps.IsDeblocked(worldMap));
         DimIdleArrows();
         var available = WorldMaps.IsAvailable(worldMap);
@@ -174,14 +186,15 @@ public sealed class WorldMapPanel : Behaviour
     public static WorldMapPanel Build(SceneObject band)
     {
         var root = new SceneObject("WorldMapPanel", band).Fill();
-        // Tinted in its pixels, so the strip coming back at a run's end is a plain copy from its first frame.
-        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World")?.Tinted(new Color(0.8f, 0.85f, 0.95f)) });
+        // Tinted and squeezed into the band in its pixels, so the strip coming back at a run's end is a plain copy
+        // from its first frame.
+        root.AddBehaviour(new Image { Sprite = MyGameEntry.MyAssets?.GetIcon("MenuBG", "World")?.Stretched(new Vector2(MapItem.Width, MapItem.Height), new Color(0.8f, 0.85f, 0.95f)) });
         var panel = root.AddBehaviour<WorldMapPanel>();
         // The band's whole height above the caption is the picture's: the monster strip stands in the row above the band.
         var pictures = new SceneObject("Maps", root).Place(TextAnchor.MiddleCenter, new Vector2(300, 236), new Vector2(0, 42));
         foreach (var map in Enum.GetValues<WorldMapType>().Where(m => m != WorldMapType.Null))
         {
-            var img = Ui.Picture(WorldMaps.Picture(map)).With(p => { p.RaycastTarget = false; p.PreserveAspect = true; }).Fill().In(pictures);
+            var img = Ui.Picture(null).With(p => { p.RaycastTarget = false; p.PreserveAspect = true; }).Fill().In(pictures);
             img.Owner.SetActive(false);
             panel.WorldMapSet.Add(img);
         }
