@@ -134,6 +134,40 @@ public class SaveCycleTests
     }
 
     [Fact]
+    public void A_start_that_finds_the_archive_gone_loads_its_backup_and_tells_the_player_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
+        var notices = new List<string>();
+        var showNotice = GameTips.ShowNotice;
+        GameTips.ShowNotice = (title, _) => notices.Add(title);
+        try
+        {
+            using (var first = new SaveHarness(folder))
+            {
+                first.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 1234));
+                first.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+                first.Frame(3);
+            }
+            // Only the backup is left: it may be older than the archive, so the player must hear of it.
+            File.Move(Path.Combine(folder, ArchiveFiles.MainName), Path.Combine(folder, ArchiveFiles.BackUpName), overwrite: true);
+            string title;
+            using (var second = new SaveHarness(folder))
+            {
+                title = MyGameEntry.Localization?.GetRawString("MissingArchiveTitle") ?? "";
+                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold + 1234, second.Data.CurrentGold);
+                second.Quit();
+            }
+            using (new SaveHarness(folder)) { }
+            Assert.Equal([title], notices);
+        }
+        finally
+        {
+            GameTips.ShowNotice = showNotice;
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_record_that_reads_in_neither_file_keeps_the_save_as_it_was_and_tells_the_player_once()
     {
         var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
