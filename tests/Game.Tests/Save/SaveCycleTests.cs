@@ -104,37 +104,12 @@ public class SaveCycleTests
         finally { Directory.Delete(folder, true); }
     }
 
-    [Fact]
-    public void A_start_that_finds_no_readable_save_tells_the_player_once_and_keeps_the_files()
-    {
-        var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
-        var notices = new List<string>();
-        var showNotice = GameTips.ShowNotice;
-        GameTips.ShowNotice = (title, _) => notices.Add(title);
-        try
-        {
-            File.WriteAllBytes(Path.Combine(folder, ArchiveFiles.MainName), new byte[64]);
-            File.WriteAllBytes(Path.Combine(folder, ArchiveFiles.BackUpName), "GFS"u8.ToArray());
-            string title;
-            using (var h = new SaveHarness(folder))
-            {
-                title = MyGameEntry.Localization?.GetRawString("UnreadableArchiveTitle") ?? "";
-                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold, h.Data.CurrentGold);
-                h.Quit();
-            }
-            using (new SaveHarness(folder)) { }
-            Assert.Equal([title], notices);
-            Assert.Equal(2, Directory.GetFiles(folder, "*damaged*").Length);
-        }
-        finally
-        {
-            GameTips.ShowNotice = showNotice;
-            Directory.Delete(folder, true);
-        }
-    }
-
-    [Fact]
-    public void A_start_that_finds_the_archive_gone_loads_its_backup_and_tells_the_player_once()
+    // What a start found of the save, the notice the player gets once, the gold the game has, and the files kept aside.
+    [Theory]
+    [InlineData("no readable save", "UnreadableArchiveTitle", 0, 2)]
+    // Only the backup is left: it may be older than the archive that went missing.
+    [InlineData("archive gone", "MissingArchiveTitle", 1234, 0)]
+    public void A_start_that_cannot_load_the_archive_as_it_was_tells_the_player_once(string found, string notice, int goldAdded, int keptAside)
     {
         var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
         var notices = new List<string>();
@@ -148,17 +123,23 @@ public class SaveCycleTests
                 first.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
                 first.Frame(3);
             }
-            // Only the backup is left: it may be older than the archive, so the player must hear of it.
-            File.Move(Path.Combine(folder, ArchiveFiles.MainName), Path.Combine(folder, ArchiveFiles.BackUpName), overwrite: true);
-            string title;
-            using (var second = new SaveHarness(folder))
+            var (main, backUp) = (Path.Combine(folder, ArchiveFiles.MainName), Path.Combine(folder, ArchiveFiles.BackUpName));
+            if (found == "archive gone") File.Move(main, backUp, overwrite: true);
+            else
             {
-                title = MyGameEntry.Localization?.GetRawString("MissingArchiveTitle") ?? "";
-                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold + 1234, second.Data.CurrentGold);
-                second.Quit();
+                File.WriteAllBytes(main, new byte[64]);
+                File.WriteAllBytes(backUp, "GFS"u8.ToArray());
+            }
+            string title;
+            using (var h = new SaveHarness(folder))
+            {
+                title = MyGameEntry.Localization?.GetRawString(notice) ?? "";
+                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold + goldAdded, h.Data.CurrentGold);
+                h.Quit();
             }
             using (new SaveHarness(folder)) { }
             Assert.Equal([title], notices);
+            Assert.Equal(keptAside, Directory.GetFiles(folder, "*damaged*").Length);
         }
         finally
         {
