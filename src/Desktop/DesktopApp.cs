@@ -110,7 +110,10 @@ public sealed unsafe partial class DesktopApp : IDisposable
             app.m_runtime.Abandon();
             throw;
         }
-        return ExitCode.Ok;
+        // The quit's save ran after the last frame. When it failed, the log may be on the disk that refused it.
+        if (app.m_runtime.EndsUnsaved is not { } why) return ExitCode.Ok;
+        Console.Error.WriteLine("quellmarch: " + why);
+        return ExitCode.Unsaved;
     }
 
     static (SdlWindow, IWindowRenderer) OpenWindow((int, int)? size, bool fit, DesktopSettings.Renderer choice)

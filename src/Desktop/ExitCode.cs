@@ -10,6 +10,8 @@ public enum ExitCode
     Settings = 4,
     AlreadyRunning = 5,
     NoDisplay = 6,
+    /// <summary>The game ran and ended, but its last save could not be written.</summary>
+    Unsaved = 7,
 }
 
 /// <summary>A refusal to start, told to the user in one line.</summary>

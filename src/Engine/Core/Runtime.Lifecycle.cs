@@ -65,6 +65,15 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>
+    /// Why the game ends without its last save (its quit save could not be written), or null. The host tells the
+    /// player on its way out as well: the log may sit on the very disk that refused the save.
+    /// </summary>
+    public string? EndsUnsaved { get; private set; }
+
+    /// <summary>Notes that the game's last save failed; the first reason stands.</summary>
+    public void NoteEndsUnsaved(string why) => EndsUnsaved ??= why;
+
     public void Quit()
     {
         if (QuitRequested) return;

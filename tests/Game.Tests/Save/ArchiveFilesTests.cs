@@ -193,12 +193,15 @@ public sealed class ArchiveFilesTests : IDisposable
 
         f.Repair();
 
+        // The copy may be older than the archive that went missing: the load says so, once, so the player is told.
         var into = new Dictionary<string, string>();
-        f.Load(into);
+        Assert.Equal(ArchiveFiles.LoadResult.TakenInPlace, f.Load(into));
         Assert.Equal("backup", into["v"]);
         Assert.False(File.Exists(f.BackUpFilePath));
         Assert.True(File.Exists(older));
         Assert.True(File.Exists(junk));
+        f.Repair();
+        Assert.Equal(ArchiveFiles.LoadResult.Loaded, f.Load(into));
     }
 
     [Fact]

@@ -263,6 +263,8 @@ public sealed class FailedWriteTests : IDisposable
                 h.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Diamond, 70));
                 diamonds = h.Data.CurrentDiamond;
                 h.Quit();
+                // The host hears of it too, since the log may be on the disk that refused the save.
+                Assert.Equal(full, h.Runtime.EndsUnsaved?.Contains("quits without its last save", StringComparison.Ordinal) == true);
             }
             using var again = new SaveHarness(folder);
             var config = MyGameEntry.MyDataTable!.GetGameConfigDataRow();

@@ -104,8 +104,12 @@ public class SaveCycleTests
         finally { Directory.Delete(folder, true); }
     }
 
-    [Fact]
-    public void A_start_that_finds_no_readable_save_tells_the_player_once_and_keeps_the_files()
+    // What a start found of the save, the notice the player gets once, the gold the game has, and the files kept aside.
+    [Theory]
+    [InlineData("no readable save", "UnreadableArchiveTitle", 0, 2)]
+    // Only the backup is left: it may be older than the archive that went missing.
+    [InlineData("archive gone", "MissingArchiveTitle", 1234, 0)]
+    public void A_start_that_cannot_load_the_archive_as_it_was_tells_the_player_once(string found, string notice, int goldAdded, int keptAside)
     {
         var folder = Directory.CreateTempSubdirectory("qm-save").FullName;
         var notices = new List<string>();
@@ -113,18 +117,29 @@ public class SaveCycleTests
         GameTips.ShowNotice = (title, _) => notices.Add(title);
         try
         {
-            File.WriteAllBytes(Path.Combine(folder, ArchiveFiles.MainName), new byte[64]);
-            File.WriteAllBytes(Path.Combine(folder, ArchiveFiles.BackUpName), "GFS"u8.ToArray());
+            using (var first = new SaveHarness(folder))
+            {
+                first.Hub.Raise(null, AddCurrencyDataEventArgs.Create(null, CurrencyType.Gold, 1234));
+                first.Hub.Raise(null, RequestSaveGameDataEventArgs.Create(null, true, false));
+                first.Frame(3);
+            }
+            var (main, backUp) = (Path.Combine(folder, ArchiveFiles.MainName), Path.Combine(folder, ArchiveFiles.BackUpName));
+            if (found == "archive gone") File.Move(main, backUp, overwrite: true);
+            else
+            {
+                File.WriteAllBytes(main, new byte[64]);
+                File.WriteAllBytes(backUp, "GFS"u8.ToArray());
+            }
             string title;
             using (var h = new SaveHarness(folder))
             {
-                title = MyGameEntry.Localization?.GetRawString("UnreadableArchiveTitle") ?? "";
-                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold, h.Data.CurrentGold);
+                title = MyGameEntry.Localization?.GetRawString(notice) ?? "";
+                Assert.Equal(MyGameEntry.MyDataTable!.GetGameConfigDataRow().InitGold + goldAdded, h.Data.CurrentGold);
                 h.Quit();
             }
             using (new SaveHarness(folder)) { }
             Assert.Equal([title], notices);
-            Assert.Equal(2, Directory.GetFiles(folder, "*damaged*").Length);
+            Assert.Equal(keptAside, Directory.GetFiles(folder, "*damaged*").Length);
         }
         finally
         {

@@ -44,6 +44,9 @@ public sealed class DefaultSettingHelper : ISettingHelper
     /// <summary>True after a load that had to take the backup because the main file did not read.</summary>
     public bool RestoredOnLoad { get; private set; }
 
+    /// <summary>True after a load of a copy the start-up repair put in place of a missing archive: it may be older.</summary>
+    public bool TakenInPlaceOnLoad { get; private set; }
+
     /// <summary>
     /// True after a load found an archive written by a newer version of the game: nothing was loaded, and this
     /// helper writes nothing, so the player's save stays as it is for the version that can read it.
@@ -97,6 +100,7 @@ public sealed class DefaultSettingHelper : ISettingHelper
     {
         var result = Files.Load(into);
         RestoredOnLoad = result == ArchiveFiles.LoadResult.RestoredFromBackUp;
+        TakenInPlaceOnLoad = result == ArchiveFiles.LoadResult.TakenInPlace;
         NewerOnLoad = result == ArchiveFiles.LoadResult.Newer;
         LostOnLoad = result == ArchiveFiles.LoadResult.Failed;
         return result is not (ArchiveFiles.LoadResult.Failed or ArchiveFiles.LoadResult.Newer);

@@ -44,11 +44,15 @@ public sealed partial class DeviceIDComponent
     protected override void OnStart()
     {
         if (Helper?.RestoredOnLoad == true) ReturnFile = true;
+        if (Helper?.TakenInPlaceOnLoad == true) TakenFile = true;
         if (Helper?.LostOnLoad == true) LostFile = true;
         MyGameEntry.Event!.Subscribe(IsEnterGameEventArgs.EventId, OnIsEnterGameEvent);
     }
 
     bool m_toldUnread;
+
+    /// <summary>True when this start found the archive missing and loaded a copy in its place, until the player has been told.</summary>
+    public bool TakenFile { get; set; }
 
     /// <summary>True when this start found no save that reads, until the player has been told.</summary>
     public bool LostFile { get; set; }
@@ -63,6 +67,12 @@ public sealed partial class DeviceIDComponent
         {
             ReturnFile = false;
             Add("FindArchiveQuestionTitle", "FindArchiveQuestionDescription");
+        }
+        else if (TakenFile)
+        {
+            // The copy (most often the backup) may be older than the archive that went missing.
+            TakenFile = false;
+            Add("MissingArchiveTitle", "MissingArchiveDescription");
         }
         else if (LostFile)
         {

@@ -123,19 +123,25 @@ public sealed class ArchiveFiles
     }
 
     /// <summary>Outcome of <see cref="Load"/>.</summary>
-    public enum LoadResult { Empty, Loaded, RestoredFromBackUp, Failed, Newer }
+    public enum LoadResult { Empty, Loaded, RestoredFromBackUp, TakenInPlace, Failed, Newer }
+
+    /// <summary>The file <see cref="Repair"/> moved into the main file's place, until the next load reports it.</summary>
+    string? m_takenInPlace;
 
     /// <summary>
     /// Fills <paramref name="into"/> from the main file, all or nothing. A main file that does not read is kept
     /// under a name that the start-up repair does not take, and the backup is loaded in its place if it reads;
     /// a backup that does not read either is kept aside as well, so the new game's saves replace nothing. An
-    /// archive written by a newer version is left as it is and nothing is loaded.
+    /// archive written by a newer version is left as it is and nothing is loaded. A main file that the start-up
+    /// repair took from another copy loads as <see cref="LoadResult.TakenInPlace"/>: that copy may be older.
     /// </summary>
     public LoadResult Load(IDictionary<string, string> into)
     {
         into.Clear();
+        var taken = m_takenInPlace;
+        m_takenInPlace = null;
         if (!File.Exists(FilePath)) return LoadResult.Empty;
-        if (TryReadFile(FilePath, into, out var error)) return LoadResult.Loaded;
+        if (TryReadFile(FilePath, into, out var error)) return taken is null ? LoadResult.Loaded : LoadResult.TakenInPlace;
         if (IsNewer(FilePath) || (File.Exists(BackUpFilePath) && IsNewer(BackUpFilePath)))
         {
             Log.Error($"'{Path.GetFileName(FilePath)}' was written by a newer version of the game; it is left as it is and not loaded.");
@@ -241,6 +247,7 @@ public sealed class ArchiveFiles
             }
             if (best is null) return;
             File.Move(best, FilePath);
+            m_takenInPlace = best;
             Log.Warning($"The archive was missing; '{Path.GetFileName(best)}' takes its place.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -217,12 +217,18 @@ public sealed partial class GameDataComponent
         MyGameEntry.MyDeviceID?.Helper?.Flush();
         if (!whole && IsPassUnderWay)
         {
-            Log.Error($"The game {how} without its last save: an owner's record could not be written, and the archive holds the last whole save.");
+            EndsUnsaved($"The game {how} without its last save: an owner's record could not be written, and the archive holds the last whole save.");
             return;
         }
         // Without a whole pass the store holds what the owners last wrote, which is still of one moment.
         if (!whole) Log.Warning($"The game {how} with the records as the owners last wrote them: the last pass could not write them all.");
         if (Store.Save()) BackUpArchiveData();
-        else Log.Error($"The game {how} without its last save: writing it failed, and the archive holds the last save that was written.");
+        else EndsUnsaved($"The game {how} without its last save: writing it failed, and the archive holds the last save that was written.");
+    }
+
+    void EndsUnsaved(string why)
+    {
+        Log.Error(why);
+        m_runtime?.NoteEndsUnsaved(why);
     }
 }
