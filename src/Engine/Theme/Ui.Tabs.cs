@@ -41,7 +41,9 @@ public static partial class Ui
             i.Place(TextAnchor.UpperCenter, new Vector2(52, 52), new Vector2(0, -4));
         }
         var text = Fill(o, label, Theme.SmallSize, Theme.TextLight, TextAnchor.LowerCenter);
-        text.Rect.Stretch(0, 4, 0, 0);
+        // Seven tabs share a narrow window: a long name shrinks to stay inside the raised card, rim included.
+        text.Rect.Stretch(6, 4, 6, 0);
+        (text.ShrinkToFit, text.MinSize) = (true, Theme.SmallSize - 6);
         var t = o.AddBehaviour<Toggle>();
         t.OnValueChanged.AddListener(_ => o.GetBehaviour<TabSkin>()!.SetDirty());
         return t;

@@ -15,12 +15,12 @@ static class RealGame
     }
 
     /// <summary>Starts the game on a data folder and enters it; then one form may be opened through the forms table.</summary>
-    public static HeadlessGame Enter(string? folder = null, DateTime? startUtc = null, Action? entered = null)
+    public static HeadlessGame Enter(string? folder = null, DateTime? startUtc = null, Action? entered = null, int width = 720, int height = 1440)
     {
         ServiceRegistry.Clear();
         // The shipped dictionaries still repeat two keys between the table texts and the shell's dictionaries,
         // which the preloader logs as an error; the runs here look at the shop, not at that.
-        var options = new HeadlessOptions { DataFolder = folder, FailOnError = false };
+        var options = new HeadlessOptions { DataFolder = folder, FailOnError = false, Width = width, Height = height };
         if (startUtc is { } t) options = options with { StartUtc = t };
         var game = new HeadlessGame(ShellGame.Create, options);
         try

@@ -104,9 +104,12 @@ public sealed partial class ShopUIForm
         f.m_txtCashShop = f.m_btnCashShop.Owner.Find("Text")!.GetBehaviour<Text>()!;
         f.m_txtCashShop.RichText = true;
         f.m_txtCashShop.LineSpacing = 0.9f;
+        // Locked, the name takes a second line with the level that opens it: both shrink to stay off the rims.
+        f.m_txtCashShop.Rect.Stretch(10, 6, 10, 6);
         f.m_goCashShopLock = ShopArt.Icon(ShopArt.Currency("Lock"), 32).Owner.Named("Lock");
         f.m_goCashShopLock.SetParent(f.m_btnCashShop.Owner, keepWorld: false);
-        f.m_goCashShopLock.Place(TextAnchor.UpperRight, new Vector2(32, 32), new Vector2(8, 10));
+        // The lock sits out on the corner, clear of the label.
+        f.m_goCashShopLock.Place(TextAnchor.UpperRight, new Vector2(32, 32), new Vector2(14, 16));
         // The new-page mark is the same red dot as every other notice.
         f.m_txtCurrencyBoxTitle.Badge(false);
         f.m_checkNewBox = f.m_txtCurrencyBoxTitle.Owner.AddBehaviour<CheckTip>();
