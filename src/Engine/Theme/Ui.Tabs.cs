@@ -28,6 +28,9 @@ public static partial class Ui
         return o;
     }
 
+    /// <summary>Width a tab keeps beside its name: the card's inset, its brass rim and the name's outline, both sides.</summary>
+    public const float LabelRoom = 16;
+
     /// <summary>One tab: an icon over a short label.</summary>
     public static Toggle Tab(Sprite? icon, string label)
     {
@@ -41,9 +44,9 @@ public static partial class Ui
             i.Place(TextAnchor.UpperCenter, new Vector2(52, 52), new Vector2(0, -4));
         }
         var text = Fill(o, label, Theme.SmallSize, Theme.TextLight, TextAnchor.LowerCenter);
-        // Seven tabs share a narrow window: a long name shrinks to stay inside the raised card, rim included.
-        text.Rect.Stretch(6, 4, 6, 0);
-        (text.ShrinkToFit, text.MinSize) = (true, Theme.SmallSize - 6);
+        text.Rect.Stretch(0, 4, 0, 0);
+        // The bar shares out its width by the names, so a long one keeps its size inside the raised card's rim.
+        o.AddBehaviour(new LabelSize { Label = text, PadX = LabelRoom, MinHeight = 0 });
         var t = o.AddBehaviour<Toggle>();
         t.OnValueChanged.AddListener(_ => o.GetBehaviour<TabSkin>()!.SetDirty());
         return t;

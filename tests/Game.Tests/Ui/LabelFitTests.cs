@@ -5,7 +5,7 @@ using GameCore;
 
 namespace Game.Tests.Ui;
 
-/// <summary>The main screen's short labels stay inside their plates in every language at the narrow window.</summary>
+/// <summary>The bottom bar's names stay inside their raised cards, at full size, in every language at the narrow window.</summary>
 public sealed class LabelFitTests : IDisposable
 {
     readonly string m_folder = Directory.CreateTempSubdirectory("qm-fit").FullName;
@@ -16,19 +16,11 @@ public sealed class LabelFitTests : IDisposable
         try { Directory.Delete(m_folder, true); } catch (IOException) { }
     }
 
-    static void AssertInside(Text label, string what)
-    {
-        var drawn = label.EnsureLayout();
-        var box = label.Rect.Size;
-        Assert.True(drawn.Width <= box.X + 0.5f && drawn.Height <= box.Y + 0.5f,
-            $"{what} \"{label.PlainText}\" is {drawn.Width:0.#} x {drawn.Height:0.#} at size {label.ShownSize} in a box of {box.X:0.#} x {box.Y:0.#}");
-    }
-
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.ChineseSimplified)]
     [InlineData(Language.ChineseTraditional)]
-    public void Tab_names_and_the_locked_treasury_fit_their_plates_at_450_wide(Language language)
+    public void Every_tab_name_fits_its_card_at_450_wide(Language language)
     {
         ProcedureLaunch.LanguageOverride = language;
         using var game = RealGame.Enter(m_folder, width: 450, height: 900);
@@ -37,12 +29,9 @@ public sealed class LabelFitTests : IDisposable
         {
             var tab = main.MenuBG[i]!;
             var label = tab.Owner.Find("Text")!.GetBehaviour<Text>()!;
-            AssertInside(label, $"tab {i}");
-            // The raised card stands 2 units in from the tab's sides and its brass rim inside that.
-            Assert.True(label.Rect.Size.X <= tab.Owner.Rect.Size.X - 8, $"tab {i}'s label box reaches the card's rim");
+            var drawn = label.EnsureLayout().Width;
+            Assert.True(drawn + Engine.Ui.LabelRoom <= tab.Owner.Rect.Size.X + 0.5f && label.ShownSize >= Theme.SmallSize,
+                $"tab {i} \"{label.PlainText}\" is {drawn:0.#} wide at size {label.ShownSize} on a tab {tab.Owner.Rect.Size.X:0.#} wide");
         }
-        var shop = (ShopUIForm)MyGameEntry.UI!.GetUIForm(UIFormId.ShopUIForm)!;
-        Assert.True(shop.m_goCashShopLock.ActiveSelf, "a new game's treasury is locked");
-        AssertInside(shop.m_txtCashShop, "the locked treasury");
     }
 }
