@@ -103,7 +103,6 @@ public sealed partial class ShopUIForm
         f.m_btnCashShop = Ui.Button("CashShop").Named("CashShop");
         f.m_txtCashShop = f.m_btnCashShop.Owner.Find("Text")!.GetBehaviour<Text>()!;
         f.m_txtCashShop.RichText = true;
-        f.m_txtCashShop.LineSpacing = 0.9f;
         // Locked, the name takes a second line with the level that opens it: both shrink to stay off the rims.
         f.m_txtCashShop.Rect.Stretch(10, 6, 10, 6);
         f.m_goCashShopLock = ShopArt.Icon(ShopArt.Currency("Lock"), 32).Owner.Named("Lock");
