@@ -104,6 +104,7 @@ sealed unsafe class GlRenderer : IWindowRenderer
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
         var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero
             : name == "glGetError" ? AnswerNoError(SDL_GL_GetProcAddress(name))
+            : name == "glBindFramebuffer" ? FinishBeforeSwitch(GlTally.Resolve(name, SDL_GL_GetProcAddress(name)))
             : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())
         {
@@ -199,6 +200,41 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     [UnmanagedCallersOnly]
     static uint NoError() => 0;
+
+    const uint ReadFramebuffer = 0x8CA8;
+
+    static delegate* unmanaged<uint, uint, void> s_bindFramebuffer;
+    static delegate* unmanaged<void> s_finish;
+    static uint s_drawFramebuffer;
+
+    /// <summary>
+    /// A software OpenGL hands what was drawn into one framebuffer to its rasteriser when another is bound, and goes
+    /// on at once into the next. Each scene so handed over keeps its framebuffer named until the driver takes that
+    /// scene up again, which it only does when the scenes before it are all in use; so a picture painted off screen
+    /// while an earlier scene was still being rasterised stays named as a target long after, and every later frame
+    /// that draws from it waits mid-frame for the rasteriser to finish all drawn before it (2-8 ms of a battle frame at
+    /// 720 x 1440, for the still layer's pictures, a kept layer and the shared page after a move). Finishing the
+    /// scene before the framebuffer changes keeps the driver on one scene at a time, which the next one takes over.
+    /// The scenes so finished are small: the drawing library draws what goes off screen first, before the window.
+    /// </summary>
+    static IntPtr FinishBeforeSwitch(IntPtr real)
+    {
+        if (real == IntPtr.Zero) return real;
+        s_bindFramebuffer = (delegate* unmanaged<uint, uint, void>)real;
+        s_finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
+        return s_finish is null ? real : (IntPtr)(delegate* unmanaged<uint, uint, void>)&BindFramebuffer;
+    }
+
+    [UnmanagedCallersOnly]
+    static void BindFramebuffer(uint target, uint framebuffer)
+    {
+        if (target != ReadFramebuffer && framebuffer != s_drawFramebuffer)
+        {
+            s_finish();
+            s_drawFramebuffer = framebuffer;
+        }
+        s_bindFramebuffer(target, framebuffer);
+    }
 
     /// <summary>Takes the error the driver holds after a frame's calls, logging the first of a run.</summary>
     void ReadError()
