@@ -101,10 +101,11 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_MakeCurrent(window.Handle, context);
         SDL_GL_SetSwapInterval(0);
         GlTally.Lookup = name => SDL_GL_GetProcAddress(name);
+        var software = RasterisesOnProcessor();
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
         var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero
             : name == "glGetError" ? AnswerNoError(SDL_GL_GetProcAddress(name))
-            : name == "glBindFramebuffer" ? FinishBeforeSwitch(GlTally.Resolve(name, SDL_GL_GetProcAddress(name)))
+            : name == "glBindFramebuffer" && software ? FinishBeforeSwitch(GlTally.Resolve(name, SDL_GL_GetProcAddress(name)))
             : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())
         {
@@ -133,11 +134,24 @@ sealed unsafe class GlRenderer : IWindowRenderer
     /// <summary>The OpenGL in use, and whether it runs the calls on its own thread.</summary>
     public string Driver { get; private init; } = "";
 
+    const uint Renderer = 0x1F01, Version = 0x1F02;
+
+    static string? ReadString(uint name)
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(name));
+    }
+
+    /// <summary>
+    /// Whether the OpenGL draws on the processor's own threads. Only such a driver gains by finishing each scene
+    /// before the framebuffer changes; a graphics card's driver would stall the game on the card at every change.
+    /// </summary>
+    static bool RasterisesOnProcessor() => ReadString(Renderer) is { } renderer
+        && (renderer.Contains("llvmpipe", StringComparison.Ordinal) || renderer.Contains("softpipe", StringComparison.Ordinal));
+
     static string DescribeDriver()
     {
-        const uint Renderer = 0x1F01, Version = 0x1F02;
-        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        string? Read(uint name) => getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(name));
+        string? Read(uint name) => ReadString(name);
         var version = Read(Version) ?? "";
         var (value, ours) = s_driverThread;
         var thread = !version.Contains("Mesa", StringComparison.Ordinal) ? "no driver thread (not a Mesa driver)"
