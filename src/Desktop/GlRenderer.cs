@@ -101,9 +101,11 @@ sealed unsafe class GlRenderer : IWindowRenderer
         SDL_GL_MakeCurrent(window.Handle, context);
         SDL_GL_SetSwapInterval(0);
         GlTally.Lookup = name => SDL_GL_GetProcAddress(name);
+        var software = RasterisesOnProcessor();
         // Skia probes EGL entry points first; answering them from a GLX context crashes some drivers.
         var glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero
             : name == "glGetError" ? AnswerNoError(SDL_GL_GetProcAddress(name))
+            : name == "glBindFramebuffer" && software ? FinishBeforeSwitch(GlTally.Resolve(name, SDL_GL_GetProcAddress(name)))
             : GlTally.Resolve(name, SDL_GL_GetProcAddress(name)));
         if (glInterface is null || !glInterface.Validate())
         {
@@ -132,11 +134,24 @@ sealed unsafe class GlRenderer : IWindowRenderer
     /// <summary>The OpenGL in use, and whether it runs the calls on its own thread.</summary>
     public string Driver { get; private init; } = "";
 
+    const uint Renderer = 0x1F01, Version = 0x1F02;
+
+    static string? ReadString(uint name)
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(name));
+    }
+
+    /// <summary>
+    /// Whether the OpenGL draws on the processor's own threads. Only such a driver gains by finishing each scene
+    /// before the framebuffer changes; a graphics card's driver would stall the game on the card at every change.
+    /// </summary>
+    static bool RasterisesOnProcessor() => ReadString(Renderer) is { } renderer
+        && (renderer.Contains("llvmpipe", StringComparison.Ordinal) || renderer.Contains("softpipe", StringComparison.Ordinal));
+
     static string DescribeDriver()
     {
-        const uint Renderer = 0x1F01, Version = 0x1F02;
-        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        string? Read(uint name) => getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(name));
+        string? Read(uint name) => ReadString(name);
         var version = Read(Version) ?? "";
         var (value, ours) = s_driverThread;
         var thread = !version.Contains("Mesa", StringComparison.Ordinal) ? "no driver thread (not a Mesa driver)"
@@ -199,6 +214,41 @@ sealed unsafe class GlRenderer : IWindowRenderer
 
     [UnmanagedCallersOnly]
     static uint NoError() => 0;
+
+    const uint ReadFramebuffer = 0x8CA8;
+
+    static delegate* unmanaged<uint, uint, void> s_bindFramebuffer;
+    static delegate* unmanaged<void> s_finish;
+    static uint s_drawFramebuffer;
+
+    /// <summary>
+    /// A software OpenGL hands what was drawn into one framebuffer to its rasteriser when another is bound, and goes
+    /// on at once into the next. Each scene so handed over keeps its framebuffer named until the driver takes that
+    /// scene up again, which it only does when the scenes before it are all in use; so a picture painted off screen
+    /// while an earlier scene was still being rasterised stays named as a target long after, and every later frame
+    /// that draws from it waits mid-frame for the rasteriser to finish all drawn before it (2-8 ms of a battle frame at
+    /// 720 x 1440, for the still layer's pictures, a kept layer and the shared page after a move). Finishing the
+    /// scene before the framebuffer changes keeps the driver on one scene at a time, which the next one takes over.
+    /// The scenes so finished are small: the drawing library draws what goes off screen first, before the window.
+    /// </summary>
+    static IntPtr FinishBeforeSwitch(IntPtr real)
+    {
+        if (real == IntPtr.Zero) return real;
+        s_bindFramebuffer = (delegate* unmanaged<uint, uint, void>)real;
+        s_finish = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFinish");
+        return s_finish is null ? real : (IntPtr)(delegate* unmanaged<uint, uint, void>)&BindFramebuffer;
+    }
+
+    [UnmanagedCallersOnly]
+    static void BindFramebuffer(uint target, uint framebuffer)
+    {
+        if (target != ReadFramebuffer && framebuffer != s_drawFramebuffer)
+        {
+            s_finish();
+            s_drawFramebuffer = framebuffer;
+        }
+        s_bindFramebuffer(target, framebuffer);
+    }
 
     /// <summary>Takes the error the driver holds after a frame's calls, logging the first of a run.</summary>
     void ReadError()

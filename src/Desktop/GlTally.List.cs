@@ -122,7 +122,7 @@ public static unsafe partial class GlTally
     [UnmanagedCallersOnly] static void ActiveTexture(uint unit) { s_unit = unit - Texture0; s_activeTexture(unit); }
     [UnmanagedCallersOnly] static void Enable(uint cap) { Switched(cap, true); s_enable(cap); }
     [UnmanagedCallersOnly] static void Disable(uint cap) { Switched(cap, false); s_disable(cap); }
-    [UnmanagedCallersOnly] static void BindFramebuffer(uint target, uint fb) { if (target != ReadFramebuffer) s_framebuffer = fb; s_bindFramebuffer(target, fb); }
+    [UnmanagedCallersOnly] static void BindFramebuffer(uint target, uint fb) { if (target != ReadFramebuffer) { if (fb != s_framebuffer) FramebufferChanges++; s_framebuffer = fb; } s_bindFramebuffer(target, fb); }
     [UnmanagedCallersOnly] static void BlendFunc(uint src, uint dst) { (s_blendSource, s_blendDestination) = (src, dst); s_blendFunc(src, dst); }
     [UnmanagedCallersOnly] static void BindBuffer(uint target, uint buffer) { if (target == ArrayBuffer) s_buffers++; s_bindBuffer(target, buffer); }
     [UnmanagedCallersOnly] static void Scissor(int x, int y, int w, int h) { s_scissorRect = (x, y, w, h); s_scissor(x, y, w, h); }

@@ -43,6 +43,7 @@ public static unsafe partial class GlTally
     {
         if (real == IntPtr.Zero) return real;
         if (ListEntry(name, real) is var listed && listed != IntPtr.Zero) return listed;
+        if (EndEntry(name, real) is var ends && ends != IntPtr.Zero) return ends;
         switch (name)
         {
             case "glLinkProgram":
@@ -219,7 +220,11 @@ public static unsafe partial class GlTally
     /// <summary>Counts and milliseconds since the last <see cref="Reset"/>.</summary>
     public static string Describe() => $"links {Links}/{Ms(LinkTicks):0.0}, uploads {Uploads}/{Ms(UploadTicks):0.0}, draw calls {Draws}/{Ms(DrawTicks):0.0} (slowest {Ms(SlowestDrawTicks):0.0}), framebuffer copies {Copies}/{Ms(CopyTicks):0.0}, levels built {LevelsBuilt}";
 
-    public static void Reset() => (Links, Uploads, Draws, Copies, LevelsBuilt, LinkTicks, UploadTicks, DrawTicks, CopyTicks, SlowestDrawTicks) = (0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+    public static void Reset()
+    {
+        ResetEnds();
+        (Links, Uploads, Draws, Copies, LevelsBuilt, LinkTicks, UploadTicks, DrawTicks, CopyTicks, SlowestDrawTicks) = (0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+    }
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

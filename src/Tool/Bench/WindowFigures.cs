@@ -168,6 +168,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var before = Made();
                 yield return Record(d, battle, steps: steps, cpu: battleCpu, flushes: flushes, still: held, over: over, drains: battleDrains, shows: battleShows);
                 var battleUploads = Uploads(frames);
+                var battleEnds = Desktop.GlTally.DescribeEnds(frames);
                 var battleThreads = m_threads;
                 var made = Made();
                 var timed = made.Poses - m_madeAtTiming.Poses;
@@ -181,6 +182,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 var reference = new double[frames];
                 yield return Record(d, reference, fight: false, cpu: bareCpu, drains: bareDrains, shows: bareShows);
                 var bareDraws = DrawCalls(frames);
+                var bareEnds = Desktop.GlTally.DescribeEnds(frames);
                 var bareThreads = m_threads;
                 d.Host.Reference = null;
                 var (b, r) = (Median(battle, frames), Median(reference, frames));
@@ -188,6 +190,7 @@ sealed class WindowFigures(TextWriter output, bool quick)
                 // New pictures a frame cost the renderer an upload each; held poses past the renderer's cache are uploaded again.
                 output.WriteLine($"    the renderer's flush {F(Median(flushes, frames))} ms; a battle frame made {F((made.Poses - before.Poses) / (double)frames)} poses ({F(timed / (double)frames)} in the timed frames), {F((made.Kept - before.Kept) / (double)frames)} kept pixels, {F((made.Layers - before.Layers) / (double)frames)} kept layers; poses held {F(Engine.PoseCache.AllHeldPixels * 4.0 / (1 << 20), "0")} MB, {pages}, renderer's cache {F(d.Host.RendererCachedBytes / (double)(1 << 20), "0")} MB; draw calls a frame {battleDraws} in the battle, {bareDraws} in the bare loop");
                 output.WriteLine($"    after the flush, the wait for the driver's thread {F(Median(battleDrains, frames))} ms in the battle, {F(Median(bareDrains, frames))} in the bare loop, then the swap (the rasteriser, the copy to the display) {F(Median(battleShows, frames))} and {F(Median(bareShows, frames))}; uploads a battle frame {battleUploads}");
+                output.WriteLine($"    a frame's calls that end or wait on a scene: in the battle {battleEnds}; in the bare loop {bareEnds}");
                 output.WriteLine($"    milliseconds a frame of the OpenGL's own threads: in the battle {battleThreads}; in the bare loop {bareThreads}");
                 sizeWorst = Math.Max(sizeWorst, b / r);
             }
